@@ -1,0 +1,107 @@
+namespace Tarlons.Engine;
+
+/// <summary>
+/// A device's pointer and keyboard. The window or a bot reports events as they come; each frame takes them in up to the
+/// second change of any one button, so that even the quickest click is seen as a press and then a release.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>The pointer's button has the slot that no key uses.</summary>
+    internal const Key PointerButton = Key.None;
+
+    private readonly Queue<InputEvent> events = [];
+    private ulong held;
+    private ulong pressed;
+    private ulong released;
+    private ulong repeated;
+
+    private enum Kind
+    {
+        Move,
+        Down,
+        Up,
+        Repeat,
+        Wheel,
+        Text,
+    }
+
+    internal Vector2 Position { get; private set; }
+    internal Vector2 Delta { get; private set; }
+    internal float Wheel { get; private set; }
+    internal string Typed { get; private set; } = "";
+    internal bool AnyKeyPressed => (pressed & ~Bit(PointerButton)) != 0;
+
+    /// <summary>In pixels from the bottom left corner.</summary>
+    public void MovePointer(Vector2 position) => events.Enqueue(new(Kind.Move, Value: position));
+
+    public void PressPointer() => PressKey(PointerButton);
+
+    public void ReleasePointer() => ReleaseKey(PointerButton);
+
+    /// <summary>In notches; positive is away from the user.</summary>
+    public void TurnWheel(float notches) => events.Enqueue(new(Kind.Wheel, Value: new(notches)));
+
+    public void PressKey(Key key) => events.Enqueue(new(Kind.Down, key));
+
+    public void RepeatKey(Key key) => events.Enqueue(new(Kind.Repeat, key));
+
+    public void ReleaseKey(Key key) => events.Enqueue(new(Kind.Up, key));
+
+    public void Type(string text) => events.Enqueue(new(Kind.Text, Text: text));
+
+    internal bool IsHeld(Key key) => (held & Bit(key)) != 0;
+
+    internal bool WasPressed(Key key) => (pressed & Bit(key)) != 0;
+
+    internal bool WasReleased(Key key) => (released & Bit(key)) != 0;
+
+    internal bool WasRepeated(Key key) => (repeated & Bit(key)) != 0;
+
+    internal void Read()
+    {
+        var before = Position;
+        (pressed, released, repeated, Wheel, Typed) = (0, 0, 0, 0f, "");
+        while (events.TryPeek(out var next) && !MustWait(next))
+            Take(events.Dequeue());
+        Delta = WasPressed(PointerButton) ? Vector2.Zero : Position - before;
+    }
+
+    private static ulong Bit(Key key) => 1UL << (int)key;
+
+    // A press or release is seen where it happened, so a move after one waits too.
+    private bool MustWait(InputEvent next) =>
+        next.Kind is Kind.Down or Kind.Up or Kind.Move && ((pressed | released) & Bit(next.Key)) != 0;
+
+    private void Take(InputEvent next)
+    {
+        var bit = Bit(next.Key);
+        switch (next.Kind)
+        {
+            case Kind.Move:
+                Position = next.Value;
+                break;
+            case Kind.Down:
+                (pressed, held) = (pressed | bit & ~held, held | bit);
+                break;
+            case Kind.Up:
+                (released, held) = (released | bit & held, held & ~bit);
+                break;
+            case Kind.Repeat:
+                repeated |= bit;
+                break;
+            case Kind.Wheel:
+                Wheel += next.Value.Y;
+                break;
+            case Kind.Text:
+                Typed += next.Text;
+                break;
+        }
+    }
+
+    private readonly record struct InputEvent(
+        Kind Kind,
+        Key Key = PointerButton,
+        Vector2 Value = default,
+        string Text = ""
+    );
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Tarlons.Engine;
+
+/// <summary>
+/// A picture: four bytes a pixel (red, green, blue, straight alpha), rows from the bottom. Its pixels are made when
+/// first read, so a world that is never drawn never pays for them.
+/// </summary>
+public sealed class Texture
+{
+    private readonly Lazy<byte[]> pixels;
+
+    public Texture(string name, int width, int height, Func<byte[]>? makePixels = null)
+    {
+        (Name, Width, Height) = (name, width, height);
+        pixels = new(makePixels ?? (() => new byte[width * height * 4]));
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public bool Repeats { get; init; }
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>Rises with every change, so a copy on the graphics card knows when it is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A picture painted on a clear canvas whose y, as usual in painting, runs down from the top.</summary>
+    public static Texture Painted(string name, int width, int height, Action<SKCanvas> paint, bool repeats = false) =>
+        new(name, width, height, () => Paint(width, height, paint)) { Repeats = repeats };
+
+    /// <summary>A picture file from outside; null when it is none, or unreasonably large.</summary>
+    public static Texture? Decode(string name, byte[] file)
+    {
+        const int LargestSide = 4096;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info)
+            return null;
+        return Painted(name, info.Width, info.Height, canvas =>
+        {
+            using var image = SKImage.FromEncodedData(file);
+            if (image is not null)
+                canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        });
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var at = IndexOf(Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
+        return Color.Bytes(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= Width || (uint)y >= Height)
+            return;
+        var at = IndexOf(x, y);
+        (Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]) = color.ToBytes();
+        MarkChanged();
+    }
+
+    /// <summary>To be called after writing to <see cref="Pixels"/>.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>The picture the right way up, for painting into another.</summary>
+    public SKImage ToImage() => SKImage.FromPixelCopy(InfoFor(Width, Height), FlipRows(Pixels, Width * 4));
+
+    public byte[] ToPng()
+    {
+        using var image = ToImage();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    private int IndexOf(int x, int y) => (y * Width + x) * 4;
+
+    private static SKImageInfo InfoFor(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static byte[] Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(InfoFor(width, height).WithAlphaType(SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        paint(surface.Canvas);
+        using var straight = new SKBitmap(InfoFor(width, height));
+        surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
+        return FlipRows(straight.GetPixelSpan(), width * 4);
+    }
+
+    private static byte[] FlipRows(ReadOnlySpan<byte> rows, int rowBytes)
+    {
+        var flipped = new byte[rows.Length];
+        for (var at = 0; at < rows.Length; at += rowBytes)
+            rows.Slice(at, rowBytes).CopyTo(flipped.AsSpan(rows.Length - at - rowBytes));
+        return flipped;
+    }
+}

@@ -1,0 +1,186 @@
+namespace Tarlons.Engine;
+
+/// <summary>One device's running game: a scene, clocks and services, advanced in steps of 1/60 real second.</summary>
+public sealed class World
+{
+    public const float StepSeconds = 1f / 60f;
+
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly Dictionary<Type, object> services = [];
+    private readonly Queue<SceneObject> doomed = [];
+    private List<Component>? held;
+
+    public World(DevicePorts ports)
+    {
+        Ports = ports;
+        Preferences = new(() => new PreferenceStore(ports, "preferences.json", enciphered: false));
+        Secrets = new(() => new PreferenceStore(ports, "secrets.bin", enciphered: true));
+    }
+
+    /// <summary>The world being stepped, drawn or set up on this thread.</summary>
+    public static World Current =>
+        current ?? throw new InvalidOperationException("No world has been entered on this thread.");
+
+    public static bool IsEntered => current is not null;
+
+    public DevicePorts Ports { get; }
+    public InputState Input { get; } = new();
+    public WorldTime Time { get; } = new();
+    public SoundMixer Sound { get; } = new();
+    public IReadOnlyList<Node> Roots => RootList;
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Rises whenever a node is made, moved in the tree, shown, hidden or destroyed.</summary>
+    public int TreeVersion { get; internal set; }
+
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; internal set; }
+
+    internal List<Node> RootList { get; } = [];
+    internal ComponentRegistry Registry { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal SceneLoader Loader { get; } = new();
+    internal HttpExchange Http { get; } = new();
+    internal ResourceTable Resources { get; } = new();
+    internal Lazy<PreferenceStore> Preferences { get; }
+    internal Lazy<PreferenceStore> Secrets { get; }
+
+    /// <summary>Makes this the <see cref="Current"/> world until the result is disposed.</summary>
+    public Scope Enter()
+    {
+        var scope = new Scope(current);
+        current = this;
+        return scope;
+    }
+
+    /// <summary>Hands the world a port or setting that the engine itself knows nothing of.</summary>
+    public void Provide<T>(T service)
+        where T : class => services[typeof(T)] = service;
+
+    public T Service<T>()
+        where T : class =>
+        TryService<T>() ?? throw new KeyNotFoundException($"This world was given no {typeof(T).Name}.");
+
+    public T? TryService<T>()
+        where T : class => (T?)services.GetValueOrDefault(typeof(T));
+
+    /// <summary>This world's one <typeparamref name="T"/>, made on first use: what would otherwise be a static.</summary>
+    public T Shared<T>()
+        where T : class, new()
+    {
+        if (TryService<T>() is not { } service)
+            Provide(service = new T());
+        return service;
+    }
+
+    /// <summary>The live components of a type. The list changes as they are enabled and disabled.</summary>
+    public IReadOnlyList<T> Live<T>() => Registry.Live<T>();
+
+    /// <summary>One frame. While the world is paused only the real clock moves.</summary>
+    public void Step()
+    {
+        using var scope = Enter();
+        Time.Advance(IsPaused);
+        if (IsPaused)
+            return;
+        Loader.Advance(this);
+        Http.Deliver();
+        Registry.Run(Phase.Receive);
+        Input.Read();
+        Registry.Run(Phase.Input);
+        Registry.Run(Phase.Step);
+        Scheduler.Advance();
+        Tweens.Advance(Time);
+        Registry.Run(Phase.Animate);
+        Registry.Run(Phase.LateStep);
+        Sound.Advance(StepSeconds);
+        DestroyDoomed();
+        SavePreferences();
+    }
+
+    /// <summary>The window was minimised or restored.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        using var scope = Enter();
+        IsPaused = paused;
+        foreach (var component in Registry.Awake.Where(component => component.Node.ActiveInHierarchy))
+            component.TellPaused(paused);
+        SavePreferences();
+    }
+
+    /// <summary>Tells the game that the window is closing, ends every object and saves the preferences.</summary>
+    public void Quit()
+    {
+        using var scope = Enter();
+        foreach (var component in Registry.Awake.Where(component => component.Node.ActiveInHierarchy))
+            component.TellQuit();
+        foreach (var root in RootList.ToArray())
+            root.DestroyNow();
+        SavePreferences();
+    }
+
+    /// <summary>Holds back the components made inside <paramref name="build"/> and wakes them, in order, once all exist.</summary>
+    public void Build(Action build)
+    {
+        if (held is not null)
+        {
+            build();
+            return;
+        }
+        var made = held = [];
+        try
+        {
+            build();
+        }
+        finally
+        {
+            held = null;
+        }
+        made.ForEach(component => component.IsHeld = false);
+        foreach (var component in made)
+        {
+            if (WakesWhileHidden(component.Node))
+                component.Wake();
+            component.Refresh();
+        }
+    }
+
+    internal void Adopt(Component component)
+    {
+        Registry.Add(component);
+        component.IsHeld = held is not null;
+        held?.Add(component);
+    }
+
+    internal void Doom(SceneObject sceneObject) => doomed.Enqueue(sceneObject);
+
+    internal void DestroyDoomed()
+    {
+        while (doomed.TryDequeue(out var sceneObject))
+            sceneObject.DestroyNow();
+        Registry.ForgetDestroyed();
+    }
+
+    private static bool WakesWhileHidden(Node? node) =>
+        node is null || ((node.ActiveSelf || node.WakesHidden) && WakesWhileHidden(node.Parent));
+
+    private void SavePreferences()
+    {
+        if (Preferences.IsValueCreated)
+            Preferences.Value.Save();
+        if (Secrets.IsValueCreated)
+            Secrets.Value.Save();
+    }
+
+    public readonly struct Scope(World? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Tarlons.Engine;
+
+/// <summary>
+/// Texts and numbers by key, saved at the end of any frame that changed them. A value read as another kind than it was
+/// set gives the fallback.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private const char TextKind = 's';
+    private const char IntKind = 'i';
+    private const char FloatKind = 'f';
+
+    private readonly IProfileStorage storage;
+    private readonly string fileName;
+    private readonly FileCipher? cipher;
+    private readonly Dictionary<string, string> values;
+    private bool changed;
+
+    public PreferenceStore(DevicePorts ports, string fileName, bool enciphered)
+    {
+        storage = ports.Storage;
+        this.fileName = fileName;
+        cipher = enciphered ? new FileCipher(ports) : null;
+        values = Load();
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => Get(key, TextKind) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Get(key, IntKind), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        float.TryParse(Get(key, FloatKind), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetString(string key, string? value) => Set(key, TextKind, value);
+
+    public void SetInt(string key, int value) => Set(key, IntKind, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => Set(key, FloatKind, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Delete(string key) => changed |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        changed = true;
+    }
+
+    public void Save()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        var json = JsonSerializer.SerializeToUtf8Bytes(values);
+        try
+        {
+            storage.Write(fileName, cipher?.Seal(json) ?? json);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(exception, fileName);
+        }
+    }
+
+    private string? Get(string key, char kind) =>
+        values.GetValueOrDefault(key) is [var found, .. var text] && found == kind ? text : null;
+
+    private void Set(string key, char kind, string? text)
+    {
+        var value = kind + text;
+        changed |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+
+    private Dictionary<string, string> Load()
+    {
+        if (storage.Read(fileName) is not { } contents)
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(cipher?.Open(contents) ?? contents)
+                ?? throw new JsonException();
+        }
+        catch (Exception exception) when (exception is JsonException or CryptographicException)
+        {
+            storage.SetAside(fileName, contents);
+            return [];
+        }
+    }
+}
+
+internal static class DamagedFiles
+{
+    /// <summary>Keeps a file that cannot be read under a name of its own, so that a fresh one can take its place.</summary>
+    public static void SetAside(this IProfileStorage storage, string name, byte[] contents)
+    {
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{name}.damaged-{n}")
+            .First(other => storage.Read(other) is null);
+        storage.Write(aside, contents);
+        storage.Delete(name);
+        Log.Warning($"{name} could not be read and was set aside as {aside}.");
+    }
+}
