@@ -1,0 +1,43 @@
+namespace Tarlons.Realtime;
+
+public enum ClientState
+{
+    NeverConnected,
+    Connecting,
+    AtMaster,
+    Joining,
+    Joined,
+    Leaving,
+    Disconnecting,
+    Disconnected,
+}
+
+/// <summary>A remote call as it arrives. The service stamps the sender's actor number.</summary>
+public sealed record RemoteCall(string Name, object[] Arguments, int Sender);
+
+/// <summary>What a <see cref="RoomClient"/> reports, from within <see cref="RoomClient.Pump"/>.</summary>
+public interface IRoomListener
+{
+    void OnConnectedToMaster() { }
+    void OnCreatedRoom() { }
+    void OnJoinedRoom() { }
+    void OnCreateRoomFailed(RoomFailure code, string message) { }
+    void OnJoinRoomFailed(RoomFailure code, string message) { }
+    void OnJoinRandomFailed(RoomFailure code, string message) { }
+    void OnMemberEntered(RoomMember member) { }
+
+    /// <summary>Raised when a member turns inactive, and again when the room stops listing it.</summary>
+    void OnMemberLeft(RoomMember member) { }
+    void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed) { }
+
+    /// <summary>A call that runs on its own caller is raised at once, from within the call.</summary>
+    void OnCall(RemoteCall call) { }
+    void OnSceneShared(string scene) { }
+    void OnObjectCreated(NetworkObject created) { }
+    void OnObjectDestroyed(NetworkObject destroyed) { }
+    void OnSpoken(Spoken frame) { }
+    void OnDisconnected(DisconnectCause cause) { }
+
+    /// <summary>One of the other methods threw; the messages behind it are still delivered.</summary>
+    void OnHandlerFailed(Exception error);
+}

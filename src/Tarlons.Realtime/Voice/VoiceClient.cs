@@ -1,0 +1,152 @@
+using Concentus;
+using Concentus.Enums;
+
+namespace Tarlons.Realtime;
+
+/// <summary>
+/// Speech between the members of a voice room, on a connection of its own so that its troubles never touch the match.
+/// Sound is mono, from -1 to 1, and is tagged with the view number of the speaker's voice object.
+/// </summary>
+public sealed class VoiceClient : IRoomListener
+{
+    private const int FramesPerSecond = 50;
+    private const int BitsPerSecond = 24_000;
+
+    /// <summary>A longer gap is the pause between two presses of the talk button, not loss.</summary>
+    private const int MostFramesConcealed = 3;
+
+    private readonly RoomClient client;
+    private readonly int sampleRate;
+    private readonly Dictionary<int, Speaker> speakers = [];
+    private readonly float[] frame;
+    private IOpusEncoder? encoder;
+    private int filled;
+    private ushort sequence;
+    private string? wantedRoom;
+
+    /// <param name="sampleRate">8000, 12000, 16000, 24000 or 48000.</param>
+    public VoiceClient(IRealtimeTransport transport, int sampleRate)
+    {
+        client = new(transport, this);
+        this.sampleRate = sampleRate;
+        frame = new float[sampleRate / FramesPerSecond];
+    }
+
+    /// <summary>A view number and its samples.</summary>
+    public event Action<int, float[]>? Heard;
+    public event Action<Exception>? Failed;
+
+    public ClientState State => client.State;
+    public string? RoomName => client.CurrentRoom?.Name;
+
+    /// <summary>After a drop, connects again and returns to the voice room.</summary>
+    public bool AutoConnectAndJoin { get; set; }
+
+    public void Connect(Realm realm) => client.Connect(realm);
+
+    public void Disconnect()
+    {
+        wantedRoom = null;
+        client.Disconnect();
+    }
+
+    /// <summary>May be asked before the connection is up.</summary>
+    public void JoinOrCreateRoom(string name)
+    {
+        if (RoomName != name)
+            client.LeaveRoom();
+        wantedRoom = name;
+        JoinWantedRoom();
+    }
+
+    public void LeaveRoom()
+    {
+        wantedRoom = null;
+        client.LeaveRoom();
+    }
+
+    public void Pump()
+    {
+        client.Pump();
+        if (AutoConnectAndJoin && wantedRoom is not null && State == ClientState.Disconnected)
+            client.Reconnect();
+    }
+
+    public void Transmit(int view, ReadOnlySpan<float> samples)
+    {
+        if (!client.InRoom)
+            return;
+        foreach (var sample in samples)
+        {
+            frame[filled++] = sample;
+            if (filled == frame.Length)
+                SendFrame(view);
+        }
+    }
+
+    void IRoomListener.OnConnectedToMaster() => JoinWantedRoom();
+
+    void IRoomListener.OnJoinedRoom() => speakers.Clear();
+
+    void IRoomListener.OnMemberLeft(RoomMember member) => speakers.Remove(member.ActorNumber);
+
+    void IRoomListener.OnHandlerFailed(Exception error) => Failed?.Invoke(error);
+
+    void IRoomListener.OnSpoken(Spoken spoken)
+    {
+        if (!speakers.TryGetValue(spoken.Sender, out var speaker))
+            speakers[spoken.Sender] = speaker = new(OpusCodecFactory.CreateDecoder(sampleRate, 1))
+            {
+                Next = spoken.Sequence,
+            };
+
+        var lost = (short)(spoken.Sequence - speaker.Next);
+        if (lost < 0)
+            return;
+        for (var i = 0; i < lost && lost <= MostFramesConcealed; i++)
+            Play(speaker, spoken.View, []);
+        Play(speaker, spoken.View, spoken.Frame);
+        speaker.Next = (ushort)(spoken.Sequence + 1);
+    }
+
+    private void JoinWantedRoom()
+    {
+        if (wantedRoom is not null)
+            client.JoinOrCreateRoom(wantedRoom, new() { IsVisible = false });
+    }
+
+    private void SendFrame(int view)
+    {
+        filled = 0;
+        if (encoder is null)
+        {
+            encoder = OpusCodecFactory.CreateEncoder(sampleRate, 1, OpusApplication.OPUS_APPLICATION_VOIP);
+            encoder.Bitrate = BitsPerSecond;
+            encoder.Complexity = 3;
+        }
+        Span<byte> coded = stackalloc byte[Packets.MaxVoiceFrameBytes];
+        var length = encoder.Encode(frame, frame.Length, coded, coded.Length);
+        client.Speak(new(view, sequence++, coded[..length].ToArray()));
+    }
+
+    /// <summary>An empty frame makes the codec bridge a lost one.</summary>
+    private void Play(Speaker speaker, int view, byte[] coded)
+    {
+        var samples = new float[frame.Length];
+        try
+        {
+            speaker.Decoder.Decode(coded, samples, samples.Length);
+        }
+        catch (Exception error) when (error is OpusException or ArgumentException)
+        {
+            // A frame that cannot be read is as good as lost.
+            return;
+        }
+        Heard?.Invoke(view, samples);
+    }
+
+    private sealed record Speaker(IOpusDecoder Decoder)
+    {
+        public ushort Next { get; set; }
+    }
+}

@@ -1,0 +1,92 @@
+using MemoryPack;
+
+namespace Tarlons.Realtime;
+
+/// <summary>A message from a client to the service.</summary>
+[MemoryPackable]
+[MemoryPackUnion(0, typeof(Hello))]
+[MemoryPackUnion(1, typeof(Goodbye))]
+[MemoryPackUnion(2, typeof(SetNickName))]
+[MemoryPackUnion(3, typeof(CreateRoom))]
+[MemoryPackUnion(4, typeof(JoinRoom))]
+[MemoryPackUnion(5, typeof(JoinRandomRoom))]
+[MemoryPackUnion(6, typeof(RejoinRoom))]
+[MemoryPackUnion(7, typeof(LeaveRoom))]
+[MemoryPackUnion(8, typeof(ChangeSettings))]
+[MemoryPackUnion(9, typeof(ClaimMaster))]
+[MemoryPackUnion(10, typeof(MergeProperties))]
+[MemoryPackUnion(11, typeof(MakeCall))]
+[MemoryPackUnion(12, typeof(ClearStoredCalls))]
+[MemoryPackUnion(13, typeof(ShareScene))]
+[MemoryPackUnion(14, typeof(CreateObject))]
+[MemoryPackUnion(15, typeof(Speak))]
+public abstract partial record RoomRequest;
+
+[MemoryPackable]
+public sealed partial record Hello(Realm Realm, string NickName) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record Goodbye : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record SetNickName(string NickName) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record CreateRoom(
+    string Name,
+    RoomLobby Lobby,
+    byte MaxMembers,
+    RoomSettings Settings,
+    Property[] Properties,
+    string[] LobbyKeys,
+    bool JoinIfExists
+) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record JoinRoom(string Name) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record JoinRandomRoom(RoomLobby Lobby, string Filter, byte MaxMembers, MatchingMode Mode)
+    : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record RejoinRoom(string Name, string Secret) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record LeaveRoom(bool KeepPlace) : RoomRequest;
+
+/// <summary>Only the values that are given change.</summary>
+[MemoryPackable]
+public sealed partial record ChangeSettings(bool? IsOpen, bool? IsVisible, int? MemberTtl, int? EmptyRoomTtl)
+    : RoomRequest
+{
+    public RoomSettings ApplyTo(RoomSettings old) =>
+        new(
+            IsOpen ?? old.IsOpen,
+            IsVisible ?? old.IsVisible,
+            MemberTtl ?? old.MemberTtl,
+            EmptyRoomTtl ?? old.EmptyRoomTtl
+        );
+}
+
+[MemoryPackable]
+public sealed partial record ClaimMaster : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record MergeProperties(Property[] Properties) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record MakeCall(string Name, WireValue[] Arguments, CallTarget Target, int ActorNumber)
+    : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record ClearStoredCalls : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record ShareScene(string Scene) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record CreateObject(NetworkObject Object) : RoomRequest;
+
+[MemoryPackable]
+public sealed partial record Speak(int View, ushort Sequence, byte[] Frame) : RoomRequest;

@@ -1,0 +1,54 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Server;
+
+/// <summary>The transport's end of one client's connection.</summary>
+public interface IRoomPeer
+{
+    void Send(byte[] packet, bool reliable);
+
+    void Close(DisconnectCause cause);
+}
+
+/// <summary>What the service knows about one connected client.</summary>
+public sealed class RoomConnection
+{
+    private readonly Allowance packets;
+    private readonly Allowance bytes;
+
+    internal RoomConnection(IRoomPeer peer, RoomLimits limits, TimeSpan now)
+    {
+        Peer = peer;
+        OpenedAt = now;
+        packets = new(limits.PacketsPerSecond, limits.BurstSeconds, now);
+        bytes = new(limits.BytesPerSecond, limits.BurstSeconds, now);
+    }
+
+    internal IRoomPeer Peer { get; }
+    internal TimeSpan OpenedAt { get; }
+
+    /// <summary>Null until the client has greeted.</summary>
+    internal Realm? Realm { get; set; }
+    internal string NickName { get; set; } = "";
+    internal RoomSeat? Seat { get; set; }
+
+    internal bool MayAfford(int packetBytes, TimeSpan now) =>
+        packets.TrySpend(1, now) && bytes.TrySpend(packetBytes, now);
+
+    internal void Send(RoomNotice notice) => Peer.Send(Packets.Encode(notice), reliable: true);
+}
+
+/// <summary>A member's place in a room, which can outlast its connection.</summary>
+internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
+{
+    public HostedRoom Room { get; } = room;
+    public int ActorNumber { get; } = actorNumber;
+    public string Secret { get; } = secret;
+    public string NickName { get; set; } = "";
+
+    /// <summary>Null while the member is inactive.</summary>
+    public RoomConnection? Connection { get; set; }
+    public TimeSpan KeptUntil { get; set; }
+
+    public MemberInfo Info => new(ActorNumber, NickName, Connection is null);
+}

@@ -1,0 +1,21 @@
+namespace Tarlons.Server;
+
+/// <summary>The most that the room service holds or takes, so that no client can exhaust it.</summary>
+public sealed record RoomLimits
+{
+    public int Connections { get; init; } = 4000;
+    public int Rooms { get; init; } = 4000;
+    public byte MembersPerRoom { get; init; } = 16;
+    public int PropertiesPerRoom { get; init; } = 256;
+    public int PropertyTextLength { get; init; } = 1024;
+    public int StoredCallsPerMember { get; init; } = 8;
+    public int StoredCallBytes { get; init; } = 4096;
+    public int ObjectsPerMember { get; init; } = 32;
+    public int LongestTtlMs { get; init; } = 60_000;
+    public int PacketsPerSecond { get; init; } = 500;
+    public int BytesPerSecond { get; init; } = 256 * 1024;
+
+    /// <summary>How many seconds' allowance may come at once, as it does after a stall.</summary>
+    public int BurstSeconds { get; init; } = 6;
+    public TimeSpan GreetingLimit { get; init; } = TimeSpan.FromSeconds(10);
+}

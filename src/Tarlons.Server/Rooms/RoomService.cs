@@ -1,0 +1,157 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Server;
+
+/// <summary>
+/// The room and voice service, free of sockets: a transport tells it of connections and packets, from one thread.
+/// Whoever sends what our client never would loses the connection, and nobody else notices more than a member leaving.
+/// </summary>
+public sealed class RoomService
+{
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
+
+    private readonly TimeProvider clock;
+    private readonly long started;
+    private readonly RoomLimits limits;
+    private readonly RequestCheck check;
+    private readonly RoomDirectory rooms;
+    private readonly HashSet<RoomConnection> connections = [];
+    private TimeSpan nextSweep;
+
+    public RoomService(TimeProvider clock, RoomLimits? limits = null)
+    {
+        this.clock = clock;
+        this.limits = limits ?? new();
+        started = clock.GetTimestamp();
+        check = new(this.limits);
+        rooms = new(this.limits);
+    }
+
+    public int ConnectionCount => connections.Count;
+    public int RoomCount => rooms.Count;
+
+    private TimeSpan Now => clock.GetElapsedTime(started);
+
+    public RoomConnection Accept(IRoomPeer peer)
+    {
+        var connection = new RoomConnection(peer, limits, Now);
+        if (connections.Count < limits.Connections)
+            connections.Add(connection);
+        else
+            peer.Close(DisconnectCause.UserLimit);
+        return connection;
+    }
+
+    public void Receive(RoomConnection from, ReadOnlySpan<byte> packet)
+    {
+        if (!connections.Contains(from))
+            return;
+        if (packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, Now))
+        {
+            Close(from, DisconnectCause.OperationLimit);
+            return;
+        }
+        var request = Packets.Decode<RoomRequest>(packet);
+        if (!check.Accepts(request) || !Serve(from, request!))
+            Close(from, DisconnectCause.ServerLogic);
+    }
+
+    /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
+    public void Drop(RoomConnection connection)
+    {
+        if (connections.Remove(connection))
+            Leave(connection, keepPlace: true);
+    }
+
+    public void Close(RoomConnection connection, DisconnectCause cause)
+    {
+        Drop(connection);
+        connection.Peer.Close(cause);
+    }
+
+    /// <summary>Lets time-to-live values run out. Call it often.</summary>
+    public void Tick()
+    {
+        var now = Now;
+        if (now < nextSweep)
+            return;
+        nextSweep = now + SweepInterval;
+        rooms.Expire(now);
+        foreach (
+            var mute in connections
+                .Where(each => each.Realm is null && now - each.OpenedAt > limits.GreetingLimit)
+                .ToList()
+        )
+            Close(mute, DisconnectCause.ServerTimeout);
+    }
+
+    private bool Serve(RoomConnection from, RoomRequest request)
+    {
+        switch (request)
+        {
+            case Hello hello when from.Realm is null:
+                (from.Realm, from.NickName) = hello;
+                from.Send(new AtMaster());
+                return true;
+            case not null when from.Realm is null:
+                return false;
+            case Goodbye:
+                Close(from, DisconnectCause.ClientLogic);
+                return true;
+            case SetNickName rename:
+                from.NickName = rename.NickName;
+                from.Seat?.Room.Rename(from.Seat, rename.NickName);
+                return true;
+            case LeaveRoom leave when from.Seat is not null:
+                Leave(from, leave.KeepPlace);
+                from.Send(new AtMaster());
+                return true;
+            default:
+                return from.Seat is { } seat ? seat.Room.Serve(seat, request!) : ServeAtMaster(from, request!);
+        }
+    }
+
+    private bool ServeAtMaster(RoomConnection from, RoomRequest request) =>
+        request switch
+        {
+            CreateRoom create => Answer(
+                from,
+                create.JoinIfExists ? RoomRequestKind.Join : RoomRequestKind.Create,
+                rooms.Create(from, create)
+            ),
+            JoinRoom join => Answer(from, RoomRequestKind.Join, rooms.Join(from, join.Name)),
+            JoinRandomRoom search => Answer(from, RoomRequestKind.JoinRandom, rooms.JoinRandom(from, search)),
+            RejoinRoom rejoin => Answer(from, RoomRequestKind.Join, Rejoin(from, rejoin)),
+            // Speech is not ordered with the rest, so a frame can arrive after its sender's leave.
+            Speak => true,
+            _ => false,
+        };
+
+    private static bool Answer(RoomConnection to, RoomRequestKind request, RoomFailure? failure)
+    {
+        if (failure is { } reason)
+            to.Send(new Refused(request, reason));
+        return true;
+    }
+
+    private RoomFailure? Rejoin(RoomConnection from, RejoinRoom request)
+    {
+        if (rooms.Find(from.Realm!, request.Name)?.SeatFor(request.Secret) is not { } seat)
+            return RoomFailure.NoPlaceToRejoin;
+        if (seat.Connection is { } stale)
+        {
+            seat.Room.Displace(seat);
+            Close(stale, DisconnectCause.ServerLogic);
+        }
+        seat.Room.Occupy(seat, from, Arrival.Rejoined);
+        return null;
+    }
+
+    private void Leave(RoomConnection connection, bool keepPlace)
+    {
+        if (connection.Seat is not { } seat)
+            return;
+        seat.Room.Leave(seat, keepPlace, Now);
+        rooms.Expire(seat.Room, Now);
+    }
+}

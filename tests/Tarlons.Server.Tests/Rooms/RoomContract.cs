@@ -1,0 +1,367 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using Tarlons.Realtime;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>What the game relies on, whichever transport carries it.</summary>
+public abstract class RoomContract
+{
+    protected static readonly Realm Realm = new("app", "1.0", "in");
+    private static readonly RoomOptions Match = new()
+    {
+        MaxMembers = 2,
+        MemberTtl = 30_000,
+        EmptyRoomTtl = 10_000,
+    };
+
+    private readonly List<Action> pumps = [];
+
+    protected FakeTimeProvider Clock { get; } = new();
+
+    protected abstract RoomService Service { get; }
+
+    protected abstract IRealtimeTransport NewLine();
+    protected abstract void SetCut(IRealtimeTransport line, bool cut);
+
+    /// <summary>Lets about 10 ms pass on the network.</summary>
+    protected abstract void Step();
+
+    [Fact]
+    public void Named_rooms_refuse_with_a_reason_and_leave_the_client_at_the_master()
+    {
+        var (host, _) = Pair(new() { MaxMembers = 2, IsVisible = false });
+        var third = Connect();
+        third.Client.CreateRoom("room", new());
+        Expect(third, "create NameInUse");
+        foreach (var (name, failure) in new[] { ("", "NoSuchRoom"), ("ROOM", "NoSuchRoom"), ("room", "RoomFull") })
+        {
+            third.Client.JoinRoom(name);
+            Expect(third, $"join {failure}");
+        }
+        host.Room.IsOpen = false;
+        Settle(host);
+        third.Client.JoinRoom("room");
+        Expect(third, "join RoomClosed");
+
+        var otherVersion = Connect(Realm with { Version = "2" });
+        otherVersion.Client.JoinRoom("room");
+        Expect(otherVersion, "join NoSuchRoom");
+    }
+
+    [Theory]
+    [InlineData("Tier2", "C2 = 3", 2, "joined 2 of 2")]
+    [InlineData("Tier1", "C2 = 3", 2, "search NoMatchFound")]
+    [InlineData("Tier2", "C2 = 4", 2, "search NoMatchFound")]
+    [InlineData("Tier2", "Hidden = 3", 2, "search NoMatchFound")]
+    [InlineData("Tier2", "C2 = 3", 4, "search NoMatchFound")]
+    [InlineData("Tier2", "C2 = 3 OR 1 = 1", 2, "search NotAllowed")]
+    public void A_search_needs_the_lobby_the_limit_and_a_visible_property(
+        string lobby,
+        string filter,
+        byte limit,
+        string outcome
+    )
+    {
+        Host(
+            "",
+            Match with
+            {
+                Properties = new() { ["C2"] = 3, ["Hidden"] = 3 },
+                LobbyKeys = ["C2", "Tier1"],
+            },
+            RoomLobby.Sql("Tier2")
+        );
+        var searcher = Connect();
+        searcher.Client.JoinRandomRoom(RoomLobby.Sql(lobby), filter, limit, MatchingMode.Serial);
+        Expect(searcher, outcome);
+    }
+
+    [Theory]
+    [InlineData(MatchingMode.Serial, "old new")]
+    [InlineData(MatchingMode.FillRoom, "old old")]
+    public void Searches_skip_hidden_and_abandoned_rooms_and_take_the_rest_in_order(MatchingMode mode, string rooms)
+    {
+        var four = Match with { MaxMembers = 4 };
+        var quitter = Host("abandoned", four);
+        quitter.Client.LeaveRoom();
+        Expect(quitter, "master");
+        Host("hidden", four with { IsVisible = false });
+        Host("old", four);
+        Host("new", four);
+
+        Assert.Equal(rooms, $"{Search()} {Search()}");
+
+        string Search()
+        {
+            var searcher = Connect();
+            searcher.Client.JoinRandomRoom(RoomLobby.Default, "", 4, mode);
+            Until(() => searcher.Client.InRoom);
+            return searcher.Room.Name;
+        }
+    }
+
+    [Fact]
+    public void Merges_and_calls_keep_their_types_and_one_order()
+    {
+        var (a, b) = Pair(Match);
+        var table = new Dictionary<string, object>
+        {
+            ["i"] = -7,
+            ["b"] = (byte)7,
+            ["f"] = 0.1f,
+            ["t"] = true,
+            ["s"] = "",
+            ["v"] = new Vector3(1, 2, 3),
+        };
+        object[] arguments = [1, (byte)1, 1f, false, "é", new[] { 1, 2 }, new byte[64 * 1024]];
+
+        a.Client.SetProperties(table);
+        a.Client.Call("big", CallTarget.Others, arguments);
+        a.Client.Call("throw", CallTarget.Others);
+        a.Client.SetProperties([]);
+        a.Client.SetProperties([new("i", -7)]);
+        Assert.Empty(a.Room.Properties);
+
+        Expect(b, "set b f i s t v", "big from 1", "failed on purpose", "set i");
+        Expect(a, "set b f i s t v", "set i");
+        Assert.Equal(table, b.Room.Properties);
+        Assert.Equal(arguments, b.Calls[0].Arguments);
+    }
+
+    [Fact]
+    public void Each_target_reaches_its_members_and_stored_calls_reach_later_joiners()
+    {
+        var (a, b) = Pair(new());
+        b.Client.Call("all", CallTarget.All);
+        b.Client.CallMember("self", 2);
+        Assert.Equal(["all from 2", "self from 2"], b.Events);
+        b.Client.Call("master", CallTarget.Master);
+        b.Client.CallMember("nobody", 9);
+        b.Client.CallMember("one", 1);
+        b.Client.Call("cleared", CallTarget.AllStored);
+        b.Client.ClearStoredCalls();
+        b.Client.Call("stored", CallTarget.AllStored);
+
+        Expect(a, "all from 2", "master from 2", "one from 2", "cleared from 2", "stored from 2");
+        Expect(b, "all from 2", "self from 2", "cleared from 2", "stored from 2");
+        var late = Connect();
+        late.Client.JoinRoom("room");
+        Expect(late, "joined 3 of 3", "stored from 2");
+    }
+
+    [Fact]
+    public void A_dropped_master_rejoins_its_place_and_takes_the_role_back()
+    {
+        var (a, b) = Pair(Match);
+        a.Client.Instantiate("voice");
+        a.Client.Call("stored", CallTarget.AllStored);
+        a.Room.IsOpen = false;
+        Expect(a, "made 1001", "stored from 1");
+        SetCut(a.Transport, true);
+        Expect(a, "unmade 1001", "disconnected ClientTimeout");
+        Expect(b, "made 1001", "stored from 1", "away 1, master 2");
+
+        b.Client.SetProperties([new("x", 1), new("y", 2)]);
+        b.Client.CallMember("missed", 1);
+        Expect(b, "set x y");
+        SetCut(a.Transport, false);
+        a.Client.ReconnectAndRejoin();
+        Expect(a, "joined 1 of 2", "set x y", "made 1001");
+        Expect(b, "entered 1");
+
+        a.Client.ClaimMaster();
+        Until(() => a.Client.IsMasterClient && !b.Client.IsMasterClient);
+    }
+
+    [Fact]
+    public void Places_and_empty_rooms_are_kept_for_their_time_only()
+    {
+        var (a, b) = Pair(Match);
+        b.Room.MemberTtl = 10_000;
+        b.Client.Call("last word", CallTarget.Others);
+        b.Client.Disconnect();
+        b.Client.Disconnect();
+        Assert.Empty(b.Events);
+        Expect(b, "disconnected ClientLogic");
+        Expect(a, "last word from 2", "away 2, master 1");
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Expect(a, "gone 2, master 1");
+        b.Client.ReconnectAndRejoin();
+        Expect(b, "join NoPlaceToRejoin");
+        b.Client.JoinRoom("room");
+        Expect(b, "joined 3 of 2");
+
+        a.Client.LeaveRoom(keepPlace: false);
+        Expect(b, "gone 1, master 3");
+        b.Client.LeaveRoom();
+        Expect(b, "master");
+        b.Client.CreateRoom("room", Match);
+        Expect(b, "create NameInUse");
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Until(() => Service.RoomCount == 0);
+    }
+
+    [Fact]
+    public void A_rejoin_needs_the_secret_and_replaces_a_connection_still_thought_alive()
+    {
+        var watcher = Host("room", Match);
+        var first = Raw(new JoinRoom("room"));
+        var secret = Await<RoomJoined>(first).Secret;
+
+        Assert.Equal(RoomFailure.NoPlaceToRejoin, Await<Refused>(Raw(new RejoinRoom("room", "guess"))).Failure);
+        Assert.Equal(2, Await<RoomJoined>(Raw(new RejoinRoom("room", secret))).ActorNumber);
+        Expect(watcher, "entered 2", "away 2, master 1", "entered 2");
+        Until(() => first.Ended == DisconnectCause.ServerLogic);
+    }
+
+    [Fact]
+    public void Messages_behind_the_masters_scene_wait_until_it_has_loaded()
+    {
+        var (a, b) = Pair(new());
+        Assert.False(b.Client.ShareScene("Menu"));
+        a.Client.ShareScene("Ground");
+        a.Client.Call("start", CallTarget.AllViaService);
+        Expect(a, "start from 1");
+        Expect(b, "scene Ground");
+        b.Client.HoldMessages = false;
+        Expect(b, "start from 1");
+
+        var late = Connect();
+        late.Client.JoinRoom("room");
+        Expect(late, "joined 3 of 3", "scene Ground");
+    }
+
+    [Fact]
+    public void Bad_packets_cost_only_their_sender_the_connection()
+    {
+        var (a, b) = Pair(new());
+        (byte[] Packet, int Times, DisconnectCause Cause)[] offences =
+        [
+            ([200, 1, 2], 1, DisconnectCause.ServerLogic),
+            (Packets.Encode(new ClaimMaster()), 1, DisconnectCause.ServerLogic),
+            (Packets.Encode(new JoinRoom(null!)), 1, DisconnectCause.ServerLogic),
+            (new byte[Packets.MaxBytes + 1], 1, DisconnectCause.OperationLimit),
+            (Packets.Encode(new SetNickName("flood")), 5000, DisconnectCause.OperationLimit),
+        ];
+        foreach (var (packet, times, cause) in offences)
+        {
+            var link = Raw();
+            for (var i = 0; i < times; i++)
+                link.Send(packet);
+            Until(() => link.Ended is not null);
+            Assert.Equal(cause, link.Ended);
+        }
+        a.Client.Call("still here", CallTarget.Others);
+        Expect(b, "still here from 1");
+    }
+
+    [Fact]
+    public void A_tone_spoken_in_a_voice_room_reaches_the_other_member_only()
+    {
+        const int Rate = 16_000;
+        List<float> heard = [],
+            echo = [];
+        VoiceClient speaker = Voice(echo),
+            listener = Voice(heard);
+        Until(() => speaker.RoomName is not null && listener.RoomName is not null);
+
+        speaker.Transmit(
+            1001,
+            [.. Enumerable.Range(0, Rate / 2).Select(i => 0.5f * MathF.Sin(MathF.Tau * 440 * i / Rate))]
+        );
+        Until(() => heard.Count >= Rate * 0.4);
+
+        var quarterSecond = heard.GetRange(Rate / 10, Rate / 4);
+        Assert.InRange(
+            quarterSecond.Zip(quarterSecond.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0),
+            108,
+            112
+        );
+        Assert.InRange(quarterSecond.Max(), 0.35f, 0.65f);
+        Assert.Empty(echo);
+
+        VoiceClient Voice(List<float> sink)
+        {
+            var voice = new VoiceClient(NewLine(), Rate);
+            voice.Heard += (_, samples) => sink.AddRange(samples);
+            voice.Connect(Realm);
+            voice.JoinOrCreateRoom("room_voice");
+            pumps.Add(voice.Pump);
+            return voice;
+        }
+    }
+
+    protected RoomProbe Connect(Realm? realm = null)
+    {
+        var probe = new RoomProbe(NewLine());
+        pumps.Add(probe.Client.Pump);
+        probe.Client.Connect(realm ?? Realm);
+        Expect(probe, "master");
+        Assert.True(probe.Client.RoundTripTime >= 1);
+        return probe;
+    }
+
+    protected (RoomProbe, RoomProbe) Pair(RoomOptions options)
+    {
+        RoomProbe host = Host("room", options),
+            guest = Connect();
+        guest.Client.JoinRoom("room");
+        Expect(guest, "joined 2 of 2");
+        Expect(host, "entered 2");
+        return (host, guest);
+    }
+
+    /// <summary>Waits for exactly these events, and forgets them.</summary>
+    protected void Expect(RoomProbe probe, params string[] events)
+    {
+        RunUntil(() => probe.Events.Count >= events.Length);
+        Assert.Equal(events, probe.Events);
+        probe.Events.Clear();
+    }
+
+    private RoomProbe Host(string name, RoomOptions options, RoomLobby? lobby = null)
+    {
+        var host = Connect();
+        host.Client.CreateRoom(name, options, lobby);
+        Expect(host, "created", "joined 1 of 1");
+        return host;
+    }
+
+    /// <summary>Waits until the service has served all that this client has sent.</summary>
+    private void Settle(RoomProbe probe)
+    {
+        probe.Client.Call("echo", CallTarget.AllViaService);
+        Expect(probe, $"echo from {probe.Client.ActorNumber}");
+    }
+
+    private ILink Raw(params RoomRequest[] requests)
+    {
+        var link = NewLine().Open();
+        foreach (var request in requests.Prepend(new Hello(Realm, "")))
+            link.Send(Packets.Encode(request));
+        return link;
+    }
+
+    private T Await<T>(ILink link)
+        where T : RoomNotice
+    {
+        T? notice = null;
+        Until(() => link.TryReceive(out var packet) && (notice = Packets.Decode<RoomNotice>(packet) as T) is not null);
+        return notice!;
+    }
+
+    private void Until(Func<bool> done) => Assert.True(RunUntil(done), "It never happened.");
+
+    private bool RunUntil(Func<bool> done)
+    {
+        for (var step = 0; step < 2000; step++)
+        {
+            if (done())
+                return true;
+            Step();
+            pumps.ForEach(pump => pump());
+        }
+        return false;
+    }
+}

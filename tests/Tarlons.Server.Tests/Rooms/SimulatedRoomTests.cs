@@ -1,0 +1,127 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Server.Tests;
+
+public sealed class SimulatedRoomTests : RoomContract
+{
+    private readonly SimulatedNetwork network;
+
+    public SimulatedRoomTests() => network = new(seed: 1, Clock);
+
+    protected override RoomService Service => network.Service;
+
+    protected override IRealtimeTransport NewLine() => network.AddDevice(NetworkConditions.Poor);
+
+    protected override void SetCut(IRealtimeTransport line, bool cut) =>
+        ((SimulatedConnection)line).Cut(TimeSpan.FromHours(cut ? 1 : 0));
+
+    protected override void Step()
+    {
+        Clock.Advance(TimeSpan.FromMilliseconds(10));
+        network.Step();
+    }
+
+    [Fact]
+    public void A_short_cut_delays_messages_and_loses_none()
+    {
+        var (a, b) = Pair(new());
+        ((SimulatedConnection)a.Transport).Cut(TimeSpan.FromSeconds(3));
+        var start = Clock.GetUtcNow();
+        a.Client.Call("late", CallTarget.Others);
+        Expect(b, "late from 1");
+        Assert.True(Clock.GetUtcNow() - start >= TimeSpan.FromSeconds(3));
+    }
+
+    [Fact]
+    public void Random_and_mutated_packets_leave_a_bystanders_room_unharmed()
+    {
+        var (a, b) = Pair(new() { MaxMembers = 2, IsVisible = false });
+        var dice = new Random(5);
+        var create = new CreateRoom(
+            "theirs",
+            RoomLobby.Sql("C7"),
+            4,
+            new(true, true, 500, 500),
+            [new("C7", new IntValue(0))],
+            ["C7"],
+            JoinIfExists: true
+        );
+        RoomRequest[] samples =
+        [
+            new Hello(Realm, "x"),
+            create,
+            new JoinRoom("room"),
+            new RejoinRoom("room", "secret"),
+            new JoinRandomRoom(RoomLobby.Sql("C7"), "C7 = 0", 4, MatchingMode.Serial),
+            new SetNickName("nick"),
+            new LeaveRoom(true),
+            new ChangeSettings(true, null, 100, null),
+            new ClaimMaster(),
+            new ShareScene("Ground"),
+            new MergeProperties([new("k", new TextValue("text")), new("v", new VectorValue(default))]),
+            new MakeCall(
+                "call",
+                [new IntsValue([1, 2]), new BytesValue([3]), new BoolValue(true)],
+                CallTarget.AllStored,
+                1
+            ),
+            new CreateObject(new(1001, "voice")),
+            new Speak(1, 2, [3, 4]),
+        ];
+        var attackers = new (Attacker Peer, RoomConnection Connection)[3];
+
+        for (var i = 0; i < 100_000; i++)
+        {
+            ref var attacker = ref attackers[i % attackers.Length];
+            if (attacker.Peer is null or { Closed: true })
+            {
+                var peer = new Attacker();
+                attacker = (peer, Service.Accept(peer));
+                foreach (var opening in samples.Take(dice.Next(3)))
+                    Service.Receive(attacker.Connection, Packets.Encode(opening));
+            }
+            Service.Receive(attacker.Connection, Mutate(Packets.Encode(samples[dice.Next(samples.Length)]), dice));
+            if (i % 20 == 0)
+                Step();
+        }
+
+        a.Client.SetProperties([new("mine", 1)]);
+        Expect(b, "set mine");
+        Assert.Single(b.Room.Properties);
+        foreach (var attacker in attackers)
+            Service.Drop(attacker.Connection);
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        Step();
+        Assert.Equal((1, 2), (Service.RoomCount, Service.ConnectionCount));
+    }
+
+    private static byte[] Mutate(byte[] packet, Random dice)
+    {
+        var at = dice.Next(packet.Length);
+        switch (dice.Next(5))
+        {
+            case 0:
+                dice.NextBytes(packet.AsSpan(at));
+                break;
+            case 1:
+                return packet[..at];
+            case 2:
+                // All bits set is how the format says "null".
+                packet.AsSpan(at, Math.Min(packet.Length - at, dice.Next(1, 5))).Fill(255);
+                break;
+            case 3:
+                packet[at] ^= (byte)(1 << dice.Next(8));
+                break;
+        }
+        return packet;
+    }
+
+    private sealed class Attacker : IRoomPeer
+    {
+        public bool Closed { get; private set; }
+
+        public void Send(byte[] packet, bool reliable) => Assert.NotNull(Packets.Decode<RoomNotice>(packet));
+
+        public void Close(DisconnectCause cause) => Closed = true;
+    }
+}
