@@ -12,7 +12,8 @@ public readonly record struct Bounds(Vector3 Centre, Vector3 Extents)
     {
         if (vertices.IsEmpty)
             return default;
-        Vector3 min = vertices[0].Position, max = min;
+        Vector3 min = vertices[0].Position,
+            max = min;
         foreach (var vertex in vertices)
         {
             min = Vector3.Min(min, vertex.Position);

@@ -62,9 +62,11 @@ public sealed class Camera : Component
 
     /// <summary>World to view space, which is the camera's own without its scale.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+        Matrix4x4.CreateTranslation(-Node.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
 
-    private Vector2 TargetSize => TargetTexture is { } target ? new(target.Width, target.Height) : Node.World.ScreenSize;
+    private Vector2 TargetSize =>
+        TargetTexture is { } target ? new(target.Width, target.Height) : Node.World.ScreenSize;
     private Vector2 PixelSize => TargetSize * new Vector2(Viewport.Width, Viewport.Height);
     private Vector2 PixelOrigin => TargetSize * new Vector2(Viewport.X, Viewport.Y);
 
@@ -102,7 +104,8 @@ public sealed class Camera : Component
 
     /// <summary>A picture of what the camera sees now, live or not. Without a window it is a clear one.</summary>
     public Texture Photograph(int width, int height) =>
-        Node.World.TryService<IPhotographer>()?.Photograph(this, width, height) ?? new Texture(Node.Name, width, height);
+        Node.World.TryService<IPhotographer>()?.Photograph(this, width, height)
+        ?? new Texture(Node.Name, width, height);
 
     private Vector2 SizeAt(float depth) => new Vector2(Aspect, 1f) * HeightAt(depth);
 }

@@ -3,7 +3,14 @@ namespace Tarlons.Engine;
 public sealed partial class MeshBuilder
 {
     /// <summary>A flat face, its corners named as seen from the front. It shows the texture from uvMin to uvMax, or all of it.</summary>
-    public void Face(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector2 uvMin = default, Vector2? uvMax = null)
+    public void Face(
+        Vector3 bottomLeft,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Vector2 uvMin = default,
+        Vector2? uvMax = null
+    )
     {
         var normal = Vector3.Cross(topRight - bottomLeft, bottomRight - topLeft);
         var max = uvMax ?? Vector2.One;
@@ -24,7 +31,9 @@ public sealed partial class MeshBuilder
 
     public void Box(Vector3 centre, Vector3 size)
     {
-        Vector3 x = size * Vector3.UnitX, y = size * Vector3.UnitY, z = size * Vector3.UnitZ;
+        Vector3 x = size * Vector3.UnitX,
+            y = size * Vector3.UnitY,
+            z = size * Vector3.UnitZ;
         Panel(centre - z / 2, x, y);
         Panel(centre + z / 2, -x, y);
         Panel(centre + x / 2, z, y);
@@ -39,12 +48,16 @@ public sealed partial class MeshBuilder
 
     /// <summary>Turns a profile of (radius, height) points, listed from the bottom up, about the y axis.</summary>
     public void Lathe(int sides, params Vector2[] profile) =>
-        Grid(sides, profile.Length - 1, (side, ring) => Around(side % sides * 360f / sides) * profile[ring].X + Vector3.UnitY * profile[ring].Y);
+        Grid(sides, profile.Length - 1, (side, ring) =>
+            Around(side % sides * 360f / sides) * profile[ring].X + Vector3.UnitY * profile[ring].Y
+        );
 
     public void Sphere(Vector3 centre, float radius, int sides = 12) => Ellipsoid(centre, new Vector3(radius), sides);
 
     public void Ellipsoid(Vector3 centre, Vector3 radii, int sides = 12) =>
-        Surface(sides, Math.Max(3, sides * 2 / 3), (u, v) => centre + radii * (Around(u * 360) * Degrees.Sin(v * 180) - Vector3.UnitY * Degrees.Cos(v * 180)));
+        Surface(sides, Math.Max(3, sides * 2 / 3), (u, v) =>
+            centre + radii * (Around(u * 360) * Degrees.Sin(v * 180) - Vector3.UnitY * Degrees.Cos(v * 180))
+        );
 
     /// <summary>A rod with closed ends, tapering when <paramref name="endRadius"/> is given.</summary>
     public void Rod(Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 8)
@@ -71,7 +84,14 @@ public sealed partial class MeshBuilder
             var up = i == 0 ? default : UnitOrZero(Vector3.Cross(frames[i - 1].Across, along));
             frames[i] = up == default ? Perpendiculars(along) : (Vector3.Cross(along, up), up);
         }
-        Grid(sides, path.Count - 1, (side, i) => path[i] + radius * (frames[i].Across * Degrees.Cos(side * 360f / sides) + frames[i].Up * Degrees.Sin(side * 360f / sides)));
+        Grid(sides, path.Count - 1, (side, i) =>
+            path[i]
+            + radius
+                * (
+                    frames[i].Across * Degrees.Cos(side * 360f / sides)
+                    + frames[i].Up * Degrees.Sin(side * 360f / sides)
+                )
+        );
     }
 
     private void Grid(int columns, int rows, Func<int, int, Vector3> pointAt)

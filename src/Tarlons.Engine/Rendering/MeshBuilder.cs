@@ -82,7 +82,9 @@ public sealed partial class MeshBuilder
         var sums = new Dictionary<Vector3, Vector3>();
         for (var i = indices.Count - 3; i >= 0 && indices[i] >= first; i -= 3)
         {
-            Vector3 a = vertices[indices[i]].Position, b = vertices[indices[i + 1]].Position, c = vertices[indices[i + 2]].Position;
+            Vector3 a = vertices[indices[i]].Position,
+                b = vertices[indices[i + 1]].Position,
+                c = vertices[indices[i + 2]].Position;
             var face = Vector3.Cross(b - a, c - a);
             foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
                 sums[Welded(corner)] = sums.GetValueOrDefault(Welded(corner)) + face;
@@ -95,5 +97,6 @@ public sealed partial class MeshBuilder
     // Points within a tenth of a millimetre count as one.
     private static Vector3 Welded(Vector3 point) => Vector3.Round(point * 10_000) + Vector3.Zero;
 
-    private static Vector3 UnitOrZero(Vector3 vector) => vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : default;
+    private static Vector3 UnitOrZero(Vector3 vector) =>
+        vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : default;
 }

@@ -14,7 +14,14 @@ public sealed class Particles : Renderer
     private float elapsed;
     private float owed;
 
-    public Particles() => Material = new() { Unlit = true, Hazy = false, DoubleSided = true, Blend = Blend.Additive };
+    public Particles() =>
+        Material = new()
+        {
+            Unlit = true,
+            Hazy = false,
+            DoubleSided = true,
+            Blend = Blend.Additive,
+        };
 
     /// <summary>Particles sent out at once when it starts to play.</summary>
     public int Burst { get; set; }
@@ -51,7 +58,11 @@ public sealed class Particles : Renderer
             var (origin, velocity, born, life, scale) = particles[index];
             var age = Clock.Time - born;
             var position = origin + velocity * age - Vector3.UnitY * (Gravity * age * age / 2f);
-            return (position, Maths.Lerp(StartSize, EndSize, age / life) * scale, Color.Lerp(StartColor, EndColor, age / life));
+            return (
+                position,
+                Maths.Lerp(StartSize, EndSize, age / life) * scale,
+                Color.Lerp(StartColor, EndColor, age / life)
+            );
         }
     }
 

@@ -40,12 +40,31 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
     /// <summary>The bind poses of bones as they stand now, for a mesh built in the space of <paramref name="root"/>.</summary>
     public static Matrix4x4[] BindPosesOf(Node root, IEnumerable<Node> bones) =>
-        [.. bones.Select(bone => Matrix4x4.Invert(bone.LocalToWorld, out var toBone) ? root.LocalToWorld * toBone : Matrix4x4.Identity)];
+        [
+            .. bones.Select(bone =>
+                Matrix4x4.Invert(bone.LocalToWorld, out var toBone) ? root.LocalToWorld * toBone : Matrix4x4.Identity
+            ),
+        ];
 }
 
 public static class RendererNodes
 {
     /// <summary>Makes a child that draws a mesh.</summary>
-    public static MeshRenderer AddMesh(this Node parent, string name, Mesh mesh, Material material, bool castsShadows = false) =>
-        parent.AddChild(name).Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = castsShadows });
+    public static MeshRenderer AddMesh(
+        this Node parent,
+        string name,
+        Mesh mesh,
+        Material material,
+        bool castsShadows = false
+    ) =>
+        parent
+            .AddChild(name)
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = material,
+                    CastsShadows = castsShadows,
+                }
+            );
 }

@@ -3,7 +3,14 @@ namespace Tarlons.Engine;
 /// <summary>A band that always faces the camera, its width and colour running from start to end.</summary>
 public abstract class Ribbon : Renderer
 {
-    protected Ribbon() => Material = new() { Unlit = true, Hazy = false, DoubleSided = true, Blend = Blend.Transparent };
+    protected Ribbon() =>
+        Material = new()
+        {
+            Unlit = true,
+            Hazy = false,
+            DoubleSided = true,
+            Blend = Blend.Transparent,
+        };
 
     public float StartWidth { get; set; } = 0.1f;
     public float EndWidth { get; set; } = 0.1f;

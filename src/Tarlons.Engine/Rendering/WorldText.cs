@@ -3,7 +3,14 @@ namespace Tarlons.Engine;
 /// <summary>One line of text standing at its node, read by a camera that looks along the node's +z.</summary>
 public sealed class WorldText : Renderer
 {
-    public WorldText() => Material = new() { Unlit = true, Hazy = false, DoubleSided = true, Blend = Blend.Transparent };
+    public WorldText() =>
+        Material = new()
+        {
+            Unlit = true,
+            Hazy = false,
+            DoubleSided = true,
+            Blend = Blend.Transparent,
+        };
 
     public string Text { get; set; } = "";
     public Color Color { get; set; } = Color.White;
