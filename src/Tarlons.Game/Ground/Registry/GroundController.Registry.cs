@@ -1,0 +1,165 @@
+namespace Tarlons.Game;
+
+/// <summary>
+/// The match ground: it owns the actors and plays each ball from the run-up to its one scoring call.
+/// One unit is a metre; y is up; the bowler runs in from -z towards the striker at +z. This file holds the actors.
+/// </summary>
+public sealed partial class GroundController : Component
+{
+    /// <summary>The bowler's slot in the fielder arrays. Slots 1 to 9 field, and slot 0 stays empty.</summary>
+    public const int BowlerSlot = 10;
+    public const int noOfFielders = 10;
+    private const int FielderSlots = noOfFielders + 1;
+
+    public GameModel GameModelScript = null!;
+    public BattingControls BattingControlsScript = null!;
+    public DRS drsPanelScript = null!;
+    public DRSResult drsResultScript = null!;
+    public AdIntegrate? AdIntegrateScript;
+
+    /// <summary>The spectator camera; present only on a device that watches a gold match.</summary>
+    public IGroundAction? IGround_Action;
+
+    public readonly Node[] fielder = new Node[FielderSlots];
+    public readonly Node[] fielderSkin = new Node[FielderSlots];
+    public readonly Node[] fielderBall = new Node[FielderSlots];
+    public readonly Node[] FielderBallReleasePointGOBJ = new Node[FielderSlots];
+    public readonly Node[] FielderBallLeftReleasePointGOBJ = new Node[FielderSlots];
+    public readonly FielderScript[] fielderScript = new FielderScript[FielderSlots];
+    public readonly MeshRenderer[] fielderBallGORenderer = new MeshRenderer[FielderSlots];
+    public Node[] fielderTransform => fielder;
+    public Node[] FielderBallReleasePointGOTransform => FielderBallReleasePointGOBJ;
+    public Node[] FielderBallLeftReleasePointGOTransform => FielderBallLeftReleasePointGOBJ;
+
+    public Node fielder10 = null!,
+        fielder10Skin = null!,
+        fielder10Ball = null!,
+        fielder10Pos = null!,
+        fielder10FocusGObjToCollectTheBall = null!;
+    public MeshRenderer fielder10BallRenderer = null!;
+    public Node fielder10Transform => fielder10;
+    public FielderScript BowlerScript => fielderScript[BowlerSlot];
+
+    // The extra fielder, who stands in at the toss and the awards.
+    public Node Fielder11 = null!,
+        Fielder11Skin = null!,
+        Fielder11SkinColor = null!,
+        Fielder11CapColor = null!,
+        Fielder11Name = null!,
+        Fielder11Ball = null!,
+        Fielder11Shadow = null!,
+        Fielder11ShoeTexture = null!;
+    public MeshRenderer fielder11BallRenderer = null!;
+
+    public Node batsman = null!,
+        batsmanSkin = null!,
+        batsmanRefPoint = null!;
+    public BatsmanScript strikerScript = null!;
+    public Node batsmanTransform => batsman;
+    public Vector3 RHBatsmanInitPosition,
+        LHBatsmanInitPosition;
+    public Node batsmanLeftLegEdge = null!,
+        batsmanRightLegEdge = null!,
+        batsmanLeftShoeBackEdge = null!,
+        batsmanRightShoeBackEdge = null!,
+        batsmanLeftLegEdgePoint = null!;
+
+    public Node batCollider_Left = null!,
+        batCollider_Right = null!,
+        batColliderHolder_Left = null!,
+        batColliderHolder_Right = null!,
+        leftBatsmanEdgeGO = null!,
+        rightBatsmanEdgeGO = null!,
+        batTopEdgeTransform = null!,
+        batMiddleTransform = null!;
+    public Collider batColliderComponent_Left = null!,
+        batColliderComponent_Right = null!;
+
+    // The bat of this ball's striker, chosen by his hand.
+    public Node batCollider = null!,
+        batColliderHolder = null!,
+        batEdgeGO = null!;
+    public Collider batColliderComponent = null!;
+
+    public Node leftLowerLegObject = null!,
+        rightLowerLegObject = null!,
+        leftUpperLegObject = null!,
+        rightUpperLegObject = null!,
+        upperBodyObject = null!,
+        headObject = null!;
+    public Vector3 cachedPadColiderSize;
+
+    /// <summary>The striker's colliders, in the order of <see cref="BodyParts"/>.</summary>
+    private Collider[] bodyColliders = [];
+
+    public Node runner = null!,
+        runnerSkin = null!,
+        runnerLeftLegEdge = null!,
+        runnerRightLegEdge = null!,
+        leftRunnerEdgeGO = null!,
+        rightRunnerEdgeGO = null!,
+        runnerBatEdgeGO = null!;
+    public BatsmanScript runnerScript = null!;
+    public Vector3 runnerInitPosition;
+    public Node runnerTransform => runner;
+
+    public Node wicketKeeper = null!,
+        wicketKeeperSkin = null!;
+    public WicketKeeper wicketKeeperAnimation = null!;
+    public Node wicketKeeperTransform => wicketKeeper;
+    public Vector3 wicketKeeperInitPosition4RHBFast,
+        wicketKeeperInitPosition4LHBFast,
+        wicketKeeperInitPosition4RHBSpin,
+        wicketKeeperInitPosition4LHBSpin;
+    public Node wicketKeeperHelmet = null!,
+        wicketKeeperKneePadL = null!,
+        wicketKeeperKneePadR = null!;
+
+    public Node mainUmpire = null!,
+        sideUmpire = null!,
+        mainUmpireSkin = null!,
+        sideUmpireSkin = null!,
+        mainUmpireHipRef = null!;
+    public UmpireScript mainUmpireAnimation = null!,
+        sideUmpireAnimation = null!;
+    public Vector3 mainUmpireInitPosition;
+    public Node mainUmpireTransform => mainUmpire;
+    public Node sideUmpireTransform => sideUmpire;
+
+    public Node ball = null!,
+        ballSkin = null!,
+        bowlingSpotGO = null!;
+    public MeshRenderer ballSkinRenderer = null!,
+        bowlingSpotRenderer = null!;
+    public Material ballMat = null!;
+    public Trail ballTrail = null!;
+    public Vector3 ballInitPosition;
+    public Node ballTransform => ball;
+    public Node ballSkinTransform => ballSkin;
+    public Node bowlingSpotTransform => bowlingSpotGO;
+
+    /// <summary>An unseen marker that runs alike on every device: the shared clock of a ball.</summary>
+    public Node ghostBall = null!;
+    public Node ghostBallTransform => ghostBall;
+
+    public Camera mainCamera = null!,
+        umpireCamera = null!,
+        introCamera = null!,
+        replayCamera = null!,
+        rightSideCamera = null!,
+        leftSideCamera = null!,
+        closeUpCamera = null!,
+        previewCamera = null!,
+        ultraMotionCamera = null!;
+    public CameraSystem cameraSystem = null!;
+    public ReplaySmoothFollow replayCameraScript = null!;
+    public cameraAnimation cameraAnimationScript = null!;
+    public Animator batsmanCelebrationAnimator = null!;
+    public Node mainCameraTransform => mainCamera.Node;
+    public Node umpireCameraTransform => umpireCamera.Node;
+    public Node introCameraTransform => introCamera.Node;
+    public Node replayCameraTransform => replayCamera.Node;
+    public Node rightSideCamTransform => rightSideCamera.Node;
+    public Node leftSideCamTransform => leftSideCamera.Node;
+    public Node closeUpCamTransform => closeUpCamera.Node;
+}
