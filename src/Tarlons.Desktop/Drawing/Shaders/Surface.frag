@@ -26,7 +26,7 @@ uniform vec3 hazeColour;
 
 #ifdef SHADOWED
 uniform sampler2DShadow shadowMap;
-uniform float shadowBlur;
+uniform vec2 shadowBlur;
 in vec3 shadowPoint;
 
 float sunshine()
@@ -36,7 +36,7 @@ float sunshine()
     float sum = 0.0;
     for (int y = -1; y <= 1; y++)
         for (int x = -1; x <= 1; x++)
-            sum += texture(shadowMap, at + vec3(x, y, 0) * shadowBlur);
+            sum += texture(shadowMap, at + vec3(vec2(x, y) * shadowBlur, 0));
     return sum / 9.0;
 #else
     return texture(shadowMap, at);

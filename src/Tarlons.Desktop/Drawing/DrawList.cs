@@ -1,0 +1,96 @@
+namespace Tarlons.Desktop;
+
+/// <summary>One mesh to draw. A fleeting one was made for this view alone.</summary>
+internal readonly record struct DrawItem(Geometry Geometry, Material Material, Matrix4x4 Model, Bounds Bounds, float Depth)
+{
+    public Vector4[]? Pose { get; init; }
+    public bool IsFleeting { get; init; }
+
+    /// <summary>Stands in for the material's own texture.</summary>
+    public Texture? Picture { get; init; }
+
+    public bool IsSeeThrough => Material.Blend is Blend.Transparent or Blend.Additive;
+}
+
+/// <summary>Gathers what a view shows, in drawing order, and what throws a shadow into it.</summary>
+internal sealed class DrawList
+{
+    /// <summary>A view through a 60-degree lens is this many metres high for each metre of distance.</summary>
+    private const float PlainLensHeight = 1.155f;
+
+    private readonly Dictionary<(Node[], Matrix4x4[]), Vector4[]> poses = [];
+    private readonly EffectShapes effects = new();
+
+    public List<DrawItem> Visible { get; } = [];
+    public List<DrawItem> Casters { get; } = [];
+
+    /// <param name="toSun">Null when there are no shadows.</param>
+    public void Gather(View view, Vector3? toSun)
+    {
+        Visible.Clear();
+        Casters.Clear();
+        poses.Clear();
+        foreach (var renderer in World.Current.Live<Renderer>())
+        {
+            if (!view.Camera.Sees(renderer.Node.Layer))
+                continue;
+            if (renderer is MeshRenderer mesh)
+                AddMesh(mesh, view, toSun);
+            else if (effects.ShapeOf(renderer, view) is { } effect && view.Sees(effect.Bounds))
+                Visible.Add(effect);
+        }
+        Visible.Sort(static (a, b) => SortKey(a).CompareTo(SortKey(b)));
+    }
+
+    // Solid things go near to far, which spares shading what is hidden; see-through things follow, far to near.
+    private static (bool, int, float) SortKey(DrawItem item) =>
+        (item.IsSeeThrough, item.Material.Order, item.IsSeeThrough ? -item.Depth : item.Depth);
+
+    private void AddMesh(MeshRenderer renderer, View view, Vector3? toSun)
+    {
+        if (renderer.Mesh?.Geometry is not { TriangleCount: > 0 } geometry)
+            return;
+        var skin = renderer is SkinnedMeshRenderer { Bones.Length: > 0 } bound && geometry.Skin is not null ? bound : null;
+        var model = skin is null ? ModelOf(renderer, geometry, view) : skin.BindPoses[0] * skin.Bones[0].LocalToWorld;
+        var bounds = skin is null ? geometry.Bounds.Transformed(model) : new(skin.Bones[0].Position, new(skin.Reach * model.Y.Length()));
+        var visible = view.Sees(bounds);
+        var casts = renderer.CastsShadows && toSun is { } direction && ShadowIsSeen(bounds, direction, view);
+        if (!visible && !casts)
+            return;
+        var item = new DrawItem(geometry, renderer.Material, model, bounds, view.DepthOf(bounds.Centre)) { Pose = skin is null ? null : PoseOf(skin) };
+        if (visible)
+            Visible.Add(item);
+        if (casts)
+            Casters.Add(item);
+    }
+
+    private static Matrix4x4 ModelOf(MeshRenderer renderer, Geometry geometry, View view)
+    {
+        var model = renderer.Node.LocalToWorld;
+        if (renderer.LeastScreenSize == 0)
+            return model;
+        var size = 2 * geometry.Bounds.Extents.Y * model.Y.Length();
+        var least = renderer.LeastScreenSize * view.HeightAt(model.Translation);
+        return size > 0 && size < least ? Matrix4x4.CreateScale(least / size) * model : model;
+    }
+
+    private static bool ShadowIsSeen(Bounds bounds, Vector3 toSun, View view)
+    {
+        var fall = toSun * (MathF.Max(bounds.Centre.Y, 0) / MathF.Max(toSun.Y, 0.2f));
+        return view.HeightAt(bounds.Centre) < Quality.ShadowDistance * PlainLensHeight
+            && view.Sees(bounds.Including(bounds with { Centre = bounds.Centre - fall }));
+    }
+
+    private Vector4[] PoseOf(SkinnedMeshRenderer skin)
+    {
+        if (poses.TryGetValue((skin.Bones, skin.BindPoses), out var pose))
+            return pose;
+        pose = new Vector4[3 * skin.Bones.Length];
+        for (var i = 0; i < skin.Bones.Length; i++)
+        {
+            var columns = Matrix4x4.Transpose(skin.BindPoses[i] * skin.Bones[i].LocalToWorld);
+            (pose[3 * i], pose[3 * i + 1], pose[3 * i + 2]) = (columns.X, columns.Y, columns.Z);
+        }
+        return poses[(skin.Bones, skin.BindPoses)] = pose;
+    }
+}

@@ -1,0 +1,33 @@
+using Raylib_cs;
+
+namespace Tarlons.Desktop;
+
+/// <summary>Copies a picture on to a target, no larger than itself, with its edges smoothed.</summary>
+internal sealed class EdgeSmoother : IDisposable
+{
+    private readonly ShaderProgram copy = new("Screen.vert", "Copy.frag");
+    private readonly ShaderProgram smooth = new("Screen.vert", "Smooth.frag");
+    private readonly uint noVertices = Rlgl.LoadVertexArray();
+
+    public void Draw(RenderTarget picture, RenderTarget target)
+    {
+        target.Bind();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(noVertices);
+        foreach (var pass in (ReadOnlySpan<ShaderProgram>)[copy, smooth])
+        {
+            pass.Use();
+            pass.SetTexture("map", 0, picture.Picture.Id);
+            pass.Set("texel", Vector2.One / new Vector2(picture.Width, picture.Height));
+            Rlgl.DrawVertexArray(0, 3);
+        }
+    }
+
+    public void Dispose()
+    {
+        copy.Dispose();
+        smooth.Dispose();
+        Rlgl.UnloadVertexArray(noVertices);
+    }
+}

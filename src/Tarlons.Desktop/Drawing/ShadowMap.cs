@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Tarlons.Desktop;
+
+/// <summary>
+/// The casters' depth as the sun sees them. The map is fitted round the casters that matter to a view, not round
+/// its frustum, so it is as sharp through a long lens from the stands as in a close-up.
+/// </summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    /// <summary>Casters this many times farther than the nearest are too small to be worth a coarser map.</summary>
+    private const float DepthSpan = 8;
+    private const float LeastNearDepth = 4;
+    private const float SizeStep = 1.25f;
+    private const float GroundReach = 40;
+    private const float Penumbra = 0.012f;
+
+    private readonly int size;
+    private readonly uint frame = Rlgl.LoadFramebuffer();
+
+    public ShadowMap(int size)
+    {
+        this.size = size;
+        Depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(frame, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableTexture(Depth);
+        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
+        Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+        Gl.TexParameter(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
+        Gl.TexParameter(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
+        Gl.TexParameter(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
+    }
+
+    public uint Depth { get; }
+    public Matrix4x4 Projection { get; private set; }
+
+    /// <summary>The longer side of a texel, in metres.</summary>
+    public float Texel { get; private set; }
+
+    /// <summary>The distance between the samples of a soft edge, as a part of the map.</summary>
+    public Vector2 Blur { get; private set; }
+
+    public void Draw(List<DrawItem> casters, Vector3 toSun, SurfacePainter painter)
+    {
+        var farthest = MathF.Max(casters.Min(caster => caster.Depth), LeastNearDepth) * DepthSpan;
+        casters.RemoveAll(caster => caster.Depth > farthest);
+        Fit(casters, toSun);
+        Rlgl.EnableFramebuffer(frame);
+        Rlgl.Viewport(0, 0, size, size);
+        Gl.Clear(Gl.DepthBufferBit);
+        Gl.PolygonOffset(2, 4);
+        painter.DrawDepth(casters, Projection);
+    }
+
+    public void Dispose() => Rlgl.UnloadFramebuffer(frame);
+
+    private void Fit(List<DrawItem> casters, Vector3 toSun)
+    {
+        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(-toSun)));
+        var box = casters.Select(caster => caster.Bounds.Transformed(toSunSpace)).Aggregate((a, b) => a.Including(b));
+        // The size moves in steps and the centre by whole texels, so that edges do not crawl.
+        var half = new Vector2(RoundUp(box.Extents.X), RoundUp(box.Extents.Y));
+        var texel = half * 2 / size;
+        var centre = Vector2.Round(box.Centre.AsVector2() / texel) * texel;
+        var (min, max) = (centre - half, centre + half);
+        Projection = toSunSpace * View.ToGlDepth(Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, box.Min.Z - 1, box.Max.Z + GroundReach));
+        Texel = MathF.Max(texel.X, texel.Y);
+        Blur = Vector2.Clamp(new Vector2(Penumbra) / texel, Vector2.One, new(2)) / size;
+    }
+
+    // With a margin, for all that lies outside the map reads its edge, which must be empty.
+    private static float RoundUp(float extent) => MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(extent * 1.02f + 0.1f, SizeStep)));
+}

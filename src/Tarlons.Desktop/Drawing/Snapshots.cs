@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Tarlons.Desktop;
+
+/// <summary>
+/// Draws any world, at its <see cref="World.ScreenSize"/>, through a hidden window. It may be called from any thread;
+/// the window opens on first use, and <see cref="DisplayException"/> says when it cannot.
+/// </summary>
+public static class Snapshots
+{
+    private static readonly Lazy<Darkroom> Room = new(() => new());
+
+    /// <summary>To provide to a world whose <see cref="Camera.Photograph"/> should give real pictures.</summary>
+    public static IPhotographer Photographer => Room.Value;
+
+    /// <param name="fine">Draws the high level as a graphics card does, however long that takes here.</param>
+    public static Texture Take(World world, bool fine = false) =>
+        Develop(world, fine, (renderer, film) =>
+        {
+            renderer.Draw(world, film);
+            var pixels = film.ReadPixels();
+            // A window has no alpha to show.
+            for (var i = 3; i < pixels.Length; i += 4)
+                pixels[i] = byte.MaxValue;
+            return new Texture("Snapshot", film.Width, film.Height, () => pixels);
+        });
+
+    /// <inheritdoc cref="Take"/>
+    public static void Save(World world, string path, bool fine = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Take(world, fine).ToPng());
+    }
+
+    /// <summary>Draws the world as it stands several times, after a first picture that loads what it needs.</summary>
+    public static unsafe (FrameCost Cost, double FramesPerSecond) Measure(World world, int frames = 60) =>
+        Develop(world, fine: false, (renderer, film) =>
+        {
+            var cost = renderer.Draw(world, film);
+            Gl.Finish();
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                renderer.Draw(world, film);
+                Gl.Finish();
+            }
+            return (cost, frames / watch.Elapsed.TotalSeconds);
+        });
+
+    private static T Develop<T>(World world, bool fine, Func<WorldRenderer, RenderTarget, T> work) =>
+        Room.Value.Run(renderer =>
+        {
+            using var film = new RenderTarget((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+            renderer.HasPowerToSpare = fine || !Gl.IsSoftware();
+            return work(renderer, film);
+        });
+
+    /// <summary>OpenGL belongs to one thread, so the hidden window has its own.</summary>
+    private sealed class Darkroom : IPhotographer
+    {
+        private readonly BlockingCollection<Task> jobs = [];
+        private readonly Lazy<WorldRenderer> renderer = new(() =>
+        {
+            Display.OpenHidden();
+            return new();
+        });
+
+        public Darkroom() => new Thread(Work) { IsBackground = true, Name = nameof(Darkroom) }.Start();
+
+        public Texture Photograph(Camera camera, int width, int height) => Run(drawing => drawing.Photograph(camera, width, height));
+
+        public T Run<T>(Func<WorldRenderer, T> work)
+        {
+            var job = new Task<T>(() => work(renderer.Value));
+            jobs.Add(job);
+            return job.GetAwaiter().GetResult();
+        }
+
+        private void Work()
+        {
+            foreach (var job in jobs.GetConsumingEnumerable())
+                job.RunSynchronously();
+        }
+    }
+}

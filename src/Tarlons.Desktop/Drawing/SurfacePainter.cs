@@ -1,0 +1,141 @@
+using Raylib_cs;
+using Material = Tarlons.Engine.Material;
+
+namespace Tarlons.Desktop;
+
+/// <summary>Draws lists of meshes with the surface shader, and counts them.</summary>
+internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
+{
+    private const int ShadowSlot = 4;
+
+    private readonly GpuCache<SurfaceFeatures, ShaderProgram> programs = new(SurfaceShaders.Compile, program => program.Dispose());
+    private readonly GpuCache<Geometry, GpuMesh> meshes = new(geometry => new(geometry), mesh => mesh.Dispose());
+    private readonly HashSet<ShaderProgram> toldOfView = [];
+
+    public FrameCost Cost { get; set; }
+
+    public void DrawDepth(List<DrawItem> items, Matrix4x4 viewProjection)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Gl.Enable(Gl.PolygonOffsetFill);
+        foreach (var item in items)
+        {
+            var program = programs[SurfaceFeatures.DepthOnly | SurfaceFeatures.Skinned.If(item.Pose is not null)];
+            program.Use();
+            program.Set("viewProjection", viewProjection);
+            DrawMesh(program, item);
+        }
+        Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    public void Draw(List<DrawItem> items, View view, Light light, ShadowMap? shadows, bool softShadows)
+    {
+        var shadowing = (SurfaceFeatures.Shadowed | SurfaceFeatures.SoftShadows.If(softShadows)).If(shadows is not null);
+        toldOfView.Clear();
+        foreach (var item in items)
+        {
+            var program = programs[SurfaceShaders.FeaturesOf(item, shadowing)];
+            program.Use();
+            if (toldOfView.Add(program))
+                SetView(program, view, light, shadows);
+            SetMaterial(program, item.Material, item.Picture ?? item.Material.Texture);
+            SetFaces(item);
+            SetBlend(item.Material.Blend);
+            DrawMesh(program, item);
+        }
+        SetBlend(Blend.Opaque);
+        Gl.FrontFace(Gl.CounterClockwise);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Dispose()
+    {
+        programs.Dispose();
+        meshes.Dispose();
+    }
+
+    private static void SetView(ShaderProgram program, View view, Light light, ShadowMap? shadows)
+    {
+        program.Set("viewProjection", view.ViewProjection);
+        program.Set("eye", view.Eye);
+        program.Set("skyLight", light.Sky);
+        program.Set("groundLight", light.Ground);
+        program.Set("toSun", light.ToSun);
+        program.Set("sunLight", light.Sun);
+        program.Set("toFill", light.ToFill);
+        program.Set("fillLight", light.Fill);
+        program.Set("hazeColour", Atmosphere.Current.HazeColor.ToRgb());
+        if (shadows is null)
+            return;
+        program.Set("sunProjection", shadows.Projection);
+        program.Set("shadowTexel", shadows.Texel);
+        program.Set("shadowBlur", shadows.Blur);
+        program.SetTexture("shadowMap", ShadowSlot, shadows.Depth);
+    }
+
+    private void SetMaterial(ShaderProgram program, Material material, Texture? picture)
+    {
+        program.Set("tint", material.Color.ToRgba());
+        program.Set("hue", material.Hue);
+        program.Set("gloss", material.Gloss);
+        program.Set("hazeDensity", material.Hazy ? Atmosphere.Current.HazeDensity : 0);
+        SetLayer(program, "map", "mapPlace", 0, new(picture, material.TextureScale, material.TextureOffset));
+        SetLayer(program, "detail", "detailPlace", 1, material.Detail);
+        SetLayer(program, "print", "printPlace", 2, material.Print);
+        SetLayer(program, "secondPrint", "secondPrintPlace", 3, material.SecondPrint);
+    }
+
+    private void SetLayer(ShaderProgram program, string sampler, string place, int slot, TextureLayer layer)
+    {
+        if (layer.Texture is null)
+            return;
+        // An upload binds its texture, so it must happen in the slot that is about to be filled.
+        Rlgl.ActiveTextureSlot(slot);
+        program.SetTexture(sampler, slot, textures.Get(layer.Texture).Id);
+        program.Set(place, new Vector4(layer.Scale, layer.Offset.X, layer.Offset.Y));
+    }
+
+    private static void SetFaces(in DrawItem item)
+    {
+        Gl.FrontFace(item.Model.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
+        if (item.Material.DoubleSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void SetBlend(Blend blend)
+    {
+        if (blend is Blend.Opaque or Blend.Cutout)
+        {
+            Rlgl.DisableColorBlend();
+            Rlgl.EnableDepthMask();
+            Gl.Disable(Gl.PolygonOffsetFill);
+            return;
+        }
+        var kept = blend == Blend.Additive ? Gl.One : Gl.OneMinusSourceAlpha;
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactorsSeparate(Gl.SourceAlpha, kept, Gl.One, Gl.OneMinusSourceAlpha, Gl.FuncAdd, Gl.FuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableDepthMask();
+        // Paint and shadows lying on a surface win against it.
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(-1, -4);
+    }
+
+    private void DrawMesh(ShaderProgram program, in DrawItem item)
+    {
+        if (item.Pose is { } pose)
+            program.Set("pose", pose);
+        else
+            program.Set("model", item.Model);
+        using var fleeting = item.IsFleeting ? new GpuMesh(item.Geometry) : null;
+        (fleeting ?? meshes[item.Geometry]).Draw();
+        Cost = new(Cost.DrawCalls + 1, Cost.Triangles + item.Geometry.TriangleCount);
+    }
+}
+
+/// <summary>What the 3D views of one picture asked of the graphics card, shadows included.</summary>
+public readonly record struct FrameCost(int DrawCalls, int Triangles);

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tarlons.Desktop;
+
+/// <summary>The engine's textures on the graphics card, with mipmaps. Row 0, at v = 0, is the bottom one.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int Anisotropy = 8;
+
+    private readonly bool software = Gl.IsSoftware();
+    private readonly GpuCache<Texture, Upload> uploads = new(_ => new(), upload => Raylib.UnloadTexture(upload.Picture));
+    private readonly GpuCache<Texture, RenderTarget> targets = new(texture => new(texture.Width, texture.Height), target => target.Dispose());
+
+    public Texture2D Get(Texture texture)
+    {
+        if (targets.Contains(texture))
+            return targets[texture].Picture;
+        var upload = uploads[texture];
+        if (upload.Version != texture.Version)
+        {
+            Raylib.UnloadTexture(upload.Picture);
+            (upload.Picture, upload.Version) = (Load(texture), texture.Version);
+        }
+        return upload.Picture;
+    }
+
+    /// <summary>Where a camera draws this texture. From now on <see cref="Get"/> gives what was drawn.</summary>
+    public RenderTarget TargetFor(Texture texture) => targets[texture];
+
+    public void EndFrame()
+    {
+        uploads.EndFrame();
+        targets.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        uploads.Dispose();
+        targets.Dispose();
+    }
+
+    private Texture2D Load(Texture texture)
+    {
+        var picture = new Texture2D { Width = texture.Width, Height = texture.Height, Format = PixelFormat.UncompressedR8G8B8A8 };
+        fixed (uint* pixels = WithColourUnderClear(texture))
+            picture.Id = Rlgl.LoadTexture(pixels, picture.Width, picture.Height, picture.Format, 1);
+        Raylib.GenTextureMipmaps(ref picture);
+        Rlgl.EnableTexture(picture.Id);
+        Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, software ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear);
+        Gl.TexParameter(Gl.Texture2D, Gl.WrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        Gl.TexParameter(Gl.Texture2D, Gl.WrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        if (!software)
+            Gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, Anisotropy);
+        return picture;
+    }
+
+    // Filtering mixes in the colour of clear pixels, which is black and would outline every shape. They are given
+    // the colour of a visible neighbour instead.
+    private static uint[] WithColourUnderClear(Texture texture)
+    {
+        const uint ColourBits = 0x00FFFFFF;
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels).ToArray();
+        ReadOnlySpan<int> neighbours = [-1, 1, -texture.Width, texture.Width];
+        for (var i = 0; i < pixels.Length; i++)
+            if (pixels[i] == 0)
+                foreach (var step in neighbours)
+                    if ((uint)(i + step) < pixels.Length && pixels[i + step] > ColourBits)
+                        pixels[i] = pixels[i + step] & ColourBits;
+        var last = Array.Find(pixels, pixel => pixel != 0);
+        for (var i = 0; i < pixels.Length; i++)
+            last = pixels[i] = pixels[i] == 0 ? last & ColourBits : pixels[i];
+        return pixels;
+    }
+
+    private sealed class Upload
+    {
+        public Texture2D Picture;
+        public int Version = -1;
+    }
+}

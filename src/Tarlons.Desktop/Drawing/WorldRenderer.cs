@@ -1,0 +1,98 @@
+using Raylib_cs;
+
+namespace Tarlons.Desktop;
+
+/// <summary>Draws a world: cameras into their textures, cameras on the screen, the pages, then cameras over the pages.</summary>
+internal sealed class WorldRenderer : IPhotographer, IDisposable
+{
+    /// <summary>Above this height a picture has pixels enough without being drawn at twice the size.</summary>
+    private const int TallestDoubled = 1200;
+
+    private readonly TextureCache textures = new();
+    private readonly EdgeSmoother smoother = new();
+    private readonly GpuCache<(int Width, int Height), RenderTarget> drafts = new(size => new(size.Width, size.Height), draft => draft.Dispose(), idleFrames: 10);
+    private readonly SurfacePainter painter;
+    private readonly CameraRenderer cameras;
+    private readonly WidgetRenderer widgets;
+
+    public WorldRenderer()
+    {
+        painter = new(textures);
+        cameras = new(painter);
+        widgets = new(textures);
+    }
+
+    /// <summary>Whether the high level may spend freely. The software driver cannot afford it in real time.</summary>
+    public bool HasPowerToSpare { get; set; } = !Gl.IsSoftware();
+
+    private bool IsFine => HasPowerToSpare && Quality.Level == QualityLevel.High;
+
+    public FrameCost Draw(World world, RenderTarget target)
+    {
+        using var scope = world.Enter();
+        painter.Cost = default;
+        var live = world.Live<Camera>().OrderBy(camera => camera.Order).ToLookup(camera => camera.TargetTexture);
+        foreach (var sharing in live)
+            if (sharing.Key is { } texture)
+                DrawCameras([.. sharing], textures.TargetFor(texture));
+        DrawCameras([.. live[null].Where(camera => !camera.OverWidgets)], target);
+
+        PrepareForRaylib(target);
+        widgets.Draw(world, target.Width, target.Height);
+        foreach (var camera in live[null].Where(camera => camera.OverWidgets))
+            cameras.Draw(camera, target, IsFine);
+        PrepareForRaylib(target);
+
+        textures.EndFrame();
+        painter.EndFrame();
+        drafts.EndFrame();
+        return painter.Cost;
+    }
+
+    public Texture Photograph(Camera camera, int width, int height)
+    {
+        using var scope = camera.Node.World.Enter();
+        using var film = new RenderTarget(width, height);
+        DrawCameras([camera], film);
+        var pixels = film.ReadPixels();
+        PrepareForRaylib(RenderTarget.Window);
+        return new(camera.Node.Name, width, height, () => pixels);
+    }
+
+    public void Dispose()
+    {
+        cameras.Dispose();
+        painter.Dispose();
+        drafts.Dispose();
+        smoother.Dispose();
+        textures.Dispose();
+    }
+
+    private void DrawCameras(List<Camera> inOrder, RenderTarget target)
+    {
+        var smoothed = inOrder.Count > 0 && Quality.Level > QualityLevel.Low;
+        var scale = IsFine && target.Height <= TallestDoubled ? 2 : 1;
+        var draft = smoothed ? drafts[(target.Width * scale, target.Height * scale)] : target;
+        // Whatever lies under the last camera that fills the target is never seen.
+        var first = inOrder.FindLastIndex(camera => camera.Clear == CameraClear.Background && camera.Viewport == Viewport.Full);
+        if (first < 0)
+        {
+            draft.Bind();
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        }
+        foreach (var camera in inOrder.Skip(first))
+            cameras.Draw(camera, draft, IsFine);
+        if (smoothed)
+            smoother.Draw(draft, target);
+    }
+
+    private static void PrepareForRaylib(RenderTarget target)
+    {
+        target.Bind();
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+}

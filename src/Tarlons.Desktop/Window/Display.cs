@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tarlons.Desktop;
+
+/// <summary>There is no screen to draw on.</summary>
+public sealed class DisplayException(string message) : Exception(message);
+
+/// <summary>Opens the process's one window.</summary>
+internal static unsafe class Display
+{
+    public const string Title = "QTX Tarlons";
+    public const int LeastWidth = 640;
+    public const int LeastHeight = 480;
+
+    private const string NoDisplay = $"{Title} needs a display, and none could be opened.";
+    private const string NoOpenGl = $"{Title} needs OpenGL 3.3, which this display's driver does not offer.";
+
+    public static void OpenHidden() => Open(LeastWidth, LeastHeight, ConfigFlags.HiddenWindow);
+
+    public static void Open(int width, int height, bool fullscreen)
+    {
+        // Without AlwaysRun, Raylib would stop the loop while the window is minimised, and the clocks with it.
+        Open(width, height, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static void Open(int width, int height, ConfigFlags flags)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new DisplayException(NoDisplay);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+    }
+
+    // Raylib only warns when it gets no window, then crashes using it; and no exception can pass through native code.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = new string(format);
+        if (warning.StartsWith("SHADER") && warning.Contains("error"))
+            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+        if (!warning.StartsWith("GLFW: Failed to initialize"))
+            return;
+        Console.Error.WriteLine(warning.EndsWith("GLFW") ? NoDisplay : NoOpenGl);
+        Environment.Exit(1);
+    }
+}
