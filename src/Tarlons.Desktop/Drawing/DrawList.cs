@@ -1,7 +1,13 @@
 namespace Tarlons.Desktop;
 
 /// <summary>One mesh to draw. A fleeting one was made for this view alone.</summary>
-internal readonly record struct DrawItem(Geometry Geometry, Material Material, Matrix4x4 Model, Bounds Bounds, float Depth)
+internal readonly record struct DrawItem(
+    Geometry Geometry,
+    Material Material,
+    Matrix4x4 Model,
+    Bounds Bounds,
+    float Depth
+)
 {
     public Vector4[]? Pose { get; init; }
     public bool IsFleeting { get; init; }
@@ -50,14 +56,20 @@ internal sealed class DrawList
     {
         if (renderer.Mesh?.Geometry is not { TriangleCount: > 0 } geometry)
             return;
-        var skin = renderer is SkinnedMeshRenderer { Bones.Length: > 0 } bound && geometry.Skin is not null ? bound : null;
+        var skin =
+            renderer is SkinnedMeshRenderer { Bones.Length: > 0 } bound && geometry.Skin is not null ? bound : null;
         var model = skin is null ? ModelOf(renderer, geometry, view) : skin.BindPoses[0] * skin.Bones[0].LocalToWorld;
-        var bounds = skin is null ? geometry.Bounds.Transformed(model) : new(skin.Bones[0].Position, new(skin.Reach * model.Y.Length()));
+        var bounds = skin is null
+            ? geometry.Bounds.Transformed(model)
+            : new(skin.Bones[0].Position, new(skin.Reach * model.Y.Length()));
         var visible = view.Sees(bounds);
         var casts = renderer.CastsShadows && toSun is { } direction && ShadowIsSeen(bounds, direction, view);
         if (!visible && !casts)
             return;
-        var item = new DrawItem(geometry, renderer.Material, model, bounds, view.DepthOf(bounds.Centre)) { Pose = skin is null ? null : PoseOf(skin) };
+        var item = new DrawItem(geometry, renderer.Material, model, bounds, view.DepthOf(bounds.Centre))
+        {
+            Pose = skin is null ? null : PoseOf(skin),
+        };
         if (visible)
             Visible.Add(item);
         if (casts)

@@ -9,7 +9,9 @@ internal sealed class EffectShapes
     private const int TextPixels = 96;
     private const int MostTextsKept = 256;
 
-    private static readonly Texture Dot = Soft("Dot", (x, y) => MathF.Pow(Maths.Clamp01(1 - MathF.Sqrt(x * x + y * y)), 1.5f));
+    private static readonly Texture Dot = Soft("Dot", (x, y) =>
+        MathF.Pow(Maths.Clamp01(1 - MathF.Sqrt(x * x + y * y)), 1.5f)
+    );
     private static readonly Texture Band = Soft("Band", (_, y) => (1 - MathF.Abs(y)) * 3);
 
     private readonly Dictionary<string, Texture> texts = [];
@@ -28,7 +30,13 @@ internal sealed class EffectShapes
         if (mesh.VertexCount == 0)
             return null;
         var geometry = mesh.ToGeometry();
-        return new(geometry, renderer.Material, Matrix4x4.Identity, geometry.Bounds, view.DepthOf(geometry.Bounds.Centre))
+        return new(
+            geometry,
+            renderer.Material,
+            Matrix4x4.Identity,
+            geometry.Bounds,
+            view.DepthOf(geometry.Bounds.Centre)
+        )
         {
             IsFleeting = true,
             Picture = renderer.Material.Texture ?? picture,
@@ -62,7 +70,8 @@ internal sealed class EffectShapes
             // Where the path doubles back on the screen, as at a bounce, the band must not twist.
             lastSide = side = Vector3.Dot(side, lastSide) < 0 ? -side : side;
             var pixel = view.HeightAt(points[i]) / ReferenceViewPixels;
-            var width = Maths.Lerp(ribbon.StartWidth, ribbon.EndWidth, part) * (ribbon.WidthInPixels ? pixel : 1) + pixel;
+            var width =
+                Maths.Lerp(ribbon.StartWidth, ribbon.EndWidth, part) * (ribbon.WidthInPixels ? pixel : 1) + pixel;
             mesh.Color = Color.Lerp(ribbon.StartColor, ribbon.EndColor, part);
             var edge = mesh.Vertex(points[i] - side * width / 2, -view.Forward, new(part, 0));
             mesh.Vertex(points[i] + side * width / 2, -view.Forward, new(part, 1));
@@ -98,7 +107,8 @@ internal sealed class EffectShapes
             texts.Clear();
         if (texts.TryGetValue(text, out var picture))
             return picture;
-        const float Size = TextPixels * 0.85f, Margin = 4;
+        const float Size = TextPixels * 0.85f,
+            Margin = 4;
         using var measure = Fonts.Font(Face.Bold, Size);
         var width = (int)MathF.Min(measure.MeasureText(text) + 2 * Margin, 4096);
         return texts[text] = Texture.Painted(text, width, TextPixels, canvas =>

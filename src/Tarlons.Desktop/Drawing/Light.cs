@@ -1,7 +1,15 @@
 namespace Tarlons.Desktop;
 
 /// <summary>The lights that fall on what one camera sees, scaled so that a white floor under the sun stays just white.</summary>
-internal readonly record struct Light(Vector3 Sky, Vector3 Ground, Vector3 ToSun, Vector3 Sun, Vector3 ToFill, Vector3 Fill, bool CastsShadows)
+internal readonly record struct Light(
+    Vector3 Sky,
+    Vector3 Ground,
+    Vector3 ToSun,
+    Vector3 Sun,
+    Vector3 ToFill,
+    Vector3 Fill,
+    bool CastsShadows
+)
 {
     private const float SunStrength = 0.68f;
     private const float FillStrength = 0.2f;
@@ -26,7 +34,8 @@ internal readonly record struct Light(Vector3 Sky, Vector3 Ground, Vector3 ToSun
     }
 
     private static Sun? Choose(Camera camera, bool isFill) =>
-        World.Current.Live<Sun>()
+        World
+            .Current.Live<Sun>()
             .Where(sun => sun.IsFill == isFill && (sun.LayerMask & camera.LayerMask) != 0)
             .MinBy(sun => BitOperations.PopCount((uint)(sun.LayerMask ^ camera.LayerMask)));
 }

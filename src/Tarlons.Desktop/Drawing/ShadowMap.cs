@@ -63,11 +63,23 @@ internal sealed unsafe class ShadowMap : IDisposable
         var texel = half * 2 / size;
         var centre = Vector2.Round(box.Centre.AsVector2() / texel) * texel;
         var (min, max) = (centre - half, centre + half);
-        Projection = toSunSpace * View.ToGlDepth(Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, box.Min.Z - 1, box.Max.Z + GroundReach));
+        Projection =
+            toSunSpace
+            * View.ToGlDepth(
+                Matrix4x4.CreateOrthographicOffCenterLeftHanded(
+                    min.X,
+                    max.X,
+                    min.Y,
+                    max.Y,
+                    box.Min.Z - 1,
+                    box.Max.Z + GroundReach
+                )
+            );
         Texel = MathF.Max(texel.X, texel.Y);
         Blur = Vector2.Clamp(new Vector2(Penumbra) / texel, Vector2.One, new(2)) / size;
     }
 
     // With a margin, for all that lies outside the map reads its edge, which must be empty.
-    private static float RoundUp(float extent) => MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(extent * 1.02f + 0.1f, SizeStep)));
+    private static float RoundUp(float extent) =>
+        MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(extent * 1.02f + 0.1f, SizeStep)));
 }

@@ -31,7 +31,11 @@ internal static class SurfaceShaders
     public static SurfaceFeatures FeaturesOf(in DrawItem item, SurfaceFeatures shadows)
     {
         var material = item.Material;
-        var lighting = SurfaceFeatures.Lit | shadows | SurfaceFeatures.Glossy.If(material.Gloss > 0) | SurfaceFeatures.DoubleSided.If(material.DoubleSided);
+        var lighting =
+            SurfaceFeatures.Lit
+            | shadows
+            | SurfaceFeatures.Glossy.If(material.Gloss > 0)
+            | SurfaceFeatures.DoubleSided.If(material.DoubleSided);
         return lighting.If(!material.Unlit)
             | SurfaceFeatures.Skinned.If(item.Pose is not null)
             | SurfaceFeatures.Textured.If((item.Picture ?? material.Texture) is not null)
@@ -43,7 +47,8 @@ internal static class SurfaceShaders
             | SurfaceFeatures.SeeThrough.If(item.IsSeeThrough);
     }
 
-    public static SurfaceFeatures If(this SurfaceFeatures features, bool condition) => condition ? features : SurfaceFeatures.None;
+    public static SurfaceFeatures If(this SurfaceFeatures features, bool condition) =>
+        condition ? features : SurfaceFeatures.None;
 
     public static ShaderProgram Compile(SurfaceFeatures features) =>
         new(

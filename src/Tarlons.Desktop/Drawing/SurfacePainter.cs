@@ -8,7 +8,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 {
     private const int ShadowSlot = 4;
 
-    private readonly GpuCache<SurfaceFeatures, ShaderProgram> programs = new(SurfaceShaders.Compile, program => program.Dispose());
+    private readonly GpuCache<SurfaceFeatures, ShaderProgram> programs = new(SurfaceShaders.Compile, program =>
+        program.Dispose()
+    );
     private readonly GpuCache<Geometry, GpuMesh> meshes = new(geometry => new(geometry), mesh => mesh.Dispose());
     private readonly HashSet<ShaderProgram> toldOfView = [];
 
@@ -30,7 +32,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 
     public void Draw(List<DrawItem> items, View view, Light light, ShadowMap? shadows, bool softShadows)
     {
-        var shadowing = (SurfaceFeatures.Shadowed | SurfaceFeatures.SoftShadows.If(softShadows)).If(shadows is not null);
+        var shadowing = (SurfaceFeatures.Shadowed | SurfaceFeatures.SoftShadows.If(softShadows)).If(
+            shadows is not null
+        );
         toldOfView.Clear();
         foreach (var item in items)
         {

@@ -9,8 +9,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int Anisotropy = 8;
 
     private readonly bool software = Gl.IsSoftware();
-    private readonly GpuCache<Texture, Upload> uploads = new(_ => new(), upload => Raylib.UnloadTexture(upload.Picture));
-    private readonly GpuCache<Texture, RenderTarget> targets = new(texture => new(texture.Width, texture.Height), target => target.Dispose());
+    private readonly GpuCache<Texture, Upload> uploads = new(
+        _ => new(),
+        upload => Raylib.UnloadTexture(upload.Picture)
+    );
+    private readonly GpuCache<Texture, RenderTarget> targets = new(
+        texture => new(texture.Width, texture.Height),
+        target => target.Dispose()
+    );
 
     public Texture2D Get(Texture texture)
     {
@@ -42,7 +48,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private Texture2D Load(Texture texture)
     {
-        var picture = new Texture2D { Width = texture.Width, Height = texture.Height, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var picture = new Texture2D
+        {
+            Width = texture.Width,
+            Height = texture.Height,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         fixed (uint* pixels = WithColourUnderClear(texture))
             picture.Id = Rlgl.LoadTexture(pixels, picture.Width, picture.Height, picture.Format, 1);
         Raylib.GenTextureMipmaps(ref picture);

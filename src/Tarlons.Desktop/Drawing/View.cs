@@ -45,5 +45,10 @@ internal sealed class View
     private static Matrix4x4 Projection(Camera camera, float aspect) =>
         camera.OrthographicSize is { } half
             ? Matrix4x4.CreateOrthographicLeftHanded(2 * half * aspect, 2 * half, camera.NearClip, camera.FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * Degrees.ToRadians, aspect, camera.NearClip, camera.FarClip);
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                camera.FieldOfView * Degrees.ToRadians,
+                aspect,
+                camera.NearClip,
+                camera.FarClip
+            );
 }

@@ -10,7 +10,11 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
 
     private readonly TextureCache textures = new();
     private readonly EdgeSmoother smoother = new();
-    private readonly GpuCache<(int Width, int Height), RenderTarget> drafts = new(size => new(size.Width, size.Height), draft => draft.Dispose(), idleFrames: 10);
+    private readonly GpuCache<(int Width, int Height), RenderTarget> drafts = new(
+        size => new(size.Width, size.Height),
+        draft => draft.Dispose(),
+        idleFrames: 10
+    );
     private readonly SurfacePainter painter;
     private readonly CameraRenderer cameras;
     private readonly WidgetRenderer widgets;
@@ -74,7 +78,9 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         var scale = IsFine && target.Height <= TallestDoubled ? 2 : 1;
         var draft = smoothed ? drafts[(target.Width * scale, target.Height * scale)] : target;
         // Whatever lies under the last camera that fills the target is never seen.
-        var first = inOrder.FindLastIndex(camera => camera.Clear == CameraClear.Background && camera.Viewport == Viewport.Full);
+        var first = inOrder.FindLastIndex(camera =>
+            camera.Clear == CameraClear.Background && camera.Viewport == Viewport.Full
+        );
         if (first < 0)
         {
             draft.Bind();

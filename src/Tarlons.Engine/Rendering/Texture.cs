@@ -29,6 +29,15 @@ public sealed class Texture
     public static Texture Painted(string name, int width, int height, Action<SKCanvas> paint, bool repeats = false) =>
         new(name, width, height, () => Paint(width, height, paint)) { Repeats = repeats };
 
+    /// <summary>A picture worked out pixel by pixel, from u and v between 0 and 1. Rows are shared among threads.</summary>
+    public static Texture Computed(
+        string name,
+        int width,
+        int height,
+        Func<float, float, Color> colorAt,
+        bool repeats = false
+    ) => new(name, width, height, () => Compute(width, height, colorAt)) { Repeats = repeats };
+
     /// <summary>A picture file from outside; null when it is none, or unreasonably large.</summary>
     public static Texture? Decode(string name, byte[] file)
     {
@@ -86,6 +95,21 @@ public sealed class Texture
         using var straight = new SKBitmap(InfoFor(width, height));
         surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
         return FlipRows(straight.GetPixelSpan(), width * 4);
+    }
+
+    private static byte[] Compute(int width, int height, Func<float, float, Color> colorAt)
+    {
+        var bytes = new byte[width * height * 4];
+        Parallel.For(0, height, y =>
+        {
+            for (int x = 0, at = y * width * 4; x < width; x++, at += 4)
+                (bytes[at], bytes[at + 1], bytes[at + 2], bytes[at + 3]) = colorAt(
+                        (x + 0.5f) / width,
+                        (y + 0.5f) / height
+                    )
+                    .ToBytes();
+        });
+        return bytes;
     }
 
     private static byte[] FlipRows(ReadOnlySpan<byte> rows, int rowBytes)

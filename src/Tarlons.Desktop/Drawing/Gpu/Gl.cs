@@ -44,11 +44,26 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Export("glClear");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Export("glEnable");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Export("glDisable");
-    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Export("glFrontFace");
-    public static readonly delegate* unmanaged<float, float, void> PolygonOffset = (delegate* unmanaged<float, float, void>)Export("glPolygonOffset");
-    public static readonly delegate* unmanaged<int, int, int, void> TexParameter = (delegate* unmanaged<int, int, int, void>)Export("glTexParameteri");
-    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<int, int, int, nint, void>)Export("glDrawElements");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, byte*, void> ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, byte*, void>)Export("glReadPixels");
+    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Export(
+        "glFrontFace"
+    );
+    public static readonly delegate* unmanaged<float, float, void> PolygonOffset = (delegate* unmanaged<
+        float,
+        float,
+        void>)Export("glPolygonOffset");
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameter = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)Export("glTexParameteri");
+    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        nint,
+        void>)Export("glDrawElements");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, byte*, void> ReadPixels =
+        (delegate* unmanaged<int, int, int, int, int, int, byte*, void>)Export("glReadPixels");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Export("glFinish");
 
     /// <summary>Whether the processor draws, for want of a graphics card.</summary>

@@ -1,7 +1,8 @@
 namespace Tarlons.Desktop;
 
 /// <summary>Things kept on the graphics card, each released when it has not been asked for in a while.</summary>
-internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TValue> unload, int idleFrames = 3600) : IDisposable
+internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TValue> unload, int idleFrames = 3600)
+    : IDisposable
     where TKey : notnull
 {
     private const int FramesBetweenSweeps = 30;

@@ -17,7 +17,12 @@ internal readonly unsafe struct RenderTarget : IDisposable
     private RenderTarget(RenderTexture2D texture) => this.texture = texture;
 
     public static RenderTarget Window =>
-        new(new RenderTexture2D { Texture = new() { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() } });
+        new(
+            new RenderTexture2D
+            {
+                Texture = new() { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() },
+            }
+        );
 
     public Texture2D Picture => texture.Texture;
     public int Width => Picture.Width;

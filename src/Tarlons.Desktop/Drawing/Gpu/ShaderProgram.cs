@@ -47,7 +47,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Rlgl.SetUniform(LocationOf(name), value, (int)type, count);
 
     private int LocationOf(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(shader, name);
+        locations.TryGetValue(name, out var location)
+            ? location
+            : locations[name] = Raylib.GetShaderLocation(shader, name);
 
     private static string Source(string file)
     {

@@ -7,16 +7,15 @@ namespace Tarlons.Desktop;
 /// Draws any world, at its <see cref="World.ScreenSize"/>, through a hidden window. It may be called from any thread;
 /// the window opens on first use, and <see cref="DisplayException"/> says when it cannot.
 /// </summary>
-public static class Snapshots
+public static class Darkroom
 {
-    private static readonly Lazy<Darkroom> Room = new(() => new());
+    private static readonly Lazy<HiddenWindow> Window = new(() => new());
 
     /// <summary>To provide to a world whose <see cref="Camera.Photograph"/> should give real pictures.</summary>
-    public static IPhotographer Photographer => Room.Value;
+    public static IPhotographer Photographer => Window.Value;
 
     /// <param name="fine">Draws the high level as a graphics card does, however long that takes here.</param>
-    public static Texture Take(World world, bool fine = false) =>
-        Develop(world, fine, (renderer, film) =>
+    public static Texture Develop(World world, bool fine = false) => OnFilm(world, fine, (renderer, film) =>
         {
             renderer.Draw(world, film);
             var pixels = film.ReadPixels();
@@ -26,16 +25,16 @@ public static class Snapshots
             return new Texture("Snapshot", film.Width, film.Height, () => pixels);
         });
 
-    /// <inheritdoc cref="Take"/>
+    /// <inheritdoc cref="Develop"/>
     public static void Save(World world, string path, bool fine = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, Take(world, fine).ToPng());
+        File.WriteAllBytes(path, Develop(world, fine).ToPng());
     }
 
     /// <summary>Draws the world as it stands several times, after a first picture that loads what it needs.</summary>
     public static unsafe (FrameCost Cost, double FramesPerSecond) Measure(World world, int frames = 60) =>
-        Develop(world, fine: false, (renderer, film) =>
+        OnFilm(world, fine: false, (renderer, film) =>
         {
             var cost = renderer.Draw(world, film);
             Gl.Finish();
@@ -48,8 +47,8 @@ public static class Snapshots
             return (cost, frames / watch.Elapsed.TotalSeconds);
         });
 
-    private static T Develop<T>(World world, bool fine, Func<WorldRenderer, RenderTarget, T> work) =>
-        Room.Value.Run(renderer =>
+    private static T OnFilm<T>(World world, bool fine, Func<WorldRenderer, RenderTarget, T> work) =>
+        Window.Value.Run(renderer =>
         {
             using var film = new RenderTarget((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
             renderer.HasPowerToSpare = fine || !Gl.IsSoftware();
@@ -57,7 +56,7 @@ public static class Snapshots
         });
 
     /// <summary>OpenGL belongs to one thread, so the hidden window has its own.</summary>
-    private sealed class Darkroom : IPhotographer
+    private sealed class HiddenWindow : IPhotographer
     {
         private readonly BlockingCollection<Task> jobs = [];
         private readonly Lazy<WorldRenderer> renderer = new(() =>
@@ -66,9 +65,10 @@ public static class Snapshots
             return new();
         });
 
-        public Darkroom() => new Thread(Work) { IsBackground = true, Name = nameof(Darkroom) }.Start();
+        public HiddenWindow() => new Thread(Work) { IsBackground = true, Name = nameof(HiddenWindow) }.Start();
 
-        public Texture Photograph(Camera camera, int width, int height) => Run(drawing => drawing.Photograph(camera, width, height));
+        public Texture Photograph(Camera camera, int width, int height) =>
+            Run(drawing => drawing.Photograph(camera, width, height));
 
         public T Run<T>(Func<WorldRenderer, T> work)
         {
