@@ -57,6 +57,16 @@ public sealed class InputState
 
     internal bool WasRepeated(Key key) => (repeated & Bit(key)) != 0;
 
+    /// <summary>Hides this frame's press of a key that a widget has acted on.</summary>
+    internal void Swallow(Key key) => pressed &= ~Bit(key);
+
+    /// <summary>Hides the keyboard from the game while a text is being typed.</summary>
+    internal void SwallowKeys()
+    {
+        var kept = Bit(PointerButton) | Bit(Key.Shift) | Bit(Key.Control);
+        (held, pressed, released, repeated, Typed) = (held & kept, pressed & kept, released & kept, 0, "");
+    }
+
     internal void Read()
     {
         var before = Position;

@@ -10,6 +10,9 @@ public static class Pointer
     public static bool Released => Input.WasReleased(InputState.PointerButton);
     public static float Wheel => Input.Wheel;
 
+    /// <summary>Whether a control, a page or anything else that takes the pointer lies under it.</summary>
+    public static bool IsOverWidget => new WidgetView().HitTest(Position) != null;
+
     private static InputState Input => World.Current.Input;
 }
 

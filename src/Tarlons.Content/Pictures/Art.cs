@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+
+namespace Tarlons.Content;
+
+/// <summary>Every flat picture of the game, by path. Each is drawn when its pixels are first needed.</summary>
+public static class Art
+{
+    const int IconPixels = 192;
+
+    static readonly Dictionary<string, Texture> Pictures = new[]
+    {
+        FlagArt.All(),
+        RewardArt.All(),
+        FaceArt.All(),
+        EffectArt.All(),
+    }
+        .SelectMany(family => family)
+        .ToDictionary(picture => picture.Name);
+
+    static readonly ConcurrentDictionary<Icons, Texture> IconPictures = new();
+
+    public static IEnumerable<string> Paths => Pictures.Keys;
+
+    /// <summary>"1" and upwards.</summary>
+    public static IReadOnlyList<string> FlagNames => FlagArt.Names;
+
+    public static Texture Coin => Pictures["Coin"];
+    public static Texture Token => Pictures["Token"];
+    public static Texture DefaultAvatar => Pictures["Avatars/Default"];
+
+    public static Texture? Find(string path) => Pictures.GetValueOrDefault(path);
+
+    /// <summary>A picture that should exist: a missing one is logged, and shows as a question mark.</summary>
+    public static Texture Get(string path)
+    {
+        if (Find(path) is { } picture)
+            return picture;
+        Log.Error($"There is no picture \"{path}\".");
+        return Icon(Icons.Help);
+    }
+
+    /// <summary>White, to be tinted.</summary>
+    public static Texture Icon(Icons icon) =>
+        IconPictures.GetOrAdd(icon, _ => Sketch.Draw($"Icons/{icon}", IconPixels, IconPixels, sheet => sheet.Icon(icon, 50, 50, 100, Color.White)));
+
+    /// <summary>A design, or with "m" after its name the design's mask. Names come from other players, so an unknown one gives the first.</summary>
+    public static Texture Flag(string? name) =>
+        Find($"Flags/{name}") ?? Pictures[name?.EndsWith('m') == true ? "Flags/1m" : "Flags/1"];
+}

@@ -1,0 +1,87 @@
+namespace Tarlons.Engine;
+
+// Editing by keyboard.
+public partial class TextInput
+{
+    internal void ReadKeys()
+    {
+        if (!IsUsable || Keys.Pressed(Key.Escape))
+        {
+            EndEdit();
+            return;
+        }
+        if (Keys.Held(Key.Control))
+            ReadCommands();
+        // Some layouts type with the control key down; a command itself types nothing.
+        if (Keys.Typed != "")
+            Insert(Keys.Typed);
+        ReadErasing();
+        ReadCaretKeys();
+
+        if (Keys.Pressed(Key.Tab))
+            FocusNext();
+        else if (Keys.Pressed(Key.Enter))
+        {
+            EndEdit();
+            Submitted?.Invoke(text);
+        }
+    }
+
+    void ReadCommands()
+    {
+        if (Keys.Pressed(Key.A))
+            SelectAll();
+        if ((Keys.Pressed(Key.C) || Keys.Pressed(Key.X)) && !Secret && caret != selectionStart)
+            Shell.Clipboard = text[Selection.From..Selection.To];
+        if (Keys.Pressed(Key.X))
+            Replace("");
+        if (Keys.PressedOrRepeated(Key.V))
+            Insert(Shell.Clipboard);
+    }
+
+    void ReadErasing()
+    {
+        var direction = Direction(Key.Backspace, Key.Delete);
+        if (direction == 0)
+            return;
+        if (caret == selectionStart)
+            caret = Neighbour(direction);
+        Replace("");
+    }
+
+    void ReadCaretKeys()
+    {
+        var selecting = Keys.Held(Key.Shift);
+        if (Direction(Key.Home, Key.End) is not 0 and var end)
+            MoveCaret(end * text.Length, selecting);
+        if (Direction(Key.Left, Key.Right) is not 0 and var direction)
+        {
+            var edge = direction < 0 ? Selection.From : Selection.To;
+            MoveCaret(selecting || caret == selectionStart ? Neighbour(direction) : edge, selecting);
+        }
+    }
+
+    static int Direction(Key back, Key forward) =>
+        (Keys.PressedOrRepeated(forward) ? 1 : 0) - (Keys.PressedOrRepeated(back) ? 1 : 0);
+
+    int Neighbour(int direction) =>
+        Math.Clamp(caret + (IsBoundary(caret + direction) ? direction : 2 * direction), 0, text.Length);
+
+    void Insert(string typed)
+    {
+        var accepted = string.Concat(typed.Where(letter => !char.IsControl(letter) && (Filter?.Invoke(letter) ?? true)));
+        if (Limit > 0)
+            accepted = Truncated(accepted, Math.Max(0, Limit - text.Length + Selection.To - Selection.From));
+        if (accepted != "")
+            Replace(accepted);
+    }
+
+    void Replace(string with) => Edit(text[..Selection.From] + with + text[Selection.To..], Selection.From + with.Length);
+
+    void FocusNext()
+    {
+        var inputs = new WidgetView().Controls().Select(seen => seen.Box).OfType<TextInput>().ToList();
+        if (inputs.Count > 0)
+            inputs[(inputs.IndexOf(this) + 1) % inputs.Count].Focus();
+    }
+}

@@ -1,0 +1,183 @@
+namespace Tarlons.Engine;
+
+/// <summary>A world's canvases, and the turning of its pointer and keys into widget events. A frame without input costs nothing.</summary>
+sealed class WidgetStage
+{
+    /// <summary>Pixels that a held pointer moves before it drags.</summary>
+    const float DragThreshold = 10;
+
+    readonly HashSet<Key> shortcuts = [];
+    readonly List<(Key Key, Button Button)> keyHeld = [];
+    List<Box> underPointer = [];
+    Box? pressed,
+        dragged;
+    Vector2 pressPosition;
+    bool isDragging,
+        hoverIsStale;
+
+    public static WidgetStage Current => World.Current.Shared<WidgetStage>();
+
+    public List<Canvas> Canvases { get; } = [];
+    public List<Overlap> Overlaps { get; } = [];
+    public Box? Hovered { get; private set; }
+    public TextInput? Focused { get; set; }
+
+    PointerEvent Event => new(Pointer.Position, Pointer.Delta, pressPosition, Pointer.Wheel);
+
+    public static Box? PressTarget(Box? hit) => Nearest(hit, box => box is Control || (box.PointerDown ?? box.PointerUp) != null);
+
+    public static void Raise<T>(Component source, Action<T>? listeners, T argument)
+    {
+        if (listeners != null && source != null)
+            Log.Guard(() => listeners(argument), source);
+    }
+
+    public bool IsPressed(Control control) =>
+        (pressed == control && (Hovered == control || control.KeepsDrags)) || keyHeld.Exists(held => held.Button == control);
+
+    public void Watch(Key? shortcut)
+    {
+        if (shortcut is { } key)
+            shortcuts.Add(key);
+    }
+
+    public void Update(InputState input)
+    {
+        if (Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || Pointer.Delta != Vector2.Zero || hoverIsStale)
+            FollowPointer(new WidgetView().HitTest(Pointer.Position));
+        ReleaseShortcuts();
+        if (Focused is { } field)
+        {
+            Log.Guard(field.ReadKeys, field);
+            input.SwallowKeys();
+        }
+        else if (Keys.AnyPressed)
+            PressShortcuts(input);
+        if (Overlaps.Count > 1 && Overlaps.Exists(overlap => overlap.IsInPlay))
+            Overlap.Detect([.. Overlaps]);
+    }
+
+    static Box? Nearest(Box? box, Predicate<Box> wanted)
+    {
+        while (box != null && !wanted(box))
+            box = box.CoversCanvas ? null : box.ParentBox;
+        return box.OrNull();
+    }
+
+    void FollowPointer(Box? hit)
+    {
+        Hover(hit);
+        if (Pointer.Pressed)
+            Press(hit);
+        else if (Pointer.Delta != Vector2.Zero)
+            Move();
+        if (Pointer.Released)
+            Release(hit);
+        if (Pointer.Wheel != 0 && Nearest(hit, box => box.Scrolled != null) is { } scrolled)
+            Raise(scrolled, scrolled.Scrolled, Event);
+        // A click often changes the page under a pointer that has not moved.
+        hoverIsStale = Pointer.Released || Pointer.Wheel != 0;
+    }
+
+    void Hover(Box? hit)
+    {
+        Hovered = PressTarget(hit);
+        var before = underPointer;
+        underPointer = [];
+        for (var box = hit; box != null; box = box.ParentBox)
+            underPointer.Add(box);
+        foreach (var box in before.Except(underPointer))
+            Raise(box, box.PointerExit, Event);
+        foreach (var box in underPointer.Except(before))
+            Raise(box, box.PointerEnter, Event);
+    }
+
+    void Press(Box? hit)
+    {
+        (pressed, pressPosition, isDragging) = (PressTarget(hit), Pointer.Position, false);
+        dragged = Nearest(hit, box => box is Control { KeepsDrags: true } || (box.DragBegan ?? box.Dragged) != null);
+        if (Focused is { } field && field != pressed)
+            Log.Guard(field.EndEdit, field);
+        if (pressed is Control { IsUsable: false } unusable)
+            (pressed, dragged) = (null, dragged == unusable ? null : dragged);
+        if (pressed is { } target)
+        {
+            Raise(target, target.PointerDown, Event);
+            if (target is Control control)
+                Raise(control, control.OnPress, Event);
+        }
+    }
+
+    void Move()
+    {
+        if (dragged is not { Node.ActiveInHierarchy: true } target)
+            return;
+        var control = target as Control;
+        if (!isDragging)
+        {
+            if (control is not { KeepsDrags: true } && Vector2.Distance(Pointer.Position, pressPosition) < DragThreshold)
+                return;
+            isDragging = true;
+            // A press that turns into somebody else's drag, as in a scrolling list, is no longer a click.
+            if (pressed != target)
+                Lift();
+            Raise(target, target.DragBegan, Event);
+        }
+        Raise(target, target.Dragged, Event);
+        if (control is { IsUsable: true })
+            Raise(control, control.OnDrag, Event);
+    }
+
+    void Release(Box? hit)
+    {
+        var clicked = pressed == PressTarget(hit) ? pressed as Control : null;
+        Lift();
+        if (clicked is { IsUsable: true })
+            Log.Guard(clicked.OnClick, clicked);
+        if (isDragging && dragged is { } target)
+            Raise(target, target.DragEnded, Event);
+        (dragged, isDragging) = (null, false);
+    }
+
+    void Lift()
+    {
+        if (pressed.OrNull() is { } target)
+        {
+            (target as Control)?.OnRelease();
+            Raise(target, target.PointerUp, Event);
+        }
+        pressed = null;
+    }
+
+    void PressShortcuts(InputState input)
+    {
+        foreach (var key in shortcuts.Where(Keys.Pressed).ToArray())
+        {
+            var view = new WidgetView();
+            foreach (var widget in view.Widgets.Reverse())
+            {
+                if (widget.Box is not Button { IsUsable: true } button || button.Shortcut != key)
+                    continue;
+                if (view.PointOn(widget) is not { } point)
+                    continue;
+                input.Swallow(key);
+                keyHeld.Add((key, button));
+                Raise(button, button.PointerDown, new PointerEvent(point, default, point));
+                Log.Guard(button.OnClick, button);
+                break;
+            }
+        }
+    }
+
+    void ReleaseShortcuts()
+    {
+        for (var index = keyHeld.Count - 1; index >= 0; index--)
+        {
+            var (key, button) = keyHeld[index];
+            if (Keys.Held(key))
+                continue;
+            keyHeld.RemoveAt(index);
+            Raise(button, button.PointerUp, Event);
+        }
+    }
+}

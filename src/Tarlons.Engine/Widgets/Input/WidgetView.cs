@@ -1,0 +1,146 @@
+namespace Tarlons.Engine;
+
+/// <summary>A shown widget, with the map from its own rectangle to window pixels (y up).</summary>
+public readonly record struct PlacedWidget(Box Box, Vector2 Size, Matrix3x2 ToScreen, Area Clip, float Alpha)
+{
+    const float LeastSeenAlpha = 0.02f;
+
+    /// <summary>False under a group that lets the pointer through.</summary>
+    public bool Hittable { get; init; } = true;
+
+    /// <summary>The part of its bounds that is in the window and not clipped.</summary>
+    public Area Rect => Area.Around(Size, ToScreen).Intersect(Clip);
+
+    public bool IsSeen => Alpha > LeastSeenAlpha && !Rect.IsEmpty;
+
+    public bool Contains(Vector2 point) =>
+        Clip.Contains(point)
+        && Matrix3x2.Invert(ToScreen, out var toBox)
+        && new Area(default, Size).Contains(Vector2.Transform(point, toBox));
+}
+
+/// <summary>A control or a text as a player finds it, and a pixel at which nothing covers it.</summary>
+public readonly record struct SeenWidget(Box Box, string Text, Area Rect, Vector2 Point);
+
+/// <summary>The current world's widgets as they stand at one moment, back to front: what is drawn is what is hit.</summary>
+public sealed class WidgetView
+{
+    const float DisabledAlpha = 0.42f;
+
+    static readonly Vector2[] Probes =
+    [
+        new(0.5f, 0.5f),
+        new(0.2f, 0.5f),
+        new(0.8f, 0.5f),
+        new(0.5f, 0.8f),
+        new(0.5f, 0.2f),
+        new(0.06f, 0.5f),
+        new(0.94f, 0.5f),
+    ];
+
+    readonly List<PlacedWidget> widgets = [];
+    readonly Queue<PlacedWidget> onTop = [];
+    readonly LayoutPass layout = new();
+    readonly Area window = new(default, Canvas.WindowSize);
+
+    /// <summary>Lays out every shown widget.</summary>
+    public WidgetView()
+    {
+        foreach (var canvas in WidgetStage.Current.Canvases.OrderBy(canvas => canvas.Order))
+        {
+            var toScreen = layout.Resolve(canvas);
+            Walk(new PlacedWidget(canvas, canvas.Slot.Size, toScreen, window, 1));
+            while (onTop.TryDequeue(out var lifted))
+                Walk(lifted);
+        }
+    }
+
+    public IReadOnlyList<PlacedWidget> Widgets => widgets;
+
+    /// <summary>The front widget that takes the pointer at this pixel.</summary>
+    public Box? HitTest(Vector2 point) => IndexAt(point) is >= 0 and var index ? widgets[index].Box : null;
+
+    /// <summary>The controls, and other widgets with pointer handlers, that can be pressed now, with the texts on them.</summary>
+    public IEnumerable<SeenWidget> Controls()
+    {
+        foreach (var widget in widgets)
+            if (IsPressable(widget.Box) && widget.IsSeen && PointOn(widget) is { } point)
+                yield return new SeenWidget(widget.Box, TextOn(widget.Box), widget.Rect, point);
+    }
+
+    /// <summary>The labels that can be read now: not faded out, and not behind a page or a dialog.</summary>
+    public IEnumerable<SeenWidget> Texts()
+    {
+        for (var index = 0; index < widgets.Count; index++)
+        {
+            var widget = widgets[index];
+            if (widget is not { Box: Label { Enabled: true, Alpha: > 0, ShownText: not "" } label, IsSeen: true })
+                continue;
+            if (CoverAt(widget.Rect.Centre) <= index)
+                yield return new SeenWidget(label, label.ShownText, widget.Rect, widget.Rect.Centre);
+        }
+    }
+
+    /// <summary>A pixel at which a press reaches this widget, if there is one.</summary>
+    internal Vector2? PointOn(PlacedWidget widget)
+    {
+        var rect = widget.Rect;
+        if (rect.IsEmpty)
+            return null;
+        foreach (var probe in Probes)
+            if (WidgetStage.PressTarget(HitTest(rect.At(probe))) == widget.Box)
+                return rect.At(probe);
+        return null;
+    }
+
+    static bool IsPressable(Box box) => box is Control control ? control.IsUsable : box.PointerDown != null;
+
+    string TextOn(Box control)
+    {
+        if (control is TextInput input)
+            return input.Text;
+        var labels = widgets.Select(widget => widget.Box).OfType<Label>().Where(label => label.Node.IsWithin(control));
+        return string.Join(' ', labels.Select(label => label.ShownText).Where(text => text != ""));
+    }
+
+    int IndexAt(Vector2 point) =>
+        widgets.FindLastIndex(widget => widget.Hittable && widget.Box.TakesPointer && widget.Contains(point));
+
+    // A clear tap area takes the pointer but hides nothing.
+    int CoverAt(Vector2 point) =>
+        widgets.FindLastIndex(widget =>
+            widget.Box is Picture { TakesPointer: true, IsDrawn: true } picture
+            && picture.Alpha * widget.Alpha > 0.3f
+            && widget.Contains(point)
+        );
+
+    void Walk(PlacedWidget widget)
+    {
+        var box = widget.Box;
+        if (box.Node.TryGet<Group>() is { Enabled: true } group)
+            widget = widget with
+            {
+                Alpha = widget.Alpha * Math.Clamp(group.Alpha, 0, 1),
+                Hittable = widget.Hittable && group.BlocksPointer,
+            };
+        if (box is Control { Interactable: false, DimsWhenDisabled: true })
+            widget = widget with { Alpha = widget.Alpha * DisabledAlpha };
+        widgets.Add(widget);
+
+        var clip = box.Clips ? widget.Rect : widget.Clip;
+        foreach (var child in layout.PlaceChildren(box))
+        {
+            var placed = widget with
+            {
+                Box = child,
+                Size = child.Slot.Size,
+                ToScreen = LayoutPass.ToScreen(child, box, widget.ToScreen),
+                Clip = child.OnTop || child.CoversCanvas ? window : clip,
+            };
+            if (child.OnTop)
+                onTop.Enqueue(placed);
+            else
+                Walk(placed);
+        }
+    }
+}
