@@ -41,7 +41,9 @@ public static class Art
 
     /// <summary>White, to be tinted.</summary>
     public static Texture Icon(Icons icon) =>
-        IconPictures.GetOrAdd(icon, _ => Sketch.Draw($"Icons/{icon}", IconPixels, IconPixels, sheet => sheet.Icon(icon, 50, 50, 100, Color.White)));
+        IconPictures.GetOrAdd(icon, _ =>
+            Sketch.Draw($"Icons/{icon}", IconPixels, IconPixels, sheet => sheet.Icon(icon, 50, 50, 100, Color.White))
+        );
 
     /// <summary>A design, or with "m" after its name the design's mask. Names come from other players, so an unknown one gives the first.</summary>
     public static Texture Flag(string? name) =>

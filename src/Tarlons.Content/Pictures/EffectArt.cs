@@ -19,7 +19,13 @@ static class EffectArt
     {
         const int Count = 14;
         for (var ray = 0; ray < Count; ray++)
-            sheet.At(50, 50, 1, () => sheet.Fill("M0 0L-6-49H6Z", new Ink(Color.White.WithAlpha(0), Color.White)), ray * 360f / Count);
+            sheet.At(
+                50,
+                50,
+                1,
+                () => sheet.Fill("M0 0L-6-49H6Z", new Ink(Color.White.WithAlpha(0), Color.White)),
+                ray * 360f / Count
+            );
     }
 
     // A little of the ground shows through.
@@ -32,5 +38,8 @@ static class EffectArt
     }
 
     static void Streaks(Sketch sheet) =>
-        sheet.Fill("M92 0h50l-40 100h-50ZM78 0h9l-40 100h-9ZM72 0h2l-40 100h-2Z", new Ink(Color.White.WithAlpha(0.13f), Color.White.WithAlpha(0)));
+        sheet.Fill(
+            "M92 0h50l-40 100h-50ZM78 0h9l-40 100h-9ZM72 0h2l-40 100h-2Z",
+            new Ink(Color.White.WithAlpha(0.13f), Color.White.WithAlpha(0))
+        );
 }

@@ -23,7 +23,9 @@ static class RewardArt
         yield return Square("Rewards/Gift", Gift);
         yield return Square("Rewards/Chest", Chest);
         yield return Square("Rewards/Video", Video);
-        yield return Square("Store/Offer", sheet => sheet.Shape(Star(50, 50, 47, 0.82f, 14), Ink.Fade(0xFF6B6B, 0xC81E3A), 0xFFD9D9));
+        yield return Square("Store/Offer", sheet =>
+            sheet.Shape(Star(50, 50, 47, 0.82f, 14), Ink.Fade(0xFF6B6B, 0xC81E3A), 0xFFD9D9)
+        );
         Action<Sketch>[] coinPacks = [sheet => Stacks(sheet, 2), sheet => Stacks(sheet, 5), Sack, Chest];
         for (var size = 1; size <= coinPacks.Length; size++)
         {
@@ -80,14 +82,19 @@ static class RewardArt
         var size = 78 - 6f * count;
         var places = Enumerable.Range(0, count).Select(index => index - (count - 1) / 2f).OrderByDescending(Math.Abs);
         foreach (var place in places)
-            sheet.Place(item, 50 + place * (88 - size) / Math.Max(1, count - 1), 48 + place * place * 3, size, place * 11);
+            sheet.Place(
+                item,
+                50 + place * (88 - size) / Math.Max(1, count - 1),
+                48 + place * place * 3,
+                size,
+                place * 11
+            );
     }
 
     static void Stacks(Sketch sheet, int count)
     {
-        (float X, float Y, int Coins)[] stacks = count > 2
-            ? [(50, 66, 8), (24, 72, 5), (76, 72, 6), (34, 84, 2)]
-            : [(42, 76, 5)];
+        (float X, float Y, int Coins)[] stacks =
+            count > 2 ? [(50, 66, 8), (24, 72, 5), (76, 72, 6), (34, 84, 2)] : [(42, 76, 5)];
         foreach (var (x, bottom, coins) in stacks)
             for (var coin = 0; coin < coins; coin++)
                 sheet.At(x + coin % 3 - 1, bottom - coin * 6.5f, 1, () =>
@@ -102,7 +109,12 @@ static class RewardArt
     static void Sack(Sketch sheet)
     {
         sheet.Shape("M38 30L28 10Q40 16 50 9Q60 16 72 10L62 30Z", Ink.Fade(0xD9A066, 0x9C6230), 0x4F2C10, 1.5f);
-        sheet.Shape("M38 30Q8 54 14 76Q17 92 50 92Q83 92 86 76Q92 54 62 30Z", Ink.Fade(0xD29556, 0x7F4A1F), 0x4F2C10, 1.5f);
+        sheet.Shape(
+            "M38 30Q8 54 14 76Q17 92 50 92Q83 92 86 76Q92 54 62 30Z",
+            Ink.Fade(0xD29556, 0x7F4A1F),
+            0x4F2C10,
+            1.5f
+        );
         sheet.Shape(Rect(34, 26, 32, 7, 3.5f), Gold, DarkGold, 1);
         sheet.Place(Coin, 50, 62, 38);
         sheet.Place(Coin, 15, 85, 24, -20);

@@ -47,16 +47,25 @@ sealed class Sketch(SKCanvas canvas, float width)
     public static string Rect(float x, float y, float width, float height, float radius = 0)
     {
         var (r, across, down) = (radius, width - 2 * radius, height - 2 * radius);
-        return Path($"M{x + r} {y}h{across}q{r} 0 {r} {r}v{down}q0 {r} {-r} {r}h{-across}q{-r} 0 {-r} {-r}v{-down}q0 {-r} {r} {-r}Z");
+        return Path(
+            $"M{x + r} {y}h{across}q{r} 0 {r} {r}v{down}q0 {r} {-r} {r}h{-across}q{-r} 0 {-r} {-r}v{-down}q0 {-r} {r} {-r}Z"
+        );
     }
 
     /// <summary>With a point at the top.</summary>
     public static string Star(float x, float y, float radius, float innerRatio = 0.45f, int points = 5) =>
-        "M" + string.Join("L", Enumerable.Range(0, 2 * points).Select(corner =>
-        {
-            var (reach, angle) = (corner % 2 == 0 ? radius : radius * innerRatio, corner * 180f / points);
-            return Path($"{x + reach * Degrees.Sin(angle):F3} {y - reach * Degrees.Cos(angle):F3}");
-        })) + "Z";
+        "M"
+        + string.Join(
+            "L",
+            Enumerable
+                .Range(0, 2 * points)
+                .Select(corner =>
+                {
+                    var (reach, angle) = (corner % 2 == 0 ? radius : radius * innerRatio, corner * 180f / points);
+                    return Path($"{x + reach * Degrees.Sin(angle):F3} {y - reach * Degrees.Cos(angle):F3}");
+                })
+        )
+        + "Z";
 
     public static string Path(FormattableString data) => FormattableString.Invariant(data);
 
@@ -83,7 +92,16 @@ sealed class Sketch(SKCanvas canvas, float width)
         At(x - size / 2, y - size / 2, size / IconGrid, () => Fill(MaterialIconDataProvider.GetData(icon), ink));
 
     /// <summary>Capitals centred on the point, made smaller if they are wider than the room.</summary>
-    public void Text(string text, float x, float y, float size, Ink ink, float room = 1000, Ink? edge = null, Face face = Face.Display)
+    public void Text(
+        string text,
+        float x,
+        float y,
+        float size,
+        Ink ink,
+        float room = 1000,
+        Ink? edge = null,
+        Face face = Face.Display
+    )
     {
         using var font = Fonts.Font(face, size);
         font.Size *= Math.Min(1, room / font.MeasureText(text));
@@ -153,7 +171,12 @@ sealed class Sketch(SKCanvas canvas, float width)
             return null;
         SKColor[] colours = [ToSkia(ink.From), ToSkia(to)];
         return ink.Radial
-            ? SKShader.CreateRadialGradient(new(bounds.MidX, bounds.MidY), Math.Min(bounds.Width, bounds.Height) / 2, colours, SKShaderTileMode.Clamp)
+            ? SKShader.CreateRadialGradient(
+                new(bounds.MidX, bounds.MidY),
+                Math.Min(bounds.Width, bounds.Height) / 2,
+                colours,
+                SKShaderTileMode.Clamp
+            )
             : SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colours, SKShaderTileMode.Clamp);
     }
 

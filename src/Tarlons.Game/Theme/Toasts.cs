@@ -21,7 +21,9 @@ static class Toasts
         foreach (var oldest in column.Node.Children.SkipLast(MostAtOnce - 1))
             oldest.Destroy();
 
-        var toast = column.Append(Strip(Icon(icon, 24).Tint(Palette.Gold), Paragraph(text, 19)).Having(out Group group));
+        var toast = column.Append(
+            Strip(Icon(icon, 24).Tint(Palette.Gold), Paragraph(text, 19)).Having(out Group group)
+        );
         toast.Named("Toast").Border(Palette.Gold.WithAlpha(0.6f), 1.5f).Raised().Pad(20, 12).Gap(12).MaxWidth(860);
         Tween.Fade(group, 0, FadeSeconds).Delayed(ShownSeconds).InRealTime().OnComplete(toast.Node.Destroy);
     }

@@ -110,7 +110,8 @@ public static partial class Ui
     }
 
     /// <summary>The first tab starts out chosen.</summary>
-    public static TabBar Tabs(params Button[] tabs) => Box.Create<TabBar>().Flowing(Flow.Row).Gap(0).With(it => it.Hold(tabs));
+    public static TabBar Tabs(params Button[] tabs) =>
+        Box.Create<TabBar>().Flowing(Flow.Row).Gap(0).With(it => it.Hold(tabs));
 
     public static Button Tab(string text, Action? onChosen, Icons? icon = null) =>
         Button(text, onChosen, icon).Height(44).MinWidth(64).With(it => it.Caption.FontSize = 22);

@@ -10,7 +10,10 @@ public static partial class Ui
     {
         var toggle = BareToggle(text, onChange, on);
         var tick = Plate(Palette.Gold, Icon(Icons.CheckBold, 20).Tint(Palette.Navy)).Rounded(6);
-        var box = Plate(Palette.Well, tick.ShownWhen(() => toggle.IsOn)).Size(28).Rounded(6).Border(Palette.Muted, 1.5f);
+        var box = Plate(Palette.Well, tick.ShownWhen(() => toggle.IsOn))
+            .Size(28)
+            .Rounded(6)
+            .Border(Palette.Muted, 1.5f);
         toggle.Caption = Label(text, 18).ShownWhen(() => toggle.Caption.Text != "");
         return toggle.Holding(box, toggle.Caption).Pad(6);
     }
@@ -54,7 +57,10 @@ public static partial class Ui
     {
         var dropdown = AsField(Box.Create<Dropdown>()).Flowing(Flow.Row).Gap(Unit).MinWidth(160);
         (dropdown.Options, dropdown.Changed, dropdown.MakeList) = ([.. options], onChange, OptionList);
-        return dropdown.Holding(Label().Following(() => dropdown.Text).Grow(), Icon(Icons.ChevronDown, 24).Tint(Palette.Gold));
+        return dropdown.Holding(
+            Label().Following(() => dropdown.Text).Grow(),
+            Icon(Icons.ChevronDown, 24).Tint(Palette.Gold)
+        );
     }
 
     /// <summary>Also has <c>Changed</c>, <c>Submitted</c>, <c>Filter</c> and <c>Secret</c>.</summary>
@@ -83,14 +89,29 @@ public static partial class Ui
 
     static T AsField<T>(T control)
         where T : Control =>
-        control.Tint(Palette.Well).Rounded(RowRadius).Border(Palette.Muted.WithAlpha(0.4f), 1.5f).Height(FieldHeight).Pad(14, 0);
+        control
+            .Tint(Palette.Well)
+            .Rounded(RowRadius)
+            .Border(Palette.Muted.WithAlpha(0.4f), 1.5f)
+            .Height(FieldHeight)
+            .Pad(14, 0);
 
     static Box OptionList(Dropdown dropdown)
     {
         var options = Repeat(dropdown.Options.Count, index =>
-            StripButton(() => dropdown.Choose(index), Label(dropdown.Options[index], 18).Tint(index == dropdown.Value ? Palette.Gold : Palette.Text))
+            StripButton(
+                    () => dropdown.Choose(index),
+                    Label(dropdown.Options[index], 18).Tint(index == dropdown.Value ? Palette.Gold : Palette.Text)
+                )
                 .Named(dropdown.Options[index])
-                .Pad(Unit, 0));
-        return Card(ScrollView(options).With(it => it.Content.Gap = 0)).Tint(Palette.Raised).Shaded(0).Rounded(RowRadius).Pad(6).Raised().MaxHeight(332);
+                .Pad(Unit, 0)
+        );
+        return Card(ScrollView(options).With(it => it.Content.Gap = 0))
+            .Tint(Palette.Raised)
+            .Shaded(0)
+            .Rounded(RowRadius)
+            .Pad(6)
+            .Raised()
+            .MaxHeight(332);
     }
 }

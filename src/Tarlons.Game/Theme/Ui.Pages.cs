@@ -20,7 +20,9 @@ public static partial class Ui
         page.Purse = Purse();
         var slash = Plate(Palette.Gold).Size(14, 34).Slanted().Margin(0, 0, -6, 0);
         var bar = Row(page.Back, slash, page.Title, page.Extras, page.Purse).Pad(PageMargin, 0).MaxWidth(WidestPage);
-        page.Header = page.Append(Plate(Palette.Well, bar, Divider().At(Anchor.Bottom)).Named("Header").Height(9 * Unit));
+        page.Header = page.Append(
+            Plate(Palette.Well, bar, Divider().At(Anchor.Bottom)).Named("Header").Height(9 * Unit)
+        );
         page.Body = page.Append(Column(children).Named("Body").Gap(2 * Unit).Grow().MaxWidth(WidestPage));
         page.Body.Pad(PageMargin, 20, PageMargin, 3 * Unit);
         return page;
@@ -36,7 +38,8 @@ public static partial class Ui
 
     /// <summary>The player's coins and tokens, always up to date.</summary>
     public static Box Purse() =>
-        Row(Balance(Art.Coin, () => CONTROLLER.Coins), Balance(Art.Token, () => CONTROLLER.Tokens)).Named(nameof(Purse));
+        Row(Balance(Art.Coin, () => CONTROLLER.Coins), Balance(Art.Token, () => CONTROLLER.Tokens))
+            .Named(nameof(Purse));
 
     /// <summary>The buttons at the bottom right of a page.</summary>
     public static Box Footer(params ReadOnlySpan<Child> children) => Row(children).Gap(Unit).Justify(Align.End);
@@ -73,7 +76,14 @@ public static partial class Ui
     }
 
     /// <summary>A question and two buttons; Escape answers no.</summary>
-    public static DialogView Confirm(string title, string message, Action onYes, Action onNo, string yes = "YES", string no = "NO")
+    public static DialogView Confirm(
+        string title,
+        string message,
+        Action onYes,
+        Action onNo,
+        string yes = "YES",
+        string no = "NO"
+    )
     {
         var dialog = Alert(title, message, onYes, yes);
         dialog.Yes.Shortcut = null;
@@ -89,7 +99,10 @@ public static partial class Ui
         list.Scroll = list.Append(columns > 1 ? ScrollGrid(columns) : ScrollView()).ShownWhen(() => !list.Loading);
         list.EmptyText = Note(emptyText, 20).Centred();
         var empty = Column(Icon(emptyIcon, 64).Tint(Palette.Muted.WithAlpha(0.5f)), list.EmptyText).Centred();
-        return list.Holding(empty.ShownWhen(() => list.IsEmpty && !list.Loading), Spinner().ShownWhen(() => list.Loading));
+        return list.Holding(
+            empty.ShownWhen(() => list.IsEmpty && !list.Loading),
+            Spinner().ShownWhen(() => list.Loading)
+        );
     }
 
     /// <summary>Shows a line at the foot of the window for a few seconds, in front of everything.</summary>

@@ -52,7 +52,12 @@ public class Dropdown : Control
     {
         Close();
         var outside = Create<Button>("Outside").Tint(default);
-        (outside.CoversCanvas, outside.Highlights, outside.Clicked, outside.Shortcut) = (true, false, Close, Key.Escape);
+        (outside.CoversCanvas, outside.Highlights, outside.Clicked, outside.Shortcut) = (
+            true,
+            false,
+            Close,
+            Key.Escape
+        );
 
         var list = MakeList(this).Wide();
         popup = Append(Create<Box>("Popup", outside, list).Cover());

@@ -75,10 +75,16 @@ public class ScrollView : Box
     public static ScrollView Over(Box content)
     {
         var view = Create<ScrollView>();
-        view.Content = content.Flow == Flow.Row ? content.At(Engine.Anchor.Left).Tall() : content.At(Engine.Anchor.Top).Wide();
+        view.Content =
+            content.Flow == Flow.Row ? content.At(Engine.Anchor.Left).Tall() : content.At(Engine.Anchor.Top).Wide();
         view.viewport = view.Append(Create<Viewport>("Viewport", content.Named("Content")).Clipped());
         view.viewport.View = view;
-        (view.DragBegan, view.Dragged, view.DragEnded, view.Scrolled) = (view.BeginDrag, view.Drag, view.EndDrag, view.Scroll);
+        (view.DragBegan, view.Dragged, view.DragEnded, view.Scrolled) = (
+            view.BeginDrag,
+            view.Drag,
+            view.EndDrag,
+            view.Scroll
+        );
         return view;
     }
 

@@ -69,14 +69,17 @@ public partial class TextInput
 
     void Insert(string typed)
     {
-        var accepted = string.Concat(typed.Where(letter => !char.IsControl(letter) && (Filter?.Invoke(letter) ?? true)));
+        var accepted = string.Concat(
+            typed.Where(letter => !char.IsControl(letter) && (Filter?.Invoke(letter) ?? true))
+        );
         if (Limit > 0)
             accepted = Truncated(accepted, Math.Max(0, Limit - text.Length + Selection.To - Selection.From));
         if (accepted != "")
             Replace(accepted);
     }
 
-    void Replace(string with) => Edit(text[..Selection.From] + with + text[Selection.To..], Selection.From + with.Length);
+    void Replace(string with) =>
+        Edit(text[..Selection.From] + with + text[Selection.To..], Selection.From + with.Length);
 
     void FocusNext()
     {

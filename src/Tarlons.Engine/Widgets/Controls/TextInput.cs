@@ -56,7 +56,9 @@ public partial class TextInput : Control
         input.Placeholder = placeholder.Left().ShownWhen(() => input.text == "");
         input.selectionMark = Mark(accent.WithAlpha(0.35f)).ShownWhen(() => input.IsFocused);
         input.caretMark = Mark(accent).ShownWhen(() => input.IsFocused && input.IsCaretLit);
-        input.window = input.Append(Create<Box>("Text", input.selectionMark, placeholder, display, input.caretMark).Clipped());
+        input.window = input.Append(
+            Create<Box>("Text", input.selectionMark, placeholder, display, input.caretMark).Clipped()
+        );
         return input;
 
         Picture Mark(Color color) => Create<Picture>().Tint(color).Size(CaretWidth, markHeight).At(Engine.Anchor.Left);
@@ -128,7 +130,9 @@ public partial class TextInput : Control
     string Limited(string value) => Limit > 0 ? Truncated(value, Limit) : value;
 
     static string Truncated(string value, int length) =>
-        value.Length <= length ? value : value[..(length > 0 && char.IsHighSurrogate(value[length - 1]) ? length - 1 : length)];
+        value.Length <= length
+            ? value
+            : value[..(length > 0 && char.IsHighSurrogate(value[length - 1]) ? length - 1 : length)];
 
     // Slides the line so that the caret stays in view.
     void ShowText()

@@ -24,7 +24,8 @@ sealed class WidgetStage
 
     PointerEvent Event => new(Pointer.Position, Pointer.Delta, pressPosition, Pointer.Wheel);
 
-    public static Box? PressTarget(Box? hit) => Nearest(hit, box => box is Control || (box.PointerDown ?? box.PointerUp) != null);
+    public static Box? PressTarget(Box? hit) =>
+        Nearest(hit, box => box is Control || (box.PointerDown ?? box.PointerUp) != null);
 
     public static void Raise<T>(Component source, Action<T>? listeners, T argument)
     {
@@ -33,7 +34,8 @@ sealed class WidgetStage
     }
 
     public bool IsPressed(Control control) =>
-        (pressed == control && (Hovered == control || control.KeepsDrags)) || keyHeld.Exists(held => held.Button == control);
+        (pressed == control && (Hovered == control || control.KeepsDrags))
+        || keyHeld.Exists(held => held.Button == control);
 
     public void Watch(Key? shortcut)
     {
@@ -115,7 +117,10 @@ sealed class WidgetStage
         var control = target as Control;
         if (!isDragging)
         {
-            if (control is not { KeepsDrags: true } && Vector2.Distance(Pointer.Position, pressPosition) < DragThreshold)
+            if (
+                control is not { KeepsDrags: true }
+                && Vector2.Distance(Pointer.Position, pressPosition) < DragThreshold
+            )
                 return;
             isDragging = true;
             // A press that turns into somebody else's drag, as in a scrolling list, is no longer a click.

@@ -26,7 +26,11 @@ sealed partial class LayoutPass
     static bool TakesHeightOf(Box row, Box child) =>
         child.FillsHeight
         || child.FillsRowHeight
-        || (row is { Grow: > 0, AlignChildren: null } && row.ParentBox?.Flow == Flow.Column && child.Flow is Flow.Column or Flow.Grid);
+        || (
+            row is { Grow: > 0, AlignChildren: null }
+            && row.ParentBox?.Flow == Flow.Column
+            && child.Flow is Flow.Column or Flow.Grid
+        );
 
     void PlaceColumn(Box column, List<Box> children, Area room)
     {
