@@ -65,6 +65,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
 
     public void Dispose()
     {
+        widgets.Dispose();
         cameras.Dispose();
         painter.Dispose();
         drafts.Dispose();

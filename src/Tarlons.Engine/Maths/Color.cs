@@ -38,6 +38,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    public Color Faded(float factor) => this with { A = A * factor };
+
     /// <summary>Lighter above 1, darker below; alpha is kept.</summary>
     public Color Shade(float factor) => new(R * factor, G * factor, B * factor, A);
 

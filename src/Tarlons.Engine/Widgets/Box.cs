@@ -56,6 +56,9 @@ public class Box : Component
     /// <summary>Hides what is behind it from the pointer. A box with a pointer handler always does.</summary>
     public bool BlocksPointer;
 
+    /// <summary>While it covers the window, the widgets behind it are left out: only the scene shows through a page.</summary>
+    public bool HidesWidgetsBehind;
+
     /// <summary>A condition for being shown, asked only when the page is drawn or hit. The node stays active.</summary>
     public Func<bool>? Condition;
 

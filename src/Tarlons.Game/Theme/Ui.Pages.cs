@@ -118,7 +118,8 @@ public static partial class Ui
             .MinWidth(112);
 
     static T AsBackdrop<T>(T picture)
-        where T : Picture => picture.With(it => it.Texture = Art.Get("Backdrop")).Stretched().Blocking();
+        where T : Picture =>
+        picture.With(it => (it.Texture, it.HidesWidgetsBehind) = (Art.Get("Backdrop"), true)).Stretched().Blocking();
 
     static T AsScrim<T>(T picture)
         where T : Picture => picture.Tint(Palette.Scrim).Blocking().With(it => it.CoversCanvas = true);

@@ -1,7 +1,51 @@
 namespace Tarlons.Desktop;
 
-// Shell
-internal sealed class WidgetRenderer(TextureCache textures)
+/// <summary>Draws a world's canvases over whatever is in the target.</summary>
+internal sealed class WidgetRenderer : IDisposable
 {
-    public void Draw(World world, int width, int height) => _ = textures;
+    private readonly QuadBatch batch = new();
+    private readonly GlyphAtlas atlas;
+    private readonly PicturePainter pictures;
+    private readonly TextPainter texts;
+
+    public WidgetRenderer(TextureCache textures)
+    {
+        atlas = new(batch);
+        pictures = new(batch, atlas, textures);
+        texts = new(batch, atlas);
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        using var scope = world.Enter();
+        batch.Begin(width, height);
+        foreach (var widget in new WidgetView().Widgets)
+        {
+            if (widget.Box is not (Graphic { IsDrawn: true } or ScrollView) || !widget.IsSeen)
+                continue;
+            if (widget.ToScreen.GetDeterminant() == 0)
+                continue;
+            batch.ClipTo(widget.Clip);
+            Draw(widget);
+        }
+        batch.End();
+    }
+
+    public void Dispose() => atlas.Dispose();
+
+    private void Draw(in PlacedWidget widget)
+    {
+        switch (widget.Box)
+        {
+            case Picture picture:
+                pictures.Draw(picture, widget);
+                break;
+            case Label label:
+                texts.Draw(label, widget);
+                break;
+            case ScrollView view:
+                pictures.DrawScrollBar(view, widget);
+                break;
+        }
+    }
 }

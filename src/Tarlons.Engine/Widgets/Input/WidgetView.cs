@@ -125,6 +125,11 @@ public sealed class WidgetView
             };
         if (box is Control { Interactable: false, DimsWhenDisabled: true })
             widget = widget with { Alpha = widget.Alpha * DisabledAlpha };
+        if (box.HidesWidgetsBehind && widget.Alpha == 1 && Vector2.Distance(widget.Rect.Size, window.Size) < 1)
+        {
+            widgets.Clear();
+            onTop.Clear();
+        }
         widgets.Add(widget);
 
         var clip = box.Clips ? widget.Rect : widget.Clip;
