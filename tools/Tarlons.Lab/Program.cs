@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Tarlons.Lab;
+
+var lab = new RootCommand("Plays QTX Tarlons on simulated devices. Exits with 0 only when all held.")
+{
+    ScenarioVerb.Command(),
+    GalleryVerb.Command(),
+    BenchVerb.Command(),
+};
+return lab.Parse(args).Invoke();

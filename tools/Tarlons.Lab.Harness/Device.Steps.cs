@@ -1,0 +1,69 @@
+namespace Tarlons.Lab;
+
+/// <remarks>
+/// The steps of a story. Each waits, stepping the whole simulation, until a player could take it. A control goes by
+/// the text on it, or else by its node's name; case does not matter.
+/// </remarks>
+public sealed partial class Device
+{
+    private const float GlanceSeconds = 0.1f;
+
+    public bool Sees(string text) => Hand.Sees(text);
+
+    public bool CanClick(string control) => Hand.Find(control) is not null;
+
+    /// <summary>Waits until a text, or a part of one, can be read.</summary>
+    public void Expect(string text, float seconds = Simulation.DefaultPatience) =>
+        Watch(() => Sees(text), seconds, $"the text \"{text}\"");
+
+    public void ExpectGone(string text, float seconds = Simulation.DefaultPatience) =>
+        Watch(() => !Sees(text), seconds, $"\"{text}\" to go");
+
+    /// <summary>Waits until a control can be pressed and has come to rest, and gives where.</summary>
+    public Vector2 Locate(string control, float seconds = Simulation.DefaultPatience)
+    {
+        Vector2? last = null;
+        Watch(
+            () =>
+            {
+                var before = last;
+                last = Hand.Find(control);
+                return Vector2.Distance(before ?? Vector2.NaN, last ?? Vector2.NaN) < 3f;
+            },
+            seconds,
+            $"the control \"{control}\""
+        );
+        return last!.Value;
+    }
+
+    public void Click(string control, float seconds = Simulation.DefaultPatience) => ClickAt(Locate(control, seconds));
+
+    public void ClickAt(Vector2 point) => Perform(() => Hand.ClickAt(point));
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f) => Perform(() => Hand.Drag(from, to, seconds));
+
+    public void Scroll(Vector2 at, float notches) => Perform(() => Hand.Scroll(at, notches));
+
+    public void Press(Key key) => Perform(() => Hand.Press(key));
+
+    /// <summary>Clicks a text field, replaces what it holds, and ends the edit with Enter.</summary>
+    public void Type(string field, string text)
+    {
+        Click(field);
+        Perform(() => Hand.Retype(text));
+    }
+
+    private void Perform(Action gesture)
+    {
+        gesture();
+        lab.Until(() => Hand.IsIdle, what: $"{Name}'s hand");
+        lab.Step();
+    }
+
+    private void Watch(Func<bool> seen, float seconds, string what)
+    {
+        for (var limit = lab.Seconds + seconds; !seen(); lab.Run(GlanceSeconds))
+            if (lab.Seconds >= limit)
+                throw new LabFailure($"Stalled: {Name} waited {seconds} s for {what}");
+    }
+}

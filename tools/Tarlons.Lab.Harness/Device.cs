@@ -1,0 +1,180 @@
+using System.Runtime.CompilerServices;
+using Tarlons.Realtime;
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>One simulated machine: a profile that lasts, a line to the server, and the game running on it.</summary>
+public sealed partial class Device
+{
+    private const int JournalLength = 40;
+
+    private readonly Simulation lab;
+    private readonly Action? install;
+    private readonly Random random;
+    private readonly Queue<(double Seconds, object Entry)> journal = [];
+    private readonly List<string> errors = [];
+    private DeviceCode? code;
+    private Bot? bot;
+
+    internal Device(Simulation lab, string name, int seed, Action? install)
+    {
+        (this.lab, Name, this.install) = (lab, name, install);
+        random = new(seed);
+        Line = lab.Network.AddDevice(lab.Conditions);
+        Line.Traffic += Note;
+        Http = new(lab, Line);
+        Start();
+    }
+
+    public string Name { get; }
+    public World World { get; private set; } = null!;
+    public Hand Hand { get; private set; } = null!;
+    public MemoryStorage Storage { get; } = new();
+    public MemoryShell Shell { get; } = new();
+    public SimulatedVoice Voice { get; } = new();
+    public SimulatedConnection Line { get; }
+    public SimulatedHttp Http { get; }
+    public bool IsRunning { get; private set; }
+
+    /// <summary>The latest log entries and room messages.</summary>
+    public IEnumerable<string> Journal => journal.Select(line => $"{line.Seconds, 9:F2} {line.Entry}");
+
+    /// <summary>Every log entry, as it is written.</summary>
+    public event Action<LogEntry>? Logged;
+
+    /// <summary>Starts the game again on the same profile, with fresh statics. <paramref name="prepare"/> sees the world first.</summary>
+    public void Start(Action<World>? prepare = null)
+    {
+        World = new(
+            new()
+            {
+                Time = lab.Time,
+                Random = random,
+                FillSecret = random.NextBytes,
+                Storage = Storage,
+                Shell = Shell,
+                Http = Http,
+                Microphone = Voice,
+                VoiceOutput = Voice,
+                Log = Record,
+            }
+        );
+        World.Provide<IRealtimeTransport>(Line);
+        prepare?.Invoke(World);
+        (Hand, bot, IsRunning) = (new(World), null, true);
+        code = install is null ? null : new(Name);
+        if (install is not null)
+            Stage(install);
+    }
+
+    /// <summary>The player closes the window.</summary>
+    public void Quit()
+    {
+        if (IsRunning)
+            World.Quit();
+        Kill();
+    }
+
+    /// <summary>The process dies without a word.</summary>
+    public void Kill()
+    {
+        IsRunning = false;
+        Line.Kill();
+    }
+
+    public void Restart(Action<World>? prepare = null)
+    {
+        Quit();
+        Start(prepare);
+    }
+
+    public void Minimise() => World.SetPaused(true);
+
+    public void Restore() => World.SetPaused(false);
+
+    /// <summary>
+    /// Looks at this device's game: <c>device.Read(() => CONTROLLER.myTeamIndex)</c>. The lambda sees copies of what
+    /// it captures, and may return enums and anything whose type is not the game's or a script's own.
+    /// </summary>
+    public T Read<T>(Func<T> probe) => Probe(probe)();
+
+    /// <summary>Changes this device's world by hand. For the gallery: scenarios and bots only use the pointer and keys.</summary>
+    public void Stage(Action change)
+    {
+        using var scope = World.Enter();
+        if (code is null)
+            change();
+        else
+            code.Twin(change)();
+    }
+
+    /// <summary>Steps the simulation until something holds on this device.</summary>
+    public void Until(
+        Func<bool> probe,
+        float seconds = Simulation.DefaultPatience,
+        [CallerArgumentExpression(nameof(probe))] string what = ""
+    ) => lab.Until(Probe(probe), seconds, $"{Name}: {what}");
+
+    /// <summary>A <see cref="Read"/> that is cheap to repeat.</summary>
+    public Func<T> Probe<T>(Func<T> probe)
+    {
+        var twin = code?.Twin(probe) ?? (() => probe());
+        return () =>
+        {
+            using var scope = World.Enter();
+            var value = twin();
+            return typeof(T).IsEnum ? (T)Enum.ToObject(typeof(T), value!) : (T)value!;
+        };
+    }
+
+    /// <summary>Hands the device to a bot, made in the device's own code: <c>device.PlayBy(() => new SomeBot())</c>.</summary>
+    public void PlayBy(Func<Bot?> makeBot)
+    {
+        bot = Read(makeBot);
+        bot?.Sit(Hand, new(random.Next()));
+    }
+
+    /// <summary>Saves a picture, when pictures were asked for.</summary>
+    public void Shot(string name) => lab.Photographer?.Invoke(World, name);
+
+    internal void Step()
+    {
+        Http.Step();
+        if (!IsRunning)
+            return;
+        if (!World.IsPaused)
+        {
+            using var scope = World.Enter();
+            bot?.Step();
+            Hand.Step();
+        }
+        World.Step();
+        if (World.QuitRequested)
+            Quit();
+        if (errors.Count == 0)
+            return;
+        var failure = new LabFailure(
+            $"{Name} logged {errors.Count} error(s):\n{string.Join('\n', errors.Distinct().Take(8))}"
+        );
+        errors.Clear();
+        throw failure;
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            errors.Add(entry.Message);
+        else
+            Note($"{entry.Level}: {entry.Message}");
+        Logged?.Invoke(entry);
+    }
+
+    private void Note(object entry)
+    {
+        lab.Note(this, entry);
+        journal.Enqueue((lab.Seconds, entry));
+        if (journal.Count > JournalLength)
+            journal.Dequeue();
+    }
+}

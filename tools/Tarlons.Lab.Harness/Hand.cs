@@ -1,0 +1,102 @@
+namespace Tarlons.Lab;
+
+/// <summary>A player's eyes and hand: it sees what is visible and uncovered, and plays gestures out one frame at a time.</summary>
+public sealed class Hand(World world)
+{
+    private readonly Queue<Action<InputState>> moves = [];
+
+    public bool IsIdle => moves.Count == 0;
+
+    public IReadOnlyList<SeenWidget> Controls => Look(view => view.Controls());
+    public IReadOnlyList<SeenWidget> Texts => Look(view => view.Texts());
+
+    public bool Sees(string text) => Texts.Any(seen => seen.Text.Contains(text, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Where to press a control: the one with exactly this text, else with this node name, else with a text that contains it.</summary>
+    public Vector2? Find(string control)
+    {
+        var controls = Controls;
+        Func<SeenWidget, bool>[] ways =
+        [
+            seen => seen.Text.Equals(control, StringComparison.OrdinalIgnoreCase),
+            seen => seen.Box.Node.Name.Equals(control, StringComparison.OrdinalIgnoreCase),
+            seen => seen.Text.Contains(control, StringComparison.OrdinalIgnoreCase),
+        ];
+        return ways.SelectMany(controls.Where).Select(seen => (Vector2?)seen.Point).FirstOrDefault();
+    }
+
+    /// <summary>Clicks a control if it can be pressed now.</summary>
+    public bool TryClick(string control)
+    {
+        if (Find(control) is not { } point)
+            return false;
+        ClickAt(point);
+        return true;
+    }
+
+    public void ClickAt(Vector2 point)
+    {
+        PressAt(point);
+        Release();
+    }
+
+    public void PressAt(Vector2 point) =>
+        moves.Enqueue(input =>
+        {
+            input.MovePointer(point);
+            input.PressPointer();
+        });
+
+    public void MoveTo(Vector2 point) => moves.Enqueue(input => input.MovePointer(point));
+
+    public void Release() => moves.Enqueue(input => input.ReleasePointer());
+
+    public void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        PressAt(from);
+        var frames = Math.Max(1, Maths.RoundToInt(seconds / World.StepSeconds));
+        for (var frame = 1; frame <= frames; frame++)
+            MoveTo(Vector2.Lerp(from, to, (float)frame / frames));
+        Release();
+    }
+
+    public void Scroll(Vector2 at, float notches)
+    {
+        MoveTo(at);
+        moves.Enqueue(input => input.TurnWheel(notches));
+    }
+
+    public void Press(Key key)
+    {
+        Hold(key);
+        LetGo(key);
+    }
+
+    /// <summary>Puts all the keys down in one frame.</summary>
+    public void Hold(params Key[] keys) => moves.Enqueue(input => Array.ForEach(keys, input.PressKey));
+
+    public void LetGo(params Key[] keys) => moves.Enqueue(input => Array.ForEach(keys, input.ReleaseKey));
+
+    /// <summary>Replaces the text of the field being edited and ends the edit.</summary>
+    public void Retype(string text)
+    {
+        Hold(Key.Control, Key.A);
+        LetGo(Key.Control, Key.A);
+        Press(Key.Backspace);
+        moves.Enqueue(input => input.Type(text));
+        Press(Key.Enter);
+    }
+
+    /// <summary>Makes this frame's move.</summary>
+    public void Step()
+    {
+        if (moves.TryDequeue(out var move))
+            move(world.Input);
+    }
+
+    private SeenWidget[] Look(Func<WidgetView, IEnumerable<SeenWidget>> choose)
+    {
+        using var scope = world.Enter();
+        return [.. choose(new WidgetView())];
+    }
+}

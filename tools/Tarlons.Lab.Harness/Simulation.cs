@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using Tarlons.Realtime;
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>Devices and the real server behind a seeded network, on a virtual clock. One seed gives one run.</summary>
+/// <param name="installGame">Puts the game into the current world; it runs in each device's own copy of the code.</param>
+public sealed class Simulation(int seed, Action installGame) : IDisposable
+{
+    public const float DefaultPatience = 30f;
+
+    /// <summary>A Wednesday noon, well clear of midnight and of the weekend.</summary>
+    private static readonly DateTimeOffset Epoch = new(2030, 1, 2, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly List<Device> devices = [];
+    private long steps;
+
+    public int Seed { get; } = seed;
+    public FakeTimeProvider Time { get; } = new(Epoch);
+    public SimulatedNetwork Network => field ??= new(Seed, Time);
+    public IReadOnlyList<Device> Devices => devices;
+
+    /// <summary>The line that new devices get.</summary>
+    public NetworkConditions Conditions { get; set; } = NetworkConditions.Clean;
+
+    /// <summary>Takes a named picture of a world; null when nobody wants pictures.</summary>
+    public Action<World, string>? Photographer { get; init; }
+
+    /// <summary>What the gallery was asked to match, for an exhibit with many pictures to skip the rest.</summary>
+    public string Match { get; init; } = "";
+
+    public double Seconds => steps / 60.0;
+
+    /// <summary>After every step of all devices.</summary>
+    public event Action? Stepped;
+
+    /// <summary>Every device's log entries and room messages: the trace of the run.</summary>
+    public event Action<string>? Noted;
+
+    /// <summary>A fresh install, just started.</summary>
+    public Device AddDevice(string name) => Add(name, installGame);
+
+    /// <summary>An empty world with no game in it, for looking at content.</summary>
+    public Device AddStudio(string name = "studio") => Add(name, install: null);
+
+    public void Step()
+    {
+        var before = TimeSpan.FromSeconds(Seconds);
+        steps++;
+        Time.Advance(TimeSpan.FromSeconds(Seconds) - before);
+        Network.Step();
+        foreach (var device in devices)
+            device.Step();
+        Stepped?.Invoke();
+    }
+
+    public void Run(float seconds)
+    {
+        for (var left = Maths.RoundToInt(seconds * 60f); left > 0; left--)
+            Step();
+    }
+
+    /// <summary>Steps until the condition holds, and fails the run if it has not in time.</summary>
+    public void Until(
+        Func<bool> condition,
+        float seconds = DefaultPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!Within(seconds, condition))
+            throw new LabFailure($"Stalled: waited {seconds} s for {what}");
+    }
+
+    /// <summary>Steps until the condition holds, and says whether it did in time.</summary>
+    public bool Within(float seconds, Func<bool> condition)
+    {
+        var limit = Seconds + seconds;
+        while (!condition())
+        {
+            if (Seconds >= limit)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Moves the calendar on, as between two sittings, without playing the frames in between.</summary>
+    public void SkipTime(TimeSpan span) => Time.Advance(span);
+
+    public void Dispose() { }
+
+    internal void Note(Device device, object entry) => Noted?.Invoke($"{Seconds, 9:F2} {device.Name}: {entry}");
+
+    private Device Add(string name, Action? install)
+    {
+        var device = new Device(this, name, HashSeed(devices.Count), install);
+        devices.Add(device);
+        return device;
+    }
+
+    private int HashSeed(int device) => Seed * 7919 + device * 104729 + 1;
+}

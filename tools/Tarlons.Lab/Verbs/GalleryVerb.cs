@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace Tarlons.Lab;
+
+internal static class GalleryVerb
+{
+    public static Command Command()
+    {
+        var output = new Option<string>("--out") { Required = true, Description = "The folder for the pictures." };
+        var only = new Option<Wing?>("--only");
+        var match = new Option<string>("--match")
+        {
+            Description = "Part of an exhibit's name, or EXHIBIT/TEXT for some of its pictures.",
+        };
+        var command = new Command("gallery", "Draws every page, clip and cut-scene.") { output, only, match };
+        command.SetAction(line => Draw(line.GetRequiredValue(output), line.GetValue(only), line.GetValue(match) ?? ""));
+        return command;
+    }
+
+    private static int Draw(string folder, Wing? only, string match)
+    {
+        var wanted = match.Split('/', 2);
+        var exhibits = Catalogue
+            .Of<Exhibit>()
+            .Where(exhibit =>
+                exhibit.Wing == (only ?? exhibit.Wing)
+                && exhibit.Name.Contains(wanted[0], StringComparison.OrdinalIgnoreCase)
+            )
+            .ToList();
+        if (exhibits.Count == 0)
+            Console.WriteLine("No exhibit matches.");
+        var failures = exhibits.Count(exhibit =>
+            !ScriptRun.Play(exhibit, seed: 1, AlbumFor(exhibit, folder), wanted.ElementAtOrDefault(1) ?? "")
+        );
+        return exhibits.Count > 0 && failures == 0 ? 0 : 1;
+    }
+
+    private static Album AlbumFor(Exhibit exhibit, string folder) =>
+        new(Path.Combine(folder, exhibit.Wing.ToString().ToLowerInvariant(), exhibit.Name), numbered: false);
+}

@@ -1,0 +1,31 @@
+namespace Tarlons.Lab;
+
+/// <summary>Plays one script in a simulation of its own and reports how it went.</summary>
+internal static class ScriptRun
+{
+    public static bool Play(Script script, int seed, Album? album, string match = "", bool verbose = false)
+    {
+        using var lab = new Simulation(seed, Installation.Install)
+        {
+            Photographer = album is null ? null : album.Add,
+            Match = match,
+        };
+        if (verbose)
+            lab.Noted += Console.WriteLine;
+        try
+        {
+            script.Play(lab);
+            lab.Step();
+            Console.WriteLine($"{script.Name}: held ({lab.Seconds:F0} s simulated)");
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Console.WriteLine($"{script.Name}: FAILED with seed {seed} at {lab.Seconds:F2} s");
+            Console.WriteLine(FailureReport.Of(lab, exception));
+            foreach (var device in lab.Devices.Where(device => device.IsRunning))
+                device.Shot($"failed-{device.Name}");
+            return false;
+        }
+    }
+}
