@@ -18,17 +18,17 @@ public static class FieldRules
 
     public static bool IsInsideCircle(Vector3 spot) =>
         (MathF.Abs(spot.X) < CircleHalfWidth && MathF.Abs(spot.Z) < CircleFocus)
-        || Turf.Distance(spot, new(0, 0, MathF.CopySign(CircleFocus, spot.Z))) <= CircleRadius;
+        || Pitch.Distance(spot, new(0, 0, MathF.CopySign(CircleFocus, spot.Z))) <= CircleRadius;
 
     public static string? RefuseSpot(Vector3 spot, Vector3 legUmpire, IEnumerable<Vector3> others, float spacing)
     {
-        if (Turf.Distance(spot, Vector3.Zero) > Outermost)
+        if (Pitch.Distance(spot, Vector3.Zero) > Outermost)
             return "You cannot place a fielder outside of the boundary line";
-        if (Turf.Distance(spot, legUmpire) < 3)
+        if (Pitch.Distance(spot, legUmpire) < 3)
             return "You cannot place your fielder too close to the leg umpire";
         if (MathF.Abs(spot.X) < 6)
             return "You cannot place your fielder behind the bowler/keeper";
-        if (others.Any(other => Turf.Distance(spot, other) < spacing))
+        if (others.Any(other => Pitch.Distance(spot, other) < spacing))
             return "You cannot place a fielder too close to another fielder";
         return null;
     }

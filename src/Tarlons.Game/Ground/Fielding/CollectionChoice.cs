@@ -3,10 +3,6 @@ namespace Tarlons.Game;
 /// <summary>One way of taking the ball: the clip, whether it is mirrored, and the hand that closes on the ball.</summary>
 public readonly record struct Collection(int Id, bool Mirrored = false, bool LeftHand = false)
 {
-    public static readonly Collection None = new(CollectId.None);
-
-    public bool Exists => Id != CollectId.None;
-
     /// <summary>A clip with the mirroring and the hand that it needs for a ball passing on this side.</summary>
     public static Collection Of(int id, bool ballOnLeft) =>
         id switch
@@ -91,8 +87,6 @@ public readonly record struct WaitingChance
     public WaitingChance() { }
 
     public int Id => Height < 0.3f ? AtTheFeet : OffTheGround(Height / HeightFactor);
-
-    public bool InReach => Height <= Reach * HeightFactor;
 
     /// <summary>He ran it down in the deep with nobody else about.</summary>
     public bool RanItDown => Height < 0.3f && Chased && NearestTeamMate >= 7 && FromCentre > 30;

@@ -10,7 +10,6 @@ public readonly record struct DiveChance
     public required Vector3 Fielder { get; init; }
     public required Vector3 Marker { get; init; }
     public required float RunSpeed { get; init; }
-    public required float GroundRadius { get; init; }
     public float NearestTeamMate { get; init; } = float.MaxValue;
     public bool BallOnLeft { get; init; }
     public bool CuttingAcross { get; init; }
@@ -21,12 +20,12 @@ public readonly record struct DiveChance
     private float ToMarker => Vector3.Distance(Fielder, Marker);
     private float BallToMarker => Vector3.Distance(BallPosition, Marker);
     private float Lateness => ToMarker / RunSpeed - BallToMarker / Ball.Speed;
-    private float Range => Turf.Distance(Ball.Origin, Fielder);
-    private float BallRange => Turf.Distance(Ball.Origin, BallPosition);
-    private float MarkerRange => Turf.Distance(Ball.Origin, Marker);
-    private float BallFromCentre => Turf.Distance(BallPosition, Vector3.Zero);
-    private float FromCentre => Turf.Distance(Fielder, Vector3.Zero);
-    private float RunIn => RunInFrames * HitBall.ClipFrame * Ball.Speed;
+    private float Range => Pitch.Distance(Ball.Origin, Fielder);
+    private float BallRange => Pitch.Distance(Ball.Origin, BallPosition);
+    private float MarkerRange => Pitch.Distance(Ball.Origin, Marker);
+    private float BallFromCentre => Pitch.Distance(BallPosition, Vector3.Zero);
+    private float FromCentre => Pitch.Distance(Fielder, Vector3.Zero);
+    private float RunIn => Ball.CoveredIn(RunInFrames);
     private float HeightAtMarker => Ball.HeightAt(Marker);
     private bool RollingTowardsHim => Ball.Bounces > 3 && Ball.Speed > 4 && Range > 10 && Range > BallRange && Ball.FirstBounce < Range - 2;
 
@@ -37,7 +36,7 @@ public readonly record struct DiveChance
     public int BoundaryDive()
     {
         var hopeless = Lateness > 0 && BallRange < MarkerRange && BallPosition.Y < 0.4f && Ball.Speed > 14;
-        if (!hopeless || FromCentre <= GroundRadius - 4)
+        if (!hopeless || FromCentre <= Pitch.RopeRadius - 4)
             return CollectId.None;
 
         return ToMarker switch

@@ -34,6 +34,10 @@ public static class FielderState
     /// <summary>Still on his feet and moving for the ball, so he can be told to leave it to a team-mate.</summary>
     public static bool CanGiveWay(string state) =>
         state is GoForField or GoForQuickCatch or GoForChase or WaitToPick or WaitAndSeeTheCatch or StopChasing;
+
+    /// <summary>He will get to a ball at rest without being told, or play is over already.</summary>
+    public static bool WillEndTheBall(string state) =>
+        state is GoForChase or WaitToPick or WaitToPickUp or PickupAttempt or None;
 }
 
 /// <summary>How a chaser expects to meet the ball.</summary>

@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 /// <summary>The ball's flight as the fielders read it. Distances are measured along its line from the origin.</summary>
 public readonly record struct HitBall
 {
-    /// <summary>Seconds of one frame of a clip.</summary>
-    public const float ClipFrame = 0.0333f;
-
     private const int PickupFrames = 11;
 
     public required Vector3 Origin { get; init; }
@@ -21,9 +18,15 @@ public readonly record struct HitBall
     public float HighestBounce { get; init; }
 
     /// <summary>The ground that the ball covers while a fielder bends to pick it up.</summary>
-    public float PickupLead => Speed * ClipFrame * PickupFrames;
+    public float PickupLead => CoveredIn(PickupFrames);
 
-    public Vector3 At(float distance) => Origin with { Y = 0 } + Turf.Heading(Bearing) * distance;
+    /// <summary>The ground that the ball covers during some frames of a clip.</summary>
+    public float CoveredIn(float clipFrames) => Speed * ShotVariables.SecondsPerFrame * clipFrames;
+
+    /// <summary>The angle between the ball's line and a bearing, 0 to 180.</summary>
+    public float GapTo(float bearing) => MathF.Abs(Degrees.Delta(Bearing, bearing));
+
+    public Vector3 At(float distance) => Origin with { Y = 0 } + Pitch.Direction(Bearing) * distance;
 
     /// <summary>The height on the first arc, this far short of the first bounce.</summary>
     public float HeightBeforeBounce(float shortBy) =>

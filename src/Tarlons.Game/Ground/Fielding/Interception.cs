@@ -6,7 +6,7 @@ namespace Tarlons.Game;
 public readonly record struct MeetingPoint(float Distance, string Style, float BallTime = 0);
 
 /// <summary>Works out where one running fielder can cut off a hit ball.</summary>
-public readonly record struct Interception(HitBall Ball, Vector3 Fielder, float RunSpeed, float GroundRadius)
+public readonly record struct Interception(HitBall Ball, Vector3 Fielder, float RunSpeed)
 {
     private const int LongestSearch = 70;
     private const float CatchingHeight = 2.2f;
@@ -14,8 +14,8 @@ public readonly record struct Interception(HitBall Ball, Vector3 Fielder, float 
     /// <summary>A ball that comes to him on the full is taken this far in front of the body.</summary>
     public float ForwardReach { get; init; } = 1;
 
-    private float Range => Turf.Distance(Ball.Origin, Fielder);
-    private float Gap => Turf.Gap(Ball.Bearing, Turf.Bearing(Ball.Origin, Fielder));
+    private float Range => Pitch.Distance(Ball.Origin, Fielder);
+    private float Gap => Ball.GapTo(Pitch.Bearing(Ball.Origin, Fielder));
 
     /// <summary>His distance from the ball's line.</summary>
     public float Across => Range * Degrees.Sin(Gap);
@@ -81,7 +81,7 @@ public readonly record struct Interception(HitBall Ball, Vector3 Fielder, float 
         if (RunTimeTo(distance) < BallTimeTo(distance))
             return new(ComeForward(distance), PickupStyle.ForwardPickup);
 
-        if (Turf.Distance(Fielder, Vector3.Zero) > GroundRadius - 10)
+        if (Pitch.Distance(Fielder, Vector3.Zero) > Pitch.RopeRadius - 10)
             while (!IsNearRope(distance) && RunTimeTo(distance) > BallTimeTo(distance))
                 distance++;
         return new(distance, PickupStyle.ChasePickup);
@@ -100,5 +100,5 @@ public readonly record struct Interception(HitBall Ball, Vector3 Fielder, float 
 
     private float BallTimeTo(float distance) => (distance - Ball.PickupLead) / Ball.Speed;
 
-    private bool IsNearRope(float distance) => Ball.At(distance).Length() > GroundRadius - 3;
+    private bool IsNearRope(float distance) => Ball.At(distance).Length() > Pitch.RopeRadius - 3;
 }

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>The judgements at the popping creases. Every argument is a z coordinate.</summary>
 public static class Crease
 {
-    public const float Line = 8.8f;
+    public const float Line = Pitch.Crease;
 
     // Against a stumping the line belongs to the keeper, so safety starts at its back edge.
     private const float BehindLine = 8.86f;

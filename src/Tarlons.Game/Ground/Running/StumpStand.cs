@@ -131,7 +131,7 @@ public static class StumpStand
             15 => (0.6f, 0.4f),
             _ => default,
         };
-        var line = Turf.Heading(ballAngle);
+        var line = Pitch.Direction(ballAngle);
         return stand is InFrontHigh or InFrontLow
             ? new(reach.X + (ballAngle >= 180 ? -line.X : line.X), 0, reach.Z + line.Z)
             : new(-reach.X * line.X, 0, -reach.Z * line.Z);
@@ -144,7 +144,7 @@ public static class StumpStand
     /// <summary>From the stumps to the spot from which he dives at them with a long throw.</summary>
     public static Vector3 SteppedBackOffset(float ballAngle)
     {
-        var line = Turf.Heading(ballAngle);
+        var line = Pitch.Direction(ballAngle);
         (float X, float Z) reach = ballAngle switch
         {
             >= 0 and <= 90 => (3.5f, 2.45f - line.Z),

@@ -1,0 +1,87 @@
+namespace Tarlons.Game;
+
+// The fielders who go for the ball. The four lists run in parallel; a Chaser is one row of them.
+public sealed partial class GroundController
+{
+    private const string ChasingTheBall = "chase";
+
+    public readonly List<int> activeFielderNumber = [];
+    public readonly List<string> activeFielderAction = [];
+    public readonly List<string> activeFielderPickupDirection = [];
+    public readonly List<float> activeFielderPerpendicularDistance = [];
+
+    /// <summary>"chase" while a fielder runs after the ball itself and not to a point on its line.</summary>
+    public readonly string[] activeFielderBehavior = PerFielder("");
+
+    private IEnumerable<Chaser> Chasers => Enumerable.Range(0, activeFielderNumber.Count).Select(row => new Chaser(this, row));
+
+    private Chaser AddChaser(int number, float across)
+    {
+        activeFielderNumber.Add(number);
+        activeFielderAction.Add(FielderState.GoForChase);
+        activeFielderPickupDirection.Add(PickupStyle.ChasePickup);
+        activeFielderPerpendicularDistance.Add(across);
+        return new(this, activeFielderNumber.Count - 1);
+    }
+
+    private void ClearChasers()
+    {
+        activeFielderNumber.Clear();
+        activeFielderAction.Clear();
+        activeFielderPickupDirection.Clear();
+        activeFielderPerpendicularDistance.Clear();
+    }
+
+    private sealed class Chaser(GroundController ground, int row)
+    {
+        public int Row => row;
+        public int Number => ground.activeFielderNumber[row];
+        public bool IsBowler => Number == BowlerSlot;
+        public Node Body => ground.fielder[Number];
+        public Vector3 Position => Body.Position;
+        public FielderScript Script => ground.fielderScript[Number];
+        public float Across => ground.activeFielderPerpendicularDistance[row];
+        public Node RightHand => ground.FielderBallReleasePointGOBJ[Number];
+        public Node LeftHand => ground.FielderBallLeftReleasePointGOBJ[Number];
+        public Node BallHand => Script.pickUpByLeftHand ? LeftHand : RightHand;
+        public float FromCentre => ground.FromCentre(Body);
+        public float ToBall => DistanceBetweenTwoVector2(Body, ground.ball);
+        public bool BallOnLeft => getFielderDirection(ground.ballAngle, ground.fielderAngle[Number]) == Side.Left;
+        public FieldingSkills Skills => Script.playerInfo.fieldingSkills;
+
+        public float NearestTeamMate =>
+            ground.Chasers.Where(other => other.Row != row).Select(DistanceTo).DefaultIfEmpty(float.MaxValue).Min();
+
+        public string State
+        {
+            get => ground.activeFielderAction[row];
+            set => ground.activeFielderAction[row] = value;
+        }
+
+        public string Pickup
+        {
+            get => ground.activeFielderPickupDirection[row];
+            set => ground.activeFielderPickupDirection[row] = value;
+        }
+
+        public string Family
+        {
+            get => ground.activeFielderTypeOfCollection[Number];
+            set => ground.activeFielderTypeOfCollection[Number] = value;
+        }
+
+        public Vector3 Marker
+        {
+            get => ground.fielderChasePoint[Number].Position;
+            set => ground.fielderChasePoint[Number].Position = value with { Y = 0 };
+        }
+
+        public bool AfterTheBall
+        {
+            get => ground.activeFielderBehavior[Number] == ChasingTheBall;
+            set => ground.activeFielderBehavior[Number] = value ? ChasingTheBall : "";
+        }
+
+        public float DistanceTo(Chaser other) => Pitch.Distance(Position, other.Position);
+    }
+}

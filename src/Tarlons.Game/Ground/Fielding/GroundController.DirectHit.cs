@@ -1,0 +1,92 @@
+namespace Tarlons.Game;
+
+// A throw at unguarded stumps, shown in slow motion.
+public sealed partial class GroundController
+{
+    public bool isDirectHitDoneinThisDelivery;
+    public bool isDirectHitDoneInThisBall;
+    public bool isDirectHitHitted;
+    public bool isDirectHitMissed;
+    public bool savedisDirectHitOrMissAllowed;
+    public bool wantDirect;
+    public bool isRealeseTimeOver;
+    public bool direcHitAnimPlayOnce;
+    public int directhitBallNumber;
+
+    private bool DirectHitStruck => isDirectHitDoneInThisBall && isDirectHitHitted;
+
+    /// <summary>The throw has missed the stumps, and whoever stood by them has yet to react.</summary>
+    private bool MissedShyIsUnanswered => IsOverthrow && !direcHitAnimPlayOnce;
+
+    public Routine directHitStumps(Node stump, Node RefObj)
+    {
+        while (DistanceBetweenTwoVector2(ball, RefObj) is >= 1 and var distance)
+        {
+            if (distance < 2.3f && !replayMode)
+                SlowTimeTo(0.2f);
+            yield return Wait.Frame;
+        }
+        After(0.2f, realseTheTimeScaleForDirectHit);
+        StumpAnimation(stump, ball.Position.X);
+    }
+
+    public void realseTheTimeScaleForDirectHit()
+    {
+        CONTROLLER.velmarinDirectHitRef = true;
+        Clock.TimeScale = replayMode ? 0.5f : 1;
+        if (!isDirectHitDoneInThisBall || isDirectHitHitted || isRealeseTimeOver)
+            return;
+
+        isRealeseTimeOver = direcHitAnimPlayOnce = true;
+        KeeperBacksUpTheStumps();
+        BowlerBacksUpTheStumps();
+    }
+
+    private void SlowTimeTo(float scale)
+    {
+        if (!transitionStart)
+            Clock.TimeScale = scale;
+    }
+
+    /// <summary>The slow motion in which the keeper or the bowler watches a direct hit go by.</summary>
+    private void LingerOnDirectHit(float scale)
+    {
+        SlowTimeTo(scale);
+        After(0.3f, realseTheTimeScaleForDirectHit);
+    }
+
+    private bool HasAShyAtTheStumps(Chaser chaser)
+    {
+        if (ThrowGoesToBowler || !isKeeperMissActionIntiated || doesKeeperReachedTheStumps)
+            return false;
+
+        wantDirect = savedisDirectHitOrMissAllowed = isDirectHitOrMissAllowed = true;
+        return !isDirectHitDoneInThisBall && chaser.FromCentre is >= 15 and <= 25 && isBatsmanRunOut(false);
+    }
+
+    private void ThrowAtTheStumps(Chaser chaser)
+    {
+        isDirectHitMissed = false;
+        isDirectHitDoneinThisDelivery = isDirectHitDoneInThisBall = isDirectHitHitted = true;
+        if (!replayMode)
+        {
+            CONTROLLER.directHitCount++;
+            directhitBallNumber = BattingTeam.currentMatchBalls;
+
+            // A long overarm throw is skidded in on the bounce.
+            var length = DistanceBetweenTwoGameObjects(chaser.Body, stump1Spot);
+            savedThrowLength = length > 15 && !underArmThrow ? length - Dice.Range(2, 5) : length;
+            savedThrowingFirstBounceDistance = Dice.Range(5, 11);
+        }
+
+        var flicked = underArmThrow || chaser.IsBowler;
+        var height = savedThrowLength <= 10 ? (flicked ? 0.6f : 0.8f) : (flicked ? 1.8f : savedThrowLength / 6);
+        savedThrowSpeed = 21;
+        horizontalSpeed = flicked ? 15 : savedThrowSpeed;
+        throwingFirstBounceDistance = savedThrowingFirstBounceDistance;
+        ballNoOfBounce = 0;
+        ballAngle = AngleBetweenTwoGameObjects(ball, stump1Spot);
+        Launch(ThrowArc.Over(savedThrowLength, horizontalSpeed, height, ball.Position.Y));
+        Run(directHitStumps(stump1, directHiRefSpot1));
+    }
+}

@@ -1,0 +1,162 @@
+namespace Tarlons.Game;
+
+// Which field is set, and putting the outfielders on it.
+public sealed partial class GroundController
+{
+    private const string FieldIndexKey = "FI";
+
+    private static readonly int[] Outfielders = [.. Enumerable.Range(1, FieldPresets.Outfielders)];
+    private static readonly int[] OutfieldersAndBowler = [.. Outfielders, BowlerSlot];
+
+    /// <summary>The working copies of the presets, by index: a swap lasts until they are rebuilt.</summary>
+    private readonly Dictionary<int, Vector3[]> presetTables = [];
+
+    public readonly Vector3[] fielderInitPosition = new Vector3[FielderSlots];
+    public readonly Node[] fielderChasePoint = new Node[FielderSlots];
+
+    /// <summary>1 while a hand-placed field is in force.</summary>
+    public int isManualField;
+
+    /// <summary>The hand-placed field as it stands for a right-hander, by fielder number.</summary>
+    public Vector3[] manualFieldPosition = new Vector3[noOfFielders];
+
+    /// <summary>While set, a reset moves the fielders without touching their clips.</summary>
+    public bool reassignFielderPosition;
+
+    /// <summary>The five deep fielders of each open preset.</summary>
+    public Vector3[][] OutsideTheRing { get; private set; } = [];
+
+    /// <summary>The field stays as it is while the batsman who faced the no-ball takes his free hit.</summary>
+    public bool FieldIsFrozen => lineFreeHit && CONTROLLER.noBallFacedBatsmanId == CONTROLLER.StrikerIndex;
+
+    public static int FieldIndexInUse => OwnTeamBats ? CONTROLLER.computerFielderChangeIndex : CONTROLLER.fielderChangeIndex;
+
+    public void setFieldersPosition()
+    {
+        foreach (var number in Outfielders)
+        {
+            fielder[number].SetActive(true);
+            fielder[number].Yaw = 0;
+            fielderInitPosition[number] = fielder[number].Position;
+        }
+        foreach (var number in OutfieldersAndBowler)
+            fielderChasePoint[number] = Node.Require($"FielderChasePoint{number}");
+        ClearFielderListForChanges();
+    }
+
+    public void ClearFielderListForChanges()
+    {
+        for (var index = 1; index <= FieldPresets.Count; index++)
+            presetTables[index] = FieldPresets.Table(index);
+    }
+
+    public void SetFiveFieldersPositionForOutSideTheRing() =>
+        OutsideTheRing =
+        [
+            .. Enumerable
+                .Range(FieldPresets.CloseCount + 1, FieldPresets.Count - FieldPresets.CloseCount)
+                .Select(index => FieldPresets.Table(index).OrderByDescending(spot => spot.Length()).Take(5).ToArray()),
+        ];
+
+    /// <summary>Draws the field that a batting device falls back on while the room holds none.</summary>
+    public void setAIFieldChange()
+    {
+        if (!OwnTeamBats)
+            return;
+
+        var overs = BattingTeam.currentMatchBalls / 6;
+        var close = overs < FieldPresets.PowerPlayOvers(CONTROLLER.oversSelectedIndex, CONTROLLER.totalOvers);
+        SetComputerFieldIndex(Dice.Range(1, FieldPresets.CloseCount + 1) + (close ? 0 : FieldPresets.CloseCount));
+    }
+
+    public void SetComputerFieldIndex(int index)
+    {
+        if (!FieldIsFrozen)
+            CONTROLLER.computerFielderChangeIndex = index;
+    }
+
+    public void ResetFielders()
+    {
+        ReadFieldIndexFromRoom();
+        var field = FieldInForce();
+        foreach (var number in Outfielders)
+        {
+            if (field != null)
+                fielder[number].Position = FieldPresets.ForStriker(field[number], !RightHandedStriker);
+            if (!reassignFielderPosition)
+            {
+                fielderScript[number].Rest();
+                fielderScript[number].PlayAnimation($"Idle{Dice.Range(1, 5)}");
+                activeFielderBehavior[number] = "";
+            }
+            fielderBallGORenderer[number].Enabled = false;
+            fielder[number].Face(stump1Crease.Position);
+        }
+        fielder10.SetActive(true);
+        setFielderName();
+        GameModelScript.PreviewScreenScript.SetFieldPreview();
+    }
+
+    public void UpdateResetFielders()
+    {
+        if (GameModelScript.matchStatus != "inmatch")
+            return;
+
+        ResetFielders();
+        var playing = !Room.IsSpectator();
+        ManualField.instance.OrNull()?.ShowReshuffle(warnBatsman: playing && UserBats, tellBowler: playing && !UserBats);
+    }
+
+    /// <summary>Moves one fielder to where the bowling side has dragged him.</summary>
+    public void GetManualFielderPosition(string text)
+    {
+        if (WatchesTheBowler && FielderPlacement.Parse(text) is { } placement)
+        {
+            fielder[placement.Number].Position = placement.Spot;
+            fielder[placement.Number].Face(stump1Crease.Position);
+        }
+    }
+
+    /// <summary>Exchanges two outfielders, on the ground and in the preset. Other numbers are ignored.</summary>
+    public void SwapFielders(int first, int second)
+    {
+        if (!FieldPresets.IsOutfielder(first) || !FieldPresets.IsOutfielder(second))
+            return;
+
+        var (a, b) = (fielder[first], fielder[second]);
+        (a.Position, a.Rotation, b.Position, b.Rotation) = (b.Position, b.Rotation, a.Position, a.Rotation);
+        SwapFielderArray(first, second);
+    }
+
+    public void SwapFielderArray(int SwapID, int SwapID2)
+    {
+        var named = FieldPresets.IsOutfielder(SwapID) && FieldPresets.IsOutfielder(SwapID2);
+        if (named && presetTables.TryGetValue(CONTROLLER.fielderChangeIndex, out var table))
+            (table[SwapID], table[SwapID2]) = (table[SwapID2], table[SwapID]);
+    }
+
+    public void setFieldersAfterEntry()
+    {
+        foreach (var number in Outfielders)
+            fielder[number].Position = presetTables[1][number];
+        wicketKeeper.Position = wicketKeeperInitPosition4RHBFast;
+        fielder10.Position = fastBowlerInitPos;
+    }
+
+    private static void ReadFieldIndexFromRoom()
+    {
+        if (Room.IsSpectator() && OwnTeamBowls)
+            CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(FieldIndexKey, CONTROLLER.fielderChangeIndex);
+        if (Room.IsBattingTeamOrSpec())
+            CONTROLLER.computerFielderChangeIndex = Room.GetRealtimeHashInt(FieldIndexKey, CONTROLLER.computerFielderChangeIndex);
+    }
+
+    /// <summary>Null when the chosen preset is not allowed: the fielders then stay where they are.</summary>
+    private Vector3[]? FieldInForce()
+    {
+        // A member who joins late learns that the field is hand-placed, but may not know where.
+        if (isManualField == 1 && manualFieldPosition[1] != Vector3.Zero)
+            return manualFieldPosition;
+        return FieldPresets.IsAllowed(FieldIndexInUse, fieldRestriction) ? presetTables[FieldIndexInUse] : null;
+    }
+}

@@ -1,0 +1,175 @@
+namespace Tarlons.Game;
+
+// The return from the field: whether to throw, to which end, and on what path.
+public sealed partial class GroundController
+{
+    private const string ThrowIndexKey = "FTI";
+
+    /// <summary>The ground that a throw covers after a bounce, when nothing else has set it.</summary>
+    private const float UsualThrowBounce = 4;
+
+    public readonly string[] fielderEndAnimation = PerFielder("BallShining3");
+    public int savedThrowIndex = ThrowChoice.None;
+    public bool replayThrowCompleted;
+    public string savedThrowTo = "";
+    public Node throwToGO = null!;
+
+    /// <summary>A fielder has turned to throw; the ball may still be in his hand.</summary>
+    public bool isFielderthrown;
+    public float savedThrowLength;
+    public float savedThrowingFirstBounceDistance;
+    public float savedThrowSpeed;
+
+    private bool ThrowHasBegun => replayMode ? replayThrowCompleted : savedThrowIndex != ThrowChoice.None;
+    private bool ThrowGoesToBowler => savedThrowTo == ThrowTarget.Bowler;
+
+    /// <summary>A long throw from square of the wicket, with the batsmen turning for another, is worth a shout.</summary>
+    public bool CanPlayTheThrowingEndSound(int thisFielderIndex) =>
+        takingRun
+        && !replayMode
+        && currentBallNoOfRuns > 0
+        && ball2GroundMidDistance > 40
+        && ballAngle is < 45 or > 315 or (> 135 and < 225)
+        && thisFielderIndex != BowlerSlot
+        && !isDirectHitDoneInThisBall;
+
+    public void AppreciateTheFielder(Node thisFielder)
+    {
+        foreach (var number in Outfielders)
+            if (fielder[number] != thisFielder && fielderScript[number].speedValue <= 0)
+                fielderScript[number].CrossFadeAnimation("Clapping");
+        if (fielder10Action == BowlerAction.WaitForBall)
+            BowlerScript.CrossFadeAnimation("Clapping");
+    }
+
+    private void ThrowOrStandDown(Chaser chaser)
+    {
+        if (replayMode && savedThrowIndex == ThrowChoice.None && isKeeperMissActionIntiated && chaser.FromCentre > 35)
+            savedThrowIndex = ThrowChoice.FromBehindTheKeeper;
+
+        var given = replayMode ? savedThrowIndex : FollowsPlay ? Room.GetRealtimeHashInt(ThrowIndexKey, ThrowChoice.None) : ThrowChoice.None;
+        if (ThrowChoice.Exists(given))
+            BeginThrow(chaser, given);
+        else if (replayMode || PlayIsOver(chaser))
+            StandDown(chaser);
+        else
+        {
+            var crowded = chaser.NearestTeamMate < 7;
+            var index = ThrowChoice.Choose(chaser.FromCentre, fielderBallCollectionAnimationId, crowded, (from, to) => Dice.Range(from, to + 1));
+            if (index != ThrowChoice.None)
+                BeginThrow(chaser, index);
+        }
+    }
+
+    private bool PlayIsOver(Chaser chaser) =>
+        (chaser.FromCentre < 25 && ballNoOfBounce > 0 && !takingRun)
+        || (isKeeperMissActionIntiated && chaser.FromCentre < 40 && !isBatsmanRunOut(false));
+
+    private void StandDown(Chaser chaser)
+    {
+        StopTheRunning();
+        stayStartTime = Clock.Time - 0.5f;
+        wicketKeeperStatus = KeeperStatus.End;
+        chaser.State = FielderState.LoopEnd;
+        savedThrowIndex = ThrowChoice.None;
+        if (!replayMode)
+            fielderEndAnimation[chaser.Number] = ThrowChoice.StandDownClip(Dice.Range(0f, 100f));
+
+        var clip = fielderEndAnimation[chaser.Number];
+        chaser.Script.Perform(clip, fade: replayMode ? 0 : clip == "CasualThrow1" ? 0.4f : 0.05f);
+    }
+
+    private void BeginThrow(Chaser chaser, int index)
+    {
+        savedThrowIndex = index;
+        replayThrowCompleted = replayMode;
+        if (DecidesPlay)
+            Room.SetThrowParameters(index);
+        chaser.Script.canMirrorAnimation(chaser.Script.pickUpByLeftHand);
+        chaser.Script.Perform($"Throw{index}");
+        CutSceneFielder = chaser.Body;
+    }
+
+    private void WindUp(Chaser chaser)
+    {
+        if (!isFielderthrown)
+            PickAnEnd(chaser);
+        if (!ThrowGoesToBowler)
+            mainUmpireAnimation.umpireCanGoIdle();
+
+        var receiverIsThere = ThrowGoesToBowler || WicketKeeperReachedToStump || isKeeperMissActionIntiated;
+        if (receiverIsThere && chaser.Script.IsReleasedTheBall())
+            Release(chaser);
+    }
+
+    private void PickAnEnd(Chaser chaser)
+    {
+        if (savedThrowTo == "")
+        {
+            var bowlerIsNearer = DistanceBetweenTwoVector2(chaser.Body, fielder10) < DistanceBetweenTwoVector2(chaser.Body, wicketKeeper);
+            savedThrowTo = bowlerIsNearer && fielder10Action == BowlerAction.WaitForBall ? ThrowTarget.Bowler : ThrowTarget.Keeper;
+            if (CanPlayTheThrowingEndSound(chaser.Number))
+                CONTROLLER.sndController?.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
+        }
+        throwToGO = ThrowGoesToBowler ? fielder10 : wicketKeeper;
+        PrimaryDiveSelector = ThrowGoesToBowler ? BowlersEnd : KeepersEnd;
+        isFielderthrown = true;
+
+        var turnsByHimself = fielderBallCollectionAnimationId is CollectId.SidewaysDive or CollectId.ClosePickup or CollectId.HandSwapDive;
+        if (!savedDiveAndThrow && !turnsByHimself)
+            chaser.Body.TurnTo(throwToGO.Position, 0.2f);
+    }
+
+    private void Release(Chaser chaser)
+    {
+        if (!replayMode && IsIGroundSpecActionActive())
+            Run(IGround_Action!.OnFielderThrow(throwToGO));
+        if (sideUmpireMovedAway)
+            sideUmpireAnimation.play("MoveInPlace");
+        if (fielderBallCollectionAnimationId is CollectId.HandSwapDive or CollectId.FumbleLeft or CollectId.TurningStopLeft)
+            chaser.Script.pickUpByLeftHand = !chaser.Script.pickUpByLeftHand;
+        FieldersDuckDown(chaser.Body);
+
+        HoldTheBall(chaser, false);
+        ball.Position = chaser.BallHand.Position;
+        FinalPoint = ball.Position with { Y = 0.1f };
+        ballStatus = BallStatus.Throw;
+        chaser.State = FielderState.Throw;
+        savedSummary = BallSummary.Picked;
+        runOutMadeBy = ThrowGoesToBowler ? MadeByBowler : MadeByKeeper;
+        isDirectHitOrMissAllowed = isDirectHitDoneinThisDelivery && savedisDirectHitOrMissAllowed;
+
+        if (ThrowGoesToBowler)
+            BowlerAwaitsThrow();
+        else
+            KeeperAwaitsThrow(chaser.Position);
+        if (HasAShyAtTheStumps(chaser))
+            ThrowAtTheStumps(chaser);
+        else
+            ThrowToTheReceiver(chaser);
+
+        CONTROLLER.velmarinDirectHitRef = !CollectId.EarnsApplause(fielderBallCollectionAnimationId);
+        if (!CONTROLLER.velmarinDirectHitRef)
+            AppreciateTheFielder(chaser.Body);
+    }
+
+    /// <summary>Aims at the point where the receiver's clip will have his hands.</summary>
+    private void ThrowToTheReceiver(Chaser chaser)
+    {
+        isDirectHitDoneInThisBall = false;
+        if (!ThrowGoesToBowler && !WicketKeeperReachedToStump)
+            HaltTheKeeper();
+
+        var hands = StumpStand.HandsOf(ThrowGoesToBowler ? bowlerAtStumps : wicketKeeperAtStumps) ?? default;
+        savedThrowLength = MathF.Max(DistanceBetweenTwoVector2(ball, throwToGO) - hands.Ahead, 1);
+        ballAngle = Degrees.Wrap(AngleBetweenTwoGameObjects(ball, throwToGO) + hands.Aside / savedThrowLength * Degrees.PerRadian);
+        horizontalSpeed = savedThrowSpeed = SkillTreeConstants.Fielding.GetThrowSpeed(chaser.Skills.throwSpeedLevel);
+        savedThrowingFirstBounceDistance = throwingFirstBounceDistance = UsualThrowBounce;
+        Launch(ThrowArc.Over(savedThrowLength, horizontalSpeed, savedThrowLength / 6, ball.Position.Y, hands.Height));
+
+        if (!ThrowGoesToBowler && wicketKeeperAtStumps == StumpStand.SteppedBack)
+            moveWicketKeeperBack();
+    }
+
+    private void Launch(ThrowArc arc) => (ballProjectileHeight, ballProjectileAngle, ballProjectileAnglePerSecond) = arc;
+}
