@@ -5,7 +5,8 @@ public static class PlayerMoves
 {
     public static void Face(this Node player, Vector3 point) => player.LookAt(point with { Y = player.Position.Y });
 
-    public static Tween TurnTo(this Node player, float yaw, float seconds) => Tween.Rotate(player, new(0, yaw, 0), seconds);
+    public static Tween TurnTo(this Node player, float yaw, float seconds) =>
+        Tween.Rotate(player, new(0, yaw, 0), seconds);
 
     public static Tween TurnTo(this Node player, Vector3 point, float seconds) =>
         player.TurnTo(Pitch.Yaw(Pitch.Bearing(player.Position, point)), seconds);

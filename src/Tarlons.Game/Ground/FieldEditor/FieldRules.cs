@@ -57,7 +57,8 @@ public readonly record struct FielderPlacement(int Number, Vector3 Spot)
 {
     private const float Farthest = 70;
 
-    public static float Round(float coordinate) => (float)Math.Round((decimal)coordinate, 1, MidpointRounding.AwayFromZero);
+    public static float Round(float coordinate) =>
+        (float)Math.Round((decimal)coordinate, 1, MidpointRounding.AwayFromZero);
 
     /// <summary>Null for a text that is malformed, names no outfielder or lies off the ground.</summary>
     public static FielderPlacement? Parse(string? text) =>
@@ -69,8 +70,10 @@ public readonly record struct FielderPlacement(int Number, Vector3 Spot)
             ? new(number, new(x, 0, z))
             : null;
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Number}|{Round(Spot.X)}|{Round(Spot.Z)}");
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{Number}|{Round(Spot.X)}|{Round(Spot.Z)}");
 
     private static bool TryCoordinate(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && MathF.Abs(value) <= Farthest;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+        && MathF.Abs(value) <= Farthest;
 }

@@ -8,7 +8,11 @@ public readonly record struct Collection(int Id, bool Mirrored = false, bool Lef
         id switch
         {
             CollectId.ShortSaveDive => new(id, !ballOnLeft, ballOnLeft),
-            CollectId.LongSaveDive or CollectId.ClosePickup or CollectId.SidewaysDive or CollectId.Slide => new(id, ballOnLeft, ballOnLeft),
+            CollectId.LongSaveDive or CollectId.ClosePickup or CollectId.SidewaysDive or CollectId.Slide => new(
+                id,
+                ballOnLeft,
+                ballOnLeft
+            ),
             81 or 83 or 84 => new(id, ballOnLeft),
             82 or 86 => new(id, !ballOnLeft),
             _ => new(id),
@@ -18,7 +22,14 @@ public readonly record struct Collection(int Id, bool Mirrored = false, bool Lef
 /// <summary>A ball about to pass a fielder who is too close to the bat to run.</summary>
 /// <param name="Across">His distance from the ball's line.</param>
 /// <param name="PastFirstBounce">How far he stands beyond the first bounce.</param>
-public readonly record struct QuickChance(float Height, float Across, bool OnLeft, bool Skilled, float PastFirstBounce = 0, bool KeeperMissed = false)
+public readonly record struct QuickChance(
+    float Height,
+    float Across,
+    bool OnLeft,
+    bool Skilled,
+    float PastFirstBounce = 0,
+    bool KeeperMissed = false
+)
 {
     public int Id =>
         Height switch

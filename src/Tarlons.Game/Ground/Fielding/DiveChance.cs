@@ -27,10 +27,12 @@ public readonly record struct DiveChance
     private float FromCentre => Pitch.Distance(Fielder, Vector3.Zero);
     private float RunIn => Ball.CoveredIn(RunInFrames);
     private float HeightAtMarker => Ball.HeightAt(Marker);
-    private bool RollingTowardsHim => Ball.Bounces > 3 && Ball.Speed > 4 && Range > 10 && Range > BallRange && Ball.FirstBounce < Range - 2;
+    private bool RollingTowardsHim =>
+        Ball.Bounces > 3 && Ball.Speed > 4 && Range > 10 && Range > BallRange && Ball.FirstBounce < Range - 2;
 
     public static bool IsDive(int id) =>
-        CollectId.EarnsApplause(id) || id is CollectId.SidewaysDive or CollectId.Slide or CollectId.RunningRight or CollectId.RunningLeft;
+        CollectId.EarnsApplause(id)
+        || id is CollectId.SidewaysDive or CollectId.Slide or CollectId.RunningRight or CollectId.RunningLeft;
 
     /// <summary>The despairing dive at a ball that will beat him to the rope: its extra-animation id, or -1.</summary>
     public int BoundaryDive()
@@ -95,7 +97,8 @@ public readonly record struct DiveChance
         && HeightAtMarker < 0.3f
         && !KeeperMissed;
 
-    private bool IsLateForAQuickBall() => Lateness > 0 && Ball.Speed > 6 && BallToMarker > RunIn && NearestTeamMate >= 8;
+    private bool IsLateForAQuickBall() =>
+        Lateness > 0 && Ball.Speed > 6 && BallToMarker > RunIn && NearestTeamMate >= 8;
 
     private bool CanDiveSideways() =>
         ToMarker is >= 1.6f and <= 1.8f

@@ -65,7 +65,20 @@ public sealed partial class GroundController
         if (CONTROLLER.isFreeHitBall || catchCommentaryPlayed)
             return;
 
-        var spectacular = fielderBallCollectionAnimationId is 44 or 45 or (>= 53 and <= 62) or 71 or 72 or 81 or 83 or 84 or 86 or 87 or 103 or 305;
+        var spectacular =
+            fielderBallCollectionAnimationId
+            is 44
+                or 45
+                or (>= 53 and <= 62)
+                or 71
+                or 72
+                or 81
+                or 83
+                or 84
+                or 86
+                or 87
+                or 103
+                or 305;
         catchCommentaryPlayed = spectacular || Clock.Time - shotExecutionTime >= 1;
         CrowdRises(delay: 0.2f);
     }
@@ -80,8 +93,13 @@ public sealed partial class GroundController
         if (DecidesPlay)
             Room.SetCatchingFielderCelebrationAnimationId(savedCelebrationAnimationIndex);
         else if (FollowsPlay)
-            savedCelebrationAnimationIndex = Room.GetRealtimeHashInt(CatchCelebrationKey, savedCelebrationAnimationIndex);
-        var celebration = savedCelebrationAnimationIndex is >= 1 and <= 10 ? savedCelebrationAnimationIndex : CelebrationOnTheSpot;
+            savedCelebrationAnimationIndex = Room.GetRealtimeHashInt(
+                CatchCelebrationKey,
+                savedCelebrationAnimationIndex
+            );
+        var celebration = savedCelebrationAnimationIndex is >= 1 and <= 10
+            ? savedCelebrationAnimationIndex
+            : CelebrationOnTheSpot;
         chaser.Script.Perform($"FielderCelebration_{celebration}");
 
         stayStartTime = Clock.Time;

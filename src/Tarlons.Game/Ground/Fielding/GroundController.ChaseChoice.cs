@@ -48,7 +48,10 @@ public sealed partial class GroundController
         foreach (var number in OutfieldersAndBowler)
         {
             fielderDistance[number] = DistanceBetweenTwoVector2(ballTimingOrigin, fielder[number]);
-            var ring = fielderDistance[number] < RingRadius ? innerCircleSegmentFielderAvailableStatus : outerCircleSegmentFielderAvailableStatus;
+            var ring =
+                fielderDistance[number] < RingRadius
+                    ? innerCircleSegmentFielderAvailableStatus
+                    : outerCircleSegmentFielderAvailableStatus;
             ring[GetGroundSegment(fielderAngle[number])] = 1;
         }
     }
@@ -103,7 +106,10 @@ public sealed partial class GroundController
         {
             if (horizontalSpeed <= 0)
                 chaser.Marker = ball.Position;
-            else if (Clock.DeltaTime > 0 && Interception.PullBack(flight, chaser.Marker, chaser.Position, fielderSpeed, step) is { } point)
+            else if (
+                Clock.DeltaTime > 0
+                && Interception.PullBack(flight, chaser.Marker, chaser.Position, fielderSpeed, step) is { } point
+            )
                 chaser.Marker = point;
         }
     }
@@ -123,7 +129,9 @@ public sealed partial class GroundController
     {
         if (!replayMode)
         {
-            var comesBackAtHim = gap < (horizontalSpeed < 20 ? 10 : 4) && (ballProjectileHeight < 3 || ballTimingFirstBounceDistance < 20);
+            var comesBackAtHim =
+                gap < (horizontalSpeed < 20 ? 10 : 4)
+                && (ballProjectileHeight < 3 || ballTimingFirstBounceDistance < 20);
             savedBowlerCanField = comesBackAtHim || defensePlayed;
         }
         return bowlerCanField = savedBowlerCanField;
@@ -131,7 +139,10 @@ public sealed partial class GroundController
 
     private void SendAfterTheBall(int number, HitBall flight)
     {
-        var cutOff = new Interception(flight, fielder[number].Position, fielderSpeed) { ForwardReach = fielderForwardCatchDistance };
+        var cutOff = new Interception(flight, fielder[number].Position, fielderSpeed)
+        {
+            ForwardReach = fielderForwardCatchDistance,
+        };
         var chaser = AddChaser(number, cutOff.Across);
         if (WaitsToDive(chaser, cutOff) || WaitsForQuickCatch(chaser, cutOff))
             return;
@@ -142,7 +153,10 @@ public sealed partial class GroundController
         chaser.Pickup = meeting.Style;
         if (meeting.Style == PickupStyle.Chase)
             ExpectPickup(meeting.Distance, meeting.BallTime);
-        else if (meeting.Distance > flight.FirstBounce && (meeting.Style == PickupStyle.ForwardPickup || meeting.Distance <= 35))
+        else if (
+            meeting.Distance > flight.FirstBounce
+            && (meeting.Style == PickupStyle.ForwardPickup || meeting.Distance <= 35)
+        )
             shortestBallPickupDistance = MathF.Min(shortestBallPickupDistance, meeting.Distance);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class GroundController
     /// <summary>"chase" while a fielder runs after the ball itself and not to a point on its line.</summary>
     public readonly string[] activeFielderBehavior = PerFielder("");
 
-    private IEnumerable<Chaser> Chasers => Enumerable.Range(0, activeFielderNumber.Count).Select(row => new Chaser(this, row));
+    private IEnumerable<Chaser> Chasers =>
+        Enumerable.Range(0, activeFielderNumber.Count).Select(row => new Chaser(this, row));
 
     private Chaser AddChaser(int number, float across)
     {

@@ -41,8 +41,11 @@ public sealed partial class GroundController
         var number = chaser.Number;
         if (!replayMode)
         {
-            (savedFielderBallCollectionAnimationIdArray[number], savedFielderIsMirror[number], savedFielderBallPickHand[number]) =
-                Collection.Of(id, chaser.BallOnLeft);
+            (
+                savedFielderBallCollectionAnimationIdArray[number],
+                savedFielderIsMirror[number],
+                savedFielderBallPickHand[number]
+            ) = Collection.Of(id, chaser.BallOnLeft);
             savedCollectionGhostZ[number] = GhostZ;
             savedCollectId = id;
         }
@@ -91,7 +94,12 @@ public sealed partial class GroundController
     private int ChooseSaveDive(Chaser chaser)
     {
         var onTheGround = ballNoOfBounce > 0 && Flight.HeightAt(chaser.Marker) <= 0.3f;
-        if (!onTheGround || fielderCollectedTheBall || chaser.NearestTeamMate < 2.5f || !CanDiveAndField(chaser.Skills.divingLevel))
+        if (
+            !onTheGround
+            || fielderCollectedTheBall
+            || chaser.NearestTeamMate < 2.5f
+            || !CanDiveAndField(chaser.Skills.divingLevel)
+        )
             return CollectId.None;
         return chaser.Across <= 1.2f ? CollectId.ShortSaveDive : CollectId.LongSaveDive;
     }
@@ -145,7 +153,8 @@ public sealed partial class GroundController
             StartStandingCollection(chaser, id, chance);
 
         if (!replayMode)
-            fielderMisfield[chaser.Number] = id == CollectId.None || (!CollectId.IsRopeCatch(id) && Fumbles(chaser, chance));
+            fielderMisfield[chaser.Number] =
+                id == CollectId.None || (!CollectId.IsRopeCatch(id) && Fumbles(chaser, chance));
         if (fielderMisfield[chaser.Number])
             chaser.State = FielderState.PickupAttemptButMissed;
         else
@@ -209,9 +218,15 @@ public sealed partial class GroundController
         if (FollowsPlay)
             return cachedMisfield && cachedMisfieldFielderIndex == chaser.Number;
 
-        var diesAtHisFeet = chance.Height < 0.2f && ballNoOfBounce == 0 && DistanceBetweenTwoVector2(ballCatchingSpot, chaser.Body) < 0.4f;
+        var diesAtHisFeet =
+            chance.Height < 0.2f
+            && ballNoOfBounce == 0
+            && DistanceBetweenTwoVector2(ballCatchingSpot, chaser.Body) < 0.4f;
         var awkward = horizontalSpeed > 10 && (diesAtHisFeet || chaser.ToBall < Flight.CoveredIn(0.8f));
-        if (!awkward || SkillTreeConstants.Fielding.GetMissFieldValue(chaser.Skills.safeHandsLevel) >= Dice.Range(0, 100))
+        if (
+            !awkward
+            || SkillTreeConstants.Fielding.GetMissFieldValue(chaser.Skills.safeHandsLevel) >= Dice.Range(0, 100)
+        )
             return false;
 
         SetMisfield(1, chaser.Number);

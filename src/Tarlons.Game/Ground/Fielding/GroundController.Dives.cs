@@ -14,7 +14,12 @@ public sealed partial class GroundController
     /// <summary>He has run down a rolling ball. No draw is involved, so nothing is published.</summary>
     private bool ScoopsItUp(Chaser chaser)
     {
-        if (!chaser.AfterTheBall || chaser.ToBall >= 0.7f || chaser.NearestTeamMate < 5 || Flight.HeightAt(chaser.Marker) >= 0.3f)
+        if (
+            !chaser.AfterTheBall
+            || chaser.ToBall >= 0.7f
+            || chaser.NearestTeamMate < 5
+            || Flight.HeightAt(chaser.Marker) >= 0.3f
+        )
             return false;
 
         // He may be right under a ball that is still in the air.
@@ -53,7 +58,10 @@ public sealed partial class GroundController
         if (oneUnsuccessfulBoundaryDiveTriggered)
             return false;
 
-        var id = FollowsPlay ? PublishedBoundaryDive(chaser) : unsuccessfulBoundaryDive ? chance.BoundaryDive() : CollectId.None;
+        var id =
+            FollowsPlay ? PublishedBoundaryDive(chaser)
+            : unsuccessfulBoundaryDive ? chance.BoundaryDive()
+            : CollectId.None;
         if (id is not (3 or 4))
             return false;
 

@@ -10,8 +10,17 @@ public sealed partial class GroundController
 
     private static readonly string[] WarmUpClips =
     [
-        "ArmStretch", "ShoulderExercise", "CheckGroundView", "IdleRelaxed", "LeftWristTouch", "PalmStretch",
-        "RightWristTouch", "RelaxingHandsLegs", "CheckingFieldSet", "shoulder_rubbing", "waving",
+        "ArmStretch",
+        "ShoulderExercise",
+        "CheckGroundView",
+        "IdleRelaxed",
+        "LeftWristTouch",
+        "PalmStretch",
+        "RightWristTouch",
+        "RelaxingHandsLegs",
+        "CheckingFieldSet",
+        "shoulder_rubbing",
+        "waving",
     ];
 
     public readonly string[] fielderName = PerFielder("");
@@ -34,7 +43,8 @@ public sealed partial class GroundController
             fielderName[number] =
                 Pitch.Distance(striker, spot) >= fielderDodgeDistance
                     ? $"Fielder{number}"
-                    : CloseCatchers.NameAt(Pitch.Bearing(striker, spot), offSide, !RightHandedStriker) ?? fielderName[number];
+                    : CloseCatchers.NameAt(Pitch.Bearing(striker, spot), offSide, !RightHandedStriker)
+                        ?? fielderName[number];
         }
     }
 
@@ -56,7 +66,9 @@ public sealed partial class GroundController
     public void AiFieldScan()
     {
         aiFielderScanArray.Clear();
-        aiFielderScanArray.AddRange(Outfielders.Select(number => fielder[number]).Where(man => FromCentre(man) < RingRadius));
+        aiFielderScanArray.AddRange(
+            Outfielders.Select(number => fielder[number]).Where(man => FromCentre(man) < RingRadius)
+        );
     }
 
     /// <summary>Forgets the last spell of fielding and draws each man's appeal and celebration for the next.</summary>
@@ -135,7 +147,16 @@ public sealed partial class GroundController
     /// <summary>Stops everyone where he is, when a replay is cut short.</summary>
     public void resetFielderActions()
     {
-        Node[] moving = [wicketKeeper, fielder10, mainCamera.Node, replayController, replayCamera.Node, umpireCamera.Node, batsman];
+        Node[] moving =
+        [
+            wicketKeeper,
+            fielder10,
+            mainCamera.Node,
+            replayController,
+            replayCamera.Node,
+            umpireCamera.Node,
+            batsman,
+        ];
         foreach (var node in moving)
             Tween.KillAll(node);
         Clock.TimeScale = 1;
@@ -168,7 +189,8 @@ public sealed partial class GroundController
 
     private int DrawAppeal(Node man)
     {
-        var inTheDeep = DistanceBetweenTwoVector2(man, stump1Spot) > 20 && DistanceBetweenTwoVector2(man, stump2Spot) > 20;
+        var inTheDeep =
+            DistanceBetweenTwoVector2(man, stump1Spot) > 20 && DistanceBetweenTwoVector2(man, stump2Spot) > 20;
         var appeal = inTheDeep ? Dice.Range(8, 14) : Dice.Range(1, 8);
         return appeal == 2 ? 3 : appeal;
     }

@@ -29,7 +29,8 @@ public sealed partial class GroundController
     /// <summary>The field stays as it is while the batsman who faced the no-ball takes his free hit.</summary>
     public bool FieldIsFrozen => lineFreeHit && CONTROLLER.noBallFacedBatsmanId == CONTROLLER.StrikerIndex;
 
-    public static int FieldIndexInUse => OwnTeamBats ? CONTROLLER.computerFielderChangeIndex : CONTROLLER.fielderChangeIndex;
+    public static int FieldIndexInUse =>
+        OwnTeamBats ? CONTROLLER.computerFielderChangeIndex : CONTROLLER.fielderChangeIndex;
 
     public void setFieldersPosition()
     {
@@ -51,8 +52,7 @@ public sealed partial class GroundController
     }
 
     public void SetFiveFieldersPositionForOutSideTheRing() =>
-        OutsideTheRing =
-        [
+        OutsideTheRing = [
             .. Enumerable
                 .Range(FieldPresets.CloseCount + 1, FieldPresets.Count - FieldPresets.CloseCount)
                 .Select(index => FieldPresets.Table(index).OrderByDescending(spot => spot.Length()).Take(5).ToArray()),
@@ -104,7 +104,9 @@ public sealed partial class GroundController
 
         ResetFielders();
         var playing = !Room.IsSpectator();
-        ManualField.instance.OrNull()?.ShowReshuffle(warnBatsman: playing && UserBats, tellBowler: playing && !UserBats);
+        ManualField
+            .instance.OrNull()
+            ?.ShowReshuffle(warnBatsman: playing && UserBats, tellBowler: playing && !UserBats);
     }
 
     /// <summary>Moves one fielder to where the bowling side has dragged him.</summary>
@@ -148,7 +150,10 @@ public sealed partial class GroundController
         if (Room.IsSpectator() && OwnTeamBowls)
             CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(FieldIndexKey, CONTROLLER.fielderChangeIndex);
         if (Room.IsBattingTeamOrSpec())
-            CONTROLLER.computerFielderChangeIndex = Room.GetRealtimeHashInt(FieldIndexKey, CONTROLLER.computerFielderChangeIndex);
+            CONTROLLER.computerFielderChangeIndex = Room.GetRealtimeHashInt(
+                FieldIndexKey,
+                CONTROLLER.computerFielderChangeIndex
+            );
     }
 
     /// <summary>Null when the chosen preset is not allowed: the fielders then stay where they are.</summary>

@@ -26,7 +26,10 @@ public sealed partial class GroundController
     public void FieldersDuckDown(Node thisFielder)
     {
         var target = savedThrowTo == ThrowTarget.Bowler ? fielder10 : wicketKeeper;
-        var (length, line) = (DistanceBetweenTwoGameObjects(thisFielder, target), AngleBetweenTwoGameObjects(thisFielder, target));
+        var (length, line) = (
+            DistanceBetweenTwoGameObjects(thisFielder, target),
+            AngleBetweenTwoGameObjects(thisFielder, target)
+        );
         if (length <= 30)
             return;
 
@@ -35,7 +38,14 @@ public sealed partial class GroundController
             var inTheWay =
                 length - DistanceBetweenTwoGameObjects(other.Body, target) is > 0 and < 6
                 && MathF.Abs(Degrees.Delta(line, AngleBetweenTwoGameObjects(other.Body, target))) < 2;
-            if (inTheWay && other.State is FielderState.GoForChase or FielderState.StopChasing or FielderState.StopAndWatchOtherFielder or FielderState.SuddenStop)
+            if (
+                inTheWay
+                && other.State
+                    is FielderState.GoForChase
+                        or FielderState.StopChasing
+                        or FielderState.StopAndWatchOtherFielder
+                        or FielderState.SuddenStop
+            )
             {
                 other.Script.Perform("DuckDown");
                 other.State = FielderState.DuckDown;
@@ -49,15 +59,13 @@ public sealed partial class GroundController
         var underTheBat = fielderName[chaser.Number].StartsWith(CloseCatchers.ShortPrefix, StringComparison.Ordinal);
         if (!underTheBat || horizontalSpeed < 5 || !FielderState.CanGiveWay(chaser.State))
             return false;
-        if (shotPlayed == "" || StrokeWasALeave || shotPlayed.Contains("BackFootDefense") || shotPlayed.Contains("FrontFootDefense"))
+        if (shotPlayed == "" || Shots.IsLeave(shotPlayed) || Shots.IsBlock(shotPlayed))
             return false;
 
         chaser.State = FielderState.StopImmediately;
         chaser.Script.CrossFadeAnimation($"Close_Fielders0{Dice.Range(1, 5)}");
         return true;
     }
-
-    private bool StrokeWasALeave => shotPlayed is "WellLeftNormalHeight" or "LeaveTheBallBouncer";
 
     private bool SettlesAConflict(Chaser chaser) =>
         Chasers.Skip(chaser.Row + 1).Any(other => chaser.DistanceTo(other) < ConflictRange && Settles(chaser, other));
@@ -82,7 +90,8 @@ public sealed partial class GroundController
             return MakeRoom(b, a);
         return false;
 
-        static bool HasCalledForIt(Chaser chaser) => chaser.State is FielderState.WaitToPick or FielderState.PickupAttempt;
+        static bool HasCalledForIt(Chaser chaser) =>
+            chaser.State is FielderState.WaitToPick or FielderState.PickupAttempt;
     }
 
     private bool SettlesTwoChasers(Chaser a, Chaser b)

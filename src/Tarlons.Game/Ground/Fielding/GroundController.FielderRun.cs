@@ -8,7 +8,13 @@ public sealed partial class GroundController
     /// <summary>A ball at rest farther away than this has to be fetched.</summary>
     private const float StoopingReach = 2;
 
-    private static readonly string[] BeatenToTheRopeClips = ["Frustration1", "look_away_gesture", "defeat", "Disappointed2"];
+    private static readonly string[] BeatenToTheRopeClips =
+    [
+        "Frustration1",
+        "look_away_gesture",
+        "defeat",
+        "Disappointed2",
+    ];
 
     public void FielderLocomotionTransition(int fielderIndex)
     {
@@ -44,7 +50,14 @@ public sealed partial class GroundController
     private void RunToTheMarker(Chaser chaser)
     {
         chaser.Body.Face(chaser.Marker);
-        chaser.Body.Position = Maths.MoveTowards(chaser.Position, chaser.Marker with { Y = chaser.Position.Y }, fielderSpeed * Clock.DeltaTime);
+        chaser.Body.Position = Maths.MoveTowards(
+            chaser.Position,
+            chaser.Marker with
+            {
+                Y = chaser.Position.Y,
+            },
+            fielderSpeed * Clock.DeltaTime
+        );
     }
 
     private void ArriveAtTheMarker(Chaser chaser)
@@ -61,7 +74,10 @@ public sealed partial class GroundController
     private void WaitForTheBall(Chaser chaser)
     {
         var stopped = horizontalSpeed <= 0;
-        var wentBy = FromCentre(ball) > chaser.FromCentre + 3 && BallIsPast(chaser.Position) && chaser.FromCentre < groundRadius - 4;
+        var wentBy =
+            FromCentre(ball) > chaser.FromCentre + 3
+            && BallIsPast(chaser.Position)
+            && chaser.FromCentre < groundRadius - 4;
         if (stopTheFielders || ballOnboundaryLine)
             chaser.State = FielderState.StopChasing;
         else if (stopped && chaser.ToBall > StoopingReach)

@@ -21,7 +21,9 @@ public sealed partial class GroundController
         for (var row = 0; row < inActiveFielderNumber.Count; row++)
         {
             var (man, script) = (fielder[inActiveFielderNumber[row]], fielderScript[inActiveFielderNumber[row]]);
-            var speed = playIsOver ? 0 : MathF.Max(0, script.speedValue - inActiveFielderNumberSpeed[row] * Clock.DeltaTime);
+            var speed = playIsOver
+                ? 0
+                : MathF.Max(0, script.speedValue - inActiveFielderNumberSpeed[row] * Clock.DeltaTime);
             script.SetPace(speed);
             man.StepTowards(ball.Position, speed);
             man.Face(ball.Position);
@@ -39,7 +41,11 @@ public sealed partial class GroundController
         var row = inActiveFielderNumber.Count;
         if (!replayMode)
             AddOnlooker(number, Dice.Range(0.8f, 1.3f));
-        else if (isDirectHitDoneinThisDelivery && !isDirectHitDoneInThisBall && row < overthrowtempinActiveFielderNumberSpeed.Count)
+        else if (
+            isDirectHitDoneinThisDelivery
+            && !isDirectHitDoneInThisBall
+            && row < overthrowtempinActiveFielderNumberSpeed.Count
+        )
             AddOnlooker(number, overthrowtempinActiveFielderNumberSpeed[row]);
 
         var closeCatcher = fielderName[number].StartsWith(CloseCatchers.Prefix, StringComparison.Ordinal);

@@ -54,21 +54,34 @@ public sealed partial class GroundController
 
     public FieldingRecord CaptureFielding()
     {
-        var outcome = (savedSummary, savedDistance, saveEdgeCatch, savedCelebrationAnimationIndex, unsuccessfulBoundaryDive);
+        var outcome = (
+            savedSummary,
+            savedDistance,
+            saveEdgeCatch,
+            savedCelebrationAnimationIndex,
+            unsuccessfulBoundaryDive
+        );
         var collector = (ballCollectedFielderIndex, savedPickedUpFielderIndex, savedBowlerCanField, savedCollectId);
         var pickup = (ballCollectedDistance, ballCollectedFielderChasePointPosition, savedBallNoOfBounceWhileCatching);
         var choice = (savedThrowIndex, savedThrowTo, savedThrowAction, savedDiveAndThrow);
         var path = (savedThrowLength, savedThrowSpeed, savedThrowingFirstBounceDistance);
         Array[] perFielder =
         [
-            savedFielderBallCollectionAnimationIdArray, activeFielderTypeOfCollection, savedFielderCelebrationAnimationIdArray,
-            fielderMisfield, ballCollectedFielder, fielderHighCatchAttemptMissAnimation, misfieldDisappointmentAnimationId, fielderEndAnimation,
+            savedFielderBallCollectionAnimationIdArray,
+            activeFielderTypeOfCollection,
+            savedFielderCelebrationAnimationIdArray,
+            fielderMisfield,
+            ballCollectedFielder,
+            fielderHighCatchAttemptMissAnimation,
+            misfieldDisappointmentAnimationId,
+            fielderEndAnimation,
         ];
         var copies = Array.ConvertAll(perFielder, array => (Array)array.Clone());
 
         return new(() =>
         {
-            (savedSummary, savedDistance, saveEdgeCatch, savedCelebrationAnimationIndex, unsuccessfulBoundaryDive) = outcome;
+            (savedSummary, savedDistance, saveEdgeCatch, savedCelebrationAnimationIndex, unsuccessfulBoundaryDive) =
+                outcome;
             (ballCollectedFielderIndex, savedPickedUpFielderIndex, savedBowlerCanField, savedCollectId) = collector;
             (ballCollectedDistance, ballCollectedFielderChasePointPosition, savedBallNoOfBounceWhileCatching) = pickup;
             (savedThrowIndex, savedThrowTo, savedThrowAction, savedDiveAndThrow) = choice;

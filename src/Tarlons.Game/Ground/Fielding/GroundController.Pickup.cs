@@ -10,7 +10,12 @@ public sealed partial class GroundController
 
     private static readonly string[] MisfieldClips =
     [
-        "Frustration1", "defeat", "Disappointed2", "FielderFrustration_01", "FielderFrustration_02", "FielderFrustration_03",
+        "Frustration1",
+        "defeat",
+        "Disappointed2",
+        "FielderFrustration_01",
+        "FielderFrustration_02",
+        "FielderFrustration_03",
     ];
 
     public readonly bool[] ballCollectedFielder = new bool[FielderSlots];
@@ -54,7 +59,8 @@ public sealed partial class GroundController
         if (CollectId.IsRopeCatch(fielderBallCollectionAnimationId) && ball2GroundMidDistance > groundRadius)
             fielderBallCollectionAnimationId = CollectId.None;
 
-        var takeable = ball.Position.Y <= WaitingChance.Reach * playerHeightFactor && !ballOnboundaryLine && !ballCollected;
+        var takeable =
+            ball.Position.Y <= WaitingChance.Reach * playerHeightFactor && !ballOnboundaryLine && !ballCollected;
         if (takeable && BallIsAtHand(chaser))
             TakeTheBall(chaser);
     }
@@ -70,7 +76,8 @@ public sealed partial class GroundController
             (CollectionFamily.NormalCatch, _) => JustPassed(chaser.Body) || JustPassed(chaser.RightHand),
             (CollectionFamily.DiveCatch, 87) => BallIsPast(chaser.Marker, less: 1.5f),
             (CollectionFamily.DiveCatch, CollectId.SidewaysDive) => BallIsPast(chaser.Marker, less: 0.4f),
-            (CollectionFamily.DiveCatch, CollectId.ForwardDive) => BallIsPast(chaser.Marker) || BallIsPast(chaser.RightHand.Position),
+            (CollectionFamily.DiveCatch, CollectId.ForwardDive) => BallIsPast(chaser.Marker)
+                || BallIsPast(chaser.RightHand.Position),
             _ => BallIsPast(chaser.Marker),
         };
 
@@ -97,7 +104,9 @@ public sealed partial class GroundController
         else
         {
             chaser.Script.SetAnimationSpeedBy(CollectId.CatchSpeed(fielderBallCollectionAnimationId, chaser.Family));
-            chaser.State = CollectId.IsRopeCatch(fielderBallCollectionAnimationId) ? FielderState.RopeLineCatchAttempt : FielderState.CatchAttempt;
+            chaser.State = CollectId.IsRopeCatch(fielderBallCollectionAnimationId)
+                ? FielderState.RopeLineCatchAttempt
+                : FielderState.CatchAttempt;
         }
     }
 
@@ -127,7 +136,9 @@ public sealed partial class GroundController
         CutSceneFielder = chaser.Body;
         if (isKeeperMissActionIntiated)
             canBe4or6 = 6;
-        chaser.Script.SetAnimationSpeedBy(CollectId.PickupSpeed(id, chaser.Family, strikerIsOut: batsman.Position.Z < 8));
+        chaser.Script.SetAnimationSpeedBy(
+            CollectId.PickupSpeed(id, chaser.Family, strikerIsOut: batsman.Position.Z < 8)
+        );
         chaser.State = FielderState.PickedUp;
     }
 

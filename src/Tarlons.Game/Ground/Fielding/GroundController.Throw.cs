@@ -47,7 +47,10 @@ public sealed partial class GroundController
         if (replayMode && savedThrowIndex == ThrowChoice.None && isKeeperMissActionIntiated && chaser.FromCentre > 35)
             savedThrowIndex = ThrowChoice.FromBehindTheKeeper;
 
-        var given = replayMode ? savedThrowIndex : FollowsPlay ? Room.GetRealtimeHashInt(ThrowIndexKey, ThrowChoice.None) : ThrowChoice.None;
+        var given =
+            replayMode ? savedThrowIndex
+            : FollowsPlay ? Room.GetRealtimeHashInt(ThrowIndexKey, ThrowChoice.None)
+            : ThrowChoice.None;
         if (ThrowChoice.Exists(given))
             BeginThrow(chaser, given);
         else if (replayMode || PlayIsOver(chaser))
@@ -55,7 +58,9 @@ public sealed partial class GroundController
         else
         {
             var crowded = chaser.NearestTeamMate < 7;
-            var index = ThrowChoice.Choose(chaser.FromCentre, fielderBallCollectionAnimationId, crowded, (from, to) => Dice.Range(from, to + 1));
+            var index = ThrowChoice.Choose(chaser.FromCentre, fielderBallCollectionAnimationId, crowded, (from, to) =>
+                Dice.Range(from, to + 1)
+            );
             if (index != ThrowChoice.None)
                 BeginThrow(chaser, index);
         }
@@ -76,7 +81,12 @@ public sealed partial class GroundController
             fielderEndAnimation[chaser.Number] = ThrowChoice.StandDownClip(Dice.Range(0f, 100f));
 
         var clip = fielderEndAnimation[chaser.Number];
-        chaser.Script.Perform(clip, fade: replayMode ? 0 : clip == "CasualThrow1" ? 0.4f : 0.05f);
+        chaser.Script.Perform(
+            clip,
+            fade: replayMode ? 0
+                : clip == "CasualThrow1" ? 0.4f
+                : 0.05f
+        );
     }
 
     private void BeginThrow(Chaser chaser, int index)
@@ -106,8 +116,11 @@ public sealed partial class GroundController
     {
         if (savedThrowTo == "")
         {
-            var bowlerIsNearer = DistanceBetweenTwoVector2(chaser.Body, fielder10) < DistanceBetweenTwoVector2(chaser.Body, wicketKeeper);
-            savedThrowTo = bowlerIsNearer && fielder10Action == BowlerAction.WaitForBall ? ThrowTarget.Bowler : ThrowTarget.Keeper;
+            var bowlerIsNearer =
+                DistanceBetweenTwoVector2(chaser.Body, fielder10)
+                < DistanceBetweenTwoVector2(chaser.Body, wicketKeeper);
+            savedThrowTo =
+                bowlerIsNearer && fielder10Action == BowlerAction.WaitForBall ? ThrowTarget.Bowler : ThrowTarget.Keeper;
             if (CanPlayTheThrowingEndSound(chaser.Number))
                 CONTROLLER.sndController?.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
         }
@@ -115,7 +128,11 @@ public sealed partial class GroundController
         PrimaryDiveSelector = ThrowGoesToBowler ? BowlersEnd : KeepersEnd;
         isFielderthrown = true;
 
-        var turnsByHimself = fielderBallCollectionAnimationId is CollectId.SidewaysDive or CollectId.ClosePickup or CollectId.HandSwapDive;
+        var turnsByHimself =
+            fielderBallCollectionAnimationId
+            is CollectId.SidewaysDive
+                or CollectId.ClosePickup
+                or CollectId.HandSwapDive;
         if (!savedDiveAndThrow && !turnsByHimself)
             chaser.Body.TurnTo(throwToGO.Position, 0.2f);
     }
@@ -126,7 +143,12 @@ public sealed partial class GroundController
             Run(IGround_Action!.OnFielderThrow(throwToGO));
         if (sideUmpireMovedAway)
             sideUmpireAnimation.play("MoveInPlace");
-        if (fielderBallCollectionAnimationId is CollectId.HandSwapDive or CollectId.FumbleLeft or CollectId.TurningStopLeft)
+        if (
+            fielderBallCollectionAnimationId
+            is CollectId.HandSwapDive
+                or CollectId.FumbleLeft
+                or CollectId.TurningStopLeft
+        )
             chaser.Script.pickUpByLeftHand = !chaser.Script.pickUpByLeftHand;
         FieldersDuckDown(chaser.Body);
 
@@ -162,7 +184,9 @@ public sealed partial class GroundController
 
         var hands = StumpStand.HandsOf(ThrowGoesToBowler ? bowlerAtStumps : wicketKeeperAtStumps) ?? default;
         savedThrowLength = MathF.Max(DistanceBetweenTwoVector2(ball, throwToGO) - hands.Ahead, 1);
-        ballAngle = Degrees.Wrap(AngleBetweenTwoGameObjects(ball, throwToGO) + hands.Aside / savedThrowLength * Degrees.PerRadian);
+        ballAngle = Degrees.Wrap(
+            AngleBetweenTwoGameObjects(ball, throwToGO) + hands.Aside / savedThrowLength * Degrees.PerRadian
+        );
         horizontalSpeed = savedThrowSpeed = SkillTreeConstants.Fielding.GetThrowSpeed(chaser.Skills.throwSpeedLevel);
         savedThrowingFirstBounceDistance = throwingFirstBounceDistance = UsualThrowBounce;
         Launch(ThrowArc.Over(savedThrowLength, horizontalSpeed, savedThrowLength / 6, ball.Position.Y, hands.Height));
@@ -171,5 +195,6 @@ public sealed partial class GroundController
             moveWicketKeeperBack();
     }
 
-    private void Launch(ThrowArc arc) => (ballProjectileHeight, ballProjectileAngle, ballProjectileAnglePerSecond) = arc;
+    private void Launch(ThrowArc arc) =>
+        (ballProjectileHeight, ballProjectileAngle, ballProjectileAnglePerSecond) = arc;
 }

@@ -8,7 +8,8 @@ public static class ThrowChoice
     public const int UnderArm = 4;
     public const int FromBehindTheKeeper = 31;
 
-    public static bool Exists(int index) => index is (>= 1 and <= 4) or 11 or 12 or (>= 23 and <= 25) or (>= 30 and <= 36);
+    public static bool Exists(int index) =>
+        index is (>= 1 and <= 4) or 11 or 12 or (>= 23 and <= 25) or (>= 30 and <= 36);
 
     /// <summary>The number of the throw clip, or -1 when he hesitates and must be asked again.</summary>
     /// <param name="draw">An integer from the first bound up to and including the second.</param>

@@ -40,7 +40,9 @@ public static class KeeperTakes
     public static string Choose(float reach, float height, bool toHisRight, int variant, bool getsUp)
     {
         var clip = reach < StraightReach ? Pick(Straight, height) : Pick(Pick(ToTheSide, height), reach);
-        return clip.Replace("<S>", toHisRight ? "Right" : "Left").Replace("<N>", $"{variant}").Replace("<Up>", getsUp ? "Stand" : "");
+        return clip.Replace("<S>", toHisRight ? "Right" : "Left")
+            .Replace("<N>", $"{variant}")
+            .Replace("<Up>", getsUp ? "Stand" : "");
     }
 
     /// <summary>The glove that ends up holding the ball.</summary>

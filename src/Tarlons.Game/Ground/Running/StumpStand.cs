@@ -54,7 +54,8 @@ public static class StumpStand
     private static readonly int[] PickupFrames = [8, 11, 8, 11, 11, 6, 6, 6, 6, 6, 8, 7, 9, 3, 10, 8, 6, 8, 12, 12];
 
     /// <summary>Stands beside the stumps, each with its own pair of clips.</summary>
-    public static bool IsBeside(int stand) => stand is (>= Plain and <= Overhead) or (>= FirstVariant and <= LastVariant);
+    public static bool IsBeside(int stand) =>
+        stand is (>= Plain and <= Overhead) or (>= FirstVariant and <= LastVariant);
 
     public static int PickupFrame(int stand) => stand >= 0 && stand < PickupFrames.Length ? PickupFrames[stand] : 6;
 
