@@ -4,11 +4,18 @@ using System.Text;
 
 namespace Tarlons.Engine;
 
-/// <summary>A GET, or a POST when it has a form.</summary>
+/// <summary>A GET or, by default when it has a form, a POST.</summary>
 public sealed record HttpRequest(string Url)
 {
     public IReadOnlyList<KeyValuePair<string, string>>? Form { get; init; }
     public string? Authorization { get; init; }
+
+    /// <summary>"GET" or "POST". A form travels as the body under either.</summary>
+    public string Method
+    {
+        get => field ?? (Form is null ? "GET" : "POST");
+        init;
+    }
 
     /// <summary>In real seconds.</summary>
     public float Timeout { get; init; } = 30f;

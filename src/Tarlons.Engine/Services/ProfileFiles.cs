@@ -57,7 +57,7 @@ public sealed class FolderStorage(string folder) : IProfileStorage
         && name.All(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' or ' ');
 
     private string PathOf(string name) =>
-        IsPlainName(name)
+        IsPlainName(name.StartsWith('.') ? name[1..] : name)
             ? Path.Combine(folder, name)
             : throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
 }

@@ -11,6 +11,8 @@ public static class ManageScene
     public const int MainMenuIndex = 1;
     public const int GroundIndex = 2;
 
+    public static readonly IReadOnlyList<string> ByIndex = [Preloader, MainMenu, Ground, PracticeMode];
+
     public static string activeSceneName() => Scenes.Active.Name;
 
     public static void loadScene(string sceneName) => Scenes.Load(sceneName);

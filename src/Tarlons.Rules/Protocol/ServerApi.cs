@@ -20,6 +20,8 @@ public static class ServerApi
     /// <summary>The page behind a share link; its query value "HvQuery" is the room id, "|" and the room's kind.</summary>
     public const string SharePath = "/tarlons/shareroom.php";
 
+    public const string PrivacyPath = "/tarlons/privacy";
+    public const string TermsPath = "/tarlons/terms";
     public const string ConfigurationPath = "/qtxtarlons/tarlonsliveconfigv21.json";
     public const string NewsPath = "/qtxtarlons/news/news.json";
 

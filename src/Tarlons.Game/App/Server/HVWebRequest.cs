@@ -1,0 +1,104 @@
+namespace Tarlons.Game;
+
+/// <summary>The one client of the game's server. Pages reach it through <see cref="ServerCall"/>.</summary>
+public sealed partial class HVWebRequest : Component
+{
+    public const string NoInternetMessage = "No Internet Connection detected. Please check Network Settings and Retry";
+    public const string TimedOutMessage = "REQUEST TIMED OUT";
+
+    public static HVWebRequest instance = null!;
+
+    public static ServerAddress Server => World.Current.TryService<ServerAddress>() ?? ServerAddress.ThisMachine;
+
+    /// <summary>The header that proves who is signed in; null before the login.</summary>
+    public static string? Authorization => CONTROLLER.us == "" ? null : ServerApi.BearerPrefix + CONTROLLER.us;
+
+    protected override void OnWake()
+    {
+        if (!this.KeepFirstCopy(ref instance))
+            return;
+        CONTROLLER.PHPBaseURL = Server.Of(ServerApi.ActionPath);
+        CONTROLLER.ServerURL = Server.Of(ServerApi.ConfigurationPath);
+        CONTROLLER.NewsURL = Server.Of(ServerApi.NewsPath);
+        Run(WatchServer());
+    }
+
+    /// <summary>
+    /// Calls back with an answer, an error or a time-out, and also when offline unless <paramref name="autoServerResponse"/>
+    /// is set. Whenever it does not call back, it takes the loading overlay down.
+    /// </summary>
+    public void SendRequest(WebForm webForm, Action<HVWebResponse> webResponse, bool autoServerResponse) =>
+        Exchange(webForm, response =>
+        {
+            if (!response.isError)
+                Explain(response);
+            if (response.IsAnswered || response.isError || (response.isNoInternet && !autoServerResponse))
+                webResponse(response);
+            else
+                LoadingScreen.Instance.HideMe();
+        });
+
+    /// <summary>Sends and forgets.</summary>
+    public void SendHiddenRequest(WebForm webForm) => Http.Send(RequestFor(webForm));
+
+    /// <summary>Tells the server where the user is: 0 in the menus, 1 in a match.</summary>
+    public void SendStatus(int Status)
+    {
+        if (CONTROLLER.ud_uID == "")
+            return;
+        var form = WebForm.For("InGame").AddField("platform", CONTROLLER.STORE).AddField("state", Status);
+        Http.Send(RequestFor(form) with { Method = "POST" });
+    }
+
+    /// <summary>Shows the pop-up, if any, that goes with the way a call ended.</summary>
+    public static void Explain(HVWebResponse response)
+    {
+        (string Header, string Message)? notice = response.Outcome switch
+        {
+            CallOutcome.Refused => ("Error", response.statusMessage),
+            CallOutcome.Offline => ("", NoInternetMessage),
+            CallOutcome.TimedOut => ("", TimedOutMessage),
+            CallOutcome.Failed => ("Error", "Something went wrong. Please try again."),
+            _ => null,
+        };
+        if (notice is var (header, message))
+            PopUpManager.instance.OrNull()?.ShowPopUp(header, message, "OK");
+    }
+
+    /// <summary>Calls back exactly once, however the request ends, and shows nothing.</summary>
+    internal void Exchange(WebForm form, Action<HVWebResponse> done)
+    {
+        if (!AdIntegrate.instance.CheckForInternet())
+        {
+            done(HVWebResponse.Offline());
+            return;
+        }
+        var request = RequestFor(form);
+        var deadline = Clock.RealTime + request.Timeout;
+        Http.Send(request, result =>
+        {
+            // Only a request that the server cannot have seen is repeated: a purchase must not be charged twice.
+            if (result.Outcome == HttpOutcome.NotConnected)
+                Http.Send(request with { Timeout = deadline - Clock.RealTime }, Finish);
+            else
+                Finish(result);
+        });
+
+        void Finish(HttpResult result)
+        {
+            var response = HVWebResponse.From(result);
+            if (response.isError)
+                Log.Warning($"{form.Fields[0].Value}: {response.Outcome}. {response.statusMessage}");
+            done(response);
+        }
+    }
+
+    private static HttpRequest RequestFor(WebForm form) =>
+        new(CONTROLLER.PHPBaseURL)
+        {
+            Method = "GET",
+            Form = form.Fields,
+            Authorization = Authorization,
+            Timeout = CONTROLLER.timedOutDuration,
+        };
+}

@@ -1,0 +1,12 @@
+namespace Tarlons.Game;
+
+/// <summary>The hub and every page that is reached from it.</summary>
+public static partial class MainMenuScene
+{
+    public static void Build()
+    {
+        SceneServices.AddCommon();
+        new Node("Controller").Add<MainMenu>();
+        Canvas.Create("UICanvas").Holding(Plate(Palette.Navy, Backdrop()));
+    }
+}

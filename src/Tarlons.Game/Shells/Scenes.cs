@@ -1,0 +1,11 @@
+namespace Tarlons.Game;
+
+public static partial class GroundScene
+{
+    public static void Build() => SceneServices.AddCommon();
+}
+
+public static partial class PracticeScene
+{
+    public static void Build() => SceneServices.AddCommon();
+}

@@ -1,0 +1,6 @@
+namespace Tarlons.Game;
+
+public sealed partial class WagerRoom : Component
+{
+    public void infoPopUpOkPress() { }
+}
