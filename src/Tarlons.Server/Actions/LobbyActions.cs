@@ -1,0 +1,103 @@
+namespace Tarlons.Server;
+
+/// <summary>Matches without a wager: a friend's lobby, and hosted silver and gold rooms.</summary>
+internal static class LobbyActions
+{
+    // Host and master may both announce a hosted match, a few seconds apart.
+    private static readonly TimeSpan SameStart = TimeSpan.FromMinutes(1);
+
+    public static Reply MyLobby(Call call) => new() { ["my_lobby"] = call.User.LobbyCode };
+
+    /// <summary>Leaves an invitation in a player's inbox, in place of any earlier one from the sender, and pushes it to his game.</summary>
+    public static Reply Invite(Call call)
+    {
+        var (host, guest) = (call.User, call.UserIn("friend_id", Status.Stale));
+        var (room, overs) = (call.Form.Room("room"), call.Form.Int("overs", 0, 20));
+        Refusal.Unless(guest != host, "You cannot invite yourself.");
+
+        call.Db.Messages.Where(message => message.ToId == guest.Id && message.FromId == host.Id).ExecuteDelete();
+        InboxActions.Deliver(call, new Message
+        {
+            ToId = guest.Id,
+            FromId = host.Id,
+            Room = room,
+            Title = $"{host.UserName} has challenged you!",
+            Body = $"{host.UserName} is waiting for you in room {room}" + (overs > 0 ? $" for a {overs}-over match." : "."),
+        });
+        call.Presence.Push(guest.Id, $"challengedata|1|{host.UserName}|{room}", call.Now);
+        return new Reply();
+    }
+
+    /// <summary>The host pays a token for each over after the first.</summary>
+    public static Reply StartFriendMatch(Call call)
+    {
+        Refusal.Unless(call.UserIn("opid") != call.User, "You cannot play against yourself.");
+        call.User.Wallet.Pay(tokens: call.Form.Int("over", 2, 4) - 1);
+        return new Reply();
+    }
+
+    public static Reply HostingChoices(Call call)
+    {
+        var choices = call.User.Hosting;
+        return new Reply { ["inbox"] = choices.ToInbox ? 1 : 0, ["email"] = choices.ByMail ? 1 : 0, ["mail_id"] = choices.Address };
+    }
+
+    /// <summary>The mail choice is kept for the host's form; this server sends no mail.</summary>
+    public static Reply SaveHostingChoices(Call call)
+    {
+        call.User.Hosting = new HostingChoices
+        {
+            ToInbox = call.Form.Flag("inbox"),
+            ByMail = call.Form.Flag("email"),
+            Address = call.Form.Matching("mail_id", @"0|[^\s@<>|]{1,64}@[^\s@<>|]{1,190}"),
+        };
+        return new Reply();
+    }
+
+    /// <summary>Sent by the room's host or its master, who need not be one of the two players.</summary>
+    public static Reply StartHostedMatch(Call call)
+    {
+        var (first, second) = (call.UserIn("uid").Id, call.UserIn("oppUid").Id);
+        var (room, since) = (call.Form.Room("MatchID"), call.Now - SameStart);
+        var match = call.Db.HostedMatches.FirstOrDefault(match =>
+            match.RoomName == room && match.FirstPlayerId == first && match.SecondPlayerId == second && match.ResultText == null && match.StartedAt > since);
+        if (match is null)
+        {
+            match = new HostedMatch
+            {
+                RoomName = room,
+                Title = Plain(call.Form.Text("gametitle", 0, 100)),
+                StarterId = call.User.Id,
+                HostId = call.Form.OptionalId("hostID"),
+                FirstPlayerId = first,
+                SecondPlayerId = second,
+                StartedAt = call.Now,
+            };
+            call.Db.HostedMatches.Add(match);
+            call.Db.SaveChanges();
+        }
+        return new Reply { ["match_id"] = match.Id.ToString() };
+    }
+
+    /// <summary>Several members may report; the first is kept, and passed to the host if he asked for that.</summary>
+    public static Reply HostedResult(Call call)
+    {
+        var match = call.Db.HostedMatches.Find(call.Form.Id("MatchID"));
+        if (match is null || !new[] { match.FirstPlayerId, match.SecondPlayerId, match.HostId, match.StarterId }.Contains(call.User.Id))
+            throw new Refusal("You were not part of that match.");
+        if (match.ResultText is not null)
+            return new Reply();
+
+        match.ResultText = $"{Plain(call.Form.Text("winText", 1, 400))} ({call.Form.Int("my_score")} - {call.Form.Int("opp_score")})";
+        if (match.HostId is { } hostId && call.Db.Accounts.Find(hostId) is { Hosting.ToInbox: true })
+        {
+            string title = match.Title == "" ? "Match result" : $"Result: {match.Title}";
+            InboxActions.Deliver(call, new Message { ToId = hostId, Title = title, Body = match.ResultText });
+        }
+        return new Reply();
+    }
+
+    /// <summary>One line with no markup, fit to be shown to somebody else.</summary>
+    private static string Plain(string text) =>
+        string.Join(' ', text.Split([' ', '\t', '\r', '\n', '<', '>'], StringSplitOptions.RemoveEmptyEntries));
+}

@@ -1,0 +1,125 @@
+namespace Tarlons.Server;
+
+/// <summary>A user's details, statistics, standing and past matches.</summary>
+internal static class ProfileActions
+{
+    private const int HistoryLength = 30;
+
+    public static Reply UserDetails(Call call)
+    {
+        var (user, matches) = (call.User, call.Settings.Matches);
+        user.Welcomed = true;
+        Settlement.RefundUnreported(call);
+
+        var squad = call.PlayersOf(user.Id).ToList();
+        var trained = squad.FindAll(player => player.Absence == Absence.Training && player.AbsentUntil <= call.Now);
+        return new Reply
+        {
+            ["UserName"] = user.UserName,
+            ["DailyRewardID"] = RewardActions.DayDue(call),
+            ["Coins"] = user.Wallet.Coins,
+            ["Tokens"] = user.Wallet.Tokens,
+            ["BattingBoost"] = user.Wallet.BattingBoosts,
+            ["BowlingBoost"] = user.Wallet.BowlingBoosts,
+            ["FieldingBoost"] = user.Wallet.FieldingBoosts,
+            ["xp"] = user.Stats.Played * matches.XpPerMatch + user.Stats.Won * matches.XpPerWin,
+            ["Won"] = user.Stats.Won,
+            ["MaxPing"] = call.Settings.MaxPing,
+            ["hasTP"] = trained.Count,
+            ["player"] = trained.FirstOrDefault()?.Pid ?? -1,
+            ["sc"] = call.Settings.Training.MinutesPerStaminaPoint,
+            ["SkillRating"] = user.SkillRating,
+            ["Top_SkillRating"] = user.PeakRating,
+            ["Squad"] = SquadDocument.Squad(squad),
+        }.WithLook(user);
+    }
+
+    public static Reply InGame(Call call)
+    {
+        call.Presence.SetState(call.User.Id, call.Form.Flag("state") ? Presence.InMatch : Presence.InMenu);
+        return new Reply();
+    }
+
+    public static Reply Stats(Call call)
+    {
+        var user = call.UserIn("uid", Status.Stale);
+        var stats = user.Stats;
+        return new Reply
+        {
+            ["Played"] = stats.Played,
+            ["Won"] = stats.Won,
+            ["Lost"] = stats.Lost,
+            ["Tied"] = stats.Tied,
+            ["Runs"] = stats.Runs,
+            ["Fours"] = stats.Fours,
+            ["Sixes"] = stats.Sixes,
+            ["Fifties"] = stats.Fifties,
+            ["Wicket"] = stats.Wickets,
+            ["Hattrick"] = stats.Hattricks,
+            ["Maiden"] = stats.Maidens,
+            ["Extras"] = stats.Extras,
+            ["Top_SkillRate"] = user.PeakRating,
+        };
+    }
+
+    /// <summary>The top of the ratings; of two equal ones the older account comes first.</summary>
+    public static Reply Leaderboard(Call call)
+    {
+        var (id, rating) = (call.User.Id, call.User.SkillRating);
+        var top = call.Db.Accounts.AsNoTracking()
+            .OrderByDescending(account => account.SkillRating)
+            .ThenBy(account => account.Id)
+            .Take(call.Form.Int("limit", 1, 100))
+            .ToList();
+        int ahead = call.Db.Accounts.Count(other => other.SkillRating > rating || (other.SkillRating == rating && other.Id < id));
+        return new Reply
+        {
+            ["list"] = Reply.List(top.Index(), entry => Standing(call, entry.Item, entry.Index + 1)),
+            ["my_details"] = Standing(call, call.User, ahead + 1),
+        };
+    }
+
+    public static Reply MatchHistory(Call call)
+    {
+        long id = call.User.Id;
+        var seats = call.Db.Seats
+            .Where(seat => seat.AccountId == id && seat.Outcome != Outcome.Open && seat.Outcome != Outcome.Void)
+            .OrderByDescending(seat => seat.MatchId)
+            .Take(HistoryLength)
+            .Include(seat => seat.Match.Seats)
+            .ToList();
+        var asked = FriendActions.TiesOf(call).Where(tie => tie.Accepted || tie.FromId == id).Select(tie => tie.Other(id)).ToHashSet();
+        return new Reply { ["list"] = Reply.List(seats, seat => HistoryRow(seat, asked.Contains(seat.Opponent().AccountId))) };
+    }
+
+    private static JsonObject Standing(Call call, Account user, int rank) =>
+        new()
+        {
+            ["player_name"] = user.UserName,
+            ["team_name"] = user.Team.Name,
+            ["team_abbr"] = user.Team.Abbreviation,
+            ["team_design"] = user.Team.FlagDesign,
+            ["team_design_color"] = user.Team.FlagColors,
+            ["rank"] = rank,
+            ["score"] = user.SkillRating,
+            ["coins"] = user.Wallet.WinningsAt(call.Now).ToString(),
+            ["is_my_rank"] = user.Id == call.User.Id ? 1 : 0,
+        };
+
+    private static JsonObject HistoryRow(Seat seat, bool isFriend) =>
+        new()
+        {
+            ["date"] = seat.Match.StartedAt.ToString("d MMM yyyy"),
+            ["time"] = seat.Match.StartedAt.ToString("HH:mm 'UTC'"),
+            ["matchType"] = seat.Ranked ? "R" : "U",
+            ["username"] = seat.Opponent().UserName,
+            ["user_id"] = seat.Opponent().AccountId.ToString(),
+            ["opponentskill"] = seat.Opponent().RatingBefore.ToString(),
+            ["myskill"] = seat.RatingBefore.ToString(),
+            ["matchresult"] = seat.Outcome switch { Outcome.Won => "WON", Outcome.Lost => "LOSS", _ => "TIE" },
+            ["earnings"] = $"{seat.CoinsEarned}|{seat.TokensEarned}",
+            ["details"] = seat.Match.ResultText,
+            ["overs"] = seat.Match.Overs.ToString(),
+            ["friend"] = isFriend ? "1" : "0",
+        };
+}

@@ -1,0 +1,87 @@
+namespace Tarlons.Server;
+
+/// <summary>A game's own figures of a match. They are claims, so each is held to what that many overs allow.</summary>
+internal static class ReportActions
+{
+    private const int MostWickets = 10;
+
+    /// <summary>Counts once for each user and match. Wins, losses and ties are not taken from here but from the settlement.</summary>
+    public static Reply MatchStats(Call call)
+    {
+        var seat = call.SeatIn("matchid");
+        if (seat.StatsReported)
+            return new Reply();
+        seat.StatsReported = true;
+
+        var limits = new Limits(seat.Match.Overs);
+        var squad = call.Squad;
+        AddTeamFigures(call.Form, call.User.Stats, limits);
+        foreach (var values in Records(call, "BatsmanStats", width: 8))
+            UpdateBatting(call.Player(values(0)).BattingRecord, values, limits);
+        foreach (var values in Records(call, "BowlerStats", width: 9))
+            UpdateBowling(call.Player(values(0)).BowlingRecord, values, limits);
+
+        // Weekend matches cost no stamina.
+        int tiredness = seat.Tournament == 0 ? seat.Match.Overs * call.Settings.Matches.StaminaPerOver : 0;
+        foreach (var player in squad.Where(player => player.InEleven))
+            player.Energy = Math.Max(0, player.Energy - tiredness);
+        return BoostsUsed(call);
+    }
+
+    public static Reply BoostsUsed(Call call)
+    {
+        foreach (var kind in Enum.GetValues<BoostKind>())
+            call.User.Wallet.AddBoosts(kind, -call.Form.Int($"{kind}Boost"));
+        return new Reply();
+    }
+
+    private static void AddTeamFigures(Form form, CareerStats stats, Limits limits)
+    {
+        int Claimed(string field, int most) => Math.Min(form.Int(field), most);
+        stats.Runs += Claimed("runs", limits.Runs);
+        stats.Fours += Claimed("fours", limits.Deliveries);
+        stats.Sixes += Claimed("sixes", limits.Deliveries);
+        stats.Fifties += Claimed("fifties", 1);
+        stats.Wickets += Claimed("wicket", MostWickets);
+        stats.Hattricks += Claimed("hattrick", MostWickets - 2);
+        stats.Maidens += Claimed("maiden", limits.Overs);
+        stats.Extras += Claimed("extras", limits.Runs);
+    }
+
+    /// <summary>One reader of whole numbers by position for each player; a second record of the same player is dropped.</summary>
+    private static IEnumerable<Func<int, int>> Records(Call call, string field, int width) =>
+        call.Form.Records(field, width)
+            .Select(record => new Func<int, int>(index => Form.Int(field, record[index], 0, int.MaxValue)))
+            .DistinctBy(values => values(0));
+
+    // New career totals: pid|matches|runs|fifties|average|best|innings|not outs
+    private static void UpdateBatting(BattingRecord record, Func<int, int> values, Limits limits)
+    {
+        record.Matches = Grown(record.Matches, values(1), 1);
+        record.Runs = Grown(record.Runs, values(2), limits.Runs);
+        record.Fifties = Grown(record.Fifties, values(3), 1);
+        record.Best = Math.Max(record.Best, Math.Min(values(5), limits.Runs));
+        record.Innings = Grown(record.Innings, values(6), 1);
+        record.NotOuts = Grown(record.NotOuts, values(7), 1);
+    }
+
+    // New career totals: pid|matches|wickets|runs|balls|average|economy|best wickets|best runs
+    private static void UpdateBowling(BowlingRecord record, Func<int, int> values, Limits limits)
+    {
+        record.Matches = Grown(record.Matches, values(1), 1);
+        record.Wickets = Grown(record.Wickets, values(2), MostWickets);
+        record.Runs = Grown(record.Runs, values(3), limits.Runs);
+        record.Balls = Grown(record.Balls, values(4), limits.Deliveries);
+        if (values(7) >= record.BestWickets)
+            (record.BestWickets, record.BestRuns) = (Math.Min(values(7), MostWickets), Math.Min(values(8), record.Runs));
+    }
+
+    private static int Grown(int total, int claimed, int mostMore) => Math.Clamp(claimed, total, total + mostMore);
+
+    /// <summary>Generous enough for an innings full of wides and no-balls.</summary>
+    private readonly record struct Limits(int Overs)
+    {
+        public int Deliveries => 12 * Overs;
+        public int Runs => 7 * Deliveries;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Tarlons.Server;
+
+/// <summary>Ends a match for both of its users at once. The first word on a match holds, and later ones change nothing.</summary>
+internal static class Settlement
+{
+    public const string ByDisconnection = "BY DISC";
+
+    public static void Win(Call call, Seat winner, string resultText)
+    {
+        if (winner.Outcome != Outcome.Open)
+            return;
+        var loser = winner.Opponent();
+        int bonus = winner.Tournament == 0 ? 0 : WeekendStage.RatingBonus(winner.Stage);
+        var (gain, loss) = Rating.Changes(winner.RatingBefore, loser.RatingBefore, winner.Match.Overs == 1, bonus);
+        winner.Match.ResultText = resultText;
+
+        var winningUser = Close(call, winner, Outcome.Won, gain);
+        winningUser.Stats.Won++;
+        Earn(call, winningUser, winner, winner.Prize, 0);
+        if (RunOf(winningUser, winner) is { } run)
+            ClearStage(call, winningUser, winner, run);
+
+        var losingUser = Close(call, loser, Outcome.Lost, loss);
+        losingUser.Stats.Lost++;
+        RunOf(losingUser, loser)?.Knockouts++;
+    }
+
+    public static void Forfeit(Call call, Seat loser) => Win(call, loser.Opponent(), ByDisconnection);
+
+    /// <summary>A tie gives both fees back.</summary>
+    public static void Tie(Call call, Match match)
+    {
+        foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
+        {
+            match.ResultText = "TIE";
+            var user = Close(call, seat, Outcome.Tied, Rating.TieGain);
+            user.Stats.Tied++;
+            user.Wallet.Credit(seat.Fee);
+        }
+    }
+
+    /// <summary>Calls off the sender's matches that nobody has reported on for too long, and gives both fees back.</summary>
+    public static void RefundUnreported(Call call)
+    {
+        var cutOff = call.Now - call.Settings.Matches.RefundUnreportedAfter;
+        foreach (var seat in OpenSeats(call).Where(seat => seat.Match.StartedAt <= cutOff).SelectMany(seat => seat.Match.Seats))
+        {
+            seat.Outcome = Outcome.Void;
+            call.Db.Accounts.Find(seat.AccountId)!.Wallet.Credit(seat.Fee);
+        }
+    }
+
+    public static List<Seat> OpenSeats(Call call)
+    {
+        long id = call.User.Id;
+        return [.. call.Db.Seats.Where(seat => seat.AccountId == id && seat.Outcome == Outcome.Open).Include(seat => seat.Match.Seats)];
+    }
+
+    public static void Earn(Call call, Account user, Seat seat, int coins, int tokens)
+    {
+        user.Wallet.Win(call.Now, coins, tokens);
+        seat.CoinsEarned += coins;
+        seat.TokensEarned += tokens;
+    }
+
+    // Each side plays in its own mode, so only a ranked side's rating moves.
+    private static Account Close(Call call, Seat seat, Outcome outcome, int ratingChange)
+    {
+        var user = call.Db.Accounts.Find(seat.AccountId)!;
+        seat.Outcome = outcome;
+        if (seat.Ranked)
+            user.SkillRating = Math.Max(Rating.Floor, user.SkillRating + ratingChange);
+        else
+            user.Stats.Unranked++;
+        user.PeakRating = Math.Max(user.PeakRating, user.SkillRating);
+        return user;
+    }
+
+    // A result that comes late must not move a run that has since been reset or played on.
+    private static WeekendRun? RunOf(Account user, Seat seat) =>
+        user.Weekend is { Paid: true, IsOver: false } run && (run.Tournament, run.Stage) == (seat.Tournament, seat.Stage) ? run : null;
+
+    private static void ClearStage(Call call, Account user, Seat seat, WeekendRun run)
+    {
+        if (++run.Stage <= run.Cleared)
+            return;
+        run.Cleared = run.Stage;
+        var stage = WeekendStage.All[seat.Stage];
+        Earn(call, user, seat, stage.Coins(seat.Room), stage.Tokens);
+        user.Wallet.AddBoosts(stage.Boost, stage.Boosts);
+    }
+}

@@ -1,0 +1,83 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore.Design;
+
+namespace Tarlons.Server;
+
+/// <summary>The field cipher's values that the server made for itself at its first run.</summary>
+internal sealed class CipherKeys
+{
+    public int Id { get; set; }
+    public string Key { get; set; } = "";
+    public string DefaultIV { get; set; } = "";
+}
+
+/// <summary>The careers' database, on one SQLite connection that it owns and keeps open.</summary>
+internal sealed class CareerDb(SqliteConnection connection) : DbContext
+{
+    // Copying a migrated database takes a millisecond; migrating a new one takes hundreds.
+    private static readonly Lazy<SqliteConnection> EmptyDatabase = new(() => Migrated(Connect(":memory:")).Connection);
+
+    public DbSet<Account> Accounts => Set<Account>();
+    public DbSet<Cricketer> Cricketers => Set<Cricketer>();
+    public DbSet<Match> Matches => Set<Match>();
+    public DbSet<Seat> Seats => Set<Seat>();
+    public DbSet<HostedMatch> HostedMatches => Set<HostedMatch>();
+    public DbSet<Friendship> Friendships => Set<Friendship>();
+    public DbSet<Message> Messages => Set<Message>();
+    public DbSet<CipherKeys> CipherKeys => Set<CipherKeys>();
+
+    public SqliteConnection Connection => connection;
+
+    public static CareerDb OpenFile(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var db = Migrated(Connect(path));
+
+        // A commit is in the log file before its reply leaves, so it survives the death of the process.
+        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+        return db;
+    }
+
+    public static CareerDb OpenInMemory()
+    {
+        var copy = Connect(":memory:");
+        lock (EmptyDatabase)
+            EmptyDatabase.Value.BackupDatabase(copy);
+        return new CareerDb(copy);
+    }
+
+    protected override void OnConfiguring(DbContextOptionsBuilder options) =>
+        options.UseSqlite(connection, contextOwnsConnection: true);
+
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        // Deleting an account takes its squad, friendships and messages with it.
+        model.Entity<Cricketer>().HasOne<Account>().WithMany().HasForeignKey(player => player.AccountId);
+        model.Entity<Friendship>().HasOne<Account>().WithMany().HasForeignKey(friendship => friendship.FromId);
+        model.Entity<Friendship>().HasOne<Account>().WithMany().HasForeignKey(friendship => friendship.ToId);
+        model.Entity<Message>().HasOne<Account>().WithMany().HasForeignKey(message => message.ToId);
+        model.Entity<Message>().HasOne(message => message.From).WithMany().OnDelete(DeleteBehavior.Cascade);
+    }
+
+    private static SqliteConnection Connect(string source)
+    {
+        var options = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, ForeignKeys = true };
+        var connection = new SqliteConnection(options.ConnectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static CareerDb Migrated(SqliteConnection connection)
+    {
+        var db = new CareerDb(connection);
+        if (db.Database.GetPendingMigrations().Any())
+            db.Database.Migrate();
+        return db;
+    }
+
+    /// <summary>Lets the migration tool build the model.</summary>
+    private sealed class Factory : IDesignTimeDbContextFactory<CareerDb>
+    {
+        public CareerDb CreateDbContext(string[] args) => new(Connect(":memory:"));
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tarlons.Server;
+
+/// <summary>A wager match between two users.</summary>
+[Index(nameof(RoomName))]
+internal sealed class Match
+{
+    public long Id { get; set; }
+    public string RoomName { get; set; } = "";
+    public int Overs { get; set; }
+    public DateTime StartedAt { get; set; }
+    public string ResultText { get; set; } = "";
+    public List<Seat> Seats { get; set; } = [];
+}
+
+internal enum Outcome
+{
+    Open,
+    Won,
+    Lost,
+    Tied,
+
+    /// <summary>Nobody reported a result, and the fees were given back.</summary>
+    Void,
+}
+
+/// <summary>One user's side of a match: his terms, and what he has been paid. It outlives a deleted account.</summary>
+[PrimaryKey(nameof(MatchId), nameof(AccountId))]
+[Index(nameof(AccountId), nameof(Outcome))]
+internal sealed class Seat
+{
+    public long MatchId { get; set; }
+    public Match Match { get; set; } = null!;
+    public long AccountId { get; set; }
+    public string UserName { get; set; } = "";
+    public int RatingBefore { get; set; }
+    public bool Ranked { get; set; }
+    public int Room { get; set; }
+    public int Fee { get; set; }
+    public int Prize { get; set; }
+
+    /// <summary>The weekend tournament that the match counts for, or 0.</summary>
+    public int Tournament { get; set; }
+    public int Stage { get; set; }
+
+    public Outcome Outcome { get; set; }
+    public int CoinsEarned { get; set; }
+    public int TokensEarned { get; set; }
+    public bool StatsReported { get; set; }
+    public bool EarningsPaid { get; set; }
+
+    public Seat Opponent() => Match.Seats.Single(seat => seat != this);
+}
+
+/// <summary>A match in a silver or gold room. It has no stakes.</summary>
+[Index(nameof(RoomName))]
+internal sealed class HostedMatch
+{
+    public long Id { get; set; }
+    public string RoomName { get; set; } = "";
+    public string Title { get; set; } = "";
+    public long StarterId { get; set; }
+    public long? HostId { get; set; }
+    public long FirstPlayerId { get; set; }
+    public long SecondPlayerId { get; set; }
+    public DateTime StartedAt { get; set; }
+    public string? ResultText { get; set; }
+}

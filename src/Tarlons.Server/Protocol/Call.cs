@@ -1,0 +1,48 @@
+namespace Tarlons.Server;
+
+/// <summary>What a server keeps from one request to the next.</summary>
+internal sealed record Services(ServerSettings Settings, CareerDb Db, Secrets Secrets, Random Random)
+{
+    public Presence Presence { get; } = new();
+}
+
+/// <summary>One action being carried out: its form, its sender, and the moment at which all of it happens.</summary>
+internal sealed class Call(Services services, Form form, Account? sender, DateTime now)
+{
+    private List<Cricketer>? squad;
+
+    public Form Form => form;
+    public DateTime Now => now;
+    public DateOnly Today => DateOnly.FromDateTime(now);
+    public ServerSettings Settings => services.Settings;
+    public CareerDb Db => services.Db;
+    public Secrets Secrets => services.Secrets;
+    public Random Random => services.Random;
+    public Presence Presence => services.Presence;
+
+    /// <summary>The sender, as his secret proves him.</summary>
+    public Account User => sender ?? throw new InvalidOperationException("A public action has no sender.");
+
+    /// <summary>The sender's squad in pid order, loaded for changing.</summary>
+    public List<Cricketer> Squad => squad ??= [.. PlayersOf(User.Id).AsTracking()];
+
+    /// <summary>Anybody's squad in pid order, for reading only.</summary>
+    public IQueryable<Cricketer> PlayersOf(long accountId) =>
+        Db.Cricketers.AsNoTracking().Where(player => player.AccountId == accountId).OrderBy(player => player.Pid);
+
+    /// <summary>The sender's player with a pid.</summary>
+    public Cricketer Player(int pid) =>
+        Db.Cricketers.Find(User.Id, pid) ?? throw new Refusal("That player is not in your squad.");
+
+    /// <summary>The user whose id a field holds.</summary>
+    public Account UserIn(string field, int? statusWhenGone = null) =>
+        Db.Accounts.Find(form.Id(field)) ?? throw new Refusal("That player no longer exists.", statusWhenGone);
+
+    /// <summary>The sender's seat in the match whose id a field holds; only a match's members may report on it.</summary>
+    public Seat SeatIn(string field)
+    {
+        long id = form.Id(field);
+        var match = Db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id);
+        return match?.Seats.Find(seat => seat.AccountId == User.Id) ?? throw new Refusal("You did not play in that match.");
+    }
+}
