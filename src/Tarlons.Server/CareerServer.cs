@@ -48,7 +48,9 @@ public sealed class CareerServer : IDisposable
         await turn.WaitAsync().ConfigureAwait(false);
         try
         {
-            return address.AbsolutePath == ServerApi.PushPath ? actions.Poll(authorization) : actions.Run(form ?? "", authorization);
+            return address.AbsolutePath == ServerApi.PushPath
+                ? actions.Poll(authorization)
+                : actions.Run(form ?? "", authorization);
         }
         finally
         {

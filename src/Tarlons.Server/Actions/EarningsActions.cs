@@ -13,7 +13,11 @@ internal static class EarningsActions
     {
         if (call.User.CipherToken == "")
             call.User.CipherToken = call.Secrets.Hex(16);
-        return new Reply { ["token"] = Cipher(call, call.Settings.DefaultIV).Encrypt(call.User.CipherToken), ["token_status"] = "1" };
+        return new Reply
+        {
+            ["token"] = Cipher(call, call.Settings.DefaultIV).Encrypt(call.User.CipherToken),
+            ["token_status"] = "1",
+        };
     }
 
     public static Reply Claim(Call call)
@@ -32,7 +36,8 @@ internal static class EarningsActions
     }
 
     // Each category is rounded up by itself, which can add a coin apiece.
-    private static int MostCoins(Seat seat) => (int)((long)(seat.Match.Overs * BestOver + ThirtyRuns) * (seat.Prize / 2) / 250) + Categories;
+    private static int MostCoins(Seat seat) =>
+        (int)((long)(seat.Match.Overs * BestOver + ThirtyRuns) * (seat.Prize / 2) / 250) + Categories;
 
     private static int MostTokens(Seat seat) =>
         seat is { Ranked: true, Outcome: Outcome.Won }
@@ -44,9 +49,12 @@ internal static class EarningsActions
     {
         int amount = call.Form.Int(field);
         string token = call.User.CipherToken;
-        bool proven = token != "" && Cipher(call, AES.Utility.Base64Encode(token)).Encrypt($"{amount}") == call.Form.Raw($"{field}Encrypted");
+        bool proven =
+            token != ""
+            && Cipher(call, AES.Utility.Base64Encode(token)).Encrypt($"{amount}") == call.Form.Raw($"{field}Encrypted");
         return proven ? amount : throw Form.Malformed(field);
     }
 
-    private static AES.AesEncryptor Cipher(Call call, string vector) => new(call.Settings.AESKey, vector, AES.BitType.OneTwentyEight, isUrlSafe: true);
+    private static AES.AesEncryptor Cipher(Call call, string vector) =>
+        new(call.Settings.AESKey, vector, AES.BitType.OneTwentyEight, isUrlSafe: true);
 }

@@ -23,8 +23,8 @@ internal static class FriendActions
     {
         long id = call.User.Id;
         string text = call.Form.Text("username", 1, 64).Trim().ToUpperInvariant();
-        var found = call.Db.Accounts
-            .Where(account => account.Id != id && account.NameKey.Contains(text))
+        var found = call
+            .Db.Accounts.Where(account => account.Id != id && account.NameKey.Contains(text))
             .OrderBy(account => account.NameKey.Length)
             .ThenBy(account => account.NameKey)
             .Take(MostFound);
@@ -61,7 +61,8 @@ internal static class FriendActions
         var (id, otherId) = (call.User.Id, call.Form.Id("friend_id"));
         int response = call.Form.Int("response", Accept, DeclineOrRemove);
         var ties = TiesOf(call);
-        var tie = ties.Find(tie => tie.Other(id) == otherId) ?? throw new Refusal("That request or friendship no longer exists.", Status.Stale);
+        var tie = ties.Find(tie => tie.Other(id) == otherId)
+            ?? throw new Refusal("That request or friendship no longer exists.", Status.Stale);
         if (response == DeclineOrRemove)
         {
             call.Db.Friendships.Remove(tie);
@@ -98,7 +99,8 @@ internal static class FriendActions
         };
 
     // Requests from others do not count, or strangers could fill a user's list.
-    private static bool HasRoom(long id, List<Friendship> ties) => ties.Count(tie => tie.Accepted || tie.FromId == id) < MostFriends;
+    private static bool HasRoom(long id, List<Friendship> ties) =>
+        ties.Count(tie => tie.Accepted || tie.FromId == id) < MostFriends;
 
     private static Relation RelationTo(long otherId, long id, List<Friendship> ties) =>
         ties.Find(tie => tie.Other(id) == otherId) switch
@@ -112,7 +114,11 @@ internal static class FriendActions
     {
         var ties = TiesOf(call);
         var ids = ties.FindAll(wanted).Take(MostFriends).Select(tie => tie.Other(call.User.Id)).ToList();
-        return Rows(call, call.Db.Accounts.Where(account => ids.Contains(account.Id)).OrderBy(account => account.NameKey), ties);
+        return Rows(
+            call,
+            call.Db.Accounts.Where(account => ids.Contains(account.Id)).OrderBy(account => account.NameKey),
+            ties
+        );
     }
 
     // The game shows its "nothing here" label on a status other than 1, not on an empty list.

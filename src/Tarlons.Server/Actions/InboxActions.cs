@@ -25,7 +25,12 @@ internal static class InboxActions
     public static Reply Page(Call call)
     {
         int asked = call.Form.Raw("page") == "" ? 1 : call.Form.Int("page", 1);
-        var pages = Inbox(call, call.User.Id).AsNoTracking().Include(message => message.From).AsEnumerable().Chunk(PageSize).ToList();
+        var pages = Inbox(call, call.User.Id)
+            .AsNoTracking()
+            .Include(message => message.From)
+            .AsEnumerable()
+            .Chunk(PageSize)
+            .ToList();
         if (pages.Count == 0)
             return new Reply(Status.Declined);
         return new Reply
@@ -52,12 +57,15 @@ internal static class InboxActions
     public static Reply Milestone(Call call)
     {
         call.Form.Int("message_status", Fifty, Fifty);
-        Deliver(call, new Message
-        {
-            ToId = call.User.Id,
-            Title = "Half-century!",
-            Body = $"A batsman of {call.User.Team.Name} has scored his first fifty. Well batted!",
-        });
+        Deliver(
+            call,
+            new Message
+            {
+                ToId = call.User.Id,
+                Title = "Half-century!",
+                Body = $"A batsman of {call.User.Team.Name} has scored his first fifty. Well batted!",
+            }
+        );
         return new Reply();
     }
 

@@ -16,14 +16,19 @@ internal static class LobbyActions
         Refusal.Unless(guest != host, "You cannot invite yourself.");
 
         call.Db.Messages.Where(message => message.ToId == guest.Id && message.FromId == host.Id).ExecuteDelete();
-        InboxActions.Deliver(call, new Message
-        {
-            ToId = guest.Id,
-            FromId = host.Id,
-            Room = room,
-            Title = $"{host.UserName} has challenged you!",
-            Body = $"{host.UserName} is waiting for you in room {room}" + (overs > 0 ? $" for a {overs}-over match." : "."),
-        });
+        InboxActions.Deliver(
+            call,
+            new Message
+            {
+                ToId = guest.Id,
+                FromId = host.Id,
+                Room = room,
+                Title = $"{host.UserName} has challenged you!",
+                Body =
+                    $"{host.UserName} is waiting for you in room {room}"
+                    + (overs > 0 ? $" for a {overs}-over match." : "."),
+            }
+        );
         call.Presence.Push(guest.Id, $"challengedata|1|{host.UserName}|{room}", call.Now);
         return new Reply();
     }
@@ -39,7 +44,12 @@ internal static class LobbyActions
     public static Reply HostingChoices(Call call)
     {
         var choices = call.User.Hosting;
-        return new Reply { ["inbox"] = choices.ToInbox ? 1 : 0, ["email"] = choices.ByMail ? 1 : 0, ["mail_id"] = choices.Address };
+        return new Reply
+        {
+            ["inbox"] = choices.ToInbox ? 1 : 0,
+            ["email"] = choices.ByMail ? 1 : 0,
+            ["mail_id"] = choices.Address,
+        };
     }
 
     /// <summary>The mail choice is kept for the host's form; this server sends no mail.</summary>
@@ -60,7 +70,12 @@ internal static class LobbyActions
         var (first, second) = (call.UserIn("uid").Id, call.UserIn("oppUid").Id);
         var (room, since) = (call.Form.Room("MatchID"), call.Now - SameStart);
         var match = call.Db.HostedMatches.FirstOrDefault(match =>
-            match.RoomName == room && match.FirstPlayerId == first && match.SecondPlayerId == second && match.ResultText == null && match.StartedAt > since);
+            match.RoomName == room
+            && match.FirstPlayerId == first
+            && match.SecondPlayerId == second
+            && match.ResultText == null
+            && match.StartedAt > since
+        );
         if (match is null)
         {
             match = new HostedMatch
@@ -83,16 +98,30 @@ internal static class LobbyActions
     public static Reply HostedResult(Call call)
     {
         var match = call.Db.HostedMatches.Find(call.Form.Id("MatchID"));
-        if (match is null || !new[] { match.FirstPlayerId, match.SecondPlayerId, match.HostId, match.StarterId }.Contains(call.User.Id))
+        if (
+            match is null
+            || !new[] { match.FirstPlayerId, match.SecondPlayerId, match.HostId, match.StarterId }.Contains(
+                call.User.Id
+            )
+        )
             throw new Refusal("You were not part of that match.");
         if (match.ResultText is not null)
             return new Reply();
 
-        match.ResultText = $"{Plain(call.Form.Text("winText", 1, 400))} ({call.Form.Int("my_score")} - {call.Form.Int("opp_score")})";
+        match.ResultText =
+            $"{Plain(call.Form.Text("winText", 1, 400))} ({call.Form.Int("my_score")} - {call.Form.Int("opp_score")})";
         if (match.HostId is { } hostId && call.Db.Accounts.Find(hostId) is { Hosting.ToInbox: true })
         {
             string title = match.Title == "" ? "Match result" : $"Result: {match.Title}";
-            InboxActions.Deliver(call, new Message { ToId = hostId, Title = title, Body = match.ResultText });
+            InboxActions.Deliver(
+                call,
+                new Message
+                {
+                    ToId = hostId,
+                    Title = title,
+                    Body = match.ResultText,
+                }
+            );
         }
         return new Reply();
     }

@@ -34,7 +34,10 @@ internal static class LoginActions
         var (type, hash, account) = SignIn(call);
         string name = Form.Name("user name", call.Form.Raw("uname"), NameLimits.UserNameMin, NameLimits.UserNameMax);
         if (account is null && IsTaken(call, name))
-            return new Reply(NameTaken) { ["suggestions"] = Reply.List(FreeNames(call, name).Distinct().Take(3), free => free) };
+            return new Reply(NameTaken)
+            {
+                ["suggestions"] = Reply.List(FreeNames(call, name).Distinct().Take(3), free => free),
+            };
         return Admit(call, account ?? Create(call, type, hash, name), new Reply());
     }
 
@@ -49,10 +52,14 @@ internal static class LoginActions
     public static Reply Delete(Call call)
     {
         long id = call.User.Id;
-        Refusal.Unless(Secrets.Hash(call.Form.Raw("us")) == call.User.SecretHash, "Please sign in again to delete your account.");
+        Refusal.Unless(
+            Secrets.Hash(call.Form.Raw("us")) == call.User.SecretHash,
+            "Please sign in again to delete your account."
+        );
         foreach (var seat in Settlement.OpenSeats(call))
             Settlement.Forfeit(call, seat);
-        call.Db.Seats.Where(seat => seat.AccountId == id).ExecuteUpdate(set => set.SetProperty(seat => seat.UserName, "Retired player"));
+        call.Db.Seats.Where(seat => seat.AccountId == id)
+            .ExecuteUpdate(set => set.SetProperty(seat => seat.UserName, "Retired player"));
         call.Db.Accounts.Remove(call.User);
         call.Presence.Leave(id);
         return new Reply();

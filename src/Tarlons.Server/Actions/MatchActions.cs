@@ -17,19 +17,23 @@ internal static class MatchActions
         return new Reply
         {
             ["urankcount"] = settings.RankedOpenFromStart ? -1 : user.Stats.Unranked,
-            ["Rooms"] = Reply.List(settings.Rooms.Zip(Fees(call, user), (room, fee) => (room, fee)), entry => new JsonObject
-            {
-                ["EntryCoins"] = entry.fee,
-                ["WinCoins"] = entry.room.Prize,
-                ["WinsToUnlock"] = Math.Max(0, entry.room.WinsToUnlock - user.Stats.Won),
-            }),
+            ["Rooms"] = Reply.List(
+                settings.Rooms.Zip(Fees(call, user), (room, fee) => (room, fee)),
+                entry => new JsonObject
+                {
+                    ["EntryCoins"] = entry.fee,
+                    ["WinCoins"] = entry.room.Prize,
+                    ["WinsToUnlock"] = Math.Max(0, entry.room.WinsToUnlock - user.Stats.Won),
+                }
+            ),
         };
     }
 
     /// <summary>Each room's fee for a user, before any video discount.</summary>
     public static int[] Fees(Call call, Account user)
     {
-        bool tired = call.PlayersOf(user.Id).Any(player => player.InEleven && player.Energy <= Cricketer.CriticalEnergy);
+        bool tired = call.PlayersOf(user.Id)
+            .Any(player => player.InEleven && player.Energy <= Cricketer.CriticalEnergy);
         int percent = 100 + (tired ? call.Settings.Matches.TiredSurchargePercent : 0);
         return [.. call.Settings.Matches.Rooms.Select(room => Percent(room.Fee, percent))];
     }
@@ -98,8 +102,11 @@ internal static class MatchActions
     private static Match? LatestMatch(Call call, string roomName, long opponentId)
     {
         long userId = call.User.Id;
-        return call.Db.Matches
-            .Where(match => match.RoomName == roomName && match.Seats.All(seat => seat.AccountId == userId || seat.AccountId == opponentId))
+        return call
+            .Db.Matches.Where(match =>
+                match.RoomName == roomName
+                && match.Seats.All(seat => seat.AccountId == userId || seat.AccountId == opponentId)
+            )
             .OrderByDescending(match => match.Id)
             .Include(match => match.Seats)
             .FirstOrDefault();
@@ -112,7 +119,10 @@ internal static class MatchActions
         bool ranked = form.Flag($"{side}em");
         int number = form.Int($"{side}r", 1, settings.Rooms.Length);
         var room = settings.Rooms[number - 1];
-        Refusal.Unless(ranked ? user.Stats.Won >= room.WinsToUnlock : number <= UnrankedRooms, "That room is still locked.");
+        Refusal.Unless(
+            ranked ? user.Stats.Won >= room.WinsToUnlock : number <= UnrankedRooms,
+            "That room is still locked."
+        );
 
         // A video counts double in the first room, which also turns nobody away for want of coins.
         int discount = form.Int($"{side}rvc", 0, MostVideos) * settings.VideoDiscountPercent * (number == 1 ? 2 : 1);

@@ -66,12 +66,15 @@ internal static class ProfileActions
     public static Reply Leaderboard(Call call)
     {
         var (id, rating) = (call.User.Id, call.User.SkillRating);
-        var top = call.Db.Accounts.AsNoTracking()
+        var top = call
+            .Db.Accounts.AsNoTracking()
             .OrderByDescending(account => account.SkillRating)
             .ThenBy(account => account.Id)
             .Take(call.Form.Int("limit", 1, 100))
             .ToList();
-        int ahead = call.Db.Accounts.Count(other => other.SkillRating > rating || (other.SkillRating == rating && other.Id < id));
+        int ahead = call.Db.Accounts.Count(other =>
+            other.SkillRating > rating || (other.SkillRating == rating && other.Id < id)
+        );
         return new Reply
         {
             ["list"] = Reply.List(top.Index(), entry => Standing(call, entry.Item, entry.Index + 1)),
@@ -82,14 +85,23 @@ internal static class ProfileActions
     public static Reply MatchHistory(Call call)
     {
         long id = call.User.Id;
-        var seats = call.Db.Seats
-            .Where(seat => seat.AccountId == id && seat.Outcome != Outcome.Open && seat.Outcome != Outcome.Void)
+        var seats = call
+            .Db.Seats.Where(seat =>
+                seat.AccountId == id && seat.Outcome != Outcome.Open && seat.Outcome != Outcome.Void
+            )
             .OrderByDescending(seat => seat.MatchId)
             .Take(HistoryLength)
             .Include(seat => seat.Match.Seats)
             .ToList();
-        var asked = FriendActions.TiesOf(call).Where(tie => tie.Accepted || tie.FromId == id).Select(tie => tie.Other(id)).ToHashSet();
-        return new Reply { ["list"] = Reply.List(seats, seat => HistoryRow(seat, asked.Contains(seat.Opponent().AccountId))) };
+        var asked = FriendActions
+            .TiesOf(call)
+            .Where(tie => tie.Accepted || tie.FromId == id)
+            .Select(tie => tie.Other(id))
+            .ToHashSet();
+        return new Reply
+        {
+            ["list"] = Reply.List(seats, seat => HistoryRow(seat, asked.Contains(seat.Opponent().AccountId))),
+        };
     }
 
     private static JsonObject Standing(Call call, Account user, int rank) =>
@@ -116,7 +128,12 @@ internal static class ProfileActions
             ["user_id"] = seat.Opponent().AccountId.ToString(),
             ["opponentskill"] = seat.Opponent().RatingBefore.ToString(),
             ["myskill"] = seat.RatingBefore.ToString(),
-            ["matchresult"] = seat.Outcome switch { Outcome.Won => "WON", Outcome.Lost => "LOSS", _ => "TIE" },
+            ["matchresult"] = seat.Outcome switch
+            {
+                Outcome.Won => "WON",
+                Outcome.Lost => "LOSS",
+                _ => "TIE",
+            },
             ["earnings"] = $"{seat.CoinsEarned}|{seat.TokensEarned}",
             ["details"] = seat.Match.ResultText,
             ["overs"] = seat.Match.Overs.ToString(),

@@ -22,7 +22,12 @@ internal static class RecoveryActions
         var player = call.Player(call.Form.Int("pid"));
         int missing = Cricketer.FullEnergy - player.Energy;
         Refusal.Unless(missing > 0, "The player is fully rested.");
-        Lineup.SendAway(call, player, Absence.Recovery, TimeSpan.FromMinutes(missing * call.Settings.Training.MinutesPerStaminaPoint));
+        Lineup.SendAway(
+            call,
+            player,
+            Absence.Recovery,
+            TimeSpan.FromMinutes(missing * call.Settings.Training.MinutesPerStaminaPoint)
+        );
         return Progress(call, player);
     }
 
@@ -80,7 +85,8 @@ internal static class RecoveryActions
         return Math.Max(player.Energy, Cricketer.FullEnergy - missing);
     }
 
-    private static void EndRest(Cricketer player, int energy) => (player.Energy, player.Absence) = (energy, Absence.None);
+    private static void EndRest(Cricketer player, int energy) =>
+        (player.Energy, player.Absence) = (energy, Absence.None);
 
     private static Reply Progress(Call call, Cricketer player) =>
         new() { ["player"] = SquadDocument.Player(player), ["UpdatedCurrency"] = call.User.Wallet.ToJson() };

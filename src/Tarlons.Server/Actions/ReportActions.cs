@@ -50,7 +50,8 @@ internal static class ReportActions
 
     /// <summary>One reader of whole numbers by position for each player; a second record of the same player is dropped.</summary>
     private static IEnumerable<Func<int, int>> Records(Call call, string field, int width) =>
-        call.Form.Records(field, width)
+        call
+            .Form.Records(field, width)
             .Select(record => new Func<int, int>(index => Form.Int(field, record[index], 0, int.MaxValue)))
             .DistinctBy(values => values(0));
 
@@ -73,7 +74,10 @@ internal static class ReportActions
         record.Runs = Grown(record.Runs, values(3), limits.Runs);
         record.Balls = Grown(record.Balls, values(4), limits.Deliveries);
         if (values(7) >= record.BestWickets)
-            (record.BestWickets, record.BestRuns) = (Math.Min(values(7), MostWickets), Math.Min(values(8), record.Runs));
+            (record.BestWickets, record.BestRuns) = (
+                Math.Min(values(7), MostWickets),
+                Math.Min(values(8), record.Runs)
+            );
     }
 
     private static int Grown(int total, int claimed, int mostMore) => Math.Clamp(claimed, total, total + mostMore);

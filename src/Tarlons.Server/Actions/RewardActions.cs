@@ -10,12 +10,18 @@ internal static class RewardActions
 
     /// <summary>The calendar as the configuration document gives it.</summary>
     public static string CalendarText(RewardSettings rewards) =>
-        string.Join('*', rewards.Daily.Select((grant, i) => (i + 1) switch
-        {
-            < FirstBoostDay => $"{grant.Coins}",
-            < FirstTokenDay => $"{grant.Coins}|{grant.Boosts}",
-            _ => $"{grant.Tokens}",
-        }));
+        string.Join(
+            '*',
+            rewards.Daily.Select(
+                (grant, i) =>
+                    (i + 1) switch
+                    {
+                        < FirstBoostDay => $"{grant.Coins}",
+                        < FirstTokenDay => $"{grant.Coins}|{grant.Boosts}",
+                        _ => $"{grant.Tokens}",
+                    }
+            )
+        );
 
     /// <summary>The calendar day to claim, or 0. Missed days cost nothing, and the calendar starts over after its last.</summary>
     public static int DayDue(Call call) =>
@@ -67,7 +73,10 @@ internal static class RewardActions
     {
         var claims = call.User.Claims;
         int mission = 1 << call.Form.Int("mid", 1, Missions);
-        Refusal.Unless((claims.MissionsAchieved & ~claims.MissionsPaid & mission) != 0, "That mission has no reward to collect.");
+        Refusal.Unless(
+            (claims.MissionsAchieved & ~claims.MissionsPaid & mission) != 0,
+            "That mission has no reward to collect."
+        );
         claims.MissionsPaid |= mission;
         call.User.Wallet.Credit(call.Settings.Rewards.MissionCoins);
         return new Reply { ["UpdatedCurrency"] = call.User.Wallet.ToJson() };

@@ -9,7 +9,8 @@ internal static class SquadActions
         long id = call.Form.Id("uid");
         Refusal.Unless(!forSquadPage || id == call.User.Id, "That account is not yours.");
 
-        var (owner, players) = StartingTeam.House(id, call.Settings.Squad) ?? (call.UserIn("uid"), [.. call.PlayersOf(id)]);
+        var (owner, players) = StartingTeam.House(id, call.Settings.Squad)
+            ?? (call.UserIn("uid"), [.. call.PlayersOf(id)]);
 
         // No picture address is passed on: it would let one user make another's game fetch whatever he liked.
         var reply = new Reply { ["ImgUrl"] = "", ["cricket"] = SquadDocument.Squad(players) }.WithLook(owner);
@@ -50,7 +51,9 @@ internal static class SquadActions
     private static void AddUnlocks(Call call, Reply reply)
     {
         var (training, recovery) = (Slots.Of(call, Absence.Training), Slots.Of(call, Absence.Recovery));
-        var toPlay = call.Settings.MatchesToUnlockJersey.Select(needed => Math.Max(0, needed - call.User.Stats.Played)).ToList();
+        var toPlay = call
+            .Settings.MatchesToUnlockJersey.Select(needed => Math.Max(0, needed - call.User.Stats.Played))
+            .ToList();
         reply["JerseyUnlocked"] = toPlay.Count(matches => matches == 0);
         reply["jersey"] = Reply.List(toPlay, matches => new JsonObject { ["MatchesToUnlock"] = matches });
         reply["TrainingSlotCount"] = training.Count;
@@ -79,18 +82,27 @@ internal static class SquadActions
         player.Name = Form.Name("player's name", record[1], 1, NameLimits.PlayerNameMax);
         player.IsCaptain = Number(2, 1) == 1;
         player.IsKeeper = Number(3, 1) == 1;
-        Refusal.Unless(record[4].Length <= NameLimits.ShirtNumberDigits && record[4].All(char.IsAsciiDigit), "A jersey number has one to three digits.");
+        Refusal.Unless(
+            record[4].Length <= NameLimits.ShirtNumberDigits && record[4].All(char.IsAsciiDigit),
+            "A jersey number has one to three digits."
+        );
         player.ShirtNumber = record[4];
     }
 
     private static TeamIdentity ReadIdentity(Form form)
     {
         const string Colors = "TeamDesignColor";
-        var colors = form.Records(Colors, width: 4).ConvertAll(color => string.Join('|', color.Select(part => Form.Int(Colors, part, 0, 255))));
+        var colors = form.Records(Colors, width: 4)
+            .ConvertAll(color => string.Join('|', color.Select(part => Form.Int(Colors, part, 0, 255))));
         return new TeamIdentity
         {
             Name = Form.Name("team name", form.Raw("TeamName"), NameLimits.TeamNameMin, NameLimits.TeamNameMax),
-            Abbreviation = Form.Name("team's abbreviation", form.Raw("TeamAbbr"), NameLimits.AbbreviationMin, NameLimits.AbbreviationMax),
+            Abbreviation = Form.Name(
+                "team's abbreviation",
+                form.Raw("TeamAbbr"),
+                NameLimits.AbbreviationMin,
+                NameLimits.AbbreviationMax
+            ),
             FlagDesign = form.Matching("TeamDesign", "[A-Za-z0-9_]{1,24}"),
             FlagColors = colors.Count == 3 ? string.Join('*', colors) : throw Form.Malformed(Colors),
             Chosen = true,
@@ -112,7 +124,13 @@ internal static class SquadActions
             return call.User.Stats.Played >= needed ? pattern : throw new Refusal("That jersey is still locked.");
         }
 
-        var kit = new Kit { Pattern = Pattern("ppc"), Hue = call.Form.Fraction("puc"), SecondPattern = Pattern("spc"), SecondHue = call.Form.Fraction("suc") };
+        var kit = new Kit
+        {
+            Pattern = Pattern("ppc"),
+            Hue = call.Form.Fraction("puc"),
+            SecondPattern = Pattern("spc"),
+            SecondHue = call.Form.Fraction("suc"),
+        };
         Refusal.Unless(kit.Pattern != kit.SecondPattern, "Your two jerseys need different patterns.");
         return kit;
     }

@@ -8,7 +8,11 @@ internal static class StoreActions
     public static Reply ProductList(Call call)
     {
         JsonArray Boosts(BoostKind kind) =>
-            Reply.List(BoostCatalogue(call).Where(pack => pack.Kind == kind), pack => new JsonObject { ["ProductID"] = pack.Id, ["Cost"] = Amount(0, pack.Tokens) });
+            Reply.List(BoostCatalogue(call).Where(pack => pack.Kind == kind), pack => new JsonObject
+            {
+                ["ProductID"] = pack.Id,
+                ["Cost"] = Amount(0, pack.Tokens),
+            });
 
         var coinPacks = Reply.List(CoinCatalogue(call), entry => new JsonObject
         {
@@ -32,7 +36,8 @@ internal static class StoreActions
 
     public static Reply BuyCoins(Call call)
     {
-        var pack = CoinCatalogue(call).FirstOrDefault(entry => entry.Id == call.Form.Raw("productid")).Pack ?? throw NotForSale();
+        var pack = CoinCatalogue(call).FirstOrDefault(entry => entry.Id == call.Form.Raw("productid")).Pack
+            ?? throw NotForSale();
         var wallet = call.User.Wallet;
         wallet.Pay(tokens: pack.Tokens);
         wallet.Credit(coins: pack.Coins);
@@ -41,7 +46,8 @@ internal static class StoreActions
 
     public static Reply BuyBoosts(Call call)
     {
-        var pack = BoostCatalogue(call).FirstOrDefault(pack => pack.Id == call.Form.Raw("productid")) ?? throw NotForSale();
+        var pack = BoostCatalogue(call).FirstOrDefault(pack => pack.Id == call.Form.Raw("productid"))
+            ?? throw NotForSale();
         var wallet = call.User.Wallet;
         wallet.Pay(tokens: pack.Tokens);
         wallet.AddBoosts(pack.Kind, pack.Count);

@@ -14,7 +14,11 @@ internal static class TrainingActions
         return new Reply
         {
             ["SlotCost"] = slots.NextPrice,
-            ["Training"] = slots.ToJson(player => new JsonObject { ["tid"] = player.AbsenceId, ["skillID"] = player.StepText() }),
+            ["Training"] = slots.ToJson(player => new JsonObject
+            {
+                ["tid"] = player.AbsenceId,
+                ["skillID"] = player.StepText(),
+            }),
         };
     }
 
@@ -26,7 +30,10 @@ internal static class TrainingActions
         int tree = step[0] - '0';
         var skill = player.SkillIn(tree);
         Refusal.Unless(step == $"{tree}|{skill.Level}|{skill.Steps}", "That is not the player's next training step.");
-        Refusal.Unless(skill.Level < SkillTreeConstants.MaxLevel(player.Type, tree), "The player cannot train that skill any further.");
+        Refusal.Unless(
+            skill.Level < SkillTreeConstants.MaxLevel(player.Type, tree),
+            "The player cannot train that skill any further."
+        );
         Refusal.Unless(player.Energy > Cricketer.CriticalEnergy, "The player is too tired to train.");
 
         Lineup.SendAway(call, player, Absence.Training, call.Settings.Training.StepTimePerLevel * (skill.Level + 1));

@@ -22,7 +22,7 @@ internal static class Settlement
 
         var losingUser = Close(call, loser, Outcome.Lost, loss);
         losingUser.Stats.Lost++;
-        RunOf(losingUser, loser)?.Knockouts++;
+        RunOf(losingUser, loser)?.Knockouts += 1;
     }
 
     public static void Forfeit(Call call, Seat loser) => Win(call, loser.Opponent(), ByDisconnection);
@@ -43,7 +43,11 @@ internal static class Settlement
     public static void RefundUnreported(Call call)
     {
         var cutOff = call.Now - call.Settings.Matches.RefundUnreportedAfter;
-        foreach (var seat in OpenSeats(call).Where(seat => seat.Match.StartedAt <= cutOff).SelectMany(seat => seat.Match.Seats))
+        foreach (
+            var seat in OpenSeats(call)
+                .Where(seat => seat.Match.StartedAt <= cutOff)
+                .SelectMany(seat => seat.Match.Seats)
+        )
         {
             seat.Outcome = Outcome.Void;
             call.Db.Accounts.Find(seat.AccountId)!.Wallet.Credit(seat.Fee);
@@ -53,7 +57,12 @@ internal static class Settlement
     public static List<Seat> OpenSeats(Call call)
     {
         long id = call.User.Id;
-        return [.. call.Db.Seats.Where(seat => seat.AccountId == id && seat.Outcome == Outcome.Open).Include(seat => seat.Match.Seats)];
+        return
+        [
+            .. call
+                .Db.Seats.Where(seat => seat.AccountId == id && seat.Outcome == Outcome.Open)
+                .Include(seat => seat.Match.Seats),
+        ];
     }
 
     public static void Earn(Call call, Account user, Seat seat, int coins, int tokens)
@@ -78,7 +87,10 @@ internal static class Settlement
 
     // A result that comes late must not move a run that has since been reset or played on.
     private static WeekendRun? RunOf(Account user, Seat seat) =>
-        user.Weekend is { Paid: true, IsOver: false } run && (run.Tournament, run.Stage) == (seat.Tournament, seat.Stage) ? run : null;
+        user.Weekend is { Paid: true, IsOver: false } run
+        && (run.Tournament, run.Stage) == (seat.Tournament, seat.Stage)
+            ? run
+            : null;
 
     private static void ClearStage(Call call, Account user, Seat seat, WeekendRun run)
     {

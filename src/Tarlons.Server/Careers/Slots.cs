@@ -11,7 +11,13 @@ internal readonly record struct Slots(Call Call, Absence Kind, int[] Prices)
     private int Bought => Kind == Absence.Training ? Call.User.TrainingSlotsBought : Call.User.RecoverySlotsBought;
 
     public static Slots Of(Call call, Absence kind) =>
-        new(call, kind, kind == Absence.Training ? call.Settings.Training.TrainingSlotTokens : call.Settings.Training.RecoverySlotTokens);
+        new(
+            call,
+            kind,
+            kind == Absence.Training
+                ? call.Settings.Training.TrainingSlotTokens
+                : call.Settings.Training.RecoverySlotTokens
+        );
 
     /// <summary>Opens the next slot, whichever locked one "slot" names. One that is open already costs nothing.</summary>
     public void Unlock()
@@ -34,7 +40,10 @@ internal readonly record struct Slots(Call Call, Absence Kind, int[] Prices)
         for (int i = 0; i < Prices.Length; i++)
         {
             var slot = i < busy.Count ? describe(busy[i]) : [];
-            slot["slotState"] = i < busy.Count ? "2" : i < Count ? "1" : "0";
+            slot["slotState"] =
+                i < busy.Count ? "2"
+                : i < Count ? "1"
+                : "0";
             if (i < busy.Count)
             {
                 slot["pid"] = busy[i].Pid;

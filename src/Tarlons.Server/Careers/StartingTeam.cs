@@ -47,25 +47,28 @@ internal sealed class StartingTeam(SquadSettings settings, Random random)
         int[] numbers = Shuffled(Enumerable.Range(1, 99));
         return
         [
-            .. settings.Roster.Select((place, i) => new Cricketer
-            {
-                AccountId = accountId,
-                Pid = i + 1,
-                Name = $"{firstNames[i % firstNames.Length]} {lastNames[i % lastNames.Length]}",
-                ShirtNumber = numbers[i].ToString(),
-                Type = place.Type,
-                BowlType = place.BowlType,
-                LeftArm = place.LeftArm,
-                BattingRating = place.Batting,
-                BowlingRating = place.Bowling,
-                InEleven = i < Lineup.Size,
-                IsCaptain = place.Captain,
-                IsKeeper = place.Keeper,
-                Looks = Looks(),
-                Batting = Skill(place, SkillTreeConstants.BattingTree, settings.MainLevel),
-                Bowling = Skill(place, SkillTreeConstants.BowlingTree, settings.MainLevel),
-                Fielding = Skill(place, SkillTreeConstants.FieldingTree, settings.FieldingLevel),
-            }),
+            .. settings.Roster.Select(
+                (place, i) =>
+                    new Cricketer
+                    {
+                        AccountId = accountId,
+                        Pid = i + 1,
+                        Name = $"{firstNames[i % firstNames.Length]} {lastNames[i % lastNames.Length]}",
+                        ShirtNumber = numbers[i].ToString(),
+                        Type = place.Type,
+                        BowlType = place.BowlType,
+                        LeftArm = place.LeftArm,
+                        BattingRating = place.Batting,
+                        BowlingRating = place.Bowling,
+                        InEleven = i < Lineup.Size,
+                        IsCaptain = place.Captain,
+                        IsKeeper = place.Keeper,
+                        Looks = Looks(),
+                        Batting = Skill(place, SkillTreeConstants.BattingTree, settings.MainLevel),
+                        Bowling = Skill(place, SkillTreeConstants.BowlingTree, settings.MainLevel),
+                        Fielding = Skill(place, SkillTreeConstants.FieldingTree, settings.FieldingLevel),
+                    }
+            ),
         ];
     }
 
@@ -79,7 +82,13 @@ internal sealed class StartingTeam(SquadSettings settings, Random random)
             FlagDesign = random.Next(1, FlagDesigns + 1).ToString(),
             FlagColors = $"{background}*{design}*255|255|255|255",
         };
-        account.Kit = new Kit { Pattern = pattern, Hue = hue, SecondPattern = 3 - pattern, SecondHue = Math.Round((hue + 0.5) % 1, 2) };
+        account.Kit = new Kit
+        {
+            Pattern = pattern,
+            Hue = hue,
+            SecondPattern = 3 - pattern,
+            SecondHue = Math.Round((hue + 0.5) % 1, 2),
+        };
     }
 
     private static Skill Skill(RosterPlace place, int tree, int level) =>

@@ -61,7 +61,12 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
 
     private static SqliteConnection Connect(string source)
     {
-        var options = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, ForeignKeys = true };
+        var options = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Pooling = false,
+            ForeignKeys = true,
+        };
         var connection = new SqliteConnection(options.ConnectionString);
         connection.Open();
         return connection;

@@ -62,7 +62,8 @@ internal sealed class Cricketer
     public TimeSpan TimeLeft(DateTime now) => AbsentUntil > now ? AbsentUntil - now : TimeSpan.Zero;
 
     /// <summary>Periods of his absence not yet over. A few seconds are forgiven, as the game's countdown may run ahead.</summary>
-    public int PeriodsLeft(DateTime now, int minutes) => (int)Math.Ceiling(TimeLeft(now.AddSeconds(3)).TotalMinutes / minutes);
+    public int PeriodsLeft(DateTime now, int minutes) =>
+        (int)Math.Ceiling(TimeLeft(now.AddSeconds(3)).TotalMinutes / minutes);
 }
 
 internal enum Absence

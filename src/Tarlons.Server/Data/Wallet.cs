@@ -34,7 +34,10 @@ internal sealed class Wallet
     {
         if (coins > Coins || tokens > Tokens)
         {
-            var refusal = new Refusal($"You do not have enough {(coins > Coins ? "coins" : "tokens")}.", Status.TooPoor);
+            var refusal = new Refusal(
+                $"You do not have enough {(coins > Coins ? "coins" : "tokens")}.",
+                Status.TooPoor
+            );
             refusal.Details["UpdatedCurrency"] = ToJson();
             throw refusal;
         }

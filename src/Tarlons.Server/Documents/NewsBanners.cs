@@ -27,26 +27,39 @@ internal static class NewsBanners
         var seam = new Vector2(226, 112);
         return
         [
-            Stroke(Cream, 70, 112, 270, 144, 22) with { Opacity = 0.12f },
-            Stroke(Cream, 150, 124, 280, 146, 32) with { Opacity = 0.16f },
+            Stroke(Cream, 70, 112, 270, 144, 22) with
+            {
+                Opacity = 0.12f,
+            },
+            Stroke(Cream, 150, 124, 280, 146, 32) with
+            {
+                Opacity = 0.16f,
+            },
             Stroke(Cream, 400, 244, 392, 84, 7),
             Stroke(Cream, 432, 244, 446, 84, 7),
             Stroke(Cream, 464, 244, 512, 92, 7),
             Stroke(Gold, 404, 58, 428, 38, 5),
             Stroke(Gold, 476, 40, 506, 52, 5),
             ball,
-            new(Cream, p => MathF.Max(ball.Distance(p), MathF.Abs(MathF.Abs(Vector2.Distance(p, seam) - 88) - 4) - 1.2f)),
-            Stroke(0xFFFFFF, 282, 130, 290, 124, 5) with { Opacity = 0.45f },
+            new(Cream, p =>
+                MathF.Max(ball.Distance(p), MathF.Abs(MathF.Abs(Vector2.Distance(p, seam) - 88) - 4) - 1.2f)
+            ),
+            Stroke(0xFFFFFF, 282, 130, 290, 124, 5) with
+            {
+                Opacity = 0.45f,
+            },
         ];
     }
 
     private static Shape[] RisingBars() =>
-    [
-        .. Enumerable.Range(0, 5).Select(i => Stroke(i == 4 ? Gold : Cream, 200 + 60 * i, 228, 200 + 60 * i, 214 - 28 * i, 20)),
-        Stroke(Gold, 180, 156, 400, 50, 5),
-        Stroke(Gold, 400, 50, 366, 42, 5),
-        Stroke(Gold, 400, 50, 384, 80, 5),
-    ];
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(i => Stroke(i == 4 ? Gold : Cream, 200 + 60 * i, 228, 200 + 60 * i, 214 - 28 * i, 20)),
+            Stroke(Gold, 180, 156, 400, 50, 5),
+            Stroke(Gold, 400, 50, 366, 42, 5),
+            Stroke(Gold, 400, 50, 384, 80, 5),
+        ];
 
     private static Shape[] Cup()
     {
@@ -59,9 +72,15 @@ internal static class NewsBanners
             Stroke(DarkGold, 320, 160, 320, 214, 11),
             Stroke(Gold, 292, 218, 348, 218, 8),
             Stroke(Cream, 272, 238, 368, 238, 11),
-            bowl with { Distance = p => MathF.Max(bowl.Distance(p), 50 - p.Y) },
+            bowl with
+            {
+                Distance = p => MathF.Max(bowl.Distance(p), 50 - p.Y),
+            },
             Stroke(DarkGold, 258, 50, 382, 50, 6),
-            Stroke(0xFFFFFF, 282, 72, 286, 120, 5) with { Opacity = 0.5f },
+            Stroke(0xFFFFFF, 282, 72, 286, 120, 5) with
+            {
+                Opacity = 0.5f,
+            },
         ];
     }
 
@@ -69,16 +88,21 @@ internal static class NewsBanners
     {
         var (start, along) = (new Vector2(x1, y1), new Vector2(x2 - x1, y2 - y1));
         float length = MathF.Max(1, along.LengthSquared());
-        return new(color, p => Vector2.Distance(p, start + along * Math.Clamp(Vector2.Dot(p - start, along) / length, 0, 1)) - radius);
+        return new(color, p =>
+            Vector2.Distance(p, start + along * Math.Clamp(Vector2.Dot(p - start, along) / length, 0, 1)) - radius
+        );
     }
 
-    private static byte[] Paint(int glow, Shape[] shapes) =>
-        Png.Encode(Width, Height, (x, y) =>
+    private static byte[] Paint(int glow, Shape[] shapes) => Png.Encode(Width, Height, (x, y) =>
         {
             var point = new Vector2(x, y);
             var color = Backdrop(glow, point);
             foreach (var shape in shapes)
-                color = Vector3.Lerp(color, Rgb(shape.Color), shape.Opacity * Math.Clamp(0.5f - shape.Distance(point), 0, 1));
+                color = Vector3.Lerp(
+                    color,
+                    Rgb(shape.Color),
+                    shape.Opacity * Math.Clamp(0.5f - shape.Distance(point), 0, 1)
+                );
             return color;
         });
 

@@ -28,7 +28,8 @@ internal static class Png
         byte[] eightBitColor = [8, 2, 0, 0, 0];
         return
         [
-            0x89, .. "PNG\r\n\x1A\n"u8,
+            0x89,
+            .. "PNG\r\n\x1A\n"u8,
             .. Chunk("IHDR"u8, [.. BigEndian((uint)width), .. BigEndian((uint)height), .. eightBitColor]),
             .. Chunk("IDAT"u8, rows.ToArray()),
             .. Chunk("IEND"u8, []),

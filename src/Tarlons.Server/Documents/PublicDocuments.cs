@@ -20,7 +20,12 @@ internal sealed class PublicDocuments(ServerSettings settings)
         };
 
     private ConnectionSettings Connection(Uri address) =>
-        new(settings.AESKey, settings.DefaultIV, settings.RoomHost == "" ? address.IdnHost : settings.RoomHost, settings.RoomPort);
+        new(
+            settings.AESKey,
+            settings.DefaultIV,
+            settings.RoomHost == "" ? address.IdnHost : settings.RoomHost,
+            settings.RoomPort
+        );
 
     private JsonObject Configuration() =>
         new()
@@ -52,7 +57,8 @@ internal sealed class PublicDocuments(ServerSettings settings)
 
     private static string PicturePath(string name) => $"{PictureFolder}{name}.png";
 
-    private static byte[]? Picture(string path) => NewsBanners.All.FirstOrDefault(banner => PicturePath(banner.Key) == path).Value?.Value;
+    private static byte[]? Picture(string path) =>
+        NewsBanners.All.FirstOrDefault(banner => PicturePath(banner.Key) == path).Value?.Value;
 
     private static string SharePage(Uri address)
     {

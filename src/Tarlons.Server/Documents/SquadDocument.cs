@@ -6,7 +6,13 @@ internal static class SquadDocument
     private const string PatternColor = "141|222|222|222";
 
     public static JsonObject Squad(IEnumerable<Cricketer> players) =>
-        new() { ["team"] = new JsonObject { ["PlayerDetails"] = new JsonObject { ["player"] = Reply.List(players, Player) } } };
+        new()
+        {
+            ["team"] = new JsonObject
+            {
+                ["PlayerDetails"] = new JsonObject { ["player"] = Reply.List(players, Player) },
+            },
+        };
 
     /// <summary>Adds a team's name, flag and kit to a reply.</summary>
     public static Reply WithLook(this Reply reply, Account user)
@@ -54,7 +60,10 @@ internal static class SquadDocument
             ["_batHand"] = player.Type == "LeftBatsman" ? "L" : "R",
             ["_batAvg"] = player.BattingRating,
             ["_bowlAvg"] = player.BowlingRating,
-            ["_bowlHand"] = !player.Bowls ? "" : player.LeftArm ? "L" : "R",
+            ["_bowlHand"] =
+                !player.Bowls ? ""
+                : player.LeftArm ? "L"
+                : "R",
             ["_bowlStyle"] = Style(player),
             ["_bowlType"] = player.BowlType,
             ["_bowlAction"] = 0,

@@ -63,8 +63,7 @@ internal sealed class ActionRunner(Services services, TimeProvider time, ILogger
 
     private Account Authorise(GameAction action, Form form, string? authorization)
     {
-        var sender =
-            Holder(authorization).FirstOrDefault()
+        var sender = Holder(authorization).FirstOrDefault()
             ?? throw new Refusal("You are not signed in, or have signed in somewhere else. Please restart the game.");
         Refusal.Unless(action.Is(Traits.AboutAnyone) || form.Id("uid") == sender.Id, "That account is not yours.");
         services.Presence.Seen(sender.Id, Now);

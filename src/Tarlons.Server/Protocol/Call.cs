@@ -43,6 +43,7 @@ internal sealed class Call(Services services, Form form, Account? sender, DateTi
     {
         long id = form.Id(field);
         var match = Db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id);
-        return match?.Seats.Find(seat => seat.AccountId == User.Id) ?? throw new Refusal("You did not play in that match.");
+        return match?.Seats.Find(seat => seat.AccountId == User.Id)
+            ?? throw new Refusal("You did not play in that match.");
     }
 }

@@ -57,7 +57,10 @@ internal sealed class Form(string encoded)
     /// <summary>Records joined by "*", each of <paramref name="width"/> values joined, and perhaps ended, by "|".</summary>
     public List<string[]> Records(string name, int width)
     {
-        var records = Raw(name).Split('*', StringSplitOptions.RemoveEmptyEntries).Select(text => text.TrimEnd('|').Split('|')).ToList();
+        var records = Raw(name)
+            .Split('*', StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => text.TrimEnd('|').Split('|'))
+            .ToList();
         return records.All(record => record.Length == width) ? records : throw Malformed(name);
     }
 }

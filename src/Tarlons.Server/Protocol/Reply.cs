@@ -19,7 +19,10 @@ internal static class Status
 internal sealed class Reply(int status = Status.Ok)
 {
     // The game shows messages with their escapes, so apostrophes and accented letters must go unescaped.
-    private static readonly JsonSerializerOptions Unescaped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Unescaped = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     private readonly JsonObject members = new() { ["status"] = status };
 

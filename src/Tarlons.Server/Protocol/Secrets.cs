@@ -6,7 +6,8 @@ namespace Tarlons.Server;
 /// <summary>Makes and hashes what must not be guessed. Only a simulated server is given a <paramref name="seeded"/> source.</summary>
 internal sealed class Secrets(Random? seeded)
 {
-    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     public string Hex(int length) => Convert.ToHexStringLower(Bytes(length / 2));
 

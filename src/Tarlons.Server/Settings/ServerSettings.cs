@@ -31,7 +31,9 @@ public sealed record ServerSettings(
     internal static IConfigurationBuilder AddBuiltIn(IConfigurationBuilder configuration)
     {
         using var file = typeof(ServerSettings).Assembly.GetManifestResourceStream("settings.json")!;
-        return configuration.AddConfiguration(new ConfigurationBuilder().AddJsonStream(file).Build());
+        return configuration.AddInMemoryCollection(
+            new ConfigurationBuilder().AddJsonStream(file).Build().AsEnumerable()
+        );
     }
 
     internal static ServerSettings From(IConfiguration configuration) => configuration.Get<ServerSettings>()!;

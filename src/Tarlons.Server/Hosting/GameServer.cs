@@ -1,0 +1,162 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Tarlons.Server;
+
+/// <summary>The whole server on real sockets: careers over HTTP, rooms and voice over UDP.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly WebApplication web;
+    private CareerServer? careers;
+    private UdpRoomServer? rooms;
+
+    private GameServer(WebApplication web) => this.web = web;
+
+    /// <summary>The first address that the server listens on.</summary>
+    public Uri Address => new(web.Urls.First());
+
+    public int RoomPort => rooms!.Port;
+
+    /// <summary>Starts a server inside another program. Throws <see cref="IOException"/> when a port is taken.</summary>
+    /// <param name="args">Settings as on a command line: "--Database", a path, "--Urls", "http://127.0.0.1:0".</param>
+    public static Task<GameServer> StartAsync(params string[] args) => StartAsync(args, alone: false);
+
+    /// <summary>Runs a server until the process is told to stop.</summary>
+    public static async Task RunAsync(string[] args)
+    {
+        await using var server = await StartAsync(args, alone: true);
+        Console.WriteLine(
+            $"QTX Tarlons server: careers at {string.Join(", ", server.web.Urls)}, rooms on UDP port {server.RoomPort}"
+        );
+        await server.web.WaitForShutdownAsync();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await web.StopAsync().ConfigureAwait(false);
+        rooms?.Dispose();
+        careers?.Dispose();
+        await web.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static async Task<GameServer> StartAsync(string[] args, bool alone)
+    {
+        var server = new GameServer(Build(args, alone));
+        try
+        {
+            server.OpenServices();
+            await server.web.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    private static WebApplication Build(string[] args, bool alone)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var configuration = ServerSettings.AddBuiltIn(builder.Configuration);
+        if (alone)
+            configuration.AddJsonFile("appsettings.json", optional: true);
+        else
+            builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        configuration.AddEnvironmentVariables("TARLONS_").AddCommandLine(args);
+
+        builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging")).AddSimpleConsole();
+        builder.WebHost.UseKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+        });
+        return builder.Build();
+    }
+
+    private void OpenServices()
+    {
+        var settings = ServerSettings.From(web.Configuration);
+        rooms = new UdpRoomServer(
+            new RoomService(TimeProvider.System),
+            new IPEndPoint(RoomInterface(), settings.RoomPort),
+            web.Logger
+        );
+        var db = CareerDb.OpenFile(settings.Database == "" ? DefaultDatabase() : settings.Database);
+        careers = new CareerServer(
+            settings with
+            {
+                RoomPort = rooms.Port,
+            },
+            db,
+            TimeProvider.System,
+            seeded: null,
+            web.Logger
+        );
+        web.Run(Answer);
+    }
+
+    /// <summary>Rooms are open to the network exactly when the careers are.</summary>
+    private IPAddress RoomInterface()
+    {
+        var endpoints = web
+            .Configuration.GetSection("Kestrel:Endpoints")
+            .GetChildren()
+            .Select(endpoint => endpoint["Url"]);
+        bool isLocal = web.Configuration["Urls"]!
+            .Split(';')
+            .Concat(endpoints)
+            .All(url => Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsLoopback);
+        return isLocal ? IPAddress.Loopback : IPAddress.Any;
+    }
+
+    private static string DefaultDatabase()
+    {
+        string data = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.Create
+        );
+        return Path.Combine(data, "QTXTarlons", "server", "careers.db");
+    }
+
+    private async Task Answer(HttpContext http)
+    {
+        var (request, response) = (http.Request, http.Response);
+        var reply = await careers!.HandleAsync(
+            request.Method,
+            request.GetEncodedUrl(),
+            await ReadForm(request),
+            request.Headers.Authorization
+        );
+        response.StatusCode = reply.Status;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
+        response.Headers.CacheControl = "no-store";
+        await response.Body.WriteAsync(reply.Body);
+    }
+
+    // One byte past the limit is enough for the form to be refused as too large.
+    private static async Task<string> ReadForm(HttpRequest request)
+    {
+        const int Most = CareerServer.MaxFormLength + 1;
+        var bytes = new byte[Math.Min(request.ContentLength ?? Most, Most)];
+        int length = await request.Body.ReadAtLeastAsync(bytes, bytes.Length, throwOnEndOfStream: false);
+        return Encoding.Latin1.GetString(bytes, 0, length);
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that the server runs in.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}
