@@ -1,0 +1,88 @@
+using Tarlons.Rules;
+
+namespace Tarlons.Server.Tests;
+
+public class SocialTests : Club
+{
+    private string Pushed(Player player) => Get(ServerApi.PushPath, player.Authorization).Text;
+
+    [Fact]
+    public void AFriendRequestIsPushedAndOnlyItsReceiverCanAccept()
+    {
+        string name = Ann.Details.Text("UserName");
+        string BobSees() =>
+            Bob.Do("FindFriends", $"username={name.ToLower()}")["list"]![0]!.Texts("friend", "online_state");
+        Assert.Equal("2 1", BobSees());
+
+        Ann.Do("FriendRequest", $"friend_id={Bob.Id}");
+        Assert.Equal([$"[\"challengedata|2|{name}|{Ann.Id}\"]", "[]"], [Pushed(Bob), Pushed(Bob)]);
+        Assert.Equal(401, Get(ServerApi.PushPath).Status);
+        Assert.Equal(2, Ann.Try("FriendRequest", $"friend_id={Bob.Id}").Status);
+        Assert.Equal(2, Ann.Try("FriendResponse", $"friend_id={Bob.Id}&response=1").Status);
+        Assert.Equal("3 1", BobSees());
+
+        Bob.Do("FriendResponse", $"friend_id={Ann.Id}&response=1");
+        Ann.Do("InGame", "state=1");
+        Assert.Equal("1 2", BobSees());
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal("1 0", BobSees());
+
+        Ann.Do("FriendResponse", $"friend_id={Bob.Id}&response=2");
+        Assert.Equal(0, Bob.Try("FriendList").Status);
+    }
+
+    [Fact]
+    public void AnInvitationReachesOneInboxOnce()
+    {
+        Pushed(Bob);
+        string invitation = $"friend_id={Bob.Id}&room={Ann.Do("getMyLobby")["my_lobby"]}&overs=3";
+        Ann.Do("SendLobbyInvite", invitation);
+        Ann.Do("SendLobbyInvite", invitation);
+
+        var message = Assert.Single(Bob.Do("myInbox")["list"]!.AsArray())!;
+        Assert.Equal(
+            $"[\"challengedata|1|{message["user_details"]!["username"]}|{message["message_link"]}\"]",
+            Pushed(Bob)
+        );
+        Assert.Equal("1 2 0", message.Texts("message_type", "message_from", "view_status"));
+        Assert.Equal(9, Ann.Try("InboxAction", $"message_id={message["msg_id"]}&message_action=2").Status);
+        Bob.Do("InboxAction", $"message_id={message["msg_id"]}&message_action=1");
+        Assert.Equal(0, Bob.Do("myNotifications")["list"]!.Int("inbox"));
+    }
+
+    [Fact]
+    public void AFullInboxKeepsItsNewest()
+    {
+        for (int i = 0; i < 32; i++)
+            Ann.Do("SendInboxMessage", "message_status=2");
+        var last = Ann.Do("myInbox", "page=9");
+        Assert.Equal("5 30 3", $"{last.Texts("total_pages", "total_msgs")} {last["list"]![5]!["msg_id"]}");
+    }
+
+    [Fact]
+    public void AHostHearsOneResultFromThoseWhoPlayed()
+    {
+        var host = Guest("device-host");
+        host.Do("SavePremiumSettings", "inbox=1&email=0&mail_id=0");
+        string Start(Player sender) =>
+            Player
+                .Parse(
+                    Send(
+                        $"action=PremiumStart&hostID={host.Id}&MatchID=gold&uid={Ann.Id}&oppUid={Bob.Id}&gametitle=Final",
+                        sender.Authorization
+                    )
+                )
+                .Text("match_id");
+        string match = Start(host);
+        Assert.Equal(match, Start(Ann));
+
+        int Report(Player sender, string text) =>
+            sender.Try("PremiumMatchResult", $"MatchID={match}&my_score=20&opp_score=9&winText={text}").Status;
+        Assert.Equal(
+            [0, 1, 1],
+            [Report(Guest("device-cat"), "CAT WON"), Report(Ann, "ANN BEAT BOB%0A BY 11"), Report(Bob, "BOB WON")]
+        );
+        Assert.Equal("ANN BEAT BOB BY 11 (20 - 9)", Assert.Single(host.Do("myInbox")["list"]!.AsArray())!.Text("body"));
+        Assert.NotEqual(match, Start(host));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text;
+using Microsoft.Extensions.Time.Testing;
+using Tarlons.Rules;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>A server with no socket and two new guests, at noon on a Saturday. Two seconds pass before each request.</summary>
+public class Club : IDisposable
+{
+    public Club()
+    {
+        Server = CareerServer.InMemory(Time, seed: 1);
+        (Ann, Bob) = (Guest("device-ann"), Guest("device-bob"));
+    }
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 2, 12, 0, 0, TimeSpan.Zero));
+    public CareerServer Server { get; }
+    public Player Ann { get; }
+    public Player Bob { get; }
+
+    public Player Guest(string deviceId) =>
+        new(Send, ConnectionSettings.Parse(Get(ServerApi.ConnectionPath).Text), deviceId);
+
+    public ServerReply Get(string path, string? authorization = null) =>
+        Server.Handle("GET", $"http://club{path}", null, authorization);
+
+    public string Send(string form, string? authorization)
+    {
+        Time.Advance(TimeSpan.FromSeconds(2));
+        return Server.Handle("GET", $"http://club{ServerApi.ActionPath}", form, authorization).Text;
+    }
+
+    /// <summary>Plays a match that <paramref name="winner"/> wins, and returns its id.</summary>
+    public string Play(Player winner, Player loser, string terms = "")
+    {
+        string match = winner.StartMatch(loser, $"room{Time.GetUtcNow().Ticks}", terms);
+        winner.Do("TarlonsResult", Player.ResultForm(match));
+        return match;
+    }
+
+    /// <summary>Every row of every table.</summary>
+    public string Stored() =>
+        string.Concat(
+            Query("SELECT name FROM sqlite_master WHERE type = 'table'")
+                .Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
+                .Select(table => Query($"SELECT * FROM \"{table}\""))
+        );
+
+    public void Dispose() => Server.Dispose();
+
+    private string Query(string sql)
+    {
+        using var command = Server.Db.Connection.CreateCommand();
+        command.CommandText = sql;
+        using var rows = command.ExecuteReader();
+        var text = new StringBuilder();
+        while (rows.Read())
+            text.AppendJoin(' ', Enumerable.Range(0, rows.FieldCount).Select(rows.GetValue)).Append('\n');
+        return text.ToString();
+    }
+}
