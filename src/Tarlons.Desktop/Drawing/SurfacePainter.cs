@@ -38,13 +38,14 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         toldOfView.Clear();
         foreach (var item in items)
         {
+            // First, because Raylib drops the program when the blend changes.
+            SetBlend(item.Material.Blend);
             var program = programs[SurfaceShaders.FeaturesOf(item, shadowing)];
             program.Use();
             if (toldOfView.Add(program))
                 SetView(program, view, light, shadows);
             SetMaterial(program, item.Material, item.Picture ?? item.Material.Texture);
             SetFaces(item);
-            SetBlend(item.Material.Blend);
             DrawMesh(program, item);
         }
         SetBlend(Blend.Opaque);

@@ -1,0 +1,71 @@
+namespace Tarlons.Content;
+
+/// <summary>The spectators: blocks of seats that each show one frame of one of the four cheering sheets.</summary>
+internal static class Crowd
+{
+    private const float SeatWidth = 0.62f;
+
+    private static readonly Color[] FlagColours = [Color.Hex(0xF6C544), Color.Hex(0x1F7BE8), Color.Hex(0xE0334B), Color.White, Color.Hex(0xFF8A1E)];
+
+    private static readonly Mesh[] Blocks = [.. CrowdSheets.All.Select((_, sheet) => Mesh.Build(mesh => AddBays(mesh, sheet)))];
+
+    private static readonly Mesh Flags = Mesh.Build(mesh =>
+    {
+        var random = new Random(4);
+        for (var i = 0; i < 150; i++)
+        {
+            var tier = i % 3 == 0 ? Tier.Upper : Tier.Lower;
+            var seat = tier.At(random.NextSingle() * 0.85f);
+            var bearing = random.Next(4) * 90 + (random.NextSingle() * 2 - 1) * (tier.HalfSpan - 2);
+            mesh.Transform = Matrix4x4.CreateRotationZ(random.NextSingle() - 0.5f) * Bowl.Facing(bearing, seat.X, seat.Y + 1.5f);
+            AddFlag(mesh, FlagColours[random.Next(FlagColours.Length)], FlagColours[random.Next(FlagColours.Length)]);
+        }
+    });
+
+    public static Material Material(Texture sheet) => new() { Texture = sheet, Unlit = true, Order = GroundOrder.Stands };
+
+    public static Node Add(Node parent, string name, Material[] materials, bool withFlags)
+    {
+        var crowd = parent.AddChild(name);
+        for (var sheet = 0; sheet < Blocks.Length; sheet++)
+            crowd.AddMesh("Seats", Blocks[sheet], materials[sheet]);
+        if (withFlags)
+            crowd.AddMesh("Flags", Flags, new() { DoubleSided = true });
+        return crowd;
+    }
+
+    /// <summary>How much light reaches a part of the way up a tier, under the balcony or the roof.</summary>
+    public static float ShadeAt(Tier tier, float part) =>
+        tier == Tier.Upper ? Maths.Lerp(0.92f, 0.52f, part * 1.2f) : Maths.Lerp(1f, 0.72f, part * 3 - 2);
+
+    private static void AddBays(MeshBuilder mesh, int sheet)
+    {
+        foreach (var tier in (Tier[])[Tier.Lower, Tier.Upper])
+            for (var bay = 0; bay < 4 * tier.Bays; bay++)
+                if ((int)(Grain.At(bay, tier.Bays) * Blocks.Length) == sheet)
+                    AddBay(mesh, tier, bay / tier.Bays * 90 + tier.Edge(bay % tier.Bays));
+    }
+
+    private static void AddBay(MeshBuilder mesh, Tier tier, float edge)
+    {
+        var (from, to) = (edge + Tier.AisleDegrees / 2, edge + Tier.BayDegrees - Tier.AisleDegrees / 2);
+        var first = mesh.VertexCount;
+        for (var block = 0; block < tier.Blocks; block++)
+        {
+            var (low, high) = (tier.At((float)block / tier.Blocks), tier.At((block + 1f) / tier.Blocks));
+            var seats = MathF.Round(low.X * (to - from) * Degrees.ToRadians / SeatWidth);
+            var firstSeat = MathF.Floor(Grain.At((int)edge, block, tier.Bays) * CrowdSheets.Seats);
+            mesh.Band(from, to, low, high, new(firstSeat / CrowdSheets.Seats, 0), new((firstSeat + seats) / CrowdSheets.Seats, 1f / CrowdSheets.Frames));
+        }
+        mesh.Edit(first, vertex => vertex with { Color = Color.White.Shade(ShadeAt(tier, Maths.InverseLerp(tier.Front.Y, tier.Back.Y, vertex.Position.Y))) });
+    }
+
+    private static void AddFlag(MeshBuilder mesh, Color upper, Color lower)
+    {
+        foreach (var (colour, foot) in (ReadOnlySpan<(Color, float)>)[(lower, 0f), (upper, 0.4f)])
+        {
+            mesh.Color = colour;
+            mesh.Surface(3, 1, (u, v) => new(u * 1.3f, foot + v * 0.4f + 0.1f * Degrees.Sin(u * 400), 0.15f * Degrees.Sin(u * 500)));
+        }
+    }
+}
