@@ -17,11 +17,26 @@ internal static class Bowl
         Matrix4x4.CreateTranslation(0, height, radius) * Matrix4x4.CreateRotationY(bearing * Degrees.ToRadians);
 
     /// <summary>A flat face between two bearings. Rising or running outward from <paramref name="low"/>, it faces the field or the sky.</summary>
-    public static void Band(this MeshBuilder mesh, float from, float to, Vector2 low, Vector2 high, Vector2 uvMin = default, Vector2? uvMax = null) =>
-        mesh.Face(At(from, low), At(from, high), At(to, high), At(to, low), uvMin, uvMax);
+    public static void Band(
+        this MeshBuilder mesh,
+        float from,
+        float to,
+        Vector2 low,
+        Vector2 high,
+        Vector2 uvMin = default,
+        Vector2? uvMax = null
+    ) => mesh.Face(At(from, low), At(from, high), At(to, high), At(to, low), uvMin, uvMax);
 
     /// <summary>Bands side by side, over which a texture repeats so many times.</summary>
-    public static void Arc(this MeshBuilder mesh, float from, float to, int segments, Vector2 low, Vector2 high, float repeats = 1)
+    public static void Arc(
+        this MeshBuilder mesh,
+        float from,
+        float to,
+        int segments,
+        Vector2 low,
+        Vector2 high,
+        float repeats = 1
+    )
     {
         var (turn, run) = ((to - from) / segments, repeats / segments);
         for (var i = 0; i < segments; i++)

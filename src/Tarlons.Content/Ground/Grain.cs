@@ -15,11 +15,15 @@ internal static class Grain
     /// <summary>From -1 to 1, in blots of which so many fit across and up the unit square. It tiles.</summary>
     public static float Blots(float u, float v, int across, int up, int seed = 0)
     {
-        float x = u * across, y = v * up;
-        int left = (int)x, low = (int)y;
-        float s = x - left, t = y - low;
+        float x = u * across,
+            y = v * up;
+        int left = (int)x,
+            low = (int)y;
+        float s = x - left,
+            t = y - low;
         (s, t) = (s * s * (3 - 2 * s), t * t * (3 - 2 * t));
-        int right = (left + 1) % across, high = (low + 1) % up;
+        int right = (left + 1) % across,
+            high = (low + 1) % up;
         var below = At(left, low, seed) * (1 - s) + At(right, low, seed) * s;
         var above = At(left, high, seed) * (1 - s) + At(right, high, seed) * s;
         return (below * (1 - t) + above * t) * 2 - 1;
@@ -28,7 +32,8 @@ internal static class Grain
     /// <summary>Blots upon ever finer and fainter blots.</summary>
     public static float Mottle(float u, float v, int across, int up, int layers, int seed = 0, float fade = 0.55f)
     {
-        float sum = 0, weight = 0.6f;
+        float sum = 0,
+            weight = 0.6f;
         for (var layer = 0; layer < layers; layer++, weight *= fade)
             sum += weight * Blots(u, v, across << layer, up << layer, seed + layer);
         return sum;

@@ -24,7 +24,16 @@ public sealed class GroundFlyOver : Component
         stadium.Screen.Picture.Node.SetActive(true);
         foreach (var sun in Node.AllInTree<Sun>())
             sun.LayerMask = 1 << Layer;
-        Camera = Node.AddChild("FlyOverCamera").Add(new Camera { LayerMask = 1 << Layer, Order = -100, FieldOfView = 50, NearClip = 2 });
+        Camera = Node.AddChild("FlyOverCamera")
+            .Add(
+                new Camera
+                {
+                    LayerMask = 1 << Layer,
+                    Order = -100,
+                    FieldOfView = 50,
+                    NearClip = 2,
+                }
+            );
         OnStep();
     }
 

@@ -27,7 +27,8 @@ internal static class Signs
     public static Texture Boards { get; } = Row("Boards", 512, 128, Brands);
 
     /// <summary>The same on the long low displays of the balconies and the rope.</summary>
-    public static Texture Ribbon { get; } = Row("Ribbon", 512, 64, [Brands[0], Brands[6], Brands[0], Brands[2], Brands[0], Brands[3]]);
+    public static Texture Ribbon { get; } =
+        Row("Ribbon", 512, 64, [Brands[0], Brands[6], Brands[0], Brands[2], Brands[0], Brands[3]]);
 
     public static Texture LeftScreenAd { get; } = Row("LeftScreenAd", 512, 256, [Brands[2]]);
     public static Texture RightScreenAd { get; } = Row("RightScreenAd", 512, 256, [Brands[1]]);
@@ -35,11 +36,11 @@ internal static class Signs
     public static Texture Logo { get; } = Screen("Logo", 0xFF1D3F9E, canvas => TwoLines(canvas, "QTX", "TARLONS"));
     public static Texture Out { get; } = Verdict("OUT", 0xFFF0202E);
     public static Texture NotOut { get; } = Verdict("NOT OUT", 0xFF16C050);
-    public static Texture Pending { get; } = Texture.Painted("Pending", ScreenWidth, ScreenHeight, canvas => TwoLines(canvas, "DECISION", "PENDING"));
+    public static Texture Pending { get; } =
+        Texture.Painted("Pending", ScreenWidth, ScreenHeight, canvas => TwoLines(canvas, "DECISION", "PENDING"));
 
     /// <summary>The mark sprayed on the outfield.</summary>
-    public static Texture Turf { get; } =
-        Texture.Painted("TurfLogo", 512, 256, canvas =>
+    public static Texture Turf { get; } = Texture.Painted("TurfLogo", 512, 256, canvas =>
         {
             using var paint = new SKPaint { Color = 0xFF14307A, IsAntialias = true };
             canvas.Skew(-0.16f, 0);
@@ -59,11 +60,17 @@ internal static class Signs
     }
 
     private static Texture Row(string name, int width, int height, Brand[] brands) =>
-        Texture.Painted(name, width * brands.Length, height, canvas =>
-        {
-            for (var i = 0; i < brands.Length; i++)
-                brands[i].Paint(canvas, SKRect.Create(i * width, 0, width, height));
-        }, repeats: true);
+        Texture.Painted(
+            name,
+            width * brands.Length,
+            height,
+            canvas =>
+            {
+                for (var i = 0; i < brands.Length; i++)
+                    brands[i].Paint(canvas, SKRect.Create(i * width, 0, width, height));
+            },
+            repeats: true
+        );
 
     private static Texture Verdict(string text, uint glow) =>
         Screen(text, glow, canvas => Write(canvas, text, Face.Display, White, new(60, 116, ScreenWidth - 70, 316)));
@@ -78,7 +85,12 @@ internal static class Signs
         Texture.Painted(name, ScreenWidth, ScreenHeight, canvas =>
         {
             var centre = new SKPoint(ScreenWidth / 2, ScreenHeight / 2);
-            using var light = SKShader.CreateRadialGradient(centre, ScreenWidth * 0.8f, [glow, Navy], SKShaderTileMode.Clamp);
+            using var light = SKShader.CreateRadialGradient(
+                centre,
+                ScreenWidth * 0.8f,
+                [glow, Navy],
+                SKShaderTileMode.Clamp
+            );
             using var paint = new SKPaint { Shader = light };
             canvas.DrawPaint(paint);
             using var ray = new SKPaint { Color = 0x14FFFFFF, IsAntialias = true };
@@ -95,7 +107,12 @@ internal static class Signs
             using var paint = new SKPaint { Color = Ground };
             canvas.DrawRect(area, paint);
             var height = MathF.Min(area.Height * 0.56f, area.Width * 0.15f);
-            var text = new SKRect(area.Left + area.Width * 0.08f, area.MidY - height / 2, area.Right - area.Width * 0.08f, area.MidY + height / 2);
+            var text = new SKRect(
+                area.Left + area.Width * 0.08f,
+                area.MidY - height / 2,
+                area.Right - area.Width * 0.08f,
+                area.MidY + height / 2
+            );
             if (Spokes > 0)
             {
                 PaintEmblem(canvas, SKRect.Create(text.Left, text.Top, height, height));

@@ -29,7 +29,12 @@ public sealed class StadiumModel
 
         Root = new Node("Stadium", parent);
         Screen = new(Root);
-        Crowds = [AddCrowd("CrowdLow", withFlags: false), AddCrowd("CrowdMedium", withFlags: true), AddCrowd("CrowdHigh", withFlags: true)];
+        Crowds =
+        [
+            AddCrowd("CrowdLow", withFlags: false),
+            AddCrowd("CrowdMedium", withFlags: true),
+            AddCrowd("CrowdHigh", withFlags: true),
+        ];
         ShowOnly(Crowds, Crowds[^1]);
         Night = AddStands("NightStadium", StadiumLook.Night);
         Day = AddStands("DayStadium", StadiumLook.Day);
@@ -89,7 +94,10 @@ public sealed class StadiumModel
         return rigs;
     }
 
-    private static Node AddSun(Node lights, string name, Vector3 angles, Sun sun) => new Node(name, lights) { LocalEulerAngles = angles }.Add(sun).Node;
+    private static Node AddSun(Node lights, string name, Vector3 angles, Sun sun) =>
+        new Node(name, lights) { LocalEulerAngles = angles }
+            .Add(sun)
+            .Node;
 
     private static void ShowOnly(Node[] nodes, Node shown)
     {

@@ -12,6 +12,7 @@ public static class GameApp
         using var scope = world.Enter();
         Resources.AddSource(Art.Find);
         Resources.AddSource(SoundLibrary.Find);
+        Resources.AddSource(GroundResources.Find);
 
         Scenes.Register(ManageScene.Preloader, PreloaderScene.Build);
         Scenes.Register(ManageScene.MainMenu, MainMenuScene.Build);

@@ -12,7 +12,9 @@ internal static class Boundary
 
     private static readonly Mesh Rope = Mesh.Build(mesh =>
     {
-        Vector2 inner = new(Bowl.RopeRadius - 0.14f, 0), ridge = new(Bowl.RopeRadius, 0.24f), outer = new(Bowl.RopeRadius + 0.14f, 0);
+        Vector2 inner = new(Bowl.RopeRadius - 0.14f, 0),
+            ridge = new(Bowl.RopeRadius, 0.24f),
+            outer = new(Bowl.RopeRadius + 0.14f, 0);
         mesh.Arc(0, 360, 2 * Segments, inner, ridge, repeats: 32);
         mesh.Arc(360, 0, 2 * Segments, outer, ridge, repeats: 32);
     });
@@ -23,7 +25,8 @@ internal static class Boundary
 
     private static readonly Mesh BoardBacks = Mesh.Build(mesh =>
     {
-        Vector2 front = new(Bowl.BoardRadius, BoardHeight), back = new(Bowl.BoardRadius + 0.25f, BoardHeight);
+        Vector2 front = new(Bowl.BoardRadius, BoardHeight),
+            back = new(Bowl.BoardRadius + 0.25f, BoardHeight);
         mesh.Arc(0, 360, Segments, front, back);
         mesh.Arc(0, 360, Segments, back, new(Bowl.BoardRadius + 0.8f, 0));
     });
@@ -54,10 +57,22 @@ internal static class Boundary
     }
 
     public static MeshRenderer AddBoards(Node node) =>
-        node.Add(new MeshRenderer { Mesh = Boards, Material = new() { Texture = Signs.Boards, Unlit = true } });
+        node.Add(
+            new MeshRenderer
+            {
+                Mesh = Boards,
+                Material = new() { Texture = Signs.Boards, Unlit = true },
+            }
+        );
 
     private static Mesh ScreenAds(int side) =>
-        AtBothEnds(mesh => mesh.Panel(new(side * (ScreenSize.X + AdSize.X + 0.4f) / 2, BoardHeight + 0.2f + AdSize.Y / 2, -0.2f), Vector3.UnitX * AdSize.X, Vector3.UnitY * AdSize.Y));
+        AtBothEnds(mesh =>
+            mesh.Panel(
+                new(side * (ScreenSize.X + AdSize.X + 0.4f) / 2, BoardHeight + 0.2f + AdSize.Y / 2, -0.2f),
+                Vector3.UnitX * AdSize.X,
+                Vector3.UnitY * AdSize.Y
+            )
+        );
 
     private static Mesh AtBothEnds(Action<MeshBuilder> add) =>
         Mesh.Build(mesh =>

@@ -11,7 +11,9 @@ internal static class Markings
     /// <summary>A stroke is this many times wider than its paint, so that filtering can soften it at any distance.</summary>
     private const float Feather = 4;
 
-    private static readonly Texture Stroke = Texture.Computed("Stroke", 1, 32, (_, v) => Color.White.WithAlpha(MathF.Abs(v - 0.5f) < 0.5f / Feather ? 1 : 0));
+    private static readonly Texture Stroke = Texture.Computed("Stroke", 1, 32, (_, v) =>
+        Color.White.WithAlpha(MathF.Abs(v - 0.5f) < 0.5f / Feather ? 1 : 0)
+    );
 
     private static readonly Mesh Lines = Mesh.Build(mesh =>
     {
@@ -34,7 +36,8 @@ internal static class Markings
 
     public static void AddLines(Node parent) => parent.AddMesh("Lines", Lines, Paint(Stroke, 0.95f));
 
-    public static void AddLogos(Node node) => node.Add(new MeshRenderer { Mesh = Logos, Material = Paint(Signs.Turf, 0.72f) });
+    public static void AddLogos(Node node) =>
+        node.Add(new MeshRenderer { Mesh = Logos, Material = Paint(Signs.Turf, 0.72f) });
 
     private static Material Paint(Texture texture, float cover) =>
         new()
@@ -56,13 +59,19 @@ internal static class Markings
             mesh.Color = Color.White;
             AddStroke(mesh, new(side * ReturnCreaseX, 0, Popping), new(side * ReturnCreaseX, 0, 11.3f), 0.045f);
             mesh.Color = Color.Hex(0x2F5FC4);
-            AddStroke(mesh, new(side * WideGuideX, 0, Popping + LineWidth), new(side * WideGuideX, 0, Wicket.StumpsZ - LineWidth), 0.025f);
+            AddStroke(
+                mesh,
+                new(side * WideGuideX, 0, Popping + LineWidth),
+                new(side * WideGuideX, 0, Wicket.StumpsZ - LineWidth),
+                0.025f
+            );
         }
     }
 
     private static void AddHalfRing(MeshBuilder mesh)
     {
-        const float Dash = 0.9f, Width = 0.2f;
+        const float Dash = 0.9f,
+            Width = 0.2f;
         mesh.Color = Color.White;
         var centre = Vector3.UnitZ * Wicket.StumpsZ;
         for (var bearing = -90f; bearing <= 90; bearing += 7.5f)

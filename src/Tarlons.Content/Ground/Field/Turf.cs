@@ -26,7 +26,12 @@ internal static class Turf
             const int Rings = 6;
             for (var ring = 0; ring < Rings; ring++)
                 mesh.Arc(0, 360, 40, new(Span / 2 * ring / Rings, 0), new(Span / 2 * (ring + 1) / Rings, 0));
-            mesh.Edit(0, vertex => vertex with { Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / Span + new Vector2(0.5f) });
+            mesh.Edit(0, vertex =>
+                vertex with
+                {
+                    Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / Span + new Vector2(0.5f),
+                }
+            );
         });
 
     public static Material Material() =>
@@ -41,12 +46,17 @@ internal static class Turf
 
     private static Color MownAt(float u, float v)
     {
-        float x = (u - 0.5f) * Span, z = (v - 0.5f) * Span;
+        float x = (u - 0.5f) * Span,
+            z = (v - 0.5f) * Span;
         var radius = MathF.Sqrt(x * x + z * z);
         var grass = Color.Lerp(Lush, Dry, 0.3f + 0.3f * Grain.Mottle(u, v, 12, 12, 4) + RunUpWear(x, z));
         var inPlay = Grain.Ramp(Bowl.RopeRadius + 0.6f, Bowl.RopeRadius + 0.2f, radius);
         var mown = 1 + inPlay * (0.055f * Stripe(z) + 0.03f * Stripe(x + Wicket.Width / 2)) - 0.1f * (1 - inPlay);
-        var onSquare = Grain.Ramp(0.15f, -0.15f, MathF.Max(MathF.Abs(x) - SquareHalfWidth, MathF.Abs(z) - SquareHalfLength));
+        var onSquare = Grain.Ramp(
+            0.15f,
+            -0.15f,
+            MathF.Max(MathF.Abs(x) - SquareHalfWidth, MathF.Abs(z) - SquareHalfLength)
+        );
         return onSquare > 0 ? Color.Lerp(grass.Shade(mown), SquareAt(x, u, v, grass), onSquare) : grass.Shade(mown);
     }
 
@@ -58,13 +68,16 @@ internal static class Turf
         return Color.Lerp(grass, Rested, rest[strip] + 0.16f * Grain.Mottle(u, v, 256, 64, 2, seed: 9));
     }
 
-    private static float RunUpWear(float x, float z) => 0.4f * Grain.Ramp(2.4f, 0.6f, MathF.Abs(x)) * Grain.Ramp(32, 12, MathF.Abs(z));
+    private static float RunUpWear(float x, float z) =>
+        0.4f * Grain.Ramp(2.4f, 0.6f, MathF.Abs(x)) * Grain.Ramp(32, 12, MathF.Abs(z));
 
     private static float Stripe(float metres) => Math.Clamp(MathF.Sin(metres * MathF.PI / MowerWidth) * 12, -1, 1);
 
     private static Color BladesAt(float u, float v)
     {
-        var shade = 0.055f * Grain.Mottle(u, v, 16, 16, 5, seed: 3, fade: 1.1f) + 0.05f * (Grain.At((int)(u * 512), (int)(v * 512)) - 0.5f);
+        var shade =
+            0.055f * Grain.Mottle(u, v, 16, 16, 5, seed: 3, fade: 1.1f)
+            + 0.05f * (Grain.At((int)(u * 512), (int)(v * 512)) - 0.5f);
         return new(0.5f + shade * 1.15f, 0.5f + shade * 0.85f, 0.5f + shade);
     }
 }

@@ -19,7 +19,8 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
     public static Wicket Dusty { get; } = new("Dusty", Color.Hex(0xC09A68), Grass: 0f, Cracks: 0.22f, Wear: 1f);
     public static Wicket Grassy { get; } = new("Grassy", Color.Hex(0xB6A774), Grass: 0.4f, Cracks: 0f, Wear: 0.5f);
 
-    public static Mesh Mesh { get; } = Mesh.Build(mesh => mesh.Panel(default, Vector3.UnitX * Sheet.X, Vector3.UnitZ * Sheet.Y));
+    public static Mesh Mesh { get; } =
+        Mesh.Build(mesh => mesh.Panel(default, Vector3.UnitX * Sheet.X, Vector3.UnitZ * Sheet.Y));
 
     public Texture Surface => field ??= Texture.Computed(Name, 512, 1024, SurfaceAt);
 
@@ -41,13 +42,26 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
         var ends = Mesh.Build(mesh =>
         {
             foreach (var from in (ReadOnlySpan<float>)[0, 1 - Part])
-                mesh.Panel(Vector3.UnitZ * Sheet.Y * (from + Part / 2 - 0.5f), Vector3.UnitX * Sheet.X, Vector3.UnitZ * Sheet.Y * Part, new(0, from), new(1, from + Part));
+                mesh.Panel(
+                    Vector3.UnitZ * Sheet.Y * (from + Part / 2 - 0.5f),
+                    Vector3.UnitX * Sheet.X,
+                    Vector3.UnitZ * Sheet.Y * Part,
+                    new(0, from),
+                    new(1, from + Part)
+                );
         });
-        return new($"Decal {Name}", node => node.Add(new MeshRenderer
-        {
-            Mesh = ends,
-            Material = new() { Texture = marks, Blend = Blend.Transparent, Order = GroundOrder.Wear },
-        }));
+        return new($"Decal {Name}", node => node.Add(
+                new MeshRenderer
+                {
+                    Mesh = ends,
+                    Material = new()
+                    {
+                        Texture = marks,
+                        Blend = Blend.Transparent,
+                        Order = GroundOrder.Wear,
+                    },
+                }
+            ));
     }
 
     private Color SurfaceAt(float u, float v)
@@ -58,17 +72,26 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
         var patches = Grain.Mottle(u, v, 6, 20, 4, seed: 17, fade: 0.7f);
         var edge = Grain.Ramp(Width / 2 - 0.5f, Width / 2, x) + Grain.Ramp(StumpsZ + 0.4f, HalfLength, z);
         var trodden = Grain.Ramp(5, 8, z);
-        var green = Grass * (1 + 1.1f * patches + 0.7f * rolled) * (1 - 0.6f * trodden) + 0.4f * edge + 0.25f * fine * (Grass + edge);
-        var crack = Cracks * Grain.Ramp(0.04f, 0, MathF.Abs(Grain.Mottle(u, v, 14, 70, 2, seed: 23))) * Grain.Ramp(-0.3f, 0.3f, patches);
+        var green =
+            Grass * (1 + 1.1f * patches + 0.7f * rolled) * (1 - 0.6f * trodden)
+            + 0.4f * edge
+            + 0.25f * fine * (Grass + edge);
+        var crack =
+            Cracks
+            * Grain.Ramp(0.04f, 0, MathF.Abs(Grain.Mottle(u, v, 14, 70, 2, seed: 23)))
+            * Grain.Ramp(-0.3f, 0.3f, patches);
         var colour = Color.Lerp(Soil, Green, green).Shade(1 + 0.035f * fine + 0.04f * rolled + 0.03f * patches - crack);
-        var inside = Grain.Ramp(0.06f, -0.06f, x - Width / 2 + 0.05f * fine) * Grain.Ramp(0.3f, -0.3f, z - HalfLength + 0.3f * fine);
+        var inside =
+            Grain.Ramp(0.06f, -0.06f, x - Width / 2 + 0.05f * fine)
+            * Grain.Ramp(0.3f, -0.3f, z - HalfLength + 0.3f * fine);
         return colour.WithAlpha(inside);
     }
 
     private Color MarksAt(float u, float v)
     {
         var (x, z) = Metres(u, v);
-        float Patch(float atX, float atZ, float halfX, float halfZ) => Grain.Ramp(1, 0.1f, new Vector2((x - atX) / halfX, (z - atZ) / halfZ).Length());
+        float Patch(float atX, float atZ, float halfX, float halfZ) =>
+            Grain.Ramp(1, 0.1f, new Vector2((x - atX) / halfX, (z - atZ) / halfZ).Length());
         var landing = Patch(0.7f, CreaseZ + 0.1f, 0.36f, 0.7f) + 0.8f * Patch(0.66f, StumpsZ + 0.2f, 0.3f, 0.6f);
         var followThrough = 0.62f * Patch(0.85f, 7.2f, 0.5f, 2f);
         var guard = 0.9f * Patch(0, CreaseZ + 0.15f, 0.6f, 0.6f);
@@ -79,5 +102,6 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
     }
 
     /// <summary>The distances from the middle of the pitch, across and along.</summary>
-    private static (float X, float Z) Metres(float u, float v) => (MathF.Abs(u - 0.5f) * Sheet.X, MathF.Abs(v - 0.5f) * Sheet.Y);
+    private static (float X, float Z) Metres(float u, float v) =>
+        (MathF.Abs(u - 0.5f) * Sheet.X, MathF.Abs(v - 0.5f) * Sheet.Y);
 }

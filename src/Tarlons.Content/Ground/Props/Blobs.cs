@@ -9,9 +9,13 @@ public static class Blobs
     private const float Clearance = 0.004f;
 
     private static readonly Texture Round = Shade("Blob", at => Grain.Ramp(1, 0.25f, at.Length()));
-    private static readonly Texture UnderSun = Shade("SunBlob", at => Underfoot(at) + 0.8f * Cast(at, new(0.85f, 0.53f), 0.62f));
+    private static readonly Texture UnderSun = Shade("SunBlob", at =>
+        Underfoot(at) + 0.8f * Cast(at, new(0.85f, 0.53f), 0.62f)
+    );
 
-    private static readonly Texture UnderFloodlights = Shade("FloodlitBlob", at => Underfoot(at) + 0.42f * Cast(Vector2.Abs(at), new(0.707f), 1.15f));
+    private static readonly Texture UnderFloodlights = Shade("FloodlitBlob", at =>
+        Underfoot(at) + 0.42f * Cast(Vector2.Abs(at), new(0.707f), 1.15f)
+    );
 
     /// <summary>A player's patch, which at night takes the four arms that the floodlights throw.</summary>
     public static Node Player(Node parent, string name, float depth = 0.115f) =>
@@ -20,7 +24,8 @@ public static class Blobs
     public static Node Ball(Node parent, string name) => Add(parent, name, Ink(Round), new(0.17f, 0.3f), default);
 
     /// <summary>It runs 0.7 m from its node along +z.</summary>
-    public static Node Bat(Node parent, string name) => Add(parent, name, Ink(Round), new(0.16f, 0.8f), new(0, 0, 0.35f));
+    public static Node Bat(Node parent, string name) =>
+        Add(parent, name, Ink(Round), new(0.16f, 0.8f), new(0, 0, 0.35f));
 
     internal static void LightBy(bool floodlights) =>
         World.Current.Shared<Shared>().Material.Texture = floodlights ? UnderFloodlights : UnderSun;

@@ -25,13 +25,25 @@ public static class PracticeGear
         new(NetHalfWidth, 0, NetFront),
     ];
 
-    private static readonly Texture Cord = Texture.Computed("Net", 32, 32, (u, v) => Color.Hex(0x0C1A14, u < 0.13f || v < 0.13f ? 0.85f : 0.1f), repeats: true);
+    private static readonly Texture Cord = Texture.Computed(
+        "Net",
+        32,
+        32,
+        (u, v) => Color.Hex(0x0C1A14, u < 0.13f || v < 0.13f ? 0.85f : 0.1f),
+        repeats: true
+    );
 
     private static readonly Mesh Netting = Mesh.Build(mesh =>
     {
         AddWalls(mesh, SkirtHeight, NetHeight, length => new Vector2(length, NetHeight - SkirtHeight) / Weave);
         var (across, along) = (2 * NetHalfWidth, NetBack - NetFront);
-        mesh.Panel(new(0, NetHeight, (NetFront + NetBack) / 2), Vector3.UnitX * across, Vector3.UnitZ * along, default, new Vector2(across, along) / Weave);
+        mesh.Panel(
+            new(0, NetHeight, (NetFront + NetBack) / 2),
+            Vector3.UnitX * across,
+            Vector3.UnitZ * along,
+            default,
+            new Vector2(across, along) / Weave
+        );
     });
 
     private static readonly Mesh Skirt = Mesh.Build(mesh => AddWalls(mesh, 0, SkirtHeight, _ => new(1 / 6f, 1)));
@@ -63,7 +75,17 @@ public static class PracticeGear
         var nets = new Node("Nets", parent);
         nets.AddMesh("Frame", Frame, new() { Gloss = 0.3f });
         nets.AddMesh("Skirt", Skirt, new() { Texture = Signs.Ribbon, Color = Color.White.Shade(0.7f) });
-        nets.AddMesh("Netting", Netting, new() { Texture = Cord, Unlit = true, DoubleSided = true, Blend = Blend.Transparent });
+        nets.AddMesh(
+            "Netting",
+            Netting,
+            new()
+            {
+                Texture = Cord,
+                Unlit = true,
+                DoubleSided = true,
+                Blend = Blend.Transparent,
+            }
+        );
         return nets;
     }
 
@@ -76,9 +98,17 @@ public static class PracticeGear
 
     private static void AddWalls(MeshBuilder mesh, float bottom, float top, Func<float, Vector2> repeatsFor)
     {
-        Vector3 low = Vector3.UnitY * bottom, high = Vector3.UnitY * top;
+        Vector3 low = Vector3.UnitY * bottom,
+            high = Vector3.UnitY * top;
         foreach (var (left, right) in Corners.Zip(Corners.Skip(1)))
-            mesh.Face(left + low, left + high, right + high, right + low, default, repeatsFor(Vector3.Distance(left, right)));
+            mesh.Face(
+                left + low,
+                left + high,
+                right + high,
+                right + low,
+                default,
+                repeatsFor(Vector3.Distance(left, right))
+            );
     }
 
     private static void AddHead(MeshBuilder mesh, Vector3 head)

@@ -23,7 +23,8 @@ public static class Props
     {
         var at = new Vector2(u - 0.5f, v - 0.5f) * 2;
         var radius = at.Length();
-        var ring = Grain.Ramp(0.6f, 0.64f, radius) * Grain.Ramp(0.08f, 0.12f, MathF.Min(MathF.Abs(at.X), MathF.Abs(at.Y)));
+        var ring =
+            Grain.Ramp(0.6f, 0.64f, radius) * Grain.Ramp(0.08f, 0.12f, MathF.Min(MathF.Abs(at.X), MathF.Abs(at.Y)));
         var core = Grain.Ramp(0.26f, 0.22f, radius);
         var colour = Color.Lerp(Color.Hex(0x0A55E8), Color.White, core + ring * Grain.Ramp(0.82f, 0.78f, radius));
         return colour.WithAlpha(Grain.Ramp(0.98f, 0.94f, radius) * (0.5f + 0.5f * MathF.Max(ring, core)));
@@ -32,7 +33,13 @@ public static class Props
     private static readonly Texture CoinFace = Texture.Painted("Coin", 128, 128, canvas =>
     {
         canvas.Clear(0xFFF6C544);
-        using var rim = new SKPaint { Color = 0xFFB5831A, IsAntialias = true, IsStroke = true, StrokeWidth = 5 };
+        using var rim = new SKPaint
+        {
+            Color = 0xFFB5831A,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 5,
+        };
         canvas.DrawCircle(64, 64, 54, rim);
         Signs.Write(canvas, "QTX", Face.Display, 0xFF9A6A10, new(22, 44, 104, 84));
     });
@@ -40,7 +47,12 @@ public static class Props
     private static readonly Mesh CoinMesh = Mesh.Build(mesh =>
     {
         mesh.Rod(-Vector3.UnitY * 0.003f, Vector3.UnitY * 0.003f, CoinRadius, sides: 20);
-        mesh.Edit(0, vertex => vertex with { Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / (2 * CoinRadius) + new Vector2(0.5f) });
+        mesh.Edit(0, vertex =>
+            vertex with
+            {
+                Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / (2 * CoinRadius) + new Vector2(0.5f),
+            }
+        );
     });
 
     /// <summary>The seam stands upright along z. It is whiter than white, so that it stays bright from below.</summary>
@@ -52,12 +64,25 @@ public static class Props
             mesh.Sphere(default, BallRadius, 14);
         });
 
-    public static Material BallMaterial() => new() { Texture = Leather, Gloss = 0.4f, Hazy = false };
+    public static Material BallMaterial() =>
+        new()
+        {
+            Texture = Leather,
+            Gloss = 0.4f,
+            Hazy = false,
+        };
 
     /// <summary>Gives the node its <see cref="Trail"/> and the children "BallSkin", which is returned, and "ShadowRef".</summary>
     public static MeshRenderer Ball(Node ball)
     {
-        ball.Add(new Trail { StartWidth = 0.175f, EndWidth = 0.01f, EndColor = Color.White.WithAlpha(0.3f) }).Material.Color = Color.White.WithAlpha(0.25f);
+        ball.Add(
+            new Trail
+            {
+                StartWidth = 0.175f,
+                EndWidth = 0.01f,
+                EndColor = Color.White.WithAlpha(0.3f),
+            }
+        ).Material.Color = Color.White.WithAlpha(0.25f);
         ball.AddChild("ShadowRef");
         var skin = ball.AddMesh("BallSkin", BallMesh, BallMaterial());
         skin.LeastScreenSize = LeastBallOnScreen;
@@ -84,7 +109,16 @@ public static class Props
 
     /// <summary>Makes the child "Coin", lying flat.</summary>
     public static MeshRenderer Coin(Node parent) =>
-        parent.AddMesh("Coin", CoinMesh, new() { Texture = CoinFace, Color = Color.White.Shade(1.2f), Gloss = 0.9f });
+        parent.AddMesh(
+            "Coin",
+            CoinMesh,
+            new()
+            {
+                Texture = CoinFace,
+                Color = Color.White.Shade(1.2f),
+                Gloss = 0.9f,
+            }
+        );
 
     private static Material Marker(Texture? texture, Color colour) =>
         new()

@@ -30,10 +30,10 @@ internal static class StumpClips
     {
         var set = new AnimationSet([.. StumpSet.Parts.Select((path, index) => new AnimatedBone(path, index))], "idle");
         set.Add(new AnimationState("idle", () => new Clip(Length, (_, bones) =>
-        {
-            for (var part = 0; part < bones.Length; part++)
-                bones[part] = new(StumpSet.RestOf(part), Quaternion.Identity);
-        })));
+                {
+                    for (var part = 0; part < bones.Length; part++)
+                        bones[part] = new(StumpSet.RestOf(part), Quaternion.Identity);
+                })));
         foreach (var blow in Blows)
             set.Add(new AnimationState(blow.Name, () => new Clip(Length, blow.Pose)));
         return set;
@@ -54,7 +54,8 @@ internal static class StumpClips
 
         private Vector3 Way(float scatter) => new Vector3(Heading.X + scatter, 0, Heading.Y).Normalized();
 
-        private static Quaternion Topple(Vector3 way, float degrees) => Rotations.Around(Vector3.Cross(Vector3.UnitY, way), degrees);
+        private static Quaternion Topple(Vector3 way, float degrees) =>
+            Rotations.Around(Vector3.Cross(Vector3.UnitY, way), degrees);
 
         private BonePose Lean(int stump, float seconds)
         {
@@ -64,11 +65,13 @@ internal static class StumpClips
 
         private BonePose Cartwheel(int stump, float seconds)
         {
-            const float Flight = 0.85f, Half = StumpSet.Height / 2;
+            const float Flight = 0.85f,
+                Half = StumpSet.Height / 2;
             var part = Maths.Clamp01(seconds / Flight);
             var turn = Topple(Way(0), 450 * part);
             var height = Maths.Lerp(Half, StumpSet.Radius, part) + 2.2f * part * (1 - part);
-            var middle = StumpSet.RestOf(stump) + Way(0) * Slowing(seconds, Flight) * Speed * 0.8f + Vector3.UnitY * height;
+            var middle =
+                StumpSet.RestOf(stump) + Way(0) * Slowing(seconds, Flight) * Speed * 0.8f + Vector3.UnitY * height;
             return new(middle - turn.Rotate(Vector3.UnitY * Half), turn);
         }
 
@@ -79,7 +82,10 @@ internal static class StumpClips
             var drop = rest.Y - StumpSet.BailRadius;
             var flight = (rise + MathF.Sqrt(rise * rise + 2 * Gravity * drop)) / Gravity;
             var sinceLanding = seconds - flight;
-            var height = sinceLanding < 0 ? drop + seconds * (rise - Gravity * seconds / 2) : MathF.Max(0, sinceLanding * (1.1f - Gravity * sinceLanding / 2));
+            var height =
+                sinceLanding < 0
+                    ? drop + seconds * (rise - Gravity * seconds / 2)
+                    : MathF.Max(0, sinceLanding * (1.1f - Gravity * sinceLanding / 2));
             var travelled = Slowing(seconds, flight);
             // Whole turns of roll, so that it lands flat.
             var spin = Rotations.Euler(0, travelled * 900 * scatter, 720 * Maths.Clamp01(seconds / flight));

@@ -19,7 +19,12 @@ public sealed class StumpSet
     /// <param name="material">One from <see cref="Material"/>, which both ends may share.</param>
     public StumpSet(Node node, Material material)
     {
-        var lit = new Material { Color = Color.Hex(0xFF2A1E), Unlit = true, Hazy = false };
+        var lit = new Material
+        {
+            Color = Color.Hex(0xFF2A1E),
+            Unlit = true,
+            Hazy = false,
+        };
         var lights = new Node[Parts.Length];
         for (var i = 0; i < Parts.Length; i++)
         {
@@ -39,15 +44,20 @@ public sealed class StumpSet
     public Node LedBail1 { get; }
     public Node LedBail2 { get; }
 
-    internal static Texture Livery { get; } =
-        Texture.Computed("Stump", 4, 128, (_, v) => v switch
-        {
-            > 0.3f and < 0.34f or > 0.66f and < 0.7f => Color.White,
-            >= 0.34f and <= 0.66f => Color.Hex(0x1B3C9C),
-            _ => Color.Hex(0xFFE14A),
-        });
+    internal static Texture Livery { get; } = Texture.Computed("Stump", 4, 128, (_, v) => v switch
+            {
+                > 0.3f and < 0.34f or > 0.66f and < 0.7f => Color.White,
+                >= 0.34f and <= 0.66f => Color.Hex(0x1B3C9C),
+                _ => Color.Hex(0xFFE14A),
+            });
 
-    public static Material Material() => new() { Texture = Livery, Color = Color.White.Shade(1.15f), Gloss = 0.3f };
+    public static Material Material() =>
+        new()
+        {
+            Texture = Livery,
+            Color = Color.White.Shade(1.15f),
+            Gloss = 0.3f,
+        };
 
     /// <summary>A stump's node is at its foot, a bail's at its middle.</summary>
     internal static Vector3 RestOf(int part) =>
@@ -56,7 +66,15 @@ public sealed class StumpSet
     private static Mesh StumpMesh(float radius) =>
         Mesh.Build(mesh =>
         {
-            mesh.Lathe(8, new(0, -0.06f), new(radius, -0.01f), new(radius, 0.02f), new(radius, Height - 0.012f), new(radius * 0.7f, Height), new(0, Height));
+            mesh.Lathe(
+                8,
+                new(0, -0.06f),
+                new(radius, -0.01f),
+                new(radius, 0.02f),
+                new(radius, Height - 0.012f),
+                new(radius * 0.7f, Height),
+                new(0, Height)
+            );
             mesh.Edit(0, vertex => vertex with { Uv = new(0, vertex.Position.Y / Height) });
         });
 
@@ -65,7 +83,15 @@ public sealed class StumpSet
         {
             const float Half = Spacing / 2 - 0.002f;
             mesh.Transform = Matrix4x4.CreateRotationZ(MathF.PI / 2);
-            mesh.Lathe(6, new(0, -Half), new(radius / 2, -Half), new(radius, -Half / 2), new(radius, Half / 2), new(radius / 2, Half), new(0, Half));
+            mesh.Lathe(
+                6,
+                new(0, -Half),
+                new(radius / 2, -Half),
+                new(radius, -Half / 2),
+                new(radius, Half / 2),
+                new(radius / 2, Half),
+                new(0, Half)
+            );
             mesh.Edit(0, vertex => vertex with { Uv = default });
         });
 }

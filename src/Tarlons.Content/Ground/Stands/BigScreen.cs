@@ -37,7 +37,17 @@ public sealed class BigScreen
         Ad.Node.LocalScale = Size.WithY(1.5f);
         Ad.Material.TextureScale = new(1 / 3f, 1);
 
-        Camera = stadium.AddChild("DigitalCam", Bowl.At(Bearing, Radius - CameraDistance, 9)).Add(new Camera { Enabled = false, FieldOfView = 25, NearClip = 2, Order = 20 });
+        Camera = stadium
+            .AddChild("DigitalCam", Bowl.At(Bearing, Radius - CameraDistance, 9))
+            .Add(
+                new Camera
+                {
+                    Enabled = false,
+                    FieldOfView = 25,
+                    NearClip = 2,
+                    Order = 20,
+                }
+            );
         Camera.Node.LookAt(screen);
 
         AddPicture(AddFrame(stadium, "SecondScreen", Bearing + 180), "Picture", Signs.Logo, 1);
@@ -65,7 +75,16 @@ public sealed class BigScreen
 
     private static MeshRenderer AddPicture(Node screen, string name, Texture picture, int layer)
     {
-        var renderer = screen.AddMesh(name, Mesh.Quad, new() { Texture = picture, Unlit = true, Hazy = false });
+        var renderer = screen.AddMesh(
+            name,
+            Mesh.Quad,
+            new()
+            {
+                Texture = picture,
+                Unlit = true,
+                Hazy = false,
+            }
+        );
         renderer.Node.LocalPosition = -Vector3.UnitZ * LayerGap * layer;
         renderer.Node.LocalScale = Size;
         return renderer;

@@ -5,9 +5,19 @@ internal static class Crowd
 {
     private const float SeatWidth = 0.62f;
 
-    private static readonly Color[] FlagColours = [Color.Hex(0xF6C544), Color.Hex(0x1F7BE8), Color.Hex(0xE0334B), Color.White, Color.Hex(0xFF8A1E)];
+    private static readonly Color[] FlagColours =
+    [
+        Color.Hex(0xF6C544),
+        Color.Hex(0x1F7BE8),
+        Color.Hex(0xE0334B),
+        Color.White,
+        Color.Hex(0xFF8A1E),
+    ];
 
-    private static readonly Mesh[] Blocks = [.. CrowdSheets.All.Select((_, sheet) => Mesh.Build(mesh => AddBays(mesh, sheet)))];
+    private static readonly Mesh[] Blocks =
+    [
+        .. CrowdSheets.All.Select((_, sheet) => Mesh.Build(mesh => AddBays(mesh, sheet))),
+    ];
 
     private static readonly Mesh Flags = Mesh.Build(mesh =>
     {
@@ -17,12 +27,19 @@ internal static class Crowd
             var tier = i % 3 == 0 ? Tier.Upper : Tier.Lower;
             var seat = tier.At(random.NextSingle() * 0.85f);
             var bearing = random.Next(4) * 90 + (random.NextSingle() * 2 - 1) * (tier.HalfSpan - 2);
-            mesh.Transform = Matrix4x4.CreateRotationZ(random.NextSingle() - 0.5f) * Bowl.Facing(bearing, seat.X, seat.Y + 1.5f);
+            mesh.Transform =
+                Matrix4x4.CreateRotationZ(random.NextSingle() - 0.5f) * Bowl.Facing(bearing, seat.X, seat.Y + 1.5f);
             AddFlag(mesh, FlagColours[random.Next(FlagColours.Length)], FlagColours[random.Next(FlagColours.Length)]);
         }
     });
 
-    public static Material Material(Texture sheet) => new() { Texture = sheet, Unlit = true, Order = GroundOrder.Stands };
+    public static Material Material(Texture sheet) =>
+        new()
+        {
+            Texture = sheet,
+            Unlit = true,
+            Order = GroundOrder.Stands,
+        };
 
     public static Node Add(Node parent, string name, Material[] materials, bool withFlags)
     {
@@ -55,9 +72,23 @@ internal static class Crowd
             var (low, high) = (tier.At((float)block / tier.Blocks), tier.At((block + 1f) / tier.Blocks));
             var seats = MathF.Round(low.X * (to - from) * Degrees.ToRadians / SeatWidth);
             var firstSeat = MathF.Floor(Grain.At((int)edge, block, tier.Bays) * CrowdSheets.Seats);
-            mesh.Band(from, to, low, high, new(firstSeat / CrowdSheets.Seats, 0), new((firstSeat + seats) / CrowdSheets.Seats, 1f / CrowdSheets.Frames));
+            mesh.Band(
+                from,
+                to,
+                low,
+                high,
+                new(firstSeat / CrowdSheets.Seats, 0),
+                new((firstSeat + seats) / CrowdSheets.Seats, 1f / CrowdSheets.Frames)
+            );
         }
-        mesh.Edit(first, vertex => vertex with { Color = Color.White.Shade(ShadeAt(tier, Maths.InverseLerp(tier.Front.Y, tier.Back.Y, vertex.Position.Y))) });
+        mesh.Edit(first, vertex =>
+            vertex with
+            {
+                Color = Color.White.Shade(
+                    ShadeAt(tier, Maths.InverseLerp(tier.Front.Y, tier.Back.Y, vertex.Position.Y))
+                ),
+            }
+        );
     }
 
     private static void AddFlag(MeshBuilder mesh, Color upper, Color lower)
@@ -65,7 +96,9 @@ internal static class Crowd
         foreach (var (colour, foot) in (ReadOnlySpan<(Color, float)>)[(lower, 0f), (upper, 0.4f)])
         {
             mesh.Color = colour;
-            mesh.Surface(3, 1, (u, v) => new(u * 1.3f, foot + v * 0.4f + 0.1f * Degrees.Sin(u * 400), 0.15f * Degrees.Sin(u * 500)));
+            mesh.Surface(3, 1, (u, v) =>
+                new(u * 1.3f, foot + v * 0.4f + 0.1f * Degrees.Sin(u * 400), 0.15f * Degrees.Sin(u * 500))
+            );
         }
     }
 }

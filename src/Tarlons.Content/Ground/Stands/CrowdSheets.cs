@@ -14,29 +14,52 @@ internal static class CrowdSheets
     private const float SeatPixels = (float)Width / Seats;
     private const float RowPixels = (float)FrameHeight / Rows;
 
-    private static readonly uint[] Everyday = [0xFFE9ECF2, 0xFFD5D9E0, 0xFF23304F, 0xFF3A3F4A, 0xFF7FA6D6, 0xFFB8434A, 0xFF3F8A62, 0xFFD9A85A, 0xFF8A6BB0];
+    private static readonly uint[] Everyday =
+    [
+        0xFFE9ECF2,
+        0xFFD5D9E0,
+        0xFF23304F,
+        0xFF3A3F4A,
+        0xFF7FA6D6,
+        0xFFB8434A,
+        0xFF3F8A62,
+        0xFFD9A85A,
+        0xFF8A6BB0,
+    ];
     private static readonly uint[] Skins = [0xFFE8BB94, 0xFFCE9A6E, 0xFFB07A50, 0xFF8A5A3A, 0xFF64402A];
     private static readonly uint[] Hair = [0xFF17120F, 0xFF17120F, 0xFF33231A, 0xFF5B4025, 0xFF9A9792];
 
     /// <summary>Each sheet leans to one set of supporters' colours.</summary>
-    public static Texture[] All { get; } = [Sheet(0, 0xFF2A6FD6), Sheet(1, 0xFFEDB92E), Sheet(2, 0xFF2F8FDD), Sheet(3, 0xFFD8423C)];
+    public static Texture[] All { get; } =
+    [Sheet(0, 0xFF2A6FD6), Sheet(1, 0xFFEDB92E), Sheet(2, 0xFF2F8FDD), Sheet(3, 0xFFD8423C)];
 
     public static Texture Empty { get; } = Sheet(4, null);
 
     private static Texture Sheet(int seed, uint? supporters) =>
-        Texture.Painted($"Crowd{seed}", Width, FrameHeight * Frames, canvas =>
-        {
-            canvas.Clear(0xFF1A2030);
-            using var brush = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeWidth = 4 };
-            for (var frame = 0; frame < Frames; frame++)
+        Texture.Painted(
+            $"Crowd{seed}",
+            Width,
+            FrameHeight * Frames,
+            canvas =>
             {
-                using var restore = new SKAutoCanvasRestore(canvas);
-                canvas.Translate(0, frame * FrameHeight);
-                canvas.ClipRect(new(0, 0, Width, FrameHeight));
-                for (var row = -1; row <= Rows; row++)
-                    PaintRow(canvas, brush, row, seed, supporters, frame * 360f / Frames);
-            }
-        }, repeats: true);
+                canvas.Clear(0xFF1A2030);
+                using var brush = new SKPaint
+                {
+                    IsAntialias = true,
+                    StrokeCap = SKStrokeCap.Round,
+                    StrokeWidth = 4,
+                };
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    using var restore = new SKAutoCanvasRestore(canvas);
+                    canvas.Translate(0, frame * FrameHeight);
+                    canvas.ClipRect(new(0, 0, Width, FrameHeight));
+                    for (var row = -1; row <= Rows; row++)
+                        PaintRow(canvas, brush, row, seed, supporters, frame * 360f / Frames);
+                }
+            },
+            repeats: true
+        );
 
     private static void PaintRow(SKCanvas canvas, SKPaint brush, int row, int seed, uint? supporters, float phase)
     {
@@ -79,7 +102,13 @@ internal static class CrowdSheets
                 if (cheers)
                     canvas.DrawLine(x + side * 9, shoulders + 1, x + side * (10 + sway * 3), shoulders - 14, brush);
                 else
-                    canvas.DrawLine(x + side * 8.5f, shoulders + 12, x + side * (Trait(1) < 0.4f ? 3 + sway * 2 : 5), shoulders + 17, brush);
+                    canvas.DrawLine(
+                        x + side * 8.5f,
+                        shoulders + 12,
+                        x + side * (Trait(1) < 0.4f ? 3 + sway * 2 : 5),
+                        shoulders + 17,
+                        brush
+                    );
         }
 
         private uint Pick(uint[] choices, int trait) => choices[(int)(Trait(trait) * choices.Length)];

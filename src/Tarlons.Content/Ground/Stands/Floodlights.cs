@@ -9,10 +9,21 @@ internal static class Floodlights
     private const float Tilt = -22;
 
     private static readonly Vector2 Bank = new(17, 10.2f);
-    private static readonly Matrix4x4 Head = Matrix4x4.CreateRotationX(Tilt * Degrees.ToRadians) * Bowl.Facing(Bearing, Radius - 1.5f, Height);
+    private static readonly Matrix4x4 Head =
+        Matrix4x4.CreateRotationX(Tilt * Degrees.ToRadians) * Bowl.Facing(Bearing, Radius - 1.5f, Height);
 
-    private static readonly Texture Lamp = Texture.Computed("Lamp", 32, 32, (u, v) =>
-        Color.Lerp(Color.Hex(0x39404E), Color.White, Grain.Ramp(0.46f, 0.36f, new Vector2(u - 0.5f, v - 0.5f).Length())), repeats: true);
+    private static readonly Texture Lamp = Texture.Computed(
+        "Lamp",
+        32,
+        32,
+        (u, v) =>
+            Color.Lerp(
+                Color.Hex(0x39404E),
+                Color.White,
+                Grain.Ramp(0.46f, 0.36f, new Vector2(u - 0.5f, v - 0.5f).Length())
+            ),
+        repeats: true
+    );
 
     private static readonly Texture Glare = Texture.Computed("Glare", 256, 256, (u, v) =>
     {
@@ -36,9 +47,30 @@ internal static class Floodlights
     public static void Add(Node parent, StadiumLook look)
     {
         parent.AddQuarters("Tower", Tower, new() { Color = look.Buildings });
-        parent.AddQuarters("Lamps", Lamps, new() { Texture = Lamp, Color = look.Lamps, Unlit = true, Hazy = !look.IsNight });
+        parent.AddQuarters(
+            "Lamps",
+            Lamps,
+            new()
+            {
+                Texture = Lamp,
+                Color = look.Lamps,
+                Unlit = true,
+                Hazy = !look.IsNight,
+            }
+        );
         if (look.IsNight)
-            parent.AddQuarters("Glare", Halo, new() { Texture = Glare, Color = Color.Hex(0xDCE8FF), Unlit = true, Hazy = false, Blend = Blend.Additive });
+            parent.AddQuarters(
+                "Glare",
+                Halo,
+                new()
+                {
+                    Texture = Glare,
+                    Color = Color.Hex(0xDCE8FF),
+                    Unlit = true,
+                    Hazy = false,
+                    Blend = Blend.Additive,
+                }
+            );
     }
 
     private static Mesh OnHead(Vector2 size, float proud, Vector2 repeats) =>

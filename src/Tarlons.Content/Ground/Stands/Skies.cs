@@ -18,7 +18,13 @@ internal static class Skies
         new(Color.Hex(0xC4C9CF), Color.Hex(0x9BA3AE), Color.Hex(0x858E9B), Color.Hex(0xC8CCD2), Cover: 0.85f),
     ];
 
-    private static readonly Sky Dusk = new(Color.Hex(0x6A4470), Color.Hex(0x15225A), Color.Hex(0x050A22), Color.Hex(0x2A3162), Cover: 0.36f);
+    private static readonly Sky Dusk = new(
+        Color.Hex(0x6A4470),
+        Color.Hex(0x15225A),
+        Color.Hex(0x050A22),
+        Color.Hex(0x2A3162),
+        Cover: 0.36f
+    );
 
     public static Texture Day { get; } = Banded("Day", 1024, 1024, DayBands);
     public static Texture Night { get; } = Banded("Night", 512, 512, [Dusk]);
@@ -27,26 +33,43 @@ internal static class Skies
     public static Mesh Dome { get; } =
         Mesh.Build(mesh =>
         {
-            mesh.Surface(32, 12, (u, v) => Bowl.At(u * 360, Radius * Degrees.Cos(Elevation(v)), Radius * Degrees.Sin(Elevation(v))));
+            mesh.Surface(32, 12, (u, v) =>
+                Bowl.At(u * 360, Radius * Degrees.Cos(Elevation(v)), Radius * Degrees.Sin(Elevation(v)))
+            );
             mesh.Edit(0, vertex => vertex with { Uv = new(vertex.Uv.X * 2, Maths.Lerp(Horizon, Zenith, vertex.Uv.Y)) });
         });
 
-    public static Material Material() => new() { Texture = Day, Unlit = true, Hazy = false, Order = GroundOrder.Sky };
+    public static Material Material() =>
+        new()
+        {
+            Texture = Day,
+            Unlit = true,
+            Hazy = false,
+            Order = GroundOrder.Sky,
+        };
 
     private static float Elevation(float part) => -2 + 92 * part * (0.35f + 0.65f * part);
 
     private static Texture Banded(string name, int width, int height, Sky[] bands) =>
-        Texture.Computed(name, width, height, (u, v) =>
-        {
-            var band = Math.Min((int)((0.993f - v) / BandStep), bands.Length - 1);
-            return bands[band].At(u, Maths.Clamp(Maths.InverseLerp(Horizon, Zenith, v + band * BandStep), 0, 0.99f));
-        }, repeats: true);
+        Texture.Computed(
+            name,
+            width,
+            height,
+            (u, v) =>
+            {
+                var band = Math.Min((int)((0.993f - v) / BandStep), bands.Length - 1);
+                return bands[band]
+                    .At(u, Maths.Clamp(Maths.InverseLerp(Horizon, Zenith, v + band * BandStep), 0, 0.99f));
+            },
+            repeats: true
+        );
 
     private sealed record Sky(Color Low, Color Middle, Color High, Color Cloud, float Cover)
     {
         public Color At(float around, float up)
         {
-            var clear = up < 0.35f ? Color.Lerp(Low, Middle, up / 0.35f) : Color.Lerp(Middle, High, (up - 0.35f) / 0.45f);
+            var clear =
+                up < 0.35f ? Color.Lerp(Low, Middle, up / 0.35f) : Color.Lerp(Middle, High, (up - 0.35f) / 0.45f);
             var presence = Grain.Ramp(0.03f, 0.2f, up) * Grain.Ramp(0.9f, 0.6f, up);
             if (presence == 0)
                 return clear;

@@ -33,10 +33,18 @@ internal static class Stands
         for (var bay = 0; bay < Tier.Upper.Bays; bay++)
         {
             var from = Tier.Upper.Edge(bay);
-            mesh.Surface(6, 2, (u, v) => Bowl.At(from + u * Tier.BayDegrees, Vector2.Lerp(RoofLip, RoofBack, v)) + Vector3.UnitY * Vault * Degrees.Sin(u * 180) * (1 - 0.5f * v));
+            mesh.Surface(6, 2, (u, v) =>
+                Bowl.At(from + u * Tier.BayDegrees, Vector2.Lerp(RoofLip, RoofBack, v))
+                + Vector3.UnitY * Vault * Degrees.Sin(u * 180) * (1 - 0.5f * v)
+            );
         }
         // Daylight comes through the cloth, so its folds are painted in and it is drawn unlit.
-        mesh.Edit(0, vertex => vertex with { Color = Color.Lerp(Color.Hex(0xAEB9CC), Color.Hex(0xFBFAF5), (vertex.Normal.Y - 0.84f) * 7) });
+        mesh.Edit(0, vertex =>
+            vertex with
+            {
+                Color = Color.Lerp(Color.Hex(0xAEB9CC), Color.Hex(0xFBFAF5), (vertex.Normal.Y - 0.84f) * 7),
+            }
+        );
     });
 
     private static readonly Mesh Windows = Mesh.Build(mesh =>
@@ -52,13 +60,33 @@ internal static class Stands
     });
 
     private static readonly Mesh Balcony = Mesh.Build(mesh =>
-        mesh.Arc(-Tier.Upper.HalfSpan, Tier.Upper.HalfSpan, Tier.Upper.Bays, Tier.Upper.Front with { Y = BalconyFoot }, Tier.Upper.Front, repeats: 4 / 3f)
+        mesh.Arc(
+            -Tier.Upper.HalfSpan,
+            Tier.Upper.HalfSpan,
+            Tier.Upper.Bays,
+            Tier.Upper.Front with
+            {
+                Y = BalconyFoot,
+            },
+            Tier.Upper.Front,
+            repeats: 4 / 3f
+        )
     );
 
     public static void Add(Node parent, StadiumLook look)
     {
         parent.AddQuarters("Stand", Structure, new() { Color = look.Buildings, Order = GroundOrder.Stands });
-        parent.AddQuarters("Roof", Roof, new() { Color = look.Roof, Unlit = true, DoubleSided = true, Order = GroundOrder.Stands });
+        parent.AddQuarters(
+            "Roof",
+            Roof,
+            new()
+            {
+                Color = look.Roof,
+                Unlit = true,
+                DoubleSided = true,
+                Order = GroundOrder.Stands,
+            }
+        );
         parent.AddQuarters("Boxes", Windows, new() { Color = look.Windows, Unlit = true });
         parent.AddQuarters("Balcony", Balcony, new() { Texture = Signs.Ribbon, Unlit = true });
     }
@@ -66,24 +94,58 @@ internal static class Stands
     private static void AddLowerWalls(MeshBuilder mesh)
     {
         var tier = Tier.Lower;
-        Vector2 parapet = new(BoxRadius, 11.6f), outside = new(BoxRadius + 1.5f, 11.6f);
+        Vector2 parapet = new(BoxRadius, 11.6f),
+            outside = new(BoxRadius + 1.5f, 11.6f);
         Sweep(mesh, tier, Navy, tier.Front with { Y = -0.1f }, tier.Front with { Y = 1.45f });
         Sweep(mesh, tier, Steel, tier.Front with { Y = 1.45f }, tier.Front);
-        Sweep(mesh, tier, Concrete, tier.Back, tier.Back with { X = BoxRadius }, parapet, outside, outside with { Y = -0.5f });
+        Sweep(
+            mesh,
+            tier,
+            Concrete,
+            tier.Back,
+            tier.Back with
+            {
+                X = BoxRadius,
+            },
+            parapet,
+            outside,
+            outside with
+            {
+                Y = -0.5f,
+            }
+        );
     }
 
     private static void AddUpperWalls(MeshBuilder mesh)
     {
         var tier = Tier.Upper;
-        Vector2 boxes = new(BoxRadius, BalconyFoot), soffit = tier.Front with { Y = BalconyFoot };
-        Vector2 top = tier.Back with { Y = WallTop }, outside = top + Vector2.UnitX;
+        Vector2 boxes = new(BoxRadius, BalconyFoot),
+            soffit = tier.Front with { Y = BalconyFoot };
+        Vector2 top = tier.Back with { Y = WallTop },
+            outside = top + Vector2.UnitX;
         Sweep(mesh, tier, Shade, boxes with { Y = 11.6f }, boxes, soffit);
         Sweep(mesh, tier, Navy, tier.Back, top);
         Sweep(mesh, tier, Concrete, top, outside, outside with { Y = -0.5f });
         foreach (var bearing in (ReadOnlySpan<float>)[-tier.HalfSpan, tier.HalfSpan])
         {
             AddEndWall(mesh, bearing, soffit, tier.Front + Vector2.UnitY, outside, outside with { Y = BalconyFoot });
-            AddEndWall(mesh, bearing, boxes with { Y = 0 }, boxes, outside with { Y = BalconyFoot }, outside with { Y = 0 });
+            AddEndWall(
+                mesh,
+                bearing,
+                boxes with
+                {
+                    Y = 0,
+                },
+                boxes,
+                outside with
+                {
+                    Y = BalconyFoot,
+                },
+                outside with
+                {
+                    Y = 0,
+                }
+            );
         }
     }
 
@@ -100,7 +162,10 @@ internal static class Stands
         var steps = tier.Blocks * 4;
         for (var bay = 0; bay <= tier.Bays; bay++)
         {
-            var (from, to) = (MathF.Max(tier.Edge(bay) - Half, -tier.HalfSpan), MathF.Min(tier.Edge(bay) + Half, tier.HalfSpan));
+            var (from, to) = (
+                MathF.Max(tier.Edge(bay) - Half, -tier.HalfSpan),
+                MathF.Min(tier.Edge(bay) + Half, tier.HalfSpan)
+            );
             for (var step = 0; step < steps; step++)
             {
                 mesh.Color = Concrete.Shade((step % 2 == 0 ? 0.72f : 0.62f) * Crowd.ShadeAt(tier, (float)step / steps));
@@ -124,14 +189,16 @@ internal static class Stands
     private static void AddMast(MeshBuilder mesh, int bay)
     {
         var bearing = Tier.Upper.Edge(bay);
-        Vector3 top = Bowl.At(bearing, RoofBack.X + 0.5f, 41), lip = Bowl.At(bearing, RoofLip);
+        Vector3 top = Bowl.At(bearing, RoofBack.X + 0.5f, 41),
+            lip = Bowl.At(bearing, RoofLip);
         mesh.Color = Steel;
         mesh.Tube([Bowl.At(bearing, RoofBack.X, 0), top], 0.35f, 4);
         mesh.Tube([Bowl.At(bearing, RoofBack), lip], 0.3f, 4);
         mesh.Tube([top, lip], 0.1f, 3);
         mesh.Tube([Bowl.At(bearing, Tier.Upper.Back), Vector3.Lerp(Bowl.At(bearing, RoofBack), lip, 0.55f)], 0.2f, 4);
         mesh.Color = Pennants[bay % Pennants.Length];
-        Vector3 tip = top + Bowl.At(bearing + 90, 3.4f, -0.9f), foot = top - Vector3.UnitY * 1.8f;
+        Vector3 tip = top + Bowl.At(bearing + 90, 3.4f, -0.9f),
+            foot = top - Vector3.UnitY * 1.8f;
         mesh.Face(foot, top, tip, tip);
         mesh.Face(tip, tip, top, foot);
     }
