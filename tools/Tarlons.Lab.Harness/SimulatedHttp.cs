@@ -54,5 +54,10 @@ public sealed class SimulatedHttp(Simulation lab, SimulatedConnection line) : IH
     private void Later(Action arrive) =>
         underWay.Enqueue(arrive, (lab.Seconds + line.Conditions.DelayMs / 1000.0, order++));
 
-    private HttpResult Serve(HttpRequest request) => Refused;
+    private HttpResult Serve(HttpRequest request)
+    {
+        var fields = request.Form?.Select(field => $"{WebUtility.UrlEncode(field.Key)}={WebUtility.UrlEncode(field.Value)}");
+        var reply = lab.Server.Handle(request.Method, request.Url, string.Join('&', fields ?? []), request.Authorization);
+        return new(HttpOutcome.Answered, reply.Status, reply.Body);
+    }
 }

@@ -15,12 +15,19 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     private static readonly DateTimeOffset Epoch = new(2030, 1, 2, 12, 0, 0, TimeSpan.Zero);
 
     private readonly List<Device> devices = [];
+    private CareerServer? server;
     private long steps;
 
     public int Seed { get; } = seed;
     public FakeTimeProvider Time { get; } = new(Epoch);
     public SimulatedNetwork Network => field ??= new(Seed, Time);
     public IReadOnlyList<Device> Devices => devices;
+
+    /// <summary>The career server, made when it is first asked for anything.</summary>
+    public CareerServer Server => server ??= CareerServer.InMemory(Time, Seed, ServerSettings);
+
+    /// <summary>The server's settings; change them before the first device is added.</summary>
+    public ServerSettings ServerSettings { get; set; } = ServerSettings.BuiltIn;
 
     /// <summary>The line that new devices get.</summary>
     public NetworkConditions Conditions { get; set; } = NetworkConditions.Clean;
@@ -89,7 +96,7 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     /// <summary>Moves the calendar on, as between two sittings, without playing the frames in between.</summary>
     public void SkipTime(TimeSpan span) => Time.Advance(span);
 
-    public void Dispose() { }
+    public void Dispose() => server?.Dispose();
 
     internal void Note(Device device, object entry) => Noted?.Invoke($"{Seconds, 9:F2} {device.Name}: {entry}");
 

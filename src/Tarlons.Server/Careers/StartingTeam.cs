@@ -3,7 +3,7 @@ namespace Tarlons.Server;
 /// <summary>Invents a team: its name, flag, kit and players. All teams start equally strong.</summary>
 internal sealed class StartingTeam(SquadSettings settings, Random random)
 {
-    private const int FlagDesigns = 8;
+    private const int FlagDesigns = 24;
 
     // Each flag's background and design, with the kit hue that goes with them.
     private static readonly (string Background, string Design, double Hue)[] Liveries =
