@@ -56,8 +56,15 @@ public sealed class SimulatedHttp(Simulation lab, SimulatedConnection line) : IH
 
     private HttpResult Serve(HttpRequest request)
     {
-        var fields = request.Form?.Select(field => $"{WebUtility.UrlEncode(field.Key)}={WebUtility.UrlEncode(field.Value)}");
-        var reply = lab.Server.Handle(request.Method, request.Url, string.Join('&', fields ?? []), request.Authorization);
+        var fields = request.Form?.Select(field =>
+            $"{WebUtility.UrlEncode(field.Key)}={WebUtility.UrlEncode(field.Value)}"
+        );
+        var reply = lab.Server.Handle(
+            request.Method,
+            request.Url,
+            string.Join('&', fields ?? []),
+            request.Authorization
+        );
         return new(HttpOutcome.Answered, reply.Status, reply.Body);
     }
 }

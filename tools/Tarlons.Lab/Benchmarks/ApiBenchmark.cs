@@ -31,7 +31,16 @@ public sealed class ApiBenchmark : Benchmark
 
     private static async Task<object> Run(string database)
     {
-        await using var server = await GameServer.StartAsync("--Database", database, "--Urls", "http://127.0.0.1:0", "--RoomPort", "0", "--Welcome:Tokens", "1000000");
+        await using var server = await GameServer.StartAsync(
+            "--Database",
+            database,
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--RoomPort",
+            "0",
+            "--Welcome:Tokens",
+            "1000000"
+        );
         using var http = new HttpClient { BaseAddress = server.Address };
         var users = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => User.LogIn(http, number)));
 
@@ -51,15 +60,19 @@ public sealed class ApiBenchmark : Benchmark
     private static async Task<TimeSpan> Play(User[] users, TimeSpan duration)
     {
         var watch = Stopwatch.StartNew();
-        await Task.WhenAll(users.Chunk(2).Select(async pair =>
-        {
-            while (watch.Elapsed < duration)
-            {
-                await Task.WhenAll(pair.Select(VisitMenus));
-                await PlayMatch(pair[0], pair[1]);
-                Array.Reverse(pair);
-            }
-        }));
+        await Task.WhenAll(
+            users
+                .Chunk(2)
+                .Select(async pair =>
+                {
+                    while (watch.Elapsed < duration)
+                    {
+                        await Task.WhenAll(pair.Select(VisitMenus));
+                        await PlayMatch(pair[0], pair[1]);
+                        Array.Reverse(pair);
+                    }
+                })
+        );
         return watch.Elapsed;
     }
 
@@ -83,11 +96,17 @@ public sealed class ApiBenchmark : Benchmark
             "runs=31&fours=3&sixes=2&fifties=0&wicket=2&hattrick=0&maiden=0&extras=1&BattingBoost=1&BowlingBoost=0&FieldingBoost=0"
             + "&BatsmanStats=1|9|250|0|25.00|25|9|1|&BowlerStats=9|9|20|90|60|4.50|9.00|2|9";
 
-        await Task.WhenAll(winner.Send("GetSquad", "req=0", about: loser), loser.Send("GetSquad", "req=0", about: winner));
+        await Task.WhenAll(
+            winner.Send("GetSquad", "req=0", about: loser),
+            loser.Send("GetSquad", "req=0", about: winner)
+        );
         var started = await winner.Send("TarlonsMatch", $"roomid={Guid.NewGuid()}&uidopp={loser.Id}&{Terms}");
         string match = $"matchid={started.GetProperty("matchid")}";
         await winner.Send("TarlonsResult", $"{match}&result=1&matchtext=BY+12+RUNS");
-        await Task.WhenAll(winner.Send("UpdateMatchStats", $"{match}&{Figures}"), loser.Send("UpdateMatchStats", $"{match}&{Figures}"));
+        await Task.WhenAll(
+            winner.Send("UpdateMatchStats", $"{match}&{Figures}"),
+            loser.Send("UpdateMatchStats", $"{match}&{Figures}")
+        );
     }
 
     private sealed class User(HttpClient http)
@@ -102,7 +121,11 @@ public sealed class ApiBenchmark : Benchmark
         {
             var user = new User(http) { Id = $"bench-device-{number}" };
             var reply = await user.Send("rlogin", "logintype=gu");
-            (user.Id, user.secret, user.Errors) = (reply.GetProperty("userid").ToString(), reply.GetProperty("us").ToString(), 0);
+            (user.Id, user.secret, user.Errors) = (
+                reply.GetProperty("userid").ToString(),
+                reply.GetProperty("us").ToString(),
+                0
+            );
             return user;
         }
 
@@ -110,7 +133,11 @@ public sealed class ApiBenchmark : Benchmark
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, ServerApi.ActionPath)
             {
-                Content = new StringContent($"action={action}&uid={(about ?? this).Id}&{fields}", Encoding.UTF8, "application/x-www-form-urlencoded"),
+                Content = new StringContent(
+                    $"action={action}&uid={(about ?? this).Id}&{fields}",
+                    Encoding.UTF8,
+                    "application/x-www-form-urlencoded"
+                ),
                 Headers = { { "Authorization", ServerApi.BearerPrefix + secret } },
             };
             long sent = Stopwatch.GetTimestamp();
