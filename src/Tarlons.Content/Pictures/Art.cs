@@ -13,6 +13,10 @@ public static class Art
         RewardArt.All(),
         FaceArt.All(),
         EffectArt.All(),
+        KitArt.All(),
+        BadgeArt.All(),
+        BroadcastArt.All(),
+        EmojiArt.All(),
     }
         .SelectMany(family => family)
         .ToDictionary(picture => picture.Name);
@@ -24,6 +28,11 @@ public static class Art
     /// <summary>"1" and upwards.</summary>
     public static IReadOnlyList<string> FlagNames => FlagArt.Names;
 
+    /// <summary>Each is under "Emoji/".</summary>
+    public static IReadOnlyList<string> EmojiNames => EmojiArt.Names;
+
+    public static Texture Logo => Pictures["Logo"];
+    public static Texture Cup => Pictures["Cup"];
     public static Texture Coin => Pictures["Coin"];
     public static Texture Token => Pictures["Token"];
     public static Texture DefaultAvatar => Pictures["Avatars/Default"];

@@ -5,6 +5,8 @@ namespace Tarlons.Content;
 /// <summary>Backgrounds, and white lights to be tinted.</summary>
 static class EffectArt
 {
+    const int WheelPixels = 384;
+
     public static IEnumerable<Texture> All() =>
         [
             Draw("Backdrop", 1280, 720, Backdrop),
@@ -13,9 +15,29 @@ static class EffectArt
             Draw("Effects/Glow", 256, 256, sheet => sheet.Fill(Circle(50, 50, 27), Color.White, blur: 9)),
             Draw("Effects/Shine", 128, 256, sheet => sheet.Fill("M24-20H44L26 120H6Z", Ink.White(0.7f), blur: 3)),
             Draw("Effects/Sparkle", 128, 128, sheet => sheet.Fill(Star(50, 50, 48, 0.2f, 4), Color.White)),
+            new("ColourWheel", WheelPixels, WheelPixels, ColourWheel),
         ];
 
-    public static void Rays(Sketch sheet)
+    /// <summary>Hue goes round it; it is white at the centre, and darkens towards the rim.</summary>
+    static byte[] ColourWheel()
+    {
+        const float FullestAt = 0.66f;
+        const float Radius = WheelPixels / 2f;
+        var pixels = new byte[WheelPixels * WheelPixels * 4];
+        for (var at = 0; at < pixels.Length; at += 4)
+        {
+            var point = new Vector2(at / 4 % WheelPixels, at / 4 / WheelPixels) + new Vector2(0.5f - Radius);
+            var reach = point.Length() / Radius;
+            var value = 1 - 0.85f * Maths.Clamp01((reach - FullestAt) / (1 - FullestAt));
+            var color = Color.Hsv(MathF.Atan2(point.Y, point.X) / MathF.Tau, reach / FullestAt, value);
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = color
+                .WithAlpha(Radius - point.Length())
+                .ToBytes();
+        }
+        return pixels;
+    }
+
+    static void Rays(Sketch sheet)
     {
         const int Count = 14;
         for (var ray = 0; ray < Count; ray++)

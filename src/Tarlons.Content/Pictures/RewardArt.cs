@@ -8,11 +8,11 @@ static class RewardArt
     public static readonly Ink Gold = Ink.Fade(0xFFE98A, 0xE59A12);
     public const int DarkGold = 0x9A5B06;
 
-    static readonly (string Name, Icons Icon, int Light, int Dark)[] Boosts =
+    static readonly (string Name, Action<Sketch> Emblem, int Light, int Dark)[] Boosts =
     [
-        ("Batting", Icons.Cricket, 0xFFA24D, 0xD9480F),
-        ("Bowling", Icons.Meteor, 0x5CC2FF, 0x1757C9),
-        ("Fielding", Icons.HandBackRight, 0x5BE39A, 0x11874A),
+        ("Batting", KitArt.Bat, 0xFFA24D, 0xD9480F),
+        ("Bowling", KitArt.Ball, 0x5CC2FF, 0x1757C9),
+        ("Fielding", KitArt.Gloves, 0x5BE39A, 0x11874A),
     ];
 
     public static IEnumerable<Texture> All()
@@ -39,7 +39,7 @@ static class RewardArt
             yield return Square($"Boosts/{boost.Name}", Boost(boost));
     }
 
-    public static void Cup(Sketch sheet)
+    static void Cup(Sketch sheet)
     {
         sheet.Mirrored(() => sheet.Stroke("M28 19H13Q11 44 36 49", Gold, 5.5f));
         sheet.Shape("M45 58H55Q55 72 65 78H35Q45 72 45 58Z", Ink.Fade(0xC77F0A, 0xFFDD66), DarkGold, 1.2f);
@@ -68,18 +68,18 @@ static class RewardArt
         sheet.Fill(Star(50, 50, 24, 0.36f, 4), Color.White);
     }
 
-    static Action<Sketch> Boost((string Name, Icons Icon, int Light, int Dark) boost) =>
+    static Action<Sketch> Boost((string Name, Action<Sketch> Emblem, int Light, int Dark) boost) =>
         sheet =>
         {
             sheet.Fill(Rect(8, 12, 84, 84, 22), Ink.Black(0.3f), blur: 2);
             sheet.Shape(Rect(8, 8, 84, 84, 22), Ink.Fade(boost.Light, boost.Dark), Color.White, 3.5f);
-            sheet.Icon(boost.Icon, 48, 48, 56, Color.White);
+            sheet.Place(boost.Emblem, 49, 49, 64);
             sheet.Shape("M84 56L66 81H77L73 98L96 71H84L90 56Z", Gold, 0x0B1530, 2.5f);
         };
 
     static void Fan(Sketch sheet, Action<Sketch> item, int count)
     {
-        var size = 78 - 6f * count;
+        var size = 84 - 6f * count;
         var places = Enumerable.Range(0, count).Select(index => index - (count - 1) / 2f).OrderByDescending(Math.Abs);
         foreach (var place in places)
             sheet.Place(

@@ -92,7 +92,7 @@ public sealed class World
         Http.Deliver();
         Registry.Run(Phase.Receive);
         Input.Read();
-        Shared<WidgetStage>().Update(Input);
+        Log.Guard(WidgetStage.UpdateCurrent, nameof(WidgetStage));
         Registry.Run(Phase.Input);
         Registry.Run(Phase.Step);
         Scheduler.Advance();

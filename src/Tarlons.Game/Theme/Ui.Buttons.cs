@@ -49,8 +49,7 @@ public static partial class Ui
         var ink = InkOn(ground);
         var tile = CardButton(onClick).Named(title).Tint(ground).Shaded(ink == Palette.Navy ? 0.2f : 0.5f).Gap(0);
         tile.Append(Picture(Art.Get("Effects/Streaks"), 0).Cover().Stretched().Rounded(CardRadius));
-        var emblem = tile.Append(Row().Justify(Align.End).Grow().MinHeight(48));
-        tile.Icon = emblem.Append(Icon(icon).Wide().Tall().Grow().MaxWidth(128).MaxHeight(128).Tint(ink));
+        tile.Icon = tile.Append(Icon(icon).Wide().Tall().Grow().MinHeight(48).MaxHeight(144).Tint(ink));
         tile.Caption = tile.Append(Heading(title, 34).Tint(ink));
         if (subtitle != "")
             tile.Append(Note(subtitle).Tint(ink.WithAlpha(0.85f)));
@@ -96,7 +95,7 @@ public static partial class Ui
             return button;
         var hint = button.Append(KeyHint(key));
         if (button.Flow != Flow.Row)
-            hint.At(Anchor.Bottom, 0, -4).Pivot(Anchor.Centre);
+            hint.At(Anchor.Bottom, 0, -9).Pivot(Anchor.Centre);
         return button;
     }
 

@@ -45,8 +45,13 @@ public static partial class Ui
         AsRing(Box.Create<Picture>(nameof(Ring), children), size);
 
     /// <summary>A ring with seconds in it.</summary>
-    public static RingTimer RingTimer(float size = 72) =>
-        AsRing(Box.Create<RingTimer>(), size).With(it => it.Seconds = it.Append(Heading("", size * 0.44f)));
+    public static RingTimer RingTimer(float size = 72)
+    {
+        var timer = AsRing(Box.Create<RingTimer>(), size).With(it => it.Track = Color.Hex(0x33477A));
+        timer.Append(Dot(Palette.Glass, size - 2 * timer.RingWidth + 1));
+        timer.Seconds = timer.Append(Heading("", size * 0.44f));
+        return timer;
+    }
 
     public static Picture Spinner(float size = 48) => Ring(size).Named(nameof(Spinner)).Filled(0.3f).Spinning(360);
 

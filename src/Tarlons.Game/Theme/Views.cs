@@ -70,6 +70,8 @@ public sealed class TeamFlag : Picture
 /// <summary>A row of tabs, of which one is gold.</summary>
 public sealed class TabBar : Box
 {
+    static readonly Color Idle = Color.Lerp(Palette.Raised, Palette.Button, 0.35f);
+
     public Button[] Buttons { get; private set; } = [];
 
     /// <summary>Setting it changes the look alone; -1 chooses none.</summary>
@@ -80,7 +82,7 @@ public sealed class TabBar : Box
         {
             field = value;
             for (var index = 0; index < Buttons.Length; index++)
-                Buttons[index].Coloured(index == value ? Palette.Gold : Palette.Raised);
+                Buttons[index].Coloured(index == value ? Palette.Gold : Idle);
         }
     }
 

@@ -1,7 +1,19 @@
 namespace Tarlons.Desktop;
 
 /// <summary>What a shape is filled with. The colour darkens towards the bottom; a texture lies over the given area.</summary>
-internal readonly record struct Coat(Color Color, float Shading = 0, Area? TextureArea = null);
+internal readonly record struct Coat(Color Color, float Shading = 0, Area? TextureArea = null)
+{
+    /// <summary>Deeper as well as darker, so that gold turns amber and not olive.</summary>
+    public Color Bottom { get; } = Shading == 0 ? Color : Deepened(Color, Shading);
+
+    private static Color Deepened(Color color, float amount)
+    {
+        var peak = Math.Max(0.001f, Math.Max(color.R, Math.Max(color.G, color.B)));
+        return new Color(Channel(color.R), Channel(color.G), Channel(color.B), color.A);
+
+        float Channel(float value) => peak * MathF.Pow(value / peak, 1 + 2 * amount) * (1 - 0.65f * amount);
+    }
+}
 
 /// <summary>
 /// Cuts rounded rectangles and arcs into quads, in a widget's own units. Edges are smoothed by a band one pixel
@@ -150,7 +162,7 @@ internal sealed class ShapePainter(QuadBatch batch)
         batch.Corner(
             Vector2.Transform(point, toScreen),
             coat.TextureArea is { } area ? (point - area.Min) / area.Size : GlyphAtlas.White,
-            coat.Color.Shade(1 - coat.Shading * (1 - point.Y / height)).Faded(alpha)
+            (coat.Shading == 0 ? coat.Color : Color.Lerp(coat.Bottom, coat.Color, point.Y / height)).Faded(alpha)
         );
 
     /// <summary>A rounded rectangle's points, clockwise from the top of its top right corner.</summary>

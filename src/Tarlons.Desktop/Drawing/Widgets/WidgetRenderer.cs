@@ -19,6 +19,14 @@ internal sealed class WidgetRenderer : IDisposable
     {
         using var scope = world.Enter();
         batch.Begin(width, height);
+        Log.Guard(DrawAll, nameof(WidgetRenderer));
+        batch.End();
+    }
+
+    public void Dispose() => atlas.Dispose();
+
+    private void DrawAll()
+    {
         foreach (var widget in new WidgetView().Widgets)
         {
             if (widget.Box is not (Graphic { IsDrawn: true } or ScrollView) || !widget.IsSeen)
@@ -28,10 +36,7 @@ internal sealed class WidgetRenderer : IDisposable
             batch.ClipTo(widget.Clip);
             Draw(widget);
         }
-        batch.End();
     }
-
-    public void Dispose() => atlas.Dispose();
 
     private void Draw(in PlacedWidget widget)
     {

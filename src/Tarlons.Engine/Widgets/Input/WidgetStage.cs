@@ -43,7 +43,9 @@ sealed class WidgetStage
             shortcuts.Add(key);
     }
 
-    public void Update(InputState input)
+    public static void UpdateCurrent() => Current.Update(World.Current.Input);
+
+    void Update(InputState input)
     {
         if (Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || Pointer.Delta != Vector2.Zero || hoverIsStale)
             FollowPointer(new WidgetView().HitTest(Pointer.Position));

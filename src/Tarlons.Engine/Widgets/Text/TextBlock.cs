@@ -9,7 +9,7 @@ public sealed record FittedText(IReadOnlyList<PlacedGlyph> Glyphs, float Scale, 
 /// <summary>Breaks styled text into lines and fits it to a box, remembering its last answers.</summary>
 sealed class TextBlock
 {
-    const float LeastScale = 0.55f;
+    const float LeastScale = 0.6f;
     const float ScaleStep = 0.05f;
     const int Ellipsis = '…';
 
