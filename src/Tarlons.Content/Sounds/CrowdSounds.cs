@@ -80,16 +80,19 @@ internal static class CrowdSounds
         {
             var when = tape.Between(0, 1);
             var nearness = MathF.Pow(tape.Between(0.3f, 1), 3);
-            tape.Burst(when * tape.Seconds, tape.Between(900, 2600), 0.006f, 5 * nearness * shape(when));
+            tape.Burst(when * tape.Seconds, tape.Between(900, 2600), 0.006f, 3 * nearness * shape(when));
         }
         for (var whistle = 1; whistle <= mood.Whistles * tape.Seconds; whistle++)
             Whistle(tape, tape.Between(0.1f, tape.Loops ? 1 : 0.45f) * tape.Seconds);
+
+        // Eighty metres of air take the hiss out of it.
+        tape.Filter(new Resonator(1900, 2800).Lift);
     }
 
     // Everyone on one vowel shares one mouth, which is what makes so many voices affordable.
     private static Tape Section(Tape tape, Mood mood, Phoneme vowel, int voicesAtOnce)
     {
-        tape.Mix(0, tape.Seconds, _ => 2.2f * tape.Noise());
+        tape.Mix(0, tape.Seconds, _ => 0.9f * tape.Noise());
         for (var cry = 0; cry < voicesAtOnce * tape.Seconds / mood.Breath; cry++)
         {
             var at = tape.Between(0, tape.Seconds);

@@ -122,7 +122,7 @@ internal static class Shouts
             // Lips pass changes of pressure more readily than the pressure itself, which brightens the voice.
             var radiated = air - 0.85f * lastOutput;
             lastOutput = air;
-            return radiated + hiss * teeth.Pass(tape.Noise());
+            return radiated + 0.5f * hiss * teeth.Pass(tape.Noise());
         }
     }
 }

@@ -15,6 +15,8 @@ internal sealed class PublicDocuments(ServerSettings settings)
             ServerApi.ConfigurationPath => ServerReply.Json(Configuration()),
             ServerApi.NewsPath => ServerReply.Json(News(address)),
             ServerApi.SharePath => ServerReply.Of("text/html", SharePage(address)),
+            ServerApi.PrivacyPath => ServerReply.Of("text/html", HouseRules.Privacy),
+            ServerApi.TermsPath => ServerReply.Of("text/html", HouseRules.Terms),
             var path when Picture(path) is { } png => new ServerReply(200, "image/png", png),
             _ => ServerReply.Of("text/plain", "Not found.", 404),
         };

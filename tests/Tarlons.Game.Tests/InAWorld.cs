@@ -1,0 +1,31 @@
+// The game's state is static, so its tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Tarlons.Game.Tests;
+
+/// <summary>Gives each test an empty world of its own, and fails it if anything logged an error.</summary>
+public abstract class InAWorld : IDisposable
+{
+    private readonly List<LogEntry> log = [];
+    private readonly World.Scope scope;
+
+    protected InAWorld()
+    {
+        World = new(new() { Random = new(1), Log = log.Add });
+        scope = World.Enter();
+    }
+
+    protected World World { get; }
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        Assert.DoesNotContain(log, entry => entry.Level == LogLevel.Error);
+    }
+
+    protected void Run(float seconds)
+    {
+        for (var step = 0; step < seconds * 60; step++)
+            World.Step();
+    }
+}
