@@ -50,7 +50,7 @@ public sealed partial class ShotChoice
         return Roll(19) switch
         {
             >= 10 => "StepOutOffSlog",
-            <= 5 when Spin ? Length == Yorker : ball.IsFull => "Spin_DeepExtraCover",
+            <= 5 when Length == Yorker || (ball.IsFull && !Spin) => "Spin_DeepExtraCover",
             _ => "CoverSlog",
         };
     }

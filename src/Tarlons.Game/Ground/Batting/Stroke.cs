@@ -45,6 +45,9 @@ public sealed record Stroke(string Shot, float Heading, float Meter, float Conta
     /// <summary>A special delivery that the batsman can only smother.</summary>
     public Hit Smothered(float deliverySpeed) => Flat(Heading, deliverySpeed / 1.15f + Dice.Range(0f, 5f), 3);
 
+    /// <summary>The same hit every time, for trying out the fielding.</summary>
+    public Hit Fixed() => Rising(22, 30, 1.2f);
+
     public Hit Blocked() => Flat(Pitch.StraightDown + Dice.Range(-15, 15), 8 + Dice.Range(-1f, 1f), 3);
 
     public Hit Edged() =>

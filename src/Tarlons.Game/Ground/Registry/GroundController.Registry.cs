@@ -15,7 +15,7 @@ public sealed partial class GroundController : Component
     public BattingControls BattingControlsScript = null!;
     public DRS drsPanelScript = null!;
     public DRSResult drsResultScript = null!;
-    public AdIntegrate? AdIntegrateScript;
+    public FourSixAnimation FourSixAnimationScript = null!;
 
     /// <summary>The spectator camera; present only on a device that watches a gold match.</summary>
     public IGroundAction? IGround_Action;
@@ -43,12 +43,12 @@ public sealed partial class GroundController : Component
     // The extra fielder, who stands in at the toss and the awards.
     public Node Fielder11 = null!,
         Fielder11Skin = null!,
-        Fielder11SkinColor = null!,
-        Fielder11CapColor = null!,
-        Fielder11Name = null!,
         Fielder11Ball = null!,
-        Fielder11Shadow = null!,
-        Fielder11ShoeTexture = null!;
+        Fielder11Shadow = null!;
+    public Node? Fielder11SkinColor => Fielder11Skin.FindChild("Uniform");
+    public Node? Fielder11CapColor => Fielder11Skin.FindChild("Cap");
+    public Node? Fielder11Name => Fielder11Skin.FindChild("FrontsideText");
+    public Node? Fielder11ShoeTexture => Fielder11Skin.FindChild("Shoe");
     public MeshRenderer fielder11BallRenderer = null!;
 
     public Node batsman = null!,
@@ -111,9 +111,6 @@ public sealed partial class GroundController : Component
         wicketKeeperInitPosition4LHBFast,
         wicketKeeperInitPosition4RHBSpin,
         wicketKeeperInitPosition4LHBSpin;
-    public Node wicketKeeperHelmet = null!,
-        wicketKeeperKneePadL = null!,
-        wicketKeeperKneePadR = null!;
 
     public Node mainUmpire = null!,
         sideUmpire = null!,
@@ -131,8 +128,9 @@ public sealed partial class GroundController : Component
         bowlingSpotGO = null!;
     public MeshRenderer ballSkinRenderer = null!,
         bowlingSpotRenderer = null!;
-    public Material ballMat = null!;
+    public Material ballMat => ballSkinRenderer.Material;
     public Trail ballTrail = null!;
+    public Material ballTrailMaterial => ballTrail.Material;
     public Vector3 ballInitPosition;
     public Node ballTransform => ball;
     public Node ballSkinTransform => ballSkin;

@@ -106,6 +106,7 @@ public sealed partial class GroundController
     public bool UserBowls => bowlingBy == PlayedBy.User;
 
     private static MultiplayerManager Room => MultiplayerManager.Instance;
+    private static SoundController Sound => CONTROLLER.sndController;
 
     /// <summary>This device plays the stroke, and decides and publishes all that follows it.</summary>
     public static bool IsBattingDevice => Room.BattingTeamStriker() || Room.IsBattingTeamNotSpec();
@@ -121,6 +122,9 @@ public sealed partial class GroundController
 
     /// <summary>The player chose the close camera behind the striker.</summary>
     public static bool BattingViewChosen => CONTROLLER.cameraType == 1;
+
+    /// <summary>The batting view is chosen and this device's team is the one that gets it.</summary>
+    public static bool InBattingView => BattingViewChosen && CONTROLLER.UserIsBatting;
 
     public static int MatchOvers => CONTROLLER.Overs[CONTROLLER.oversSelectedIndex];
 

@@ -1,0 +1,93 @@
+namespace Tarlons.Game;
+
+// On a watching device the computer prepares a stroke, which stands in until the batting device's own arrives.
+public sealed partial class GroundController
+{
+    private const float GapFielderRange = 40;
+    private const float InnerFielderRange = 30;
+
+    public bool aiBatsmanGoAndAttemptTheShot;
+
+    /// <summary>The stroke is kept down and placed short of the fielders.</summary>
+    public bool playSafeShot;
+    private float savedbattingTimingMeter;
+
+    private ComputerBatsman StandIn =>
+        new()
+        {
+            Difficulty = CONTROLLER.difficultyMode,
+            Overs = MatchOvers,
+            BallsFaced = CONTROLLER.BattingTeam.currentMatchBalls,
+            Wickets = CONTROLLER.BattingTeam.currentMatchWickets,
+            FirstInnings = CONTROLLER.TargetToChase < 1,
+            FreeHit = lineFreeHit,
+            SpecialDelivery = CONTROLLER.isSpecialDelivery,
+            PlaysHimselfIn = CONTROLLER.oversSelectedIndex >= 3,
+            LastBallOfOver = GameModelScript.currentBall == 4,
+            LoftsThisOver = noOfLoftedShotsInThisOver,
+            FieldersInRing = aiFielderScanArray.Count,
+            RunRate = CONTROLLER.RunRate,
+            RequiredRate = CONTROLLER.ReqRunRate,
+            RunsRequired = CONTROLLER.RequiredRun,
+            RightHanded = RightHandedStriker,
+            OwnBallsFaced = CONTROLLER.Striker.BatsmanList.BallsPlayed,
+            Skill = batsmanSkill,
+            TimingSkill = CONTROLLER.Striker.BatsmanList.batsmanTimingSkill,
+        };
+
+    public void GetComputerBattingKeyInput()
+    {
+        var (mind, coming) = (StandIn, ComingBall);
+        var power = GetAiPowerShot();
+        var (meter, canAttack) = GetAiBallTiming();
+        if (power && !canAttack && mind.ThinksBetterOfIt())
+            (power, meter) = (false, Math.Abs(meter) > 40 ? 40 : meter);
+        savedbattingTimingMeter = meter;
+
+        var caution = Dice.Range(0f, 100f);
+        var sector = mind.Defends(coming, ballSpotAtCreaseLine.Position.X, caution)
+            ? ComputerBatsman.DefenceSector
+            : mind.Sector(coming, power, candidate => IsNoManArea(candidate, power));
+        if (mind.PlaysWithShortBat(coming, caution))
+            batRadius = 0.25f;
+
+        aiBatsmanGoAndAttemptTheShot = true;
+        ShotSelected(power, sector, GetRandomSwipeAngle(sector));
+        playSafeShot = !power && isSafeShotAnim() && (HasInnerFielderIn(sector) || Dice.Range(0, 10) <= 8);
+    }
+
+    public bool GetAiPowerShot() => StandIn.WantsPower();
+
+    public (int Meter, bool CanAttack) GetAiBallTiming() => StandIn.Timing();
+
+    public bool isSafeShotAnim() => Shots.CanBePlaced(shotPlayed);
+
+    public bool IsNoManArea(int selectedSegment, bool aiPowerShot) =>
+        (aiPowerShot ? outerCircleSegmentFielderAvailableStatus : innerCircleSegmentFielderAvailableStatus)[
+            selectedSegment
+        ] == 0;
+
+    public float GetRandomSwipeAngle(int selectedSegment) =>
+        MakeIntelligentBallPlacement(Pitch.SectorStart(selectedSegment) + Dice.Range(0, (int)Pitch.SectorWidth));
+
+    public float MakeIntelligentBallPlacement(float selectedAngle)
+    {
+        if (!StandIn.LooksForTheGap())
+            return selectedAngle;
+        var bearings = fielder[1..]
+            .Where(player => DistanceBetweenTwoVector2(player, ballTimingOrigin) < GapFielderRange)
+            .Select(player => AngleBetweenTwoGameObjects(ballTimingOrigin, player));
+        return ComputerBatsman.MiddleOfGap(selectedAngle, [.. bearings]);
+    }
+
+    /// <summary>A rising ball hit towards this man could be caught.</summary>
+    private bool HasInnerFielderIn(int sector) =>
+        ballSpotHeight > 0.7f
+        && Enumerable
+            .Range(1, noOfFielders)
+            .Any(slot =>
+                Pitch.SectorOf(fielderAngle[slot]) == sector
+                && fielderAngle[slot] is > 120 or < 60
+                && DistanceBetweenTwoVector2(fielder[slot], stump1Crease) < InnerFielderRange
+            );
+}

@@ -1,0 +1,148 @@
+namespace Tarlons.Game;
+
+// Finds what the delivery meets. The batting device looks for it; the others, and replays, are told.
+public sealed partial class GroundController
+{
+    private const float ContactRayLength = 0.7f;
+    private const float StumpsFront = 9.4f;
+
+    /// <summary>A ball this near the middle of the bat counts as hit.</summary>
+    public float batRadius = 0.7f;
+    public float batsmanSkill,
+        bowlerSkill;
+
+    /// <summary>Where the ball met the bat or the body on the batting device.</summary>
+    public Vector3 multiplayerBallHitPosition;
+
+    /// <summary>The z at which the live ball met something; 0 while it has not.</summary>
+    public float savedBallRayCastConnectedZposition;
+    private Collider? savedPadCollider;
+
+    public void UpdateBallHitPosition(Vector3 _networkHitPos) => multiplayerBallHitPosition = _networkHitPos;
+
+    public static int FindBodyColliderIndex(string colliderName) => BodyParts.IndexOf(colliderName);
+
+    public Collider FindBodyCollider(int colliderIndex) =>
+        bodyColliders.ElementAtOrDefault(colliderIndex - 1) ?? bodyColliders[0];
+
+    public void ActivateColliders(bool on)
+    {
+        SetActive(on, batCollider, stump1Collider);
+        foreach (var part in bodyColliders)
+            part.Node.SetActive(on);
+    }
+
+    /// <summary>The bat's size grows with the batsman's skill over the bowler's. Also sets <see cref="batRadius"/>.</summary>
+    public Vector3 GetBatColliderSize()
+    {
+        if (CONTROLLER.StrikerIndex < 0 || CONTROLLER.CurrentBowlerIndex < 0 || CONTROLLER.oversSelectedIndex < 0)
+            return Vector3.One;
+        batsmanSkill = CONTROLLER.Striker.BatsmanList.battingSkill;
+        bowlerSkill = CONTROLLER.Bowler.BowlerList.bowlingSkill;
+        if (forUltraEdgeLbw)
+        {
+            batRadius = 0;
+            return Vector3.Zero;
+        }
+
+        var size = UserBats ? 0.87f + (batsmanSkill - bowlerSkill) / 120 : 1.2f;
+        var reachesInVain =
+            !UserBats && MatchOvers > 10 && Math.Abs(ballSpotAtCreaseLine.Position.X) > 0.5f && Dice.Value < 0.3f;
+        batRadius =
+            UserBats ? 0.9f
+            : reachesInVain ? 0.35f
+            : 1.1f;
+        return new(1, size, size);
+    }
+
+    public void CustomRayCastForBowlingBallMovement()
+    {
+        if (ballStatus != BallStatus.Bowling)
+            return;
+        if (replayMode)
+            RepeatSavedContact();
+        else if (IsBattingDevice)
+            LookForContact();
+        else
+            FollowPublishedContact();
+    }
+
+    private void LookForContact()
+    {
+        var at = ball.Position;
+        var inStumps =
+            Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
+        if (CastAlongHeading(ContactRayLength, out var hit))
+            Touch(hit.Collider);
+        else if (inStumps)
+            Touch(stump1ColliderComponent);
+        else if (IsWithinReachOfBat(at))
+            Touch(batColliderComponent);
+    }
+
+    private bool IsWithinReachOfBat(Vector3 at)
+    {
+        var middle = batMiddleTransform.Position;
+        return Vector3.Distance(at, middle) <= batRadius
+            && at.Z < middle.Z
+            && !Shots.IsYorkerDig(shotPlayed)
+            && !Shots.IsEvasion(shotPlayed);
+    }
+
+    private void FollowPublishedContact()
+    {
+        var (z, hitAt) = (ball.Position.Z, multiplayerBallHitPosition);
+        switch (Room.GetBallStatus())
+        {
+            case BallStatus.ShotSuccess when hitAt.Z != 0 && z >= hitAt.Z:
+                ball.Position = hitAt;
+                Touch(batColliderComponent);
+                break;
+            case BallStatus.OnPads when hitAt.Z != 0 && z >= hitAt.Z:
+                ball.Position = hitAt;
+                Touch(FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1)));
+                break;
+            case BallStatus.Bowled when z >= StumpsFront:
+                Touch(stump1ColliderComponent);
+                break;
+        }
+    }
+
+    private void RepeatSavedContact()
+    {
+        if (savedBallRayCastConnectedZposition == 0 || ball.Position.Z < savedBallRayCastConnectedZposition)
+            return;
+        var met = savedSummary switch
+        {
+            BallSummary.Connected or BallSummary.Catch or BallSummary.Picked => batColliderComponent,
+            BallSummary.OnPads => savedPadCollider,
+            BallSummary.Bowled => stump1ColliderComponent,
+            _ => null,
+        };
+        if (met != null)
+            OnCustomTriggerEnter(met);
+    }
+
+    private void Touch(Collider collider)
+    {
+        var z = ball.Position.Z;
+        OnCustomTriggerEnter(collider);
+        if (ballStatus != BallStatus.Bowling)
+            savedBallRayCastConnectedZposition = z;
+    }
+
+    /// <summary>The edge-review mode has no bat and a large pad; only a straight push at a straight ball keeps it.</summary>
+    private void EndEdgeReviewModeUnlessBatAndPad(BallAtCrease coming)
+    {
+        var batAndPad =
+            Shots.IsBatAndPad(shotPlayed)
+            && Math.Abs(coming.Offset) < 0.3f
+            && battingTimingMeter < 20
+            && Math.Abs(ballSpotAtStump.Position.X) <= 0.1f;
+        if (!forUltraEdgeLbw || batAndPad)
+            return;
+        forUltraEdgeLbw = false;
+        rightLowerLegObject.LocalScale = cachedPadColiderSize;
+        batColliderHolder.LocalScale = GetBatColliderSize();
+    }
+}

@@ -1,0 +1,203 @@
+namespace Tarlons.Game;
+
+// Wides, bouncers and front-foot no-balls.
+public sealed partial class GroundController
+{
+    /// <summary>What the bouncer check answers for a fair ball of ordinary height.</summary>
+    private const int NoBouncer = 10;
+    private const float BouncerHeight = 1.7f;
+
+    /// <summary>The ball is judged this far beyond the striker's crease.</summary>
+    private const float WideCheckDepth = 0.2f;
+
+    private static readonly (string Clip, float MinSpeed, float MaxSpeed, float Fade)[] NearMissReactions =
+    [
+        ("LBWAppealDisappointment", 1, 1, 0.02f),
+        ("Defeated1", 1.3f, 2, 0.03f),
+        ("Defeated2", 1.3f, 2, 0.03f),
+        ("Frustration1", 1, 1, 0.1f),
+        ("Frustration2", 1.1f, 1.3f, 0.1f),
+        ("relieved_sigh", 1, 1, 0.1f),
+        ("Disappointed2", 1, 1, 0.1f),
+        ("angry_gesture", 1, 1, 0.1f),
+        ("look_away_gesture", 1, 1, 0.1f),
+    ];
+
+    private static readonly (string Clip, float MinSpeed, float MaxSpeed, float Fade)[] WideReactions =
+    [
+        ("defeat", 1, 1, 0.1f),
+        ("Disappointed2", 1, 1, 0.1f),
+        ("Frustration1", 1, 1, 0.1f),
+        ("relieved_sigh", 1, 1, 0.1f),
+        ("look_away_gesture", 1, 1, 0.1f),
+        ("Defeated1", 1.5f, 1.5f, 0.1f),
+        ("Defeated2", 1.5f, 1.5f, 0.1f),
+    ];
+
+    public bool wideBallChecked;
+
+    /// <summary>The over's one tolerated bouncer.</summary>
+    public bool bouncerBall;
+    public bool isBouncerBallBowled;
+    public bool justMissesTheStump;
+
+    /// <summary>How far the ball passed to the striker's off side.</summary>
+    public float ballDistFromBatsman = -20;
+
+    public bool overStepBall;
+    public float bowlerHeelPosForNoBall;
+    private bool isNoBallSet;
+    private bool isSlowMotionSetForNoBall;
+
+    private static bool FreeHitsAllowed => CONTROLLER.matchType == "oneday";
+
+    /// <summary>Judges the ball once it has passed the striker's crease. The batting device's verdict holds.</summary>
+    public void isWideBall()
+    {
+        var passing = ball.Position;
+        if (passing.Z <= stump1Crease.Position.Z + WideCheckDepth)
+            return;
+
+        wideBallChecked = true;
+        CheckForNearMiss(passing);
+        ShowSpeedOnScoreStrip();
+        if (Shots.HurriesWhenBeaten(batsmanAnimation))
+            strikerScript.setAnimationSpeed(2);
+
+        JudgeLineAndHeight(passing.X);
+        ShareWideVerdict();
+        if (!wideBall)
+            ballDistFromBatsman = (passing.X - batsman.Position.X) * OffSide;
+        else if (!justMissesTheStump && Math.Abs(passing.X) > 0.6f)
+            BowlerReacts(WideReactions);
+    }
+
+    /// <summary>The striker's foot that is furthest to his leg side: the leg-side wide line follows it.</summary>
+    public Vector3 getMaxMinPoint()
+    {
+        Node[] feet = [batsmanLeftShoeBackEdge, batsmanRightShoeBackEdge, batsmanLeftLegEdgePoint];
+        var legSide = -OffSide;
+        var furthest = feet.Select(foot => foot.Position).MaxBy(foot => foot.X * legSide);
+        return furthest.WithX(Math.Max(furthest.X * legSide, WideCorridor.NearestLegLine) * legSide);
+    }
+
+    /// <summary>Counts a bouncer, and gives the over's count, or <see cref="NoBouncer"/>.</summary>
+    public int isBouncerBallWideOrWarning(WideCorridor corridor)
+    {
+        if (overStepBall || !corridor.Contains(ball.Position.X))
+            return CONTROLLER.bouncerNo;
+        if (ball.Position.Y <= BouncerHeight)
+            return NoBouncer;
+        if (replayMode)
+            return CONTROLLER.bouncerNo;
+        if (CONTROLLER.bouncerNo > CONTROLLER.maxBouncerBallCount)
+            return CONTROLLER.bouncerNo = 3;
+        isBouncerBallBowled = true;
+        return ++CONTROLLER.bouncerNo;
+    }
+
+    public Routine WideBallChecker()
+    {
+        yield return Wait.Until(() => savedSummary == BallSummary.Connected || ball.Position.Z > outOfPitchZPos);
+        if (savedSummary != BallSummary.Connected)
+            PlayWideBallCommentary();
+    }
+
+    public void computerCanNowBowlNoBall()
+    {
+        if (replayMode)
+            return;
+        overStepBall = true;
+        bowlerHeelPosForNoBall = Dice.Range(0.25f, 0.29f);
+    }
+
+    public void checkForLineNoBall()
+    {
+        if (!BowlerScript.IsNoBallFrame() || isSlowMotionSetForNoBall)
+            return;
+        if (!isNoBallSet)
+        {
+            isNoBallSet = true;
+            setLineNoBall();
+            return;
+        }
+        isSlowMotionSetForNoBall = true;
+        freezeTimeForLineNoBall();
+    }
+
+    /// <summary>Carries the bowler's front foot over the line.</summary>
+    public void setLineNoBall()
+    {
+        if (!overStepBall)
+            return;
+        var overstep = Vector3.UnitZ * bowlerHeelPosForNoBall;
+        fielder10.Position += overstep;
+        if (!ballReleased)
+            ball.Position += overstep;
+    }
+
+    public void freezeTimeForLineNoBall()
+    {
+        if (overStepBall)
+            SlowDownReplay(0.05f);
+    }
+
+    private void SetFreeHit(bool next)
+    {
+        lineFreeHit = next;
+        lastBowledBall = next ? LastBall.Overstep : LastBall.Fair;
+    }
+
+    private void CheckForNearMiss(Vector3 passing)
+    {
+        var touched = savedSummary is BallSummary.Bowled or BallSummary.Connected or BallSummary.OnPads;
+        if (touched || Math.Abs(passing.X) > 0.32f || Math.Abs(passing.Y) >= 0.9f)
+            return;
+        justMissesTheStump = true;
+        if (!replayMode && !lineFreeHit)
+            Run(PlayFieldersDisappointment());
+        BowlerReacts(NearMissReactions);
+    }
+
+    private void JudgeLineAndHeight(float x)
+    {
+        var offLine = (RightHandedStriker ? RHBMinWideLimit : LHBMaxWideLimit).Position.X;
+        var corridor = WideCorridor.For(RightHandedStriker, batsman.Position.X, offLine, getMaxMinPoint().X);
+        var bouncers = isBouncerBallWideOrWarning(corridor);
+        if (corridor.Contains(x) && bouncers == NoBouncer)
+            return;
+        if (corridor.Contains(x) && bouncers <= CONTROLLER.maxBouncerBallCount)
+        {
+            bouncerBall = isBouncerBallBowled = true;
+            return;
+        }
+        wideBall = true;
+        Stop(nameof(WideBallChecker));
+        Run(WideBallChecker());
+    }
+
+    private void ShareWideVerdict()
+    {
+        if (IsBattingDevice)
+        {
+            Room.SetWideBall(wideBall ? 1 : 0);
+            return;
+        }
+        if (Room.GetRealtimeHashInt(RoomProperty.isWideBall, -1) is (0 or 1) and var verdict)
+            wideBall = verdict == 1;
+        Run(CheckForWKBallStatus());
+    }
+
+    private void ShowSpeedOnScoreStrip()
+    {
+        GameModelScript.ScoreBoardScript.UpdateStripText(1, "");
+        GameModelScript.ScoreBoardScript.ShowBallSpeed();
+    }
+
+    private void BowlerReacts((string Clip, float MinSpeed, float MaxSpeed, float Fade)[] reactions)
+    {
+        var (clip, minSpeed, maxSpeed, fade) = Dice.Pick(reactions);
+        BowlerScript.SetAnimationSpeedBy(Dice.Range(minSpeed, maxSpeed));
+        BowlerScript.CustomCrossFadeAnimation(clip, fade);
+    }
+}

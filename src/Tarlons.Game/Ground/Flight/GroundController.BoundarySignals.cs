@@ -1,0 +1,159 @@
+namespace Tarlons.Game;
+
+// The timed steps from the rope, by way of the umpire's signals, to the ball's scoring call.
+public sealed partial class GroundController
+{
+    private const int FiveExtrasCoin = 13;
+
+    /// <summary>One of <see cref="BoundaryStep"/>, or empty.</summary>
+    public string boundaryAction = "";
+    public float noBallActionWaitTime;
+    public int runsScoredInLineNoBall;
+
+    public void gamemodel_UpdateCurrentBall() => ScoreAtTheRope(valid: true, faced: true, currentBallNoOfRuns, 0, true);
+
+    /// <summary>Scores a boundary hit off a front-foot no-ball, once the umpire has signalled.</summary>
+    public Routine updateBoundaryBall()
+    {
+        yield return Wait.Seconds(noBallActionWaitTime);
+        ScoreAtTheRope(valid: false, faced: true, runsScoredInLineNoBall, 1, isBoundary: true);
+    }
+
+    public void callAnimCompleted() => GameModelScript.InitAnimation(-1);
+
+    private bool SinceTheRope(float seconds) => Clock.Time > stayStartTime + seconds + timeBetweenBalls;
+
+    private void StepBoundarySequence()
+    {
+        switch (boundaryAction)
+        {
+            case BoundaryStep.Boundary when replayMode && SinceTheRope(0.5f):
+                boundaryAction = "";
+                HideReplay();
+                break;
+            case BoundaryStep.Boundary when overStepBall && SinceTheRope(0.5f):
+                SignalBoundaryOffNoBall();
+                break;
+            case BoundaryStep.Boundary when lineFreeHit && SinceTheRope(1.5f):
+                boundaryAction = "";
+                showUmpireBoundaryAction(currentBallNoOfRuns);
+                gamemodel_UpdateCurrentBall();
+                AnnounceFreeHit(false);
+                break;
+            case BoundaryStep.Boundary when SinceTheRope(2):
+                boundaryAction = "";
+                showUmpireBoundaryAction(currentBallNoOfRuns);
+                maxBoundaries++;
+                After(currentBallNoOfRuns == 4 ? 0.85f : 0.25f, gamemodel_UpdateCurrentBall);
+                break;
+            case BoundaryStep.NoBallBoundary when SinceTheRope(0.5f):
+                SignalNoBallAfterBoundary();
+                break;
+            case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when SinceTheRope(0.3f):
+                SignalExtrasToTheRope();
+                break;
+            case BoundaryStep.UmpireNoBall when SinceTheRope(noBallActionWaitTime):
+                HandOverNoBallExtras();
+                break;
+            case BoundaryStep.WaitForWideSignal when SinceTheRope(5):
+                boundaryAction = "";
+                ScoreAtTheRope(valid: !wideBall, faced: !wideBall, 0, currentBallNoOfRuns);
+                break;
+        }
+    }
+
+    private void SignalBoundaryOffNoBall()
+    {
+        boundaryAction = BoundaryStep.NoBallBoundary;
+        runsScoredInLineNoBall = currentBallNoOfRuns;
+        showUmpireBoundaryAction(currentBallNoOfRuns);
+        After(2.25f, callAnimCompleted);
+    }
+
+    private void SignalNoBallAfterBoundary()
+    {
+        boundaryAction = "";
+        GameModelScript.setReplayCompletedVariable();
+        showMainUmpireForNoBallAction();
+        playUmpireAnimation();
+        if (EarnsFreeHit(currentBallNoOfRuns + 1))
+            SetFreeHit(true);
+    }
+
+    private void SignalExtrasToTheRope()
+    {
+        var wides = boundaryAction == BoundaryStep.WideAndBoundary;
+        showMainUmpireForNoBallAction();
+        if (overStepBall && replayMode)
+        {
+            boundaryAction = BoundaryStep.LoopEnd;
+            HideReplay();
+            if (transitionStart)
+                umpireCamera.Enabled = false;
+            ScoreAtTheRope(valid: false, faced: false, 0, wides ? 5 : 4);
+        }
+        else if (overStepBall)
+        {
+            boundaryAction = BoundaryStep.UmpireNoBall;
+            var freeHit = EarnsFreeHit(5);
+            if (freeHit)
+                noBallActionWaitTime = 4;
+            playUmpireAnimation();
+            if (freeHit)
+                SetFreeHit(true);
+        }
+        else
+        {
+            boundaryAction = BoundaryStep.WaitForWideSignal;
+            if (wides && !lineFreeHit)
+                ShowFiveExtrasCoin();
+            playUmpireAnimation();
+
+            // A wide does not use up a free hit.
+            if (lineFreeHit)
+                AnnounceFreeHit(wideBall);
+        }
+    }
+
+    private void HandOverNoBallExtras()
+    {
+        boundaryAction = BoundaryStep.LoopEnd;
+        noBallRunUpdateStatus = "wideboundary";
+        if (CONTROLLER.ActionReplayToggle != 1)
+        {
+            GameModelScript.ReplayIsNotShown();
+            return;
+        }
+        GameModelScript.GameIsOnReplay();
+        ShowReplay();
+    }
+
+    private bool EarnsFreeHit(int runs) => FreeHitsAllowed && !checkForMatchComplete(runs, 0);
+
+    private void AnnounceFreeHit(bool next)
+    {
+        SetFreeHit(next);
+        GameModelScript.ScoreBoardScript.showFreeHitBg(next);
+    }
+
+    private void ShowFiveExtrasCoin()
+    {
+        FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
+        FourSixAnimationScript.CoinAnim(FiveExtrasCoin);
+    }
+
+    private void ScoreAtTheRope(bool valid, bool faced, int runs, int extras, bool isBoundary = false) =>
+        GameModelScript.UpdateCurrentBall(
+            valid ? 1 : 0,
+            faced ? 1 : 0,
+            runs,
+            extras,
+            CONTROLLER.StrikerIndex,
+            0,
+            0,
+            CONTROLLER.CurrentBowlerIndex,
+            0,
+            0,
+            isBoundary
+        );
+}

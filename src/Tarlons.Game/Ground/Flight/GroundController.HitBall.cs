@@ -1,0 +1,197 @@
+namespace Tarlons.Game;
+
+// The hit ball: its bounces, its roll, and its meeting with the rope and the board.
+public sealed partial class GroundController
+{
+    private const float HitBallQuickening = 1.7f;
+    private const float ballProjectileHeightReductionFactor = 0.35f;
+    private const float ballBounceMaxHeight = 1.2f;
+    private const int LastBounce = 4;
+    private const float RestSpeed = 0.4f;
+
+    /// <summary>A ball that has come within 4 metres of the rope keeps this speed, and so always reaches it.</summary>
+    private const float TrickleSpeed = 2;
+    private const int PowerShotTrail = 5;
+    private const int PowerDriveTrail = 6;
+
+    /// <summary>How much quicker each new arc of the hit ball is.</summary>
+    public float ballProjectileAnglePerSecondFactor = HitBallQuickening;
+
+    /// <summary>Cleared by the fielder who takes the ball.</summary>
+    public bool canApplyFriction;
+    public bool ballBoundaryReflection;
+    public bool isBallTouchedTheRope;
+    private bool reflectionFromBlackBoard;
+
+    // The hit's path, for the wagon wheel.
+    public float WagonAngle;
+    public int TotalBounce;
+    public Vector3 FirstBouncePoint,
+        SecondBouncePoint,
+        ThirdBouncePoint,
+        FinalPoint;
+    public float Height1,
+        Height2,
+        Height3;
+
+    private bool IsRolling => ballNoOfBounce > LastBounce;
+    private bool IsThrown => ballStatus is BallStatus.Throw or BallStatus.WKThrow or BallStatus.AfterHitStumps;
+
+    public bool IsSix() => ballTimingFirstBounceDistance > groundRadius;
+
+    public bool IsOverBoundary() => IsSix();
+
+    public bool IsBallPassedBoundaryLine(float offset) =>
+        DistanceBetweenTwoVector2(ball, ballTimingOrigin) > groundRadius + offset;
+
+    public void BattingBallMovement()
+    {
+        if (pauseTheBall || IsThrown)
+            return;
+
+        BallMovement();
+        CheckForCatchItSound();
+        if (BattingViewChosen && !replayMode && ball.Position.Y > 5)
+            ballPointer.SetActive(true);
+        if (TakeOffAgain())
+            BounceHitBall();
+        if (IsRolling)
+        {
+            Roll();
+            ReassignFielderChasePoint(0);
+        }
+        if (horizontalSpeed < RestSpeed)
+            horizontalSpeed = replayMode && savedCurrentBallNoOfRuns == 4 ? RestSpeed : 0;
+        EndReplayOfOverrunBall();
+
+        if (UltraSlow && !edgeCatch)
+        {
+            UltraSlow = false;
+            Run(play360DegreeShot());
+        }
+    }
+
+    /// <summary>Adds the striker's power to the hit, and its trail.</summary>
+    public void BoostUpHorizontalSpeed()
+    {
+        var level = CONTROLLER.Striker.batsmanSkills.powerDriveLevel;
+        var powerDrive = BattingControlsScript.IsPowerDrive();
+        horizontalSpeed *= powerDrive
+            ? SkillTreeConstants.Batting.GetPowerDriving(level)
+            : SkillTreeConstants.Batting.GetDriving(level);
+
+        if (IsWatchingDevice && powerShot)
+            ShowTrailEffect(PowerShotTrail);
+        else if (powerDrive || (IsWatchingDevice && Room.GetRealtimeHashInt(RoomProperty.powerDrive, 0) == 1))
+            ShowTrailEffect(PowerDriveTrail);
+    }
+
+    /// <summary>A rolling ball hops over the rope.</summary>
+    public void CheckForRopeLineBallPhysics()
+    {
+        if (!IsRolling || ball.Position.Y >= 0.1f)
+            return;
+        var vigour = Maths.Clamp01(horizontalSpeed / 16);
+        ballNoOfBounce = 2;
+        horizontalSpeed *= 0.4f;
+        CurrentArc = new(0.2f + 0.4f * vigour, Arc.RateToLand(Arc.TakeOff, 0.4f + 1.6f * vigour, horizontalSpeed));
+        isBallTouchedTheRope = true;
+    }
+
+    public void CustomRayCastForBattingBallMovement()
+    {
+        if (reflectionFromBlackBoard || ballBoundaryReflection)
+            return;
+        if (!CastAlongHeading(0.45f, out var hit) || hit.Node != boardCollider)
+            return;
+        reflectionFromBlackBoard = true;
+        BallRebouncesFromBoundary();
+    }
+
+    public void BallRebouncesFromBoundary()
+    {
+        FinalPoint = BallMark;
+        ballAngle = Degrees.Wrap(ballAngle + 180 + Dice.Range(-20, 20));
+        horizontalSpeed *= action == GroundAction.Delivery ? 0 : 0.2f;
+        ballProjectileAnglePerSecond *= 1.5f;
+        canApplyFriction = applyBallFriction = ballBoundaryReflection = true;
+        if (Room.IsSpectator())
+            SpecBallRotaionAngle();
+        else
+            SetBallRotationAngle();
+    }
+
+    public void SpecBallRotaionAngle() => ball.Yaw += Dice.Range(-90f, 90f);
+
+    private static void ShowTrailEffect(int index)
+    {
+        ParticleRendererManager.SetEquippedParticleByIndex(index, ParticleTriggerTypes.BallTrail);
+        ParticleRendererManager.RenderParticle(ParticleTriggerTypes.BallTrail);
+    }
+
+    private void BounceHitBall()
+    {
+        ballNoOfBounce++;
+        RecordBounce();
+        if (edgeCatch)
+            return;
+
+        LosePaceOnBounce(ballProjectileAnglePerSecondFactor, dampedQuickening: 2);
+        if (!applyBallFriction)
+        {
+            nextPitchDistance += CurrentArc.Length(horizontalSpeed);
+            ReassignFielderChasePoint(0);
+        }
+        LoseHeightOnBounce(ballProjectileHeightReductionFactor);
+        ballProjectileHeight = Math.Min(ballProjectileHeight, ballBounceMaxHeight);
+    }
+
+    private void LosePaceOnBounce(float quickening, float dampedQuickening)
+    {
+        ballProjectileAnglePerSecond *= applyBallFriction ? dampedQuickening : quickening;
+        horizontalSpeed *= applyBallFriction ? 0.4f : 0.95f;
+    }
+
+    private void LoseHeightOnBounce(float kept) => ballProjectileHeight *= ballBoundaryReflection ? kept / 2 : kept;
+
+    private void RecordBounce()
+    {
+        if (ballNoOfBounce <= 3)
+            TotalBounce++;
+        switch (ballNoOfBounce)
+        {
+            case 1:
+                (WagonAngle, FirstBouncePoint, Height1) = (ballAngle, BallMark, ballProjectileHeight);
+                if (DistanceBetweenTwoVector2(ball, groundCenterPoint) < groundRadius)
+                    canBe4or6 = 4;
+                break;
+            case 2:
+                (SecondBouncePoint, Height2) = (BallMark, ballProjectileHeight);
+                break;
+            case 3:
+                (ThirdBouncePoint, Height3) = (BallMark, ballProjectileHeight);
+                break;
+        }
+    }
+
+    private void Roll()
+    {
+        ballProjectileAnglePerSecond = 0;
+        if (canApplyFriction)
+            horizontalSpeed = Math.Max(horizontalSpeed - outFieldFriction * Clock.DeltaTime, 0);
+        if (horizontalSpeed < TrickleSpeed && !ballOnboundaryLine && ball2GroundMidDistance > groundRadius - 4)
+            horizontalSpeed = TrickleSpeed;
+    }
+
+    /// <summary>A replayed ball that has run past the place where the live one was collected ends its replay.</summary>
+    private void EndReplayOfOverrunBall()
+    {
+        if (!replayMode || horizontalSpeed <= 0 || ballCollected || ballCollectedFielderIndex < 1)
+            return;
+        if (DistanceBetweenTwoVector2(ball, ballTimingOrigin) <= ballCollectedDistance + 1.35f)
+            return;
+        horizontalSpeed = 0;
+        fielderChasePoint[ballCollectedFielderIndex].Position = ballCollectedFielderChasePointPosition;
+        SkipReplay();
+    }
+}

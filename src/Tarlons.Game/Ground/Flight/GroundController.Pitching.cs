@@ -1,0 +1,128 @@
+namespace Tarlons.Game;
+
+// The delivery's flight, from the hand until the bat, the body, the stumps or the keeper is reached.
+public sealed partial class GroundController
+{
+    private const float LaterBounceQuickening = 1.3f;
+    private const float LaterBounceHeight = 0.6f;
+    private const float ContactScanFrom = 2.5f;
+
+    /// <summary>Degrees added to the heading at pitching.</summary>
+    public float spinValue;
+
+    /// <summary>The sideways swing rate before pitching.</summary>
+    public float swingValue;
+    public bool swingingBall;
+    private float swingProjectileAngle;
+
+    /// <summary>The share of its height that the ball keeps at the next bounce.</summary>
+    public float bowlingBounceFactor;
+    public DeliveryPath deliveryPath;
+    public float ballSpotLength => deliveryPath.Length;
+
+    /// <summary>The ball's height at the striker's crease.</summary>
+    public float ballSpotHeight;
+    public float ballHeightAtStump;
+    public bool ballInline;
+    private bool hideBowlingInterface;
+
+    // How the ball pitched, for the trajectory view: the spot aimed at and hit, the heading before and after.
+    public Vector3 BSpotPos,
+        BPitch;
+    public float BAngle1,
+        BAngle2,
+        BHeight,
+        BSwing;
+
+    public void FindBowlingParameters()
+    {
+        var skill = SkillTreeConstants.Bowling.GetSpeed(CONTROLLER.Bowler.bowlingSkills.ballSpeedLevel);
+        deliveryPath = new(ballOriginGO.Position, bowlingSpotGO.Position, delivery.Speed * skill, spinValue);
+        BSpotPos = deliveryPath.Spot.WithY(MarkHeight);
+        BSwing = 0;
+
+        ballAngle = deliveryPath.Heading;
+        horizontalSpeed = deliveryPath.Speed;
+        ballProjectileAngle = Arc.Top;
+        CurrentArc = deliveryPath.FromHand;
+        SetBallRotationAngle();
+
+        bowlingBounceFactor = pitchFactor * delivery.Bounce(deliveryPath.Shortness);
+        (ballSpotHeight, ballHeightAtStump) = deliveryPath.Heights(bowlingBounceFactor);
+        foreach (var marker in (ReadOnlySpan<Node>)[ballSpotAtCreaseLine, ballSpotAtStump])
+            marker.Position = marker.Position.WithX(deliveryPath.XAt(marker.Position.Z));
+    }
+
+    public void BowlingBallMovement()
+    {
+        if (isUltraEdgeCameraPlaying || pauseTheBall)
+            return;
+
+        BallMovement();
+        BallSwingMovement();
+        UpdateBattingTimingMeter();
+        if (ball.Position.Z > ContactScanFrom && !savedUltraEdgeAppeal)
+            CustomRayCastForBowlingBallMovement();
+        if (BattingViewChosen)
+            FollowInBattingView();
+        if (!hideBowlingInterface && ball.Position.Z > hideBowlingInterfaceSpot.Position.Z)
+        {
+            hideBowlingInterface = true;
+            GameModelScript.ShowBowlingInterface(false);
+        }
+        if (!wideBallChecked)
+            isWideBall();
+
+        if (bDRSPitchingOutsideLeg && ballNoOfBounce > 0)
+            LBWPitchingOutsideLeg();
+        else if (TakeOffAgain())
+            BounceDelivery();
+    }
+
+    public void BallSwingMovement()
+    {
+        if (swingValue == 0)
+            return;
+        ball.Position -= Vector3.UnitX * Degrees.Cos(swingProjectileAngle) * swingValue * Clock.DeltaTime;
+        swingProjectileAngle += deliveryPath.SwingDegreesPerSecond * Clock.DeltaTime;
+    }
+
+    private void FollowInBattingView()
+    {
+        var bowled = ballStatus == BallStatus.Bowled;
+        if (!bowled && (ballStatus != BallStatus.Bowling || ball.Position.Z <= 18))
+            return;
+        cameraSystem.StopLookAt(bowled);
+        cameraSystem.MoveCamObjectBack(!bowled);
+    }
+
+    private void BounceDelivery()
+    {
+        var first = ++ballNoOfBounce == 1;
+        CurrentArc = first
+            ? CurrentArc.Bounced(deliveryPath.RateFactor, bowlingBounceFactor * deliveryPath.HeightFactor)
+            : CurrentArc.Bounced(LaterBounceQuickening, bowlingBounceFactor);
+        nextPitchDistance = ballProjectileHeight;
+        bowlingBounceFactor = LaterBounceHeight;
+
+        if (ballStatus is BallStatus.OnPads or BallStatus.Bowled)
+        {
+            CurrentArc = CurrentArc.Bounced(2, 0.3f);
+            horizontalSpeed *= 0.98f;
+        }
+        if (first)
+            GripThePitch();
+    }
+
+    private void GripThePitch()
+    {
+        ballSkin.EulerAngles = new(0, ballReleaseFirstBounceSpin, 0);
+        BAngle1 = ballAngle;
+        BAngle2 = ballAngle += spinValue;
+        (BSwing, swingValue) = (swingValue, 0);
+        BHeight = ballProjectileHeight;
+        BPitch = BallMark;
+        ballInline |= LegBefore.PitchedInLine(BPitch.X, RightHandedStriker);
+        ActivateWicketKeeper();
+    }
+}

@@ -1,0 +1,125 @@
+namespace Tarlons.Game;
+
+// The moment at which the ball crosses the rope: four, six, byes or wides.
+public sealed partial class GroundController
+{
+    /// <summary>6 until the hit ball has bounced inside the rope.</summary>
+    public int canBe4or6 = 6;
+    public float ball2GroundMidDistance;
+    public bool ballOnboundaryLine;
+    public bool ballOverTheFence;
+
+    /// <summary>The two clips in which a fielder may still catch a ball that is over the rope.</summary>
+    private bool RopeCatchUnderWay => fielderBallCollectionAnimationId is 305 or 306;
+
+    public void ScanForBoundaryOrSix()
+    {
+        ball2GroundMidDistance = DistanceBetweenTwoVector2(ball, groundCenterPoint);
+        var beyondRope = ball2GroundMidDistance > groundRadius;
+        if (beyondRope && !ballOnboundaryLine && ballStatus != BallStatus.Bowled && !RopeCatchUnderWay)
+            CrossTheRope();
+
+        StepBoundarySequence();
+        if (ball2GroundMidDistance > groundBannerRadius && !ballBoundaryReflection && !ballOverTheFence)
+        {
+            ballOverTheFence = ball.Position.Y > boundaryFenceHeight;
+            if (!ballOverTheFence)
+                BallRebouncesFromBoundary();
+        }
+        if (beyondRope)
+            CustomRayCastForBattingBallMovement();
+    }
+
+    private void CrossTheRope()
+    {
+        ParticleRendererManager.StopRenderingAll(false);
+        ballOnboundaryLine = true;
+        CheckForRopeLineBallPhysics();
+        canTakeRun = ballBoundaryReflection = false;
+        disableRunCancelBtn();
+        previewCamera.Enabled = false;
+        stayStartTime = Clock.Time;
+        boundaryAction = BoundaryStep.Boundary;
+
+        if (wideBall && UserBats && (wicketKeeperStatus == KeeperStatus.None || isKeeperMissActionIntiated))
+        {
+            wicketKeeperStatus = KeeperStatus.CatchMissed;
+            _wkInputs = PendingInput.KeeperMissed;
+            Run(SendWKInputs(0, ghostBall.Position.Z));
+        }
+        if (!replayMode && !wideBall)
+            CountBoundary();
+
+        // Runs off the edge are the batsman's, though the keeper missed the ball.
+        if (!edgeCatch && (wicketKeeperStatus == KeeperStatus.CatchMissed || isKeeperMissActionIntiated))
+        {
+            maxBoundaries++;
+            boundaryAction = wideBall ? BoundaryStep.WideAndBoundary : BoundaryStep.ByesAndBoundary;
+            currentBallNoOfRuns = wideBall ? 5 : 4;
+        }
+        if (!replayMode)
+            savedCurrentBallNoOfRuns = currentBallNoOfRuns;
+    }
+
+    private void CountBoundary()
+    {
+        var cheer = new BoundaryCheer(
+            EndsTheOver: !overStepBall && GameModelScript.currentBall == 4,
+            InningsUnderWay: CONTROLLER.BattingTeam.currentMatchBalls > 0
+        );
+        if (canBe4or6 == 6)
+        {
+            CONTROLLER.SixDistance = (int)ballTimingFirstBounceDistance;
+            currentBallNoOfRuns = 6;
+            maxBoundaries++;
+            CheerSix(cheer);
+            return;
+        }
+
+        CONTROLLER.velmarinDirectHitRef = false;
+        directHitcurrentBallNoOfRuns = currentBallNoOfRuns + 4;
+        currentBallNoOfRuns = 4;
+        if (ballStatus == BallStatus.ShotSuccess)
+            CheerFour(cheer);
+    }
+
+    private void CheerSix(BoundaryCheer cheer)
+    {
+        consecutiveSixCount++;
+        numberOfFoursInOver = 0;
+        CheerBoundary(
+            TakeMilestone(6) ? BoundaryCheer.Ordinary : cheer.ForSix(consecutiveSixCount, numberOfSixesInOver)
+        );
+    }
+
+    private void CheerFour(BoundaryCheer cheer)
+    {
+        consecutiveSixCount = 0;
+        numberOfFoursInOver++;
+        if (!batsmanMilestoneCommentaryPlayed && TakeMilestone(4))
+        {
+            CheerBoundary(BoundaryCheer.Ordinary);
+            return;
+        }
+        if (cheer.EndsTheOver)
+            PlayEndOfOverCommentary(4);
+        var weight = cheer.ForFour(numberOfFoursInOver, GameModelScript.prevBallDot);
+        CheerBoundary(weight ?? (poorLoftedShot ? BoundaryCheer.Ordinary : null));
+    }
+
+    private bool TakeMilestone(int runs)
+    {
+        var reached = BoundaryCheer.ReachesMilestone(CONTROLLER.Striker.BatsmanList.RunsScored, runs);
+        batsmanMilestoneCommentaryPlayed |= reached;
+        return reached;
+    }
+
+    private static void CheerBoundary(int? weight)
+    {
+        Sound.SwitchToCrowdAmbience(2, 0.04f);
+        if (weight is not { } loudness)
+            return;
+        Sound.weightageValue = loudness;
+        Sound.Run(Sound.PlayCheerSoundAmbience());
+    }
+}

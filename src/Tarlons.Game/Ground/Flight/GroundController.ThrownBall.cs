@@ -1,0 +1,121 @@
+namespace Tarlons.Game;
+
+// The flight of a throw, and its meeting with the stumps.
+public sealed partial class GroundController
+{
+    private const float ThrowBounceHeight = 0.75f;
+    private const float StumpReboundDistance = 0.5f;
+
+    public void ThrowingBallMovement()
+    {
+        if (!pauseTheBall && IsThrown)
+            MoveThrownBall();
+        if (InBattingView && activeFielderNumber.Count > 0)
+            cameraSystem.SlerpTheMainCam("r", ballOnboundaryLine, ballAngle, fielder[activeFielderNumber[0]]);
+        if (isDirectHitOrMissAllowed)
+            EndReplayOfOverrunBall();
+    }
+
+    private void MoveThrownBall()
+    {
+        switch (ballStatus)
+        {
+            case BallStatus.Throw:
+                BallMovement();
+                ballPointer.SetActive(false);
+                if (isDirectHitDoneInThisBall && isDirectHitMissed)
+                    RunOnAsOverthrow();
+                else if (TakeOffAgain())
+                    BounceToReceiver();
+                break;
+            case BallStatus.WKThrow:
+                BallMovement();
+                if (!TakeOffAgain())
+                    break;
+                horizontalSpeed *= 0.3f;
+                CurrentArc = new(ballProjectileHeight * 0.25f, 450 * horizontalSpeed);
+                break;
+            case BallStatus.AfterHitStumps:
+                horizontalSpeed = Math.Max(horizontalSpeed - 5 * Clock.DeltaTime, 0);
+                BallMovement();
+                pauseTheBall = ballProjectileAngle >= Arc.Landing && horizontalSpeed < RestSpeed;
+                break;
+        }
+    }
+
+    private void RunOnAsOverthrow()
+    {
+        if (TakeOffAgain())
+        {
+            ballNoOfBounce++;
+            if (!edgeCatch)
+                LosePaceOnBounce(ballNoOfBounce == 1 ? 2.3f : 1.1f, dampedQuickening: 1);
+            LoseHeightOnBounce(0.25f);
+        }
+        if (IsRolling)
+            Roll();
+    }
+
+    /// <summary>The throw's second arc brings the ball to the height at which the receiver takes it.</summary>
+    private void BounceToReceiver()
+    {
+        horizontalSpeed *= 0.8f;
+        var (height, sweep) = (ThrowBounceHeight, 90f);
+        if (throwingBallReachingHeight > -1)
+        {
+            var stand = savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : wicketKeeperAtStumps;
+            var takenRising = stand is 17 or 18 or 19;
+            height = takenRising ? 2 : height;
+            if (height < throwingBallReachingHeight)
+                height = throwingBallReachingHeight + 0.5f;
+            var rise = Arc.RisingPhase(throwingBallReachingHeight, height) - Arc.TakeOff;
+            sweep = takenRising ? rise : 180 - rise;
+            throwingBallReachingHeight = -1;
+        }
+        CurrentArc = new(height, horizontalSpeed * sweep / throwingFirstBounceDistance);
+    }
+
+    private void CheckThrowAtStumps()
+    {
+        if (isBallCollectionAwayFromStumps)
+        {
+            var thrown = wicketKeeperStatus == "ballThrown" || fielder10Action == "ballThrown";
+            var flown = Pitch.Distance(ball.Position, wkOrBowlerBallReleasePos);
+            if (
+                thrown
+                && !isBallCollidedWithStumpsWhenWKOrBowlerThrown
+                && flown > wkOrBowlerBallReleaseDistanceFromStumps
+            )
+                ReboundFromStumps();
+        }
+        else if (wicketKeeperStatus == KeeperStatus.StandAtFront)
+        {
+            var stumps = directHiRefSpot1.Position;
+            if (Vector3.Distance(ball.Position, stumps) <= 0.14f || ball.Position.Z <= stumps.Z)
+                KeeperThrowsDownTheStumps();
+        }
+    }
+
+    private void ReboundFromStumps()
+    {
+        isBallCollidedWithStumpsWhenWKOrBowlerThrown = true;
+        ball.Position = savedStumpHitPos;
+        ballStatus = BallStatus.AfterHitStumps;
+        horizontalSpeed *= 0.3f;
+        ballAngle = Degrees.Wrap(ballAngle + 180);
+        throwingFirstBounceDistance = StumpReboundDistance;
+        ballProjectileAngle = Arc.Top;
+        CurrentArc = new(ball.Position.Y, Arc.RateToLand(Arc.Top, StumpReboundDistance, horizontalSpeed));
+    }
+
+    private void KeeperThrowsDownTheStumps()
+    {
+        runOutMadeBy = "keeper";
+        runOut = isBatsmanRunOut(false);
+        ballAngle = Degrees.Wrap(ballAngle + 180);
+        ballProjectileAnglePerSecond = 180;
+        wicketKeeperStatus = KeeperStatus.ThrowAtStump;
+        stump1Animation.Play("legSideStumping");
+        Run(blinkLedLights(stump1));
+    }
+}

@@ -1,0 +1,199 @@
+namespace Tarlons.Game;
+
+// The work of each frame, by the phase of the ball. It also runs at time scale 0, where waits are polled.
+public sealed partial class GroundController
+{
+    public bool gamePaused;
+    public float gamePausedTimeScale;
+
+    private static bool IsSuspended => !CONTROLLER.GameIsOnFocus || CONTROLLER.isLoadingpage;
+    private bool BallIsLive => action is GroundAction.Delivery or GroundAction.InPlay;
+
+    protected override void OnStep()
+    {
+        if (IsSuspended)
+            return;
+        if (transitionStart)
+            Clock.TimeScale = 1;
+
+        GetBattingInput();
+        StepPhase();
+        CONTROLLER.fielderLookAt = BallIsLive && !pauseTheBall && !lbwAppeal && ballStatus != BallStatus.Bowled;
+        ParticleRendererManager.Update();
+    }
+
+    // Fielders act once the ball has moved in the same frame.
+    protected override void OnLateStep()
+    {
+        ReplayCameraMovement();
+        if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused)
+            ActivateFielders();
+    }
+
+    private void StepPhase()
+    {
+        switch (action)
+        {
+            case GroundAction.Celebration or GroundAction.Idle or GroundAction.BetweenBalls:
+                break;
+            case GroundAction.ZoomToBowler:
+                ZoomCameraToBowler();
+                break;
+            case GroundAction.BatsmanWaiting:
+                BatsmanWaiting();
+                break;
+            case GroundAction.BowlerWaiting:
+                BowlerWaiting();
+                break;
+            case GroundAction.RunUp:
+                RunUpFunctions();
+                break;
+            case GroundAction.Delivery:
+                BowlerUpdateLoop();
+                Action3Functions();
+                GhostBallMovement();
+                StopRotatingBowlingSpot();
+                return;
+            case GroundAction.InPlay:
+                BowlerUpdateLoop();
+                Action4Functions();
+                GhostBallMovement();
+                return;
+            case GroundAction.BarChart:
+                positionMainCameraForBarChart();
+                break;
+            default:
+                return;
+        }
+        UpdateShadowsAndPreview();
+    }
+
+    private void RunUpFunctions()
+    {
+        moveOpponentBatsman();
+        BowlerUpdateLoop();
+        enableBowlingSpot();
+        UserChangingBowlingSpot();
+        AnimateBowlingSpotPosition();
+        checkForLineNoBall();
+        StopRotatingBowlingSpot();
+    }
+
+    public void Action3Functions()
+    {
+        WicketKeeperPreBattingActions();
+        BowlingBallMovement();
+        FindBatsmanCanMakeShot();
+        ExecuteTheShot();
+        RunnerActions();
+        ActivateBowler();
+        stillCameraLogic();
+        ScanForBoundaryOrSix();
+        UpdateShadowsAndPreview();
+        UpdateBallTrail();
+        FreezeTheBallForLBWAppeal();
+    }
+
+    public void Action4Functions()
+    {
+        if (GameModelScript.isGamePaused)
+            return;
+
+        // Once the keeper has missed an edge it is a ball in the field like any other that got past him.
+        if (isKeeperMissActionIntiated)
+            wicketKeeperCatchMissActions();
+        else if (edgeCatch)
+            WicketKeeperPreBattingActions();
+        else
+            WicketKeeperPostBattingActions();
+
+        BattingBallMovement();
+        ScanForBoundaryOrSix();
+        UpdateInActiveFielders();
+        ActivateBowler();
+        LookForRunByComputerBatsman();
+        CommentaryForShotMade();
+        ThrowingBallMovement();
+        RunnerActions();
+        if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())
+            SideUmpireBackToIdlePosition();
+        stillCameraLogic();
+        UpdateShadowsAndPreview();
+        UpdateBallTrail();
+    }
+
+    /// <summary>Runs a frame of each live phase out of turn, so that the first real ball does not stutter.</summary>
+    public void WarmUpOnce()
+    {
+        var phase = action;
+        action = GroundAction.Delivery;
+        Action3Functions();
+        action = GroundAction.InPlay;
+        Action4Functions();
+        action = phase;
+    }
+
+    public void GetInputs() => GetBattingInput();
+
+    public void GameIsPaused(bool pauseStatus)
+    {
+        activateStadium();
+        if (pauseStatus)
+            Pause();
+        else
+            Resume();
+        ninjaSlice.SetActive(!pauseStatus);
+        ActivateColliders(!pauseStatus);
+    }
+
+    public void pauseCountdown()
+    {
+        Clock.TimeScale = gamePaused ? Math.Max(gamePausedTimeScale, 1) : 1;
+        gamePaused = false;
+    }
+
+    /// <summary>Lets a shot that was frozen for the 360-degree view go on as a normal hit.</summary>
+    public Routine continuePlayingGame()
+    {
+        yield return Wait.Seconds(4);
+        mainCamera.Enabled = true;
+        ultraMotionCamera.Enabled = false;
+        ShowBall(true);
+        pauseTheBall = false;
+        mainUmpireAnimation.play("Idle");
+        BowlerScript.SetAnimationSpeedBy(1);
+
+        LeaveTheBat(canRun: !Shots.IsBlock(shotPlayed));
+        GetFieldersAngle();
+        GetFieldersDistance();
+        SetActiveFielders();
+        resetUltraMotionVariables();
+        action = GroundAction.InPlay;
+    }
+
+    private void Pause()
+    {
+        gamePausedTimeScale = Math.Max(Clock.TimeScale, 1);
+        Clock.TimeScale = 0;
+        Sound.ToggleCrowdAmbience(false);
+    }
+
+    private void Resume()
+    {
+        gamePaused = true;
+        if (!GameModelScript.CutScenesScript.CutSceneCamera.Enabled)
+            mainCamera.Enabled = true;
+        if (CONTROLLER.isQuit)
+            return;
+        pauseCountdown();
+        Sound.ToggleCrowdAmbience(true);
+        GameModelScript.PauseButtonPressed = false;
+    }
+
+    /// <summary>A screen transition keeps the time scale at 1, whatever a replay asks.</summary>
+    private void SlowDownReplay(float timeScale)
+    {
+        if (replayMode && !transitionStart)
+            Clock.TimeScale = timeScale;
+    }
+}

@@ -1,0 +1,155 @@
+namespace Tarlons.Game;
+
+// The start of a ball: what the last one left behind is forgotten, and the roles are fixed.
+public sealed partial class GroundController
+{
+    private const float WideShadowDistance = 120;
+    private const float BattingViewShadowDistance = 30;
+
+    /// <summary>What the live ball did: one of <see cref="BallSummary"/>.</summary>
+    public string savedSummary = "";
+
+    /// <param name="batting">One of <see cref="PlayedBy"/>.</param>
+    /// <param name="bowling">The other one.</param>
+    public void BowlNextBall(string batting, string bowling)
+    {
+        GameModelScript.ShowResynchButton(true);
+        GameModelScript.ShowHomeButton(true);
+        GameModelScript.ScoreBoardScript.ShowMeAnimation(true);
+        Room.Run(Room.AddRtt());
+
+        (battingBy, bowlingBy) = (batting, bowling);
+        bowlingSpotRenderer.Enabled = false;
+        if (!replayMode)
+        {
+            IGround_Action?.ShowSpecControls();
+            IGround_Action?.OnBowlerReadyToBowl();
+        }
+
+        ForgetRemoteInputs();
+        ResetControls();
+        BattingControlsScript.updateBatsmanTiming(
+            SkillTreeConstants.Batting.GetShotTimingValue(CONTROLLER.Striker.batsmanSkills.shotTimingLevel)
+        );
+        ForgetThrows();
+        if (BattingViewChosen)
+            ShowSideScreens(false);
+        if (!warmUpOnce)
+            WarmUpOnce();
+        warmUpOnce = true;
+
+        ForgetOutcome();
+        ForgetReferrals();
+        MultiplayerBowlerSyncPoint1();
+        TakeRoles();
+        ChangeComputerFieldIfDue();
+        ResetAll();
+
+        // Only now is it known which hand's bat is in use.
+        batColliderHolder.LocalScale = GetBatColliderSize();
+        activateStadium();
+    }
+
+    private void ResetControls()
+    {
+        BattingControlsScript.ResetLoftParameters();
+        GameModelScript.BowlingControlsScript.ResetBowlingParameters();
+    }
+
+    private void ForgetRemoteInputs()
+    {
+        Stop(nameof(RescueStuckBall));
+        StopWaiting();
+        StopSendingFinalBowlingSpot();
+        batsmanMoveSyncTime = bowlingSpotSyncTime = Clock.Time;
+        enableRunList.Clear();
+        cancelRunList.Clear();
+        expectedXPos = RHBatsmanInitPosition.X;
+        diveDistanceData = runOutData = wkBallCollectedZPos = missTimedBattingMeter = 0;
+        isBatsmanMoving = multiplayerOpponentUserGaveShotInput = yesSoundCalled = false;
+        ismissTimed = isBouncerBallBowled = false;
+    }
+
+    private void ForgetThrows()
+    {
+        isKeeperMissActionIntiated = doesKeeperReachedTheStumps = isByesBall = false;
+        tempWideBallRun = directHitcurrentBallNoOfRuns = 0;
+        Stop(nameof(directHitStumps));
+        CONTROLLER.velmarinDirectHitRef = false;
+        direcHitAnimPlayOnce = isDirectHitMissed = isDirectHitDoneInThisBall = isDirectHitHitted = false;
+        isRealeseTimeOver = false;
+        firstPassRecord = overthrowRecord = null;
+        savedThrowSpeed = Dice.Range(22f, 24f);
+    }
+
+    private void ForgetOutcome()
+    {
+        Clock.TimeScale = 1;
+        playIntro = false;
+        replayCamera.Enabled = false;
+        rotatedReplayCameraForLBWappeal = false;
+        CONTROLLER.isSpecialDelivery = false;
+        CONTROLLER.isLineFreeHitBallCompleted = true;
+
+        savedSummary = savedBatsmanInjuryAnimation = "";
+        savedBallRayCastConnectedZposition = 0;
+        topEdgeCatch = savedPowerShotStatus = playSafeShot = false;
+        injuryAnimationId = -1;
+        savedLBW = savedLbwAppeal = isLBW_Appealled = false;
+        savedLBW_AppealAnimationId = 0;
+        savedIsStumped = savedStumping = false;
+        savedReturnToCreaseAnimationId = 0;
+
+        savedDistance = 0;
+        savedPickedUpFielderIndex = savedThrowIndex = -1;
+        savedThrowAction = savedThrowTo = savedStumpAnimationToPlay = "";
+        replayThrowCompleted = savedDiveAndThrow = false;
+        networkUnsuccessfulBoundaryDiveTriggerDistance = -1;
+        ResetFielderEssentials();
+
+        savedCurrentBallNoOfRuns = 0;
+        savedRunOutAppeal = savedIsRunOut = false;
+        savedRunnerDivePositionToAvoidRunout = -1;
+        strikerScript.isRunOut = runnerScript.isRunOut = false;
+        strikerScript.replayMode = runnerScript.replayMode = replayMode;
+        runnerStandingAnimationId = 1;
+    }
+
+    private void ForgetReferrals()
+    {
+        HideBatShadow();
+
+        // The big screen is restored only after a referral, so it must hear of it before the flags go.
+        SetDefaultDigitalDisplayContent(false);
+        CONTROLLER.stumpingAttempted = CONTROLLER.runoutThirdUmpireAppeal = false;
+        wideWithStumpingSignalShown = tightRunoutCall = veryTightRunoutCall = false;
+        thirdUmpireRunoutReplaySkipped = afterReplayUpdateRunForRunoutFailedAttempt = limitReplayCameraHeight = false;
+    }
+
+    private void TakeRoles()
+    {
+        currentBatsmanHand = CONTROLLER.StrikerHand;
+        currentBowlerHand = CONTROLLER.BowlerHand;
+        fieldRestriction = CONTROLLER.PowerPlay;
+        spinValue = 0;
+        bowlerIsWaiting = false;
+        (currentBowlerType, currentBowlerSpinType) = CONTROLLER.BowlerType switch
+        {
+            BowlerTypes.Fast => (BowlerStyle.Fast, 2),
+            BowlerTypes.Medium => (BowlerStyle.Medium, 2),
+            BowlerTypes.OffSpin or BowlerTypes.LegSpin => (
+                BowlerStyle.Spin,
+                BowlingMeters.SpinType(CONTROLLER.BowlerType, RightArmBowler)
+            ),
+            _ => (currentBowlerType, currentBowlerSpinType),
+        };
+    }
+
+    private void ChangeComputerFieldIfDue()
+    {
+        if (UserBowls || (GameModelScript.continousBoundaryCount != 1 && GameModelScript.currentBall != 2))
+            return;
+        setAIFieldChange();
+        GameModelScript.continousBoundaryCount = 0;
+    }
+}

@@ -1,0 +1,133 @@
+namespace Tarlons.Game;
+
+// What lasts for an over or an innings.
+public sealed partial class GroundController
+{
+    public int numberOfFoursInOver,
+        numberOfSixesInOver,
+        numberOfWicketsInOver,
+        numberOfDotBallsInOver,
+        numberOfNoBallsInOver,
+        numberOfWidesInOver,
+        numberOfBoundariesInOver;
+    public int consecutiveFourCount,
+        consecutiveSixCount;
+    public bool twoConsecutiveFoursHit;
+
+    /// <summary>Boundary events of the over, for the choice of cut-scenes.</summary>
+    public int maxBoundaries;
+    public int noOfLoftedShotsInThisOver;
+
+    /// <summary>Balls that the striker has left alone in this over.</summary>
+    public int noOfShotsLeft;
+
+    /// <summary>How quickly a rolling ball slows, in metres a second each second.</summary>
+    public float outFieldFriction = 4;
+
+    /// <summary>How lively the pitch is: 1 for a green one.</summary>
+    public float pitchFactor = 1;
+
+    public void NewInnings(bool battersSkinOff)
+    {
+        Quality.ShadowDistance = WideShadowDistance;
+        EnableFielders(true);
+        EnableFielder10(true);
+        setFieldersPosition();
+        InitCamera();
+        ActivateColliders(false);
+        DisableCameras(replayCamera, rightSideCamera, leftSideCamera, previewCamera);
+        zoomCameraToBowlerStartTime = -1;
+        cameraSystem.SetCameraParent();
+        PreviewScreen_3D.instance.SetPreviewCamLayers();
+
+        TakeConditions();
+        (mainUmpireIndex, sideUmpireIndex) = Dice.Value < 0.5f ? (1, 2) : (2, 1);
+        PoseForNewInnings();
+        if (battersSkinOff)
+            ShowBatsmenWithProps(false);
+        ShowBall(false);
+        replayMode = false;
+        ForgetOver();
+        Sound.mybowlerSideChange = "";
+        Sound.initialDelivery = false;
+    }
+
+    public void NewOver()
+    {
+        interChangeUmpireTexture();
+        (mainUmpireIndex, sideUmpireIndex) = (sideUmpireIndex, mainUmpireIndex);
+        GameModelScript.CutScenesScript.showBowlerCutScene = false;
+        noOfLoftedShotsInThisOver = noOfShotsLeft = maxBoundaries = 0;
+        canShowBounadryCutScene = canShowPartnerShip = true;
+        ForgetOver();
+        showAllPlayers(true);
+        ResetControls();
+    }
+
+    /// <summary>The over is complete: no free hit is carried into the next.</summary>
+    public void resetNoBallVairables()
+    {
+        CONTROLLER.isFreeHitBall = false;
+        SetFreeHit(false);
+        noOfLoftedShotsInThisOver = noOfShotsLeft = 0;
+        playSafeShot = false;
+    }
+
+    public void FindNumberOfBoundariesInOver() => TakeTally(OverTally.Of(CONTROLLER.BattingTeam.ballByBallUpdate));
+
+    public void SixOrFours(int runScored) => FindNumberOfBoundariesInOver();
+
+    public int RemainingBallsLeftSession() => MatchOvers * 6 - CONTROLLER.BattingTeam.currentMatchBalls;
+
+    public bool checkForMatchComplete(int runInThisBall, int currentMatchWickets) =>
+        (
+            CONTROLLER.currentInnings == 1
+            && CONTROLLER.BattingTeam.currentMatchScores + runInThisBall >= CONTROLLER.TargetToChase
+        )
+        || currentMatchWickets >= CONTROLLER.totalWickets;
+
+    private void TakeConditions()
+    {
+        outFieldFriction = CONTROLLER.weatherCondition switch
+        {
+            "sunny" or "night" => 2,
+            "overcast" => 4,
+            _ => 3,
+        };
+        pitchFactor = CONTROLLER.pitchType switch
+        {
+            "green" => 1,
+            "dusty" => 0.95f,
+            _ => 0.9f,
+        };
+    }
+
+    private void PoseForNewInnings()
+    {
+        StandBowlerStill();
+        StandTheStumps();
+        mainUmpireAnimation.play("Idle");
+        sideUmpireAnimation.play("Idle");
+        wicketKeeperAnimation.play("Idle");
+        strikerScript._playAnimation("StandingV2");
+        runnerScript._playAnimation(RunnerClip("Idle", style: 1));
+    }
+
+    private void ForgetOver()
+    {
+        TakeTally(default);
+        fielderActivated = false;
+        Sound.isDiveRunCompleted = Sound.goodField = Sound.GenField = false;
+        Sound.fieldThrow = Sound.DiveField = Sound.fieldThrowNoRun = false;
+    }
+
+    private void TakeTally(OverTally tally)
+    {
+        (numberOfFoursInOver, numberOfSixesInOver) = (tally.Fours, tally.Sixes);
+        numberOfBoundariesInOver = tally.Fours + tally.Sixes;
+        (numberOfWicketsInOver, numberOfDotBallsInOver) = (tally.Wickets, tally.DotBalls);
+        (numberOfNoBallsInOver, numberOfWidesInOver) = (tally.NoBalls, tally.Wides);
+        (consecutiveFourCount, consecutiveSixCount) = (tally.FoursInARow, tally.SixesInARow);
+        twoConsecutiveFoursHit = tally.FoursInARow == 2;
+    }
+}

@@ -1,0 +1,231 @@
+namespace Tarlons.Game;
+
+// Puts the ground into the one known state that every delivery, and every replay of one, starts from.
+public sealed partial class GroundController
+{
+    /// <summary>The sub-state of each batsman before the ball is bowled.</summary>
+    public string strikerStatus = "",
+        nonStrikerStatus = "";
+    public int currentBallNoOfRuns;
+    public int savedCurrentBallNoOfRuns;
+    public float ballReleaseSpin,
+        ballReleaseFirstBounceSpin,
+        ballConnectedSpin;
+
+    public void ResetAll()
+    {
+        if (!replayMode)
+            ClearWhatAReplayNeeds();
+        ClearRemoteState();
+        ClearDelivery();
+        ClearStroke();
+        ClearFielding();
+        ClearRunning();
+        ClearPresentation();
+
+        ResetActors();
+        if (!replayMode)
+            ApplyChangedSettings();
+        ResetCameras();
+        SetBowlerSide();
+        resetUltraMotionVariables();
+        UpdateShadowsAndPreview();
+        PreviewScreen_3D.instance.ChangePreviewSide();
+
+        if (replayMode)
+            bowlerWaitSeconds = 0;
+        else if (!CONTROLLER.GameStartsFromSave && Dresser.batsmenLoaded)
+            DressTheBatsmen();
+    }
+
+    /// <summary>A replay plays the ball again from these, so only a new ball clears or draws them.</summary>
+    private void ClearWhatAReplayNeeds()
+    {
+        Clock.TimeScale = 1;
+        CONTROLLER.AutoBall = CONTROLLER.ReplayShowing = false;
+        CONTROLLER.velmarinDirectHitRef = true;
+        savedStrikerIndex = CONTROLLER.StrikerIndex;
+        ballReleaseSpin = SpinBowler ? Dice.Range(30f, 60f) : Dice.Range(3f, 10f);
+        ballReleaseFirstBounceSpin = Dice.Range(30f, 60f);
+        ballConnectedSpin = Dice.Range(30f, 60f);
+        savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
+        canPlaceMainCamBehindTheFielder = Dice.Range(0, 10) > 4;
+
+        saveEdgeCatch = powerShot = overStepBall = isNoballCatch = isUmpireInAction = false;
+        bowlerHeelPosForNoBall = 0;
+        noBallRunUpdateStatus = "";
+        savedIsStumpingAttemptedAndStopped = isOutByCancelRun = cancelRunCalled = false;
+        isDirectHitDoneinThisDelivery = false;
+        fielderBallCollectionAnimationId = -1;
+        savedCollectId = wicketKeeperAtStumps = saveWKAtStumps = 0;
+
+        Stop(nameof(SendDRSReview));
+        GameModelScript.isDecisionGivenByThirdUmpire = false;
+        GameModelScript.CutScenesScript.askedForReview = false;
+        isUltraEdgeCameraPlaying = isUltraEdgeCamerasEnabled = false;
+        savedUltraEdgeAppeal = savedUltraEdgeAppealForLbw = canAiGoForDRS = false;
+        drsCount = 0;
+
+        cameraAnimationScript._playAnimation("Idle");
+        if (!CONTROLLER.isLoadingpage)
+            CheckForSuitableCrowdAmbience();
+        if (lastBowledBall == LastBall.Overstep)
+            GameModelScript.ScoreBoardScript.showFreeHitBg(true);
+        if (!lineFreeHit)
+            CONTROLLER.isLineFreeHitBallCompleted = true;
+    }
+
+    private void ClearRemoteState()
+    {
+        StopSendLBWDecision();
+        StopReadinessPolls();
+        ghostBall.Position = stump1Spot.Position;
+        _bowlingSpotFinalVector = Vector3.Zero;
+        actionPerformedByBatsman = isDecisionMade = -1;
+        cachedMisfield = false;
+        cachedMisfieldFielderIndex = networkBallCollectingFielderAnimationId = networkBallCollectingFielderIndex = -1;
+        networkBallCollectingTriggerDistance = -1;
+        wkBallCatchingZPos = 0;
+        ghostBallZPosWhileCollectedAndStumps = ghostBallZPosWhileCollectedTheBall = 0;
+        ghostBallZPosWhileFielderCollectedAndStumps = ghostBallZPosWhileFielderCollectedTheBall = 0;
+    }
+
+    private void ClearDelivery()
+    {
+        ResetUserBowlingSpotMaxLimit();
+        bowlerRunupStatus = RunUpStage.NotStarted;
+        hideBowlingInterface = userBowlerCanMoveBowlingSpot = userBowlingSpotSelected = false;
+        isNoBallSet = isSlowMotionSetForNoBall = wideBallChecked = wideBall = bouncerBall = false;
+        justMissesTheStump = lbwAppeal = LBW = ballInline = false;
+        noBallActionWaitTime = 0;
+        umpireDecisionFrom = "";
+
+        ballStatus = ballResult = boundaryAction = "";
+        ballReleased = pauseTheBall = swingingBall = applyBallFriction = false;
+        canApplyFriction = true;
+        ballNoOfBounce = 0;
+        ballProjectileAngle = Arc.Top;
+        ballProjectileHeight = ReleaseHeight;
+        horizontalSpeed = 18;
+        ballProjectileAnglePerSecondFactor = HitBallQuickening;
+        swingProjectileAngle = swingValue = nextPitchDistance = 0;
+        isBallTouchedTheRope = reflectionFromBlackBoard = ballBoundaryReflection = false;
+        ballOnboundaryLine = ballOverTheFence = false;
+        canBe4or6 = 6;
+        boardCollider.SetActive(false);
+    }
+
+    private void ClearStroke()
+    {
+        shotPlayed = "";
+        canMakeShot = touchDeviceShotInput = batsmanTriggeredShot = batsmanMadeShot = false;
+        ballHitTheBall = defensePlayed = edgeCatch = slipShot = ballToFineLeg = false;
+        ballHitWithBatTime = 0;
+        batsmanOnLeftRightMovement = batsmanCanMoveLeftRight = powerKeyDown = false;
+        ReleaseArrowKeys();
+        updateBattingTimingMeterNeedle = false;
+        BattingControlsScript.ClearTiming();
+    }
+
+    private void ClearFielding()
+    {
+        wicketKeeperCelebAction = savedWKCelebAction;
+        wicketKeeperStatus = wicketKeeperAnimationClip = fielder10Action = "";
+        wicketKeeperIsActive = wicketKeeperCatchingAnimationSelected = WicketKeeperReachedToStump = false;
+        canKeeperCollectBall = isStumped = stumped = waitForCommentary = false;
+        canActivateBowler = bowlerCanField = false;
+        bowlerDelayStartTime = diveToHitStumpStartTime = -1;
+
+        fielderSpeed = 7;
+        _fielderIndex = -1;
+        shortestBallPickupDistance = 1000;
+        stopTheFielders = ballPickedByFielder = ballCollected = fielderCollectedTheBall = false;
+        missFieldHappened = fielderSlippedTheBall = fielderRepickedTheBall = false;
+        oneUnsuccessfulBoundaryDiveTriggered = false;
+
+        throwToGO = wicketKeeper;
+        throwingBallReachingHeight = -1;
+        throwingFirstBounceDistance = 0;
+        isFielderthrown = underArmThrow = throwRotationAdjustmentDone = fielderAppealForRunOut = false;
+        isBallCollidedWithStumpsWhenWKOrBowlerThrown = isBallCollectionAwayFromStumps = false;
+        isWkOrBowlerMovingBackwardsToCollectBall = false;
+    }
+
+    private void ClearRunning()
+    {
+        if (isKeeperMissActionIntiated)
+            tempWideBallRun = currentBallNoOfRuns;
+        currentBallNoOfRuns = 0;
+        strikerStatus = nonStrikerStatus = RunStatus.Idle;
+        takeRun = canTakeRun = takingRun = CancelRun = callCancelRunFunc = isRunOut = runOut = false;
+        cancelRunDirectionFactor = 1;
+        moveMainUmpire = true;
+
+        runnerDiveToAvoidRunout = TakeDive = DiveButtonEnabled = RunCancelDiveBool = false;
+        SideSelector = BowlerDiver = WicketKeeperDiver = false;
+        PrimaryDiveSelector = DiveCheckToRun = 0;
+        GameModelScript.EnableDive(false);
+    }
+
+    private void ClearPresentation()
+    {
+        GameModelScript.CutScenesScript.TurnOffDynamicBat(false);
+        GameModelScript.PauseButtonPressed = false;
+        CONTROLLER.WicketKeeperHelmetSpinOrPace = SpinBowler;
+        CONTROLLER.CanBlinkEye = false;
+        catchItSoundAttempted = comeOnSoundPlayedOnce = catchCommentaryPlayed = beatenCommentaryPlayed = false;
+        batsmanMilestoneCommentaryPlayed = poorLoftedShot = isBeaten = sideUmpireMovedAway = false;
+        ShowLbwPath(false);
+        resetLedStumps();
+        ballPointer.SetActive(false);
+    }
+
+    /// <summary>A camera or control setting changed during the match takes effect with the next ball.</summary>
+    private void ApplyChangedSettings()
+    {
+        if (CONTROLLER.changeSettingsInGame)
+        {
+            CONTROLLER.changeSettingsInGame = false;
+            CONTROLLER.cameraType = CONTROLLER.tempCameraSettings;
+            CONTROLLER.controllerType = CONTROLLER.tempControlSettings;
+            ShowSideScreens(!BattingViewChosen);
+            Tween.KillAll(mainCamera.Node);
+            cameraSystem.SetCameraParent();
+            GameModelScript.PreviewScreenScript.ShowMe();
+        }
+        PreviewScreen_3D.instance.SetPreviewCamLayers();
+        Quality.ShadowDistance = BattingViewChosen && UserBats ? BattingViewShadowDistance : WideShadowDistance;
+    }
+
+    private void ResetCameras()
+    {
+        DisableCameras(rightSideCamera, leftSideCamera, previewCamera, umpireCamera, closeUpCamera);
+        mainCameraOnTopDownView = isChangeCamera = isCameraFixed = isFielderCameraEnable = false;
+        sideCameraStayTime = 0;
+        umpireCamera.FieldOfView = 61;
+        umpireCamera.Node.EulerAngles = umpireCamera.Node.EulerAngles.WithX(10);
+        rightSideCamera.FieldOfView = 50;
+        rightSideCamera.Node.Position = rightSideCamera.Node.Position.WithZ(0);
+        leftSideCamera.FieldOfView = 35;
+        leftSideCamera.Node.Position = leftSideCamera.Node.EulerAngles = Vector3.Zero;
+
+        mainCamera.FieldOfView = 7;
+        mainCamera.NearClip = 0.65f;
+        mainCamera.Enabled = !playIntro;
+        cameraSystem.ChangeCamera(CONTROLLER.cameraType + 1);
+        cameraSystem.ResetMainCam(bowlerSide, currentBowlerType);
+
+        action = playIntro ? GroundAction.BetweenBalls : GroundAction.ZoomToBowler;
+        zoomCameraToBowlerStartTime = playIntro ? -1 : Clock.Time;
+        if (playIntro)
+            return;
+        introCamera.Enabled = false;
+        getSlipFielders();
+    }
+
+    private void DressTheBatsmen()
+    {
+        Dresser.swapBatsmanAppearance(CONTROLLER.StrikerIndex);
+        Dresser.swapRunnerAppearance(CONTROLLER.NonStrikerIndex);
+    }
+}

@@ -1,0 +1,252 @@
+namespace Tarlons.Game;
+
+// Before each ball every device waits until the others are at the bowler too and the last ball is settled.
+// None of the polls has a time limit: a member who has gone is the networking's business.
+public sealed partial class GroundController
+{
+    private const int AtTheBowler = 3;
+    private const int DeliveryExchanged = 4;
+    private const byte SeatReady = 7;
+    private const int KeeperCrouches = 8;
+
+    /// <summary>The batting device starts the run-up first, so that its decisions reach the others in time.</summary>
+    private const float BattingDeviceWait = 0.5f;
+    private const float WatchingDeviceWait = 1.4f;
+
+    private bool readinessStarted;
+
+    /// <summary>The camera is on the bowler. The batting view reports it on every frame; only the first counts.</summary>
+    public void ZoomCameraToBowlerOnComplete()
+    {
+        if (readinessStarted)
+            return;
+        readinessStarted = true;
+        Room.UpdateScreenIndex(AtTheBowler);
+        (Room.CanApplyConsumable, Room.AppliedOnce) = (true, false);
+
+        if (Room.Is2v2Mode())
+            BowlingTeamCheck();
+        else if (!Room.IsEsporstsMode())
+            Run(CanStartBowling());
+        else if (IsBowlingDevice)
+            AskHostedRoom();
+        else
+            Run(CanStartBowlingForSpecMode());
+    }
+
+    public void MultiplayerBowlerSyncPoint1()
+    {
+        if (!Room.Is2v2Mode())
+            TakeBowlerWait();
+    }
+
+    public void MultiplayerBowlerSyncPoint12v2() => TakeBowlerWait();
+
+    /// <summary>One against one.</summary>
+    public Routine CanStartBowling() =>
+        AgreeOnScreens(() => Room.isConnectedWithRealtime() && Room.Client.CurrentRoom?.MemberCount == 2);
+
+    /// <summary>Every member of a hosted room.</summary>
+    public Routine CanStartBowlingForSpecMode() =>
+        AgreeOnScreens(() =>
+            Room.isConnectedWithRealtime()
+            && GameModelScript.GetUCBEmpty()
+            && Room.GetRealtimeHashInt(RoomProperty.startBowlM, 0) == 1
+            && Room.GetRealtimeHashInt(RoomProperty.startBowlP, 0) == 1
+            && Room.roomInfo.ReadyToBowlEventDone
+        );
+
+    /// <summary>Every member of the hosted room has answered the bowling player.</summary>
+    public void CanStartBowlingSpec()
+    {
+        if (Room.roomInfo.ReadyToBowlEventDone)
+            return;
+        Room.roomInfo.ReadyToBowlEventDone = true;
+        Room.SetStartBowling(1);
+        Run(CanStartBowlingForSpecMode());
+    }
+
+    /// <summary>Spectators get two seconds to answer; after that the ball goes ahead once both players have.</summary>
+    public Routine CheckPLayersAreReadyToPlayeNextBall()
+    {
+        yield return Wait.RealSeconds(2);
+        while (!Room.roomInfo.ReadyToBowlEventDone && action == GroundAction.ZoomToBowler)
+        {
+            if (Room.roomInfo.IsPlayersReadyToBowlNextBall())
+            {
+                CanStartBowlingSpec();
+                Room.SendToStartBowl();
+                yield break;
+            }
+            Room.CheckPlayerReadyToPLayeNextBall();
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    /// <summary>Two against two: the bowler asks, and the other seats wait for his word.</summary>
+    public void BowlingTeamCheck()
+    {
+        if (Room.BowlingTeamCurrentBowler())
+        {
+            Room.tarlonsUserAction = TarlonsUserAction.BowlerWaitingSender;
+            Room.SetAllFielderControlData();
+            Room.roomInfo.ResetReadyToBowlNextBall();
+            Room.CheckEveryOneIsReadyToPlayeNextBall2v2();
+            Run(CheckPLayersAreReadyToPlayeNextBall2v2(2));
+        }
+        else
+        {
+            Room.tarlonsUserAction = TarlonsUserAction.BowlerWaitingReceiver;
+            StartSeatPoll();
+        }
+        BoostsController.instance.HideBoostsFor2v2();
+    }
+
+    public Routine CheckPLayersAreReadyToPlayeNextBall2v2(float delay)
+    {
+        yield return Wait.RealSeconds(delay);
+        while (!Room.roomInfo.ReadyToBowlEventDone && action == GroundAction.ZoomToBowler)
+        {
+            if (Room.roomInfo.IsPlayersReadyToBowlNextBall2v2())
+            {
+                Room.SendToStartBowl2v2();
+                StartBowling2v2Bowler();
+                yield break;
+            }
+            Room.CheckEveryOneIsReadyToPlayeNextBall2v2();
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    public void StartBowling2v2() => Room.roomInfo.ReadyToBowlEventDone = true;
+
+    public void StartBowling2v2Bowler()
+    {
+        StartBowling2v2();
+        StartSeatPoll();
+    }
+
+    public void StopCanStartBowlingFor2v2ModeCoroutine() => Stop(nameof(CanStartBowlingFor2v2Mode));
+
+    public Routine CanStartBowlingFor2v2Mode()
+    {
+        do
+        {
+            yield return Wait.RealSeconds(0.3f);
+            Room.SetStartBowling(1);
+            Room.SetScreenAckIndex2v2(SeatReady);
+        } while (!AllSeatsReady());
+
+        MultiplayerBowlerSyncPoint12v2();
+        PassReadiness(forgetKeeper: true);
+    }
+
+    /// <summary>Writes neutral values over the last ball's keys in the room.</summary>
+    public void ResetNetworkParameters()
+    {
+        if (!Room.isConnectedWithRealtime())
+            return;
+        Room.SetResetParameters(
+            ballStatus: "",
+            throwIndex: -1,
+            isUnsuccessful: Dice.Value <= 0.65f ? 1 : 0,
+            misfield: 0,
+            misfieldFielderIndex: -1,
+            wkGetReadyId: Dice.Range(1, KeeperCrouches + 1),
+            ballNoOfBounce: -1,
+            isWideBall: -1,
+            actionPerformed: -1,
+            umpireDecision: false,
+            isLBW: -1,
+            reviewStatus: -1
+        );
+        Room.SetCurrentBallDetails(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, false);
+        Room.SetRunout(-1);
+    }
+
+    private void TakeBowlerWait() => bowlerWaitSeconds = IsBattingDevice ? BattingDeviceWait : WatchingDeviceWait;
+
+    /// <summary>A ball that is set up again, as after a re-sync, must not be started by the polls of the old one.</summary>
+    private void StopReadinessPolls()
+    {
+        readinessStarted = false;
+        Stop(nameof(AgreeOnScreens));
+        Stop(nameof(CheckPLayersAreReadyToPlayeNextBall));
+        Stop(nameof(CheckPLayersAreReadyToPlayeNextBall2v2));
+        StopCanStartBowlingFor2v2ModeCoroutine();
+    }
+
+    private void AskHostedRoom()
+    {
+        Room.SetStartBowling(0);
+        Room.roomInfo.ResetReadyToBowlNextBall();
+        Room.CheckEveryOneIsReadyToPlayeNextBall();
+        Run(CheckPLayersAreReadyToPlayeNextBall());
+    }
+
+    private void StartSeatPoll()
+    {
+        StopCanStartBowlingFor2v2ModeCoroutine();
+        Run(CanStartBowlingFor2v2Mode());
+    }
+
+    /// <summary>Passes when both players are at the bowler, or both already have this ball's delivery.</summary>
+    private Routine AgreeOnScreens(Func<bool> roomIsReady)
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(0.1f);
+            if (!roomIsReady())
+                continue;
+            Room.UpdateScreenIndex(AtTheBowler);
+            yield return Wait.RealSeconds(0.5f);
+
+            var screen = Room.GetRealtimeHashInt(RoomProperty.masterScreenIndex, -1);
+            var agreed = screen == Room.GetRealtimeHashInt(RoomProperty.clientScreenIndex, -1);
+            if (agreed && screen is AtTheBowler or DeliveryExchanged)
+            {
+                PassReadiness(forgetKeeper: screen == AtTheBowler);
+                yield break;
+            }
+        }
+    }
+
+    private bool AllSeatsReady() =>
+        Room.isConnectedWithRealtime()
+        && Room.GetRealtimeHashInt(RoomProperty.startBowlM, 0) == 1
+        && GameModelScript.GetUCBEmpty()
+        && Room.roomInfo.ReadyToBowlEventDone
+        && Room.roomInfo.IsRequiredPlayerOnline(
+            Room.GetRealtimeHashByte(RoomProperty.screenAckMasterP0, 0),
+            Room.GetRealtimeHashByte(RoomProperty.screenAckP1, 0),
+            Room.GetRealtimeHashByte(RoomProperty.screenAckP2, 0),
+            Room.GetRealtimeHashByte(RoomProperty.screenAckP3, 0),
+            SeatReady
+        );
+
+    private void PassReadiness(bool forgetKeeper)
+    {
+        StopCanAskReview();
+        if (IsBowlingDevice)
+        {
+            if (forgetKeeper)
+                ForgetKeeperPositions();
+            AssignBowlerParameters();
+        }
+        else
+        {
+            AwaitDelivery();
+        }
+        ResetNetworkParameters();
+    }
+
+    private void AwaitDelivery()
+    {
+        GameModelScript.SetUCBEmpty();
+        GameModelScript.BowlingControlsScript.WaitTimeTextToBatsmen.SetActive(true);
+        ResetandStopAllBatsmanCoroutines();
+        GameModelScript.BatsmanStartSendUntilGet();
+        if (Room.IsEsporstsMode() || Room.Is2v2Mode())
+            Room.DeactiveReconnectionTab();
+    }
+}

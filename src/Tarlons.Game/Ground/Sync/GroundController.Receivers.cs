@@ -1,0 +1,131 @@
+namespace Tarlons.Game;
+
+// Keeps the batting device's decisions until this device's ghost ball reaches the moment at which each was made.
+public sealed partial class GroundController
+{
+    private const float ghostBallZSpeed = 2;
+
+    /// <summary>-1 until the batting device says that the ball met the bat, the body or the stumps.</summary>
+    public int actionPerformedByBatsman = -1;
+
+    /// <summary>-1 until it says that the ball was left, or has reached the keeper.</summary>
+    public int IsWellLeftBallStatus = -1;
+
+    // Ghost-ball distances of the running decisions, oldest first; 0 for none.
+    public readonly List<float> enableRunList = [],
+        cancelRunList = [];
+    public float diveDistanceData,
+        runOutData;
+
+    // The ghost ball's z when the keeper began his take, held the ball or missed it; 0 for none.
+    public float wkBallCatchingZPos,
+        wkBallCollectedZPos,
+        wkBallMissedZPos;
+
+    // The keeper's machine clears the values above as it uses them; these copies last for the ball.
+    private float TempWKBallCollected,
+        TempWkMissedZPos;
+
+    // The ghost ball's z when the keeper or the bowler took a throw; 0 for none.
+    public float ghostBallZPosWhileCollectedTheBall,
+        ghostBallZPosWhileCollectedAndStumps,
+        ghostBallZPosWhileFielderCollectedTheBall,
+        ghostBallZPosWhileFielderCollectedAndStumps;
+
+    public bool unsuccessfulBoundaryDive,
+        cachedMisfield;
+    public int cachedMisfieldFielderIndex = -1,
+        networkBallCollectingFielderIndex = -1,
+        networkBallCollectingFielderAnimationId = -1,
+        networkUnsuccessfulBoundaryDiveFielderIndex = -1,
+        networkUnsuccessfulBoundaryDiveFielderAnimationId = -1;
+    public float networkBallCollectingTriggerDistance = -1,
+        networkUnsuccessfulBoundaryDiveTriggerDistance = -1;
+
+    public void GhostBallMovement() => ghostBall.Position += Vector3.UnitZ * ghostBallZSpeed * Clock.DeltaTime;
+
+    public void SetActionPerformed(int _value)
+    {
+        if (_value != -1)
+            Receive(ref actionPerformedByBatsman, _value);
+    }
+
+    public void SetWellLeftballStatusFunc(int _wellLeftStatus) => IsWellLeftBallStatus = _wellLeftStatus;
+
+    public void SetRunStartedGhostBallDistance()
+    {
+        if (!IsWatchingDevice)
+            return;
+        strikerScript.ResetSpecRef();
+        runnerScript.ResetSpecRef();
+        enableRunList.Add(Room.GetRunStartedGhostBallDistance());
+    }
+
+    public void SetRunCancelledGhostBallDistance()
+    {
+        if (IsWatchingDevice)
+            cancelRunList.Add(Room.GetRunCancelledGhostBallDistance());
+    }
+
+    public void SetDiveForBowlingTeam() => Receive(ref diveDistanceData, Room.GetDiveStartedGhostBallDistance());
+
+    public void SetRunOutData(float rData) => Receive(ref runOutData, rData);
+
+    public void SetWkCatchingZPos(float _ballZPos) => Receive(ref wkBallCatchingZPos, _ballZPos);
+
+    public void SetWkCatchZPos(float _ballZPos)
+    {
+        if (!IsWatchingDevice || _ballZPos == 0)
+            return;
+        wkBallCollectedZPos = TempWKBallCollected = _ballZPos;
+        IsWellLeftBallStatus = 1;
+    }
+
+    public void SetWkMissedZPos(float _ballZPos)
+    {
+        if (!IsWatchingDevice || _ballZPos == 0)
+            return;
+        wkBallMissedZPos = TempWkMissedZPos = _ballZPos;
+        IsWellLeftBallStatus = 1;
+    }
+
+    public void SetCollectThrow(float _fValue) => Receive(ref ghostBallZPosWhileCollectedTheBall, _fValue);
+
+    public void SetCollectThrowAndStumps(float _fValue) => Receive(ref ghostBallZPosWhileCollectedAndStumps, _fValue);
+
+    public void SetFielderCollectThrow(float _fValue) =>
+        Receive(ref ghostBallZPosWhileFielderCollectedTheBall, _fValue);
+
+    public void SetFielderCollectThrowAndStumps(float _fValue) =>
+        Receive(ref ghostBallZPosWhileFielderCollectedAndStumps, _fValue);
+
+    public void UpdateIsUnsuccessfulBoundaryDive(int value) => unsuccessfulBoundaryDive = value == 1;
+
+    public void UpdateMisfield(int value) => cachedMisfield = value == 1;
+
+    public void UpdateMisfieldFielderIndex(int slot) => cachedMisfieldFielderIndex = slot;
+
+    public void UpdateBallCollectingFielderIndex(int slot) => networkBallCollectingFielderIndex = slot;
+
+    public void UpdateBallCollectingTriggerDistance(float distance) => networkBallCollectingTriggerDistance = distance;
+
+    public void UpdateBallCollectingFielderAnimationId(int id) => networkBallCollectingFielderAnimationId = id;
+
+    public void UpdateUnsuccessfulBoundaryDiveFielderIndex(int slot) =>
+        networkUnsuccessfulBoundaryDiveFielderIndex = slot;
+
+    public void UpdateUnsuccessfulBoundaryDiveTriggerDistance(float distance) =>
+        networkUnsuccessfulBoundaryDiveTriggerDistance = distance;
+
+    public void UpdateUnsuccessfulBoundaryDiveFielderAnimationId(int id) =>
+        networkUnsuccessfulBoundaryDiveFielderAnimationId = id;
+
+    private void ForgetKeeperPositions() => TempWKBallCollected = TempWkMissedZPos = 0;
+
+    /// <summary>The batting device hears its own writes too, and must not act on them.</summary>
+    private static void Receive<T>(ref T store, T value)
+    {
+        if (IsWatchingDevice)
+            store = value;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Tarlons.Game;
+
+// A watching device asks for a ball's result only when its own ball ends. Should the two have parted, so that its
+// own cannot, the batting device's record ends it: otherwise the match would hang for good.
+public sealed partial class GroundController
+{
+    /// <summary>Real seconds for which the record may wait; a watching device is seldom more than three behind.</summary>
+    private const float RescueAfter = 10;
+    private const float RescuePollSeconds = 0.5f;
+
+    /// <summary>Balls ended from the record since the game was started. On a sound connection each is a fault.</summary>
+    public static int Rescues { get; private set; }
+
+    private bool CannotBeBlamedForWaiting =>
+        IsSuspended
+        || GameModelScript.isGamePaused
+        || CONTROLLER.IsInterrupt
+        || !CONTROLLER.GameStarted
+        || !Room.isConnectedWithRealtime()
+        || Room.roomInfo?.UpdateCurrentBallEventState == UpdateCurrentBallState.NotUpdated;
+
+    private Routine RescueStuckBall()
+    {
+        for (var waited = 0f; waited < RescueAfter; )
+        {
+            yield return Wait.RealSeconds(RescuePollSeconds);
+            if (CONTROLLER.currentBallUpdateToDateBase)
+                yield break;
+            if (Room.GetUCBvalues() && !CannotBeBlamedForWaiting)
+                waited += RescuePollSeconds;
+        }
+
+        Rescues++;
+        Log.Warning(
+            $"rescue: ball {CONTROLLER.BattingTeam.currentMatchBalls + 1} did not end (action {action}, ball \"{ballStatus}\", "
+                + $"keeper \"{wicketKeeperStatus}\", bowler \"{fielder10Action}\", boundary \"{boundaryAction}\")"
+        );
+        AbandonBall();
+        ScoreFromRecord();
+    }
+
+    private void AbandonBall()
+    {
+        StopWaiting();
+        ReleasePlay();
+        if (replayMode)
+            resetReplayValues();
+        resetWicketKeeperStatus();
+        fielder10Action = boundaryAction = "";
+        ShowBall(false);
+        EnableTrail(false);
+        AnnounceFreeHit(overStepBall ? FreeHitsAllowed : lineFreeHit && Room.validBall == 0);
+
+        // A no-ball's signals have had their time: the hub is not to wait for them.
+        overStepBall = false;
+    }
+
+    /// <summary>The call that every ball ends in. On this device it fetches the record and confirms it.</summary>
+    private void ScoreFromRecord() =>
+        GameModelScript.UpdateCurrentBall(
+            Room.validBall,
+            Room.canCountBall,
+            Room.runsScored,
+            Room.extraRun,
+            Room.batsmanID,
+            Room.isWicket,
+            Room.wicketType,
+            Room.bowlerID,
+            Room.catcherID,
+            Room.batsmanOut,
+            Room.isBoundary
+        );
+}

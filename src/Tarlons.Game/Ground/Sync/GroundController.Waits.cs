@@ -1,0 +1,75 @@
+namespace Tarlons.Game;
+
+// A watching device that runs ahead of the batting device's data stops its clock until the data is there.
+public sealed partial class GroundController
+{
+    /// <summary>Waited after the data has come, so that the batting device is well ahead again.</summary>
+    private const float CatchUpSeconds = 0.9f;
+
+    public bool isGettingBattingData;
+
+    private bool BattingInputArrived => actionPerformedByBatsman != -1 || IsWellLeftBallStatus != -1;
+
+    private bool KeeperDataArrived =>
+        TempWKBallCollected != 0
+        || TempWkMissedZPos != 0
+        || Room.GetBallStatus() is BallStatus.ShotSuccess or BallStatus.Bowled or BallStatus.OnPads;
+
+    /// <summary>Holds the ball at mid-pitch until the batsman's action is known.</summary>
+    public Routine isInputReceived()
+    {
+        while (!BattingInputArrived)
+        {
+            if (ball.Position.Z >= 0)
+            {
+                isGettingBattingData = true;
+                HoldPlay("WAITING FOR OPPONENT'S INPUT");
+            }
+            yield return Wait.RealSeconds(0.1f);
+        }
+
+        StopSendingFinalBowlingSpot();
+        if (!isGettingBattingData)
+            yield break;
+        yield return Wait.RealSeconds(CatchUpSeconds);
+        isGettingBattingData = false;
+        ReleasePlay();
+    }
+
+    /// <summary>Holds a ball that has passed the batsman until it is known what it hit, or what the keeper did.</summary>
+    public Routine CheckForWKBallStatus()
+    {
+        if (replayMode || KeeperDataArrived)
+            yield break;
+        do
+        {
+            HoldPlay("SYNCING OPPONENT'S DATA");
+            yield return Wait.RealSeconds(0.3f);
+        } while (!KeeperDataArrived);
+        yield return Wait.RealSeconds(CatchUpSeconds);
+        ReleasePlay();
+    }
+
+    private static void HoldPlay(string reason)
+    {
+        Room.InterruptsScreenScript.ReconnectionTab(true, reason);
+        Clock.TimeScale = 0;
+    }
+
+    private static void HideWaitingStrip() => Room.InterruptsScreenScript.ReconnectionTab(false, "...");
+
+    /// <summary>Play goes on, unless the interruption screen holds it.</summary>
+    private static void ReleasePlay()
+    {
+        HideWaitingStrip();
+        if (!Room.InterruptsScreenScript.interruptGo.ActiveSelf)
+            Clock.TimeScale = 1;
+    }
+
+    private void StopWaiting()
+    {
+        Stop(nameof(isInputReceived));
+        Stop(nameof(CheckForWKBallStatus));
+        isGettingBattingData = canGoForLBWAppeal = false;
+    }
+}
