@@ -24,7 +24,7 @@ public sealed partial class PreloadPage
 
     private static Box Splash(SplashScreenConfig progress)
     {
-        progress.ProgressBar = Meter(Palette.Gold).Filled(0);
+        progress.ProgressBar = Meter(Palette.Gold).Filled(0).With(it => it.Track = Palette.Line);
         progress.ProgressBarLabel = Heading("", 22).Centred();
         progress.ProgressBarObj = Column(progress.ProgressBarLabel, progress.ProgressBar)
             .Width(520)
@@ -42,11 +42,7 @@ public sealed partial class PreloadPage
                 Logo(360),
                 Heading("Welcome to the crease", 44),
                 Row(
-                    Promise(
-                        Icons.Cricket,
-                        "Bat and bowl live",
-                        "Every ball is played against a real opponent, alone or with a partner."
-                    ),
+                    Promise(Icons.Cricket, "Bat and bowl live", "Face real opponents, alone or with a partner."),
                     Promise(
                         Icons.AccountGroup,
                         "Build your squad",
@@ -87,7 +83,7 @@ public sealed partial class PreloadPage
             .Named("Consent")
             .Tint(Color.Clear);
 
-    private static Picture Logo(float width) => Picture(Art.Find("Logo"), width, width / 2);
+    private static Picture Logo(float width) => Picture(Art.Logo, width, width / 2);
 
     private static Picture Promise(Icons icon, string title, string text) =>
         Card(Icon(icon, 56).Tint(Palette.Gold), Heading(title), Note(text, 18).Centred())

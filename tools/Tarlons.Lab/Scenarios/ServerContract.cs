@@ -1,0 +1,47 @@
+namespace Tarlons.Lab;
+
+/// <summary>The game's client and readers against the real server: login, both views of a squad, and the cipher.</summary>
+public sealed class ServerContract : Scenario
+{
+    // Each device has its own copy of this.
+    private static bool finished;
+
+    public override string Name => "server-contract";
+
+    public override void Play(Simulation lab)
+    {
+        var asha = lab.AddDevice("Asha");
+        asha.OpenEmptyScene();
+        asha.Stage(() => HVWebRequest.instance.Run(Converse()));
+        asha.Until(() => finished);
+
+        // A room speaks in list positions, so the owner and his opponent must read one and the same eleven.
+        Check.Equal(asha.Read(() => Describe(0)), asha.Read(() => Describe(1)));
+        Check.Equal(11, asha.Read(() => CONTROLLER.PlayingTeamList[1].PlayerList.Length));
+        Check.Equal(16, asha.Read(() => CONTROLLER.currentIV.Length));
+    }
+
+    private static IEnumerable<Wait> Converse()
+    {
+        yield return new ServerCall("rlogin")
+            .With("uid", Dice.Token())
+            .With("logintype", "gu")
+            .Send(reply => (CONTROLLER.ud_uID, CONTROLLER.us) = (reply["userid"].Text, reply["us"].Text));
+        yield return new ServerCall("GetUserDetails").Send(reply =>
+            Check.That(TarlonsJsonReader.ParseMyPlayerDetails(reply.jsonData, reply["TeamName"].Text))
+        );
+        yield return new ServerCall("GetSquad")
+            .With("req", 0)
+            .Send(reply => Check.That(TarlonsJsonReader.ParseOpponentPlayerDetails(reply.jsonData, 1)));
+        yield return new ServerCall("GetEncryptionToken").Send(reply =>
+            CONTROLLER.currentIV = EncryptionHandler.instance.Decrypt(reply["token"].Text, CONTROLLER.defaultIV, true)
+        );
+        finished = true;
+    }
+
+    private static string Describe(int slot)
+    {
+        var team = CONTROLLER.PlayingTeamList[slot];
+        return $"{string.Join(' ', team.PlayerList.Select(player => player.Pid))} {team.KeeperIndex} {team.CaptainIndex}";
+    }
+}
