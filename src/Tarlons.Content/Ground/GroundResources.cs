@@ -18,9 +18,6 @@ public static class GroundResources
         ["Ground/Textures/GroundDefault/logo"] = () => Signs.Logo,
         ["Ground/Textures/GroundDefault/thirdumpire"] = () => Signs.Pending,
         ["Ground/Textures/GroundDefault/BoundaryBanner"] = () => Signs.Boards,
-        ["DisplayContent/QTXlogo"] = () => Signs.Logo,
-        ["DisplayContent/Out"] = () => Signs.Out,
-        ["DisplayContent/Notout"] = () => Signs.NotOut,
     };
 
     /// <summary>A source for <see cref="Resources.AddSource"/>.</summary>

@@ -32,10 +32,8 @@ internal static class Signs
 
     public static Texture LeftScreenAd { get; } = Row("LeftScreenAd", 512, 256, [Brands[2]]);
     public static Texture RightScreenAd { get; } = Row("RightScreenAd", 512, 256, [Brands[1]]);
-    public static Texture Backdrop { get; } = Screen("Backdrop", 0xFF1D3F9E, _ => { });
-    public static Texture Logo { get; } = Screen("Logo", 0xFF1D3F9E, canvas => TwoLines(canvas, "QTX", "TARLONS"));
-    public static Texture Out { get; } = Verdict("OUT", 0xFFF0202E);
-    public static Texture NotOut { get; } = Verdict("NOT OUT", 0xFF16C050);
+    public static Texture Backdrop { get; } = Screen("Backdrop", 0xFF1D3F9E);
+    public static Texture Logo => Art.Get("DisplayContent/QTXlogo");
     public static Texture Pending { get; } =
         Texture.Painted("Pending", ScreenWidth, ScreenHeight, canvas => TwoLines(canvas, "DECISION", "PENDING"));
 
@@ -72,17 +70,13 @@ internal static class Signs
             repeats: true
         );
 
-    private static Texture Verdict(string text, uint glow) =>
-        Screen(text, glow, canvas => Write(canvas, text, Face.Display, White, new(60, 116, ScreenWidth - 70, 316)));
-
     private static void TwoLines(SKCanvas canvas, string first, string second)
     {
         Write(canvas, first, Face.Display, Gold, new(90, 88, ScreenWidth - 90, 202));
         Write(canvas, second, Face.Display, White, new(90, 230, ScreenWidth - 90, 344));
     }
 
-    private static Texture Screen(string name, uint glow, Action<SKCanvas> paintFront) =>
-        Texture.Painted(name, ScreenWidth, ScreenHeight, canvas =>
+    private static Texture Screen(string name, uint glow) => Texture.Painted(name, ScreenWidth, ScreenHeight, canvas =>
         {
             var centre = new SKPoint(ScreenWidth / 2, ScreenHeight / 2);
             using var light = SKShader.CreateRadialGradient(
@@ -96,7 +90,6 @@ internal static class Signs
             using var ray = new SKPaint { Color = 0x14FFFFFF, IsAntialias = true };
             for (var angle = 0; angle < 360; angle += 20)
                 canvas.DrawArc(SKRect.Create(centre.X - 600, centre.Y - 600, 1200, 1200), angle, 10, true, ray);
-            paintFront(canvas);
         });
 
     /// <param name="Spokes">Of the emblem before the name; 0 for none.</param>

@@ -5,9 +5,9 @@ namespace Tarlons.Content;
 /// <summary>Every flat picture of the game, by path. Each is drawn when its pixels are first needed.</summary>
 public static class Art
 {
-    const int IconPixels = 192;
+    private const int IconPixels = 192;
 
-    static readonly Dictionary<string, Texture> Pictures = new[]
+    private static readonly Dictionary<string, Texture> Pictures = new[]
     {
         FlagArt.All(),
         RewardArt.All(),
@@ -21,7 +21,7 @@ public static class Art
         .SelectMany(family => family)
         .ToDictionary(picture => picture.Name);
 
-    static readonly ConcurrentDictionary<Icons, Texture> IconPictures = new();
+    private static readonly ConcurrentDictionary<Icons, Texture> IconPictures = new();
 
     public static IEnumerable<string> Paths => Pictures.Keys;
 

@@ -4,12 +4,12 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>League badges. Every three leagues share a metal and a shape; within those, wings and a crest are added.</summary>
-static class BadgeArt
+internal static class BadgeArt
 {
-    const int Outline = 0x0B1530;
-    const int TierPixels = 96;
+    private const int Outline = 0x0B1530;
+    private const int TierPixels = 96;
 
-    static readonly (int Light, int Dark, int Field, string Shape)[] Grades =
+    private static readonly (int Light, int Dark, int Field, string Shape)[] Grades =
     [
         (0xF0B584, 0x9A5526, 0x4A2712, Circle(50, 52, 29)),
         (0xFFFFFF, 0x8A9AB8, 0x2C3D63, "M50 21L78 36V68L50 85L22 68V36Z"),
@@ -19,7 +19,7 @@ static class BadgeArt
         (0xF3CCFF, 0x9B3BEA, 0x3A0F73, "M50 18L62 26L80 24L76 46L80 62L50 93L20 62L24 46L20 24L38 26Z"),
     ];
 
-    static readonly Icons[] Emblems =
+    private static readonly Icons[] Emblems =
     [
         Icons.ChevronUp,
         Icons.ChevronDoubleUp,
@@ -52,13 +52,13 @@ static class BadgeArt
     }
 
     // A badge without wings has room to be larger.
-    static void Framed(Sketch sheet, int league)
+    private static void Framed(Sketch sheet, int league)
     {
         var (y, size) = league % 3 == 0 ? (45, 120) : (50, 100);
         sheet.Place(inner => Badge(inner, league), 50, y, size);
     }
 
-    static void Badge(Sketch sheet, int league)
+    private static void Badge(Sketch sheet, int league)
     {
         var (grade, step) = Math.DivRem(league, 3);
         var (light, dark, field, shape) = Grades[grade];
@@ -95,7 +95,7 @@ static class BadgeArt
         sheet.Icon(Emblems[league], 50, 52, 33, new Ink(Color.White, Color.Hex(light)));
     }
 
-    static void Stars(Sketch sheet, int count)
+    private static void Stars(Sketch sheet, int count)
     {
         for (var star = 0; star < count; star++)
             sheet.Shape(Star(sheet.Width * (star + 0.5f) / count, 54, 48, 0.5f), RewardArt.Gold, Outline, 6);

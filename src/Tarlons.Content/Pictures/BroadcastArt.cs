@@ -3,19 +3,19 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>The logo, what the big screen shows, banners, coin faces and the weather.</summary>
-static class BroadcastArt
+internal static class BroadcastArt
 {
-    const int Navy = 0x0B1530;
+    private const int Navy = 0x0B1530;
 
-    static readonly Ink Red = Ink.Fade(0xF0505B, 0x8F0F22);
-    static readonly Ink Green = Ink.Fade(0x2FC673, 0x0A5C33);
-    static readonly Ink Blue = Ink.Fade(0x3E86F5, 0x122E7A);
-    static readonly Ink Amber = Ink.Fade(0xFF9F43, 0xB8480A);
-    static readonly Ink Violet = Ink.Fade(0xA875FF, 0x451A9E);
-    static readonly Ink Silver = Ink.Fade(0xFFFFFF, 0xC2D2F2);
+    private static readonly Ink Red = Ink.Fade(0xF0505B, 0x8F0F22);
+    private static readonly Ink Green = Ink.Fade(0x2FC673, 0x0A5C33);
+    private static readonly Ink Blue = Ink.Fade(0x3E86F5, 0x122E7A);
+    private static readonly Ink Amber = Ink.Fade(0xFF9F43, 0xB8480A);
+    private static readonly Ink Violet = Ink.Fade(0xA875FF, 0x451A9E);
+    private static readonly Ink Silver = Ink.Fade(0xFFFFFF, 0xC2D2F2);
 
     /// <summary>By the number that the ground shows them with.</summary>
-    static readonly (string Word, Ink Field)[] EventFaces =
+    private static readonly (string Word, Ink Field)[] EventFaces =
     [
         ("BOWLED", Red),
         ("BYES", Amber),
@@ -36,11 +36,9 @@ static class BroadcastArt
     public static IEnumerable<Texture> All()
     {
         yield return Draw("Logo", 1024, 512, Logo);
-        yield return Screen("QTXlogo", Ink.Fade(0x1E3C8C, Navy), sheet => sheet.At(10, 5, 0.9f, () => Logo(sheet)));
+        yield return Screen("QTXlogo", Ink.Fade(0x1E3C8C, Navy), sheet => sheet.At(7, 9, 0.82f, () => Logo(sheet)));
         yield return Screen("Out", Red, sheet => Headline(sheet, "OUT", 80));
         yield return Screen("Notout", Green, sheet => Headline(sheet, "NOT OUT", 60));
-        yield return Screen("Pending", Blue, sheet => Headline(sheet, "DECISION PENDING", 44));
-        yield return Screen("Advert", Violet, sheet => Headline(sheet, "OWN THE CREASE", 40));
         yield return Draw("Banners/Default", 1024, 512, sheet =>
             Board(sheet, Blue, board => board.At(20, 10, 0.8f, () => Logo(board)))
         );
@@ -58,7 +56,7 @@ static class BroadcastArt
     }
 
     /// <summary>On a sheet of 200 by 100.</summary>
-    static void Logo(Sketch sheet)
+    private static void Logo(Sketch sheet)
     {
         const string Plate = "M20 46H192L181 86H9Z";
         sheet.Stroke("M38 14H50M26 24H47M32 34H45", 0xF6C544, 3.5f);
@@ -71,10 +69,10 @@ static class BroadcastArt
         sheet.Text("C R I C K E T", 98.5f, 91, 10, Navy, face: Engine.Face.BoldItalic);
     }
 
-    static Texture Screen(string name, Ink ground, Action<Sketch> draw) =>
-        Draw($"DisplayContent/{name}", 1024, 512, sheet => Board(sheet, ground, draw));
+    private static Texture Screen(string name, Ink ground, Action<Sketch> draw) =>
+        Draw($"DisplayContent/{name}", 1024, 576, sheet => Board(sheet, ground, draw));
 
-    static void Board(Sketch sheet, Ink ground, Action<Sketch> draw)
+    private static void Board(Sketch sheet, Ink ground, Action<Sketch> draw)
     {
         sheet.Fill(Rect(0, 0, 200, 100), ground);
         sheet.Fill(
@@ -84,22 +82,10 @@ static class BroadcastArt
         draw(sheet);
     }
 
-    static void Headline(Sketch sheet, string text, float size)
-    {
-        var lines = size < 50 ? (string[])[text[..text.LastIndexOf(' ')], text[(text.LastIndexOf(' ') + 1)..]] : [text];
-        foreach (var (index, line) in lines.Index())
-            sheet.Text(
-                line,
-                99,
-                50 + (index - (lines.Length - 1) / 2f) * size * 0.88f,
-                size,
-                Silver,
-                room: 176,
-                edge: Ink.Black(0.35f)
-            );
-    }
+    private static void Headline(Sketch sheet, string text, float size) =>
+        sheet.Text(text, sheet.Width / 2 - 2, 50, size, Silver, room: 154, edge: Ink.Black(0.35f));
 
-    static void Ribbon(Sketch sheet)
+    private static void Ribbon(Sketch sheet)
     {
         sheet.Mirrored(() =>
         {
@@ -110,7 +96,8 @@ static class BroadcastArt
         sheet.Stroke("M56 13H344M56 71H344", Ink.White(0.55f), 1.2f);
     }
 
-    static Texture Face(string name, Ink field, Action<Sketch> draw) => Draw($"CoinFaces/{name}", 512, 512, sheet =>
+    private static Texture Face(string name, Ink field, Action<Sketch> draw) =>
+        Draw($"CoinFaces/{name}", 512, 512, sheet =>
         {
             sheet.Fill(Circle(50, 50, 50), RewardArt.Gold);
             for (var notch = 0; notch < 360; notch += 6)
@@ -120,13 +107,13 @@ static class BroadcastArt
             draw(sheet);
         });
 
-    static void TossFace(Sketch sheet, Icons emblem, string word)
+    private static void TossFace(Sketch sheet, Icons emblem, string word)
     {
         sheet.Icon(emblem, 50, 38, 42, RewardArt.Gold);
         sheet.Text(word, 49, 69, 21, Silver, edge: Ink.Black(0.4f));
     }
 
-    static void EventWord(Sketch sheet, string word)
+    private static void EventWord(Sketch sheet, string word)
     {
         var lines = word.Split(' ');
         var size =
@@ -145,22 +132,22 @@ static class BroadcastArt
             );
     }
 
-    static void Sun(Sketch sheet)
+    private static void Sun(Sketch sheet)
     {
         sheet.Fill(Star(50, 50, 48, 0.62f, 12), 0xFF9F2E);
         sheet.Shape(Circle(50, 50, 27), Ink.Fade(0xFFF0A0, 0xFFC42E), 0xFFF6CF, 2);
     }
 
-    static void Cloud(Sketch sheet, Ink ink) =>
+    private static void Cloud(Sketch sheet, Ink ink) =>
         sheet.Fill("M24 76A18 18 0 0 1 22 40A26 26 0 0 1 71 36A20 20 0 0 1 76 76Z", ink);
 
-    static void Behind(Sketch sheet, Action<Sketch> back)
+    private static void Behind(Sketch sheet, Action<Sketch> back)
     {
         sheet.Place(back, 62, 38, 72);
         sheet.Place(front => Cloud(front, Silver), 45, 62, 88);
     }
 
-    static void Moon(Sketch sheet)
+    private static void Moon(Sketch sheet)
     {
         sheet.Fill("M46 12A39 39 0 1 0 86 62A32 32 0 0 1 46 12Z", Ink.Fade(0xFFF6CF, 0xF6C544));
         sheet.Fill(Star(72, 28, 13, 0.3f, 4) + Star(89, 44, 7, 0.3f, 4), Color.White);

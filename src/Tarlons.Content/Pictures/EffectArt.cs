@@ -3,9 +3,9 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>Backgrounds, and white lights to be tinted.</summary>
-static class EffectArt
+internal static class EffectArt
 {
-    const int WheelPixels = 384;
+    private const int WheelPixels = 384;
 
     public static IEnumerable<Texture> All() =>
         [
@@ -19,7 +19,7 @@ static class EffectArt
         ];
 
     /// <summary>Hue goes round it; it is white at the centre, and darkens towards the rim.</summary>
-    static byte[] ColourWheel()
+    private static byte[] ColourWheel()
     {
         const float FullestAt = 0.66f;
         const float Radius = WheelPixels / 2f;
@@ -37,7 +37,7 @@ static class EffectArt
         return pixels;
     }
 
-    static void Rays(Sketch sheet)
+    private static void Rays(Sketch sheet)
     {
         const int Count = 14;
         for (var ray = 0; ray < Count; ray++)
@@ -51,7 +51,7 @@ static class EffectArt
     }
 
     // A little of the ground shows through.
-    static void Backdrop(Sketch sheet)
+    private static void Backdrop(Sketch sheet)
     {
         sheet.Fill(Rect(-1, -1, 180, 102), new Ink(Color.Hex(0x11224D, 0.9f), Color.Hex(0x070E22, 0.96f)));
         sheet.Fill(Circle(140, -10, 90), Ink.Glow(Color.Hex(0x2F63D6, 0.22f)));
@@ -59,7 +59,7 @@ static class EffectArt
         sheet.Fill("M124 0h26l-36 100h-26ZM154 0h7l-36 100h-7ZM165 0h1.5l-36 100h-1.5ZM14 0h9l-36 100h-9Z", band);
     }
 
-    static void Streaks(Sketch sheet) =>
+    private static void Streaks(Sketch sheet) =>
         sheet.Fill(
             "M92 0h50l-40 100h-50ZM78 0h9l-40 100h-9ZM72 0h2l-40 100h-2Z",
             new Ink(Color.White.WithAlpha(0.13f), Color.White.WithAlpha(0))

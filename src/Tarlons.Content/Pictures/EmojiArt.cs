@@ -3,14 +3,14 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>The faces of quick messages.</summary>
-static class EmojiArt
+internal static class EmojiArt
 {
-    const int Dark = 0x4A2608;
-    const int Tear = 0x4DB5FF;
+    private const int Dark = 0x4A2608;
+    private const int Tear = 0x4DB5FF;
 
-    static readonly Ink Yellow = Ink.Fade(0xFFE566, 0xF7A91B);
+    private static readonly Ink Yellow = Ink.Fade(0xFFE566, 0xF7A91B);
 
-    static readonly (string Name, Action<Sketch> Draw)[] Faces =
+    private static readonly (string Name, Action<Sketch> Draw)[] Faces =
     [
         ("Smile", sheet => Face(sheet, Eye, "M29 60Q50 82 71 60")),
         ("Laugh", Laugh),
@@ -32,7 +32,7 @@ static class EmojiArt
 
     public static IEnumerable<Texture> All() => Faces.Select(face => Draw($"Emoji/{face.Name}", 192, 192, face.Draw));
 
-    static void Face(Sketch sheet, Action<Sketch> half, string? mouth = null, Ink? skin = null)
+    private static void Face(Sketch sheet, Action<Sketch> half, string? mouth = null, Ink? skin = null)
     {
         sheet.Shape(Circle(50, 50, 46), skin ?? Yellow, 0xB8680A, 2);
         sheet.Fill(Oval(50, 22, 26, 14), new Ink(Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0)));
@@ -41,15 +41,15 @@ static class EmojiArt
             sheet.Stroke(mouth, Dark, 5);
     }
 
-    static void Eye(Sketch sheet) => sheet.Fill(Oval(35, 43, 5, 7), Dark);
+    private static void Eye(Sketch sheet) => sheet.Fill(Oval(35, 43, 5, 7), Dark);
 
-    static void Browed(Sketch sheet, string brow)
+    private static void Browed(Sketch sheet, string brow)
     {
         sheet.Fill(Oval(35, 46, 4.6f, 6), Dark);
         sheet.Stroke(brow, Dark, 4);
     }
 
-    static void Grin(Sketch sheet)
+    private static void Grin(Sketch sheet)
     {
         const string Mouth = "M25 56H75Q73 83 50 83Q27 83 25 56Z";
         sheet.Fill(Mouth, Dark);
@@ -60,14 +60,14 @@ static class EmojiArt
         });
     }
 
-    static void Laugh(Sketch sheet)
+    private static void Laugh(Sketch sheet)
     {
         Face(sheet, half => half.Stroke("M26 43Q34 31 42 43", Dark, 4.5f));
         Grin(sheet);
         sheet.Mirrored(() => sheet.Fill("M22 44Q2 50 4 60Q8 68 16 62Q22 56 22 44Z", Tear));
     }
 
-    static void Cool(Sketch sheet) =>
+    private static void Cool(Sketch sheet) =>
         Face(
             sheet,
             half =>
@@ -78,13 +78,13 @@ static class EmojiArt
             "M34 69Q54 80 69 64"
         );
 
-    static void Wow(Sketch sheet)
+    private static void Wow(Sketch sheet)
     {
         Face(sheet, half => Browed(half, "M26 31Q33 23 41 28"));
         sheet.Fill(Oval(50, 72, 10, 13), Dark);
     }
 
-    static void Cry(Sketch sheet)
+    private static void Cry(Sketch sheet)
     {
         Face(sheet, half =>
         {
@@ -94,14 +94,14 @@ static class EmojiArt
         sheet.Fill("M39 78Q39 58 50 58Q61 58 61 78Z", Dark);
     }
 
-    static void Wink(Sketch sheet)
+    private static void Wink(Sketch sheet)
     {
         Face(sheet, _ => { }, "M31 63Q52 82 70 60");
         Eye(sheet);
         sheet.Stroke("M57 45Q65 37 74 44", Dark, 4.5f);
     }
 
-    static void Love(Sketch sheet)
+    private static void Love(Sketch sheet)
     {
         Face(sheet, half => half.Icon(Icons.Heart, 32, 39, 30, 0xE8253F));
         Grin(sheet);

@@ -3,9 +3,9 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>Default pictures of players.</summary>
-static class FaceArt
+internal static class FaceArt
 {
-    static readonly (int Ground, int Kit, int Skin)[] Avatars =
+    private static readonly (int Ground, int Kit, int Skin)[] Avatars =
     [
         (0x4DB5FF, 0x163A8C, 0xC98F62),
         (0xFFC857, 0x0F6B45, 0x8D5A3A),
@@ -29,7 +29,7 @@ static class FaceArt
             yield return Draw($"Avatars/{index + 1}", 256, 256, sheet => Cricketer(sheet, look));
     }
 
-    static void Cricketer(Sketch sheet, (int Ground, int Kit, int Skin) look)
+    private static void Cricketer(Sketch sheet, (int Ground, int Kit, int Skin) look)
     {
         var (ground, kit, skin) = (Color.Hex(look.Ground), Color.Hex(look.Kit), Color.Hex(look.Skin));
         sheet.Fill(Rect(0, 0, 100, 100), new Ink(ground, ground.Shade(0.7f)));

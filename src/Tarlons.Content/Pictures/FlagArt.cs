@@ -3,14 +3,14 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>Flag designs on a sheet of 150 by 100, white on clear: a field (the mask), and over it the field's edge and an emblem.</summary>
-static class FlagArt
+internal static class FlagArt
 {
-    const int Width = 384,
+    private const int Width = 384,
         Height = 256;
-    const float EdgeThickness = 4;
+    private const float EdgeThickness = 4;
 
     // Fields run past the sheet, so that only their inner edges show.
-    static readonly Design[] Designs =
+    private static readonly Design[] Designs =
     [
         new("M-9 26H159V74H-9Z", Icons.Star, 42),
         new("M40-9H110V109H40Z", Icons.Crown, 54),
@@ -54,5 +54,11 @@ static class FlagArt
         }
     }
 
-    readonly record struct Design(string Field, Icons? Emblem = null, float Size = 0, float X = 75, float Y = 50);
+    private readonly record struct Design(
+        string Field,
+        Icons? Emblem = null,
+        float Size = 0,
+        float X = 75,
+        float Y = 50
+    );
 }

@@ -3,11 +3,11 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>Bat, ball, stumps and gloves, and the role, skill and mission pictures made of them.</summary>
-static class KitArt
+internal static class KitArt
 {
-    const int Outline = 0x0B1530;
+    private const int Outline = 0x0B1530;
 
-    static readonly (string Name, int Light, int Dark, Action<Sketch> Draw, Icons[] Skills)[] Disciplines =
+    private static readonly (string Name, int Light, int Dark, Action<Sketch> Draw, Icons[] Skills)[] Disciplines =
     [
         (
             "Batting",
@@ -108,7 +108,7 @@ static class KitArt
         sheet.Fill(Circle(34, 30, 18), Ink.Glow(Color.White.WithAlpha(0.55f)));
     }
 
-    static void Stumps(Sketch sheet, bool broken)
+    private static void Stumps(Sketch sheet, bool broken)
     {
         var wood = Ink.Fade(0xFFF0CC, 0xE2B067);
         for (var stump = -1; stump <= 1; stump++)
@@ -148,28 +148,28 @@ static class KitArt
             )
         );
 
-    static Texture Square(string name, Action<Sketch> draw) => Draw(name, 192, 192, draw);
+    private static Texture Square(string name, Action<Sketch> draw) => Draw(name, 192, 192, draw);
 
-    static void AllRounder(Sketch sheet)
+    private static void AllRounder(Sketch sheet)
     {
         sheet.Place(Bat, 47, 47, 94);
         sheet.Place(Ball, 73, 73, 48);
     }
 
-    static void Medal(Sketch sheet, Ink ground, Action<Sketch> draw)
+    private static void Medal(Sketch sheet, Ink ground, Action<Sketch> draw)
     {
         sheet.Shape(Circle(50, 50, 47), ground, Ink.White(0.85f), 3);
         sheet.Place(draw, 50, 50, 66);
     }
 
-    static void Done(Sketch sheet, Action<Sketch> draw)
+    private static void Done(Sketch sheet, Action<Sketch> draw)
     {
         Medal(sheet, RewardArt.Gold, draw);
         sheet.Shape(Circle(78, 78, 19), 0x2FC673, Color.White, 3);
         sheet.Icon(Icons.CheckBold, 78, 78, 26, Color.White);
     }
 
-    static void Background(Sketch sheet, int light, int dark, Action<Sketch> draw)
+    private static void Background(Sketch sheet, int light, int dark, Action<Sketch> draw)
     {
         sheet.Fill(Rect(0, 0, 180, 100), new Ink(Color.Hex(dark), Color.Hex(0x0B1530)));
         sheet.Fill(Circle(140, 45, 70), Ink.Glow(Color.Hex(light, 0.55f)));

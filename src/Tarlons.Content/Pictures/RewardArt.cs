@@ -3,12 +3,12 @@ using static Tarlons.Content.Sketch;
 namespace Tarlons.Content;
 
 /// <summary>Coins, tokens, boosts, packs and prizes.</summary>
-static class RewardArt
+internal static class RewardArt
 {
     public static readonly Ink Gold = Ink.Fade(0xFFE98A, 0xE59A12);
     public const int DarkGold = 0x9A5B06;
 
-    static readonly (string Name, Action<Sketch> Emblem, int Light, int Dark)[] Boosts =
+    private static readonly (string Name, Action<Sketch> Emblem, int Light, int Dark)[] Boosts =
     [
         ("Batting", KitArt.Bat, 0xFFA24D, 0xD9480F),
         ("Bowling", KitArt.Ball, 0x5CC2FF, 0x1757C9),
@@ -39,7 +39,7 @@ static class RewardArt
             yield return Square($"Boosts/{boost.Name}", Boost(boost));
     }
 
-    static void Cup(Sketch sheet)
+    private static void Cup(Sketch sheet)
     {
         sheet.Mirrored(() => sheet.Stroke("M28 19H13Q11 44 36 49", Gold, 5.5f));
         sheet.Shape("M45 58H55Q55 72 65 78H35Q45 72 45 58Z", Ink.Fade(0xC77F0A, 0xFFDD66), DarkGold, 1.2f);
@@ -51,9 +51,9 @@ static class RewardArt
         sheet.Fill(Rect(39, 83, 22, 6, 1), Gold);
     }
 
-    static Texture Square(string name, Action<Sketch> draw) => Draw(name, 256, 256, draw);
+    private static Texture Square(string name, Action<Sketch> draw) => Draw(name, 256, 256, draw);
 
-    static void Coin(Sketch sheet)
+    private static void Coin(Sketch sheet)
     {
         sheet.Shape(Circle(50, 50, 46), Gold, DarkGold, 3);
         sheet.Shape(Circle(50, 50, 34), Ink.Fade(0xE9A416, 0xFFD553), 0xB87208, 2.5f);
@@ -61,14 +61,14 @@ static class RewardArt
         sheet.Fill(Star(50, 51, 25), 0xFFF4BC);
     }
 
-    static void Token(Sketch sheet)
+    private static void Token(Sketch sheet)
     {
         sheet.Shape("M50 4L90 27V73L50 96L10 73V27Z", Ink.Fade(0xD9B8FF, 0x7A3BEA), 0x3F1A8C, 3);
         sheet.Shape("M50 18L78 34V66L50 82L22 66V34Z", Ink.Fade(0x6B2FD9, 0xA875FF), 0xE9D9FF, 2);
         sheet.Fill(Star(50, 50, 24, 0.36f, 4), Color.White);
     }
 
-    static Action<Sketch> Boost((string Name, Action<Sketch> Emblem, int Light, int Dark) boost) =>
+    private static Action<Sketch> Boost((string Name, Action<Sketch> Emblem, int Light, int Dark) boost) =>
         sheet =>
         {
             sheet.Fill(Rect(8, 12, 84, 84, 22), Ink.Black(0.3f), blur: 2);
@@ -77,7 +77,7 @@ static class RewardArt
             sheet.Shape("M84 56L66 81H77L73 98L96 71H84L90 56Z", Gold, 0x0B1530, 2.5f);
         };
 
-    static void Fan(Sketch sheet, Action<Sketch> item, int count)
+    private static void Fan(Sketch sheet, Action<Sketch> item, int count)
     {
         var size = 84 - 6f * count;
         var places = Enumerable.Range(0, count).Select(index => index - (count - 1) / 2f).OrderByDescending(Math.Abs);
@@ -91,7 +91,7 @@ static class RewardArt
             );
     }
 
-    static void Stacks(Sketch sheet, int count)
+    private static void Stacks(Sketch sheet, int count)
     {
         (float X, float Y, int Coins)[] stacks =
             count > 2 ? [(50, 66, 8), (24, 72, 5), (76, 72, 6), (34, 84, 2)] : [(42, 76, 5)];
@@ -106,7 +106,7 @@ static class RewardArt
         sheet.Place(Coin, 64, 76, 38, 12);
     }
 
-    static void Sack(Sketch sheet)
+    private static void Sack(Sketch sheet)
     {
         sheet.Shape("M38 30L28 10Q40 16 50 9Q60 16 72 10L62 30Z", Ink.Fade(0xD9A066, 0x9C6230), 0x4F2C10, 1.5f);
         sheet.Shape(
@@ -121,7 +121,7 @@ static class RewardArt
         sheet.Place(Coin, 85, 85, 24, 20);
     }
 
-    static void Chest(Sketch sheet)
+    private static void Chest(Sketch sheet)
     {
         sheet.Shape("M16 50L10 22Q10 10 24 10H76Q90 10 90 22L84 50Z", Ink.Fade(0x7F4A1F, 0x3A1F0A), Gold, 3.5f);
         sheet.Fill(Circle(50, 42, 40), Ink.Glow(Color.Hex(0xFFE27A, 0.9f)));
@@ -136,7 +136,7 @@ static class RewardArt
         sheet.Fill(Circle(50, 63, 3), 0x3A1F0A);
     }
 
-    static void Gift(Sketch sheet)
+    private static void Gift(Sketch sheet)
     {
         sheet.Mirrored(() => sheet.Stroke("M50 30Q40 6 28 12Q18 24 50 30", Gold, 6));
         sheet.Fill(Rect(17, 44, 66, 48, 4), Ink.Fade(0xB51D36, 0xEC4A55));
@@ -144,7 +144,7 @@ static class RewardArt
         sheet.Fill(Rect(43, 30, 14, 62), Gold);
     }
 
-    static void Video(Sketch sheet)
+    private static void Video(Sketch sheet)
     {
         sheet.Shape(Rect(8, 18, 80, 58, 10), Ink.Fade(0x5CC2FF, 0x1757C9), Color.White, 3.5f);
         sheet.Fill("M38 32L64 47L38 62Z", Color.White);

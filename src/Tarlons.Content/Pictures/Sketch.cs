@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Tarlons.Content;
 
 /// <summary>A flat colour or a gradient over the bounds of whatever it fills. A number is 0xRRGGBB.</summary>
-readonly record struct Ink(Color From, Color? To = null, bool Radial = false)
+internal readonly record struct Ink(Color From, Color? To = null, bool Radial = false)
 {
     public static implicit operator Ink(Color color) => new(color);
 
@@ -25,10 +25,10 @@ readonly record struct Ink(Color From, Color? To = null, bool Radial = false)
 }
 
 /// <summary>Short drawing calls on a sheet that is 100 units high, y down. Outlines are SVG path data.</summary>
-sealed class Sketch(SKCanvas canvas, float width)
+internal sealed class Sketch(SKCanvas canvas, float width)
 {
-    const float Height = 100;
-    const float IconGrid = 24;
+    private const float Height = 100;
+    private const float IconGrid = 24;
 
     public float Width => width;
 
@@ -146,7 +146,7 @@ sealed class Sketch(SKCanvas canvas, float width)
         canvas.Restore();
     }
 
-    void Paint(SKPath path, Ink ink, float thickness, float blur = 0)
+    private void Paint(SKPath path, Ink ink, float thickness, float blur = 0)
     {
         using var shader = ShaderOf(ink, path.TightBounds);
         using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
@@ -165,7 +165,7 @@ sealed class Sketch(SKCanvas canvas, float width)
         canvas.DrawPath(path, paint);
     }
 
-    static SKShader? ShaderOf(Ink ink, SKRect bounds)
+    private static SKShader? ShaderOf(Ink ink, SKRect bounds)
     {
         if (ink.To is not { } to)
             return null;
@@ -180,7 +180,7 @@ sealed class Sketch(SKCanvas canvas, float width)
             : SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colours, SKShaderTileMode.Clamp);
     }
 
-    static SKColor ToSkia(Color color)
+    private static SKColor ToSkia(Color color)
     {
         var (red, green, blue, alpha) = color.ToBytes();
         return new SKColor(red, green, blue, alpha);

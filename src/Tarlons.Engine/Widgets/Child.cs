@@ -3,9 +3,9 @@ namespace Tarlons.Engine;
 /// <summary>What a container may be given: a widget, a component's node, a node, or an array of either.</summary>
 public readonly struct Child
 {
-    readonly IEnumerable<Node>? nodes;
+    private readonly IEnumerable<Node>? nodes;
 
-    Child(IEnumerable<Node>? nodes) => this.nodes = nodes;
+    private Child(IEnumerable<Node>? nodes) => this.nodes = nodes;
 
     public IEnumerable<Node> Nodes => nodes ?? [];
 

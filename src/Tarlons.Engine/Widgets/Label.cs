@@ -29,7 +29,7 @@ public class Label : Graphic
     /// <summary>When set, the text is asked of it whenever it is needed.</summary>
     public Func<string>? Source;
 
-    TextBlock? block;
+    private TextBlock? block;
 
     [AllowNull]
     public string Text
@@ -45,7 +45,7 @@ public class Label : Graphic
     public FittedText FitTo(Vector2 size) =>
         Block.Fit(new Area(default, size).Inset(Padding), Wraps, TextAlign ?? InheritedAlign, VerticalAlign);
 
-    Align InheritedAlign =>
+    private Align InheritedAlign =>
         Anchor is { } anchor
             ? (Align)(int)MathF.Round(Math.Clamp(anchor.X, 0, 1) * 2)
             : ParentBox switch
@@ -55,7 +55,7 @@ public class Label : Graphic
                 _ => Align.Start,
             };
 
-    TextBlock Block
+    private TextBlock Block
     {
         get
         {

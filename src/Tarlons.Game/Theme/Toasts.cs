@@ -1,14 +1,14 @@
 namespace Tarlons.Game;
 
 /// <summary>Short notices at the foot of the window. They take no input and outlive scene loads.</summary>
-static class Toasts
+internal static class Toasts
 {
-    const int CanvasOrder = 1000;
-    const int MostAtOnce = 3;
-    const float ShownSeconds = 3;
-    const float FadeSeconds = 0.3f;
+    private const int CanvasOrder = 1000;
+    private const int MostAtOnce = 3;
+    private const float ShownSeconds = 3;
+    private const float FadeSeconds = 0.3f;
 
-    static Box? column;
+    private static Box? column;
 
     public static void Show(string text, Icons icon)
     {

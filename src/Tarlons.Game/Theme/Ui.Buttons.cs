@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // Buttons. Each is named after its text or icon.
 public static partial class Ui
 {
-    const float ButtonHeight = 52;
+    private const float ButtonHeight = 52;
 
     /// <summary>An ordinary button. <c>Caption</c> is its label; <c>Coloured</c> makes it green or red.</summary>
     public static Button Button(string text, Action? onClick, Icons? icon = null)

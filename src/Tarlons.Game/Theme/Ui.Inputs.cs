@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // Controls that hold a value.
 public static partial class Ui
 {
-    const float FieldHeight = 48;
+    private const float FieldHeight = 48;
 
     /// <summary>A tick box. <c>OneOf</c> makes several exclusive.</summary>
     public static Toggle Toggle(string text, Action<bool>? onChange = null, bool on = false)
@@ -79,7 +79,7 @@ public static partial class Ui
         return stick.Border(Color.White.WithAlpha(0.5f));
     }
 
-    static Toggle BareToggle(string name, Action<bool>? onChange, bool on)
+    private static Toggle BareToggle(string name, Action<bool>? onChange, bool on)
     {
         var toggle = Box.Create<Toggle>(name == "" ? null : name).Tint(Color.Clear).Rounded(RowRadius);
         toggle.SetWithoutNotice(on);
@@ -87,7 +87,7 @@ public static partial class Ui
         return toggle.Flowing(Flow.Row).Gap(10);
     }
 
-    static T AsField<T>(T control)
+    private static T AsField<T>(T control)
         where T : Control =>
         control
             .Tint(Palette.Well)
@@ -96,7 +96,7 @@ public static partial class Ui
             .Height(FieldHeight)
             .Pad(14, 0);
 
-    static Box OptionList(Dropdown dropdown)
+    private static Box OptionList(Dropdown dropdown)
     {
         var options = Repeat(dropdown.Options.Count, index =>
             StripButton(

@@ -3,8 +3,8 @@ namespace Tarlons.Game;
 // Pages, dialogs and lists.
 public static partial class Ui
 {
-    const float PageMargin = 5 * Unit;
-    const float WidestPage = 1560;
+    private const float PageMargin = 5 * Unit;
+    private const float WidestPage = 1560;
 
     /// <summary>
     /// A whole screen: the header (back, title, coins, tokens) over a column of children. Escape presses the back
@@ -108,7 +108,7 @@ public static partial class Ui
     /// <summary>Shows a line at the foot of the window for a few seconds, in front of everything.</summary>
     public static void Toast(string text, Icons icon = Icons.InformationOutline) => Toasts.Show(text, icon);
 
-    static Picture Balance(Texture picture, Func<int> amount) =>
+    private static Picture Balance(Texture picture, Func<int> amount) =>
         Strip(Picture(picture, 34), Heading("", 24).Following(() => amount().ToString("N0")).Right().Grow())
             .Tint(Palette.Panel)
             .Border(Palette.Line, 1)
@@ -117,10 +117,10 @@ public static partial class Ui
             .Gap(10)
             .MinWidth(112);
 
-    static T AsBackdrop<T>(T picture)
+    private static T AsBackdrop<T>(T picture)
         where T : Picture =>
         picture.With(it => (it.Texture, it.HidesWidgetsBehind) = (Art.Get("Backdrop"), true)).Stretched().Blocking();
 
-    static T AsScrim<T>(T picture)
+    private static T AsScrim<T>(T picture)
         where T : Picture => picture.Tint(Palette.Scrim).Blocking().With(it => it.CoversCanvas = true);
 }

@@ -3,8 +3,8 @@ namespace Tarlons.Game;
 // Pictures, panels and gauges.
 public static partial class Ui
 {
-    const float CardRadius = 12;
-    const float RowRadius = 8;
+    private const float CardRadius = 12;
+    private const float RowRadius = 8;
 
     /// <summary>Fitted inside its size, which is square unless a height is given. It shows nothing until it has a texture.</summary>
     public static Picture Picture(Texture? texture, float width, float? height = null) =>
@@ -76,7 +76,7 @@ public static partial class Ui
     /// <summary>Shows what a camera draws to this texture.</summary>
     public static Picture CameraView(Texture target) => Picture(target, 0).Named(nameof(CameraView)).Wide().Tall();
 
-    static T AsCard<T>(T picture)
+    private static T AsCard<T>(T picture)
         where T : Picture =>
         picture
             .Tint(Palette.Panel)
@@ -89,11 +89,11 @@ public static partial class Ui
             .Blocking()
             .With(it => it.FillsRowHeight = true);
 
-    static T AsStrip<T>(T picture)
+    private static T AsStrip<T>(T picture)
         where T : Picture =>
         picture.Tint(Palette.Raised).Rounded(RowRadius).Flowing(Flow.Row).Gap(2 * Unit).Pad(2 * Unit, 6).MinHeight(40);
 
-    static T AsRing<T>(T picture, float size)
+    private static T AsRing<T>(T picture, float size)
         where T : Picture =>
         picture
             .Tint(Palette.Gold)

@@ -80,7 +80,7 @@ public static partial class Ui
     public static Box KeyLegend(string action, params Key[] keys) =>
         Row(Array.ConvertAll(keys, KeyHint), Label(action, 16).Shadowed().Margin(4, 0, 0, 0)).Gap(4);
 
-    static Picture ArrowHint(Icons arrow) => KeyHint("").Pad(0).Holding(Icon(arrow, 16));
+    private static Picture ArrowHint(Icons arrow) => KeyHint("").Pad(0).Holding(Icon(arrow, 16));
 
     /// <summary>Navy on a light colour, white on a dark one.</summary>
     public static Color InkOn(Color ground) =>

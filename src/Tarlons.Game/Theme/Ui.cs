@@ -67,7 +67,7 @@ public static partial class Ui
         Scrolling(Grid(columns, children));
 
     // The scroll bar lies just outside, so that the content lines up with its neighbours.
-    static ScrollView Scrolling(Box content)
+    private static ScrollView Scrolling(Box content)
     {
         const float Gutter = 10;
         var view = Engine.ScrollView.Over(content);

@@ -41,7 +41,7 @@ public sealed class DialogView : Picture
 /// <summary>A countdown: a ring that empties, and the seconds left.</summary>
 public sealed class RingTimer : Picture
 {
-    const float HurrySeconds = 3;
+    private const float HurrySeconds = 3;
 
     public Label Seconds = null!;
 
@@ -70,7 +70,7 @@ public sealed class TeamFlag : Picture
 /// <summary>A row of tabs, of which one is gold.</summary>
 public sealed class TabBar : Box
 {
-    static readonly Color Idle = Color.Lerp(Palette.Raised, Palette.Button, 0.35f);
+    private static readonly Color Idle = Color.Lerp(Palette.Raised, Palette.Button, 0.35f);
 
     public Button[] Buttons { get; private set; } = [];
 

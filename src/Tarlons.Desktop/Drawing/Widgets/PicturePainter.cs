@@ -27,7 +27,10 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
         if (picture.BorderWidth > 0)
             shapes.Border(rect, picture.Radius, picture.BorderWidth, Plain(picture.BorderColor, alpha));
 
-        if (picture is Control { Highlights: true } control && (control.IsPressed || control.IsHovered))
+        if (
+            picture is Control { Highlights: true } control and not TextInput { IsFocused: true }
+            && (control.IsPressed || control.IsHovered)
+        )
             shapes.Fill(
                 rect,
                 picture.Radius,

@@ -3,7 +3,7 @@ namespace Tarlons.Engine;
 /// <summary>One of a list of texts, chosen from a list that opens in front of the page.</summary>
 public class Dropdown : Control
 {
-    const float ListGap = 4;
+    private const float ListGap = 4;
 
     public List<string> Options = [];
     public Action<int>? Changed;
@@ -11,7 +11,7 @@ public class Dropdown : Control
     /// <summary>Makes the open list; each of its entries calls <see cref="Choose"/>.</summary>
     public Func<Dropdown, Box> MakeList = null!;
 
-    int chosen;
+    private int chosen;
 
     /// <summary>The index of the chosen option.</summary>
     public int Value
@@ -29,7 +29,7 @@ public class Dropdown : Control
     public string Text => Options.ElementAtOrDefault(chosen) ?? "";
     public bool IsOpen => popup != null;
 
-    Box? popup;
+    private Box? popup;
 
     public void SetWithoutNotice(int value) => chosen = Math.Max(0, Math.Min(value, Options.Count - 1));
 

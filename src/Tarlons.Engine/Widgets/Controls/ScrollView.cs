@@ -6,11 +6,11 @@ namespace Tarlons.Engine;
 /// </summary>
 public class ScrollView : Box
 {
-    const float WheelStep = 72;
-    const float GlideDecay = 0.92f;
-    const float SpringBack = 0.25f;
-    const float Stretch = 0.3f;
-    const float Resting = 0.3f;
+    private const float WheelStep = 72;
+    private const float GlideDecay = 0.92f;
+    private const float SpringBack = 0.25f;
+    private const float Stretch = 0.3f;
+    private const float Resting = 0.3f;
 
     public bool Scrollable = true;
 
@@ -23,11 +23,11 @@ public class ScrollView : Box
     /// <summary>Raised when the player moves it.</summary>
     public Action? Moved;
 
-    Viewport viewport = null!;
-    float dragOffset,
+    private Viewport viewport = null!;
+    private float dragOffset,
         overshoot,
         speed;
-    bool dragging;
+    private bool dragging;
 
     public Box Content { get; private set; } = null!;
     public bool IsHorizontal => Content.Flow == Flow.Row;
@@ -67,9 +67,9 @@ public class ScrollView : Box
         }
     }
 
-    Vector2 Direction => IsHorizontal ? -Vector2.UnitX : Vector2.UnitY;
-    float StoredOffset => Vector2.Dot(Content.AnchoredPosition, Direction);
-    float LastRange => RangeFor(Content.Slot.Size, viewport.Slot.Size);
+    private Vector2 Direction => IsHorizontal ? -Vector2.UnitX : Vector2.UnitY;
+    private float StoredOffset => Vector2.Dot(Content.AnchoredPosition, Direction);
+    private float LastRange => RangeFor(Content.Slot.Size, viewport.Slot.Size);
 
     /// <summary>Scrolls sideways when the content is a row, and otherwise up and down.</summary>
     public static ScrollView Over(Box content)
@@ -137,15 +137,15 @@ public class ScrollView : Box
         overshoot = Math.Abs(overshoot) > Resting ? overshoot * (1 - SpringBack) : 0;
     }
 
-    void MoveTo(float offset)
+    private void MoveTo(float offset)
     {
         Offset = offset;
         Moved?.Invoke();
     }
 
-    float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;
+    private float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;
 
-    float RangeFor(Vector2 content, Vector2 window) => Math.Max(0, Along(content - window));
+    private float RangeFor(Vector2 content, Vector2 window) => Math.Max(0, Along(content - window));
 
     /// <summary>Keeps the content in view even when it has shrunk since it was scrolled.</summary>
     internal sealed class Viewport : Box

@@ -14,7 +14,7 @@ public class Slider : Control
     /// <summary>A child of the rail.</summary>
     public Box Knob = null!;
 
-    float current;
+    private float current;
 
     public float Value
     {
@@ -32,7 +32,7 @@ public class Slider : Control
 
     internal override bool KeepsDrags => true;
 
-    bool IsUpright => Rail.FillMode == FillMode.FromBottom;
+    private bool IsUpright => Rail.FillMode == FillMode.FromBottom;
 
     public void SetWithoutNotice(float value)
     {

@@ -27,7 +27,7 @@ public partial class TextInput
         }
     }
 
-    void ReadCommands()
+    private void ReadCommands()
     {
         if (Keys.Pressed(Key.A))
             SelectAll();
@@ -39,7 +39,7 @@ public partial class TextInput
             Insert(Shell.Clipboard);
     }
 
-    void ReadErasing()
+    private void ReadErasing()
     {
         var direction = Direction(Key.Backspace, Key.Delete);
         if (direction == 0)
@@ -49,7 +49,7 @@ public partial class TextInput
         Replace("");
     }
 
-    void ReadCaretKeys()
+    private void ReadCaretKeys()
     {
         var selecting = Keys.Held(Key.Shift);
         if (Direction(Key.Home, Key.End) is not 0 and var end)
@@ -61,13 +61,13 @@ public partial class TextInput
         }
     }
 
-    static int Direction(Key back, Key forward) =>
+    private static int Direction(Key back, Key forward) =>
         (Keys.PressedOrRepeated(forward) ? 1 : 0) - (Keys.PressedOrRepeated(back) ? 1 : 0);
 
-    int Neighbour(int direction) =>
+    private int Neighbour(int direction) =>
         Math.Clamp(caret + (IsBoundary(caret + direction) ? direction : 2 * direction), 0, text.Length);
 
-    void Insert(string typed)
+    private void Insert(string typed)
     {
         var accepted = string.Concat(
             typed.Where(letter => !char.IsControl(letter) && (Filter?.Invoke(letter) ?? true))
@@ -78,10 +78,10 @@ public partial class TextInput
             Replace(accepted);
     }
 
-    void Replace(string with) =>
+    private void Replace(string with) =>
         Edit(text[..Selection.From] + with + text[Selection.To..], Selection.From + with.Length);
 
-    void FocusNext()
+    private void FocusNext()
     {
         var inputs = new WidgetView().Controls().Select(seen => seen.Box).OfType<TextInput>().ToList();
         if (inputs.Count > 0)

@@ -3,8 +3,8 @@ namespace Tarlons.Engine;
 /// <summary>One line of typed text, with a caret, a selection and the clipboard. While it has the focus it takes every key.</summary>
 public partial class TextInput : Control
 {
-    const float BlinkSeconds = 0.53f;
-    const float CaretWidth = 2;
+    private const float BlinkSeconds = 0.53f;
+    private const float CaretWidth = 2;
 
     /// <summary>Raised by typing and by code.</summary>
     public Action<string>? Changed;
@@ -24,13 +24,13 @@ public partial class TextInput : Control
     /// <summary>Shown as dots, and never copied.</summary>
     public bool Secret;
 
-    Box window = null!;
-    Picture caretMark = null!,
+    private Box window = null!;
+    private Picture caretMark = null!,
         selectionMark = null!;
-    string text = "";
-    int caret,
+    private string text = "";
+    private int caret,
         selectionStart;
-    float lastEditTime;
+    private float lastEditTime;
 
     public Label Display { get; private set; } = null!;
     public Label Placeholder { get; private set; } = null!;
@@ -45,7 +45,7 @@ public partial class TextInput : Control
 
     internal override bool KeepsDrags => true;
 
-    (int From, int To) Selection => (Math.Min(caret, selectionStart), Math.Max(caret, selectionStart));
+    private (int From, int To) Selection => (Math.Min(caret, selectionStart), Math.Max(caret, selectionStart));
 
     /// <summary>An input that shows its text with the first label, and the second while it is empty.</summary>
     public static TextInput Showing(Label display, Label placeholder, Color accent)
@@ -64,7 +64,7 @@ public partial class TextInput : Control
         Picture Mark(Color color) => Create<Picture>().Tint(color).Size(CaretWidth, markHeight).At(Engine.Anchor.Left);
     }
 
-    bool IsCaretLit => (Clock.RealTime - lastEditTime) % (2 * BlinkSeconds) < BlinkSeconds;
+    private bool IsCaretLit => (Clock.RealTime - lastEditTime) % (2 * BlinkSeconds) < BlinkSeconds;
 
     /// <summary>Takes the keyboard, with the whole text selected.</summary>
     public void Focus()
@@ -104,13 +104,13 @@ public partial class TextInput : Control
         MoveCaret(IndexAt(pointer), selecting: true);
     }
 
-    void SelectAll()
+    private void SelectAll()
     {
         selectionStart = 0;
         MoveCaret(text.Length, selecting: true);
     }
 
-    void MoveCaret(int index, bool selecting)
+    private void MoveCaret(int index, bool selecting)
     {
         caret = Math.Clamp(index, 0, text.Length);
         selectionStart = selecting ? selectionStart : caret;
@@ -118,7 +118,7 @@ public partial class TextInput : Control
         ShowText();
     }
 
-    void Edit(string newText, int newCaret)
+    private void Edit(string newText, int newCaret)
     {
         var changed = text != newText;
         text = newText;
@@ -127,15 +127,15 @@ public partial class TextInput : Control
             Changed?.Invoke(text);
     }
 
-    string Limited(string value) => Limit > 0 ? Truncated(value, Limit) : value;
+    private string Limited(string value) => Limit > 0 ? Truncated(value, Limit) : value;
 
-    static string Truncated(string value, int length) =>
+    private static string Truncated(string value, int length) =>
         value.Length <= length
             ? value
             : value[..(length > 0 && char.IsHighSurrogate(value[length - 1]) ? length - 1 : length)];
 
     // Slides the line so that the caret stays in view.
-    void ShowText()
+    private void ShowText()
     {
         Display.Text = Secret ? new string('•', text.Length) : text;
         var scroll = 0f;
@@ -151,14 +151,14 @@ public partial class TextInput : Control
         Display.AnchoredPosition = new Vector2(-scroll, 0);
     }
 
-    float WidthUpTo(int index) =>
+    private float WidthUpTo(int index) =>
         Display.Text[..index].EnumerateRunes().Sum(rune => Fonts.Advance(Display.Face, rune.Value)) * Display.FontSize;
 
-    int IndexAt(PointerEvent pointer)
+    private int IndexAt(PointerEvent pointer)
     {
         var x = Display.ToLocal(pointer.Position).X;
         return Enumerable.Range(0, text.Length + 1).Where(IsBoundary).MinBy(index => Math.Abs(WidthUpTo(index) - x));
     }
 
-    bool IsBoundary(int index) => index <= 0 || index >= text.Length || !char.IsLowSurrogate(text[index]);
+    private bool IsBoundary(int index) => index <= 0 || index >= text.Length || !char.IsLowSurrogate(text[index]);
 }

@@ -6,8 +6,8 @@ public class Toggle : Control
     public Action<bool>? Changed;
     public Label Caption = null!;
 
-    Toggle[] rivals = [];
-    bool isOn;
+    private Toggle[] rivals = [];
+    private bool isOn;
 
     public bool IsOn
     {

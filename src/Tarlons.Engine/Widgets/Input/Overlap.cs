@@ -9,7 +9,7 @@ public sealed class Overlap : Component
     public Action<Overlap>? Entered,
         Exited;
 
-    readonly List<Overlap> touching = [];
+    private readonly List<Overlap> touching = [];
 
     /// <summary>Widgets come to overlap only by being dragged, so nothing is compared while the pointer rests.</summary>
     internal bool IsInPlay => (Entered ?? Exited) != null && (Pointer.Held || touching.Count > 0);
@@ -30,7 +30,7 @@ public sealed class Overlap : Component
             all[index].Touch([.. all.Where((_, other) => other != index && bounds[other].Overlaps(bounds[index]))]);
     }
 
-    Area Bounds()
+    private Area Bounds()
     {
         var box = Box.Of(Node);
         var toScreen = new LayoutPass().Resolve(box);
@@ -38,7 +38,7 @@ public sealed class Overlap : Component
         return Area.Around(size, Matrix3x2.CreateTranslation((box.Slot.Size - size) / 2) * toScreen);
     }
 
-    void Touch(Overlap[] now)
+    private void Touch(Overlap[] now)
     {
         var before = touching.ToArray();
         touching.Clear();

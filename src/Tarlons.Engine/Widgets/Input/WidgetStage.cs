@@ -1,18 +1,18 @@
 namespace Tarlons.Engine;
 
 /// <summary>A world's canvases, and the turning of its pointer and keys into widget events. A frame without input costs nothing.</summary>
-sealed class WidgetStage
+internal sealed class WidgetStage
 {
     /// <summary>Pixels that a held pointer moves before it drags.</summary>
-    const float DragThreshold = 10;
+    private const float DragThreshold = 10;
 
-    readonly HashSet<Key> shortcuts = [];
-    readonly List<(Key Key, Button Button)> keyHeld = [];
-    List<Box> underPointer = [];
-    Box? pressed,
+    private readonly HashSet<Key> shortcuts = [];
+    private readonly List<(Key Key, Button Button)> keyHeld = [];
+    private List<Box> underPointer = [];
+    private Box? pressed,
         dragged;
-    Vector2 pressPosition;
-    bool isDragging,
+    private Vector2 pressPosition;
+    private bool isDragging,
         hoverIsStale;
 
     public static WidgetStage Current => World.Current.Shared<WidgetStage>();
@@ -22,7 +22,7 @@ sealed class WidgetStage
     public Box? Hovered { get; private set; }
     public TextInput? Focused { get; set; }
 
-    PointerEvent Event => new(Pointer.Position, Pointer.Delta, pressPosition, Pointer.Wheel);
+    private PointerEvent Event => new(Pointer.Position, Pointer.Delta, pressPosition, Pointer.Wheel);
 
     public static Box? PressTarget(Box? hit) =>
         Nearest(hit, box => box is Control || (box.PointerDown ?? box.PointerUp) != null);
@@ -45,7 +45,7 @@ sealed class WidgetStage
 
     public static void UpdateCurrent() => Current.Update(World.Current.Input);
 
-    void Update(InputState input)
+    private void Update(InputState input)
     {
         if (Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || Pointer.Delta != Vector2.Zero || hoverIsStale)
             FollowPointer(new WidgetView().HitTest(Pointer.Position));
@@ -61,14 +61,14 @@ sealed class WidgetStage
             Overlap.Detect([.. Overlaps]);
     }
 
-    static Box? Nearest(Box? box, Predicate<Box> wanted)
+    private static Box? Nearest(Box? box, Predicate<Box> wanted)
     {
         while (box != null && !wanted(box))
             box = box.CoversCanvas ? null : box.ParentBox;
         return box.OrNull();
     }
 
-    void FollowPointer(Box? hit)
+    private void FollowPointer(Box? hit)
     {
         Hover(hit);
         if (Pointer.Pressed)
@@ -83,7 +83,7 @@ sealed class WidgetStage
         hoverIsStale = Pointer.Released || Pointer.Wheel != 0;
     }
 
-    void Hover(Box? hit)
+    private void Hover(Box? hit)
     {
         Hovered = PressTarget(hit);
         var before = underPointer;
@@ -96,7 +96,7 @@ sealed class WidgetStage
             Raise(box, box.PointerEnter, Event);
     }
 
-    void Press(Box? hit)
+    private void Press(Box? hit)
     {
         (pressed, pressPosition, isDragging) = (PressTarget(hit), Pointer.Position, false);
         dragged = Nearest(hit, box => box is Control { KeepsDrags: true } || (box.DragBegan ?? box.Dragged) != null);
@@ -112,7 +112,7 @@ sealed class WidgetStage
         }
     }
 
-    void Move()
+    private void Move()
     {
         if (dragged is not { Node.ActiveInHierarchy: true } target)
             return;
@@ -135,7 +135,7 @@ sealed class WidgetStage
             Raise(control, control.OnDrag, Event);
     }
 
-    void Release(Box? hit)
+    private void Release(Box? hit)
     {
         var clicked = pressed == PressTarget(hit) ? pressed as Control : null;
         Lift();
@@ -146,7 +146,7 @@ sealed class WidgetStage
         (dragged, isDragging) = (null, false);
     }
 
-    void Lift()
+    private void Lift()
     {
         if (pressed.OrNull() is { } target)
         {
@@ -156,7 +156,7 @@ sealed class WidgetStage
         pressed = null;
     }
 
-    void PressShortcuts(InputState input)
+    private void PressShortcuts(InputState input)
     {
         foreach (var key in shortcuts.Where(Keys.Pressed).ToArray())
         {
@@ -176,7 +176,7 @@ sealed class WidgetStage
         }
     }
 
-    void ReleaseShortcuts()
+    private void ReleaseShortcuts()
     {
         for (var index = keyHeld.Count - 1; index >= 0; index--)
         {

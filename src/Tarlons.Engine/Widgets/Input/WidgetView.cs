@@ -3,7 +3,7 @@ namespace Tarlons.Engine;
 /// <summary>A shown widget, with the map from its own rectangle to window pixels (y up).</summary>
 public readonly record struct PlacedWidget(Box Box, Vector2 Size, Matrix3x2 ToScreen, Area Clip, float Alpha)
 {
-    const float LeastSeenAlpha = 0.02f;
+    private const float LeastSeenAlpha = 0.02f;
 
     /// <summary>False under a group that lets the pointer through.</summary>
     public bool Hittable { get; init; } = true;
@@ -25,9 +25,9 @@ public readonly record struct SeenWidget(Box Box, string Text, Area Rect, Vector
 /// <summary>The current world's widgets as they stand at one moment, back to front: what is drawn is what is hit.</summary>
 public sealed class WidgetView
 {
-    const float DisabledAlpha = 0.42f;
+    private const float DisabledAlpha = 0.42f;
 
-    static readonly Vector2[] Probes =
+    private static readonly Vector2[] Probes =
     [
         new(0.5f, 0.5f),
         new(0.2f, 0.5f),
@@ -38,10 +38,10 @@ public sealed class WidgetView
         new(0.94f, 0.5f),
     ];
 
-    readonly List<PlacedWidget> widgets = [];
-    readonly Queue<PlacedWidget> onTop = [];
-    readonly LayoutPass layout = new();
-    readonly Area window = new(default, Canvas.WindowSize);
+    private readonly List<PlacedWidget> widgets = [];
+    private readonly Queue<PlacedWidget> onTop = [];
+    private readonly LayoutPass layout = new();
+    private readonly Area window = new(default, Canvas.WindowSize);
 
     /// <summary>Lays out every shown widget.</summary>
     public WidgetView()
@@ -93,9 +93,9 @@ public sealed class WidgetView
         return null;
     }
 
-    static bool IsPressable(Box box) => box is Control control ? control.IsUsable : box.PointerDown != null;
+    private static bool IsPressable(Box box) => box is Control control ? control.IsUsable : box.PointerDown != null;
 
-    string TextOn(Box control)
+    private string TextOn(Box control)
     {
         if (control is TextInput input)
             return input.Text;
@@ -103,18 +103,18 @@ public sealed class WidgetView
         return string.Join(' ', labels.Select(label => label.ShownText).Where(text => text != ""));
     }
 
-    int IndexAt(Vector2 point) =>
+    private int IndexAt(Vector2 point) =>
         widgets.FindLastIndex(widget => widget.Hittable && widget.Box.TakesPointer && widget.Contains(point));
 
     // A clear tap area takes the pointer but hides nothing.
-    int CoverAt(Vector2 point) =>
+    private int CoverAt(Vector2 point) =>
         widgets.FindLastIndex(widget =>
             widget.Box is Picture { TakesPointer: true, IsDrawn: true } picture
             && picture.Alpha * widget.Alpha > 0.3f
             && widget.Contains(point)
         );
 
-    void Walk(PlacedWidget widget)
+    private void Walk(PlacedWidget widget)
     {
         var box = widget.Box;
         if (box.Node.TryGet<Group>() is { Enabled: true } group)

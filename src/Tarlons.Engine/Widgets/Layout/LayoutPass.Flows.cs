@@ -1,12 +1,12 @@
 namespace Tarlons.Engine;
 
 // Rows, columns and grids.
-sealed partial class LayoutPass
+internal sealed partial class LayoutPass
 {
     // A growing child keeps this much, if it wants it, before its neighbours are squeezed.
-    const float GrowerReserve = 96;
+    private const float GrowerReserve = 96;
 
-    void PlaceRow(Box row, List<Box> children, Area room)
+    private void PlaceRow(Box row, List<Box> children, Area room)
     {
         var widths = RowWidths(row, children, room.Width);
         var x = room.Min.X + Lead(row, widths, room.Width);
@@ -23,7 +23,7 @@ sealed partial class LayoutPass
     }
 
     // A row that grows divides a page into columns, which run its whole height.
-    static bool TakesHeightOf(Box row, Box child) =>
+    private static bool TakesHeightOf(Box row, Box child) =>
         child.FillsHeight
         || child.FillsRowHeight
         || (
@@ -32,7 +32,7 @@ sealed partial class LayoutPass
             && child.Flow is Flow.Column or Flow.Grid
         );
 
-    void PlaceColumn(Box column, List<Box> children, Area room)
+    private void PlaceColumn(Box column, List<Box> children, Area room)
     {
         var heights = Share(column, children, room.Height, child => ColumnClaim(column, child, room.Width));
         var top = room.Max.Y - Lead(column, heights, room.Height);
@@ -50,7 +50,7 @@ sealed partial class LayoutPass
     }
 
     // Rows share any spare height when the grid itself grows, and are squeezed alike when there is too little.
-    void PlaceGrid(Box grid, List<Box> children, Area room)
+    private void PlaceGrid(Box grid, List<Box> children, Area room)
     {
         var rows = GridRows(grid, children, room.Width);
         var spare = (room.Height - rows.Sum() - Gaps(grid, rows.Length)) / rows.Length;
@@ -67,7 +67,7 @@ sealed partial class LayoutPass
         }
     }
 
-    float RowHeight(Box row, List<Box> children, float width)
+    private float RowHeight(Box row, List<Box> children, float width)
     {
         var widths = RowWidths(row, children, width);
         var height = 0f;
@@ -76,10 +76,10 @@ sealed partial class LayoutPass
         return height;
     }
 
-    float ColumnHeight(Box column, List<Box> children, float width) =>
+    private float ColumnHeight(Box column, List<Box> children, float width) =>
         children.Sum(child => ColumnClaim(column, child, width).Wanted) + Gaps(column, children.Count);
 
-    float[] GridRows(Box grid, List<Box> children, float width)
+    private float[] GridRows(Box grid, List<Box> children, float width)
     {
         var rows = new float[RowCount(grid, children)];
         for (var index = 0; index < children.Count; index++)
@@ -90,17 +90,17 @@ sealed partial class LayoutPass
         return rows;
     }
 
-    static int RowCount(Box grid, List<Box> children) => (children.Count + grid.Columns - 1) / grid.Columns;
+    private static int RowCount(Box grid, List<Box> children) => (children.Count + grid.Columns - 1) / grid.Columns;
 
-    static float CellWidth(Box grid, float width) => (width - Gaps(grid, grid.Columns)) / grid.Columns;
+    private static float CellWidth(Box grid, float width) => (width - Gaps(grid, grid.Columns)) / grid.Columns;
 
-    float[] RowWidths(Box row, List<Box> children, float width) =>
+    private float[] RowWidths(Box row, List<Box> children, float width) =>
         Share(row, children, width, child => new(WidthOf(child) + child.Margin.Horizontal, child.Width != null));
 
-    Claim ColumnClaim(Box column, Box child, float width) =>
+    private Claim ColumnClaim(Box column, Box child, float width) =>
         new(HeightOf(child, WidthInColumn(column, child, width)) + child.Margin.Vertical, child.Height != null);
 
-    float WidthInColumn(Box column, Box child, float width)
+    private float WidthInColumn(Box column, Box child, float width)
     {
         var room = width - child.Margin.Horizontal;
         var stretches = column.AlignChildren == null || child.FillsWidth;
@@ -108,7 +108,7 @@ sealed partial class LayoutPass
     }
 
     /// <summary>Divides a length: fixed children keep theirs, others get what they want or are squeezed alike, growers share the rest.</summary>
-    static float[] Share(Box box, List<Box> children, float length, Func<Box, Claim> claimOf)
+    private static float[] Share(Box box, List<Box> children, float length, Func<Box, Claim> claimOf)
     {
         var sizes = new float[children.Count];
         Span<bool> isFixed = children.Count <= 256 ? stackalloc bool[children.Count] : new bool[children.Count];
@@ -135,14 +135,14 @@ sealed partial class LayoutPass
         return sizes;
     }
 
-    static float Lead(Box box, float[] sizes, float length) =>
+    private static float Lead(Box box, float[] sizes, float length) =>
         (length - sizes.Sum() - Gaps(box, sizes.Length)) * (int)box.Justify / 2;
 
-    static void Put(Box box, Area cell, Vector2 size, Align across, Align down)
+    private static void Put(Box box, Area cell, Vector2 size, Align across, Align down)
     {
         var corner = cell.Min + (cell.Size - size) * new Vector2((int)across / 2f, 1 - (int)down / 2f);
         box.Slot = new Area(corner, corner + size);
     }
 
-    readonly record struct Claim(float Wanted, bool IsFixed);
+    private readonly record struct Claim(float Wanted, bool IsFixed);
 }

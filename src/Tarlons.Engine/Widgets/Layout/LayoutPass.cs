@@ -1,7 +1,7 @@
 namespace Tarlons.Engine;
 
 /// <summary>What one pass has already worked out about a box.</summary>
-struct Measurement
+internal struct Measurement
 {
     public LayoutPass? Pass;
     public List<Box> Children;
@@ -14,7 +14,7 @@ struct Measurement
 /// Measures and places boxes. Nothing is laid out until a page is drawn, hit or asked for a size, and nothing
 /// outlives the pass, so no change can leave a stale layout behind.
 /// </summary>
-sealed partial class LayoutPass
+internal sealed partial class LayoutPass
 {
     /// <summary>Lays out just the chain from the root to this box, shown or not, and maps its rectangle to the window.</summary>
     public Matrix3x2 Resolve(Box box)
@@ -57,12 +57,12 @@ sealed partial class LayoutPass
     public static Matrix3x2 ToScreen(Box box, Box parent, Matrix3x2 parentToScreen) =>
         Transform(box, parent.OffsetOf(box)) * (box.CoversCanvas ? CanvasToScreen : parentToScreen);
 
-    static Matrix3x2 CanvasToScreen => Matrix3x2.CreateScale(Canvas.Scale);
+    private static Matrix3x2 CanvasToScreen => Matrix3x2.CreateScale(Canvas.Scale);
 
-    static Area Inside(Box box) => new Area(default, box.Slot.Size).Inset(box.Padding);
+    private static Area Inside(Box box) => new Area(default, box.Slot.Size).Inset(box.Padding);
 
     // A turn about x or y is seen from the front, so a card can be flipped.
-    static Matrix3x2 Transform(Box box, Vector2 offset)
+    private static Matrix3x2 Transform(Box box, Vector2 offset)
     {
         var (scale, rotation) = (box.Node.LocalScale, box.Node.LocalRotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation) * scale.X;
@@ -72,7 +72,7 @@ sealed partial class LayoutPass
             * new Matrix3x2(right.X, right.Y, up.X, up.Y, pivot.X, pivot.Y);
     }
 
-    void PlaceFreely(Box box, Area room, bool stretches = true)
+    private void PlaceFreely(Box box, Area room, bool stretches = true)
     {
         if (box.CoversCanvas)
         {
@@ -89,11 +89,11 @@ sealed partial class LayoutPass
     }
 
     // What is pinned to a small widget, such as a badge, may be wider than it; wrapping text keeps to its parent.
-    float FreeWidth(Box box, Area room) =>
+    private float FreeWidth(Box box, Area room) =>
         box is Label { Wraps: true } ? Math.Min(WidthOf(box), room.Width) : WidthOf(box);
 
     /// <summary>The width that the box would like, without its margins.</summary>
-    float WidthOf(Box box)
+    private float WidthOf(Box box)
     {
         if (box.Width is { } width)
             return width;
@@ -119,7 +119,7 @@ sealed partial class LayoutPass
     }
 
     /// <summary>The height that the box would like at this width, without its margins.</summary>
-    float HeightOf(Box box, float width)
+    private float HeightOf(Box box, float width)
     {
         if (box.Height is { } height)
             return height;
@@ -139,10 +139,10 @@ sealed partial class LayoutPass
         return height;
     }
 
-    float OuterHeight(Box box, float outerWidth) =>
+    private float OuterHeight(Box box, float outerWidth) =>
         HeightOf(box, box.Width ?? LimitWidth(box, outerWidth - box.Margin.Horizontal)) + box.Margin.Vertical;
 
-    Measurement MeasurementOf(Box box)
+    private Measurement MeasurementOf(Box box)
     {
         if (box.Measured.Pass == this)
             return box.Measured;
@@ -166,9 +166,9 @@ sealed partial class LayoutPass
         };
     }
 
-    static float Gaps(Box box, int count) => box.Gap * Math.Max(0, count - 1);
+    private static float Gaps(Box box, int count) => box.Gap * Math.Max(0, count - 1);
 
-    static float LimitWidth(Box box, float width) => Math.Max(box.MinSize.X, Math.Min(width, box.MaxSize.X));
+    private static float LimitWidth(Box box, float width) => Math.Max(box.MinSize.X, Math.Min(width, box.MaxSize.X));
 
-    static float LimitHeight(Box box, float height) => Math.Max(box.MinSize.Y, Math.Min(height, box.MaxSize.Y));
+    private static float LimitHeight(Box box, float height) => Math.Max(box.MinSize.Y, Math.Min(height, box.MaxSize.Y));
 }

@@ -24,9 +24,9 @@ public static class Fonts
     public const float LineHeight = 1.3f;
     public const float CapHeight = 0.714f;
 
-    const float MeasuringSize = 256;
+    private const float MeasuringSize = 256;
 
-    static readonly string[] Files =
+    private static readonly string[] Files =
     [
         "OpenSans-Regular",
         "OpenSans-Italic",
@@ -37,8 +37,11 @@ public static class Fonts
         "OpenSans_Condensed-ExtraBoldItalic",
     ];
 
-    static readonly Lazy<SKTypeface>[] Typefaces = [.. Files.Select(file => new Lazy<SKTypeface>(() => Load(file)))];
-    static readonly ConcurrentDictionary<(Face, int), float> Advances = new();
+    private static readonly Lazy<SKTypeface>[] Typefaces =
+    [
+        .. Files.Select(file => new Lazy<SKTypeface>(() => Load(file))),
+    ];
+    private static readonly ConcurrentDictionary<(Face, int), float> Advances = new();
 
     public static SKTypeface Typeface(Face face) => Typefaces[(int)face].Value;
 
@@ -71,13 +74,13 @@ public static class Fonts
             _ => face,
         };
 
-    static float Measure((Face Face, int CodePoint) glyph)
+    private static float Measure((Face Face, int CodePoint) glyph)
     {
         using var font = Font(glyph.Face, MeasuringSize);
         return font.MeasureText(char.ConvertFromUtf32(glyph.CodePoint)) / MeasuringSize;
     }
 
-    static SKTypeface Load(string file)
+    private static SKTypeface Load(string file)
     {
         using var stream = typeof(Fonts).Assembly.GetManifestResourceStream(file + ".ttf")!;
         using var data = SKData.Create(stream);

@@ -7,20 +7,20 @@ public readonly record struct PlacedGlyph(Glyph Glyph, Vector2 Position);
 public sealed record FittedText(IReadOnlyList<PlacedGlyph> Glyphs, float Scale, bool IsCut);
 
 /// <summary>Breaks styled text into lines and fits it to a box, remembering its last answers.</summary>
-sealed class TextBlock
+internal sealed class TextBlock
 {
-    const float LeastScale = 0.6f;
-    const float ScaleStep = 0.05f;
-    const int Ellipsis = '…';
+    private const float LeastScale = 0.6f;
+    private const float ScaleStep = 0.05f;
+    private const int Ellipsis = '…';
 
     // A box may be this much shorter than its lines: the space above and below them is only leading.
-    const float SpareLeading = 0.3f;
-    const float Tolerance = 0.01f;
+    private const float SpareLeading = 0.3f;
+    private const float Tolerance = 0.01f;
 
-    readonly List<Glyph> glyphs;
-    (float Width, float Height) lastHeight = (-1, 0);
-    (Area, bool, Align, Align) lastBox;
-    FittedText? lastFit;
+    private readonly List<Glyph> glyphs;
+    private (float Width, float Height) lastHeight = (-1, 0);
+    private (Area, bool, Align, Align) lastBox;
+    private FittedText? lastFit;
 
     public TextBlock(TextSource source)
     {
@@ -54,14 +54,14 @@ sealed class TextBlock
         return lastFit = Place(lines, scale, box, align, verticalAlign);
     }
 
-    (List<TextLine>, float) ShrinkUnwrapped(Vector2 size)
+    private (List<TextLine>, float) ShrinkUnwrapped(Vector2 size)
     {
         var lines = Break(float.PositiveInfinity);
         var forWidth = Math.Max(LeastScale, (size.X + Tolerance) / Width);
         return (lines, Math.Min(1, Math.Min(forWidth, size.Y / InkHeightOf(lines))));
     }
 
-    (List<TextLine>, float) ShrinkWrapped(Vector2 size)
+    private (List<TextLine>, float) ShrinkWrapped(Vector2 size)
     {
         for (var scale = 1f; ; scale -= ScaleStep)
         {
@@ -71,7 +71,7 @@ sealed class TextBlock
         }
     }
 
-    FittedText Place(List<TextLine> lines, float scale, Area box, Align align, Align verticalAlign)
+    private FittedText Place(List<TextLine> lines, float scale, Area box, Align align, Align verticalAlign)
     {
         var allLines = lines.Count;
         while (lines.Count > 1 && InkHeightOf(lines) * scale > box.Height + Tolerance)
@@ -105,7 +105,7 @@ sealed class TextBlock
         return new FittedText(placed, scale, isCut);
     }
 
-    static void CutShort(List<Glyph> line, float width)
+    private static void CutShort(List<Glyph> line, float width)
     {
         if (line.Count == 0)
             return;
@@ -117,7 +117,7 @@ sealed class TextBlock
             line.Add(ellipsis);
     }
 
-    List<TextLine> Break(float width)
+    private List<TextLine> Break(float width)
     {
         var lines = new List<TextLine>();
         int start = 0,
@@ -148,9 +148,9 @@ sealed class TextBlock
         }
     }
 
-    static float HeightOf(List<TextLine> lines) => lines.Sum(line => line.Size) * Fonts.LineHeight;
+    private static float HeightOf(List<TextLine> lines) => lines.Sum(line => line.Size) * Fonts.LineHeight;
 
-    static float InkHeightOf(List<TextLine> lines) => HeightOf(lines) - lines[0].Size * SpareLeading;
+    private static float InkHeightOf(List<TextLine> lines) => HeightOf(lines) - lines[0].Size * SpareLeading;
 
-    readonly record struct TextLine(int Start, int End, float Width, float Size);
+    private readonly record struct TextLine(int Start, int End, float Width, float Size);
 }

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Tarlons.Engine;
 
 /// <summary>Everything that decides which glyphs a label has.</summary>
-readonly record struct TextSource(string Text, Face Face, float Size, bool Markup, bool Capitals);
+internal readonly record struct TextSource(string Text, Face Face, float Size, bool Markup, bool Capitals);
 
 /// <summary>One character with its style. A null colour is the label's own.</summary>
 public readonly record struct Glyph(int CodePoint, Face Face, float Size, Color? Color)
@@ -14,10 +14,10 @@ public readonly record struct Glyph(int CodePoint, Face Face, float Size, Color?
 }
 
 /// <summary>Turns a text, with or without b, i, size and color tags, into styled glyphs.</summary>
-static partial class TextMarkup
+internal static partial class TextMarkup
 {
     // Lighter than the pure colours, which are hard to read on a dark page.
-    static readonly Dictionary<string, int> NamedColours = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, int> NamedColours = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = 0xFFFFFF,
         ["black"] = 0x000000,
@@ -65,7 +65,7 @@ static partial class TextMarkup
         }
     }
 
-    static Glyph Apply(Glyph style, string tag, string value) =>
+    private static Glyph Apply(Glyph style, string tag, string value) =>
         tag.ToLowerInvariant() switch
         {
             "b" => style with { Face = Fonts.Bolder(style.Face) },
@@ -75,7 +75,7 @@ static partial class TextMarkup
             _ => style,
         };
 
-    static Color? ParseColour(string text)
+    private static Color? ParseColour(string text)
     {
         if (NamedColours.TryGetValue(text, out var rgb))
             return Color.Hex(rgb);
