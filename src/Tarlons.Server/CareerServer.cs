@@ -7,27 +7,56 @@ public sealed class CareerServer : IDisposable
 {
     public const int MaxFormLength = 16 * 1024;
 
-    // One action at a time: SQLite has one writer anyway, and so no action can see another half done.
-    private readonly SemaphoreSlim turn = new(1);
-    private readonly CareerDb db;
+    private const int ReaderCount = 3;
+
+    private readonly ConnectionPool writer;
+    private readonly ConnectionPool readers;
     private readonly ActionRunner actions;
     private readonly PublicDocuments documents;
 
-    internal CareerServer(ServerSettings settings, CareerDb db, TimeProvider time, Random? seeded, ILogger? log)
+    private CareerServer(
+        ServerSettings settings,
+        CareerDb db,
+        ConnectionPool? readers,
+        TimeProvider time,
+        Random? seeded,
+        ILogger? log
+    )
     {
         var secrets = new Secrets(seeded);
-        this.db = db;
-        Settings = WithCipherKeys(settings, secrets);
-        actions = new ActionRunner(new Services(Settings, db, secrets, seeded ?? Random.Shared), time, log);
-        documents = new PublicDocuments(Settings);
+        Db = db;
+        settings = WithCipherKeys(settings, secrets);
+        writer = new ConnectionPool(db);
+        this.readers = readers ?? writer;
+        actions = new ActionRunner(
+            new Services(settings, secrets, seeded ?? Random.Shared),
+            writer,
+            this.readers,
+            time,
+            log
+        );
+        documents = new PublicDocuments(settings);
     }
 
-    /// <summary>The settings in force, the cipher's values included.</summary>
-    public ServerSettings Settings { get; }
+    internal CareerDb Db { get; }
 
     /// <summary>An empty server for simulations: one seed gives one run, and a fault is thrown rather than logged.</summary>
     public static CareerServer InMemory(TimeProvider time, int seed, ServerSettings? settings = null) =>
-        new(settings ?? ServerSettings.BuiltIn, CareerDb.OpenInMemory(), time, new Random(seed), log: null);
+        new(
+            settings ?? ServerSettings.BuiltIn,
+            CareerDb.OpenInMemory(),
+            readers: null,
+            time,
+            new Random(seed),
+            log: null
+        );
+
+    internal static CareerServer OnFile(string path, ServerSettings settings, ILogger log)
+    {
+        var db = CareerDb.OpenFile(path);
+        var readers = new ConnectionPool([.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]);
+        return new CareerServer(settings, db, readers, TimeProvider.System, seeded: null, log);
+    }
 
     /// <param name="url">The whole address asked for; links in the reply lead back to its host.</param>
     /// <param name="form">The request's body, URL-encoded.</param>
@@ -36,39 +65,34 @@ public sealed class CareerServer : IDisposable
         HandleAsync(method, url, form, authorization).GetAwaiter().GetResult();
 
     /// <summary>As <see cref="Handle"/>, but holds no thread while other actions have their turn.</summary>
-    public async Task<ServerReply> HandleAsync(string method, string url, string? form, string? authorization)
+    public Task<ServerReply> HandleAsync(string method, string url, string? form, string? authorization)
     {
         if (method is not ("GET" or "POST"))
-            return ServerReply.Of("text/plain", "Use GET or POST.", 405);
+            return Task.FromResult(ServerReply.Of("text/plain", "Use GET or POST.", 405));
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
-            return ServerReply.Of("text/plain", "Bad address.", 400);
-        if (address.AbsolutePath is not (ServerApi.ActionPath or ServerApi.PushPath))
-            return documents.Get(address);
-
-        await turn.WaitAsync().ConfigureAwait(false);
-        try
+            return Task.FromResult(ServerReply.Of("text/plain", "Bad address.", 400));
+        return address.AbsolutePath switch
         {
-            return address.AbsolutePath == ServerApi.PushPath
-                ? actions.Poll(authorization)
-                : actions.Run(form ?? "", authorization);
-        }
-        finally
-        {
-            turn.Release();
-        }
+            ServerApi.ActionPath => actions.Run(form ?? "", authorization),
+            ServerApi.PushPath => actions.Poll(authorization),
+            _ => Task.FromResult(documents.Get(address)),
+        };
     }
 
-    public void Dispose() => db.Dispose();
-
-    internal CareerDb Db => db;
+    // The writer goes last, and folds the log back into the database file as it does.
+    public void Dispose()
+    {
+        readers.Dispose();
+        writer.Dispose();
+    }
 
     private ServerSettings WithCipherKeys(ServerSettings settings, Secrets secrets)
     {
-        var made = db.CipherKeys.FirstOrDefault();
+        var made = Db.CipherKeys.FirstOrDefault();
         if (made is null)
         {
-            db.CipherKeys.Add(made = new CipherKeys { Key = secrets.Base64Key(), DefaultIV = secrets.Base64Key() });
-            db.SaveChanges();
+            Db.CipherKeys.Add(made = new CipherKeys { Key = secrets.Base64Key(), DefaultIV = secrets.Base64Key() });
+            Db.SaveChanges();
         }
         return settings with
         {

@@ -36,7 +36,7 @@ internal static class ProfileActions
 
     public static Reply InGame(Call call)
     {
-        call.Presence.SetState(call.User.Id, call.Form.Flag("state") ? Presence.InMatch : Presence.InMenu);
+        call.Presence.SetState(call.User.Id, call.Form.Flag("state") ? Presence.InMatch : Presence.InMenu, call.Now);
         return new Reply();
     }
 

@@ -10,36 +10,61 @@ internal sealed class Presence
     private const int MostWaiting = 10;
     private static readonly TimeSpan Silence = TimeSpan.FromMinutes(2);
 
+    private readonly Lock gate = new();
     private readonly Dictionary<long, Game> games = [];
     private DateTime nextSweep;
 
     public void Seen(long user, DateTime now)
     {
-        ForgetSilentGames(now);
-        if (Running(user, now) is not { } game)
-            games[user] = game = new Game();
-        game.LastSeen = now;
+        lock (gate)
+            Touch(user, now);
     }
 
-    public void SetState(long user, int state) => games[user].State = state;
+    public void SetState(long user, int state, DateTime now)
+    {
+        lock (gate)
+            Touch(user, now).State = state;
+    }
 
-    public void Leave(long user) => games.Remove(user);
+    public void Leave(long user)
+    {
+        lock (gate)
+            games.Remove(user);
+    }
 
-    public int StateOf(long user, DateTime now) => Running(user, now)?.State ?? Offline;
+    public int StateOf(long user, DateTime now)
+    {
+        lock (gate)
+            return Running(user, now)?.State ?? Offline;
+    }
 
     /// <summary>Leaves a text for the user's running game. One that is not running finds the same news in its lists.</summary>
     public void Push(long user, string text, DateTime now)
     {
-        if (Running(user, now) is { Waiting: { Count: < MostWaiting } waiting } && !waiting.Contains(text))
-            waiting.Add(text);
+        lock (gate)
+        {
+            if (Running(user, now) is { Waiting: { Count: < MostWaiting } waiting } && !waiting.Contains(text))
+                waiting.Add(text);
+        }
     }
 
     public string[] TakePushed(long user, DateTime now)
     {
-        Seen(user, now);
-        string[] texts = [.. games[user].Waiting];
-        games[user].Waiting.Clear();
-        return texts;
+        lock (gate)
+        {
+            var waiting = Touch(user, now).Waiting;
+            string[] texts = [.. waiting];
+            waiting.Clear();
+            return texts;
+        }
+    }
+
+    private Game Touch(long user, DateTime now)
+    {
+        ForgetSilentGames(now);
+        var game = games[user] = Running(user, now) ?? new Game();
+        game.LastSeen = now;
+        return game;
     }
 
     private Game? Running(long user, DateTime now) =>

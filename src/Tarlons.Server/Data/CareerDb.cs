@@ -35,8 +35,13 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
 
         // A commit is in the log file before its reply leaves, so it survives the death of the process.
         db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+
+        // A failed action is undone as a whole, so nothing ever goes back to a savepoint.
+        db.Database.AutoSavepointsEnabled = false;
         return db;
     }
+
+    public static CareerDb OpenReader(string path) => new(Connect(path, SqliteOpenMode.ReadOnly));
 
     public static CareerDb OpenInMemory()
     {
@@ -59,11 +64,12 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
         model.Entity<Message>().HasOne(message => message.From).WithMany().OnDelete(DeleteBehavior.Cascade);
     }
 
-    private static SqliteConnection Connect(string source)
+    private static SqliteConnection Connect(string source, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         var options = new SqliteConnectionStringBuilder
         {
             DataSource = source,
+            Mode = mode,
             Pooling = false,
             ForeignKeys = true,
         };

@@ -90,17 +90,8 @@ public sealed class GameServer : IAsyncDisposable
             new IPEndPoint(RoomInterface(), settings.RoomPort),
             web.Logger
         );
-        var db = CareerDb.OpenFile(settings.Database == "" ? DefaultDatabase() : settings.Database);
-        careers = new CareerServer(
-            settings with
-            {
-                RoomPort = rooms.Port,
-            },
-            db,
-            TimeProvider.System,
-            seeded: null,
-            web.Logger
-        );
+        string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
+        careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger);
         web.Run(Answer);
     }
 

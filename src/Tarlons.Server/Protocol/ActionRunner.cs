@@ -1,18 +1,29 @@
+using System.Data;
 using Microsoft.Extensions.Logging;
 
 namespace Tarlons.Server;
 
-/// <summary>Carries out one request at a time: checks the sender, runs the action in a transaction, and words the reply.</summary>
-internal sealed class ActionRunner(Services services, TimeProvider time, ILogger? log)
+/// <summary>Carries out a request: checks the sender, runs the action in a transaction, and words the reply.</summary>
+/// <param name="writer">One connection, so that actions which change anything run one after the other.</param>
+/// <param name="readers">Where the other actions run meanwhile, each on a snapshot.</param>
+internal sealed class ActionRunner(
+    Services services,
+    ConnectionPool writer,
+    ConnectionPool readers,
+    TimeProvider time,
+    ILogger? log
+)
 {
-    private readonly RecentReplies recent = new();
+    private static readonly Func<CareerDb, string, Account?> BySecretHash = EF.CompileQuery(
+        (CareerDb db, string hash) => db.Accounts.FirstOrDefault(account => account.SecretHash == hash)
+    );
 
-    private CareerDb Db => services.Db;
+    private readonly RecentReplies recent = new();
 
     // Whole seconds, because that is all that the game is ever told.
     private DateTime Now => DateTimeOffset.FromUnixTimeSeconds(time.GetUtcNow().ToUnixTimeSeconds()).UtcDateTime;
 
-    public ServerReply Run(string body, string? authorization)
+    public async Task<ServerReply> Run(string body, string? authorization)
     {
         if (body.Length > CareerServer.MaxFormLength)
             return new Refusal("The request is too large.").ToReply(Status.Error).Under("error");
@@ -23,11 +34,16 @@ internal sealed class ActionRunner(Services services, TimeProvider time, ILogger
             return new Refusal("The server does not know that action.").ToReply(Status.Error).Under("error");
 
         string replyName = action.ReplyName ?? name;
+        ServerReply RunOn(CareerDb db)
+        {
+            var sender = action.Is(Traits.Public) ? null : Authorise(db, action, form, authorization);
+            ServerReply Commit() => Transact(action, new Call(services, db, form, sender, Now)).Under(replyName);
+            return action.Is(Traits.Once) ? OnlyOnce(sender!.Id, body, Commit) : Commit();
+        }
+
         try
         {
-            var sender = action.Is(Traits.Public) ? null : Authorise(action, form, authorization);
-            ServerReply Commit() => Transact(action, new Call(services, form, sender, Now)).Under(replyName);
-            return action.Is(Traits.Once) ? OnlyOnce(sender!.Id, body, Commit) : Commit();
+            return await (action.Is(Traits.Reads) ? readers : writer).Use(RunOn).ConfigureAwait(false);
         }
         catch (Refusal refusal)
         {
@@ -39,31 +55,24 @@ internal sealed class ActionRunner(Services services, TimeProvider time, ILogger
             log.LogError(fault, "{Action} failed", name);
             return new Refusal("Something went wrong on the server.").ToReply(action.ErrorStatus).Under(replyName);
         }
-        finally
-        {
-            Db.ChangeTracker.Clear();
-        }
     }
 
     /// <summary>Hands a signed-in game what has been pushed to its user.</summary>
-    public ServerReply Poll(string? authorization)
-    {
-        var ids = Holder(authorization).Select(account => account.Id).ToList();
-        return ids is [var id]
-            ? ServerReply.Json(Reply.List(services.Presence.TakePushed(id, Now), text => text))
-            : ServerReply.Of("text/plain", "Not signed in.", 401);
-    }
+    public Task<ServerReply> Poll(string? authorization) =>
+        readers.Use(db =>
+            Holder(db, authorization) is { } user
+                ? ServerReply.Json(Reply.List(services.Presence.TakePushed(user.Id, Now), text => text))
+                : ServerReply.Of("text/plain", "Not signed in.", 401)
+        );
 
-    private IQueryable<Account> Holder(string? authorization)
-    {
-        bool isBearer = authorization?.StartsWith(ServerApi.BearerPrefix, StringComparison.Ordinal) ?? false;
-        string hash = isBearer ? Secrets.Hash(authorization![ServerApi.BearerPrefix.Length..]) : "";
-        return Db.Accounts.Where(account => account.SecretHash == hash);
-    }
+    private static Account? Holder(CareerDb db, string? authorization) =>
+        authorization is not null && authorization.StartsWith(ServerApi.BearerPrefix, StringComparison.Ordinal)
+            ? BySecretHash(db, Secrets.Hash(authorization[ServerApi.BearerPrefix.Length..]))
+            : null;
 
-    private Account Authorise(GameAction action, Form form, string? authorization)
+    private Account Authorise(CareerDb db, GameAction action, Form form, string? authorization)
     {
-        var sender = Holder(authorization).FirstOrDefault()
+        var sender = Holder(db, authorization)
             ?? throw new Refusal("You are not signed in, or have signed in somewhere else. Please restart the game.");
         Refusal.Unless(action.Is(Traits.AboutAnyone) || form.Id("uid") == sender.Id, "That account is not yours.");
         services.Presence.Seen(sender.Id, Now);
@@ -80,11 +89,16 @@ internal sealed class ActionRunner(Services services, TimeProvider time, ILogger
         return reply;
     }
 
-    private Reply Transact(GameAction action, Call call)
+    private static Reply Transact(GameAction action, Call call)
     {
-        using var transaction = Db.Database.BeginTransaction();
+        // To SQLite "uncommitted" only means that no write lock is taken; the reader still sees one committed state.
+        bool reads = action.Is(Traits.Reads);
+        using var transaction = call.Db.Database.BeginTransaction(
+            reads ? IsolationLevel.ReadUncommitted : IsolationLevel.Serializable
+        );
         var reply = action.Run(call);
-        Db.SaveChanges();
+        if (!reads)
+            call.Db.SaveChanges();
         transaction.Commit();
         return reply;
     }

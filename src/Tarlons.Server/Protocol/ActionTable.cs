@@ -19,6 +19,9 @@ internal enum Traits
 
     /// <summary>The game cannot go on until its own code has the reply, so errors get a status that reaches it.</summary>
     Awaited = 8,
+
+    /// <summary>Stores nothing, so it need not wait for the actions that do.</summary>
+    Reads = 16,
 }
 
 internal sealed record GameAction(Func<Call, Reply> Run, Traits Traits = Usual, string? ReplyName = null)
@@ -33,38 +36,38 @@ internal static class ActionTable
 {
     public static readonly IReadOnlyDictionary<string, GameAction> All = new Dictionary<string, GameAction>
     {
-        ["ServerDetails"] = new(LoginActions.ServerDetails, Public),
-        ["RegisterUserDevice"] = new(LoginActions.RegisterDevice, Public | Awaited),
+        ["ServerDetails"] = new(LoginActions.ServerDetails, Public | Reads),
+        ["RegisterUserDevice"] = new(LoginActions.RegisterDevice, Public | Awaited | Reads),
         ["rlogin"] = new(LoginActions.LogIn, Public),
         ["rregister"] = new(LoginActions.Register, Public),
         ["rlogout"] = new(LoginActions.LogOut),
         ["rdelete"] = new(LoginActions.Delete),
 
         ["GetUserDetails"] = new(ProfileActions.UserDetails),
-        ["InGame"] = new(ProfileActions.InGame, Awaited),
-        ["GetStats"] = new(ProfileActions.Stats, AboutAnyone),
-        ["leaderboard"] = new(ProfileActions.Leaderboard),
-        ["MatchHistory"] = new(ProfileActions.MatchHistory),
+        ["InGame"] = new(ProfileActions.InGame, Awaited | Reads),
+        ["GetStats"] = new(ProfileActions.Stats, AboutAnyone | Reads),
+        ["leaderboard"] = new(ProfileActions.Leaderboard, Reads),
+        ["MatchHistory"] = new(ProfileActions.MatchHistory, Reads),
 
-        ["GetSquad"] = new(SquadActions.GetSquad, AboutAnyone),
+        ["GetSquad"] = new(SquadActions.GetSquad, AboutAnyone | Reads),
         ["SetSquad"] = new(SquadActions.SetSquad),
         ["SetTeamChanges"] = new(SquadActions.SetTeamChanges),
 
-        ["GetTrainingList"] = new(TrainingActions.List),
+        ["GetTrainingList"] = new(TrainingActions.List, Reads),
         ["AddTraining"] = new(TrainingActions.Add, Once),
         ["FinishNow"] = new(TrainingActions.FinishNow),
         ["SpeedUp"] = new(TrainingActions.SpeedUp, Once),
         ["GetPlayerDetails"] = new(TrainingActions.PlayerDetails),
         ["UnlockSlot"] = new(TrainingActions.UnlockSlot, Once),
 
-        ["GetRecoveryList"] = new(RecoveryActions.List),
+        ["GetRecoveryList"] = new(RecoveryActions.List, Reads),
         ["AddRecovery"] = new(RecoveryActions.Add, Once),
         ["ExitRecovery"] = new(RecoveryActions.Exit),
         ["SpeedUpRecovery"] = new(RecoveryActions.SpeedUp, Once),
         ["FinishRecovery"] = new(RecoveryActions.Finish),
         ["UnlockRecoverySlot"] = new(RecoveryActions.UnlockSlot, Once),
 
-        ["GetProductList"] = new(StoreActions.ProductList),
+        ["GetProductList"] = new(StoreActions.ProductList, Reads),
         ["BuyProduct"] = new(StoreActions.BuyCoins, Once),
         ["BuyBoost"] = new(StoreActions.BuyBoosts, Once),
 
@@ -83,25 +86,25 @@ internal static class ActionTable
         ["GetEncryptionToken"] = new(EarningsActions.EncryptionToken, Awaited),
         ["UpdateMatchEarnings"] = new(EarningsActions.Claim, Awaited),
 
-        ["WeekendTournament"] = new(WeekendActions.Schedule),
+        ["WeekendTournament"] = new(WeekendActions.Schedule, Reads),
         ["WeekendChallenge"] = new(WeekendActions.Challenge),
         ["ResetWeekendChallenge"] = new(WeekendActions.Reset, ReplyName: "WeekendChallenge"),
 
-        ["FindFriends"] = new(FriendActions.Find),
+        ["FindFriends"] = new(FriendActions.Find, Reads),
         ["FriendRequest"] = new(FriendActions.Request, Once),
-        ["FriendRequestList"] = new(FriendActions.RequestList),
+        ["FriendRequestList"] = new(FriendActions.RequestList, Reads),
         ["FriendResponse"] = new(FriendActions.Respond, Once),
-        ["FriendList"] = new(FriendActions.List),
+        ["FriendList"] = new(FriendActions.List, Reads),
 
-        ["myNotifications"] = new(InboxActions.Counts),
-        ["myInbox"] = new(InboxActions.Page),
+        ["myNotifications"] = new(InboxActions.Counts, Reads),
+        ["myInbox"] = new(InboxActions.Page, Reads),
         ["InboxAction"] = new(InboxActions.ReadOrDelete, Once),
         ["SendInboxMessage"] = new(InboxActions.Milestone, Once | Awaited),
 
-        ["getMyLobby"] = new(LobbyActions.MyLobby),
+        ["getMyLobby"] = new(LobbyActions.MyLobby, Reads),
         ["SendLobbyInvite"] = new(LobbyActions.Invite, Once),
         ["myLobbyMatchStart"] = new(LobbyActions.StartFriendMatch, Once | Awaited),
-        ["PremiumMail"] = new(LobbyActions.HostingChoices),
+        ["PremiumMail"] = new(LobbyActions.HostingChoices, Reads),
         ["SavePremiumSettings"] = new(LobbyActions.SaveHostingChoices),
         ["PremiumStart"] = new(LobbyActions.StartHostedMatch, AboutAnyone),
         ["PremiumMatchResult"] = new(LobbyActions.HostedResult, Awaited),

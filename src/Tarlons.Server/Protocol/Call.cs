@@ -1,13 +1,13 @@
 namespace Tarlons.Server;
 
 /// <summary>What a server keeps from one request to the next.</summary>
-internal sealed record Services(ServerSettings Settings, CareerDb Db, Secrets Secrets, Random Random)
+internal sealed record Services(ServerSettings Settings, Secrets Secrets, Random Random)
 {
     public Presence Presence { get; } = new();
 }
 
 /// <summary>One action being carried out: its form, its sender, and the moment at which all of it happens.</summary>
-internal sealed class Call(Services services, Form form, Account? sender, DateTime now)
+internal sealed class Call(Services services, CareerDb db, Form form, Account? sender, DateTime now)
 {
     private List<Cricketer>? squad;
 
@@ -15,7 +15,7 @@ internal sealed class Call(Services services, Form form, Account? sender, DateTi
     public DateTime Now => now;
     public DateOnly Today => DateOnly.FromDateTime(now);
     public ServerSettings Settings => services.Settings;
-    public CareerDb Db => services.Db;
+    public CareerDb Db => db;
     public Secrets Secrets => services.Secrets;
     public Random Random => services.Random;
     public Presence Presence => services.Presence;
