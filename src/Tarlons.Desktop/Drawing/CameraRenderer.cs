@@ -21,7 +21,7 @@ internal sealed unsafe class CameraRenderer(SurfacePainter painter) : IDisposabl
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         var shadows = list.Casters.Count > 0 ? shadowMaps[fine ? 2048 : 1024] : null;
-        shadows?.Draw(list.Casters, light.ToSun, painter);
+        shadows?.Draw(list.Casters, view, light.ToSun, painter);
 
         target.Bind();
         Rlgl.Viewport(x, y, width, height);

@@ -12,6 +12,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float DepthSpan = 8;
     private const float LeastNearDepth = 4;
     private const float SizeStep = 1.25f;
+    private const float TurnStep = 30;
     private const float GroundReach = 40;
     private const float Penumbra = 0.012f;
 
@@ -40,11 +41,13 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>The distance between the samples of a soft edge, as a part of the map.</summary>
     public Vector2 Blur { get; private set; }
 
-    public void Draw(List<DrawItem> casters, Vector3 toSun, SurfacePainter painter)
+    public void Draw(List<DrawItem> casters, View view, Vector3 toSun, SurfacePainter painter)
     {
         var farthest = MathF.Max(casters.Min(caster => caster.Depth), LeastNearDepth) * DepthSpan;
         casters.RemoveAll(caster => caster.Depth > farthest);
-        Fit(casters, toSun);
+        // The map's long side lies along the view, which foreshortens the ground that way. It turns in steps, so edges rest.
+        var heading = MathF.Round(Degrees.Atan2(view.Forward.X, view.Forward.Z) / TurnStep) * TurnStep;
+        Fit(casters, Rotations.Look(-toSun, new(Degrees.Sin(heading), 0, Degrees.Cos(heading))));
         Rlgl.EnableFramebuffer(frame);
         Rlgl.Viewport(0, 0, size, size);
         Gl.Clear(Gl.DepthBufferBit);
@@ -54,9 +57,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public void Dispose() => Rlgl.UnloadFramebuffer(frame);
 
-    private void Fit(List<DrawItem> casters, Vector3 toSun)
+    private void Fit(List<DrawItem> casters, Quaternion sun)
     {
-        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(-toSun)));
+        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun));
         var box = casters.Select(caster => caster.Bounds.Transformed(toSunSpace)).Aggregate((a, b) => a.Including(b));
         // The size moves in steps and the centre by whole texels, so that edges do not crawl.
         var half = new Vector2(RoundUp(box.Extents.X), RoundUp(box.Extents.Y));

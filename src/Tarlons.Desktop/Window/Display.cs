@@ -17,6 +17,16 @@ internal static unsafe class Display
     private const string NoDisplay = $"{Title} needs a display, and none could be opened.";
     private const string NoOpenGl = $"{Title} needs OpenGL 3.3, which this display's driver does not offer.";
 
+    // The numbers are GLFW's: no OpenGL at all, not this version, no fitting pixel format.
+    private static readonly (string Sign, string Reason)[] Refusals =
+    [
+        ("Failed to initialize GLFW", NoDisplay),
+        ("Failed to initialize Window", NoOpenGl),
+        ("Error: 65542", NoOpenGl),
+        ("Error: 65543", NoOpenGl),
+        ("Error: 65545", NoOpenGl),
+    ];
+
     public static void OpenHidden() => Open(LeastWidth, LeastHeight, ConfigFlags.HiddenWindow);
 
     public static void Open(int width, int height, bool fullscreen)
@@ -43,12 +53,15 @@ internal static unsafe class Display
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var warning = new string(format);
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (warning.StartsWith("SHADER") && warning.Contains("error"))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
-        if (!warning.StartsWith("GLFW: Failed to initialize"))
+            Console.Error.WriteLine(warning);
+        if (
+            Raylib.IsWindowReady()
+            || Refusals.FirstOrDefault(refusal => warning.Contains(refusal.Sign)).Reason is not { } reason
+        )
             return;
-        Console.Error.WriteLine(warning.EndsWith("GLFW") ? NoDisplay : NoOpenGl);
+        Console.Error.WriteLine(reason);
         Environment.Exit(1);
     }
 }

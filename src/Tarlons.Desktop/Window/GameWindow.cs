@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tarlons.Desktop;
+
+/// <summary>The window and its loop: input, the steps that are due, sound, a picture.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly WorldRenderer renderer;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool interrupted;
+
+    public GameWindow(LaunchOptions options, string profile)
+    {
+        Display.Open(options.Size.Width, options.Size.Height, options.Fullscreen);
+        if (profile != "player1")
+            Raylib.SetWindowTitle($"{Display.Title} ({profile})");
+        renderer = new();
+        signals = [Closing(PosixSignal.SIGINT), Closing(PosixSignal.SIGTERM)];
+    }
+
+    public void Attach(World world)
+    {
+        world.Provide<IPhotographer>(renderer);
+        TakeSize(world);
+    }
+
+    public void Run(World world, Speakers? speakers)
+    {
+        using var scope = world.Enter();
+        var input = new InputReader(world.Input);
+        var pacer = new StepPacer();
+        var clock = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !interrupted)
+        {
+            world.SetPaused(Raylib.IsWindowMinimized());
+            TakeSize(world);
+            input.Read(world.ScreenSize.Y);
+
+            int due;
+            while ((due = pacer.TakeDue(clock.Elapsed.TotalSeconds)) == 0)
+                Thread.Sleep(1);
+            for (; due > 0; due--)
+            {
+                world.Step();
+                speakers?.Mirror(world);
+            }
+            Present(world);
+        }
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(signals, signal => signal.Dispose());
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void TakeSize(World world)
+    {
+        if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
+            world.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    // Either way Raylib takes in the next events, exactly once.
+    private void Present(World world)
+    {
+        if (world.IsPaused)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+        Raylib.BeginDrawing();
+        Log.Guard(() => renderer.Draw(world, RenderTarget.Window), "Drawing");
+        Raylib.EndDrawing();
+    }
+
+    private PosixSignalRegistration Closing(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = interrupted = true);
+}
