@@ -1,0 +1,69 @@
+namespace Tarlons.Content.Tests;
+
+/// <summary>What must hold in every frame of every clip.</summary>
+public sealed class EveryClipTests : ClipTest
+{
+    private static readonly Dictionary<string, Func<Node, Animator>> People = new()
+    {
+        ["batsman"] = Rigs.Batsman,
+        ["fielder"] = Rigs.Fielder,
+        ["nets bowler"] = Rigs.PracticeBowler,
+        ["keeper"] = Rigs.Keeper,
+        ["umpire"] = Rigs.Umpire,
+    };
+
+    public static TheoryData<string> Kinds => [.. People.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void NoJointGoesUndergroundOrJumps(string kind)
+    {
+        var actor = Actor(People[kind]);
+        var bones = Rigs.BonesOf(actor.Node);
+        AssertNone(actor.Set.States.SelectMany(state => Faults(actor, bones, state).Take(1)));
+    }
+
+    [Fact]
+    public void CamerasStayAboveTheGrassAndPropsHaveAPlace()
+    {
+        foreach (
+            var rig in (Func<Node, Animator>[])
+                [Rigs.CutSceneCamera, Rigs.CelebrationCamera, Rigs.SceneBall, Rigs.TossCoin]
+        )
+        {
+            var prop = Actor(rig);
+            AssertNone(
+                from state in prop.Set.States
+                from share in new[] { 0f, 0.5f, 1f }
+                where state.Name != "Idle" && !(HeightAt(state.Name, share) is > 0f and < 8f)
+                select state.Name
+            );
+
+            float HeightAt(string state, float share)
+            {
+                prop.Play(state, normalizedTime: share);
+                return prop.Node.Tree().Last().Position.Y;
+            }
+        }
+    }
+
+    private static IEnumerable<string> Faults(Animator actor, Node[] bones, AnimationState state)
+    {
+        // The scene stands these fielders above the grass.
+        var ground = state.Name.StartsWith("Intro_Fielder") ? -0.1f : 0f;
+        Vector3[]? before = null;
+        for (var seconds = 0f; seconds < state.Clip.Length + 0.03f; seconds += World.StepSeconds)
+        {
+            Show(actor, state.Name, seconds);
+            Vector3[] now = [.. bones.Select(bone => bone.Position)];
+            for (var i = 0; i < now.Length; i++)
+            {
+                if (!(now[i].Y > ground - 0.02f))
+                    yield return $"{state.Name} at {seconds:F2}: {(Bone)i} is at height {now[i].Y:F2}";
+                if (before is not null && Vector3.Distance(before[i], now[i]) is > 0.36f and var jump)
+                    yield return $"{state.Name} at {seconds:F2}: {(Bone)i} jumps {jump:F2}";
+            }
+            before = now;
+        }
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tarlons.Content.Tests;
+
+public sealed class FieldingClipTests : ClipTest
+{
+    private static readonly int[] CollectIds =
+    [
+        .. (int[])[1, 2, 4, 6, 9, 10, 11, 21, 22, 31, 33, 34, 35, 37, 41, 42, 44, 71, 72, 81, 82, 83, 84, 86],
+        .. Enumerable.Range(51, 12),
+        .. (int[])[101, 102, 103, 105, 106, 107, 110, 111, 301, 302, 303, 304, 305],
+    ];
+
+    [Theory]
+    [InlineData(11, -1f, -34.5f, 6.5f)]
+    [InlineData(11, 1f, -34.5f, 6.5f)]
+    [InlineData(12, -0.6f, -23.4f, 5f)]
+    [InlineData(12, 1.1f, -23.4f, 5f)]
+    [InlineData(13, -1.5f, -15f, 4f)]
+    [InlineData(13, 0.55f, -15f, 4f)]
+    [InlineData(14, -1.25f, -15.6f, 4f)]
+    [InlineData(14, 0.6f, -15.6f, 4f)]
+    public void ARunUpReachesTheCreaseWithItsCuesInOrder(int id, float x, float z, float seconds)
+    {
+        foreach (
+            var (arm, hand, heel) in ((int, string, string)[])[(1, "ballRef", "foot.L"), (-1, "ballRefLeft", "foot.R")]
+        )
+        {
+            var bowler = Actor(Rigs.Fielder, new(arm * x, 0, z), mirrored: arm < 0);
+            bowler.SetInt("ExtraAnimationId", id);
+            var aiming = RunTo(bowler, "camZoomCurve") + RunTo(bowler, "freezeTheSpotCurve");
+            var toLanding = RunTo(bowler, "noBallCurve");
+            Assert.InRange(Marker(bowler, heel).Z - Skeleton.AnkleToHeel, -9.04f, -8.8f);
+            var toRelease = RunTo(bowler, "releaseTheBallCurve");
+
+            Assert.True(toLanding + toRelease >= 1.8f && toRelease > 2 * World.StepSeconds);
+            Assert.Equal(seconds, aiming + toLanding + toRelease, 0.05f);
+            var ball = Marker(bowler, hand);
+            Assert.Equal(2.07f, ball.Y, 0.02f);
+            Assert.InRange(ball.X * MathF.Sign(arm * x), 0.65f, 0.95f);
+            Assert.Equal(-8.8f, ball.Z, 0.25f);
+
+            bowler.SetInt("ExtraAnimationId", 0);
+            Assert.InRange(RunTo(bowler, "fieldingCurve"), 0.1f, 0.7f);
+        }
+    }
+
+    [Fact]
+    public void EveryCollectionPicksUpThenEndsAndStays()
+    {
+        foreach (var id in CollectIds)
+        {
+            var fielder = Actor(Rigs.Fielder);
+            fielder.SetInt("CollectId", id);
+            Assert.InRange(RunTo(fielder, "pickCurve"), 0.3f, 0.7f);
+            string[] between = id switch
+            {
+                301 or 302 or 305 => ["ballSlipCurve", "missFieldRepick"],
+                53 => ["swapTheBall"],
+                71 or 72 or 101 or 102 or 105 or 111 or 303 or 304 => ["throwRotationAdjustmentCurve"],
+                _ => [],
+            };
+            foreach (var cue in between.Append("clipEndCurve"))
+                Assert.True(RunTo(fielder, cue) > 0f, $"{id} {cue}");
+            Run(fielder, 5f);
+            Assert.True(fielder.IsCueUp("pickCurve") && fielder.IsCueUp("clipEndCurve"));
+        }
+    }
+
+    [Fact]
+    public void ThrowsAndStumpingsKeepTheirCueUp()
+    {
+        int[] throws = [1, 2, 3, 4, 11, 12, 23, 24, 25, .. Enumerable.Range(30, 7)];
+        string[] stumpings = ["", "1", "2", "3", "4", .. Enumerable.Range(0, 6).Select(number => $"New{number}")];
+        (Func<Node, Animator> Rig, string State, string Cue)[] cases =
+        [
+            .. throws.Select(number => ((Func<Node, Animator>)Rigs.Fielder, $"Throw{number}", "throwCurve")),
+            .. stumpings.Select(suffix => ((Func<Node, Animator>)Rigs.Fielder, $"Stumping{suffix}", "StumpingCurve")),
+            .. stumpings.Select(suffix => ((Func<Node, Animator>)Rigs.Keeper, $"Stumping{suffix}", "StumpingCurve")),
+            (Rigs.Keeper, "DiveForward", "StumpingCurve"),
+            (Rigs.Keeper, "Stumping5", "throwCurve"),
+            (Rigs.Keeper, "Stumping6", "throwCurve"),
+        ];
+        foreach (var (rig, state, cue) in cases)
+        {
+            var actor = Actor(rig);
+            actor.SetBool("canAppeal", true);
+            actor.Play(state);
+            Assert.InRange(RunTo(actor, cue), 0.25f, 0.85f);
+            Run(actor, 6f);
+            Assert.True(actor.IsCueUp(cue) && !actor.IsCueUp("clipEndCurve"), state);
+        }
+    }
+
+    [Theory]
+    [InlineData("LowCatch", 0f, 0.15f)]
+    [InlineData("CatchAboveHead", 0f, 2.05f)]
+    [InlineData("RightCatch2", -1.1f, 0.9f)]
+    [InlineData("DiveLeft", 1.45f, 1.35f)]
+    [InlineData("SlipRightLowDiveCatch", -1.45f, 0.2f)]
+    public void TheKeeperGlovesTheBallAtFrameTenAndMovesOnlySideways(string take, float x, float height)
+    {
+        var keeper = Actor(Rigs.Keeper, yaw: 180f);
+        keeper.Play(take);
+        Run(keeper, 10 / 30f);
+        Assert.InRange(Vector3.Distance(Marker(keeper, "WKBall_Right").WithZ(0f), new(x, height, 0f)), 0f, 0.12f);
+        Run(keeper, 3f);
+        Assert.Equal(0f, keeper.Node.Position.Z, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("Out", "Out", 0f, "Out")]
+    [InlineData("DRS_SorryOut", "DRS_SorryOut", 3f, "Out")]
+    [InlineData("DRS_SorryNotOut", "DRS_SorryNotOut", 0.75f, "NotOut")]
+    [InlineData("Wide&Four", "Wide&Four", 0f, "Wide Four")]
+    [InlineData("Byes&Four", "ByesFour_New", 1.85f, "Byes Four")]
+    [InlineData("FourNoBallFreeHit", "FourNoBallFreeHit_New", 1.85f, "NoBall Four FreeHit")]
+    [InlineData("SixNoBallFreeHit", "SixNoBallFreeHit_New", 2.25f, "NoBall Six FreeHit")]
+    public void ASignalMakesItsCallsBeforeTheMatchMovesOn(string state, string clip, float cutBeforeEnd, string calls)
+    {
+        var umpire = Actor(Rigs.Umpire);
+        umpire.Play(state);
+        var lastCall = calls.Split(' ').Sum(call => RunTo(umpire, $"{call}Curve"));
+        Assert.InRange(lastCall, 0.1f, MathF.Min(6f, umpire.ClipLength(clip) - cutBeforeEnd - 0.5f));
+    }
+}
