@@ -6,7 +6,7 @@ public sealed class Playback(AudioChannel channel, SoundClip clip, float volume,
     public AudioChannel Channel { get; } = channel;
     public SoundClip Clip { get; } = clip;
     public bool Loops => !isOneShot && Channel.Loop;
-    public float Gain => Channel.Mute ? 0f : Channel.Volume * volume;
+    public float Gain => Channel.Mute || Channel.Node.World.Sound.IsHushed ? 0f : Channel.Volume * volume;
 
     /// <summary>Seconds of the clip played so far.</summary>
     public float Position { get; internal set; }
@@ -21,6 +21,9 @@ public sealed class SoundMixer
     public IReadOnlyList<Playback> Playing => playing;
 
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Silences every clip for a while, as when somebody speaks, and leaves all volumes as they are.</summary>
+    public bool IsHushed { get; set; }
 
     internal Playback Add(Playback playback)
     {

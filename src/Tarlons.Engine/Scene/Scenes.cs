@@ -24,6 +24,10 @@ public static class Scenes
 
     private static SceneLoader Loader => World.Current.Loader;
 
+    /// <summary>The first component of a type in the scene, hidden or not.</summary>
+    public static T? Find<T>()
+        where T : class => World.Current.Roots.SelectMany(root => root.AllInTree<T>()).FirstOrDefault();
+
     /// <summary>Scenes are numbered from 0 in the order they are registered.</summary>
     public static void Register(string name, Action build) => Loader.Register(name, build);
 

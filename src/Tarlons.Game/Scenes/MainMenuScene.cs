@@ -6,7 +6,10 @@ public static partial class MainMenuScene
     public static void Build()
     {
         SceneServices.AddCommon();
+        AddNet();
         new Node("Controller").Add<MainMenu>();
         Canvas.Create("UICanvas").Holding(Plate(Palette.Navy, Backdrop()));
     }
+
+    static partial void AddNet();
 }

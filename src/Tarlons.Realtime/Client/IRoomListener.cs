@@ -18,6 +18,9 @@ public sealed record RemoteCall(string Name, object[] Arguments, int Sender);
 /// <summary>What a <see cref="RoomClient"/> reports, from within <see cref="RoomClient.Pump"/>.</summary>
 public interface IRoomListener
 {
+    /// <summary>While true, incoming messages wait: a scene is loading and nobody is there to take them.</summary>
+    bool IsBusy => false;
+
     void OnConnectedToMaster() { }
     void OnCreatedRoom() { }
     void OnJoinedRoom() { }

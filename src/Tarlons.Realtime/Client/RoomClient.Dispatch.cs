@@ -5,9 +5,6 @@ public sealed partial class RoomClient
     // Objects of a room that was left, whose end is still to be reported.
     private readonly List<NetworkObject> orphans = [];
 
-    /// <summary>While set, incoming messages wait: a scene is loading and nobody is there to take them.</summary>
-    public bool HoldMessages { get; set; }
-
     /// <summary>Reports everything that has arrived. Call it once a frame.</summary>
     public void Pump()
     {
@@ -15,7 +12,7 @@ public sealed partial class RoomClient
         if (State == ClientState.Disconnecting)
             End(DisconnectCause.ClientLogic);
 
-        while (link is { } current && !HoldMessages)
+        while (link is { } current && !listener.IsBusy)
         {
             // Read first: a packet may come in between the two looks, but never after the end.
             var ended = current.Ended;

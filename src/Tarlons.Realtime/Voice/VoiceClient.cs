@@ -5,7 +5,7 @@ namespace Tarlons.Realtime;
 
 /// <summary>
 /// Speech between the members of a voice room, on a connection of its own so that its troubles never touch the match.
-/// Sound is mono, from -1 to 1, and is tagged with the view number of the speaker's voice object.
+/// Sound is 16-bit mono, and is tagged with the view number of the speaker's voice object.
 /// </summary>
 public sealed class VoiceClient : IRoomListener
 {
@@ -18,7 +18,7 @@ public sealed class VoiceClient : IRoomListener
     private readonly RoomClient client;
     private readonly int sampleRate;
     private readonly Dictionary<int, Speaker> speakers = [];
-    private readonly float[] frame;
+    private readonly short[] frame;
     private IOpusEncoder? encoder;
     private int filled;
     private ushort sequence;
@@ -29,11 +29,11 @@ public sealed class VoiceClient : IRoomListener
     {
         client = new(transport, this);
         this.sampleRate = sampleRate;
-        frame = new float[sampleRate / FramesPerSecond];
+        frame = new short[sampleRate / FramesPerSecond];
     }
 
     /// <summary>A view number and its samples.</summary>
-    public event Action<int, float[]>? Heard;
+    public event Action<int, short[]>? Heard;
     public event Action<Exception>? Failed;
 
     public ClientState State => client.State;
@@ -72,7 +72,7 @@ public sealed class VoiceClient : IRoomListener
             client.Reconnect();
     }
 
-    public void Transmit(int view, ReadOnlySpan<float> samples)
+    public void Transmit(int view, ReadOnlySpan<short> samples)
     {
         if (!client.InRoom)
             return;
@@ -132,7 +132,7 @@ public sealed class VoiceClient : IRoomListener
     /// <summary>An empty frame makes the codec bridge a lost one.</summary>
     private void Play(Speaker speaker, int view, byte[] coded)
     {
-        var samples = new float[frame.Length];
+        var samples = new short[frame.Length];
         try
         {
             speaker.Decoder.Decode(coded, samples, samples.Length);

@@ -224,7 +224,7 @@ public abstract class RoomContract
         a.Client.Call("start", CallTarget.AllViaService);
         Expect(a, "start from 1");
         Expect(b, "scene Ground");
-        b.Client.HoldMessages = false;
+        b.IsBusy = false;
         Expect(b, "start from 1");
 
         var late = Connect();
@@ -260,7 +260,7 @@ public abstract class RoomContract
     public void A_tone_spoken_in_a_voice_room_reaches_the_other_member_only()
     {
         const int Rate = 16_000;
-        List<float> heard = [],
+        List<short> heard = [],
             echo = [];
         VoiceClient speaker = Voice(echo),
             listener = Voice(heard);
@@ -268,7 +268,7 @@ public abstract class RoomContract
 
         speaker.Transmit(
             1001,
-            [.. Enumerable.Range(0, Rate / 2).Select(i => 0.5f * MathF.Sin(MathF.Tau * 440 * i / Rate))]
+            [.. Enumerable.Range(0, Rate / 2).Select(i => (short)(16_000 * MathF.Sin(MathF.Tau * 440 * i / Rate)))]
         );
         Until(() => heard.Count >= Rate * 0.4);
 
@@ -278,10 +278,10 @@ public abstract class RoomContract
             108,
             112
         );
-        Assert.InRange(quarterSecond.Max(), 0.35f, 0.65f);
+        Assert.InRange(quarterSecond.Max(), 11_000, 21_000);
         Assert.Empty(echo);
 
-        VoiceClient Voice(List<float> sink)
+        VoiceClient Voice(List<short> sink)
         {
             var voice = new VoiceClient(NewLine(), Rate);
             voice.Heard += (_, samples) => sink.AddRange(samples);

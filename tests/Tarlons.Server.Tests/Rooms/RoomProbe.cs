@@ -10,6 +10,7 @@ public sealed class RoomProbe : IRoomListener
     public IRealtimeTransport Transport { get; }
     public RoomClient Client { get; }
     public Room Room => Client.CurrentRoom!;
+    public bool IsBusy { get; set; }
     public List<string> Events { get; } = [];
     public List<RemoteCall> Calls { get; } = [];
 
@@ -38,7 +39,7 @@ public sealed class RoomProbe : IRoomListener
     public void OnSceneShared(string scene)
     {
         Events.Add($"scene {scene}");
-        Client.HoldMessages = true;
+        IsBusy = true;
     }
 
     public void OnObjectCreated(NetworkObject created) => Events.Add($"made {created.View}");

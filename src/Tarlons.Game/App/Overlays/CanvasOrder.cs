@@ -3,6 +3,11 @@ namespace Tarlons.Game;
 /// <summary>What is in front of what. Pages stay below all of these.</summary>
 public static class CanvasOrder
 {
+    /// <summary>Chat and voice: among the controls of play, behind the pages that cover the ground.</summary>
+    public const int Talk = -1;
+
+    /// <summary>Ping, turn timers and reconnection: in front of every page.</summary>
+    public const int RoomNotices = 700;
     public const int LoadingScreen = 800;
     public const int PopUps = 900;
 }

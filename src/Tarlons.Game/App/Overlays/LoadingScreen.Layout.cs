@@ -2,8 +2,6 @@ namespace Tarlons.Game;
 
 public sealed partial class LoadingScreen
 {
-    private const int DotCount = 14;
-
     private static readonly Color bgDefaultColor = Palette.Navy;
 
     public Box LoadingTab = null!;
@@ -15,15 +13,11 @@ public sealed partial class LoadingScreen
     public Label LoadingText = null!;
 
     private Picture bg = null!;
-    private Picture[] LoadingScreenIMG = [];
+    private DotWave dots = null!;
 
     private void BuildLayout()
     {
-        LoadingScreenIMG = Repeat(DotCount, _ => Plate(Palette.Gold).Faded(0).Slanted(0.5f));
-        var dots = Row(
-                Repeat(DotCount, index => Plate(Palette.Line, LoadingScreenIMG[index]).Size(26, 10).Slanted(0.5f))
-            )
-            .Gap(2);
+        dots = new();
         bg = Plate(
             bgDefaultColor,
             Backdrop().ShownWhen(() => bg.Alpha == 1),
@@ -31,7 +25,7 @@ public sealed partial class LoadingScreen
                     Ring(128, Icon(Icons.Cricket, 68)).Filled(0),
                     loadingText = Heading("", 40).Wrapped().Centred().MaxWidth(1000),
                     LoadingText = Note().Hidden(),
-                    dots
+                    dots.Row
                 )
                 .Gap(3 * Unit)
                 .Centred()

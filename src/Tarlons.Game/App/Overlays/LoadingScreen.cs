@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 /// <summary>The full-screen overlay behind which the user waits. It does not count shows: one hide ends them all.</summary>
 public sealed partial class LoadingScreen : HV_GameSingleToneBase<LoadingScreen>
 {
-    private const float TimerController = 0.4f;
-    private const float SecondsFromDotToDot = 0.2f;
     private const float DimmedAlpha = 0.3f;
 
     private int shows;
@@ -61,21 +59,9 @@ public sealed partial class LoadingScreen : HV_GameSingleToneBase<LoadingScreen>
 
     public void GenerateRandomTips(string module) => TipsText.Text = "Game Tips: " + Tips.Pick(module);
 
-    public void ResetLoader()
-    {
-        foreach (var dot in LoadingScreenIMG)
-            Tween.Fade(dot, 0, 0.1f).InRealTime();
-    }
+    public void ResetLoader() => dots.FadeOut();
 
-    /// <summary>A light runs along the dots for ever, also while the match is paused.</summary>
-    public void LoaderDots()
-    {
-        var wave = Tween.Sequence(Node);
-        foreach (var (index, dot) in LoadingScreenIMG.Index())
-        foreach (var (stage, alpha) in new[] { 1f, 0.5f, 0f }.Index())
-            wave.Insert(SecondsFromDotToDot * (index + stage + 1), Tween.Fade(dot, alpha, TimerController));
-        wave.Looped().InRealTime();
-    }
+    public void LoaderDots() => dots.Run(Node);
 
     private void ShowForScene(string module, string text)
     {

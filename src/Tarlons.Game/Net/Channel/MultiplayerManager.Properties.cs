@@ -1,0 +1,100 @@
+namespace Tarlons.Game;
+
+public sealed partial class MultiplayerManager
+{
+    private const float ConnectionCheckSeconds = 0.5f;
+
+    public IRoomPropertManeger<string, CallBack> roomPropertyManeger = null!;
+
+    /// <summary>A rejoin was asked for: the next notification is the whole table, not news.</summary>
+    public bool isReconnected;
+
+    public byte GetRealtimeHashByte(RoomKey<byte> key, byte defaultValue) => Read(key, defaultValue);
+
+    public int GetRealtimeHashInt(RoomKey<int> key, int defaultValue) => Read(key, defaultValue);
+
+    public float GetRealtimeHashFloat(RoomKey<float> key, float defaultValue) => Read(key, defaultValue);
+
+    public bool GetRealtimeHashBool(RoomKey<bool> key, bool defaultValue) => Read(key, defaultValue);
+
+    public string GetRealtimeHashString(RoomKey<string> key, string defaultValue) => Read(key, defaultValue);
+
+    public Vector3 GetRealtimeHashVector3(RoomKey<Vector3> key, float x, float y, float z) => Read(key, new(x, y, z));
+
+    public T Read<T>(RoomKey<T> key, T defaultValue)
+        where T : notnull =>
+        Client.CurrentRoom?.Properties.GetValueOrDefault(key.Name) is T value ? value : defaultValue;
+
+    public override void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed)
+    {
+        if (IspectatorWaitingForFirstBall())
+            return;
+        EndIntroIfChanged(RoomProperty.masterSyncStatus, changed);
+        EndIntroIfChanged(RoomProperty.clientSyncStatus, changed);
+        if (isReconnected)
+        {
+            isReconnected = false;
+            return;
+        }
+        foreach (var (key, value) in changed)
+            if (roomPropertyManeger.RoomKeyCallBackPairs().TryGetValue(key, out var handler))
+                Log.Guard(() => handler(value), key);
+    }
+
+    private void EndIntroIfChanged(RoomKey<int> status, IReadOnlyDictionary<string, object> changed)
+    {
+        if (
+            changed.ContainsKey(status.Name)
+            && GameModelScript != null
+            && !GameModelScript.MatchIntroScript.IsMatchIntroFinished
+        )
+            GameModelScript.MatchIntroScript.skipMatchIntro();
+    }
+
+    /// <summary>The entries travel as one change. Outside a room nothing is written.</summary>
+    private void Write(params KeyValuePair<string, object>[] entries) => Client.SetProperties(entries);
+
+    private void WriteIfConnected(params KeyValuePair<string, object>[] entries)
+    {
+        if (isConnectedWithRealtime())
+            Write(entries);
+    }
+
+    private void WriteAsCompetitor(params KeyValuePair<string, object>[] entries)
+    {
+        if (!IsSpectator())
+            WriteIfConnected(entries);
+    }
+
+    /// <summary>Of two partners only the striker, or the bowler, publishes what happens in a ball.</summary>
+    private void WriteOwnAction(params KeyValuePair<string, object>[] entries)
+    {
+        if (!BattingTeamNonStriker() && !BowlingTeamCurrentFielder())
+            WriteAsCompetitor(entries);
+    }
+
+    /// <summary>For a choice that is made only once: it outlasts a short loss of the connection.</summary>
+    private void WhenConnected(Action publish, int checks = 10)
+    {
+        if (isConnectedWithRealtime())
+            publish();
+        else
+            Run(WaitAndSet(publish, checks));
+    }
+
+    private Routine WaitAndSet(Action publish, int checks)
+    {
+        for (var check = 0; check < checks; check++)
+        {
+            yield return Wait.RealSeconds(ConnectionCheckSeconds);
+            if (isConnectedWithRealtime())
+            {
+                publish();
+                yield break;
+            }
+        }
+    }
+
+    private RoomKey<T> OwnKey<T>(RoomKey<T> mastersKey, RoomKey<T> clientsKey)
+        where T : notnull => IsMasterClient() ? mastersKey : clientsKey;
+}

@@ -1,0 +1,130 @@
+namespace Tarlons.Game;
+
+public sealed partial class RoomPropertyManeger
+{
+    private bool IsBowler => multiplayerManager.BowlingTeamCurrentBowler() || multiplayerManager.IsBowlingTeamNotSpec();
+
+    private void ListenToBowling()
+    {
+        OnGround(RoomProperty.fillMeterValue, fill =>
+            GameModelScript.BowlingControlsScript.UpdateYellowLineValue(fill)
+        );
+        OnGround(RoomProperty.noBallValue, fill => GameModelScript.BowlingControlsScript.UpdateNoBallLineValue(fill));
+        OnGround(RoomProperty.bowlingSwingSpin, _ => TakeDelivery());
+        OnGround(RoomProperty.bowlingSpotPosition, spot => Ground.UpdateBowlingSpotPosition(spot, true));
+        OnGround(RoomProperty.bowlingSpotFinalPosition, TakeFinalSpot);
+    }
+
+    private void ListenToBatting()
+    {
+        OnGround(RoomProperty.batsmanPosition, position => Ground.UpdateBatsmanPosition(position));
+        OnGround(RoomProperty.batsmanAnimation, index => Ground.UpdateBatsmanAnimation(index));
+        OnGround(RoomProperty.shotPlayed, _ => Ground.UpdateUserShotInput());
+        OnGround(RoomProperty.actionPerformed, TakeBatsmansAction);
+        OnGround(RoomProperty.BallStatusWellLeft, TakeLeave);
+        OnGround(RoomProperty.ballHitPosition, position => Ground.multiplayerBallHitPosition = position);
+        OnGround(RoomProperty.batsmanInjuryAnimationId, id => Ground.UpdateBatsmanInjuryAnimationId(id));
+        OnGround(RoomProperty.edgeCatch, _ => ConfirmBallTiming());
+        OnGround(RoomProperty.isLBW, TakeLbwDecision);
+        OnGround(RoomProperty.reviewAskedStatus, answer => Ground.UpdateAfterReview(answer));
+    }
+
+    private void ListenToFielding()
+    {
+        On(RoomProperty.fieldIndex, TakeFieldPreset);
+        OnGround(RoomProperty.manualFielderPosition, text => Ground.GetManualFielderPosition(text));
+        OnGround(RoomProperty.ballCollectingFielderIndex, index => Ground.networkBallCollectingFielderIndex = index);
+        OnGround(RoomProperty.ballCollectingTriggerDistance, distance =>
+            Ground.networkBallCollectingTriggerDistance = distance
+        );
+        OnGround(RoomProperty.ballCollectingFielderAnimationId, id =>
+            Ground.networkBallCollectingFielderAnimationId = id
+        );
+        OnGround(RoomProperty.unsuccessfulBoundaryDiveFielderIndex, index =>
+            Ground.networkUnsuccessfulBoundaryDiveFielderIndex = index
+        );
+        OnGround(RoomProperty.unsuccessfulBoundaryDiveTriggerDistance, distance =>
+            Ground.networkUnsuccessfulBoundaryDiveTriggerDistance = distance
+        );
+        OnGround(RoomProperty.unsuccessfulBoundaryDiveFielderAnimationId, id =>
+            Ground.networkUnsuccessfulBoundaryDiveFielderAnimationId = id
+        );
+        OnGround(RoomProperty.isUnsuccessful, value => Ground.UpdateIsUnsuccessfulBoundaryDive(value));
+        OnGround(RoomProperty.misfield, value => Ground.UpdateMisfield(value));
+        OnGround(RoomProperty.misFieldFielderIndex, index => Ground.cachedMisfieldFielderIndex = index);
+        OnGround(RoomProperty.fCollectThrowAndStump, z => Ground.SetFielderCollectThrowAndStumps(z));
+        OnGround(RoomProperty.fCollectThrow, z => Ground.SetFielderCollectThrow(z));
+    }
+
+    private void ListenToRunningAndKeeping()
+    {
+        OnGround(RoomProperty.runStartedTime, _ => Ground.SetRunStartedGhostBallDistance());
+        OnGround(RoomProperty.runCancelledTime, _ => Ground.SetRunCancelledGhostBallDistance());
+        OnGround(RoomProperty.diveStartedTime, _ => Ground.SetDiveForBowlingTeam());
+        OnGround(RoomProperty.ghostBallDistWhenRunOutAttempt, distance => Ground.SetRunOutData(distance));
+        OnGround(RoomProperty.wkBallCatchingZPos, z => Ground.SetWkCatchingZPos(z));
+        OnGround(RoomProperty.wkBallCollectedZPos, z => TakeKeepersAction(Ground.SetWkCatchZPos, z));
+        OnGround(RoomProperty.wkBallMissedZPos, z => TakeKeepersAction(Ground.SetWkMissedZPos, z));
+        OnGround(RoomProperty.collectThrowAndStump, z => Ground.SetCollectThrowAndStumps(z));
+        OnGround(RoomProperty.collectThrow, z => Ground.SetCollectThrow(z));
+    }
+
+    private void TakeDelivery()
+    {
+        // The echo of its own write is the bowler's confirmation.
+        if (IsBowler)
+            GameModelScript.HasSetVal = true;
+        Ground.UpdateBallSpeedSwingSpin();
+    }
+
+    private void TakeFinalSpot(Vector3 spot)
+    {
+        Ground.FreezeFinalBowlingSpot(spot);
+        multiplayerManager.StopSendingFinalSpot();
+    }
+
+    private void TakeBatsmansAction(int action)
+    {
+        Ground.SetActionPerformed(action);
+        if (IsBowler && action != -1)
+            multiplayerManager.ClearReceivedBattingInputs();
+    }
+
+    private void TakeLeave(int status)
+    {
+        if (multiplayerManager.FollowsTheBatsman())
+            Ground.IsWellLeftBallStatus = status;
+    }
+
+    private void ConfirmBallTiming()
+    {
+        if (CONTROLLER.UserIsBowling)
+            multiplayerManager.ClearReceivedBallTimingData();
+    }
+
+    /// <summary>Every following device may be standing still for this decision, not only the bowler's.</summary>
+    private void TakeLbwDecision(int decision)
+    {
+        if (multiplayerManager.FollowsTheBatsman())
+            Ground.StopSendingLBWDecision(decision);
+    }
+
+    private void TakeKeepersAction(Action<float> take, float z)
+    {
+        take(z);
+        if (z != 0 && multiplayerManager.FollowsTheBatsman())
+            multiplayerManager.ClearReceivedWKAction();
+    }
+
+    private void TakeFieldPreset(int index)
+    {
+        CONTROLLER.fielderChangeIndex = index;
+        if (GameModelScript != null)
+            Ground.UpdateResetFielders();
+        if (ManualField.instance.OrNull() is { } editor)
+        {
+            editor.IsNxtOrPrevClicked = true;
+            editor.SetFieldPreview();
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Tarlons.Game;
+
+// Lobby chat goes through the host; quick messages and boosts go straight to the others.
+public sealed partial class MultiplayerManager
+{
+    /// <summary>Set from the zoom to the bowler until the delivery: the time in which a boost may be used.</summary>
+    public bool CanApplyConsumable;
+    public bool AppliedOnce;
+
+    public void SendMsgToHost(TarlonsMsgPacket packet)
+    {
+        var bytes = packet.Serialize();
+        if (_userType.IsHost())
+            Relay(bytes, from: Client.ActorNumber);
+        else
+            ToMaster(() => MsgReceived(Client.ActorNumber, bytes));
+    }
+
+    [Remote(In.Menu)]
+    public void MsgReceived(int sender, byte[] bytes)
+    {
+        if (ShowChatRow(bytes))
+            Relay(bytes, from: caller);
+    }
+
+    [Remote(In.Menu, From.RoomOwner)]
+    public void MsgReceivedFromHost(byte[] bytes) => ShowChatRow(bytes);
+
+    public void SendMessages(int code)
+    {
+        if (IsEsporstsMode())
+            ToOthers(() => ShowMessages2(code, _playerType));
+        else
+            ToOthers(() => ShowMessages1(code));
+    }
+
+    [Remote(In.Ground)]
+    public void ShowMessages1(int code) => ShowMessages2(code, TarlonPlayerType.None);
+
+    [Remote(In.Ground)]
+    public void ShowMessages2(int code, TarlonPlayerType type) =>
+        RealtimeChatRPC.instance.ShowMessagesNewToClient(code, type);
+
+    public void ReduceAudioCall(int value) => ToOthers(() => ReduceAudioRPC(value != 0));
+
+    [Remote(In.Ground)]
+    public void ReduceAudioRPC(bool value) => VoiceController.instance.AudioReduce(value ? 1 : 0);
+
+    /// <param name="type">1 batting, 2 bowling, 3 fielding.</param>
+    public void SendBoostConsumable(int type) => ToOthers(() => SendBoostConRPC(type));
+
+    [Remote(In.Ground, From.Competitor)]
+    public void SendBoostConRPC(int type)
+    {
+        if (!CanApplyConsumable || AppliedOnce)
+            return;
+        BoostsController.instance.ApplyForOppBatting(type);
+        AppliedOnce = true;
+    }
+
+    private bool ShowChatRow(byte[] bytes)
+    {
+        if (!TryRead(bytes, out TarlonsMsgPacket? packet))
+            return false;
+        var badge = _userType.IsHost()
+            ? MultiplayerRoomUI.GetChatNotiFicationForHost()
+            : MultiplayerRoomUI.GetChatNotiFicationForNONHost();
+        MultiplayerRoomUI.chatSystem.CreateDisPlayItem(packet, own: false, badge, fromOther: true);
+        return true;
+    }
+
+    private void Relay(byte[] bytes, int from)
+    {
+        foreach (var member in Client.CurrentRoom?.Members.Keys.Except([from, Client.ActorNumber]) ?? [])
+            To(member, () => MsgReceivedFromHost(bytes));
+    }
+}

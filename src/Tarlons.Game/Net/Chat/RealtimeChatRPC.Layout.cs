@@ -1,0 +1,76 @@
+namespace Tarlons.Game;
+
+public sealed partial class RealtimeChatRPC
+{
+    private const float FoldedHeight = 0.04f;
+
+    /// <summary>A message's code is its place among the emoji, or after them among these.</summary>
+    private static readonly string[] Phrases =
+    [
+        "Good luck!",
+        "Great shot!",
+        "Well bowled!",
+        "Howzat!",
+        "Unlucky!",
+        "Your turn!",
+        "Thanks!",
+        "Well played!",
+    ];
+
+    public Box ChatGAM = null!;
+    public Box ChatBoxRect = null!;
+
+    private Box[] EmojiPackUser = [];
+    private Box[] EmojiPackClient = [];
+
+    private static int EmojiCount => Art.EmojiNames.Count;
+
+    public static RealtimeChatRPC Create()
+    {
+        var chat = instance = new RealtimeChatRPC();
+        chat.EmojiPackUser = Repeat(EmojiCount + Phrases.Length, code => Bubble(code).At(Anchor.TopLeft, 24, -184));
+        chat.EmojiPackClient = Repeat(EmojiCount + Phrases.Length, code => Bubble(code).At(Anchor.TopRight, -24, -184));
+        return Stack(chat.EmojiPackUser, chat.EmojiPackClient, chat.Picker())
+            .Named(nameof(RealtimeChatRPC))
+            .Node.Add(chat);
+    }
+
+    private Box Picker()
+    {
+        var emoji = Repeat(EmojiCount, code =>
+            Pressable(Art.EmojiNames[code], () => GetMessageCode(code), Emoji(code, 44))
+                .Tint(Palette.Raised)
+                .Rounded(10)
+                .Height(56)
+        );
+        var phrases = Repeat(Phrases.Length, index =>
+            Button(Phrases[index], () => GetMessageCode(EmojiCount + index)).Small().Slanted(0)
+        );
+        ChatBoxRect = Card(Grid(6, emoji).Gap(Unit), Grid(2, phrases).Gap(Unit))
+            .Tint(Palette.Glass)
+            .Pad(12)
+            .Width(400)
+            .Blocking()
+            .At(Anchor.Left, 80, 0)
+            .Hidden();
+        ChatBoxRect.Node.LocalScale = new(0, FoldedHeight, 1);
+        var opener = IconButton(Icons.EmoticonHappy, OpenChatBox)
+            .Named("Chat")
+            .WithKey(Key.E)
+            .At(Anchor.Left, 2 * Unit, 0);
+        return ChatGAM = Stack(opener, ChatBoxRect);
+    }
+
+    private static Box Bubble(int code)
+    {
+        Box content = code < EmojiCount ? Emoji(code, 64) : Heading(Phrases[code - EmojiCount], 28).Tint(Palette.Navy);
+        return Plate(Color.White, content)
+            .Pad(code < EmojiCount ? Unit : 20, Unit)
+            .Rounded(16)
+            .Raised()
+            .Named($"Bubble{code}")
+            .Hidden();
+    }
+
+    private static Picture Emoji(int code, float size) => Picture(Art.Get($"Emoji/{Art.EmojiNames[code]}"), size);
+}

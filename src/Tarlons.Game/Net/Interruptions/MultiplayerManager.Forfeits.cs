@@ -1,0 +1,143 @@
+namespace Tarlons.Game;
+
+// A device decides its own loss and tells the others, who win by it, or lose with it if they are its partner.
+public sealed partial class MultiplayerManager
+{
+    private const int ForcedWin = 0;
+    private const int ForcedLoss = 1;
+    private const int ForcedDraw = 2;
+
+    /// <summary>How many bowling timers have run out in this match.</summary>
+    public int AfkKickCounter;
+
+    public void SendTimerStart(int seconds) => ToOthers(() => StartTimerForOpp(seconds));
+
+    [Remote(In.Ground, From.Competitor)]
+    public void StartTimerForOpp(int seconds) => AfkTimer.instance.ShowTimerForOpponent(seconds);
+
+    public void SendStopTimer() => ToOthers(() => StopTimerForOpp());
+
+    [Remote(In.Ground, From.Competitor)]
+    public void StopTimerForOpp() => AfkTimer.instance.StopOppTimer();
+
+    public void KickCauseOfAFK()
+    {
+        if (IsSpectator())
+            return;
+        ToOthers(() => KickMeCauseOfAFK(_playerType));
+        Forfeit(LossReason.NoInput);
+    }
+
+    public void KickCauseOfAFK2v2()
+    {
+        ToOthers(() => KickMeCauseOfAFK2v2(_userType));
+        Forfeit(LossReason.NoInput);
+    }
+
+    [Remote(sender: From.Competitor)]
+    public void KickScreen() => SettleKick(loseToo: IsPartner(caller), LossReason.RepeatedInterruptions);
+
+    /// <summary>A spectator sees the match from the match Player's side.</summary>
+    [Remote(sender: From.Competitor)]
+    public void KickMeCauseOfAFK(TarlonPlayerType playerType) =>
+        SettleKick(loseToo: IsSpectator() && playerType.IsPlayer(), LossReason.NoInput);
+
+    [Remote]
+    public void KickMeCauseOfAFK2v2(TarlonsUserType userType) =>
+        SettleKick(loseToo: IsPartner(caller), LossReason.NoInput);
+
+    /// <summary>A spectator's trouble never ends a match.</summary>
+    public void SendOpponentExtrasWin(int reason)
+    {
+        if (!IsSpectator())
+            ToOthers(() => ExtrasWin(reason));
+    }
+
+    [Remote(In.Ground, From.Competitor)]
+    public void ExtrasWin(int reason)
+    {
+        CONTROLLER.IsInterrupt = true;
+        if (!IsPartner(caller))
+            ResultPage.SetWinCondition(reason);
+        else
+            ShowLoss(
+                reason switch
+                {
+                    WinReason.TooManyExtras => LossReason.TooManyExtras,
+                    WinReason.AwayTooLong => LossReason.AwayTooLong,
+                    _ => LossReason.Internet,
+                }
+            );
+    }
+
+    public void ShowForceResult1(int result)
+    {
+        ToOthers(() => ShowForceResult(result));
+        ResultPage.ForceResult1(result);
+    }
+
+    [Remote(In.Ground, From.Competitor)]
+    public void ShowForceResult(int result) =>
+        ResultPage.ForceResult1(
+            result == ForcedDraw || IsPartner(caller) ? result
+            : result == ForcedWin ? ForcedLoss
+            : ForcedWin
+        );
+
+    public void ShowMainMenuAfterInterrupt()
+    {
+        if (CONTROLLER.PlayMode != PlayModes.OneAgainstOne)
+        {
+            FriendLobby.HideMe();
+            return;
+        }
+        DisconnectRealtime();
+        MainMenuScript.HideMe();
+        MainMenuScript.ShowMe();
+    }
+
+    public void GroundToMainMenuAfterInterrupt()
+    {
+        DisconnectRealtime();
+        Scenes.Load(ManageScene.MainMenu);
+    }
+
+    /// <summary>Shows the lost screen and tells nobody.</summary>
+    public void ShowLoss(int reason)
+    {
+        if (GameModelScript == null)
+            return;
+        InterruptsScreenScript.InteruptType = reason;
+        ResultPage.ShowThisLostScreenAfterInterrupt(IsSpectator());
+    }
+
+    /// <summary>Shows the lost screen and hands the match to the others.</summary>
+    private void Forfeit(int reason)
+    {
+        InterruptsScreenScript.InteruptType = reason;
+        InterruptsScreenScript.ShowMe(InterruptCase.Lost, IsSpectator());
+    }
+
+    private void KickForInterruptions()
+    {
+        if (!IsEsporstsMode())
+            ToOthers(() => KickScreen());
+        else if (!IsSpectator())
+            ToOthers(() => KickMeCauseOfAFK(_playerType));
+        Forfeit(LossReason.RepeatedInterruptions);
+        kickCounter = -1;
+    }
+
+    private void SettleKick(bool loseToo, int reason)
+    {
+        if (loseToo)
+        {
+            Forfeit(reason);
+            return;
+        }
+        // The kicked device's own word on the reason comes only after the result has been shown.
+        if (GameModelScript != null)
+            ResultPage.WinType = WinReason.Inactive;
+        InterruptsScreenScript.ShowMe(InterruptCase.Won, false);
+    }
+}

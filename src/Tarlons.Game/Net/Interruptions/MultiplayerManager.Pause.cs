@@ -1,0 +1,241 @@
+namespace Tarlons.Game;
+
+// Going to the background and coming back. The checks after a return count real seconds, for by then a waiting panel
+// may have all but stopped the game's clock.
+public sealed partial class MultiplayerManager
+{
+    private const float LongestAbsenceSeconds = 42;
+    private const int MostInterruptions = 3;
+
+    public static bool isInFocus = true;
+
+    /// <summary>The pauses and returns that the others have been told of, less one.</summary>
+    public int kickCounter = -1;
+    public bool isPaused;
+    public int InterruptsCheck;
+    public AppState appState;
+    public float WentOutTime;
+    public float CameInTime;
+    public float ActualTime;
+    public bool DummyBool;
+
+    /// <summary>Another device's countdown has run out, and this is not the device that won by it.</summary>
+    public bool WasDeclaredLost => CONTROLLER.GameStarted && GetInterruptCall() == 0 && !CONTROLLER.OnlyWinner;
+
+    private bool HostedRoomIsForming =>
+        IsEsporstsMode()
+        && Client.InRoom
+        && matchState is MatchState.Hosting or MatchState.HostingDone or MatchState.StartingMatch
+        && MultiplayerRoomUI != null;
+
+    private bool RoomIsFull =>
+        Client.InRoom
+        && MembersInRoom >= (IsEsporstsMode() && roomInfo is null ? maxPlayerForRoom : currentNoOfPlayers);
+
+    /// <summary>-1 no decision; 0 the device that was away has lost.</summary>
+    public void SetInterruptCall(int value) => WriteIfConnected(RoomProperty.InterruptCall.Is(value));
+
+    /// <summary>1 a device is in the background; 0 it is back.</summary>
+    public void SetInterruptCallback(int value) => WriteIfConnected(RoomProperty.InterruptCallBack.Is(value));
+
+    public int GetInterruptCall() => Read(RoomProperty.InterruptCall, -1);
+
+    public int GetInterruptCallBack() => Read(RoomProperty.InterruptCallBack, -1);
+
+    public void InterruptionHandler(bool paused)
+    {
+        if (kickCounter > MostInterruptions && CONTROLLER.GameStarted && DropIsUnexpected)
+            KickForInterruptions();
+        isPaused = paused;
+        if (
+            !CONTROLLER.GameStarted
+            && CONTROLLER.PlayMode == PlayModes.OneAgainstOne
+            && MembersInRoom == 1
+            && MainMenuScript != null
+            && CONTROLLER.isMatchMakingPage
+        )
+            AbandonSearch();
+        if (DropIsUnexpected && RoomIsFull && !IsSpectator())
+        {
+            ToOthers(() => Reciver(paused));
+            kickCounter++;
+        }
+        if (CONTROLLER.GameStarted)
+            AnalyticsController.Instance.logEvent(paused ? "game_focusOff" : "game_focusOn");
+        else if (
+            !paused
+            && MainMenuScript != null
+            && CONTROLLER.CurrentPage is "MainMenu" or "CustomLobby" or "EsportsLobby"
+        )
+            Run(MainMenuScript.CallLobbyInvite());
+    }
+
+    [Remote(sender: From.Competitor)]
+    public void Reciver(bool paused)
+    {
+        if (paused)
+        {
+            InterruptsScreenScript.ShowMe(Is2v2Mode() ? InterruptCase.SeatAway : InterruptCase.OpponentAway, false);
+            return;
+        }
+        InterruptsScreenScript.interruptGo.SetActive(false);
+        InterruptsScreenScript.HideMe();
+    }
+
+    public void CheckForTimedOut()
+    {
+        if (ActualTime < LongestAbsenceSeconds)
+            return;
+        if (CONTROLLER.GameStarted && !IsSpectator())
+            ShowLoss(LossReason.AwayTooLong);
+        else if (!CONTROLLER.GameStarted && CONTROLLER.CustomLobbyStart && EsportsController.IsEsportsMode)
+            InterruptsScreenScript.GameLobbyEsportsQuit.SetActive(true);
+    }
+
+    public void CheckInterruptCall()
+    {
+        SetInterruptCallback(0);
+        Run(InterruptCallChecker());
+    }
+
+    public Routine InterruptCallChecker()
+    {
+        yield return Wait.RealSeconds(1);
+        if (WasDeclaredLost)
+            ShowLoss(LossReason.AwayTooLong);
+    }
+
+    public void DUMMY1()
+    {
+        DummyBool = !DummyBool;
+        ToOthers(() => DUMMY2(DummyBool));
+    }
+
+    [Remote(sender: From.Competitor)]
+    public void DUMMY2(bool flag) => ToOthers(() => Reciver(flag));
+
+    protected override void OnFocus(bool focused)
+    {
+        isInFocus = focused;
+        if (!focused || CONTROLLER.GameStarted || SceneCount != InMainMenu || MainMenuScript == null)
+            return;
+        MultiplayerRoomUI.ShareIDEnable = false;
+        if (IsInternetOn())
+            return;
+        if (IsEsporstsMode() && EsportsMode != EsportsMode.none)
+            LeaveHostedPagesOffline();
+        else
+            ReloadMenuOffline();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        Stop(nameof(CheckAfterReturn));
+        if (paused)
+            GoAway();
+        else
+            ComeBack();
+        InterruptionHandler(paused);
+    }
+
+    private void GoAway()
+    {
+        WentOutTime = Clock.RealTime;
+        if (!IsSpectator())
+            SetInterruptCallback(1);
+        if (HostedRoomIsForming)
+            LeaveFormingRoom();
+        else if (FriendMatchIsPending && Client.InRoom && !Client.IsMasterClient)
+            LeaveFriendsRoom();
+    }
+
+    private void ComeBack()
+    {
+        CameInTime = Clock.RealTime;
+        ActualTime = CameInTime - WentOutTime;
+        MultiplayerRoomUI.OrNull()?.ShareIDEnable = false;
+        Run(CheckAfterReturn());
+        if (IsSpectator() && CONTROLLER.GameStarted && GameModelScript != null && !ResultPage.IsVisible)
+            CatchUpAsSpectator();
+    }
+
+    private Routine CheckAfterReturn()
+    {
+        yield return Wait.RealSeconds(1);
+        CheckForTimedOut();
+        yield return Wait.RealSeconds(1);
+        if (!IsSpectator())
+            CheckInterruptCall();
+    }
+
+    private void CatchUpAsSpectator()
+    {
+        if (matchState == MatchState.MatchCompleted)
+        {
+            ResultPage.ShowMe(true);
+            return;
+        }
+        roomInfo.waitTillIstBall |= !roomInfo.istBallBowled;
+        GameModelScript.ReSynchSpecInternal();
+    }
+
+    private void LeaveFormingRoom()
+    {
+        var wasStarting = matchState == MatchState.StartingMatch;
+        if (!_userType.IsHost())
+            MultiplayerRoomUI.JoinedRoomClose();
+        else if (!MultiplayerRoomUI.ShareIDEnable)
+        {
+            Client.CurrentRoom!.IsOpen = false;
+            MultiplayerRoomUI.Close();
+        }
+        if (wasStarting)
+            MainMenuScript.NameDisplayScript.StopTimeToSwitchToGroundSQ();
+    }
+
+    private void LeaveFriendsRoom()
+    {
+        if (EsportsController.IsEsportsMode)
+            PremiumLobby.Instance.BackFromCreatedRoomPage();
+        else
+            FriendLobby.LeaveRoomAndBack();
+    }
+
+    private void AbandonSearch()
+    {
+        SearchPage.StopAllCos();
+        InterruptsScreenScript.LostPanel.SetActive(true);
+        DisconnectRealtime();
+    }
+
+    private void LeaveHostedPagesOffline()
+    {
+        var forming = HostedRoomIsForming;
+        if (!forming && (Client.InRoom || matchState is not (MatchState.EsportsPage or MatchState.CreatingRoom)))
+            return;
+        MultiplayerRoomUI.ShouldReloginWhenInternetLost = true;
+        StopLoadingGround();
+        if (forming && _userType.IsHost())
+        {
+            Client.CurrentRoom!.IsOpen = false;
+            MultiplayerRoomUI.Close(AskToSignInAgain);
+        }
+        else
+            AskToSignInAgain();
+    }
+
+    private void AskToSignInAgain() =>
+        Notify(
+            "No Internet Connection detected. Please check your connection..",
+            MultiplayerRoomUI.ReloginWhenInternetLost
+        );
+
+    private void ReloadMenuOffline()
+    {
+        AndroidBack.isPopUp = false;
+        Clock.TimeScale = 0;
+        MultiplayerRoomUI.HideME();
+        HideOverlay();
+        MainMenuScript.LoadMainMenuScene();
+    }
+}

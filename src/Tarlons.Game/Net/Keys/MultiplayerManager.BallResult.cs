@@ -1,0 +1,177 @@
+namespace Tarlons.Game;
+
+// The striker's device scores each ball and repeats its record until the others have confirmed it.
+public sealed partial class MultiplayerManager
+{
+    // The record as received; -1 until it has come.
+    public int validBall = -1;
+    public int canCountBall = -1;
+    public int runsScored = -1;
+    public int extraRun = -1;
+    public int batsmanID = -1;
+    public int isWicket = -1;
+    public int wicketType = -1;
+    public int bowlerID = -1;
+    public int catcherID = -1;
+    public int batsmanOut = -1;
+    public bool isBoundary;
+
+    /// <summary>True only while the ball is being scored from the received record.</summary>
+    public bool CanUpdateCurrentBall;
+    public bool BatsmanSetUCB;
+
+    private bool AwaitsConfirmations => roomInfo.UpdateCurrentBallEventState == UpdateCurrentBallState.YetToUpdated;
+    private bool AllHaveConfirmed => roomInfo.playerUpdatedIndex.Count == currentNoOfPlayers;
+
+    public void SetCurrentBallDetails(
+        int validBall,
+        int canCountBall,
+        int runsScored,
+        int extraRun,
+        int batsmanID,
+        int isWicket,
+        int wicketType,
+        int bowlerID,
+        int catcherID,
+        int batsmanOut,
+        bool isBoundary
+    ) =>
+        WriteAsCompetitor(
+            RoomProperty.validBall.Is(validBall),
+            RoomProperty.canCountBall.Is(canCountBall),
+            RoomProperty.runsScored.Is(runsScored),
+            RoomProperty.extraRun.Is(extraRun),
+            RoomProperty.batsmanID.Is(batsmanID),
+            RoomProperty.isWicket.Is(isWicket),
+            RoomProperty.wicketType.Is(wicketType),
+            RoomProperty.bowlerID.Is(bowlerID),
+            RoomProperty.catcherID.Is(catcherID),
+            RoomProperty.batsmanOut.Is(batsmanOut),
+            RoomProperty.isBoundary.Is(isBoundary)
+        );
+
+    public bool GetUCBvalues() =>
+        !new[]
+        {
+            validBall,
+            canCountBall,
+            runsScored,
+            extraRun,
+            batsmanID,
+            isWicket,
+            wicketType,
+            bowlerID,
+            catcherID,
+            batsmanOut,
+        }.Contains(-1);
+
+    public void ResetBowlerUCBValues()
+    {
+        validBall = canCountBall = runsScored = extraRun = batsmanID = -1;
+        isWicket = wicketType = bowlerID = catcherID = batsmanOut = -1;
+        isBoundary = false;
+    }
+
+    public void UpdateCurrentBallUsingBatsmanValues()
+    {
+        if (!FollowsTheBatsman())
+            return;
+        CanUpdateCurrentBall = true;
+        GameModelScript.UpdateCurrentBall(
+            validBall,
+            canCountBall,
+            runsScored,
+            extraRun,
+            batsmanID,
+            isWicket,
+            wicketType,
+            bowlerID,
+            catcherID,
+            batsmanOut,
+            isBoundary
+        );
+    }
+
+    public void SetUpdateUCBIndexBatTeam(int index)
+    {
+        if (CONTROLLER.UserIsBatting)
+            WriteAsCompetitor(RoomProperty.batTeamUCBIndex.Is(index));
+    }
+
+    public void SetUpdateUCBIndexBowlTeam(int index)
+    {
+        if (CONTROLLER.UserIsBowling)
+            WriteAsCompetitor(RoomProperty.bowlTeamUCBIndex.Is(index));
+    }
+
+    /// <summary>Confirms the record to the device that published it.</summary>
+    public void SetUCBEmptyToBowlingTeam()
+    {
+        if (HasRoles)
+            roomInfo.UpdateCurrentBallEventState = UpdateCurrentBallState.Updated;
+        if (IsEsporstsMode())
+            ToOthers(() => SetUCBToBowlerSpec(tarlonsPlayer.Id));
+        else if (Is2v2Mode())
+            ToOthers(() => SetUCBToBowler2v2(tarlonsPlayer.userType));
+        else
+            ToOthers(() => SetUCBToBowler());
+    }
+
+    [Remote(In.Ground)]
+    public void SetUCBToBowler() => GameModelScript.SetUCBEmpty();
+
+    [Remote(In.Ground)]
+    public void SetUCBToBowlerSpec(int id)
+    {
+        // A spectator that was struck off after a drop and has come back must not stand in for the bowler.
+        if (IsSpectator() || !CONTROLLER.UserIsBatting || roomInfo.Member(id) is null)
+            return;
+        roomInfo.playerUpdatedIndex.Add(id);
+        if (AllHaveConfirmed && AwaitsConfirmations)
+            EndHandOver();
+    }
+
+    [Remote(In.Ground)]
+    public void SetUCBToBowler2v2(TarlonsUserType seat)
+    {
+        if (!BattingTeamStriker())
+            return;
+        CountOnce(roomInfo.playerUpdatedIndex, seat);
+        if (!AllHaveConfirmed || !AwaitsConfirmations)
+            return;
+        ToOthers(() => UpdateCurrentBallInitForOthers());
+        EndHandOver();
+        SwitchStrikerNonStrikerAction();
+    }
+
+    [Remote(In.Ground)]
+    public void UpdateCurrentBallInitForOthers() => roomInfo.canUpdateCurrentBall = true;
+
+    /// <summary>Spectators get two seconds; after that the two competitors' word is enough.</summary>
+    public Routine CheckPlayersUpdatedCurrentBall()
+    {
+        yield return Wait.RealSeconds(2);
+        Stop(nameof(StartCheckingPlayersUpdatedCurrentBall));
+        Run(StartCheckingPlayersUpdatedCurrentBall());
+    }
+
+    public Routine StartCheckingPlayersUpdatedCurrentBall()
+    {
+        while (GameModelScript != null && roomInfo is not null && IsMasterNClientAvailable())
+        {
+            if (roomInfo.IsMasterNPlayerUpdatedCurrentBall())
+            {
+                if (AwaitsConfirmations)
+                    EndHandOver();
+                yield break;
+            }
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    private void EndHandOver()
+    {
+        GameModelScript.SetUCBEmpty();
+        roomInfo.UpdateCurrentBallEventState = UpdateCurrentBallState.Updated;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tarlons.Game;
+
+public static partial class MainMenuScene
+{
+    static partial void AddNet()
+    {
+        // Made here at the latest, so that it hears of this scene.
+        _ = MultiplayerManager.Instance;
+        Canvas
+            .Create("RoomCanvas", CanvasOrder.RoomNotices)
+            .Holding(PingChecker.Create(), RealtimeReconnection.Create());
+        SceneServices.Add<CheckPing>();
+    }
+}

@@ -1,0 +1,189 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Game;
+
+public sealed partial class MultiplayerManager
+{
+    private static bool OnSearchPage => CONTROLLER.CurrentPage == "MatchMakingPage";
+
+    private bool IsReconnecting => tarlonsPlayer?.connectionStatus == TarlonsPlayeState.reconnecting;
+
+    /// <summary>Two against two the tab stays until the deadline, since more than one member may be away.</summary>
+    private bool ReturnClosesTheTab =>
+        !Is2v2Mode() && RealtimeReconnectionScript != null && RealtimeReconnectionScript.ReconnectionStatus();
+
+    public override void OnJoinedRoom()
+    {
+        if (!HasRoles)
+            SettleMaster();
+        if (CONTROLLER.GameStarted)
+            AnalyticsController.Instance.logEvent("Game_reconnected");
+        if (ReturnClosesTheTab)
+            RealtimeReconnectionScript.CloseAfterRejoin();
+
+        var isNewcomer = !IsReconnecting && !CONTROLLER.GameStarted;
+        if (IsEsporstsMode() && isNewcomer)
+            OnJoinRoomESports();
+        else if (Is2v2Mode() && isNewcomer)
+            Enter2v2Room();
+        else if (CONTROLLER.PlayMode == PlayModes.FriendLobby)
+            EnterFriendRoom();
+        else if (CONTROLLER.PlayMode == PlayModes.OneAgainstOne)
+            EnterRandomRoom();
+
+        if (CONTROLLER.GameStarted)
+            NoticeWhoLeftMeanwhile();
+    }
+
+    public override void OnMemberEntered(RoomMember member)
+    {
+        if (ReturnClosesTheTab)
+            RealtimeReconnectionScript.DeActivateReconnection();
+        if (CONTROLLER.GameStarted)
+            InterruptsScreenScript.HideMe();
+        else if (!HasRoles)
+            WelcomeOpponent();
+        connectedToGameRoom = true;
+        Clock.TimeScale = 1;
+    }
+
+    public override void OnMemberLeft(RoomMember member)
+    {
+        // It may have been holding its talk button.
+        VoiceController.instance.OrNull()?.AudioReduce(1);
+        if (IsEsporstsMode())
+            PlayerOnDisconnected(member);
+        else if (!Is2v2Mode())
+            LoseOpponent();
+        else if (!CONTROLLER.GameStarted)
+            Abort2v2Lobby(member);
+        else if (member.IsInactive)
+            PlayerOnDisconnected2v2(member);
+    }
+
+    private void SettleMaster()
+    {
+        if (!CONTROLLER.GameStarted || MasterName == "")
+            MasterName = Client.IsMasterClient ? MasterMarker : NotTheMaster;
+        else if (MasterName != NotTheMaster)
+            Client.ClaimMaster();
+    }
+
+    /// <summary>A user who is really called "CLI" must not read as the other device.</summary>
+    private static string MasterMarker =>
+        CONTROLLER.ud_UserName is NotTheMaster or "" ? "MASTER" : CONTROLLER.ud_UserName;
+
+    private void Enter2v2Room()
+    {
+        if (multiplayer2v2UIManeger.PlaywithFriendsCheck)
+            multiplayer2v2UIManeger.AfterJoiningRoom();
+        SendCardToEveryone2v2();
+        EsportsMode = EsportsMode.TwoVTwo;
+        OnJoinRoom2v2();
+    }
+
+    private void EnterFriendRoom()
+    {
+        PlayerIDCustom = 0;
+        if (CONTROLLER.CustomLobbyStart)
+        {
+            connectedToGameRoom = true;
+            Clock.TimeScale = 1;
+        }
+        if (!FriendMatchIsPending)
+            return;
+        Client.NickName = CONTROLLER.ud_uID;
+        PremiumLobby.Instance.OrNull()?.CanMasterLeave = false;
+        MatchType = false;
+        connectedToGameRoom = true;
+        WriteFreshMatchKeys();
+        if (!IsMasterClient())
+            SendCardToFriend();
+    }
+
+    private void EnterRandomRoom()
+    {
+        connectedToGameRoom = true;
+        Clock.TimeScale = 1;
+        if (CONTROLLER.GameStarted || CONTROLLER.MatchMakingGotDataJoined)
+            return;
+        MatchType = false;
+        CONTROLLER.StopReconnection++;
+        WriteFreshMatchKeys();
+        if (OnSearchPage && !IsMasterClient())
+        {
+            InitiateToSend();
+            SetInterruptCall(-1);
+            SetInterruptCallback(-1);
+        }
+        CONTROLLER.MatchMakingGotDataJoined = true;
+    }
+
+    private void WelcomeOpponent()
+    {
+        if (MembersInRoom == 2)
+            CloseRoomToNewcomers();
+        if (!IsMasterClient())
+            return;
+        if (
+            CONTROLLER.PlayMode == PlayModes.OneAgainstOne
+            && OnSearchPage
+            && !CONTROLLER.MatchMakingGotDataPlayerConnect
+        )
+        {
+            SetScreenAckIndex(0);
+            InitiateToSend();
+            CONTROLLER.MatchMakingGotDataPlayerConnect = true;
+        }
+        else if (FriendMatchIsPending)
+        {
+            SetScreenAckIndex(0);
+            FriendLobby.ShareButton.SetActive(false);
+            SendCardToFriend();
+        }
+    }
+
+    private void LoseOpponent()
+    {
+        connectedToGameRoom = false;
+        if (OneAgainstOneMayResume)
+            RealtimeReconnectionScript.StartReconnectionProcessForOnlinePlayer();
+        if (FriendMatchIsPending && CONTROLLER.IsCustomLobby)
+            FriendLobby.PlayerLeftLobbyResetFlags();
+    }
+
+    private void Abort2v2Lobby(RoomMember leaver)
+    {
+        if (multiplayer2v2UIManeger == null)
+            return;
+        if (multiplayer2v2UIManeger.ProceededToNameDisplay)
+            multiplayer2v2UIManeger.ShowRoomClosedFromNameDisplay();
+        else
+            multiplayer2v2UIManeger.ShowRoomClosedWhenSomebodyDisconnects(leaver.NickName);
+    }
+
+    /// <summary>Nobody tells a device of those who left while it was away itself; it would wait for them for ever.</summary>
+    private void NoticeWhoLeftMeanwhile()
+    {
+        if (!HasRoles)
+        {
+            if (!IsOpponentPresent())
+                LoseOpponent();
+            return;
+        }
+        foreach (var absent in roomInfo.tarlonsPlayers.Where(member => !IsPresent(member.Id)).ToList())
+        {
+            var member = new RoomMember(absent.Id, absent.userName);
+            if (Is2v2Mode())
+                PlayerOnDisconnected2v2(member);
+            else
+                PlayerOnDisconnected(member);
+        }
+    }
+
+    /// <summary>In the room and connected, not merely listed.</summary>
+    public bool IsPresent(int actorNumber) =>
+        Client.CurrentRoom?.Members.GetValueOrDefault(actorNumber) is { IsInactive: false };
+
+    public bool IsOpponentPresent() => Client.CurrentRoom?.Members.Values.Count(member => !member.IsInactive) == 2;
+}

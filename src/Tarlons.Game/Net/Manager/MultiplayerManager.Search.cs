@@ -1,0 +1,124 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Game;
+
+// A random search looks in the tier of the user's rating, wanders up and down from there, and in the end makes a room
+// of its own for the next searcher to find.
+public sealed partial class MultiplayerManager
+{
+    private const int SearchMoves = 15;
+    private const int WideStep = 1000;
+    private const int WaitingMemberTtl = 30_000;
+    private const int WaitingRoomTtl = 10_000;
+
+    public bool ProceedToSearch;
+
+    /// <summary>False while the search looks for a room; true once it makes its own.</summary>
+    public bool MatchType;
+    public int TempSR;
+    public int FinderRange = 200;
+    public int CounterMin;
+    public int CounterMax = SearchMoves;
+    public string LobbyTierName = "Tier1";
+    public string PlayerSearchIndex = "C2 = 0";
+    public int CustomLobbyIndex;
+    public byte expectedMaxPlayers = 2;
+    public string roomName = "";
+
+    private static bool SearchesOtherTiers => CONTROLLER.SkillRate > SearchTiers.BeginnersRating;
+
+    public void ProceedToConnect() => Run(WaitToConnectToRealtime());
+
+    public Routine WaitToConnectToRealtime()
+    {
+        do yield return Wait.RealSeconds(1);
+        while (!ProceedToSearch);
+        StartSRMatchMaking();
+    }
+
+    public void StartSRMatchMaking()
+    {
+        CONTROLLER.MatchMakingGotDataPlayerConnect = CONTROLLER.MatchMakingGotDataJoined = false;
+        Run(SearchesOtherTiers ? RetrySearch(CONTROLLER.SkillRate) : SRMatchMaking());
+    }
+
+    public Routine RetrySearch(int rating)
+    {
+        if (SearchTiers.KeyFor(CONTROLLER.oversSelectedIndex) is not { } key)
+            yield break;
+        yield return Wait.RealSeconds(0.2f);
+        CustomLobbyIndex = SearchTiers.IndexOf(rating);
+        LobbyTierName = $"Tier{CustomLobbyIndex + 1}";
+        PlayerSearchIndex = $"{key} = {CustomLobbyIndex}";
+        if (CustomLobbyIndex >= SearchTiers.FirstWideTier)
+            FinderRange = WideStep;
+        Run(SRMatchMaking());
+    }
+
+    public Routine SRMatchMaking()
+    {
+        yield return Wait.RealSeconds(0.5f);
+        var lobby = RoomLobby.Sql(LobbyTierName);
+        if (!MatchType)
+            Client.JoinRandomRoom(lobby, PlayerSearchIndex, expectedMaxPlayers, MatchingMode.Serial);
+        else if (SearchTiers.KeyFor(CONTROLLER.oversSelectedIndex) is { } key)
+        {
+            var options = RoomKinds.Searchable(key, CustomLobbyIndex, expectedMaxPlayers);
+            Client.CreateRoom(
+                roomName,
+                options with
+                {
+                    MemberTtl = WaitingMemberTtl,
+                    EmptyRoomTtl = WaitingRoomTtl,
+                },
+                lobby
+            );
+        }
+    }
+
+    public void Searcher()
+    {
+        TempSR += Dice.Range(1, 3) == 1 ? FinderRange : -FinderRange;
+        Run(RetrySearch(TempSR));
+        CounterMin++;
+    }
+
+    public override void OnJoinRandomFailed(RoomFailure code, string message)
+    {
+        if (CONTROLLER.PlayMode == PlayModes.TwoAgainstTwo)
+            multiplayer2v2UIManeger.StartRetryMatchmaking();
+        else if (CONTROLLER.PlayMode == PlayModes.OneAgainstOne)
+            SearchOn();
+    }
+
+    public void OverSelector(int value)
+    {
+        if (value is not (0 or 1))
+            return;
+        CONTROLLER.oversSelectedIndex = 0;
+        SearchLowestTier();
+    }
+
+    public void ResetMatchMakingData()
+    {
+        SearchLowestTier();
+        CustomLobbyIndex = CounterMin = 0;
+        CounterMax = SearchMoves;
+        Client.Disconnect();
+    }
+
+    private void SearchOn()
+    {
+        if (CounterMin < CounterMax && SearchesOtherTiers)
+        {
+            Searcher();
+            return;
+        }
+        MatchType = true;
+        if (SearchesOtherTiers)
+            TempSR = CONTROLLER.SkillRate;
+        Run(RetrySearch(CONTROLLER.SkillRate));
+    }
+
+    private void SearchLowestTier() => (LobbyTierName, PlayerSearchIndex) = ("Tier1", "C2 = 0");
+}

@@ -1,0 +1,85 @@
+namespace Tarlons.Game;
+
+/// <summary>The signal bars and the ping beside them.</summary>
+public sealed class PingChecker : Component
+{
+    private const float FadeSeconds = 0.3f;
+
+    private static readonly Color Green = Color.Bytes(0, 255, 0);
+    private static readonly Color Orange = Color.Bytes(179, 78, 1);
+    private static readonly Color Red = Color.Bytes(134, 0, 13);
+    private static readonly Color Grey = Color.Bytes(88, 88, 114);
+
+    public static PingChecker instance = null!;
+
+    public Box PingValueGAM = null!;
+    public Label PingCheckerText = null!;
+
+    private Group fade = null!;
+    private Picture[] WifiRays = [];
+    private Tween? sq;
+
+    public static PingChecker Create()
+    {
+        var ping = instance = new PingChecker
+        {
+            WifiRays = Repeat(4, bar => Plate(Grey).Size(4, 6 + 3.5f * bar).Rounded(1)),
+        };
+        var bars = Row(ping.WifiRays).Gap(2).AlignChildren(Align.End).Size(22, 17);
+        ping.PingCheckerText = Label("Ping: N/A", 14).Width(84);
+        ping.PingValueGAM = Glass(bars, ping.PingCheckerText)
+            .Gap(Unit)
+            .Pad(12, 4)
+            .Rounded()
+            .Having(out ping.fade)
+            .At(Anchor.Top, 0, -Unit)
+            .Hidden();
+        return Stack(ping.PingValueGAM).Named(nameof(PingChecker)).Node.Add(ping);
+    }
+
+    public void ShowPingCheck()
+    {
+        if (PingValueGAM.Visible)
+            return;
+        (PingValueGAM.Visible, fade.Alpha) = (true, 0);
+        sq = Tween.Fade(fade, 1, FadeSeconds).InRealTime();
+    }
+
+    public void DeActivateCheck()
+    {
+        sq?.Kill();
+        PingValueGAM.Visible = false;
+    }
+
+    public void Calculator(PingClass quality)
+    {
+        var (color, bars) = quality switch
+        {
+            PingClass.Good => (Green, 4),
+            PingClass.Fair => (Orange, 3),
+            _ => (Red, 2),
+        };
+        Paint(color, bars);
+    }
+
+    public void NoInternetPingColor()
+    {
+        Paint(Grey, WifiRays.Length);
+        PingCheckerText.Text = "Ping: N/A";
+    }
+
+    protected override void OnStep()
+    {
+        var client = MultiplayerManager.Instance.Client;
+        if (!client.InRoom || !PingValueGAM.Visible)
+            return;
+        PingCheckerText.Text = $"Ping: {client.RoundTripTime}ms";
+        Calculator(RoundTrips.ClassOf(client.RoundTripTime));
+    }
+
+    private void Paint(Color color, int barsShown)
+    {
+        foreach (var (index, bar) in WifiRays.Index())
+            bar.Color = index < barsShown ? color : Palette.Line;
+    }
+}

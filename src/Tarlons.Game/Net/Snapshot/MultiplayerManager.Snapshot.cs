@@ -1,0 +1,127 @@
+namespace Tarlons.Game;
+
+// Bringing a member that has fallen behind level again, just before the next ball.
+public sealed partial class MultiplayerManager
+{
+    public MultiplayerGameData gameDataBase = new();
+
+    private bool MissedTheLastBall =>
+        IsReconnecting || roomInfo.UpdateCurrentBallEventState == UpdateCurrentBallState.NotUpdated;
+
+    private static bool NoWicketHasFallen => CONTROLLER.BattingTeam.currentMatchWickets < 1;
+
+    /// <summary>The match Player serves spectators, for itself or for the match Master.</summary>
+    [Remote(In.Ground, From.Competitor)]
+    public void ClientWillSendData(int receiverId, int replyid)
+    {
+        var (data, page) = (TakeSnapshot(), BatsmanPage);
+        To(receiverId, () =>
+            AppLyNewDataForSpectator(
+                replyid,
+                data,
+                page.GetBattingTeamOrder(),
+                page.nonstrikerIndex,
+                page.strikerIndex,
+                page.currentBatsmanIndex,
+                page.nextBatsmanIndex,
+                NoWicketHasFallen
+            )
+        );
+    }
+
+    [Remote(In.Ground, From.Competitor)]
+    public void AppLyNewDataForSpectator(
+        int senderId,
+        byte[] data,
+        int[] BattingOrder,
+        int nIndex,
+        int sIndex,
+        int cIndex,
+        int nextIndex,
+        bool waitingforOpeners
+    )
+    {
+        var lags = MissedTheLastBall || roomInfo.waitTillIstBall || roomInfo.ReSynchSpec;
+        if (
+            !tarlonsPlayer.PlayerType.IsSpectator()
+            || !lags
+            || !ApplySnapshot(data, BattingOrder, nIndex, sIndex, cIndex, nextIndex, waitingforOpeners)
+        )
+            return;
+        tarlonsPlayer.connectionStatus = TarlonsPlayeState.connected;
+        roomInfo.ReSynchSpec = false;
+        roomInfo.UpdateCurrentBallEventState = UpdateCurrentBallState.Updated;
+        RealtimeReconnectionScript.CloseAfterRejoin();
+        To(senderId, () => ReadyToMoveOnForNextBall(tarlonsPlayer.Id, tarlonsPlayer.connectionStatus));
+    }
+
+    /// <summary>Two against two a seat is served by its partner, which shares its point of view.</summary>
+    [Remote(In.Ground)]
+    public void SendNewData(int receiverId, int senderId)
+    {
+        var (data, page) = (TakeSnapshot(), BatsmanPage);
+        To(receiverId, () =>
+            AppLyNewDataForPlayer2v2(
+                data,
+                page.GetBattingTeamOrder(),
+                page.nonstrikerIndex,
+                page.strikerIndex,
+                page.currentBatsmanIndex,
+                page.nextBatsmanIndex,
+                NoWicketHasFallen,
+                senderId
+            )
+        );
+    }
+
+    [Remote(In.Ground)]
+    public void AppLyNewDataForPlayer2v2(
+        byte[] data,
+        int[] BattingOrder,
+        int nIndex,
+        int sIndex,
+        int cIndex,
+        int nextIndex,
+        bool waitingforOpeners,
+        int senderId
+    )
+    {
+        if (
+            Is2v2Mode()
+            && MissedTheLastBall
+            && ApplySnapshot(data, BattingOrder, nIndex, sIndex, cIndex, nextIndex, waitingforOpeners)
+        )
+            To(senderId, () => ReadyToMoveOnForNextBall2v2(tarlonsPlayer.userType, tarlonsPlayer.connectionStatus));
+    }
+
+    private byte[] TakeSnapshot()
+    {
+        GameModelScript.UpdateData();
+        gameDataBase.SaveData();
+        return gameDataBase.Serialize();
+    }
+
+    /// <summary>Changes nothing unless the whole package can be read.</summary>
+    private bool ApplySnapshot(
+        byte[] data,
+        int[] order,
+        int nonStriker,
+        int striker,
+        int current,
+        int next,
+        bool waitingForOpeners
+    )
+    {
+        var isOrder =
+            order.Length == 0 || (order.Length == PlayersInATeam && order.Distinct().Count() == PlayersInATeam);
+        if (!isOrder || !TryRead(data, out MultiplayerGameData? snapshot) || !snapshot.IsWhole())
+            return false;
+        GameModelScript.ResetAllInGroundScene(!roomInfo.waitTillIstBall);
+        gameDataBase = snapshot;
+        snapshot.LoadData(() =>
+            BatsmanPage.SetBattingTeamOrder(order, nonStriker, striker, current, next, waitingForOpeners)
+        );
+        GameModelScript.Run(GameModelScript.ContinueGameMultiplierSpec(roomInfo.waitTillIstBall));
+        return true;
+    }
+}

@@ -1,0 +1,74 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Game;
+
+/// <summary>A member's voice object. Its speech is heard while its node is active.</summary>
+public sealed class VoiceView : Component
+{
+    public const string MasterResource = "MasterVoicePrefab";
+    public const string ClientResource = "ClientVoicePrefab";
+
+    public int Number { get; init; }
+    public bool IsMine { get; init; }
+}
+
+/// <summary>Joins the device's microphone and speaker to the voice service. The microphone is open only in a voice room.</summary>
+public sealed class VoiceLink : Component
+{
+    private readonly short[] recorded = new short[Speech.SampleRate / 10];
+    private bool inVoiceRoom;
+    private bool microphoneOpen;
+
+    public VoiceClient Client => field ??= Connect(new(World.Current.Service<IRealtimeTransport>(), Speech.SampleRate));
+
+    /// <summary>What is recorded while this is off is thrown away.</summary>
+    public bool Transmit { get; set; }
+
+    /// <summary>The own voice object, through which the others hear this device.</summary>
+    public VoiceView? View { get; set; }
+
+    private IMicrophone? Microphone => Node.World.Ports.Microphone;
+
+    public void ConnectWithSettings() =>
+        Client.Connect(RealtimeSettings.Current.Voice(MultiplayerManager.Instance.AppVersion));
+
+    protected override void OnReceive()
+    {
+        Client.Pump();
+        FollowVoiceRoom(Client.RoomName is not null);
+        while (microphoneOpen && Microphone!.Read(recorded) is > 0 and var count)
+            if (Transmit && View != null)
+                Client.Transmit(View.Number, recorded.AsSpan(0, count));
+    }
+
+    protected override void OnDestroy()
+    {
+        FollowVoiceRoom(false);
+        Client.Disconnect();
+    }
+
+    protected override void OnPause(bool paused) => FollowVoiceRoom(false);
+
+    private VoiceClient Connect(VoiceClient client)
+    {
+        client.Heard += Play;
+        client.Failed += error => Log.Exception(error, this);
+        return client;
+    }
+
+    private void FollowVoiceRoom(bool joined)
+    {
+        if (joined == inVoiceRoom)
+            return;
+        inVoiceRoom = joined;
+        if (microphoneOpen)
+            Microphone!.Close();
+        microphoneOpen = joined && Microphone?.Open() == true;
+    }
+
+    private void Play(int view, short[] samples)
+    {
+        if (MultiplayerManager.Instance.VoiceViews.Any(speaker => speaker.Number == view && speaker.Node.ActiveSelf))
+            Node.World.Ports.VoiceOutput?.Play(view, samples);
+    }
+}
