@@ -10,6 +10,13 @@ internal static class MatchActions
 
     private static readonly TimeSpan LongestSearch = TimeSpan.FromHours(2);
 
+    private static readonly Func<CareerDb, long, bool> FieldsTiredPlayer = EF.CompileQuery(
+        (CareerDb db, long id) =>
+            db.Cricketers.Any(player =>
+                player.AccountId == id && player.InEleven && player.Energy <= Cricketer.CriticalEnergy
+            )
+    );
+
     public static Reply WagerRooms(Call call)
     {
         var (user, settings) = (call.User, call.Settings.Matches);
@@ -32,8 +39,7 @@ internal static class MatchActions
     /// <summary>Each room's fee for a user, before any video discount.</summary>
     public static int[] Fees(Call call, Account user)
     {
-        bool tired = call.PlayersOf(user.Id)
-            .Any(player => player.InEleven && player.Energy <= Cricketer.CriticalEnergy);
+        bool tired = FieldsTiredPlayer(call.Db, user.Id);
         int percent = 100 + (tired ? call.Settings.Matches.TiredSurchargePercent : 0);
         return [.. call.Settings.Matches.Rooms.Select(room => Percent(room.Fee, percent))];
     }
@@ -76,12 +82,19 @@ internal static class MatchActions
         return new Reply();
     }
 
-    /// <summary>Walking away from a match forfeits it. The game reads the balances whatever the status.</summary>
+    /// <summary>
+    /// Sent when the opponent is lost before the ground has loaded: both get their fees back. Once he is known to be
+    /// playing, leaving is a forfeit. The game reads the balances whatever the status.
+    /// </summary>
     public static Reply Abandon(Call call)
     {
         try
         {
-            Settlement.Forfeit(call, call.SeatIn("mid"));
+            var seat = call.SeatIn("mid");
+            if (seat.Opponent().Begun)
+                Settlement.Forfeit(call, seat);
+            else
+                Settlement.CallOff(call, seat.Match);
             return WithStanding(call.User, new Reply());
         }
         catch (Refusal refusal)

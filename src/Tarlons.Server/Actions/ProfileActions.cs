@@ -36,7 +36,10 @@ internal static class ProfileActions
 
     public static Reply InGame(Call call)
     {
-        call.Presence.SetState(call.User.Id, call.Form.Flag("state") ? Presence.InMatch : Presence.InMenu, call.Now);
+        bool inMatch = call.Form.Flag("state");
+        call.Presence.SetState(call.User.Id, inMatch ? Presence.InMatch : Presence.InMenu, call.Now);
+        if (inMatch)
+            Settlement.OpenSeats(call).ForEach(seat => seat.Begun = true);
         return new Reply();
     }
 

@@ -39,19 +39,21 @@ internal static class Settlement
         }
     }
 
-    /// <summary>Calls off the sender's matches that nobody has reported on for too long, and gives both fees back.</summary>
-    public static void RefundUnreported(Call call)
+    public static void CallOff(Call call, Match match)
     {
-        var cutOff = call.Now - call.Settings.Matches.RefundUnreportedAfter;
-        foreach (
-            var seat in OpenSeats(call)
-                .Where(seat => seat.Match.StartedAt <= cutOff)
-                .SelectMany(seat => seat.Match.Seats)
-        )
+        foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
             seat.Outcome = Outcome.Void;
             call.Db.Accounts.Find(seat.AccountId)!.Wallet.Credit(seat.Fee);
         }
+    }
+
+    /// <summary>Calls off the sender's matches that nobody has reported on for too long.</summary>
+    public static void RefundUnreported(Call call)
+    {
+        var cutOff = call.Now - call.Settings.Matches.RefundUnreportedAfter;
+        foreach (var seat in OpenSeats(call).Where(seat => seat.Match.StartedAt <= cutOff))
+            CallOff(call, seat.Match);
     }
 
     public static List<Seat> OpenSeats(Call call)

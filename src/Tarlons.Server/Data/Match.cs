@@ -19,7 +19,7 @@ internal enum Outcome
     Lost,
     Tied,
 
-    /// <summary>Nobody reported a result, and the fees were given back.</summary>
+    /// <summary>Never played, or never reported on; the fees were given back.</summary>
     Void,
 }
 
@@ -42,6 +42,8 @@ internal sealed class Seat
     public int Tournament { get; set; }
     public int Stage { get; set; }
 
+    /// <summary>The user's game has reached the ground.</summary>
+    public bool Begun { get; set; }
     public Outcome Outcome { get; set; }
     public int CoinsEarned { get; set; }
     public int TokensEarned { get; set; }

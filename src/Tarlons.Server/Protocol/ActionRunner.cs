@@ -34,16 +34,25 @@ internal sealed class ActionRunner(
             return new Refusal("The server does not know that action.").ToReply(Status.Error).Under("error");
 
         string replyName = action.ReplyName ?? name;
-        ServerReply RunOn(CareerDb db)
+        ServerReply? Read(CareerDb db)
         {
-            var sender = action.Is(Traits.Public) ? null : Authorise(db, action, form, authorization);
-            ServerReply Commit() => Transact(action, new Call(services, db, form, sender, Now)).Under(replyName);
-            return action.Is(Traits.Once) ? OnlyOnce(sender!.Id, body, Commit) : Commit();
+            // To SQLite "uncommitted" only means that no write lock is taken; the reader still sees one committed state.
+            using var snapshot = db.Database.BeginTransaction(IsolationLevel.ReadUncommitted);
+            var reply = action.Run(Begin(db, action, form, authorization));
+            return db.ChangeTracker.HasChanges() ? null : reply.Under(replyName);
+        }
+
+        ServerReply Write(CareerDb db)
+        {
+            var call = Begin(db, action, form, authorization);
+            ServerReply Commit() => Transact(action, call).Under(replyName);
+            return action.Is(Traits.Once) ? OnlyOnce(call.User.Id, body, Commit) : Commit();
         }
 
         try
         {
-            return await (action.Is(Traits.Reads) ? readers : writer).Use(RunOn).ConfigureAwait(false);
+            var read = action.Is(Traits.Reads) ? await readers.Use(Read).ConfigureAwait(false) : null;
+            return read ?? await writer.Use(Write).ConfigureAwait(false);
         }
         catch (Refusal refusal)
         {
@@ -70,6 +79,9 @@ internal sealed class ActionRunner(
             ? BySecretHash(db, Secrets.Hash(authorization[ServerApi.BearerPrefix.Length..]))
             : null;
 
+    private Call Begin(CareerDb db, GameAction action, Form form, string? authorization) =>
+        new(services, db, form, action.Is(Traits.Public) ? null : Authorise(db, action, form, authorization), Now);
+
     private Account Authorise(CareerDb db, GameAction action, Form form, string? authorization)
     {
         var sender = Holder(db, authorization)
@@ -91,14 +103,9 @@ internal sealed class ActionRunner(
 
     private static Reply Transact(GameAction action, Call call)
     {
-        // To SQLite "uncommitted" only means that no write lock is taken; the reader still sees one committed state.
-        bool reads = action.Is(Traits.Reads);
-        using var transaction = call.Db.Database.BeginTransaction(
-            reads ? IsolationLevel.ReadUncommitted : IsolationLevel.Serializable
-        );
+        using var transaction = call.Db.Database.BeginTransaction();
         var reply = action.Run(call);
-        if (!reads)
-            call.Db.SaveChanges();
+        call.Db.SaveChanges();
         transaction.Commit();
         return reply;
     }

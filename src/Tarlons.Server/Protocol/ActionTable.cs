@@ -20,7 +20,7 @@ internal enum Traits
     /// <summary>The game cannot go on until its own code has the reply, so errors get a status that reaches it.</summary>
     Awaited = 8,
 
-    /// <summary>Stores nothing, so it need not wait for the actions that do.</summary>
+    /// <summary>Seldom changes anything, so it is tried on a snapshot first and waits for the writer only if it does.</summary>
     Reads = 16,
 }
 
@@ -43,7 +43,7 @@ internal static class ActionTable
         ["rlogout"] = new(LoginActions.LogOut),
         ["rdelete"] = new(LoginActions.Delete),
 
-        ["GetUserDetails"] = new(ProfileActions.UserDetails),
+        ["GetUserDetails"] = new(ProfileActions.UserDetails, Reads),
         ["InGame"] = new(ProfileActions.InGame, Awaited | Reads),
         ["GetStats"] = new(ProfileActions.Stats, AboutAnyone | Reads),
         ["leaderboard"] = new(ProfileActions.Leaderboard, Reads),
@@ -87,7 +87,7 @@ internal static class ActionTable
         ["UpdateMatchEarnings"] = new(EarningsActions.Claim, Awaited),
 
         ["WeekendTournament"] = new(WeekendActions.Schedule, Reads),
-        ["WeekendChallenge"] = new(WeekendActions.Challenge),
+        ["WeekendChallenge"] = new(WeekendActions.Challenge, Reads),
         ["ResetWeekendChallenge"] = new(WeekendActions.Reset, ReplyName: "WeekendChallenge"),
 
         ["FindFriends"] = new(FriendActions.Find, Reads),

@@ -9,6 +9,10 @@ internal sealed record Services(ServerSettings Settings, Secrets Secrets, Random
 /// <summary>One action being carried out: its form, its sender, and the moment at which all of it happens.</summary>
 internal sealed class Call(Services services, CareerDb db, Form form, Account? sender, DateTime now)
 {
+    private static readonly Func<CareerDb, long, Match?> MatchById = EF.CompileQuery(
+        (CareerDb db, long id) => db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id)
+    );
+
     private List<Cricketer>? squad;
 
     public Form Form => form;
@@ -41,8 +45,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
     /// <summary>The sender's seat in the match whose id a field holds; only a match's members may report on it.</summary>
     public Seat SeatIn(string field)
     {
-        long id = form.Id(field);
-        var match = Db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id);
+        var match = MatchById(db, form.Id(field));
         return match?.Seats.Find(seat => seat.AccountId == User.Id)
             ?? throw new Refusal("You did not play in that match.");
     }

@@ -46,6 +46,7 @@ public class MatchTests : Club
     {
         Play(Ann, Bob);
         string match = Ann.StartMatch(Bob, "room");
+        Bob.Do("InGame", "state=1");
         Assert.Equal(
             "1500 1095 1150",
             Ann.Do("DiscResult", $"mid={match}").Texts("coins", "SkillRating", "Top_SkillRating")
@@ -60,8 +61,9 @@ public class MatchTests : Club
     }
 
     [Fact]
-    public void ATieAndAMatchThatNobodyReportsGiveTheFeesBack()
+    public void MatchesTiedNeverBegunOrNeverReportedGiveTheFeesBack()
     {
+        Assert.Equal(1500, Ann.Do("DiscResult", $"mid={Ann.StartMatch(Bob, "never begun")}").Int("coins"));
         Ann.Do("TarlonsResult", Player.ResultForm(Ann.StartMatch(Bob, "tied"), result: 2));
         string forgotten = Ann.StartMatch(Bob, "forgotten");
         Assert.Equal("1450 1005", Standing(Bob));

@@ -580,6 +580,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<long>("AccountId")
                         .HasColumnType("INTEGER");
 
+                    b.Property<bool>("Begun")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("CoinsEarned")
                         .HasColumnType("INTEGER");
 

@@ -12,7 +12,7 @@ using Tarlons.Server;
 namespace Tarlons.Server.Migrations
 {
     [DbContext(typeof(CareerDb))]
-    [Migration("20261226124756_Careers")]
+    [Migration("20261226130240_Careers")]
     partial class Careers
     {
         /// <inheritdoc />
@@ -581,6 +581,9 @@ namespace Tarlons.Server.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<long>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("Begun")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("CoinsEarned")

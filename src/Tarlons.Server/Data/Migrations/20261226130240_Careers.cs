@@ -259,6 +259,7 @@ namespace Tarlons.Server.Migrations
                     Prize = table.Column<int>(type: "INTEGER", nullable: false),
                     Tournament = table.Column<int>(type: "INTEGER", nullable: false),
                     Stage = table.Column<int>(type: "INTEGER", nullable: false),
+                    Begun = table.Column<bool>(type: "INTEGER", nullable: false),
                     Outcome = table.Column<int>(type: "INTEGER", nullable: false),
                     CoinsEarned = table.Column<int>(type: "INTEGER", nullable: false),
                     TokensEarned = table.Column<int>(type: "INTEGER", nullable: false),
