@@ -125,7 +125,7 @@ public sealed partial class GroundController
         mainUmpire.EulerAngles = Vector3.Zero;
         mainUmpire.LocalScale = mainUmpire.LocalScale with { X = 1 };
         CutToUmpire(new(-1, 1.7f, -11.5f), new(2.5f, 170, 0), fieldOfView: 25);
-        UmpireRaisesHisFinger(EventCoin.Caught);
+        UmpireRaisesHisFinger(WicketCoin.Caught);
         makeFieldersToCelebrateAfterUmpireDecision();
     }
 }

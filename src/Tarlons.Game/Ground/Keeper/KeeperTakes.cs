@@ -37,16 +37,23 @@ public static class KeeperTakes
         (Any, [(0.8f, "AboveHead<S>2"), (1, "AboveHeadSide<S>"), (1.5f, "Slip<S>HighDiveCatch"), (Any, "extreme<S>Dive")]),
     ];
 
-    public static string Choose(float reach, float height, bool toHisRight, int variant, bool getsUp)
-    {
-        var clip = reach < StraightReach ? Pick(Straight, height) : Pick(Pick(ToTheSide, height), reach);
-        return clip.Replace("<S>", toHisRight ? "Right" : "Left")
-            .Replace("<N>", $"{variant}")
-            .Replace("<Up>", getsUp ? "Stand" : "");
-    }
+    public static readonly IReadOnlySet<string> All = (
+        from band in ToTheSide.SelectMany(row => row.ByReach).Concat(Straight)
+        from variant in Enumerable.Range(1, 3)
+        from toHisRight in (bool[])[false, true]
+        select Spell(band.Clip, toHisRight, variant, getsUp: variant > 1)
+    ).ToHashSet();
+
+    public static bool Exists(string clip) => All.Contains(clip);
+
+    public static string Choose(float reach, float height, bool toHisRight, int variant, bool getsUp) =>
+        Spell(reach < StraightReach ? Pick(Straight, height) : Pick(Pick(ToTheSide, height), reach), toHisRight, variant, getsUp);
 
     /// <summary>The glove that ends up holding the ball.</summary>
-    public static string Glove(string clip) => clip.Contains("Left") ? "left" : "right";
+    public static string Glove(string clip) => clip.Contains("Left") ? Side.Left : Side.Right;
+
+    private static string Spell(string clip, bool toHisRight, int variant, bool getsUp) =>
+        clip.Replace("<S>", toHisRight ? "Right" : "Left").Replace("<N>", $"{variant}").Replace("<Up>", getsUp ? "Stand" : "");
 
     private static T Pick<T>((float Below, T Choice)[] bands, float value) =>
         bands.FirstOrDefault(band => value < band.Below, bands[^1]).Choice;

@@ -70,13 +70,12 @@ public static class StumpStand
         };
     }
 
-    /// <summary>Null leaves the animator at the speed that it has.</summary>
-    public static float? ClipSpeed(int stand) =>
+    public static float ClipSpeed(int stand) =>
         stand switch
         {
             Overhead => 1.5f,
             11 => 1.1f,
-            _ => null,
+            _ => 1,
         };
 
     public static Hands? HandsOf(int stand) =>

@@ -1,0 +1,190 @@
+namespace Tarlons.Game;
+
+// The umpire's decisions and signals for a ball that has finished at the bowler's end.
+public sealed partial class GroundController
+{
+    private void CloseAtBowlersEnd()
+    {
+        switch (fielder10Action)
+        {
+            case BowlerAction.End when ballStatus == BallStatus.OnPads && Stayed(0.1f):
+                CloseWithoutAppeal(BowlerAction.NoBallSignal);
+                break;
+            case BowlerAction.End when Stayed(1):
+                CloseWithoutAppeal(BowlerAction.NoBallSignalAfterReturn);
+                break;
+            case BowlerAction.NoBallSignal when Stayed(noBallActionWaitTime):
+                BowlerClosesNoBall(HeldBackResult.BowlerCollectsOffPads);
+                break;
+            case BowlerAction.NoBallSignalAfterReturn when Stayed(noBallActionWaitTime):
+                BowlerClosesNoBall(HeldBackResult.BowlerCollects);
+                break;
+            case BowlerAction.NoBallSignalForLbw when Stayed(noBallActionWaitTime):
+                BowlerClosesNoBall(HeldBackResult.LbwOffNoBall);
+                break;
+            case BowlerAction.NotOutOffNoBall when Stayed(noBallActionWaitTime):
+                BowlerClosesNoBall(HeldBackResult.BowlerRunOutFailed);
+                break;
+            case BowlerAction.RunOutOffNoBall when Stayed(noBallActionWaitTime):
+                fielder10Action = BowlerAction.None;
+                PostRunOut(BowlersEnd);
+                break;
+            case BowlerAction.RunOutAppeal:
+                AppealForRunOut();
+                if (Stayed(1))
+                    AnswerRunOutAppeal();
+                break;
+            case BowlerAction.WaitForResult when Stayed(isRunOut && !overStepBall ? 0.5f : 2.2f):
+                ActOnBowlersRunOut();
+                break;
+            case BowlerAction.WaitForThirdUmpireSignal when StayedExactly(1.85f):
+                fielder10Action = BowlerAction.None;
+                GameModelScript.GameIsOnThirdUmpireRunoutReplay();
+                ShowReplay();
+                break;
+            case BowlerAction.WaitForThirdUmpireResult when StayedExactly(veryTightRunoutCall ? 4 : 2):
+                ShowVerdictOnBigScreen(isRunOut);
+                CrowdRises(delay: isRunOut ? 0.1f : 0.5f, fadeStep: 0.05f);
+                fielder10Action = BowlerAction.ShowThirdUmpireResult;
+                break;
+            case BowlerAction.ShowThirdUmpireResult when StayedExactly(1):
+                PostThirdUmpiresRunOut();
+                break;
+            case BowlerAction.LbwAppeal when Stayed(replayMode && !lineFreeHit && !overStepBall ? 2.5f : 1.5f):
+                AnswerLbwAppeal();
+                break;
+            case BowlerAction.WaitForLbwResult when Stayed(2):
+                ActOnLbwDecision();
+                break;
+        }
+    }
+
+    /// <param name="noBallState">Where he waits while the umpire calls a no-ball.</param>
+    private void CloseWithoutAppeal(string noBallState)
+    {
+        fielder10Action = BowlerAction.None;
+        if (!overStepBall)
+            PostResult(ResultSoFar);
+        else if (replayMode)
+            CloseNoBall(noBallRunUpdateStatus);
+        else
+        {
+            fielder10Action = noBallState;
+            CallNoBall(hold: 4);
+        }
+    }
+
+    private void BowlerClosesNoBall(string heldBackAs)
+    {
+        fielder10Action = BowlerAction.None;
+        CloseNoBall(heldBackAs);
+    }
+
+    private void AnswerRunOutAppeal()
+    {
+        stayStartTime = Clock.Time;
+        SwitchOffPlayCameras();
+        if (replayMode)
+        {
+            EndRunOutReplay();
+            return;
+        }
+
+        var leftSide = umpireRunDirection == 1;
+        FrameMainUmpire(leftSide);
+        waitForCommentary = true;
+        CrowdRises(delay: isRunOut ? 0 : 0.1f, fadeStep: isRunOut ? 0.03f : 0.05f);
+        if (isRunOut)
+            batsmanOutIndex = runOutScenario("b");
+
+        if (tightRunoutCall && !BatsmanIsProtected && !isDirectHitDoneInThisBall)
+            ReferTheRunOut(leftSide);
+        else
+            SignalTheRunOut();
+    }
+
+    private void FrameMainUmpire(bool leftSide)
+    {
+        mainUmpire.LocalScale = mainUmpire.LocalScale with { X = 1 };
+        mainUmpire.Position = (leftSide ? umpireLeftSideSpot : umpireRightSideSpot).Position;
+        mainUmpire.Yaw = leftSide ? 90 : 270;
+
+        var from = new Vector3(leftSide ? -3 : 3, 1.5f, -9);
+        CutToUmpire(from, new(Dice.Range(-3, 1), leftSide ? 270 : 90, 0), fieldOfView: 45);
+        Tween.Move(umpireCamera.Node, from with { Y = 2 }, 2).Eased(Ease.InOutSine);
+    }
+
+    private void SignalTheRunOut()
+    {
+        fielder10Action = BowlerAction.WaitForResult;
+        MainUmpireSignals(isRunOut ? "RunOut" : "RunNotOut");
+        if (!isRunOut)
+            return;
+        makeFieldersToCelebrateAfterUmpireDecision();
+        ShowWicketCoin(WicketCoin.RunOut);
+    }
+
+    private void ReferTheRunOut(bool leftSide)
+    {
+        fielder10Action = BowlerAction.WaitForThirdUmpireSignal;
+        CONTROLLER.runoutThirdUmpireAppeal = true;
+        MainUmpireSignals("3rd Umpire");
+        GlideUmpireCamera(leftSide ? new(-6, 2, -4.5f) : new(6.5f, 2, -12.5f), 2, yaw: leftSide ? -170 : 0, 2);
+    }
+
+    private void EndRunOutReplay()
+    {
+        // A referred run-out is scored from the third umpire's board, and from nowhere else.
+        fielder10Action = BowlerAction.None;
+        if (!CONTROLLER.runoutThirdUmpireAppeal)
+            CloseTheRunOutAppeal();
+        else if (SkipsLogoWipe)
+            ShowThirdUmpireRunoutDecisionPendingScreen();
+        else
+        {
+            Run(startLogoTransition());
+            Run(showThirdUmpireDelay());
+        }
+    }
+
+    private void PostThirdUmpiresRunOut()
+    {
+        fielder10Action = BowlerAction.None;
+        stayStartTime = Clock.Time;
+        stopTransition = true;
+        HideReplay();
+        UpdateThirdUmpireRunoutResult();
+    }
+
+    private void ActOnBowlersRunOut()
+    {
+        waitForCommentary = false;
+        batsmanOutIndex = runOutScenario("b");
+        if (!overStepBall)
+        {
+            fielder10Action = BowlerAction.None;
+            CloseTheRunOutAppeal();
+            return;
+        }
+
+        fielder10Action = isRunOut ? BowlerAction.RunOutOffNoBall : BowlerAction.NotOutOffNoBall;
+        noBallActionWaitTime = isRunOut ? 5 : 4;
+        if (isRunOut || AnotherBallFollows())
+            CallNoBall(hold: 7, wicketFell: isRunOut);
+        else
+        {
+            stayStartTime = Clock.Time;
+            MainUmpireSignals("NotOutFreeHit");
+        }
+    }
+
+    private void CloseTheRunOutAppeal()
+    {
+        if (!isRunOut)
+            CloseFailedRunOut();
+        else if (replayMode)
+            HideReplay();
+        else
+            PostRunOut(BowlersEnd);
+    }
+}

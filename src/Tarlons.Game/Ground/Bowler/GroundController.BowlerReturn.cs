@@ -1,0 +1,106 @@
+namespace Tarlons.Game;
+
+// The bowler takes a return at his end.
+public sealed partial class GroundController
+{
+    public void afterBowlerBallCollection()
+    {
+        CompleteTheCollection(BowlersEnd);
+        fielder10Action = BowlerAction.End;
+    }
+
+    public void afterBowlerStumpingComplete()
+    {
+        BeginRunOutAppeal(BowlersEnd);
+        fielder10Action = BowlerAction.RunOutAppeal;
+        fielder10.TurnTo(mainUmpire.Position, 0.5f).Delayed(0.2f);
+        BreakTheWicket(
+            stump2,
+            postBattingStumpFielderDirection switch
+            {
+                StumpSide.StraightDown => "offSideStumping",
+                StumpSide.Off => "fielderRunoutAway",
+                StumpSide.Leg => "fielderRunoutIn",
+                _ => "legSideStumping",
+            }
+        );
+        HearTheBailsGo();
+    }
+
+    private void BowlerAwaitsThrow()
+    {
+        fielder10Action = BowlerAction.WaitToCollect;
+        BowlerScript.Perform("GetReady");
+        fielder10.Face(ball.Position);
+        wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
+    }
+
+    private void BowlerWatchesTheThrow()
+    {
+        var reach = DirectHitStruck ? 2.1f : Flight.CoveredIn(getStumpingPickupFrame(isWK: false));
+        if (DistanceBetweenTwoVector2(ball, fielder10) >= reach)
+            return;
+
+        var stumps = GoesForTheStumps(ghostBallZPosWhileFielderCollectedTheBall, ghostBallZPosWhileFielderCollectedAndStumps);
+        ghostBallZPosWhileFielderCollectedTheBall = ghostBallZPosWhileFielderCollectedAndStumps = 0;
+        fielder10Action = stumps ? BowlerAction.CollectTheThrowAndStump : BowlerAction.CollectTheThrow;
+        BowlerScript.canMirrorAnimation(false);
+        BowlerScript.setCanAppealTo(stumps);
+        BowlerPlaysCollection(stumps);
+        if (replayMode && stumps)
+            SetRunoutCamera();
+
+        if (DecidesPlay && stumps)
+        {
+            fielderNetworkGhostBallCollectedAndStumpsDist = GhostZ;
+            Run(SendSetFielderCollectThrowAndStump());
+        }
+        else if (DecidesPlay)
+        {
+            fielderNetworkGhostBallCollectedDist = GhostZ;
+            Run(SendSetFielderCollectThrow());
+        }
+    }
+
+    private void BowlerPlaysCollection(bool stumps)
+    {
+        if (DirectHitStruck)
+        {
+            LingerOnDirectHit(0.23f);
+            BowlerScript.PlayAnimation("DirectHit_Reaction02");
+            StumpAnimation(stump2, ball.Position.X);
+        }
+        else if (stumps || BowlerIsBesideStumps)
+            BowlerScript.Perform(StumpStand.Clip(bowlerAtStumps, stumps), fade: 0, StumpStand.ClipSpeed(bowlerAtStumps));
+        else
+            BowlerScript.Perform("Stumps_BallCollect01", fade: 0.05f);
+    }
+
+    private void BowlerGathers()
+    {
+        if (!ReturnHasArrived(fielder10, MadeByBowler))
+            return;
+
+        CONTROLLER.velmarinDirectHitRef = true;
+        if (DirectHitStruck)
+            TrickleOffTheStumps(firstBounce: 1.2f);
+        else
+            BowlerHoldsTheBall();
+
+        if (fielder10Action == BowlerAction.CollectTheThrow)
+            afterBowlerBallCollection();
+        else
+            BowlerReachesForTheBails();
+    }
+
+    private void BowlerReachesForTheBails()
+    {
+        var (off, leg) = (fielderOffSideBallStumping.Position, fielderLegSideBallStumping.Position);
+        if (bowlerAtStumps == StumpStand.Plain)
+            fielder10.Face(stump2Spot.Position);
+        else if (bowlerAtStumps == StumpStand.Low)
+            fielder10.Face(postBattingStumpFielderDirection == StumpSide.Off ? new(leg.X, 0, off.Z + 0.75f) : new(off.X, 0, leg.Z - 0.75f));
+        if (isDirectHitDoneInThisBall || BowlerScript.IsBowlerStumped())
+            afterBowlerStumpingComplete();
+    }
+}

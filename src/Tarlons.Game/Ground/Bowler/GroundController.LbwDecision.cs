@@ -1,0 +1,75 @@
+namespace Tarlons.Game;
+
+// The umpire's answer to a leg-before appeal, and the hand-over to a review.
+public sealed partial class GroundController
+{
+    // How many reviews the batting and the fielding side have left.
+    private const string BattingReviewsKey = "BDC";
+    private const string FieldingReviewsKey = "FDC";
+
+    private void AnswerLbwAppeal()
+    {
+        if (overStepBall || lineFreeHit)
+        {
+            CloseWithoutAppeal(BowlerAction.NoBallSignalForLbw);
+            return;
+        }
+
+        ResetFielders();
+        previewCamera.Enabled = false;
+        fielder10Action = replayMode ? BowlerAction.None : BowlerAction.WaitForLbwResult;
+        if (!replayMode)
+            SignalLbwDecision();
+        else if (noBallRunUpdateStatus == HeldBackResult.LbwNotOut)
+        {
+            HideReplay();
+            PostResult(BallResult.Legal(0));
+        }
+    }
+
+    private void SignalLbwDecision()
+    {
+        showMainUmpireForNoBallAction();
+        waitForCommentary = true;
+        CrowdRises(delay: 0);
+        if (!LBW)
+        {
+            MainUmpireSignals("NotOut");
+            makeFieldersToDoLBWAppealDisappointment();
+            return;
+        }
+
+        UmpireRaisesHisFinger(WicketCoin.LegBefore);
+        makeFieldersToCelebrateAfterUmpireDecision();
+        var hatTrick = BowlerPlayerInfo.BowlerList.WicketsInBallCount is > 0 and var wickets && wickets % 3 == 0;
+        if (BattingTeam.currentMatchBalls >= 1 || hatTrick)
+            CrowdRoars();
+    }
+
+    private void ActOnLbwDecision()
+    {
+        fielder10Action = BowlerAction.None;
+        wicketKeeperStatus = KeeperStatus.None;
+        if (replayMode)
+        {
+            CloseLbwReplay();
+            return;
+        }
+
+        noBallRunUpdateStatus = LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut;
+        if (Room.GetRealtimeHashInt(LBW ? BattingReviewsKey : FieldingReviewsKey, 0) != 0)
+            waitForReview();
+        else if (LBW)
+            LetTheWicketStand();
+        else
+            ReplayTheBall();
+    }
+
+    private void CloseLbwReplay()
+    {
+        HideReplay();
+        if (!LBW)
+            action = GroundAction.ReplayClosed;
+        PostResult(LBW ? BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.LegBefore) : BallResult.Legal(0));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Tarlons.Game;
+
+// How a ball is wound up, whichever end it finishes at.
+public sealed partial class GroundController
+{
+    /// <summary>The runs were made off a ball that beat both bat and keeper.</summary>
+    public bool isByesBall;
+
+    /// <summary>The ball as it stands, without a wicket.</summary>
+    private BallResult ResultSoFar => ResultWith(currentBallNoOfRuns);
+
+    private BallResult ResultWith(int runs) => BallResult.Of(runs, overStepBall, wideBall, isKeeperMissActionIntiated);
+
+    /// <summary>Whether the present state has lasted this long, and the pause between balls besides.</summary>
+    private bool Stayed(float seconds) => StayedExactly(seconds + timeBetweenBalls);
+
+    private bool StayedExactly(float seconds) => Clock.Time > stayStartTime + seconds;
+
+    /// <summary>The ball's one scoring call. A valid ball uses up a free hit.</summary>
+    private void PostResult(BallResult result)
+    {
+        var usesFreeHit = lineFreeHit && result.Valid;
+        GameModelScript.UpdateCurrentBall(
+            result.Valid ? 1 : 0,
+            result.Counted ? 1 : 0,
+            result.Runs,
+            result.Extras,
+            CONTROLLER.StrikerIndex,
+            result.Dismissal == Dismissal.None ? 0 : 1,
+            (int)result.Dismissal,
+            CONTROLLER.CurrentBowlerIndex,
+            result.Catcher,
+            result.BatsmanOut,
+            false
+        );
+        if (usesFreeHit)
+            UseUpFreeHit();
+    }
+
+    private void UseUpFreeHit()
+    {
+        lineFreeHit = false;
+        lastBowledBall = LastBall.Fair;
+        GameModelScript.ScoreBoardScript.showFreeHitBg(false);
+    }
+
+    /// <summary>The match has free hits, and goes on after this ball and its extra run.</summary>
+    private bool AnotherBallFollows(bool wicketFell = false) =>
+        CONTROLLER.matchType == "oneday"
+        && !checkForMatchComplete(currentBallNoOfRuns + 1, wicketFell ? BattingTeam.currentMatchWickets + 1 : 0);
+
+    /// <param name="hold">How long the signal is watched, unless the signal itself says otherwise.</param>
+    private void CallNoBall(float hold, bool wicketFell = false)
+    {
+        var freeHit = AnotherBallFollows(wicketFell);
+        runsScoredInLineNoBall = currentBallNoOfRuns;
+        if (freeHit)
+            noBallActionWaitTime = hold;
+        SignalExtra();
+        if (!freeHit)
+            return;
+        lineFreeHit = true;
+        lastBowledBall = LastBall.Overstep;
+    }
+
+    private void SignalExtra()
+    {
+        showMainUmpireForNoBallAction();
+        playUmpireAnimation();
+    }
+
+    /// <summary>A no-ball is scored when its replay ends.</summary>
+    private void CloseNoBall(string heldBackAs)
+    {
+        if (replayMode)
+        {
+            HideReplay();
+            PostResult(BallResult.NoBall(currentBallNoOfRuns));
+            return;
+        }
+        noBallRunUpdateStatus = heldBackAs;
+        runsScoredInLineNoBall = tempWideBallRun = currentBallNoOfRuns;
+        ReplayOrMoveOn();
+    }
+
+    private void ReplayOrMoveOn()
+    {
+        if (CONTROLLER.ActionReplayToggle == 1)
+            ReplayTheBall();
+        else
+            GameModelScript.ReplayIsNotShown();
+    }
+
+    private void ReplayTheBall()
+    {
+        GameModelScript.GameIsOnReplay();
+        ShowReplay();
+    }
+
+    private void LetTheWicketStand()
+    {
+        GameModelScript.CutScenesScript.noReviewSkip = true;
+        drsNotCalled();
+    }
+}

@@ -1,0 +1,123 @@
+namespace Tarlons.Game;
+
+// Run-out decisions. Every device judges for itself, and then takes the batting device's word.
+public sealed partial class GroundController
+{
+    private const string RunOutKey = "RO";
+    private const string TightCallKey = "TC";
+    private const string VeryTightCallKey = "VTC";
+    private const string MadeByKeeper = "keeper";
+    private const string MadeByBowler = "bowler";
+    private const string JudgedBatsman = "batsman";
+    private const string JudgedRunner = "runner";
+
+    public string runOutMadeBy = "";
+    public string scanThePlayer = "";
+
+    /// <summary>The result of the last test; <see cref="isRunOut"/> is the decision.</summary>
+    public bool runOut;
+    public bool isRunOut;
+    public bool savedIsRunOut;
+    public bool isOutByCancelRun;
+    public bool tightRunoutCall;
+    public bool veryTightRunoutCall;
+    public int batsmanOutIndex;
+    public bool afterReplayUpdateRunForRunoutFailedAttempt;
+
+    private float JudgedBatZ => (scanThePlayer == JudgedBatsman ? batEdgeGO : runnerBatEdgeGO).Position.Z;
+
+    /// <summary>Whether the batsman nearer to the broken wicket is out of his ground.</summary>
+    /// <param name="scanPlayerWRTStumps">Measures from the stumps, and not from the man who has the ball.</param>
+    public bool isBatsmanRunOut(bool scanPlayerWRTStumps)
+    {
+        var end = runOutMadeBy == MadeByKeeper
+            ? (scanPlayerWRTStumps ? stump1Spot : wicketKeeper)
+            : (scanPlayerWRTStumps ? stump2Spot : fielder10);
+        var judgesBatsman = DistanceBetweenTwoGameObjects(batsman, end) < DistanceBetweenTwoGameObjects(runner, end);
+        scanThePlayer = judgesBatsman ? JudgedBatsman : JudgedRunner;
+
+        var stranded = judgesBatsman
+            ? Crease.IsStranded(batsmanLeftLegEdge.Position.Z, batsmanRightLegEdge.Position.Z, JudgedBatZ) && batsmanLeftShoeBackEdge.Position.Z < creaseEdge
+            : Crease.IsStranded(runnerLeftLegEdge.Position.Z, runnerRightLegEdge.Position.Z, JudgedBatZ);
+        isOutByCancelRun |= stranded && CancelRun;
+        return stranded;
+    }
+
+    public void ValidateRunOut(bool isRunOut)
+    {
+        if (!IsWatchingDevice)
+            Room.SetRunout(isRunOut ? 1 : 0);
+        else if (Room.GetRealtimeHashInt(RunOutKey, -1) is (0 or 1) and var verdict)
+            this.isRunOut = verdict == 1;
+    }
+
+    public bool IsTightRunoutCall()
+    {
+        var tight = scanThePlayer != "" && Crease.IsTight(JudgedBatZ);
+        veryTightRunoutCall |= tight && Crease.IsVeryTight(JudgedBatZ);
+        CrowdRises(delay: 0, level: MathF.Abs(batEdgeGO.Position.Z) < 10 ? 2 : 1);
+        if (!IsWatchingDevice)
+        {
+            Room.SetTightRunOut(tight, veryTightRunoutCall);
+            return tight;
+        }
+        veryTightRunoutCall = Room.GetRealtimeHashBool(VeryTightCallKey, veryTightRunoutCall);
+        return Room.GetRealtimeHashBool(TightCallKey, tight);
+    }
+
+    /// <summary>The index of the batsman who is out at the keeper's end ("w") or the bowler's ("b").</summary>
+    public int runOutScenario(string runOutBy) =>
+        (runOutBy, batsman.Position.Z < 0) switch
+        {
+            ("w", false) or ("b", true) => CONTROLLER.StrikerIndex,
+            ("w", true) or ("b", false) => CONTROLLER.NonStrikerIndex,
+            _ => 0,
+        };
+
+    /// <summary>Scores a ball whose run-out appeal has failed.</summary>
+    public void UpdateRunAfterReplay()
+    {
+        if (!overStepBall && IsOverthrow)
+            savedCurrentBallNoOfRuns = directHitcurrentBallNoOfRuns;
+        PostResult(ResultWith(savedCurrentBallNoOfRuns));
+    }
+
+    private void SettleRunOut(int end)
+    {
+        if (replayMode)
+        {
+            (isRunOut, currentBallNoOfRuns) = (savedIsRunOut, savedCurrentBallNoOfRuns);
+            return;
+        }
+
+        isRunOut = runOut;
+        ValidateRunOut(isRunOut);
+        if (end == KeepersEnd || !(lineFreeHit || overStepBall))
+            tightRunoutCall = IsTightRunoutCall();
+        savedIsRunOut = isRunOut;
+        if (!isRunOut)
+            CountDivedRun(end);
+    }
+
+    /// <summary>A diver never crosses the line on his feet, so his run is counted from where his bat lies.</summary>
+    private void CountDivedRun(int end)
+    {
+        if (runnerDiveToAvoidRunout && runAwaitsCounting && Towards(end, JudgedBatZ) >= creaseEdge)
+            CountTheRun();
+    }
+
+    private void CloseFailedRunOut()
+    {
+        if (replayMode)
+        {
+            HideReplay();
+            UpdateRunAfterReplay();
+            return;
+        }
+        afterReplayUpdateRunForRunoutFailedAttempt = true;
+        ReplayOrMoveOn();
+    }
+
+    private void PostRunOut(int end) =>
+        PostResult(ResultSoFar.Dismissing(batsmanOutIndex, Dismissal.RunOut, catcher: end == BowlersEnd ? 1 : 0));
+}
