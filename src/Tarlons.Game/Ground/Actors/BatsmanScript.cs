@@ -23,8 +23,8 @@ public sealed partial class BatsmanScript : Component
     protected override void OnStep()
     {
         AdvanceAction();
-        if (CONTROLLER.BatsManLookAt && GroundControllerScript != null && MultiplayerManager.Instance.IsSpectator())
-            specCamRef.LookAt(GroundControllerScript.ball.Position with { Y = Node.Position.Y });
+        if (CONTROLLER.BatsManLookAt && GroundControllerScript is { } ground && MultiplayerManager.Instance.IsSpectator())
+            specCamRef.LookAt(ground.ball.Position with { Y = Node.Position.Y });
     }
 
     public void ResetSpecRef()

@@ -109,9 +109,9 @@ public sealed partial class GroundController
         mainUmpire.Position = (leftSide ? umpireLeftSideSpot : umpireRightSideSpot).Position;
         mainUmpire.Yaw = leftSide ? 90 : 270;
 
-        var from = new Vector3(leftSide ? -3 : 3, 1.5f, -9);
-        CutToUmpire(from, new(Dice.Range(-3, 1), leftSide ? 270 : 90, 0), fieldOfView: 45);
-        Tween.Move(umpireCamera.Node, from with { Y = 2 }, 2).Eased(Ease.InOutSine);
+        var start = new Vector3(leftSide ? -3 : 3, 1.5f, -9);
+        CutToUmpire(start, new(Dice.Range(-3, 1), leftSide ? 270 : 90, 0), fieldOfView: 45);
+        Tween.Move(umpireCamera.Node, start with { Y = 2 }, 2).Eased(Ease.InOutSine);
     }
 
     private void SignalTheRunOut()

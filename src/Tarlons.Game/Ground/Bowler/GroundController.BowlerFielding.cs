@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // The bowler after his follow-through: he fields a ball off the pads, or gets back to his stumps.
 public sealed partial class GroundController
 {
-    private const string BowlerStandKey = "BAS";
-
     public string fielder10Action = BowlerAction.None;
 
     /// <summary>His follow-through has ended.</summary>
@@ -78,7 +76,7 @@ public sealed partial class GroundController
     public void SetOrGetBowlerAtStumps()
     {
         if (IsWatchingDevice)
-            bowlerAtStumps = Room.GetRealtimeHashInt(BowlerStandKey, bowlerAtStumps);
+            bowlerAtStumps = Room.GetRealtimeHashInt(RoomProperty.bowlerAtStumps, bowlerAtStumps);
         else
             Room.SetBowlerAtStumpsVal(bowlerAtStumps);
     }

@@ -3,10 +3,6 @@ namespace Tarlons.Game;
 // The umpire's answer to a leg-before appeal, and the hand-over to a review.
 public sealed partial class GroundController
 {
-    // How many reviews the batting and the fielding side have left.
-    private const string BattingReviewsKey = "BDC";
-    private const string FieldingReviewsKey = "FDC";
-
     private void AnswerLbwAppeal()
     {
         if (overStepBall || lineFreeHit)
@@ -57,7 +53,7 @@ public sealed partial class GroundController
         }
 
         noBallRunUpdateStatus = LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut;
-        if (Room.GetRealtimeHashInt(LBW ? BattingReviewsKey : FieldingReviewsKey, 0) != 0)
+        if (Room.GetRealtimeHashInt(LBW ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0) != 0)
             waitForReview();
         else if (LBW)
             LetTheWicketStand();

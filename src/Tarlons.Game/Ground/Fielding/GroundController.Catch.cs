@@ -4,7 +4,6 @@ namespace Tarlons.Game;
 public sealed partial class GroundController
 {
     private const string WicketFell = "wicket";
-    private const string CatchCelebrationKey = "CFCAI";
 
     /// <summary>Published by a catcher who has no room to run; he celebrates on the spot.</summary>
     private const int NoRoomToCelebrate = -5;
@@ -94,7 +93,7 @@ public sealed partial class GroundController
             Room.SetCatchingFielderCelebrationAnimationId(savedCelebrationAnimationIndex);
         else if (FollowsPlay)
             savedCelebrationAnimationIndex = Room.GetRealtimeHashInt(
-                CatchCelebrationKey,
+                RoomProperty.catchingFielderCelebrationAnimationId,
                 savedCelebrationAnimationIndex
             );
         var celebration = savedCelebrationAnimationIndex is >= 1 and <= 10

@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // Which field is set, and putting the outfielders on it.
 public sealed partial class GroundController
 {
-    private const string FieldIndexKey = "FI";
-
     private static readonly int[] Outfielders = [.. Enumerable.Range(1, FieldPresets.Outfielders)];
     private static readonly int[] OutfieldersAndBowler = [.. Outfielders, BowlerSlot];
 
@@ -148,10 +146,10 @@ public sealed partial class GroundController
     private static void ReadFieldIndexFromRoom()
     {
         if (Room.IsSpectator() && OwnTeamBowls)
-            CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(FieldIndexKey, CONTROLLER.fielderChangeIndex);
+            CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(RoomProperty.fieldIndex, CONTROLLER.fielderChangeIndex);
         if (Room.IsBattingTeamOrSpec())
             CONTROLLER.computerFielderChangeIndex = Room.GetRealtimeHashInt(
-                FieldIndexKey,
+                RoomProperty.fieldIndex,
                 CONTROLLER.computerFielderChangeIndex
             );
     }

@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // The ball arriving in a fielder's hand, or not.
 public sealed partial class GroundController
 {
-    private const string BouncesAtCollectionKey = "BNB";
-
     /// <summary>A collection clip that never ends is given up after this many seconds.</summary>
     private const float LongestCollection = 8;
 
@@ -117,7 +115,7 @@ public sealed partial class GroundController
             ballNoOfBounce = savedBallNoOfBounceWhileCatching;
         else if (DecidesPlay)
             Room.SetBallNoOfBounceWhenFielderCollected(ballNoOfBounce);
-        else if (Room.GetRealtimeHashInt(BouncesAtCollectionKey, -1) is >= 0 and var published)
+        else if (Room.GetRealtimeHashInt(RoomProperty.ballNoOfBounce, -1) is >= 0 and var published)
             ballNoOfBounce = published;
         savedBallNoOfBounceWhileCatching = ballNoOfBounce;
     }

@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // The return from the field: whether to throw, to which end, and on what path.
 public sealed partial class GroundController
 {
-    private const string ThrowIndexKey = "FTI";
-
     /// <summary>The ground that a throw covers after a bounce, when nothing else has set it.</summary>
     private const float UsualThrowBounce = 4;
 
@@ -49,7 +47,7 @@ public sealed partial class GroundController
 
         var given =
             replayMode ? savedThrowIndex
-            : FollowsPlay ? Room.GetRealtimeHashInt(ThrowIndexKey, ThrowChoice.None)
+            : FollowsPlay ? Room.GetRealtimeHashInt(RoomProperty.fielderThrowIndex, ThrowChoice.None)
             : ThrowChoice.None;
         if (ThrowChoice.Exists(given))
             BeginThrow(chaser, given);

@@ -73,9 +73,9 @@ public sealed partial class GroundController
         wicketKeeperStatus = KeeperStatus.WaitForResult;
         waitForCommentary = true;
         var side = MathF.Sign(sideUmpire.Position.X);
-        var from = new Vector3(21.5f * side, 1, 9.85f);
-        CutToUmpire(from, new(350, 110 * side, 0));
-        GlideUmpireCamera(from with { Y = 1.25f }, 2, yaw: 114 * side, 3);
+        var start = new Vector3(21.5f * side, 1, 9.85f);
+        CutToUmpire(start, new(350, 110 * side, 0));
+        GlideUmpireCamera(start with { Y = 1.25f }, 2, yaw: 114 * side, 3);
         distanceBetweenUmpireAndFielder(false);
 
         var verdict = isRunOut ? "Out" : "NotOut";

@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // The keeper's run up to the stumps, and how he stands there for the return.
 public sealed partial class GroundController
 {
-    private const string StandDrawKey = "WA";
-    private const string StandKey = "WS";
-
     /// <summary>One of <see cref="StumpSide"/>.</summary>
     public string postBattingWicketKeeperDirection = StumpSide.Straight;
 
@@ -121,8 +118,8 @@ public sealed partial class GroundController
             Room.SetWicketKeeperParams(standDraw, stand, variantDraw);
             return stand;
         }
-        standDraw = Room.GetRealtimeHashInt(StandDrawKey, standDraw);
-        return Room.GetRealtimeHashInt(StandKey, stand);
+        standDraw = Room.GetRealtimeHashInt(RoomProperty.wkAction, standDraw);
+        return Room.GetRealtimeHashInt(RoomProperty.wkAtStumps, stand);
     }
 
     private int DrawUsualStand()

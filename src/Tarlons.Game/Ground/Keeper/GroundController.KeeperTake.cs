@@ -3,7 +3,6 @@ namespace Tarlons.Game;
 // The keeper takes, or misses, a delivery that has passed the bat or come off its edge.
 public sealed partial class GroundController
 {
-    private const string TakeClipKey = "WC";
     private const float TakeFrames = 10;
 
     public string wicketKeeperStatus = KeeperStatus.None;
@@ -99,7 +98,7 @@ public sealed partial class GroundController
             );
             if (DecidesPlay)
                 Room.SetWKAnimationClip(clip);
-            else if (Room.GetRealtimeHashString(TakeClipKey, clip) is { } published && KeeperTakes.Exists(published))
+            else if (Room.GetRealtimeHashString(RoomProperty.wkAnimationClipName, clip) is { } published && KeeperTakes.Exists(published))
                 clip = published;
             savedWicketKeeperAnimationClip = clip;
         }

@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // The stumping of a batsman who has gone down the pitch to a spinner. It always goes to the third umpire.
 public sealed partial class GroundController
 {
-    private const string StumpedKey = "ST";
-    private const string BatHeightKey = "BEY";
     private const string ReturnClip = "ReturnToStump";
     private const int StrikersShadow = 11;
 
@@ -31,8 +29,8 @@ public sealed partial class GroundController
         var isOut = Crease.IsStumped(batEdgeGO.Position, hadTime, feet.Max(foot => foot.Position.Z));
         if (IsWatchingDevice)
         {
-            batEdgeGO_y = Room.GetRealtimeHashFloat(BatHeightKey, 0.05f);
-            return Room.GetRealtimeHashBool(StumpedKey, isOut);
+            batEdgeGO_y = Room.GetRealtimeHashFloat(RoomProperty.batEdgeY, 0.05f);
+            return Room.GetRealtimeHashBool(RoomProperty.isStumped, isOut);
         }
         batEdgeGO_y = batEdgeGO.Position.Y;
         Room.SetStumpOut(isOut, batEdgeGO_y);
@@ -77,9 +75,7 @@ public sealed partial class GroundController
         if (!replayMode && batsman.Position.Z > 7.5f && body.X * legSide is > 0.1f and < 0.6f)
             savedReturnToCreaseAnimationId = 1;
 
-        // The clip starts side-on as he bats, and lunges for the crease from there.
-        var lineToCrease = Pitch.Yaw(Pitch.Bearing(batsman.Position, new(0.75f * legSide, 0, ballSpotAtStump.Position.Z)));
-        batsman.Yaw = lineToCrease - 90 * legSide;
+        batsman.Face(new(0.75f * legSide, 0, ballSpotAtStump.Position.Z));
         strikerScript._playAnimation(ReturnClip);
     }
 

@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // Run-out decisions. Every device judges for itself, and then takes the batting device's word.
 public sealed partial class GroundController
 {
-    private const string RunOutKey = "RO";
-    private const string TightCallKey = "TC";
-    private const string VeryTightCallKey = "VTC";
     private const string MadeByKeeper = "keeper";
     private const string MadeByBowler = "bowler";
     private const string JudgedBatsman = "batsman";
@@ -47,7 +44,7 @@ public sealed partial class GroundController
     {
         if (!IsWatchingDevice)
             Room.SetRunout(isRunOut ? 1 : 0);
-        else if (Room.GetRealtimeHashInt(RunOutKey, -1) is (0 or 1) and var verdict)
+        else if (Room.GetRealtimeHashInt(RoomProperty.isRunOut, -1) is (0 or 1) and var verdict)
             this.isRunOut = verdict == 1;
     }
 
@@ -61,8 +58,8 @@ public sealed partial class GroundController
             Room.SetTightRunOut(tight, veryTightRunoutCall);
             return tight;
         }
-        veryTightRunoutCall = Room.GetRealtimeHashBool(VeryTightCallKey, veryTightRunoutCall);
-        return Room.GetRealtimeHashBool(TightCallKey, tight);
+        veryTightRunoutCall = Room.GetRealtimeHashBool(RoomProperty.isVeryTightCall, veryTightRunoutCall);
+        return Room.GetRealtimeHashBool(RoomProperty.isTightCall, tight);
     }
 
     /// <summary>The index of the batsman who is out at the keeper's end ("w") or the bowler's ("b").</summary>

@@ -1,0 +1,83 @@
+namespace Tarlons.Game;
+
+// The field fills the middle of the window, so the controls keep to its corners.
+public sealed partial class ManualField
+{
+    private const float PanelWidth = 272;
+
+    public Node fieldBlocker = null!;
+    public Node WhiteBg = null!;
+    public Node errorPopup = null!;
+    public Node BowlerShuffle = null!;
+    public Label ErrorText = null!;
+    public Label FieldsettName = null!;
+    public Label FieldingReshuffledText = null!;
+    public Label PowerPlayText = null!;
+    public Button SaveBtn = null!;
+    public Button PresetButton = null!;
+    public Button ManualButton = null!;
+    public Button PrevButton = null!;
+    public Button NextButton = null!;
+
+    private Node editingControls = null!;
+    private TabBar modes = null!;
+    private Label presetName = null!;
+    private Label hint = null!;
+
+    private void Build() =>
+        Node.Show(
+            fieldBlocker = Stack().Blocking(),
+            Panel(
+                    Overline("Field setting"),
+                    FieldsettName = Heading("PRESET", 34),
+                    presetName = Label().Bold().Tint(Palette.Gold),
+                    PowerPlayText = Note("Powerplay: two fielders outside the ring").ShownWhen(() => CONTROLLER.PowerPlay),
+                    FieldingReshuffledText = Paragraph("", 18).Tint(Palette.Orange).ShownWhen(() => FieldingReshuffledText.Text != ""),
+                    BowlerShuffle = Note("The batsman can see your field").Hidden()
+                )
+                .At(Anchor.TopLeft, 16, -112),
+            editingControls = Stack(
+                Panel(
+                        hint = Note(),
+                        Row(
+                                PrevButton = Button("PREV", PrevBtnClicked).Small().WithKey(Key.Left).Grow(),
+                                NextButton = Button("NEXT", NextBtnClicked).Small().WithKey(Key.Right).Grow()
+                            )
+                            .Gap(Unit)
+                            .ShownWhen(() => fieldType == PresetMode),
+                        modes = Tabs(PresetButton = Tab("PRESET", ShowPresetField), ManualButton = Tab("MANUAL", ShowManualField))
+                    )
+                    .At(Anchor.BottomLeft, 16, 16),
+                Column(
+                        Button("CANCEL", cancelBtnClicked).WithKey(Key.Escape),
+                        SaveBtn = MainButton("SAVE", saveBtnClicked).WithKey(Key.Enter)
+                    )
+                    .Width(208)
+                    .At(Anchor.BottomRight, -16, 16)
+            ),
+            WhiteBg = Glass(Icon(Icons.AlertCircle).Tint(Palette.Bad), ErrorText = Label().Bold())
+                .Border(Palette.Bad)
+                .At(Anchor.Top, 0, -16)
+                .Hidden(),
+            errorPopup = Confirm("Field not allowed", "This field breaks the rules. Leave, and keep the one you had?", yesClicked, noClicked)
+                .Hidden()
+        );
+
+    private static Picture Panel(params ReadOnlySpan<Child> children) => Card(children).Tint(Palette.Glass).Width(PanelWidth).Height(null);
+
+    private void ShowMode(bool manual)
+    {
+        modes.Selected = manual ? 1 : 0;
+        FieldsettName.Text = manual ? "MANUAL" : "PRESET";
+        presetName.SetActive(!manual);
+        hint.Text = manual ? "Drag a fielder to move him. Click two to swap them." : "Click two fielders to swap them.";
+        if (manual)
+            BowlerShuffle.SetActive(false);
+    }
+
+    private void ShowMessage(string text)
+    {
+        ErrorText.Text = text;
+        WhiteBg.SetActive(text != "");
+    }
+}
