@@ -23,7 +23,9 @@ public sealed partial class BatsmanScript : Component
     protected override void OnStep()
     {
         AdvanceAction();
-        if (CONTROLLER.BatsManLookAt && GroundControllerScript is { } ground && MultiplayerManager.Instance.IsSpectator())
+        if (GroundControllerScript is not { } ground)
+            return;
+        if (CONTROLLER.BatsManLookAt && MultiplayerManager.Instance.IsSpectator())
             specCamRef.LookAt(ground.ball.Position with { Y = Node.Position.Y });
     }
 

@@ -213,12 +213,7 @@ public sealed partial class GroundController
         FixBallCatchingSpot();
         ballSkin.EulerAngles = new(0, ballConnectedSpin, 0);
         SetBallRotationAngle();
-        postBattingWicketKeeperDirection = ballAngle switch
-        {
-            >= 90 and <= 210 => StumpSide.Off,
-            > 210 and < 330 => StumpSide.Straight,
-            _ => StumpSide.Leg,
-        };
+        postBattingWicketKeeperDirection = StumpSide.ForKeeper(ballAngle);
 
         sideUmpireMovedAway =
             Math.Abs(Degrees.Delta(ballAngle, AngleBetweenTwoGameObjects(ballTimingOrigin, sideUmpire))) < 2;

@@ -37,8 +37,8 @@ public sealed partial class GroundController
 
         UmpireRaisesHisFinger(WicketCoin.LegBefore);
         makeFieldersToCelebrateAfterUmpireDecision();
-        var hatTrick = BowlerPlayerInfo.BowlerList.WicketsInBallCount is > 0 and var wickets && wickets % 3 == 0;
-        if (BattingTeam.currentMatchBalls >= 1 || hatTrick)
+        var hatTrick = CONTROLLER.Bowler.BowlerList.WicketsInBallCount is > 0 and var wickets && wickets % 3 == 0;
+        if (CONTROLLER.BattingTeam.currentMatchBalls >= 1 || hatTrick)
             CrowdRoars();
     }
 

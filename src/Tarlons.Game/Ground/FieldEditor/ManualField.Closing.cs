@@ -113,7 +113,7 @@ public sealed partial class ManualField
         {
             Room.SetScreenAckIndex2v2(SeatReachedTheClose);
             yield return Wait.RealSeconds(1);
-            if (Room.AllSeatsRead(SeatReachedTheClose))
+            if (Room.AllSeatsAcknowledged(SeatReachedTheClose))
                 break;
             if (Room.isConnectedWithRealtime())
                 silence++;
@@ -189,7 +189,7 @@ public sealed partial class ManualField
         else
             BackToTheBowler();
 
-        if (GroundController.OwnTeamBats && !Room.IsSpectator())
+        if (CONTROLLER.UserIsBatting && !Room.IsSpectator())
         {
             hub.BattingControlsScript.BoosterUI.SetActive(true);
             hub.BowlingControlsScript.WaitTimeTextToBatsmen.SetActive(true);

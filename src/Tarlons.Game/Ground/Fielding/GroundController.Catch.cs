@@ -9,6 +9,8 @@ public sealed partial class GroundController
     private const int NoRoomToCelebrate = -5;
     private const int CelebrationOnTheSpot = 13;
 
+    /// <summary>"wicket" once the ball has been caught.</summary>
+    public string ballResult = "";
     public int savedCelebrationAnimationIndex;
     public bool catchCommentaryPlayed;
     public bool limitReplayCameraHeight;
@@ -60,7 +62,7 @@ public sealed partial class GroundController
     private void GreetTheCatch()
     {
         if (savedDistance < 30 && Dice.Value < 0.3f)
-            CONTROLLER.sndController?.PlayInGroundSounds("WicketComeOn");
+            Sound.PlayInGroundSounds("WicketComeOn");
         if (CONTROLLER.isFreeHitBall || catchCommentaryPlayed)
             return;
 

@@ -7,11 +7,13 @@ public sealed partial class GroundController
     public bool isDirectHitDoneInThisBall;
     public bool isDirectHitHitted;
     public bool isDirectHitMissed;
+    public bool isDirectHitOrMissAllowed;
     public bool savedisDirectHitOrMissAllowed;
     public bool wantDirect;
     public bool isRealeseTimeOver;
     public bool direcHitAnimPlayOnce;
     public int directhitBallNumber;
+    public int directHitcurrentBallNoOfRuns;
 
     private bool DirectHitStruck => isDirectHitDoneInThisBall && isDirectHitHitted;
 
@@ -71,7 +73,7 @@ public sealed partial class GroundController
         if (!replayMode)
         {
             CONTROLLER.directHitCount++;
-            directhitBallNumber = BattingTeam.currentMatchBalls;
+            directhitBallNumber = CONTROLLER.BattingTeam.currentMatchBalls;
 
             // A long overarm throw is skidded in on the bounce.
             var length = DistanceBetweenTwoGameObjects(chaser.Body, stump1Spot);

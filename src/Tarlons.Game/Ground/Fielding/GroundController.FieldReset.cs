@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // Getting the fielders ready for a ball, and what the batting code asks about them.
 public sealed partial class GroundController
 {
-    private const float fielderDodgeDistance = 13;
-
     /// <summary>A fielder nearer than this counts as inside the ring when the batsman looks for a gap.</summary>
     private const float RingRadius = 45;
 

@@ -28,7 +28,7 @@ public sealed partial class GroundController
     public bool FieldIsFrozen => lineFreeHit && CONTROLLER.noBallFacedBatsmanId == CONTROLLER.StrikerIndex;
 
     public static int FieldIndexInUse =>
-        OwnTeamBats ? CONTROLLER.computerFielderChangeIndex : CONTROLLER.fielderChangeIndex;
+        CONTROLLER.UserIsBatting ? CONTROLLER.computerFielderChangeIndex : CONTROLLER.fielderChangeIndex;
 
     public void setFieldersPosition()
     {
@@ -59,10 +59,10 @@ public sealed partial class GroundController
     /// <summary>Draws the field that a batting device falls back on while the room holds none.</summary>
     public void setAIFieldChange()
     {
-        if (!OwnTeamBats)
+        if (!CONTROLLER.UserIsBatting)
             return;
 
-        var overs = BattingTeam.currentMatchBalls / 6;
+        var overs = CONTROLLER.BattingTeam.currentMatchBalls / 6;
         var close = overs < FieldPresets.PowerPlayOvers(CONTROLLER.oversSelectedIndex, CONTROLLER.totalOvers);
         SetComputerFieldIndex(Dice.Range(1, FieldPresets.CloseCount + 1) + (close ? 0 : FieldPresets.CloseCount));
     }
@@ -145,7 +145,7 @@ public sealed partial class GroundController
 
     private static void ReadFieldIndexFromRoom()
     {
-        if (Room.IsSpectator() && OwnTeamBowls)
+        if (Room.IsSpectator() && CONTROLLER.UserIsBowling)
             CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(RoomProperty.fieldIndex, CONTROLLER.fielderChangeIndex);
         if (Room.IsBattingTeamOrSpec())
             CONTROLLER.computerFielderChangeIndex = Room.GetRealtimeHashInt(

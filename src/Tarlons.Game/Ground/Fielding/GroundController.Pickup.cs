@@ -26,7 +26,6 @@ public sealed partial class GroundController
     /// <summary>Taken on the full, off a ball that cannot be caught.</summary>
     public bool isNoballCatch;
     public float ballPickedupTime;
-    public Node? CutSceneFielder;
     public bool missFieldHappened;
     public bool fielderSlippedTheBall;
     public bool fielderRepickedTheBall;

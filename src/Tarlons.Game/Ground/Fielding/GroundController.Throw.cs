@@ -14,6 +14,12 @@ public sealed partial class GroundController
 
     /// <summary>A fielder has turned to throw; the ball may still be in his hand.</summary>
     public bool isFielderthrown;
+
+    /// <summary>The ground that the throw covers after its first bounce.</summary>
+    public float throwingFirstBounceDistance;
+
+    /// <summary>The height at which a throw must arrive after that bounce; -1 for any.</summary>
+    public float throwingBallReachingHeight = -1;
     public float savedThrowLength;
     public float savedThrowingFirstBounceDistance;
     public float savedThrowSpeed;
@@ -120,7 +126,7 @@ public sealed partial class GroundController
             savedThrowTo =
                 bowlerIsNearer && fielder10Action == BowlerAction.WaitForBall ? ThrowTarget.Bowler : ThrowTarget.Keeper;
             if (CanPlayTheThrowingEndSound(chaser.Number))
-                CONTROLLER.sndController?.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
+                Sound.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
         }
         throwToGO = ThrowGoesToBowler ? fielder10 : wicketKeeper;
         PrimaryDiveSelector = ThrowGoesToBowler ? BowlersEnd : KeepersEnd;

@@ -21,41 +21,39 @@ public sealed partial class GroundController
 
     public void callAnimCompleted() => GameModelScript.InitAnimation(-1);
 
-    private bool SinceTheRope(float seconds) => Clock.Time > stayStartTime + seconds + timeBetweenBalls;
-
     private void StepBoundarySequence()
     {
         switch (boundaryAction)
         {
-            case BoundaryStep.Boundary when replayMode && SinceTheRope(0.5f):
+            case BoundaryStep.Boundary when replayMode && Stayed(0.5f):
                 boundaryAction = "";
                 HideReplay();
                 break;
-            case BoundaryStep.Boundary when overStepBall && SinceTheRope(0.5f):
+            case BoundaryStep.Boundary when overStepBall && Stayed(0.5f):
                 SignalBoundaryOffNoBall();
                 break;
-            case BoundaryStep.Boundary when lineFreeHit && SinceTheRope(1.5f):
+            case BoundaryStep.Boundary when lineFreeHit && Stayed(1.5f):
                 boundaryAction = "";
                 showUmpireBoundaryAction(currentBallNoOfRuns);
                 gamemodel_UpdateCurrentBall();
                 AnnounceFreeHit(false);
                 break;
-            case BoundaryStep.Boundary when SinceTheRope(2):
+            case BoundaryStep.Boundary when Stayed(2):
                 boundaryAction = "";
                 showUmpireBoundaryAction(currentBallNoOfRuns);
                 maxBoundaries++;
                 After(currentBallNoOfRuns == 4 ? 0.85f : 0.25f, gamemodel_UpdateCurrentBall);
                 break;
-            case BoundaryStep.NoBallBoundary when SinceTheRope(0.5f):
+            case BoundaryStep.NoBallBoundary when Stayed(0.5f):
                 SignalNoBallAfterBoundary();
                 break;
-            case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when SinceTheRope(0.3f):
+            case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when Stayed(0.3f):
                 SignalExtrasToTheRope();
                 break;
-            case BoundaryStep.UmpireNoBall when SinceTheRope(noBallActionWaitTime):
+            case BoundaryStep.UmpireNoBall when Stayed(noBallActionWaitTime):
                 HandOverNoBallExtras();
                 break;
-            case BoundaryStep.WaitForWideSignal when SinceTheRope(5):
+            case BoundaryStep.WaitForWideSignal when Stayed(5):
                 boundaryAction = "";
                 ScoreAtTheRope(valid: !wideBall, faced: !wideBall, 0, currentBallNoOfRuns);
                 break;

@@ -37,7 +37,7 @@ public sealed partial class GroundController
     private void PostAtKeepersEnd()
     {
         wicketKeeperStatus = KeeperStatus.LoopEnd;
-        isByesBall |= isKeeperMissActionIntiated && ResultSoFar.Valid;
+        isByesBall |= BeatBatAndKeeper && ResultSoFar.Valid;
         if (isRunOut)
             PostRunOut(KeepersEnd);
         else
@@ -48,7 +48,7 @@ public sealed partial class GroundController
     {
         if (overStepBall)
             KeeperSeesNoBall(KeeperStatus.NoBallSignalAfterReturn);
-        else if (!isKeeperMissActionIntiated)
+        else if (!BeatBatAndKeeper)
             PostAtKeepersEnd();
         else
         {
@@ -107,7 +107,7 @@ public sealed partial class GroundController
         }
         else if (wideBall)
             SignalExtraAfterAppeal(forExtra, hold: 1);
-        else if (isKeeperMissActionIntiated && !lineFreeHit)
+        else if (BeatBatAndKeeper && !lineFreeHit)
             SignalExtraAfterAppeal(isRunOut ? KeeperStatus.CollectsAndOutForByes : KeeperStatus.CollectsAndNotOutForByes, hold: 4);
         else if (isRunOut)
             PostAtKeepersEnd();

@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // The keeper's run up to the stumps, and how he stands there for the return.
 public sealed partial class GroundController
 {
-    /// <summary>One of <see cref="StumpSide"/>.</summary>
-    public string postBattingWicketKeeperDirection = StumpSide.Straight;
-
     /// <summary>One of <see cref="StumpStand"/>.</summary>
     public int wicketKeeperAtStumps;
     public int saveWKAtStumps;

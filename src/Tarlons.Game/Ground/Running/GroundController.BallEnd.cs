@@ -6,10 +6,17 @@ public sealed partial class GroundController
     /// <summary>The runs were made off a ball that beat both bat and keeper.</summary>
     public bool isByesBall;
 
+    /// <summary>One of <see cref="HeldBackResult"/>, while the ball waits for its replay to be scored.</summary>
+    public string noBallRunUpdateStatus = "";
+    public int tempWideBallRun;
+
+    /// <summary>The keeper has missed a ball that the bat did not touch.</summary>
+    private bool BeatBatAndKeeper => isKeeperMissActionIntiated && !edgeCatch;
+
     /// <summary>The ball as it stands, without a wicket.</summary>
     private BallResult ResultSoFar => ResultWith(currentBallNoOfRuns);
 
-    private BallResult ResultWith(int runs) => BallResult.Of(runs, overStepBall, wideBall, isKeeperMissActionIntiated);
+    private BallResult ResultWith(int runs) => BallResult.Of(runs, overStepBall, wideBall, BeatBatAndKeeper);
 
     /// <summary>Whether the present state has lasted this long, and the pause between balls besides.</summary>
     private bool Stayed(float seconds) => StayedExactly(seconds + timeBetweenBalls);
@@ -34,20 +41,12 @@ public sealed partial class GroundController
             false
         );
         if (usesFreeHit)
-            UseUpFreeHit();
-    }
-
-    private void UseUpFreeHit()
-    {
-        lineFreeHit = false;
-        lastBowledBall = LastBall.Fair;
-        GameModelScript.ScoreBoardScript.showFreeHitBg(false);
+            AnnounceFreeHit(false);
     }
 
     /// <summary>The match has free hits, and goes on after this ball and its extra run.</summary>
     private bool AnotherBallFollows(bool wicketFell = false) =>
-        CONTROLLER.matchType == "oneday"
-        && !checkForMatchComplete(currentBallNoOfRuns + 1, wicketFell ? BattingTeam.currentMatchWickets + 1 : 0);
+        FreeHitsAllowed && !checkForMatchComplete(currentBallNoOfRuns + 1, wicketFell ? CONTROLLER.BattingTeam.currentMatchWickets + 1 : 0);
 
     /// <param name="hold">How long the signal is watched, unless the signal itself says otherwise.</param>
     private void CallNoBall(float hold, bool wicketFell = false)
@@ -57,10 +56,8 @@ public sealed partial class GroundController
         if (freeHit)
             noBallActionWaitTime = hold;
         SignalExtra();
-        if (!freeHit)
-            return;
-        lineFreeHit = true;
-        lastBowledBall = LastBall.Overstep;
+        if (freeHit)
+            SetFreeHit(true);
     }
 
     private void SignalExtra()

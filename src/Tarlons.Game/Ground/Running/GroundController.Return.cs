@@ -19,8 +19,11 @@ public sealed partial class GroundController
     public float savedStumpingAttemptMoveDistance;
     public bool savedIsStumpingAttemptedAndStopped;
     public bool isWkOrBowlerMovingBackwardsToCollectBall;
-    public int StumpingType;
-    public int runOutType;
+    public bool isBallCollectionAwayFromStumps;
+    public bool isBallCollidedWithStumpsWhenWKOrBowlerThrown;
+    public Vector3 wkOrBowlerBallReleasePos;
+    public float wkOrBowlerBallReleaseDistanceFromStumps;
+    public Vector3 savedStumpHitPos;
 
     /// <summary>Plays the wicket's fall for a ball that hit it at this x.</summary>
     public void StumpAnimation(Node stump, float contactPoint)

@@ -17,8 +17,6 @@ public sealed partial class GroundController
 
     public Node striker = null!,
         nonStriker = null!;
-    public string strikerStatus = RunStatus.Idle,
-        nonStrikerStatus = RunStatus.Idle;
 
     /// <summary>A run has been started on this ball.</summary>
     public bool takingRun;

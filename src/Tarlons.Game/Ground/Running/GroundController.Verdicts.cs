@@ -6,6 +6,9 @@ public sealed partial class GroundController
     private const int StumpsBrokenSound = 17;
     private const float CloseUpShadowDistance = 30;
 
+    /// <summary>An umpire has the screen.</summary>
+    public bool isUmpireInAction;
+
     /// <summary>The third umpire's board comes up at once when there is no logo wipe to wait for.</summary>
     private bool SkipsLogoWipe => stopTransition || CONTROLLER.ActionReplayToggle != 1;
 
@@ -55,14 +58,14 @@ public sealed partial class GroundController
 
     private void ShowWicketCoin(int face)
     {
-        GameModelScript.FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
-        GameModelScript.FourSixAnimationScript.CoinAnim(face);
+        FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
+        FourSixAnimationScript.CoinAnim(face);
     }
 
     private void ShowVerdictOnBigScreen(bool isOut)
     {
         CancelCalls();
-        CONTROLLER.sndController?.StopThirdUmpireBoardSoundFX();
+        Sound.StopThirdUmpireBoardSoundFX();
         thirdUmpireAnimCount = 1;
         stayStartTime = Clock.Time;
         if (digitalScreen == null || decisionPendingBanner == null)
@@ -95,13 +98,13 @@ public sealed partial class GroundController
     private void HearTheBailsGo()
     {
         if (!replayMode)
-            CONTROLLER.sndController?.PlayOnFieldSoundFx(StumpsBrokenSound);
+            Sound.PlayOnFieldSoundFx(StumpsBrokenSound);
     }
 
     private void BatsmanCalls(string call)
     {
         if (!replayMode)
-            CONTROLLER.sndController?.PlayInGroundBatsmanSounds(call);
+            Sound.PlayInGroundBatsmanSounds(call);
     }
 
     private void CrowdCheers(int weight = 3) => CrowdReacts(sound => sound.PlayCheerAmb(), weight);
@@ -112,17 +115,17 @@ public sealed partial class GroundController
 
     private void CrowdReacts(Func<SoundController, Routine> reaction, int weight = 3)
     {
-        if (replayMode || CONTROLLER.sndController is not { } sound)
+        if (replayMode)
             return;
-        sound.weightageValue = weight;
-        sound.Run(reaction(sound));
+        Sound.weightageValue = weight;
+        Sound.Run(reaction(Sound));
     }
 
     private void CrowdRises(float delay, float fadeStep = 0.03f, int level = 2)
     {
-        if (replayMode || CONTROLLER.sndController is not { } sound)
+        if (replayMode)
             return;
-        sound.delayBeforeProceeding = delay;
-        sound.SwitchToCrowdAmbience(level, fadeStep);
+        Sound.delayBeforeProceeding = delay;
+        Sound.SwitchToCrowdAmbience(level, fadeStep);
     }
 }
