@@ -8,22 +8,41 @@ public sealed class CreaseTests
     [InlineData(8.5f, true, true, false)]
     [InlineData(-9.2f, false, false, false)]
     [InlineData(7, true, false, false)]
-    public void A_run_out_is_judged_by_the_bat_when_the_feet_are_short(float bat, bool isOut, bool tight, bool veryTight) =>
-        Assert.Equal((isOut, tight, veryTight), (Crease.IsStranded(6, 6.5f, bat), Crease.IsTight(bat), Crease.IsVeryTight(bat)));
+    public void A_run_out_is_judged_by_the_bat_when_the_feet_are_short(
+        float bat,
+        bool isOut,
+        bool tight,
+        bool veryTight
+    ) =>
+        Assert.Equal(
+            (isOut, tight, veryTight),
+            (Crease.IsStranded(6, 6.5f, bat), Crease.IsTight(bat), Crease.IsVeryTight(bat))
+        );
 
     [Theory]
     [InlineData(8.9f, 0.05f, 8, false)]
     [InlineData(8.9f, 0.2f, 8, true)]
     [InlineData(8.82f, 0.05f, 8.85f, true)]
     [InlineData(8, 0.5f, 8.9f, false)]
-    public void Only_a_grounded_bat_or_a_foot_behind_the_line_saves_a_stumping(float batZ, float batHeight, float foot, bool isOut) =>
-        Assert.Equal(isOut, Crease.IsStumped(new(0, batHeight, batZ), hadTimeToGroundBat: true, foot));
+    public void Only_a_grounded_bat_or_a_foot_behind_the_line_saves_a_stumping(
+        float batZ,
+        float batHeight,
+        float foot,
+        bool isOut
+    ) => Assert.Equal(isOut, Crease.IsStumped(new(0, batHeight, batZ), hadTimeToGroundBat: true, foot));
 
     [Theory]
     [InlineData(false, false, false, true, true, 2, 0)]
     [InlineData(false, false, true, true, true, 0, 2)]
     [InlineData(false, true, true, false, false, 0, 3)]
     [InlineData(true, true, true, false, true, 2, 1)]
-    public void Two_runs_go_to_whoever_earned_them(bool noBall, bool wide, bool pastKeeper, bool valid, bool faced, int runs, int extras) =>
-        Assert.Equal(new BallResult(valid, faced, runs, extras), BallResult.Of(2, noBall, wide, pastKeeper));
+    public void Two_runs_go_to_whoever_earned_them(
+        bool noBall,
+        bool wide,
+        bool pastKeeper,
+        bool valid,
+        bool faced,
+        int runs,
+        int extras
+    ) => Assert.Equal(new BallResult(valid, faced, runs, extras), BallResult.Of(2, noBall, wide, pastKeeper));
 }

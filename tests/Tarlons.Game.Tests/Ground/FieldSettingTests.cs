@@ -10,7 +10,11 @@ public sealed class FieldSettingTests
         for (var index = 1; index <= FieldPresets.Count; index++)
             foreach (var leftHanded in (bool[])[false, true])
             {
-                var field = FieldPresets.Table(index).Skip(1).Select(spot => FieldPresets.ForStriker(spot, leftHanded)).ToArray();
+                var field = FieldPresets
+                    .Table(index)
+                    .Skip(1)
+                    .Select(spot => FieldPresets.ForStriker(spot, leftHanded))
+                    .ToArray();
                 var phase = new FieldPhase(FieldPresets.IsAllowed(index, powerPlay: true), false, false);
 
                 Assert.Equal((index, null), (index, FieldRules.RefuseField(field, phase, leftHanded)));
@@ -33,9 +37,18 @@ public sealed class FieldSettingTests
     [InlineData(3, 4, false, true, "You should have atleast 4")]
     [InlineData(4, 4, false, false, "Only 4 fielders")]
     [InlineData(4, 5, false, true, null)]
-    public void A_twenty_over_field_is_refused_for_the_first_rule_it_breaks(int inside, int legSide, bool powerPlay, bool lastTen, string? reason)
+    public void A_twenty_over_field_is_refused_for_the_first_rule_it_breaks(
+        int inside,
+        int legSide,
+        bool powerPlay,
+        bool lastTen,
+        string? reason
+    )
     {
-        var field = Enumerable.Range(0, 9).Select(n => new Vector3((n < legSide ? 1 : -1) * (n < inside ? 20 : 50), 0, n)).ToArray();
+        var field = Enumerable
+            .Range(0, 9)
+            .Select(n => new Vector3((n < legSide ? 1 : -1) * (n < inside ? 20 : 50), 0, n))
+            .ToArray();
 
         var refusal = FieldRules.RefuseField(field, new(powerPlay, lastTen, TwentyOvers: true), leftHanded: false);
 

@@ -20,9 +20,19 @@ public sealed class FieldingTests
     [Theory]
     [InlineData(8, 2, PickupStyle.ForwardPickup, 10, 29)]
     [InlineData(30, 12, PickupStyle.ChasePickup, 29.9f, 30.1f)]
-    public void A_slow_ground_ball_is_attacked_and_a_fast_one_only_cut_off(float speed, float across, string style, float nearest, float farthest)
+    public void A_slow_ground_ball_is_attacked_and_a_fast_one_only_cut_off(
+        float speed,
+        float across,
+        string style,
+        float nearest,
+        float farthest
+    )
     {
-        var meeting = new Interception(TowardsPoint(speed, firstBounce: 4, height: 0.5f), new(-30, 0, across), RunSpeed).Plan();
+        var meeting = new Interception(
+            TowardsPoint(speed, firstBounce: 4, height: 0.5f),
+            new(-30, 0, across),
+            RunSpeed
+        ).Plan();
 
         Assert.Equal(style, meeting.Style);
         Assert.InRange(meeting.Distance, nearest, farthest);
@@ -35,7 +45,11 @@ public sealed class FieldingTests
 
         var point = Interception.PullBack(ball, ball.At(20), fielder, RunSpeed, step: 1 / 60f)!.Value;
 
-        Assert.Equal((point.Length() - ball.PickupLead) / ball.Speed, Vector3.Distance(fielder, point) / RunSpeed, 0.02f);
+        Assert.Equal(
+            (point.Length() - ball.PickupLead) / ball.Speed,
+            Vector3.Distance(fielder, point) / RunSpeed,
+            0.02f
+        );
         Assert.Null(Interception.PullBack(ball, ball.At(3), fielder, RunSpeed, step: 1 / 60f));
     }
 
@@ -57,9 +71,23 @@ public sealed class FieldingTests
     [InlineData(2.5f, 64, 0, true, CollectId.RopeCatch)]
     [InlineData(2.5f, 64, 0, false, 44)]
     [InlineData(2.9f, 64, 0, true, CollectId.None)]
-    public void A_waiting_fielder_takes_the_ball_by_its_height(float height, float fromCentre, int bounces, bool counts, int id)
+    public void A_waiting_fielder_takes_the_ball_by_its_height(
+        float height,
+        float fromCentre,
+        int bounces,
+        bool counts,
+        int id
+    )
     {
-        var chance = new WaitingChance { Height = height, FromCentre = fromCentre, Bounces = bounces, Speed = 5, Chased = true, WorthALeap = counts };
+        var chance = new WaitingChance
+        {
+            Height = height,
+            FromCentre = fromCentre,
+            Bounces = bounces,
+            Speed = 5,
+            Chased = true,
+            WorthALeap = counts,
+        };
 
         Assert.Equal(id, chance.Id);
     }
@@ -87,7 +115,11 @@ public sealed class FieldingTests
     public void The_throw_suits_the_distance(float fromCentre, bool crowded, int[] expected)
     {
         var random = new Random(1);
-        var throws = Enumerable.Range(0, 500).Select(_ => ThrowChoice.Choose(fromCentre, CollectId.Ground, crowded, (low, high) => random.Next(low, high + 1)));
+        var throws = Enumerable
+            .Range(0, 500)
+            .Select(_ =>
+                ThrowChoice.Choose(fromCentre, CollectId.Ground, crowded, (low, high) => random.Next(low, high + 1))
+            );
 
         Assert.Equal(expected, throws.Distinct().Order());
     }

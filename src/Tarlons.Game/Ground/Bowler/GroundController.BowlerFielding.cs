@@ -40,7 +40,8 @@ public sealed partial class GroundController
                 BowlerHoldsTheBall();
                 fielder10Action = BowlerAction.PickedUp;
                 break;
-            case BowlerAction.PickedUp when BowlerScript.IsEndOfBallCollectionClip() || Clock.Time > ballPickedupTime + LongestCollection:
+            case BowlerAction.PickedUp
+                when BowlerScript.IsEndOfBallCollectionClip() || Clock.Time > ballPickedupTime + LongestCollection:
                 stayStartTime = Clock.Time;
                 BowlerScript.ResetFielderActionVariables();
                 fielder10Action = BowlerAction.End;
@@ -130,7 +131,10 @@ public sealed partial class GroundController
         fielder10Action = BowlerAction.PickupAttempt;
         BowlerScript.SetPace(0);
         BowlerScript.UpdateBallCollectionAnimation(CollectId.Ground);
-        if (string.IsNullOrEmpty(savedBatsmanInjuryAnimation) && shotPlayed is "CoverSlog" or "LoftedOffDrive" or "OnSideSlog" or "StraightSlog")
+        if (
+            string.IsNullOrEmpty(savedBatsmanInjuryAnimation)
+            && shotPlayed is "CoverSlog" or "LoftedOffDrive" or "OnSideSlog" or "StraightSlog"
+        )
             StrikerScramblesBack();
     }
 
@@ -152,14 +156,23 @@ public sealed partial class GroundController
 
     private void GetBackToTheStumps()
     {
-        postBattingStumpFielderDirection = StumpSide.ForBowler(AngleBetweenTwoGameObjects(stump2Spot, fielder10FocusGObjToCollectTheBall));
+        postBattingStumpFielderDirection = StumpSide.ForBowler(
+            AngleBetweenTwoGameObjects(stump2Spot, fielder10FocusGObjToCollectTheBall)
+        );
         bowlerAtStumps = StumpStand.Plain;
         if (BowlerIsBesideStumps)
             ChooseBowlersStand();
 
         var hasTime = shortestBallPickupDistance > 35 || ballTimingFirstBounceDistance > 40;
-        var spot = BowlerIsBesideStumps ? stumpingReachPos(isWK: false, postBattingStumpFielderDirection == StumpSide.Off) : InFrontOfBowlersStumps;
-        SendBowlerTo(spot, pace: hasTime ? 5 : 6, seconds: hasTime ? 1.2f : 0.9f, delay: BowlerIsBesideStumps ? 0.2f : 0);
+        var spot = BowlerIsBesideStumps
+            ? stumpingReachPos(isWK: false, postBattingStumpFielderDirection == StumpSide.Off)
+            : InFrontOfBowlersStumps;
+        SendBowlerTo(
+            spot,
+            pace: hasTime ? 5 : 6,
+            seconds: hasTime ? 1.2f : 0.9f,
+            delay: BowlerIsBesideStumps ? 0.2f : 0
+        );
         fielder10Action = BowlerAction.RunningToStumps;
     }
 
@@ -167,9 +180,10 @@ public sealed partial class GroundController
     {
         if (!replayMode)
         {
-            bowlerAtStumps = Dice.Value < 0.5f
-                ? Dice.Range(StumpStand.Plain, StumpStand.Overhead + 1)
-                : Dice.Range(StumpStand.FirstVariant, StumpStand.LastVariant + 1);
+            bowlerAtStumps =
+                Dice.Value < 0.5f
+                    ? Dice.Range(StumpStand.Plain, StumpStand.Overhead + 1)
+                    : Dice.Range(StumpStand.FirstVariant, StumpStand.LastVariant + 1);
             SetOrGetBowlerAtStumps();
             savedbowlerAtStumps = bowlerAtStumps;
         }
@@ -202,7 +216,11 @@ public sealed partial class GroundController
             BowlerScript.PlayAnimation("FielderCelebration_1");
             fielder10Action = BowlerAction.Finish;
         }
-        else if (MissedShyIsUnanswered && !isFielderthrown && DistanceBetweenTwoVector2(ball, fielder10) < Flight.CoveredIn(7))
+        else if (
+            MissedShyIsUnanswered
+            && !isFielderthrown
+            && DistanceBetweenTwoVector2(ball, fielder10) < Flight.CoveredIn(7)
+        )
         {
             direcHitAnimPlayOnce = true;
             LingerOnDirectHit(0.26f);

@@ -41,7 +41,10 @@ public sealed partial class GroundController
         if (DistanceBetweenTwoVector2(ball, fielder10) >= reach)
             return;
 
-        var stumps = GoesForTheStumps(ghostBallZPosWhileFielderCollectedTheBall, ghostBallZPosWhileFielderCollectedAndStumps);
+        var stumps = GoesForTheStumps(
+            ghostBallZPosWhileFielderCollectedTheBall,
+            ghostBallZPosWhileFielderCollectedAndStumps
+        );
         ghostBallZPosWhileFielderCollectedTheBall = ghostBallZPosWhileFielderCollectedAndStumps = 0;
         fielder10Action = stumps ? BowlerAction.CollectTheThrowAndStump : BowlerAction.CollectTheThrow;
         BowlerScript.canMirrorAnimation(false);
@@ -71,7 +74,11 @@ public sealed partial class GroundController
             StumpAnimation(stump2, ball.Position.X);
         }
         else if (stumps || BowlerIsBesideStumps)
-            BowlerScript.Perform(StumpStand.Clip(bowlerAtStumps, stumps), fade: 0, StumpStand.ClipSpeed(bowlerAtStumps));
+            BowlerScript.Perform(
+                StumpStand.Clip(bowlerAtStumps, stumps),
+                fade: 0,
+                StumpStand.ClipSpeed(bowlerAtStumps)
+            );
         else
             BowlerScript.Perform("Stumps_BallCollect01", fade: 0.05f);
     }
@@ -99,7 +106,11 @@ public sealed partial class GroundController
         if (bowlerAtStumps == StumpStand.Plain)
             fielder10.Face(stump2Spot.Position);
         else if (bowlerAtStumps == StumpStand.Low)
-            fielder10.Face(postBattingStumpFielderDirection == StumpSide.Off ? new(leg.X, 0, off.Z + 0.75f) : new(off.X, 0, leg.Z - 0.75f));
+            fielder10.Face(
+                postBattingStumpFielderDirection == StumpSide.Off
+                    ? new(leg.X, 0, off.Z + 0.75f)
+                    : new(off.X, 0, leg.Z - 0.75f)
+            );
         if (isDirectHitDoneInThisBall || BowlerScript.IsBowlerStumped())
             afterBowlerStumpingComplete();
     }

@@ -66,6 +66,8 @@ public sealed partial class GroundController
         HideReplay();
         if (!LBW)
             action = GroundAction.ReplayClosed;
-        PostResult(LBW ? BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.LegBefore) : BallResult.Legal(0));
+        PostResult(
+            LBW ? BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.LegBefore) : BallResult.Legal(0)
+        );
     }
 }

@@ -8,7 +8,9 @@ public sealed class FreeHitValidation : Component
     public static FreeHitValidation Create(Node canvas)
     {
         var notice = new Node(nameof(FreeHitValidation), canvas).Add<FreeHitValidation>();
-        notice.Node.Show(Alert("Free hit", "The field cannot be changed while the same batsman is on strike.", notice.HideMe));
+        notice.Node.Show(
+            Alert("Free hit", "The field cannot be changed while the same batsman is on strike.", notice.HideMe)
+        );
         notice.HideMe();
         return notice;
     }

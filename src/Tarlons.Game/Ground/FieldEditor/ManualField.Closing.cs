@@ -23,7 +23,11 @@ public sealed partial class ManualField
     private bool IsIllegalManualField => fieldType == ManualMode && (BreaksBodylineRule || !fieldRestrictionOnSide());
 
     private string? Refusal =>
-        FieldRules.RefuseField(Spots, new(CONTROLLER.PowerPlay, CONTROLLER.lastTenOvers, CONTROLLER.oversSelectedIndex == TwentyOverMatch), LeftHanded);
+        FieldRules.RefuseField(
+            Spots,
+            new(CONTROLLER.PowerPlay, CONTROLLER.lastTenOvers, CONTROLLER.oversSelectedIndex == TwentyOverMatch),
+            LeftHanded
+        );
 
     public int getPopupCreaseFielderCount() => FieldRules.InBodylineSector(Spots, _popupCrease, LeftHanded);
 
@@ -154,7 +158,11 @@ public sealed partial class ManualField
     public void saveManualFieldPlacement()
     {
         ground.isManualField = 1;
-        ground.manualFieldPosition = [Vector3.Zero, .. Spots.Select(spot => FieldPresets.ForStriker(spot with { Y = 0 }, LeftHanded))];
+        ground.manualFieldPosition =
+        [
+            Vector3.Zero,
+            .. Spots.Select(spot => FieldPresets.ForStriker(spot with { Y = 0 }, LeftHanded)),
+        ];
         AutoSave.SaveCustomField(ground.manualFieldPosition);
     }
 

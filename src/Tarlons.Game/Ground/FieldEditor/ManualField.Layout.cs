@@ -31,8 +31,11 @@ public sealed partial class ManualField
                     Overline("Field setting"),
                     FieldsettName = Heading("PRESET", 34),
                     presetName = Label().Bold().Tint(Palette.Gold),
-                    PowerPlayText = Note("Powerplay: two fielders outside the ring").ShownWhen(() => CONTROLLER.PowerPlay),
-                    FieldingReshuffledText = Paragraph("", 18).Tint(Palette.Orange).ShownWhen(() => FieldingReshuffledText.Text != ""),
+                    PowerPlayText = Note("Powerplay: two fielders outside the ring")
+                        .ShownWhen(() => CONTROLLER.PowerPlay),
+                    FieldingReshuffledText = Paragraph("", 18)
+                        .Tint(Palette.Orange)
+                        .ShownWhen(() => FieldingReshuffledText.Text != ""),
                     BowlerShuffle = Note("The batsman can see your field").Hidden()
                 )
                 .At(Anchor.TopLeft, 16, -112),
@@ -45,7 +48,10 @@ public sealed partial class ManualField
                             )
                             .Gap(Unit)
                             .ShownWhen(() => fieldType == PresetMode),
-                        modes = Tabs(PresetButton = Tab("PRESET", ShowPresetField), ManualButton = Tab("MANUAL", ShowManualField))
+                        modes = Tabs(
+                            PresetButton = Tab("PRESET", ShowPresetField),
+                            ManualButton = Tab("MANUAL", ShowManualField)
+                        )
                     )
                     .At(Anchor.BottomLeft, 16, 16),
                 Column(
@@ -59,11 +65,17 @@ public sealed partial class ManualField
                 .Border(Palette.Bad)
                 .At(Anchor.Top, 0, -16)
                 .Hidden(),
-            errorPopup = Confirm("Field not allowed", "This field breaks the rules. Leave, and keep the one you had?", yesClicked, noClicked)
+            errorPopup = Confirm(
+                    "Field not allowed",
+                    "This field breaks the rules. Leave, and keep the one you had?",
+                    yesClicked,
+                    noClicked
+                )
                 .Hidden()
         );
 
-    private static Picture Panel(params ReadOnlySpan<Child> children) => Card(children).Tint(Palette.Glass).Width(PanelWidth).Height(null);
+    private static Picture Panel(params ReadOnlySpan<Child> children) =>
+        Card(children).Tint(Palette.Glass).Width(PanelWidth).Height(null);
 
     private void ShowMode(bool manual)
     {

@@ -68,9 +68,14 @@ public sealed partial class ManualField
 
     public void fieldSpotSelected(Vector3 pos)
     {
-        var others = Numbers.Where(number => number != selectedFieldIndex).Select(number => ground.fielder[number].Position);
+        var others = Numbers
+            .Where(number => number != selectedFieldIndex)
+            .Select(number => ground.fielder[number].Position);
         ClearMessages();
-        if (FieldRules.RefuseSpot(pos, ground.sideUmpire.Position, others, minimumDistanceBetweenFielders) is { } refusal)
+        if (
+            FieldRules.RefuseSpot(pos, ground.sideUmpire.Position, others, minimumDistanceBetweenFielders) is
+            { } refusal
+        )
             ShowMessage(refusal);
         else
             Selected.initMovement(pos);
@@ -84,7 +89,11 @@ public sealed partial class ManualField
 
     /// <param name="val">1 zooms in, 2 out.</param>
     public void PinchedFuntion(int val) =>
-        EditorCamera.FieldOfView = Math.Clamp(EditorCamera.FieldOfView + (val == 1 ? -1 : 1), NarrowestView, WidestView);
+        EditorCamera.FieldOfView = Math.Clamp(
+            EditorCamera.FieldOfView + (val == 1 ? -1 : 1),
+            NarrowestView,
+            WidestView
+        );
 
     private void Press()
     {
@@ -135,7 +144,8 @@ public sealed partial class ManualField
         return ray.PointAt(ray.Origin.Y / -ray.Direction.Y) with { Y = 0 };
     }
 
-    private void Publish(int number) => Room.SetManualFielderPosition(new FielderPlacement(number, ground.fielder[number].Position).ToString());
+    private void Publish(int number) =>
+        Room.SetManualFielderPosition(new FielderPlacement(number, ground.fielder[number].Position).ToString());
 
     /// <summary>Each device keeps a hand-placed field of its own, and they need not agree until they are told.</summary>
     private void PublishEveryFielder()

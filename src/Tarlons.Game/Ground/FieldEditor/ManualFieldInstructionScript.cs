@@ -9,7 +9,11 @@ public sealed class ManualFieldInstructionScript : Component
     public static ManualFieldInstructionScript? instance;
 
     public static Template Template =>
-        new("ManualFieldInstructions", node => node.Show(Alert("Setting the field", Instructions, node.Add<ManualFieldInstructionScript>().closeInstructions)));
+        new("ManualFieldInstructions", node =>
+            node.Show(
+                Alert("Setting the field", Instructions, node.Add<ManualFieldInstructionScript>().closeInstructions)
+            )
+        );
 
     protected override void OnStart() => instance = this;
 

@@ -146,7 +146,10 @@ public sealed partial class GroundController
     private static void ReadFieldIndexFromRoom()
     {
         if (Room.IsSpectator() && CONTROLLER.UserIsBowling)
-            CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(RoomProperty.fieldIndex, CONTROLLER.fielderChangeIndex);
+            CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(
+                RoomProperty.fieldIndex,
+                CONTROLLER.fielderChangeIndex
+            );
         if (Room.IsBattingTeamOrSpec())
             CONTROLLER.computerFielderChangeIndex = Room.GetRealtimeHashInt(
                 RoomProperty.fieldIndex,

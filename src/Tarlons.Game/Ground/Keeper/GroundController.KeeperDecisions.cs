@@ -27,7 +27,9 @@ public sealed partial class GroundController
                 else
                     PostAtKeepersEnd();
                 break;
-            case KeeperStatus.CollectsAndOut or KeeperStatus.CollectsAndOutForByes or KeeperStatus.CollectsAndNotOutForByes when Stayed(noBallActionWaitTime):
+            case KeeperStatus.CollectsAndOut
+            or KeeperStatus.CollectsAndOutForByes
+            or KeeperStatus.CollectsAndNotOutForByes when Stayed(noBallActionWaitTime):
             case KeeperStatus.WaitForWideSignal or KeeperStatus.WaitForByesSignal when Stayed(2):
                 PostAtKeepersEnd();
                 break;
@@ -108,7 +110,10 @@ public sealed partial class GroundController
         else if (wideBall)
             SignalExtraAfterAppeal(forExtra, hold: 1);
         else if (BeatBatAndKeeper && !lineFreeHit)
-            SignalExtraAfterAppeal(isRunOut ? KeeperStatus.CollectsAndOutForByes : KeeperStatus.CollectsAndNotOutForByes, hold: 4);
+            SignalExtraAfterAppeal(
+                isRunOut ? KeeperStatus.CollectsAndOutForByes : KeeperStatus.CollectsAndNotOutForByes,
+                hold: 4
+            );
         else if (isRunOut)
             PostAtKeepersEnd();
         else

@@ -72,14 +72,19 @@ public sealed partial class GroundController
     {
         if (isKeeperMissActionIntiated && isDirectHitDoneInThisBall)
         {
-            if (isDirectHitHitted && Vector3.Dot(stump1Spot.Position - ball.Position, Pitch.Direction(ballAngle)) < 0.1f)
+            if (
+                isDirectHitHitted
+                && Vector3.Dot(stump1Spot.Position - ball.Position, Pitch.Direction(ballAngle)) < 0.1f
+            )
                 KeeperSeesDirectHit();
             return;
         }
 
         // Besides a throw, he takes a ball that comes to him off the bat, but not one in a fielder's hand or overhead.
-        var comesToHim = ballStatus == BallStatus.Throw ? !ThrowGoesToBowler : !fielderCollectedTheBall && ball.Position.Y < 1;
-        var reach = DirectHitStruck && isBatsmanRunOut(false) ? 2.2f : Flight.CoveredIn(getStumpingPickupFrame(isWK: true));
+        var comesToHim =
+            ballStatus == BallStatus.Throw ? !ThrowGoesToBowler : !fielderCollectedTheBall && ball.Position.Y < 1;
+        var reach =
+            DirectHitStruck && isBatsmanRunOut(false) ? 2.2f : Flight.CoveredIn(getStumpingPickupFrame(isWK: true));
         if (!comesToHim || DistanceBetweenTwoVector2(ball, wicketKeeper) >= reach)
             return;
 
@@ -134,7 +139,10 @@ public sealed partial class GroundController
         wicketKeeperAnimation.setBool(true);
 
         if (KeeperStandsUp)
-            wicketKeeperAnimation.crossFadeCatch(wicketKeeperAtStumps == StumpStand.InFrontHigh ? "Stumping5" : "Stumping6", 0);
+            wicketKeeperAnimation.crossFadeCatch(
+                wicketKeeperAtStumps == StumpStand.InFrontHigh ? "Stumping5" : "Stumping6",
+                0
+            );
         else if (postBattingWicketKeeperDirection == StumpSide.DiveForward)
         {
             wicketKeeperAnimation.setSpeed(1.8f);
@@ -142,7 +150,10 @@ public sealed partial class GroundController
         }
         else if (DirectHitStruck)
         {
-            wicketKeeperAnimation.crossFadeCatch(wicketKeeperAtStumps == StumpStand.Low ? "DirectHit_MissReaction" : "DirectHit_Reaction02", 0);
+            wicketKeeperAnimation.crossFadeCatch(
+                wicketKeeperAtStumps == StumpStand.Low ? "DirectHit_MissReaction" : "DirectHit_Reaction02",
+                0
+            );
             LingerOnDirectHit(0.21f);
         }
         else
@@ -167,8 +178,12 @@ public sealed partial class GroundController
         {
             ballStatus = "";
             FreezeTheMatchBall(true);
-            var rightGlove = wicketKeeperAtStumps is StumpStand.Overhead or StumpStand.SteppedBack or 11 or 15 || KeeperStandsUp;
-            wicketKeeperAnimation.showWicketKeeperBall(true, rightGlove ? Side.Right : KeeperTakes.Glove(wicketKeeperAnimationClip));
+            var rightGlove =
+                wicketKeeperAtStumps is StumpStand.Overhead or StumpStand.SteppedBack or 11 or 15 || KeeperStandsUp;
+            wicketKeeperAnimation.showWicketKeeperBall(
+                true,
+                rightGlove ? Side.Right : KeeperTakes.Glove(wicketKeeperAnimationClip)
+            );
         }
 
         if (wicketKeeperStatus == KeeperStatus.CollectTheThrow)

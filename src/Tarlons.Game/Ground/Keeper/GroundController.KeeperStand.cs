@@ -18,7 +18,10 @@ public sealed partial class GroundController
     private bool KeeperStandsUp => postBattingWicketKeeperDirection == StumpSide.StandUp;
 
     public Vector3 getPos(int x_Pos) =>
-        stump1Spot.Position with { Y = 0 } + StumpStand.InLineOffset(x_Pos, ballAngle, SpinBowler, isKeeperMissActionIntiated);
+        stump1Spot.Position with
+        {
+            Y = 0,
+        } + StumpStand.InLineOffset(x_Pos, ballAngle, SpinBowler, isKeeperMissActionIntiated);
 
     public void MoveWicketKeeperToStumps()
     {
@@ -74,9 +77,16 @@ public sealed partial class GroundController
         if (wicketKeeperStatus == KeeperStatus.CatchMissed)
             return;
 
-        if (postBattingWicketKeeperDirection is StumpSide.Off or StumpSide.Leg && StumpStand.IsBeside(wicketKeeperAtStumps))
+        if (
+            postBattingWicketKeeperDirection is StumpSide.Off or StumpSide.Leg
+            && StumpStand.IsBeside(wicketKeeperAtStumps)
+        )
             wicketKeeper.Face(wicketKeeper.Position with { X = stump1Spot.Position.X });
-        if (standDraw > 3 && DistanceBetweenTwoVector2(wicketKeeper, ball) > 35 && StumpStand.InvitesLongThrow(ballAngle))
+        if (
+            standDraw > 3
+            && DistanceBetweenTwoVector2(wicketKeeper, ball) > 35
+            && StumpStand.InvitesLongThrow(ballAngle)
+        )
             wicketKeeperAtStumps = StumpStand.SteppedBack;
         if (TakeIsOpen && !KeeperStandsUp && !isDirectHitDoneInThisBall)
             wicketKeeperStatus = KeeperStatus.WaitToCollect;
@@ -122,14 +132,20 @@ public sealed partial class GroundController
     private int DrawUsualStand()
     {
         if (BallWentBehind)
-            return standDraw >= 7 && !SpinBowler ? Dice.Pick(StumpStand.InFrontHigh, StumpStand.InFrontLow) : StumpStand.Plain;
-        return standDraw == 2 && postBattingWicketKeeperDirection != StumpSide.Straight ? StumpStand.Plain : Dice.Range(0, 3);
+            return standDraw >= 7 && !SpinBowler
+                ? Dice.Pick(StumpStand.InFrontHigh, StumpStand.InFrontLow)
+                : StumpStand.Plain;
+        return standDraw == 2 && postBattingWicketKeeperDirection != StumpSide.Straight
+            ? StumpStand.Plain
+            : Dice.Range(0, 3);
     }
 
     private int? DrawVariantStand()
     {
         if (newStumpingAnimations.Count == 0)
-            newStumpingAnimations.AddRange(Enumerable.Range(StumpStand.FirstVariant, StumpStand.LastVariant - StumpStand.FirstVariant + 1));
+            newStumpingAnimations.AddRange(
+                Enumerable.Range(StumpStand.FirstVariant, StumpStand.LastVariant - StumpStand.FirstVariant + 1)
+            );
 
         var stand = Dice.Pick(newStumpingAnimations);
         if (stand == StumpStand.WideReach && ballAngle is >= 20 and <= 160)

@@ -40,7 +40,11 @@ public sealed partial class GroundController
             return;
 
         ballProjectileAngle = Arc.RisingPhase(ballBatMeetingHeight, ballProjectileHeight);
-        ballProjectileAnglePerSecond = Arc.RateToLand(ballProjectileAngle, ballTimingFirstBounceDistance, horizontalSpeed);
+        ballProjectileAnglePerSecond = Arc.RateToLand(
+            ballProjectileAngle,
+            ballTimingFirstBounceDistance,
+            horizontalSpeed
+        );
         var lift = SpinBowler ? 0.2f : ballHeightAtKeeperPos / ballBatMeetingHeight;
         ballHeightAtKeeperPos = (lift + Flight.HeightBeforeBounce(offset.Z)) * wicketKeeper.LocalScale.Y;
     }
@@ -68,14 +72,17 @@ public sealed partial class GroundController
         if (!wicketKeeperCatchingAnimationSelected)
             ChooseTheTake();
 
-        var due = DistanceBetweenTwoVector2(wicketKeeper, ball) < Flight.CoveredIn(TakeFrames) + 0.2f || BallIsAtTheKeeper;
+        var due =
+            DistanceBetweenTwoVector2(wicketKeeper, ball) < Flight.CoveredIn(TakeFrames) + 0.2f || BallIsAtTheKeeper;
         if (due && wicketKeeperStatus == KeeperStatus.None && !savedLbwAppeal)
             StartTheTake();
 
         var arrived = BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.CatchAttempt;
         if (FollowsPlay ? HasReached(wkBallCollectedZPos) && wkBallMissedZPos == 0 : arrived && TakeIsInReach)
             HoldTheTake();
-        else if ((FollowsPlay && HasReached(wkBallMissedZPos)) || (arrived && !TakeIsInReach && wkBallCollectedZPos == 0))
+        else if (
+            (FollowsPlay && HasReached(wkBallMissedZPos)) || (arrived && !TakeIsInReach && wkBallCollectedZPos == 0)
+        )
             MissTheTake();
 
         bool HasReached(float z) => z != 0 && GhostZ >= z;
@@ -98,7 +105,10 @@ public sealed partial class GroundController
             );
             if (DecidesPlay)
                 Room.SetWKAnimationClip(clip);
-            else if (Room.GetRealtimeHashString(RoomProperty.wkAnimationClipName, clip) is { } published && KeeperTakes.Exists(published))
+            else if (
+                Room.GetRealtimeHashString(RoomProperty.wkAnimationClipName, clip) is { } published
+                && KeeperTakes.Exists(published)
+            )
                 clip = published;
             savedWicketKeeperAnimationClip = clip;
         }
@@ -189,5 +199,6 @@ public sealed partial class GroundController
         waitForCommentary = true;
     }
 
-    private void KeeperCelebrates() => wicketKeeperAnimation.crossFadeCatch(wicketKeeperCeleb[wicketKeeperCelebAction], 0.2f);
+    private void KeeperCelebrates() =>
+        wicketKeeperAnimation.crossFadeCatch(wicketKeeperCeleb[wicketKeeperCelebAction], 0.2f);
 }

@@ -8,9 +8,21 @@ public sealed partial class GroundController
 
     private static readonly HashSet<string> StrokesOutOfTheCrease =
     [
-        "OnSideSlog", "StraightSlog", "LoftedOffDrive", "DownTheTrackDefensiveShot", "DownTheTrackHittingLegSide",
-        "DownTheTrackOffSideLoft", "DownTheTrackStraightSlog", "StepOutOffSlog", "DownTheTrackMidOn", "DownTheTrackMidOff",
-        "DownTheTrackSpin_StraightDrive", "Spin_MidwicketPush", "Spin_DeepExtraCover", "MidOnSlog", "LegGlance_Frontfoot",
+        "OnSideSlog",
+        "StraightSlog",
+        "LoftedOffDrive",
+        "DownTheTrackDefensiveShot",
+        "DownTheTrackHittingLegSide",
+        "DownTheTrackOffSideLoft",
+        "DownTheTrackStraightSlog",
+        "StepOutOffSlog",
+        "DownTheTrackMidOn",
+        "DownTheTrackMidOff",
+        "DownTheTrackSpin_StraightDrive",
+        "Spin_MidwicketPush",
+        "Spin_DeepExtraCover",
+        "MidOnSlog",
+        "LegGlance_Frontfoot",
     ];
 
     public bool stumped;
@@ -56,7 +68,10 @@ public sealed partial class GroundController
 
         Tween.KillAll(wicketKeeper);
         var depth = wicketKeeper.Position.Z;
-        wicketKeeper.Position = wicketKeeper.Position with { Z = MathF.Max(depth > 10.5f ? depth - 0.6f : depth, 10.4f) };
+        wicketKeeper.Position = wicketKeeper.Position with
+        {
+            Z = MathF.Max(depth > 10.5f ? depth - 0.6f : depth, 10.4f),
+        };
         wicketKeeperAnimation.setSpeed(1.75f);
         wicketKeeperAnimation.crossFadeCatch("Stumping", 0.1f);
         wicketKeeperAnimation.setBool(true);

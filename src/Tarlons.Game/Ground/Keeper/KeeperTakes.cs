@@ -47,13 +47,20 @@ public static class KeeperTakes
     public static bool Exists(string clip) => All.Contains(clip);
 
     public static string Choose(float reach, float height, bool toHisRight, int variant, bool getsUp) =>
-        Spell(reach < StraightReach ? Pick(Straight, height) : Pick(Pick(ToTheSide, height), reach), toHisRight, variant, getsUp);
+        Spell(
+            reach < StraightReach ? Pick(Straight, height) : Pick(Pick(ToTheSide, height), reach),
+            toHisRight,
+            variant,
+            getsUp
+        );
 
     /// <summary>The glove that ends up holding the ball.</summary>
     public static string Glove(string clip) => clip.Contains("Left") ? Side.Left : Side.Right;
 
     private static string Spell(string clip, bool toHisRight, int variant, bool getsUp) =>
-        clip.Replace("<S>", toHisRight ? "Right" : "Left").Replace("<N>", $"{variant}").Replace("<Up>", getsUp ? "Stand" : "");
+        clip.Replace("<S>", toHisRight ? "Right" : "Left")
+            .Replace("<N>", $"{variant}")
+            .Replace("<Up>", getsUp ? "Stand" : "");
 
     private static T Pick<T>((float Below, T Choice)[] bands, float value) =>
         bands.FirstOrDefault(band => value < band.Below, bands[^1]).Choice;

@@ -39,7 +39,12 @@ public readonly record struct BallResult(bool Valid, bool Counted, int Runs, int
         : Legal(runs);
 
     public BallResult Dismissing(int batsman, Dismissal how, int catcher = 0) =>
-        this with { Dismissal = how, BatsmanOut = batsman, Catcher = catcher };
+        this with
+        {
+            Dismissal = how,
+            BatsmanOut = batsman,
+            Catcher = catcher,
+        };
 }
 
 /// <summary>Outcomes that are scored only when their replay has ended or been skipped.</summary>

@@ -46,7 +46,11 @@ public sealed partial class GroundController
 
     /// <summary>The match has free hits, and goes on after this ball and its extra run.</summary>
     private bool AnotherBallFollows(bool wicketFell = false) =>
-        FreeHitsAllowed && !checkForMatchComplete(currentBallNoOfRuns + 1, wicketFell ? CONTROLLER.BattingTeam.currentMatchWickets + 1 : 0);
+        FreeHitsAllowed
+        && !checkForMatchComplete(
+            currentBallNoOfRuns + 1,
+            wicketFell ? CONTROLLER.BattingTeam.currentMatchWickets + 1 : 0
+        );
 
     /// <param name="hold">How long the signal is watched, unless the signal itself says otherwise.</param>
     private void CallNoBall(float hold, bool wicketFell = false)

@@ -21,7 +21,8 @@ public sealed partial class GroundController
     public int DiveCheckToRun;
     public string SavedDiveMadeBy = "";
 
-    private bool KeeperAwaitsTheBall => wicketKeeperStatus is KeeperStatus.WaitToCollect or KeeperStatus.CollectTheThrowAndStump;
+    private bool KeeperAwaitsTheBall =>
+        wicketKeeperStatus is KeeperStatus.WaitToCollect or KeeperStatus.CollectTheThrowAndStump;
 
     public void InitTakeDive()
     {
@@ -37,7 +38,8 @@ public sealed partial class GroundController
 
     public void SetRunnerDiveHeight() => SetDiveHeight(runner);
 
-    private static void SetDiveHeight(Node man) => man.Position = man.Position with { Y = Crease.DiveHeight(man.LocalScale.Y) };
+    private static void SetDiveHeight(Node man) =>
+        man.Position = man.Position with { Y = Crease.DiveHeight(man.LocalScale.Y) };
 
     private void ConsiderDive(int end)
     {
@@ -67,8 +69,15 @@ public sealed partial class GroundController
         if (!inTime || PrimaryDiveSelector != end || (end == KeepersEnd && !KeeperAwaitsTheBall))
             return;
 
-        (SideSelector, WicketKeeperDiver, BowlerDiver, SavedThrowSide) = (true, end == KeepersEnd, end == BowlersEnd, end);
-        var threatening = TempDist < SkillTreeConstants.Batting.GetDiveValue(DriverOf(diver).playerInfo.batsmanSkills.creaseDiveLevel);
+        (SideSelector, WicketKeeperDiver, BowlerDiver, SavedThrowSide) = (
+            true,
+            end == KeepersEnd,
+            end == BowlersEnd,
+            end
+        );
+        var threatening =
+            TempDist
+            < SkillTreeConstants.Batting.GetDiveValue(DriverOf(diver).playerInfo.batsmanSkills.creaseDiveLevel);
         if (!threatening || DiveButtonEnabled || isDirectHitMissed)
             return;
 

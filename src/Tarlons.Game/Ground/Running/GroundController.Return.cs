@@ -44,7 +44,8 @@ public sealed partial class GroundController
         return marker.Position + StumpStand.BesideOffset(isWK ? wicketKeeperAtStumps : bowlerAtStumps, offSide, isWK);
     }
 
-    public int getStumpingPickupFrame(bool isWK) => StumpStand.PickupFrame(isWK ? wicketKeeperAtStumps : bowlerAtStumps);
+    public int getStumpingPickupFrame(bool isWK) =>
+        StumpStand.PickupFrame(isWK ? wicketKeeperAtStumps : bowlerAtStumps);
 
     /// <summary>Decides whether the receiver breaks the wicket or only gathers the ball.</summary>
     /// <param name="collectZ">The ghost ball's z when the batting device's receiver gathered it; 0 when he has not.</param>

@@ -72,7 +72,8 @@ public sealed partial class GroundController
         bool TakeDue(List<float> calls) => calls is [var next, ..] && GhostDistance >= next && calls.Remove(next);
     }
 
-    public bool canGoForNextRun() => MathF.Abs(batEdgeGO.Position.Z) > creaseEdge && MathF.Abs(runnerBatEdgeGO.Position.Z) > creaseEdge;
+    public bool canGoForNextRun() =>
+        MathF.Abs(batEdgeGO.Position.Z) > creaseEdge && MathF.Abs(runnerBatEdgeGO.Position.Z) > creaseEdge;
 
     /// <summary>Offers the run button, or takes it away and brings up the cancel button a moment later.</summary>
     public void showRunInterface(bool canRun)

@@ -27,14 +27,16 @@ public sealed partial class GroundController
     /// <param name="scanPlayerWRTStumps">Measures from the stumps, and not from the man who has the ball.</param>
     public bool isBatsmanRunOut(bool scanPlayerWRTStumps)
     {
-        var end = runOutMadeBy == MadeByKeeper
-            ? (scanPlayerWRTStumps ? stump1Spot : wicketKeeper)
-            : (scanPlayerWRTStumps ? stump2Spot : fielder10);
+        var end =
+            runOutMadeBy == MadeByKeeper
+                ? (scanPlayerWRTStumps ? stump1Spot : wicketKeeper)
+                : (scanPlayerWRTStumps ? stump2Spot : fielder10);
         var judgesBatsman = DistanceBetweenTwoGameObjects(batsman, end) < DistanceBetweenTwoGameObjects(runner, end);
         scanThePlayer = judgesBatsman ? JudgedBatsman : JudgedRunner;
 
         var stranded = judgesBatsman
-            ? Crease.IsStranded(batsmanLeftLegEdge.Position.Z, batsmanRightLegEdge.Position.Z, JudgedBatZ) && batsmanLeftShoeBackEdge.Position.Z < creaseEdge
+            ? Crease.IsStranded(batsmanLeftLegEdge.Position.Z, batsmanRightLegEdge.Position.Z, JudgedBatZ)
+                && batsmanLeftShoeBackEdge.Position.Z < creaseEdge
             : Crease.IsStranded(runnerLeftLegEdge.Position.Z, runnerRightLegEdge.Position.Z, JudgedBatZ);
         isOutByCancelRun |= stranded && CancelRun;
         return stranded;

@@ -139,7 +139,9 @@ public sealed partial class GroundController
     {
         var (bowlersEnd, keepersEnd) = (runnerStrikerRunningSpot, runnerNonStrikerRunningSpot);
         var batsmanGoesToBowler = EvenRuns != homewards;
-        (strikerScript.targetObj, runnerScript.targetObj) = batsmanGoesToBowler ? (bowlersEnd, keepersEnd) : (keepersEnd, bowlersEnd);
+        (strikerScript.targetObj, runnerScript.targetObj) = batsmanGoesToBowler
+            ? (bowlersEnd, keepersEnd)
+            : (keepersEnd, bowlersEnd);
 
         var side = batsmanGoesToBowler == (bowlerSide == Side.Right) ? 1 : -1;
         bowlersEnd.Position = bowlersEnd.Position with { X = MathF.Abs(bowlersEnd.Position.X) * side };
@@ -276,7 +278,13 @@ public sealed partial class GroundController
         // The call-off stays in force until both are home: it tells each which way he is going.
         if (!Batsmen.Any(driver => RunStatus.IsUnderWay(driver.status)))
             CancelRun = false;
-        if (role == strikerScript && canTakeRun && !runnerDiveToAvoidRunout && !ballOnboundaryLine && DistanceBetweenTwoGameObjects(ball, throwToGO) > 3)
+        if (
+            role == strikerScript
+            && canTakeRun
+            && !runnerDiveToAvoidRunout
+            && !ballOnboundaryLine
+            && DistanceBetweenTwoGameObjects(ball, throwToGO) > 3
+        )
             showRunInterface(true);
     }
 }

@@ -78,7 +78,9 @@ public sealed partial class GroundController
         decisionPendingBanner.SetActive(false);
 
         digitalScreen.SetActive(true);
-        digitalScreen.Get<MeshRenderer>().Material.Texture = Resources.Load<Texture>(isOut ? "DisplayContent/Out" : "DisplayContent/Notout");
+        digitalScreen.Get<MeshRenderer>().Material.Texture = Resources.Load<Texture>(
+            isOut ? "DisplayContent/Out" : "DisplayContent/Notout"
+        );
         digitalScreen.LocalScale = Vector3.Zero;
         Tween.Scale(digitalScreen, digitalScreenScale, 0.4f).Eased(Ease.OutBack);
     }

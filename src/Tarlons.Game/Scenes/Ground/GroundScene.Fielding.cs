@@ -15,8 +15,17 @@ public static partial class GroundScene
             _ = new Node($"FielderChasePoint{number}");
 
         var badges = new Node("FielderLevels");
-        var fielders = Enumerable.Range(1, FieldPresets.Outfielders).Select(number => Node.Require($"/Fielders/Fielder{number}")).ToArray();
-        badges.Add(new PlacementLevelScript { Fielder = fielders, FielderLevel = [.. fielders.Select(man => AddLevelBadge(badges, man))] });
+        var fielders = Enumerable
+            .Range(1, FieldPresets.Outfielders)
+            .Select(number => Node.Require($"/Fielders/Fielder{number}"))
+            .ToArray();
+        badges.Add(
+            new PlacementLevelScript
+            {
+                Fielder = fielders,
+                FielderLevel = [.. fielders.Select(man => AddLevelBadge(badges, man))],
+            }
+        );
         foreach (var man in fielders)
             AddSelectionRing(man);
 
@@ -39,11 +48,15 @@ public static partial class GroundScene
 
     /// <summary>A flat part of a ring about the origin, between two bearings.</summary>
     private static Mesh Sector(float inner, float outer, float start = 0, float end = 360) =>
-        Mesh.Build(mesh => mesh.Surface(48, 1, (u, v) => Pitch.Direction(float.Lerp(start, end, u)) * float.Lerp(inner, outer, v)));
+        Mesh.Build(mesh =>
+            mesh.Surface(48, 1, (u, v) => Pitch.Direction(float.Lerp(start, end, u)) * float.Lerp(inner, outer, v))
+        );
 
     private static void AddSelectionRing(Node fielder)
     {
-        var ring = fielder.AddChild("FielderSelectedCube", new(0, MarkHeight * 2, 0)).AddMesh("Indicator", Sector(1.7f, 2.6f), Marking(Color.White, order: 2));
+        var ring = fielder
+            .AddChild("FielderSelectedCube", new(0, MarkHeight * 2, 0))
+            .AddMesh("Indicator", Sector(1.7f, 2.6f), Marking(Color.White, order: 2));
         ring.Enabled = false;
     }
 
@@ -65,9 +78,22 @@ public static partial class GroundScene
 
     private static void AddRingOverlay()
     {
-        var picture = Texture.Computed("InnerRing", 512, 512, (u, v) => RingShade(new Vector3(u - 0.5f, 0, v - 0.5f) * RingOverlaySize));
-        var area = new Node("GroundArea") { LocalPosition = new(0, MarkHeight, 0), LocalScale = new(RingOverlaySize, 1, RingOverlaySize) };
-        area.Add(new MeshRenderer { Mesh = Mesh.Floor, Material = Marking(Color.White, picture), Enabled = false });
+        var picture = Texture.Computed("InnerRing", 512, 512, (u, v) =>
+            RingShade(new Vector3(u - 0.5f, 0, v - 0.5f) * RingOverlaySize)
+        );
+        var area = new Node("GroundArea")
+        {
+            LocalPosition = new(0, MarkHeight, 0),
+            LocalScale = new(RingOverlaySize, 1, RingOverlaySize),
+        };
+        area.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Floor,
+                Material = Marking(Color.White, picture),
+                Enabled = false,
+            }
+        );
     }
 
     private static Color RingShade(Vector3 point)
@@ -82,7 +108,9 @@ public static partial class GroundScene
     private static void AddBodylineSector(Node notice)
     {
         var crease = new Vector3(0, MarkHeight * 1.5f, Pitch.Crease);
-        var mesh = Mesh.Build(sector => sector.Surface(32, 1, (u, v) => Vector3.Lerp(crease, RopeFrom(crease, 90 + 90 * u), v)));
+        var mesh = Mesh.Build(sector =>
+            sector.Surface(32, 1, (u, v) => Vector3.Lerp(crease, RopeFrom(crease, 90 + 90 * u), v))
+        );
         notice.AddMesh("Sector", mesh, Marking(Palette.Bad.WithAlpha(0.45f), order: 1));
     }
 
@@ -90,6 +118,7 @@ public static partial class GroundScene
     {
         var direction = Pitch.Direction(bearing);
         var along = start.Z * direction.Z;
-        return start + direction * (MathF.Sqrt(along * along + Pitch.RopeRadius * Pitch.RopeRadius - start.Z * start.Z) - along);
+        return start
+            + direction * (MathF.Sqrt(along * along + Pitch.RopeRadius * Pitch.RopeRadius - start.Z * start.Z) - along);
     }
 }
