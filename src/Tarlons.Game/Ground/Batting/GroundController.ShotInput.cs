@@ -71,8 +71,9 @@ public sealed partial class GroundController
     {
         if (batsmanTriggeredShot)
             return;
-        if (UsesJoystick)
-            cachedJoystickValue = BattingControlsScript.joystick.pullVal;
+
+        // A stroke played by key has no pull, and gets full strength.
+        cachedJoystickValue = BattingControlsScript.joystick.pullVal is > 0 and var pull ? pull : 1;
         UpdateBattingTimingMeter();
         updateBattingTimingMeterNeedle = false;
 

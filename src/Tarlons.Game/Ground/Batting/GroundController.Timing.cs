@@ -116,20 +116,17 @@ public sealed partial class GroundController
         (savedHit, saveEdgeCatch) = (CurrentHit, edgeCatch);
     }
 
-    private Stroke StrokeAtContact()
-    {
-        var pull = BattingControlsScript.joystick.pullVal is > 0 and var held ? held : cachedJoystickValue;
-        return new(shotPlayed, ballAngle, battingTimingMeter, ballBatMeetingHeight)
+    private Stroke StrokeAtContact() =>
+        new(shotPlayed, ballAngle, battingTimingMeter, ballBatMeetingHeight)
         {
             Bowler = currentBowlerType,
             PerfectBand = BattingControlsScript.btmPerfectValue,
             LateFrom = BattingControls.gudTimingValue,
             Lofting = SkillTreeConstants.Batting.GetLofting(CONTROLLER.Striker.batsmanSkills.loftingLevel),
-            Strength = UsesJoystick ? pull * 0.6f + 0.4f : 1,
+            Strength = UsesJoystick ? cachedJoystickValue * 0.6f + 0.4f : 1,
             ByOwnTeam = CONTROLLER.UserIsBatting,
             MeasuredMiss = ismissTimed ? missTimedBattingMeter : null,
         };
-    }
 
     /// <summary>A drive, not perfectly timed, at a pace ball of a driving length just outside the bat.</summary>
     private bool FindsTheEdge()

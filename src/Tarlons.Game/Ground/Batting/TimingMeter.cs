@@ -27,9 +27,6 @@ public static class TimingMeter
             _ => ("GOOD", 30),
         };
 
-    /// <summary>The perfect band's width as a share of its widest, by the batsman's timing value (0 to 100).</summary>
-    public static float BandScale(float shotTiming) => Math.Max(shotTiming, 30) * 0.5f / 100 + 0.5f;
-
-    /// <summary>Half the perfect band, in meter units: 13 to 20.</summary>
+    /// <summary>Half the perfect band, in meter units: 13 to 20, by the batsman's timing value of 0 to 100.</summary>
     public static int PerfectBand(float shotTiming) => (int)MathF.Ceiling(Math.Max(shotTiming, 30) / 10 + 10);
 }

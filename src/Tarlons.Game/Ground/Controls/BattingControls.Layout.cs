@@ -1,0 +1,123 @@
+using static Tarlons.Game.DialWidgets;
+
+namespace Tarlons.Game;
+
+public sealed partial class BattingControls
+{
+    private const float UnitsPerReading = 1.6f;
+    private const float TimingBarWidth = 2 * TimingMeter.Limit * UnitsPerReading;
+
+    public Node BattingCnUI = null!,
+        LoftButtonGAM = null!,
+        RunBtn = null!,
+        RunCancel = null!,
+        DiveButton = null!,
+        BattingMeter = null!;
+
+    /// <summary>Where the boosts put their button.</summary>
+    public Box BoosterUI = null!;
+    public Joystick joystick = null!;
+
+    private Box classicControls = null!,
+        proControls = null!,
+        Arrow = null!,
+        battingTimingNeedle = null!;
+    private Picture NormalLoftSection = null!,
+        LoftSection = null!,
+        PowerDriveSection = null!,
+        timingFiller = null!,
+        aimArrow = null!;
+    private Label BattingTimingNeedleText = null!;
+
+    public BattingControls Build()
+    {
+        Node.Show(
+            BattingCnUI = Stack(
+                    ControlCorner(
+                        LoftButtonGAM = ControlCard(
+                                classicControls = LoftDialPad(),
+                                proControls = StickAndLoft(),
+                                Divider(),
+                                StrokeLegend()
+                            )
+                            .Hidden(),
+                        RunBtn = MainButton("RUN", RunClicked, Icons.Run).Large().WithKey(Key.D).Hidden(),
+                        RunCancel = RunningButton("CANCEL", CancelClicked, Icons.HandBackLeft, Palette.Bad, Key.C),
+                        DiveButton = RunningButton("DIVE", DiveClicked, Icons.Flash, Palette.Good, Key.V)
+                    ),
+                    BattingMeter = TimingBar().At(Anchor.Bottom, 0, 120).Hidden()
+                )
+                .Hidden(),
+            BoosterUI = ControlCorner().Hidden()
+        );
+        return this;
+    }
+
+    private static Button RunningButton(string text, Action onClick, Icons icon, Color color, Key key) =>
+        Button(text, onClick, icon).Large().Coloured(color).WithKey(key).Hidden();
+
+    private Box LoftDialPad()
+    {
+        var pad = Column(
+                Heading(size: 24).Following(DialCaption),
+                DialFace(
+                    NormalLoftSection = Band(Palette.Orange),
+                    LoftSection = Band(Palette.Good),
+                    PowerDriveSection = Band(Palette.Sky),
+                    Arrow = Needle()
+                ),
+                Row(ColourKey(Palette.Orange, "Loft"), ColourKey(Palette.Good, "Perfect"), ColourKey(Palette.Sky, "Drive"))
+                    .Gap(12),
+                TapLegend("stop").ShownWhen(() => canClick)
+            )
+            .AlignChildren(Align.Centre);
+        pad.Node.Add(new PointerHandler { BattingControlsScript = this });
+        return pad;
+    }
+
+    private string DialCaption() =>
+        Outcome switch
+        {
+            LoftOutcome.PerfectLoft => "MAX POWER!",
+            LoftOutcome.NormalLoft => "LOFTED SHOT",
+            LoftOutcome.PowerDrive => "POWER DRIVE",
+            _ => canClick ? "LOFT OR DRIVE?" : "ALONG THE GROUND",
+        };
+
+    private Box StickAndLoft()
+    {
+        var loft = Button("", loftButtonChanger).Height(44).WithKey(Key.Space);
+        loft.Caption.Following(() => Lofted ? "LOFTED" : "GROUNDED");
+        joystick = Joystick.Create();
+        return Column(Heading("PULL AND LET GO", 24), joystick.Node, loft).AlignChildren(Align.Centre);
+    }
+
+    /// <summary>The arrow shows where the held keys would send the stroke.</summary>
+    private Box StrokeLegend() =>
+        Column(
+                KeyLegend("or drag: step", Key.Left, Key.Right),
+                KeyLegend("aim", Key.Left, Key.Right, Key.Up, Key.Down)
+                    .Holding(Spacer(), aimArrow = Icon(Icons.ArrowRightCircle, 24).Tint(Palette.Gold)),
+                KeyLegend("or swipe: play the ball", Key.S),
+                KeyLegend("hold to loft", Key.A)
+            )
+            .Gap(4)
+            .Wide();
+
+    private Picture TimingBar() =>
+        Glass(
+                BattingTimingNeedleText = Heading(size: 26).Centred(),
+                Stack(
+                        Plate(Palette.Bad).Rounded().Height(12),
+                        Plate(Palette.Orange).Size(2 * 65 * UnitsPerReading, 12).At(0, 0),
+                        Plate(Palette.Gold).Size(2 * 30 * UnitsPerReading, 12).At(0, 0),
+                        timingFiller = Plate(Palette.Good).Size(0, 12).At(0, 0),
+                        battingTimingNeedle = Plate(Color.White).Size(5, 26).Rounded().Raised(4).At(0, 0)
+                    )
+                    .Width(TimingBarWidth),
+                Row(Overline("Early"), Spacer(), Overline("Late"))
+            )
+            .Flowing(Flow.Column)
+            .Gap(Unit)
+            .Pad(20, Unit);
+}

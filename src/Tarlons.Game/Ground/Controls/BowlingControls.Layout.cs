@@ -1,0 +1,147 @@
+using static Tarlons.Game.DialWidgets;
+
+namespace Tarlons.Game;
+
+public sealed partial class BowlingControls
+{
+    private const float MeterWidth = 240;
+
+    private static readonly (int Code, string Name, Key Key)[] Variations =
+    [
+        (SpecialBall.LegCutter, "LEG CUTTER", Key.Digit1),
+        (SpecialBall.OffCutter, "OFF CUTTER", Key.Digit2),
+        (SpecialBall.ReverseSwing, "REVERSE SWING", Key.Digit3),
+        (SpecialBall.SlowBall, "SLOW BALL", Key.Digit4),
+        (SpecialBall.Googly, "GOOGLY", Key.Digit1),
+        (SpecialBall.Doosra, "DOOSRA", Key.Digit1),
+        (SpecialBall.TopSpin, "TOP SPINNER", Key.Digit2),
+        (SpecialBall.ArmBall, "ARM BALL", Key.Digit3),
+    ];
+
+    public Node uIParent = null!,
+        Blocker = null!,
+        WaitTimeTextToBatsmen = null!;
+
+    /// <summary>Where the boosts put their buttons.</summary>
+    public Box boostersUI = null!;
+
+    private Node AFKBallBG = null!,
+        RemainingAFKBalls = null!,
+        SpecialSet = null!;
+    private Label RemainingBallsText = null!;
+    private Box ArrowBG = null!,
+        SpinBall = null!;
+    private Picture specialZoneBand = null!,
+        YellowLine = null!,
+        NoBallLine = null!,
+        spinRange = null!;
+    private Picture[] swingANGArray = [];
+    private Dictionary<int, Button> SpecialBalls = [];
+
+    public BowlingControls Build()
+    {
+        SpecialBalls = Variations.ToDictionary(variation => variation.Code, VariationButton);
+        Node.Show(
+            uIParent = Stack(
+                    Blocker = Stack().Named("Blocker").With(it => it.PointerDown = _ => SelectSpeedAndAngle()).Hidden(),
+                    ControlCorner(
+                        boostersUI = Row().Gap(Unit).ShownWhen(() => Stage == BowlingStage.Arrow),
+                        ControlCard(
+                            AFKBallBG = Pill("AUTOMATIC BALL", Palette.Orange).Hidden(),
+                            Heading(size: 24).Following(Prompt),
+                            SpecialDial().ShownWhen(() => Stage == BowlingStage.Arrow),
+                            SpecialSet = Column(SpecialBalls.Values.ToArray())
+                                .Width(MeterWidth)
+                                .ShownWhen(() => Stage == BowlingStage.Choice),
+                            Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
+                            TapLegend("stop").ShownWhen(() => Blocker.ActiveSelf),
+                            AimingLegend().ShownWhen(() => Stage == BowlingStage.Locked)
+                        )
+                    )
+                )
+                .Hidden(),
+            WaitTimeTextToBatsmen = Glass(Spinner(22), Heading("THE BOWLER IS GETTING READY", 22))
+                .At(Anchor.Bottom, 0, 128)
+                .Hidden(),
+            RemainingAFKBalls = Glass(
+                    Icon(Icons.TimerAlertOutline).Tint(Palette.Orange),
+                    Heading("AUTOMATIC BALLS LEFT", 24),
+                    RemainingBallsText = Figure(size: 32)
+                )
+                .At(Anchor.Top, 0, -136)
+                .Hidden()
+        );
+        return this;
+    }
+
+    private string Prompt() =>
+        Stage switch
+        {
+            BowlingStage.Arrow => "SPECIAL DELIVERY?",
+            BowlingStage.Choice => "CHOOSE YOUR BALL",
+            BowlingStage.Speed => "SET THE SPEED",
+            BowlingStage.Angle => Spins ? "SET THE SPIN" : "SET THE SWING",
+            _ => GroundControllerScript.isBowlerNeedToSelectSpot() ? "AIM THE BALL" : DeliveryName(),
+        };
+
+    private string DeliveryName() =>
+        Array.Find(Variations, variation => variation.Code == SpecialBallOrNot).Name ?? "REGULAR DELIVERY";
+
+    private Button VariationButton((int Code, string Name, Key Key) variation) =>
+        Button(variation.Name, () => Choose(variation.Code)).Height(44).Pad(16, 0).WithKey(variation.Key);
+
+    private Box SpecialDial() =>
+        Column(
+                DialFace(specialZoneBand = Band(Palette.Gold), ArrowBG = Needle()),
+                Row(ColourKey(Palette.Gold, "Special"), ColourKey(Palette.Raised, "Regular"))
+            )
+            .AlignChildren(Align.Centre);
+
+    private Box Meters() =>
+        Column(
+                Row(Overline("Speed").Grow(), Overline("No-ball").Tint(Palette.Bad)),
+                Stack(
+                    Meter(Palette.Bad.WithAlpha(0.55f), 24)
+                        .Rounded(4)
+                        .Filled(BowlingMeters.NoBallBand, FillMode.FromRight)
+                        .As(out NoBallLine),
+                    YellowLine = Plate(Palette.Gold).Height(14).Margin(0, 5).Rounded(2).Shaded().Filled(startValue)
+                ),
+                Overline().Following(() => Spins ? "Spin" : "Swing").Margin(0, Unit, 0, 0),
+                SwingIndicator().ShownWhen(() => !Spins),
+                SpinDial().ShownWhen(() => Spins)
+            )
+            .Gap(4)
+            .Width(MeterWidth);
+
+    /// <summary>Each arrow leans the way that its position swings the ball, as the bowler sees it.</summary>
+    private Box SwingIndicator()
+    {
+        swingANGArray = Repeat(
+            BowlingMeters.SwingPositions,
+            place => Icon(Icons.ArrowUpBold, 32).Turned((StraightSwing - place) * 14)
+        );
+        return Row(swingANGArray).Gap(2).Centred();
+    }
+
+    /// <summary>The top of a dial, with the needle's hub at the bottom edge.</summary>
+    private Box SpinDial() =>
+        Stack(
+                Stack(
+                        Band(Palette.Raised).With(it => it.ShowArc(new(50, 100 / 360f))),
+                        spinRange = Band(Palette.Gold).Filled(0),
+                        SpinBall = Needle()
+                    )
+                    .Size(DialSize)
+                    .At(Anchor.Top)
+            )
+            .Height(DialSize / 2 + Unit);
+
+    private static Box AimingLegend() =>
+        Column(
+                KeyLegend("or drag: aim", Key.Left, Key.Right, Key.Up, Key.Down),
+                KeyLegend("fix the spot", Key.S)
+            )
+            .Gap(4)
+            .Width(MeterWidth);
+}

@@ -1,0 +1,97 @@
+namespace Tarlons.Game;
+
+/// <summary>The fielding meter: a pointer slides to and fro, and a tap stops and grades it.</summary>
+public sealed class FielderControl : Component
+{
+    private const float Reach = 150;
+    private const float MovementSpeed = 0.8f;
+
+    public static FielderControl instance = null!;
+
+    /// <summary>The grade of the last stop: -3 (early) to 3 (too late); 1 and -1 are perfect.</summary>
+    public int RangeAssigner;
+
+    private Node FielderControlGAM = null!,
+        PointerObject = null!;
+    private Label MeterText = null!;
+    private Box Arrow = null!;
+
+    public FielderControl Build()
+    {
+        Node.Show(
+            FielderControlGAM = Glass(
+                    MeterText = Heading(size: 26).Centred(),
+                    Stack(
+                            Plate(Palette.Bad).Rounded().Height(12),
+                            Plate(Palette.Orange).Size(2 * 93, 12).At(0, 0),
+                            Plate(Palette.Good).Size(2 * 36, 12).At(0, 0),
+                            Arrow = Plate(Color.White).Size(5, 26).Rounded().At(0, 0)
+                        )
+                        .Width(2 * Reach),
+                    PointerObject = Button("FIELD", () => CalculateRange(Arrow.AnchoredPosition)).WithKey(Key.Space)
+                )
+                .Flowing(Flow.Column)
+                .Pad(20, 12)
+                .At(Anchor.Bottom, 0, 120)
+                .Hidden()
+        );
+        return this;
+    }
+
+    /// <summary>The grade of a stop; null exactly between two grades, or at either end.</summary>
+    public static int? Grade(float x) =>
+        Math.Abs(x) switch
+        {
+            0 or 36 or 93 or >= Reach => null,
+            < 36 => Math.Sign(x),
+            < 93 => 2 * Math.Sign(x),
+            _ => 3 * Math.Sign(x),
+        };
+
+    public static string NameAssigner(int grade) =>
+        grade switch
+        {
+            -3 => "EARLY",
+            -2 => "EARLY-NICE",
+            -1 or 1 => "PERFECT",
+            2 => "LATE",
+            3 => "TOO LATE",
+            _ => "",
+        };
+
+    protected override void OnWake() => instance = this;
+
+    public bool IsVisible() => PointerObject.ActiveInHierarchy;
+
+    public void ShowMe()
+    {
+        ResetAll();
+        FielderControlGAM.SetActive(true);
+        SlideTo(-Reach);
+    }
+
+    public void HideMe()
+    {
+        FielderControlGAM.SetActive(false);
+        ResetAll();
+    }
+
+    public void ResetAll()
+    {
+        Tween.KillAll(Arrow);
+        Arrow.AnchoredPosition = Vector2.Zero;
+        MeterText.Text = "";
+        PointerObject.SetActive(true);
+    }
+
+    public void CalculateRange(Vector2 Position)
+    {
+        PointerObject.SetActive(false);
+        Tween.KillAll(Arrow);
+        RangeAssigner = Grade(Position.X) ?? RangeAssigner;
+        MeterText.Text = NameAssigner(RangeAssigner);
+        MultiplayerManager.Instance.SetToDoAction(RangeAssigner);
+    }
+
+    private void SlideTo(float x) => Tween.Slide(Arrow, new(x, 0), MovementSpeed).OnComplete(() => SlideTo(-x));
+}

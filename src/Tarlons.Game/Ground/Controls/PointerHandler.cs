@@ -1,0 +1,21 @@
+namespace Tarlons.Game;
+
+/// <summary>The tap pad of the batting dial: a press on it, or the space bar, stops the arrow.</summary>
+public sealed class PointerHandler : Component
+{
+    public BattingControls BattingControlsScript = null!;
+
+    protected override void OnWake() => Box.Of(Node).PointerDown = _ => StopTheDial();
+
+    protected override void OnStep()
+    {
+        if (Keys.Pressed(Key.Space))
+            StopTheDial();
+    }
+
+    private void StopTheDial()
+    {
+        BattingControlsScript.FillChanger(DialStep.Stop);
+        BattingControlsScript.FillChanger(DialStep.Evaluate);
+    }
+}
