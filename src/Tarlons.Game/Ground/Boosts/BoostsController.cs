@@ -145,10 +145,20 @@ public sealed partial class BoostsController : Component
         );
 
     private static ref int Stock(BoostKind kind) =>
-        ref Of(kind, ref CONTROLLER.battingBoostCount, ref CONTROLLER.bowlingBoostCount, ref CONTROLLER.fieldingBoostCount);
+        ref Of(
+            kind,
+            ref CONTROLLER.battingBoostCount,
+            ref CONTROLLER.bowlingBoostCount,
+            ref CONTROLLER.fieldingBoostCount
+        );
 
     private static ref bool Active(BoostKind kind) =>
-        ref Of(kind, ref CONTROLLER.isBattingBoosted, ref CONTROLLER.isBowlingBoosted, ref CONTROLLER.isFieldingBoosted);
+        ref Of(
+            kind,
+            ref CONTROLLER.isBattingBoosted,
+            ref CONTROLLER.isBowlingBoosted,
+            ref CONTROLLER.isFieldingBoosted
+        );
 
     private static ref int Used(BoostKind kind) =>
         ref Of(
@@ -159,7 +169,5 @@ public sealed partial class BoostsController : Component
         );
 
     private static ref T Of<T>(BoostKind kind, ref T batting, ref T bowling, ref T fielding) =>
-        ref kind == BoostKind.Batting ? ref batting
-        : ref kind == BoostKind.Bowling ? ref bowling
-        : ref fielding;
+        ref kind == BoostKind.Batting ? ref batting : ref kind == BoostKind.Bowling ? ref bowling : ref fielding;
 }

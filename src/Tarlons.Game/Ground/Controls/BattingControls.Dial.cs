@@ -34,7 +34,9 @@ public sealed partial class BattingControls
             return;
         aimArrow.Turned(GroundControllerScript.KeyAim ?? (GroundController.BattingViewChosen ? 90 : 270));
         if (arrowTurns)
-            TurnArrow(ArrowAngle - 360 * Clock.DeltaTime / SkillTreeConstants.Batting.GetReflexValue(skills.reflexesLevel));
+            TurnArrow(
+                ArrowAngle - 360 * Clock.DeltaTime / SkillTreeConstants.Batting.GetReflexValue(skills.reflexesLevel)
+            );
     }
 
     public bool IsPowerDrive() => Outcome == LoftOutcome.PowerDrive;

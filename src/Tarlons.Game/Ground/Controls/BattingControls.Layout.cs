@@ -66,7 +66,11 @@ public sealed partial class BattingControls
                     PowerDriveSection = Band(Palette.Sky),
                     Arrow = Needle()
                 ),
-                Row(ColourKey(Palette.Orange, "Loft"), ColourKey(Palette.Good, "Perfect"), ColourKey(Palette.Sky, "Drive"))
+                Row(
+                        ColourKey(Palette.Orange, "Loft"),
+                        ColourKey(Palette.Good, "Perfect"),
+                        ColourKey(Palette.Sky, "Drive")
+                    )
                     .Gap(12),
                 TapLegend("stop").ShownWhen(() => canClick)
             )

@@ -49,7 +49,8 @@ public sealed partial class BattingControls : Component
         PreviewScreen_3D.instance.ShowMe();
     }
 
-    public void GetBattingSkill() => PreviewScreen_3D.instance.SetBattingSkill(CONTROLLER.Striker.BatsmanList.battingSkill);
+    public void GetBattingSkill() =>
+        PreviewScreen_3D.instance.SetBattingSkill(CONTROLLER.Striker.BatsmanList.battingSkill);
 
     public void ShowProControls() => GetBattingSkill();
 

@@ -117,9 +117,8 @@ public sealed partial class BowlingControls
     /// <summary>Each arrow leans the way that its position swings the ball, as the bowler sees it.</summary>
     private Box SwingIndicator()
     {
-        swingANGArray = Repeat(
-            BowlingMeters.SwingPositions,
-            place => Icon(Icons.ArrowUpBold, 32).Turned((StraightSwing - place) * 14)
+        swingANGArray = Repeat(BowlingMeters.SwingPositions, place =>
+            Icon(Icons.ArrowUpBold, 32).Turned((StraightSwing - place) * 14)
         );
         return Row(swingANGArray).Gap(2).Centred();
     }
@@ -138,10 +137,7 @@ public sealed partial class BowlingControls
             .Height(DialSize / 2 + Unit);
 
     private static Box AimingLegend() =>
-        Column(
-                KeyLegend("or drag: aim", Key.Left, Key.Right, Key.Up, Key.Down),
-                KeyLegend("fix the spot", Key.S)
-            )
+        Column(KeyLegend("or drag: aim", Key.Left, Key.Right, Key.Up, Key.Down), KeyLegend("fix the spot", Key.S))
             .Gap(4)
             .Width(MeterWidth);
 }

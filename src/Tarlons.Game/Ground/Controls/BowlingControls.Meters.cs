@@ -143,7 +143,10 @@ public sealed partial class BowlingControls
         foreach (var (place, mark) in swingANGArray.Index())
         {
             var inRange = place >= swingStartValue && place <= finalValue;
-            mark.Color = place == lit && Stage != BowlingStage.Speed ? Palette.Gold : Palette.Muted.WithAlpha(inRange ? 0.55f : 0.12f);
+            mark.Color =
+                place == lit && Stage != BowlingStage.Speed
+                    ? Palette.Gold
+                    : Palette.Muted.WithAlpha(inRange ? 0.55f : 0.12f);
         }
     }
 

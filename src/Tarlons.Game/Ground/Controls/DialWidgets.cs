@@ -20,10 +20,7 @@ public static class DialWidgets
         Plate(color).Size(DialSize).Filled(1, FillMode.Clockwise).With(it => it.RingWidth = BandWidth);
 
     public static Box Needle(float length = DialSize / 2) =>
-        Stack(
-                Plate(Color.White).Size(5, length).Rounded().Raised(4).At(0, length / 2),
-                Dot(Color.White, 16).At(0, 0)
-            )
+        Stack(Plate(Color.White).Size(5, length).Rounded().Raised(4).At(0, length / 2), Dot(Color.White, 16).At(0, 0))
             .Named(nameof(Needle));
 
     public static void ShowArc(this Picture band, DialArc arc) => (band.StartAngle, band.Fill) = (-arc.Start, arc.Fill);
