@@ -71,12 +71,11 @@ public sealed partial class ManualField
 
     public void saveAndCloseManualField(string str)
     {
-        if (!Edits || closing)
+        if (!TakesInput)
             return;
 
         closing = true;
         errorPopup.SetActive(false);
-        editingControls.SetActive(false);
         if (fieldType == ManualMode)
             PublishEveryFielder();
         Run(AskAllToClose());

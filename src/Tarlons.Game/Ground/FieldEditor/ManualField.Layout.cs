@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // The field fills the middle of the window, so the controls keep to its corners.
 public sealed partial class ManualField
 {
-    private const float PanelWidth = 272;
+    private const float PanelWidth = 304;
 
     public Node fieldBlocker = null!;
     public Node WhiteBg = null!;
@@ -19,7 +19,6 @@ public sealed partial class ManualField
     public Button PrevButton = null!;
     public Button NextButton = null!;
 
-    private Node editingControls = null!;
     private TabBar modes = null!;
     private Label presetName = null!;
     private Label hint = null!;
@@ -27,40 +26,43 @@ public sealed partial class ManualField
     private void Build() =>
         Node.Show(
             fieldBlocker = Stack().Blocking(),
-            Panel(
-                    Overline("Field setting"),
-                    FieldsettName = Heading("PRESET", 34),
-                    presetName = Label().Bold().Tint(Palette.Gold),
-                    PowerPlayText = Note("Powerplay: two fielders outside the ring")
-                        .ShownWhen(() => CONTROLLER.PowerPlay),
+            Card(
+                    Row(
+                            FieldsettName = Heading("PRESET", 30),
+                            Spacer(),
+                            presetName = Label("", 18).Bold().Tint(Palette.Gold)
+                        )
+                        .Gap(0),
+                    PowerPlayText = Note("Powerplay: 2 outside the ring").ShownWhen(() => CONTROLLER.PowerPlay),
                     FieldingReshuffledText = Paragraph("", 18)
                         .Tint(Palette.Orange)
                         .ShownWhen(() => FieldingReshuffledText.Text != ""),
-                    BowlerShuffle = Note("The batsman can see your field").Hidden()
-                )
-                .At(Anchor.TopLeft, 16, -112),
-            editingControls = Stack(
-                Panel(
-                        hint = Note(),
-                        Row(
-                                PrevButton = Button("PREV", PrevBtnClicked).Small().WithKey(Key.Left).Grow(),
-                                NextButton = Button("NEXT", NextBtnClicked).Small().WithKey(Key.Right).Grow()
+                    BowlerShuffle = Note("The batsman sees each change").Hidden(),
+                    Column(
+                            hint = Note(),
+                            Row(
+                                    PrevButton = Button("PREV", PrevBtnClicked).Small().WithKey(Key.Left).Grow(),
+                                    NextButton = Button("NEXT", NextBtnClicked).Small().WithKey(Key.Right).Grow()
+                                )
+                                .Gap(Unit)
+                                .ShownWhen(() => fieldType == PresetMode),
+                            modes = Tabs(
+                                PresetButton = Tab("PRESET", ShowPresetField),
+                                ManualButton = Tab("MANUAL", ShowManualField)
                             )
-                            .Gap(Unit)
-                            .ShownWhen(() => fieldType == PresetMode),
-                        modes = Tabs(
-                            PresetButton = Tab("PRESET", ShowPresetField),
-                            ManualButton = Tab("MANUAL", ShowManualField)
                         )
-                    )
-                    .At(Anchor.BottomLeft, 16, 16),
-                Column(
-                        Button("CANCEL", cancelBtnClicked).WithKey(Key.Escape),
-                        SaveBtn = MainButton("SAVE", saveBtnClicked).WithKey(Key.Enter)
-                    )
-                    .Width(208)
-                    .At(Anchor.BottomRight, -16, 16)
-            ),
+                        .ShownWhen(() => TakesInput)
+                )
+                .Tint(Palette.Glass)
+                .Width(PanelWidth)
+                .At(Anchor.BottomLeft, 16, 16),
+            Column(
+                    Button("CANCEL", cancelBtnClicked).WithKey(Key.Escape),
+                    SaveBtn = MainButton("SAVE", saveBtnClicked).WithKey(Key.Enter)
+                )
+                .Width(208)
+                .At(Anchor.BottomRight, -16, 16)
+                .ShownWhen(() => TakesInput),
             WhiteBg = Glass(Icon(Icons.AlertCircle).Tint(Palette.Bad), ErrorText = Label().Bold())
                 .Border(Palette.Bad)
                 .At(Anchor.Top, 0, -16)
@@ -73,9 +75,6 @@ public sealed partial class ManualField
                 )
                 .Hidden()
         );
-
-    private static Picture Panel(params ReadOnlySpan<Child> children) =>
-        Card(children).Tint(Palette.Glass).Width(PanelWidth).Height(null);
 
     private void ShowMode(bool manual)
     {

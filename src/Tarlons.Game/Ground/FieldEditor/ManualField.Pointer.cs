@@ -25,7 +25,7 @@ public sealed partial class ManualField
 
     protected override void OnStep()
     {
-        if (!Edits || closing)
+        if (!TakesInput)
             return;
 
         checkZoom();

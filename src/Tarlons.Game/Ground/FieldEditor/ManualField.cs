@@ -39,6 +39,7 @@ public sealed partial class ManualField : Component
     private static IEnumerable<int> Numbers => Enumerable.Range(1, FieldPresets.Outfielders);
     private IEnumerable<ManualFieldMovement> Markers => fieldMovement.Skip(1);
     private Vector3[] Spots => [.. Numbers.Select(number => ground.fielder[number].Position)];
+    private bool TakesInput => Edits && !closing;
     private Camera EditorCamera => ground.introCamera;
     private bool LeftHanded => !ground.RightHandedStriker;
 
@@ -52,7 +53,6 @@ public sealed partial class ManualField : Component
 
         fieldMovement = [null!, .. Numbers.Select(AddMarker)];
         fieldBlocker.SetActive(!Edits);
-        editingControls.SetActive(Edits);
         hub.isShowingManualField = true;
     }
 
@@ -152,7 +152,6 @@ public sealed partial class ManualField : Component
 
     public void showButtons()
     {
-        SaveBtn.SetActive(Edits);
         foreach (var marker in Markers)
             marker.activateMe();
     }
