@@ -6,7 +6,10 @@ internal static class Markings
     private const float LineWidth = 0.07f;
     private const float ReturnCreaseX = 1.32f;
     private const float WideGuideX = 0.89f;
-    private const float RingRadius = 27.4f;
+
+    // The ring that the fielding restrictions are measured by.
+    private const float RingRadius = 27;
+    private const float RingCentreZ = 14.8f;
 
     /// <summary>A stroke is this many times wider than its paint, so that filtering can soften it at any distance.</summary>
     private const float Feather = 4;
@@ -73,13 +76,13 @@ internal static class Markings
         const float Dash = 0.9f,
             Width = 0.2f;
         mesh.Color = Color.White;
-        var centre = Vector3.UnitZ * Wicket.StumpsZ;
+        var centre = Vector3.UnitZ * RingCentreZ;
         for (var bearing = -90f; bearing <= 90; bearing += 7.5f)
         {
             var (at, along) = (centre + Bowl.At(bearing, RingRadius, 0), Bowl.At(bearing + 90, Dash / 2, 0));
             AddStroke(mesh, at - along, at + along, Width);
         }
-        for (var z = -6f; z <= 6; z += 4)
+        for (var z = -11.1f; z <= 11.2f; z += 3.7f)
             AddStroke(mesh, new(RingRadius, 0, z - Dash / 2), new(RingRadius, 0, z + Dash / 2), Width);
     }
 
