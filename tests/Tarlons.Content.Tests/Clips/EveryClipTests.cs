@@ -16,7 +16,7 @@ public sealed class EveryClipTests : ClipTest
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void NoJointGoesUndergroundOrJumps(string kind)
+    public void NothingJumpsOrGoesThroughTheGroundOrTheBody(string kind)
     {
         var actor = Actor(People[kind]);
         var bones = Rigs.BonesOf(actor.Node);
@@ -47,6 +47,23 @@ public sealed class EveryClipTests : ClipTest
         }
     }
 
+    private static IEnumerable<(Bone Part, Vector3 Point)> Extremities(Node[] bones) =>
+        from part in new[] { Bone.ForearmL, Bone.ForearmR, Bone.BatR }
+        where (int)part < bones.Length
+        from along in part == Bone.BatR ? new[] { -0.15f, 0f, 0.15f, 0.3f, 0.45f, 0.6f } : [0f, 0.16f, 0.33f]
+        select (part, bones[(int)part].TransformPoint(new(0, -along, 0)));
+
+    private static bool IsInsideBody(Node[] bones, Vector3 point)
+    {
+        return Inside(Bone.Hips, 0f, new(0.15f, 0.13f, 0.1f))
+            || Inside(Bone.Spine, 0.08f, new(0.14f, 0.2f, 0.1f))
+            || Inside(Bone.Chest, 0.08f, new(0.15f, 0.17f, 0.11f))
+            || Inside(Bone.Head, 0.1f, new(0.08f, 0.11f, 0.09f));
+
+        bool Inside(Bone bone, float centre, Vector3 radii) =>
+            ((bones[(int)bone].InverseTransformPoint(point) - Vector3.UnitY * centre) / radii).Length() < 1f;
+    }
+
     private static IEnumerable<string> Faults(Animator actor, Node[] bones, AnimationState state)
     {
         // The scene stands these fielders above the grass.
@@ -63,6 +80,8 @@ public sealed class EveryClipTests : ClipTest
                 if (before is not null && Vector3.Distance(before[i], now[i]) is > 0.36f and var jump)
                     yield return $"{state.Name} at {seconds:F2}: {(Bone)i} jumps {jump:F2}";
             }
+            foreach (var (part, point) in Extremities(bones).Where(it => IsInsideBody(bones, it.Point)))
+                yield return $"{state.Name} at {seconds:F2}: {part} is inside the body, at {bones[(int)Bone.Chest].InverseTransformPoint(point):F2}";
             before = now;
         }
     }

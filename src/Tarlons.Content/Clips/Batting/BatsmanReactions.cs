@@ -13,7 +13,7 @@ internal static class BatsmanReactions
     {
         var rest = Standing.Feet(0.42f);
         var clutchingHead = rest.Left(-0.08f, 0.25f, 0.14f, 20f);
-        var doubled = rest.Squat(0.2f).Back(42f).Look(0f, 60f).Left(-0.15f, -0.36f, 0.16f, 30f).Carrying(30f, -50f);
+        var doubled = rest.Squat(0.2f).Back(42f).Look(0f, 60f).Left(-0.12f, -0.3f, 0.28f, 30f).Carrying(30f, -50f);
 
         // The first and the last are played slowly, at 0.3 and 0.6.
         set.Add("HeadInjury1", () =>

@@ -80,7 +80,7 @@ internal readonly record struct Contact(Pose Pose, Vector3 Face, float Unwind)
     {
         var heading = 22f + stroke.Line * 45f;
         var body = Kneeling(ball - Spin.Toward(heading) * 0.95f, heading + 12f).Back(18f - stroke.Loft * 0.5f, 0f, 12f);
-        return CrossBat(body, stroke, ball, heading, -36f, unwind: -30f);
+        return CrossBat(body, stroke, ball, heading, -36f, unwind: -52f);
     }
 
     private static Contact ReverseSweep(Stroke stroke, Vector3 ball)

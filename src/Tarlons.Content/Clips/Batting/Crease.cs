@@ -9,12 +9,12 @@ internal static class Crease
     private const float BowlersCreaseZ = -8.8f;
 
     /// <summary>Side-on, the bat grounded behind the back toe.</summary>
-    public static readonly Pose Guard = SideOn(0.905f, 22f, 18f)
+    public static readonly Pose Guard = SideOn(0.89f, 22f, 18f)
         .Gripping(new(0.25f, 0.69f, 0f), new(-0.04f, -1f, -0.3f), Vector3.UnitX);
 
     /// <summary>The bat picked up as the bowler lets go; every stroke starts here.</summary>
-    public static readonly Pose Ready = SideOn(0.91f, 18f, 12f)
-        .Gripping(new(0.24f, 0.93f, -0.16f), new(0.25f, 0.15f, -1f), new(1f, 0.3f, 0.25f));
+    public static readonly Pose Ready = SideOn(0.89f, 18f, 12f)
+        .Gripping(new(0.31f, 0.95f, -0.12f), new(0.25f, 0.3f, -1f), new(1f, 0.3f, 0.25f));
 
     /// <summary>Upright in the crease, the stroke over.</summary>
     public static readonly Pose AtEase = (SideOn(0.962f, 3f, 4f) with { Twist = -20f })
@@ -33,7 +33,7 @@ internal static class Crease
         Pose
             .Stand.Pelvis(-0.04f - pitch * 0.003f, hipHeight, 0f, 86f, pitch)
             .Back(bend, -10f, -4f)
-            .FootL(-0.05f, 0.21f, 72f)
-            .FootR(-0.05f, -0.21f, 92f)
+            .FootL(-0.05f, 0.26f, 66f)
+            .FootR(-0.05f, -0.23f, 96f)
             .Look(6f, 6f);
 }

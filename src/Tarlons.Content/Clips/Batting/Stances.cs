@@ -15,7 +15,7 @@ internal static class Stances
         .RightAt(new(0.4f, 0.83f, 0.16f))
         .Carrying(50f, -82f);
 
-    public static readonly Pose Shouldering = Pose.Stand.Right(0.03f, -0.2f, 0.26f).Carrying(175f, 42f);
+    public static readonly Pose Shouldering = Pose.Stand.Right(0.03f, -0.2f, 0.26f).Carrying(168f, 45f);
 
     private static readonly Pose Presenting = Pose.Stand.Right(0.05f, -0.3f, 0.34f).Carrying(5f, 35f);
 
@@ -100,10 +100,15 @@ internal static class Stances
         Pose Down() => Crease.Guard.Shift(0f, -crouch, 0f);
         Pose Up() => Pose.Lerp(Down(), Crease.Ready, 0.2f + style * 0.07f);
         Pose Upright() => Waiting(style).At(0f).Placed(0f, 0f, 90f);
+        Pose Lifting() => Upright().Right(0.06f, -0.36f, 0.36f).Carrying(10f, style == 3 ? 70f : -25f);
         Pose Sighting() =>
             Crease.SideOn(0.95f, 8f, 6f).Wielding(new(0.3f, -0.36f, 0.1f), new(1f, 0.1f, 0.5f), new(0.4f, 0f, -1f));
 
-        set.Add(settling, () => Keyed((0f, Upright()), (0.5f, Sighting()), (1.2f, Down())).AtCrease().Clip(), tapping);
+        set.Add(
+            settling,
+            () => Keyed((0f, Upright()), (0.3f, Lifting()), (0.65f, Sighting()), (1.3f, Down())).AtCrease().Clip(),
+            tapping
+        );
         set.Add(tapping, () => Keyed((0f, Down()), (beat * 0.62f, Up()), (beat, Down())).AtCrease().Loop());
         set.Add(focusing, () =>
             Keyed((0f, Down()), (beat * 0.5f, Up()), (beat, Down()), (beat + 0.7f, Crease.Ready)).AtCrease().Clip()

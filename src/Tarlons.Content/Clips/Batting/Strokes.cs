@@ -63,9 +63,9 @@ internal static class Strokes
     private static Motion Duck(float time, float hold) =>
         Evading(
             Crease
-                .SideOn(0.46f, 40f, 34f)
+                .SideOn(0.5f, 40f, 34f)
                 .Look(50f, 40f)
-                .Gripping(new(0.24f, 0.42f, -0.16f), new(0.2f, -0.5f, -1f), Vector3.UnitX),
+                .Gripping(new(0.36f, 0.42f, -0.06f), new(0.2f, -0.6f, -1f), Vector3.UnitX),
             time,
             hold
         );
@@ -75,7 +75,7 @@ internal static class Strokes
             Crease
                 .SideOn(0.8f, -12f, -24f)
                 .Look(30f)
-                .Gripping(new(0.08f, 0.8f, -0.1f), new(0.2f, -1f, -0.4f), Vector3.UnitX),
+                .Gripping(new(0.2f, 0.86f, -0.02f), new(0.2f, -1f, -0.4f), Vector3.UnitX),
             0.4f,
             0.5f
         );

@@ -38,7 +38,7 @@ internal sealed class Swing
         var ready = Crease.Ready;
         var downswing = time - MathF.Min(0.085f, time * 0.27f);
         var top = time - MathF.Min(0.2f, time * 0.56f);
-        var (front, back) = (hit.LeftFoot, hit.RightFoot with { Heel = 0f });
+        var (front, back) = (hit.LeftFoot, hit.RightFoot with { Heel = hit.RightFoot.Heel * 0.6f });
 
         var skips = back.Place.Z > 0.05f && time > 0.35f;
         if (skips)
@@ -65,7 +65,16 @@ internal sealed class Swing
             Twist = hit.Twist - contact.Unwind * 0.4f,
         };
         var cocked = stroke.Kind == StrokeKind.Scoop ? 0.4f : 1f;
-        yield return (downswing, InPlane(body, -82f * cocked, -34f * cocked, hands.Length() * 0.9f));
+        yield return (
+            downswing,
+            InPlane(
+                body,
+                -82f * cocked,
+                -34f * cocked,
+                MathF.Max(0.45f, hands.Length() * 0.95f),
+                StraightBat ? Vector3.UnitX * 0.08f : default
+            )
+        );
     }
 
     private Pose Backlift(Pose body, float share)
@@ -76,7 +85,7 @@ internal sealed class Swing
             StrokeKind.ReverseSweep => body.Wielding(new(0.1f, -0.2f, 0.34f), new(-0.3f, 1f, 0.1f), new(0.2f, 0f, -1f)),
             StrokeKind.Scoop => body.Wielding(new(0.2f, -0.42f, 0.16f), new(0.7f, -0.7f, -0.1f), new(0.5f, 0.3f, 0.6f)),
             _ => (body with { Twist = body.Twist + 26f * height }).Wielding(
-                new(0.2f, -0.42f + 0.24f * height, -0.26f),
+                new(0.25f, -0.4f + 0.24f * height, -0.2f),
                 Spin.Toward(160f, 5f + 68f * height),
                 StraightBat ? new(1f, 0.1f, 0.35f) : new(1f, 0.3f, 0.1f)
             ),
@@ -85,7 +94,16 @@ internal sealed class Swing
 
     private IEnumerable<(float After, Pose Pose)> FollowThrough()
     {
-        var arc = float.Lerp(8f, stroke.Kind == StrokeKind.Scoop ? 125f : 215f, stroke.Power);
+        var arc = float.Lerp(
+            8f,
+            stroke.Kind switch
+            {
+                StrokeKind.Scoop => 145f,
+                StrokeKind.Cut => 180f,
+                _ => 215f,
+            },
+            stroke.Power
+        );
         yield return (0.07f, Through(arc * 0.3f));
         yield return (0.17f, Through(arc * 0.64f));
 
@@ -110,10 +128,10 @@ internal sealed class Swing
             lowering.RightFoot.Place += Vector3.UnitZ * finish.RightFoot.Place.Z * 0.5f;
         var (facing, raised) = (lowering.Yaw + lowering.Twist, arc > 100f);
         var blade = Spin.Toward(facing, raised ? 35f : -45f);
-        yield return (1.3f, lowering.Wielding(Spin.Toward(facing, -50f) * 0.48f, blade, Spin.Toward(facing + 90f)));
+        yield return (1.3f, lowering.Wielding(Spin.Toward(facing, -40f) * 0.52f, blade, Spin.Toward(facing + 90f)));
         yield return (
             1.65f,
-            Pose.Lerp(lowering, Crease.AtEase, 0.8f).Carrying(0f, -45f) with
+            Pose.Lerp(lowering, Crease.AtEase, 0.8f).Arms(0.08f, -0.48f, 0.3f).Carrying(0f, -45f) with
             {
                 LeftFoot = Crease.AtEase.LeftFoot,
                 RightFoot = lowering.RightFoot,
@@ -146,9 +164,12 @@ internal sealed class Swing
         // The arms stretch through the ball, then fold as the bat wraps over the front shoulder.
         var reach =
             float.Lerp(hands.Length(), 0.58f, Spin.Ramp(degrees, 0f, 70f)) - 0.17f * Spin.Ramp(degrees, 120f, 215f);
-        var overShoulder =
-            Spin.Ramp(degrees, 80f, 215f) * (StraightBat ? new Vector3(-0.24f, 0f, 0.04f) : new(0f, 0.16f, 0f));
-        return InPlane(body, degrees, MathF.Min(degrees * 0.62f, 118f), reach, overShoulder);
+        var wrap = StraightBat ? Spin.Toward(body.Yaw + body.Twist - 55f) * 0.22f : Vector3.UnitY * 0.16f;
+        var handDegrees = MathF.Min(
+            degrees * 0.62f,
+            StraightBat ? 50f + Vectors.Angle(hands, Vector3.UnitY) * 0.36f : 112f
+        );
+        return InPlane(body, degrees, handDegrees, reach, wrap * Spin.Ramp(degrees, 60f, 190f));
     }
 
     private Pose InPlane(Pose body, float bladeDegrees, float handDegrees, float reach, Vector3 nudge = default) =>

@@ -13,8 +13,8 @@ internal static class Dives
             .Stand.Pelvis(0f, 0.74f, z, 0f, 52f)
             .Back(8f)
             .Look(0f, 10f)
-            .FootR(0.1f, z - 0.4f, 5f, 40f, 0.01f)
-            .FootL(-0.1f, z - 0.8f, -5f, 80f, 0.25f)
+            .FootR(0.1f, z - 0.66f, 5f, 50f, 0.01f)
+            .FootL(-0.1f, z - 0.95f, -5f, 85f, 0.3f)
             .Arms(0.04f, 0.15f, 0.5f);
 
     /// <summary>Face down at full stretch along +z, in the air or on the grass.</summary>
@@ -36,10 +36,10 @@ internal static class Dives
             .Stand.Pelvis(hips.X, hips.Y, hips.Z, 12f, 6f, tilt)
             .Back(10f, 10f, -6f)
             .Look(35f, 5f)
-            .FootR(feet.X + 0.1f, hips.Z - 0.05f, 40f, 50f, lift)
+            .FootR(feet.X + 0.06f, hips.Z - 0.05f, 15f, 50f, lift)
             .FootL(feet.X - 0.02f, hips.Z - 0.2f, 40f, 60f, lift + 0.14f)
             .Left(-0.1f, 0.4f, 0.36f)
-            .Right(0f, 0.55f, 0.25f);
+            .Right(-0.06f, 0.62f, 0.22f);
     }
 
     /// <summary>The end of a dive to the right.</summary>
@@ -54,7 +54,7 @@ internal static class Dives
             .Back(12f)
             .Look(0f, 25f)
             .FootL(-0.16f, -0.72f, 0f, 75f, 0.01f)
-            .FootR(0.16f, -0.72f, 0f, 75f, 0.01f)
+            .FootR(0.16f, -0.72f, 20f, 75f, 0.01f)
             .LeftAt(new(-0.25f, 0.08f, 0.4f), 0f, 80f)
             .Right(0f, -0.15f, 0.36f);
         var halfUp = (standing.Pelvis(0f, 0.62f, -0.14f, 0f, 34f) with { LeftFoot = kneeling.LeftFoot }).Back(14f);

@@ -87,7 +87,7 @@ internal sealed record RunUp(float Start, float Release, float Vigour, float Cyc
             .FootR(0.08f, back * 0.45f - 0.3f, 20f, 70f, 0.09f)
             .FootL(-0.04f, 0f, 12f)
             .Left(0.14f, -0.4f, 0.02f);
-        over = over.RightAt(new(HandFromLine, ReleaseHeight, 0.16f), 0f, 70f);
+        over = AtReleasePoint(over.RightAlong(new(0.02f, 1f, 0.24f)));
         var held = over.Placed(0f, 0.06f) with { LeftFoot = over.LeftFoot };
         var through = over.Pelvis(-0.03f, 0.88f, 0.12f + 0.3f * Vigour, -26f, 18f + 16f * Vigour)
             .Back(26f, -30f, -8f)
@@ -121,6 +121,18 @@ internal sealed record RunUp(float Start, float Release, float Vigour, float Cyc
             (release + 0.3f * Tempo, landing),
             (release + 0.3f * Tempo + 0.14f, landing.Placed(0f, 0.45f * Vigour) with { RightFoot = landing.RightFoot })
         );
+    }
+
+    // The arm must be straight, so it is the body that moves to put the hand where the flight expects it.
+    private static Pose AtReleasePoint(Pose pose)
+    {
+        pose.RightArm.Palm = 70f;
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var hand = PoseSolver.Locate(pose, Bone.BatR).Position;
+            pose = pose.Shift(HandFromLine - hand.X, ReleaseHeight - hand.Y, 0f);
+        }
+        return pose;
     }
 
     private Motion RunOff(Pose landing, float veer)

@@ -12,7 +12,7 @@ internal static class Takes
         .Stand.Feet(0.5f)
         .Squat(0.14f)
         .Back(12f)
-        .Arms(-0.04f, -0.33f, 0.38f, 0f, -30f);
+        .Arms(-0.02f, -0.2f, 0.46f, 0f, -30f);
 
     /// <summary>Upright with the ball in both hands.</summary>
     public static readonly Pose Holding = Pose.Stand.Feet(0.34f).Arms(-0.145f, -0.26f, 0.28f, 0f, -20f);
@@ -24,7 +24,7 @@ internal static class Takes
             return At(ball.Flipped(), oneHanded).Mirrored;
 
         var low = Spin.Ramp(ball.Y, 1.35f, 0f);
-        var stretch = MathF.Min(ball.X * 0.7f, oneHanded ? 0.65f : 0.42f);
+        var stretch = MathF.Min(ball.X * 0.7f, oneHanded ? 0.78f : 0.46f);
         var x = ball.X - stretch;
         var body = Pose
             .Stand.Pelvis(
@@ -62,7 +62,7 @@ internal static class Takes
     public static Motion Diving(Pose from, Vector3 ball, float time, bool oneHanded = false)
     {
         var tilt = float.Lerp(86f, 38f, Spin.Ramp(ball.Y, 0.2f, 2.1f));
-        var hips = ball - new Vector3(Degrees.Sin(tilt), Degrees.Cos(tilt), 0f) * 1.02f;
+        var hips = ball - new Vector3(Degrees.Sin(tilt), Degrees.Cos(tilt), 0f) * 1.1f;
         var flying = Dives.Sideways(new(MathF.Max(hips.X, 0.35f), MathF.Max(hips.Y, 0.3f), 0.05f), tilt);
         flying = oneHanded ? flying.Left(0.2f, -0.2f, 0.3f).Reaching(ball).RightAt(ball) : flying.Cupping(ball);
         var coiled = At(ball with { X = flying.Hips.X * 0.45f + 0.4f, Y = MathF.Min(ball.Y, 1.1f) });
@@ -72,7 +72,8 @@ internal static class Takes
             (time * 0.5f, coiled),
             (time, flying),
             (time + 0.28f, lying),
-            (time + 0.55f, lying.Shift(0.06f, 0f, 0f)),
+            (time + 0.45f, lying.Shift(0.06f, 0f, 0f)),
+            (time + 0.65f, lying.Pelvis(lying.Hips.X, 0.42f, 0f, 50f, 55f, 20f).Arms(0.05f, 0.1f, 0.5f)),
             .. Dives.Rise(time + 0.55f, lying, Holding),
         ]);
     }

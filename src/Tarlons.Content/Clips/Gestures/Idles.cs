@@ -113,7 +113,7 @@ internal static class Idles
     private static void AddFidgets(AnimationSet set)
     {
         var wrist = Stand.Left(-0.13f, -0.26f, 0.3f, 10f, 70f).Right(-0.24f, -0.22f, 0.26f, 10f, 70f).Look(0f, 35f);
-        var shoulder = Stand.Left(-0.33f, 0.04f, 0.12f, 15f).Look(30f, 15f);
+        var shoulder = Stand.Left(-0.3f, 0.04f, 0.2f, 15f).Look(30f, 15f);
         var legStretch = HandsOnHips.Feet(0.8f).Shift(0.2f, -0.2f, -0.08f).Back(20f, 0f, -12f);
         (string Name, Func<Motion> Motion)[] fidgets =
         [
@@ -128,7 +128,7 @@ internal static class Idles
             ("RelaxingHandsLegs", () =>
                 Beats(Stand, Stand.Squat(0.06f).Arms(0.14f, -0.55f, 0.14f), Stand.Airborne(0.03f), 4, 0.4f)
             ),
-            ("shoulder_rubbing", () => Beats(Stand, shoulder, shoulder.Left(-0.36f, -0.06f, 0.12f, 15f), 3, 0.6f)),
+            ("shoulder_rubbing", () => Beats(Stand, shoulder, shoulder.Left(-0.33f, -0.06f, 0.2f, 15f), 3, 0.6f)),
             ("StretchingLegs", () => Beats(Stand, legStretch, legStretch.Mirrored, 1, 2.4f, 0.8f)),
             ("LeftWristTouch", () => Beats(Stand, wrist, wrist.Left(-0.13f, -0.25f, 0.31f, 10f, 0f), 2, 0.7f)),
             ("RightWristTouch", () =>

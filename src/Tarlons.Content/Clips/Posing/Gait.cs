@@ -99,7 +99,7 @@ internal static class Gait
         var swing = Degrees.Sin(phase * 360f + 20f * run) * stride;
         var bounce = -Degrees.Cos(phase * 720f - 20f);
         var sway = -0.018f * Degrees.Cos(phase * 360f) * MathF.Abs(stride) * (1f - run);
-        var height = float.Lerp(0.972f - (0.016f + 0.012f * bounce) * MathF.Abs(stride), 0.925f + 0.03f * bounce, run);
+        var height = float.Lerp(0.972f - (0.016f + 0.012f * bounce) * MathF.Abs(stride), 0.942f + 0.028f * bounce, run);
         var lean = (2f + 5f * run + 9f * effort) * stride;
         return Pose
             .Stand.Pelvis(sway, height, 0, -6f * swing, lean)
@@ -116,7 +116,7 @@ internal static class Gait
             var pump = forward * (0.6f + 0.4f * effort);
             var running = new Vector3(
                 0.05f - 0.07f * pump,
-                -0.33f + 0.15f * pump + 0.07f * pump * pump,
+                -0.31f + 0.17f * pump + 0.07f * pump * pump,
                 0.13f + 0.25f * pump
             );
             return new(Vector3.Lerp(walking, running, run), -14f * run);

@@ -47,11 +47,15 @@ internal static class Keyframes
         }
     }
 
-    // Between keys on opposite sides of the shoulder, the hand goes round by the front with the elbow bent.
+    // To the far side of the shoulder or across the chest, the hand goes round by the front.
     private static void Arc(ref ArmPose arm, Vector3 from, Vector3 to, float length, float share)
     {
-        var detour = Spin.Ramp(Vector3.Dot(from.Unit(), to.Unit()), -0.3f, -0.8f) * MathF.Sin(share * MathF.PI);
-        arm.Reach = (arm.Reach + new Vector3(0.08f, 0f, 0.3f) * detour).Unit() * length * (1f - 0.3f * detour);
+        var bulge = MathF.Sin(share * MathF.PI);
+        var detour = Spin.Ramp(Vector3.Dot(from.Unit(), to.Unit()), -0.3f, -0.8f) * bulge;
+        var crossing =
+            Spin.Ramp(MathF.Min(from.X, to.X), -0.1f, -0.3f) * MathF.Min(0.15f, Vector3.Distance(from, to) * 0.2f);
+        var path = arm.Reach + new Vector3(0.08f, 0f, 0.3f) * detour + Vector3.UnitZ * crossing * bulge;
+        arm.Reach = path.Unit() * length * (1f - 0.3f * detour);
     }
 
     private static void Step(ref FootPose foot, Vector3 from, Vector3 to, float share)

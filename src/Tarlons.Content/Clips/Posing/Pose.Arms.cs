@@ -5,6 +5,9 @@ internal partial record struct Pose
     /// <summary>From the shoulder to the fist of a straight arm.</summary>
     public const float ArmLength = Skeleton.UpperArmLength + Skeleton.ForearmLength + Skeleton.WristToGrip;
 
+    // More than a shrug can add, so that the elbow locks.
+    private const float FullStretch = ArmLength + 0.1f;
+
     public const float HandSpacing = 0.095f;
 
     public readonly Pose Right(float outward, float up, float forward, float elbow = 0f, float palm = 0f) =>
@@ -36,10 +39,10 @@ internal partial record struct Pose
         };
 
     /// <summary>Points the right arm along a direction of the clip's frame.</summary>
-    public readonly Pose RightAlong(Vector3 direction, float length = ArmLength + 0.05f) =>
+    public readonly Pose RightAlong(Vector3 direction, float length = FullStretch) =>
         RightAt(Trunk.Of(this).Shoulder(1) + direction.Unit() * length);
 
-    public readonly Pose LeftAlong(Vector3 direction, float length = ArmLength + 0.05f) =>
+    public readonly Pose LeftAlong(Vector3 direction, float length = FullStretch) =>
         LeftAt(Trunk.Of(this).Shoulder(-1) + direction.Unit() * length);
 
     /// <summary>Cups both hands round a point, moving the trunk towards it as far as the arms need.</summary>

@@ -83,6 +83,8 @@ internal static class PoseSolver
 
         var blade = AboveGround(grip, pose.Blade.Unit());
         var left = Vector3.Lerp(trunk.Fist(-1, pose.LeftArm.Reach), grip - blade * Pose.HandSpacing, pose.TopHand);
+        // On its way to or from the handle, the hand passes in front of the belly.
+        left += Vector3.UnitZ.Turned(trunk.Chest.Rotation) * 0.4f * pose.TopHand * (1f - pose.TopHand);
         var holding = MathF.Min(1f, pose.Blade.Length() * 4f);
         SolveArm(1, pose.RightArm, rightShoulder, grip, blade, holding, trunk, model);
         SolveArm(-1, pose.LeftArm, leftShoulder, left, blade, pose.TopHand, trunk, model);
