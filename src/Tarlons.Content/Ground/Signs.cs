@@ -37,17 +37,6 @@ internal static class Signs
     public static Texture Pending { get; } =
         Texture.Painted("Pending", ScreenWidth, ScreenHeight, canvas => TwoLines(canvas, "DECISION", "PENDING"));
 
-    /// <summary>The mark sprayed on the outfield.</summary>
-    public static Texture Turf { get; } = Texture.Painted("TurfLogo", 512, 256, canvas =>
-        {
-            using var paint = new SKPaint { Color = 0xFF14307A, IsAntialias = true };
-            canvas.Skew(-0.16f, 0);
-            canvas.DrawRoundRect(48, 12, 456, 232, 36, 36, paint);
-            canvas.ResetMatrix();
-            Write(canvas, "QTX", Face.Display, Gold, new(60, 36, 460, 120));
-            Write(canvas, "TARLONS", Face.Display, White, new(50, 140, 450, 222));
-        });
-
     /// <summary>Writes a text as large as its capitals fit in a box, centred.</summary>
     public static void Write(SKCanvas canvas, string text, Face face, uint colour, SKRect box)
     {

@@ -33,7 +33,7 @@ internal sealed record StadiumLook(
             Roof: Color.Hex(0x4F5FA8),
             Windows: Color.Hex(0xFFD08A),
             Lamps: Color.White.Shade(1.6f),
-            Crowd: Color.Hex(0xC9CCE2),
+            Crowd: Color.Hex(0xEEEEFF),
             Land: Color.Hex(0x2A3254),
             Haze: Color.Hex(0x232A5C),
             HazeDensity: 0.0007f

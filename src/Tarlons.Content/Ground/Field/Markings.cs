@@ -3,7 +3,7 @@ namespace Tarlons.Content;
 /// <summary>Paint on the field: creases, the inner ring and the sponsor's marks.</summary>
 internal static class Markings
 {
-    private const float LineWidth = 0.07f;
+    private const float LineWidth = 0.09f;
     private const float ReturnCreaseX = 1.32f;
     private const float WideGuideX = 0.89f;
 
@@ -31,16 +31,16 @@ internal static class Markings
     // Each is drawn out away from the camera that is meant to read it.
     private static readonly Mesh Logos = Mesh.Build(mesh =>
     {
-        mesh.Panel(new(0, 0, 31), Vector3.UnitX * 4.6f, Vector3.UnitZ * 9);
+        mesh.Panel(new(0, 0, 30), Vector3.UnitX * 4.6f, Vector3.UnitZ * 11);
         mesh.Panel(new(0, 0, -24), Vector3.UnitX * 3.6f, Vector3.UnitZ * 6);
-        mesh.Panel(new(-45, 0, 0), Vector3.UnitZ * 14, Vector3.UnitX * -9);
-        mesh.Panel(new(45, 0, 0), Vector3.UnitZ * -14, Vector3.UnitX * 9);
+        mesh.Panel(new(-45, 0, 0), Vector3.UnitZ * 18, Vector3.UnitX * -11);
+        mesh.Panel(new(45, 0, 0), Vector3.UnitZ * -18, Vector3.UnitX * 11);
     });
 
     public static void AddLines(Node parent) => parent.AddMesh("Lines", Lines, Paint(Stroke, 0.95f));
 
     public static void AddLogos(Node node) =>
-        node.Add(new MeshRenderer { Mesh = Logos, Material = Paint(Signs.Turf, 0.72f) });
+        node.Add(new MeshRenderer { Mesh = Logos, Material = Paint(Art.Logo, 0.75f) });
 
     private static Material Paint(Texture texture, float cover) =>
         new()

@@ -51,7 +51,7 @@ internal static class Turf
         var radius = MathF.Sqrt(x * x + z * z);
         var grass = Color.Lerp(Lush, Dry, 0.3f + 0.3f * Grain.Mottle(u, v, 12, 12, 4) + RunUpWear(x, z));
         var inPlay = Grain.Ramp(Bowl.RopeRadius + 0.6f, Bowl.RopeRadius + 0.2f, radius);
-        var mown = 1 + inPlay * (0.055f * Stripe(z) + 0.03f * Stripe(x + Wicket.Width / 2)) - 0.1f * (1 - inPlay);
+        var mown = 1 + inPlay * (0.062f * Stripe(z) + 0.034f * Stripe(x + Wicket.Width / 2)) - 0.1f * (1 - inPlay);
         var onSquare = Grain.Ramp(
             0.15f,
             -0.15f,
@@ -63,7 +63,7 @@ internal static class Turf
     // The strips beside the one in use have each had a different time to grow back.
     private static Color SquareAt(float x, float u, float v, Color grass)
     {
-        ReadOnlySpan<float> rest = [0.3f, 0.3f, 0.75f, 0.28f, 0.5f, 0.42f, 0.2f, 0.6f, 0.6f];
+        ReadOnlySpan<float> rest = [0.3f, 0.3f, 0.7f, 0.3f, 0.4f, 0.36f, 0.62f, 0.25f, 0.25f];
         var strip = (int)MathF.Round(x / Wicket.Width) + rest.Length / 2;
         return Color.Lerp(grass, Rested, rest[strip] + 0.16f * Grain.Mottle(u, v, 256, 64, 2, seed: 9));
     }
@@ -76,7 +76,7 @@ internal static class Turf
     private static Color BladesAt(float u, float v)
     {
         var shade =
-            0.055f * Grain.Mottle(u, v, 16, 16, 5, seed: 3, fade: 1.1f)
+            0.032f * Grain.Mottle(u, v, 16, 16, 5, seed: 3, fade: 1.2f)
             + 0.05f * (Grain.At((int)(u * 512), (int)(v * 512)) - 0.5f);
         return new(0.5f + shade * 1.15f, 0.5f + shade * 0.85f, 0.5f + shade);
     }

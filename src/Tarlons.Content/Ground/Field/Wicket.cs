@@ -13,11 +13,11 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
 
     /// <summary>Of the textures, with room for a ragged edge.</summary>
     private static readonly Vector2 Sheet = new(3.6f, 25f);
-    private static readonly Color Green = Color.Hex(0x86994A);
+    private static readonly Color Green = Color.Hex(0x7F8F4E);
 
     public static Wicket Dead { get; } = new("Dead", Color.Hex(0xBBA57C), Grass: 0.05f, Cracks: 0.1f, Wear: 0.6f);
     public static Wicket Dusty { get; } = new("Dusty", Color.Hex(0xC09A68), Grass: 0f, Cracks: 0.22f, Wear: 1f);
-    public static Wicket Grassy { get; } = new("Grassy", Color.Hex(0xB6A774), Grass: 0.4f, Cracks: 0f, Wear: 0.5f);
+    public static Wicket Grassy { get; } = new("Grassy", Color.Hex(0xB5A478), Grass: 0.3f, Cracks: 0f, Wear: 0.5f);
 
     public static Mesh Mesh { get; } =
         Mesh.Build(mesh => mesh.Panel(default, Vector3.UnitX * Sheet.X, Vector3.UnitZ * Sheet.Y));
@@ -73,14 +73,14 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
         var edge = Grain.Ramp(Width / 2 - 0.5f, Width / 2, x) + Grain.Ramp(StumpsZ + 0.4f, HalfLength, z);
         var trodden = Grain.Ramp(5, 8, z);
         var green =
-            Grass * (1 + 1.1f * patches + 0.7f * rolled) * (1 - 0.6f * trodden)
-            + 0.4f * edge
+            Grass * (1 + 0.7f * patches + 1.1f * rolled) * (1 - 0.6f * trodden)
+            + 0.3f * edge
             + 0.25f * fine * (Grass + edge);
         var crack =
             Cracks
             * Grain.Ramp(0.04f, 0, MathF.Abs(Grain.Mottle(u, v, 14, 70, 2, seed: 23)))
             * Grain.Ramp(-0.3f, 0.3f, patches);
-        var colour = Color.Lerp(Soil, Green, green).Shade(1 + 0.035f * fine + 0.04f * rolled + 0.03f * patches - crack);
+        var colour = Color.Lerp(Soil, Green, green).Shade(1 + 0.05f * fine + 0.045f * rolled + 0.03f * patches - crack);
         var inside =
             Grain.Ramp(0.06f, -0.06f, x - Width / 2 + 0.05f * fine)
             * Grain.Ramp(0.3f, -0.3f, z - HalfLength + 0.3f * fine);

@@ -21,7 +21,7 @@ public static class Blobs
     public static Node Player(Node parent, string name, float depth = 0.115f) =>
         Add(parent, name, World.Current.Shared<Shared>().Material, new(3, 3), new(0, depth, 0));
 
-    public static Node Ball(Node parent, string name) => Add(parent, name, Ink(Round), new(0.17f, 0.3f), default);
+    public static Node Ball(Node parent, string name) => Add(parent, name, Ink(Round), new(0.2f, 0.45f), default);
 
     /// <summary>It runs 0.7 m from its node along +z.</summary>
     public static Node Bat(Node parent, string name) =>
@@ -51,7 +51,7 @@ public static class Blobs
         new()
         {
             Texture = shape,
-            Color = Color.Hex(0x061008, 0.52f),
+            Color = Color.Hex(0x061008, 0.58f),
             Unlit = true,
             Blend = Blend.Transparent,
             Order = GroundOrder.Blob,

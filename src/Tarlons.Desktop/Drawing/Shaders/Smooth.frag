@@ -13,10 +13,6 @@ void main()
 {
     float a = corner(-0.5, -0.5), b = corner(0.5, -0.5), c = corner(-0.5, 0.5), d = corner(0.5, 0.5);
     float low = min(min(a, b), min(c, d)), high = max(max(a, b), max(c, d));
-    // The picture is already on the target, so flat areas are left as they are.
-    if (high - low < 0.05)
-        discard;
-
     vec2 along = normalize(vec2((c + d) - (a + b), (a + c) - (b + d)) + 1e-6);
     vec2 reach = clamp(along / (8.0 * min(abs(along.x), abs(along.y)) + 1e-4), -2.0, 2.0) * texel;
     vec4 near = (texture(map, uv - along * texel * 0.5) + texture(map, uv + along * texel * 0.5)) / 2.0;
