@@ -26,9 +26,13 @@ internal static class Signs
     /// <summary>Every sponsor in a row, each four times as wide as high.</summary>
     public static Texture Boards { get; } = Row("Boards", 512, 128, Brands);
 
-    /// <summary>The same on the long low displays of the balconies and the rope.</summary>
+    /// <summary>The same on the long low displays of the balconies.</summary>
     public static Texture Ribbon { get; } =
         Row("Ribbon", 512, 64, [Brands[0], Brands[6], Brands[0], Brands[2], Brands[0], Brands[3]]);
+
+    /// <summary>Pale, so that the boundary stands out from the grass and the boards.</summary>
+    public static Texture Rope { get; } =
+        Row("Rope", 512, 64, [Brands[4], Brands[4], Brands[0] with { Ground = Gold, Ink = Navy }]);
 
     public static Texture LeftScreenAd { get; } = Row("LeftScreenAd", 512, 256, [Brands[2]]);
     public static Texture RightScreenAd { get; } = Row("RightScreenAd", 512, 256, [Brands[1]]);

@@ -81,7 +81,7 @@ internal sealed class DrawList
         var model = renderer.Node.LocalToWorld;
         if (renderer.LeastScreenSize == 0)
             return model;
-        var size = 2 * geometry.Bounds.Extents.Y * model.Y.Length();
+        var size = 2 * geometry.Bounds.Extents.X * model.X.Length();
         var least = renderer.LeastScreenSize * view.HeightAt(model.Translation);
         return size > 0 && size < least ? Matrix4x4.CreateScale(least / size) * model : model;
     }

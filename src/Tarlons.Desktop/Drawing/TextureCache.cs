@@ -31,6 +31,20 @@ internal sealed unsafe class TextureCache : IDisposable
         return upload.Picture;
     }
 
+    /// <summary>
+    /// Loads the textures of all that a world could show, painting the missing ones side by side. Otherwise the
+    /// picture would stall in mid-ball, when the camera first swings to the stands.
+    /// </summary>
+    public void Preload(World world)
+    {
+        var wanted = world.Live<Renderer>().Select(renderer => renderer.Material.Texture).OfType<Texture>();
+        var missing = wanted.Where(texture => !uploads.Contains(texture) && !targets.Contains(texture)).ToHashSet();
+        if (missing.Count > 1)
+            Parallel.ForEach(missing, texture => Paint(texture, world));
+        foreach (var texture in wanted)
+            Get(texture);
+    }
+
     /// <summary>Where a camera draws this texture. From now on <see cref="Get"/> gives what was drawn.</summary>
     public RenderTarget TargetFor(Texture texture) => targets[texture];
 
@@ -44,6 +58,12 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         uploads.Dispose();
         targets.Dispose();
+    }
+
+    private static void Paint(Texture texture, World world)
+    {
+        using var scope = world.Enter();
+        _ = texture.Pixels;
     }
 
     private Texture2D Load(Texture texture)

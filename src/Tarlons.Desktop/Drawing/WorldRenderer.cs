@@ -35,6 +35,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
     {
         using var scope = world.Enter();
         painter.Cost = default;
+        textures.Preload(world);
         var live = world.Live<Camera>().OrderBy(camera => camera.Order).ToLookup(camera => camera.TargetTexture);
         foreach (var sharing in live)
             if (sharing.Key is { } texture)

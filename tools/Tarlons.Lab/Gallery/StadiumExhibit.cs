@@ -53,18 +53,28 @@ public sealed class StadiumExhibit : Exhibit
     }
 
     private static void ShowPowerShot(Set set) =>
-        set.Show("power-shot", new("", new(14, 2, 2), new(-2, -90, 0), 30), () =>
-        {
-            set.Ball.Position = new(0, 1, 8);
-            BallEffects.PowerShotTrail.Instantiate(set.Ball);
-            set.Ball.Add(new Drift(new(0, 10, -24)));
-        }, seconds: 0.35f);
+        set.Show(
+            "power-shot",
+            new("", new(14, 2, 2), new(-2, -90, 0), 30),
+            () =>
+            {
+                set.Ball.Position = new(0, 1, 8);
+                BallEffects.PowerShotTrail.Instantiate(set.Ball);
+                set.Ball.Add(new Drift(new(0, 10, -24)));
+            },
+            seconds: 0.35f
+        );
 
     private static void ShowBrokenWickets(Set set)
     {
         foreach (var clip in (string[])["fastMidStump", "spinOffStump", "allThreeStumps", "legSideStumping"])
         foreach (var seconds in (float[])[0.3f, 2])
-            set.Show($"stumps-{clip}-{seconds}", new("", new(-4, 1.2f, 8), new(8, 52, 0), 30), () => set.Stumps.Animator.Play(clip, normalizedTime: 0), seconds);
+            set.Show(
+                $"stumps-{clip}-{seconds}",
+                new("", new(-4, 1.2f, 8), new(8, 52, 0), 30),
+                () => set.Stumps.Animator.Play(clip, normalizedTime: 0),
+                seconds
+            );
     }
 
     private static void ShowNets(Set set)
@@ -128,7 +138,11 @@ public sealed class StadiumExhibit : Exhibit
         {
             Studio.Stage(() =>
             {
-                (camera.Node.Position, camera.Node.EulerAngles, camera.FieldOfView) = (lens.Position, lens.Angles, lens.FieldOfView);
+                (camera.Node.Position, camera.Node.EulerAngles, camera.FieldOfView) = (
+                    lens.Position,
+                    lens.Angles,
+                    lens.FieldOfView
+                );
                 arrange?.Invoke();
             });
             lab.Run(seconds);

@@ -15,8 +15,8 @@ internal static class Boundary
         Vector2 inner = new(Bowl.RopeRadius - 0.14f, 0),
             ridge = new(Bowl.RopeRadius, 0.24f),
             outer = new(Bowl.RopeRadius + 0.14f, 0);
-        mesh.Arc(0, 360, 2 * Segments, inner, ridge, repeats: 32);
-        mesh.Arc(360, 0, 2 * Segments, outer, ridge, repeats: 32);
+        mesh.Arc(0, 360, 2 * Segments, inner, ridge, repeats: 64);
+        mesh.Arc(360, 0, 2 * Segments, outer, ridge, repeats: 64);
     });
 
     private static readonly Mesh Boards = Mesh.Build(mesh =>
@@ -46,7 +46,8 @@ internal static class Boundary
     private static readonly Mesh LeftAds = ScreenAds(-1);
     private static readonly Mesh RightAds = ScreenAds(1);
 
-    public static void AddRope(Node outField) => outField.AddMesh("RopeLine", Rope, new() { Texture = Signs.Ribbon });
+    public static void AddRope(Node outField) =>
+        outField.AddMesh("RopeLine", Rope, new() { Texture = Signs.Rope, Unlit = true });
 
     public static void AddFence(Node outField)
     {

@@ -3,7 +3,7 @@ namespace Tarlons.Content;
 /// <summary>Paint on the field: creases, the inner ring and the sponsor's marks.</summary>
 internal static class Markings
 {
-    private const float LineWidth = 0.09f;
+    private const float LineWidth = 0.08f;
     private const float ReturnCreaseX = 1.32f;
     private const float WideGuideX = 0.89f;
 

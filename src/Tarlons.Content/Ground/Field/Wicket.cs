@@ -15,8 +15,8 @@ internal sealed record Wicket(string Name, Color Soil, float Grass, float Cracks
     private static readonly Vector2 Sheet = new(3.6f, 25f);
     private static readonly Color Green = Color.Hex(0x7F8F4E);
 
-    public static Wicket Dead { get; } = new("Dead", Color.Hex(0xBBA57C), Grass: 0.05f, Cracks: 0.1f, Wear: 0.6f);
-    public static Wicket Dusty { get; } = new("Dusty", Color.Hex(0xC09A68), Grass: 0f, Cracks: 0.22f, Wear: 1f);
+    public static Wicket Dead { get; } = new("Dead", Color.Hex(0xB3A381), Grass: 0.05f, Cracks: 0.1f, Wear: 0.6f);
+    public static Wicket Dusty { get; } = new("Dusty", Color.Hex(0xB89B6E), Grass: 0f, Cracks: 0.22f, Wear: 1f);
     public static Wicket Grassy { get; } = new("Grassy", Color.Hex(0xB5A478), Grass: 0.3f, Cracks: 0f, Wear: 0.5f);
 
     public static Mesh Mesh { get; } =

@@ -3,7 +3,7 @@ namespace Tarlons.Content;
 /// <summary>Templates of the particles that follow a hard-hit ball and mark where it ends.</summary>
 public static class BallEffects
 {
-    public static Template PowerShotTrail { get; } = Tail("PowerShotTrail", Color.Hex(0xFFD24A), Color.Hex(0xF03A0A));
+    public static Template PowerShotTrail { get; } = Tail("PowerShotTrail", Color.Hex(0xFFB01E), Color.Hex(0xF03A0A));
     public static Template PowerDriveTrail { get; } = Tail("PowerDriveTrail", Color.Hex(0xBFF2FF), Color.Hex(0x1E6BFF));
 
     /// <summary>Sparks along its +z. It deactivates itself when done, ready to be activated again.</summary>
@@ -48,11 +48,11 @@ public static class BallEffects
             var flames = node.Add(
                 new Particles
                 {
-                    Rate = 320,
+                    Rate = 520,
                     Loop = true,
                     Lifetime = 0.22f,
                     Speed = 0.7f,
-                    StartSize = 0.36f,
+                    StartSize = 0.46f,
                     EndSize = 0.12f,
                     StartColor = hot,
                     EndColor = cool.WithAlpha(0.1f),

@@ -46,7 +46,7 @@ public static class PracticeGear
         );
     });
 
-    private static readonly Mesh Skirt = Mesh.Build(mesh => AddWalls(mesh, 0, SkirtHeight, _ => new(1 / 6f, 1)));
+    private static readonly Mesh Skirt = Mesh.Build(mesh => AddWalls(mesh, 0, SkirtHeight, _ => Vector2.One));
 
     private static readonly Mesh Frame = Mesh.Build(mesh =>
     {
@@ -74,7 +74,7 @@ public static class PracticeGear
     {
         var nets = new Node("Nets", parent);
         nets.AddMesh("Frame", Frame, new() { Gloss = 0.3f });
-        nets.AddMesh("Skirt", Skirt, new() { Texture = Signs.Ribbon, Color = Color.White.Shade(0.7f) });
+        nets.AddMesh("Skirt", Skirt, new() { Color = Color.Hex(0x17452F), DoubleSided = true });
         nets.AddMesh(
             "Netting",
             Netting,

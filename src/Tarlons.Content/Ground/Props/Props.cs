@@ -10,7 +10,7 @@ public static class Props
     private const float LeastBallOnScreen = 0.011f;
     private const float SpotHeight = 0.065f;
     private const float SpotDiameter = 0.9f;
-    private const float CoinRadius = 0.035f;
+    private const float CoinRadius = 0.045f;
 
     private static readonly Texture Leather = Texture.Computed("Ball", 128, 64, (u, v) =>
     {
@@ -85,6 +85,8 @@ public static class Props
         ).Material.Color = Color.White.WithAlpha(0.25f);
         ball.AddChild("ShadowRef");
         var skin = ball.AddMesh("BallSkin", BallMesh, BallMaterial());
+        // Among the see-through things and last of them, so that its own trail never covers it.
+        (skin.Material.Blend, skin.Material.Order) = (Blend.Transparent, 1);
         skin.LeastScreenSize = LeastBallOnScreen;
         return skin;
     }

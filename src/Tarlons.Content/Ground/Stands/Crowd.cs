@@ -27,6 +27,9 @@ internal static class Crowd
             var tier = i % 3 == 0 ? Tier.Upper : Tier.Lower;
             var seat = tier.At(random.NextSingle() * 0.85f);
             var bearing = random.Next(4) * 90 + (random.NextSingle() * 2 - 1) * (tier.HalfSpan - 2);
+            // None is waved in front of the broadcast camera.
+            if (MathF.Abs(Degrees.Delta(bearing, 180)) < 12)
+                continue;
             mesh.Transform =
                 Matrix4x4.CreateRotationZ(random.NextSingle() - 0.5f) * Bowl.Facing(bearing, seat.X, seat.Y + 1.5f);
             AddFlag(mesh, FlagColours[random.Next(FlagColours.Length)], FlagColours[random.Next(FlagColours.Length)]);

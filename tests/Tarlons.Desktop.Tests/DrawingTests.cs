@@ -1,0 +1,106 @@
+using static Tarlons.Game.Ui;
+
+namespace Tarlons.Desktop.Tests;
+
+/// <summary>These draw real pictures, so they need a display; test.sh provides one.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    private readonly World world = new(new());
+    private readonly World.Scope scope;
+
+    public DrawingTests() => scope = world.Enter();
+
+    public void Dispose() => scope.Dispose();
+
+    [Theory]
+    [InlineData(1024, 768, 6, 45)]
+    [InlineData(1280, 720, 60, 7)]
+    public void A_skinned_figure_is_drawn_where_its_bones_put_it_with_its_shadow_behind_a_page(
+        int width,
+        int height,
+        float distance,
+        float lens
+    )
+    {
+        world.ScreenSize = new(width, height);
+        var stage = new Node("Stage");
+        stage.AddMesh("Floor", Mesh.Floor, new() { Color = Color.Grey }).Node.LocalScale = new(200, 1, 200);
+        new Node("Sun") { EulerAngles = new(45, 90, 0) }.Add<Sun>();
+        var camera = new Node("Camera") { Position = new(0, distance / 2, -distance) }.Add(
+            new Camera { FieldOfView = lens }
+        );
+        camera.Node.LookAt(Vector3.Zero);
+        Node[] bones = [stage.AddChild("Bone")];
+        stage.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = Mesh.Build(mesh =>
+                {
+                    mesh.Weights = BoneWeights.One(0);
+                    mesh.Sphere(default, 0.5f);
+                }),
+                Material = new() { Color = Color.Red },
+                Bones = bones,
+                BindPoses = SkinnedMeshRenderer.BindPosesOf(stage, bones),
+            }
+        );
+        bones[0].Position = new(-1, 1.5f, 0);
+
+        var picture = Darkroom.Develop(world);
+        Color Seen(float x, float y, float z)
+        {
+            var at = camera.WorldToScreen(new(x, y, z));
+            return picture.GetPixel((int)at.X, (int)at.Y);
+        }
+        Assert.True(Seen(-1, 1.5f, 0) is { R: > 0.4f, G: 0 });
+        Assert.True(Seen(-1.3f, 1.7f, 0).R > Seen(-0.7f, 1.3f, 0).R + 0.2f, "the side towards the sun is brighter");
+        Assert.True(Seen(0.5f, 0, 0).G < Seen(-2, 0, 0).G * 0.7f, "the shadow falls away from the sun");
+
+        Canvas.Create().Holding(Plate(Color.Blue));
+        world.Step();
+        picture = Darkroom.Develop(world);
+        Assert.True(Seen(-1, 1.5f, 0) is { R: 0, B: > 0.9f });
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low)]
+    [InlineData(QualityLevel.High)]
+    public void Cameras_keep_to_their_order_viewport_layers_and_target(QualityLevel level)
+    {
+        Quality.Level = level;
+        var film = new Texture("Film", 64, 64);
+        var poster = new Node("Poster") { Layer = 3, Position = new(0, 0, 1) };
+        poster.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad,
+                Material = new() { Texture = film, Unlit = true },
+            }
+        );
+        new Node("Inset").Add(
+            new Camera
+            {
+                Order = 1,
+                Viewport = new(0, 0, 0.25f, 0.25f),
+                LayerMask = 0,
+                Background = Color.Red,
+            }
+        );
+        new Node("Main").Add(new Camera { LayerMask = 1 << 3, Background = Color.Blue });
+        new Node("Filming").Add(
+            new Camera
+            {
+                Order = 9,
+                TargetTexture = film,
+                LayerMask = 0,
+                Background = Color.Green,
+            }
+        );
+
+        var picture = Darkroom.Develop(world);
+        Assert.Equal(
+            [Color.Red, Color.Green, Color.Blue],
+            [picture.GetPixel(50, 50), picture.GetPixel(640, 360), picture.GetPixel(50, 670)]
+        );
+    }
+}

@@ -1,0 +1,102 @@
+using System.Net;
+using System.Net.Sockets;
+using Tarlons.Rules;
+using Tarlons.Server;
+
+namespace Tarlons.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("--server https://example.org:8443 --profile Asha --size 1024x768 --link 123456 --fullscreen", true)]
+    [InlineData("--profile ../elsewhere", false)]
+    [InlineData("--server file:///etc/passwd", false)]
+    [InlineData("--size 1280", false)]
+    [InlineData("--size 10x10", false)]
+    [InlineData("--fast", false)]
+    public void Bad_arguments_are_refused(string line, bool accepted) =>
+        Assert.Equal(accepted, LaunchOptions.Command(_ => 0).Parse(line).Errors.Count == 0);
+
+    [Fact]
+    public void Each_window_takes_the_first_profile_that_is_free_on_its_server()
+    {
+        var first = Profile.Claim(data, null, null);
+        using var second = Profile.Claim(data, null, null);
+        using var elsewhere = Profile.Claim(data, new("http://example.org"), null);
+        Assert.Throws<ProfileException>(() => Profile.Claim(data, null, "player2"));
+        first.Dispose();
+        using var third = Profile.Claim(data, null, null);
+
+        Assert.Equal(
+            ["player1", "player2", "player1", "player1"],
+            [first.Name, second.Name, elsewhere.Name, third.Name]
+        );
+        Assert.NotEqual(third.Folder, elsewhere.Folder);
+    }
+
+    [Theory]
+    [InlineData(144, 600)]
+    [InlineData(23, 600)]
+    [InlineData(1, 10 * StepPacer.MostStepsAtOnce)]
+    public void Ten_seconds_are_600_steps_on_any_display_unless_it_stalls(int picturesPerSecond, int steps)
+    {
+        var pacer = new StepPacer();
+        Assert.Equal(
+            steps,
+            Enumerable
+                .Range(1, 10 * picturesPerSecond)
+                .Sum(picture => pacer.TakeDue((double)picture / picturesPerSecond))
+        );
+    }
+
+    [Fact]
+    public async Task A_request_is_called_unsent_only_when_no_connection_was_made()
+    {
+        using var port = new WebPort(Task.CompletedTask);
+        async Task<HttpOutcome> Ask(string url, float timeout = 20)
+        {
+            var reply = new TaskCompletionSource<HttpResult>();
+            port.Send(
+                new(url)
+                {
+                    Timeout = timeout,
+                    Form = [new("a", "b")],
+                    Method = "GET",
+                },
+                reply.SetResult
+            );
+            return (await reply.Task).Outcome;
+        }
+
+        await using (
+            var server = await GameServer.StartAsync(
+                "--Database",
+                Path.Combine(data, "careers.db"),
+                "--Urls",
+                "http://127.0.0.1:0",
+                "--RoomPort",
+                "0"
+            )
+        )
+            Assert.Equal(
+                HttpOutcome.Answered,
+                await Ask(new ServerAddress(server.Address.AbsoluteUri).Of(ServerApi.PingPath))
+            );
+
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var address = $"http://{listener.LocalEndpoint}/";
+        var cut = Ask(address);
+        using (var caller = await listener.AcceptSocketAsync())
+            await caller.ReceiveAsync(new byte[4096]);
+        Assert.Equal(HttpOutcome.Broken, await cut);
+        Assert.Equal(HttpOutcome.TimedOut, await Ask(address, timeout: 0.2f));
+        listener.Stop();
+        Assert.Equal(HttpOutcome.NotConnected, await Ask(address));
+    }
+}
