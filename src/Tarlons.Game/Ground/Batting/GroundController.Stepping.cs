@@ -72,7 +72,7 @@ public sealed partial class GroundController
         {
             SetStrikerTappingIdle();
             isBatsmanMoving = false;
-            batsman.Position = Room.GetRealtimeHashVector3(RoomProperty.batsmanPosition, batsman.Position);
+            batsman.Position = Room.Read(RoomProperty.batsmanPosition, batsman.Position);
         }
     }
 

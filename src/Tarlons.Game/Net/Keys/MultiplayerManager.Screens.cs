@@ -127,6 +127,6 @@ public sealed partial class MultiplayerManager
             2 => GameModelScript.PostTossScript.IsVisible,
             3 => BowlerPage.IsVisible,
             4 => BatsmanPage.IsVisible,
-            _ => ManualField.instance != null && ManualField.instance.IsVisible,
+            _ => ManualField.instance != null && ManualField.instance.IsVisible(),
         };
 }

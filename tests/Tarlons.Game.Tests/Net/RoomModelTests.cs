@@ -1,0 +1,81 @@
+using static Tarlons.Game.TarlonsUserType;
+
+namespace Tarlons.Game.Tests;
+
+public sealed class RoomModelTests
+{
+    [Theory]
+    [InlineData(1000, 0)]
+    [InlineData(1001, 1)]
+    [InlineData(1801, 2)]
+    [InlineData(2001, 3)]
+    [InlineData(5000, 5)]
+    [InlineData(7200, 2)]
+    [InlineData(-200, 0)]
+    public void A_rating_searches_its_tier(int rating, int tier) => Assert.Equal(tier, SearchTiers.IndexOf(rating));
+
+    [Fact]
+    public void Team_names_with_separators_survive_the_room_info_texts()
+    {
+        var room = RoomOf(HostPlayer, P1);
+        room.tarlonsPlayers[0].teamName = "#1 | 100%23";
+        room.AddmasterClientIndex("Master", 0);
+        room.AddmasterClientIndex("Player", 1);
+        var (members, roles) = (RoomInfoText.Members(room), RoomInfoText.Roles(room));
+
+        Assert.EndsWith("#Team|7|user|7|0|1", members);
+        Assert.Equal("Master.0|Player.1|", roles);
+        var copy = RoomInfoText.Parse(members, roles);
+        Assert.Equal(("#1 | 100%23", 7), (copy.tarlonsPlayers[0].teamName, copy.PlayerNetworkId));
+        Assert.Throws<FormatException>(() => RoomInfoText.Parse("a|1", roles));
+    }
+
+    [Theory]
+    [InlineData(new[] { HostPlayer, P1, P2, P3 }, new[] { HostPlayer, P1, P2 }, false)]
+    [InlineData(new[] { HostPlayer, P1, P2 }, new[] { HostPlayer, P1, P2 }, true)]
+    [InlineData(new[] { HostPlayer, P1 }, new[] { HostPlayer, P1 }, false)]
+    public void The_next_ball_needs_every_remaining_seat_and_both_sides(
+        TarlonsUserType[] seats,
+        TarlonsUserType[] ready,
+        bool released
+    )
+    {
+        var room = RoomOf(seats);
+        foreach (var seat in seats)
+            room.readyToBowlIndex[(int)seat] = ready.Contains(seat)
+                ? TarlonsPlayeState.connected
+                : TarlonsPlayeState.disconnected;
+        Assert.Equal(released, room.IsPlayersReadyToBowlNextBall2v2());
+    }
+
+    [Theory]
+    [InlineData(new[] { HostPlayer, P1, P2, P3 }, P1, true, false)]
+    [InlineData(new[] { HostPlayer, P1, P2, P3 }, P2, false, false)]
+    [InlineData(new[] { HostPlayer, P1, P3 }, P3, false, true)]
+    public void A_leaver_hands_its_part_to_its_partner_or_the_match_to_its_opponents(
+        TarlonsUserType[] seats,
+        TarlonsUserType leaver,
+        bool takesOver,
+        bool wins
+    )
+    {
+        var takes = RoomOf(seats).ShouldChangecontroll((int)leaver, (int)HostPlayer, out var win, out var removed);
+        Assert.Equal((takesOver, wins, leaver), (takes, win, removed));
+    }
+
+    /// <summary>Each member's actor number is its seat's.</summary>
+    private static MultiplayerRoomInfo RoomOf(params TarlonsUserType[] seats) =>
+        new()
+        {
+            tarlonsPlayers =
+            [
+                .. seats.Select(seat => new TarlonsPlayer(
+                    "Team",
+                    (int)seat,
+                    "user",
+                    seat,
+                    TarlonsPlayeState.connected
+                )),
+            ],
+        };
+}

@@ -1,0 +1,85 @@
+namespace Tarlons.Game.Tests;
+
+public sealed class SnapshotTests : InAWorld
+{
+    [Fact]
+    public void Figures_land_on_the_right_batsmen_of_a_member_that_missed_a_change_of_order()
+    {
+        StartMatch();
+        SwapOpenerAndNumberFive();
+        CONTROLLER.PlayingTeamList[0].PlayerList[0].BatsmanList.RunsScored = 34;
+        (CONTROLLER.TeamList[0].currentMatchScores, CONTROLLER.isFreeHitBall, CONTROLLER.BowlerSide) = (
+            51,
+            true,
+            "left"
+        );
+        var sent = new MultiplayerGameData();
+        sent.SaveData();
+
+        StartMatch();
+        var received = sent.Serialize().Deserialize<MultiplayerGameData>();
+        Assert.True(received.IsWhole());
+        received.LoadData(SwapOpenerAndNumberFive);
+
+        Assert.Equal(
+            4,
+            CONTROLLER.PlayingTeamList[0].PlayerList.Single(player => player.BatsmanList.RunsScored == 34).fixedIndex
+        );
+        Assert.Equal(
+            (51, true, "left"),
+            (CONTROLLER.TeamList[0].currentMatchScores, CONTROLLER.isFreeHitBall, CONTROLLER.BowlerSide)
+        );
+    }
+
+    [Fact]
+    public void A_snapshot_that_would_fail_half_way_is_known_beforehand()
+    {
+        Action<MultiplayerGameData>[] damages =
+        [
+            data => data.controllerGameData.Remove("StrikerIndex"),
+            data => data.controllerGameData["myTeamIndex"] = 2,
+            data => data.oppteamDataCarrier = null!,
+            data => data.oppTeamDataCarriers[10].playerData.Clear(),
+        ];
+        Assert.All(damages, damage =>
+        {
+            var data = new MultiplayerGameData();
+            damage(data);
+            Assert.False(data.IsWhole());
+        });
+    }
+
+    private static void StartMatch()
+    {
+        (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex, CONTROLLER.isFreeHitBall, CONTROLLER.BowlerSide) = (
+            0,
+            1,
+            false,
+            "right"
+        );
+        CONTROLLER.TeamList = [new(), new()];
+        CONTROLLER.PlayingTeamList = [Eleven(), Eleven()];
+
+        static PlayingTeamInfo Eleven() =>
+            new()
+            {
+                PlayerList =
+                [
+                    .. Enumerable
+                        .Range(0, 11)
+                        .Select(index => new PlayerInfo
+                        {
+                            fixedIndex = index,
+                            BatsmanList = new(),
+                            BowlerList = new(),
+                        }),
+                ],
+            };
+    }
+
+    private static void SwapOpenerAndNumberFive()
+    {
+        var players = CONTROLLER.PlayingTeamList[0].PlayerList;
+        (players[0], players[4]) = (players[4], players[0]);
+    }
+}
