@@ -24,6 +24,9 @@ internal sealed class DrawList
     /// <summary>A view through a 60-degree lens is this many metres high for each metre of distance.</summary>
     private const float PlainLensHeight = 1.155f;
 
+    /// <summary>In a view more metres high than this a player is a speck, not worth drawing twice.</summary>
+    private const float TallestShadowedView = 60;
+
     private readonly Dictionary<(Node[], Matrix4x4[]), Vector4[]> poses = [];
     private readonly EffectShapes effects = new();
 
@@ -89,7 +92,7 @@ internal sealed class DrawList
     private static bool ShadowIsSeen(Bounds bounds, Vector3 toSun, View view)
     {
         var fall = toSun * (MathF.Max(bounds.Centre.Y, 0) / MathF.Max(toSun.Y, 0.2f));
-        return view.HeightAt(bounds.Centre) < Quality.ShadowDistance * PlainLensHeight
+        return view.HeightAt(bounds.Centre) < MathF.Min(Quality.ShadowDistance * PlainLensHeight, TallestShadowedView)
             && view.Sees(bounds.Including(bounds with { Centre = bounds.Centre - fall }));
     }
 

@@ -9,8 +9,8 @@ internal sealed record Tier(Vector2 Front, Vector2 Back, int Bays, int Blocks)
     public const float BayDegrees = 9f;
     public const float AisleDegrees = 0.8f;
 
-    // The broadcast camera hangs over this tier, at a height of 10.5 and up to 79 m out.
-    public static Tier Lower { get; } = new(new(Bowl.StandRadius, 1.6f), new(89, 10.4f), Bays: 10, Blocks: 3);
+    // The broadcast cameras look over this tier from a height of 10.5, up to 90 m out.
+    public static Tier Lower { get; } = new(new(Bowl.StandRadius, 1.6f), new(89, 10), Bays: 10, Blocks: 3);
 
     // It leaves the corners open for the screens and the floodlights.
     public static Tier Upper { get; } = new(new(87.5f, 15.4f), new(104, 27.4f), Bays: 8, Blocks: 4);
