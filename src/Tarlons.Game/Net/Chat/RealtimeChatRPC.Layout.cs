@@ -18,6 +18,7 @@ public sealed partial class RealtimeChatRPC
     ];
 
     public Box ChatGAM = null!;
+    public Button ChatButton = null!;
     public Box ChatBoxRect = null!;
 
     private Box[] EmojiPackUser = [];
@@ -54,11 +55,11 @@ public sealed partial class RealtimeChatRPC
             .At(Anchor.Left, 80, 0)
             .Hidden();
         ChatBoxRect.Node.LocalScale = new(0, FoldedHeight, 1);
-        var opener = IconButton(Icons.EmoticonHappy, OpenChatBox)
+        ChatButton = IconButton(Icons.EmoticonHappy, OpenChatBox)
             .Named("Chat")
             .WithKey(Key.E)
             .At(Anchor.Left, 2 * Unit, 0);
-        return ChatGAM = Stack(opener, ChatBoxRect);
+        return ChatGAM = Stack(ChatButton, ChatBoxRect);
     }
 
     private static Box Bubble(int code)

@@ -8,6 +8,7 @@ public static partial class GroundScene
         Canvas
             .Create("TalkCanvas", CanvasOrder.Talk)
             .Holding(model.RealtimeChatRPCScript = RealtimeChatRPC.Create(), VoiceController.Create());
+        model.ChatBG = model.RealtimeChatRPCScript.ChatButton;
         Canvas
             .Create("RoomCanvas", CanvasOrder.RoomNotices)
             .Holding(
