@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 /// <summary>What is in front of what. Pages stay below all of these.</summary>
 public static class CanvasOrder
 {
+    /// <summary>The bowler's tap area covers the window, so every other button must be in front of it.</summary>
+    public const int Controls = -2;
+
     /// <summary>Chat and voice: among the controls of play, behind the pages that cover the ground.</summary>
     public const int Talk = -1;
 

@@ -57,7 +57,7 @@ public sealed partial class GroundController
 
     public void ShowOutfieldBannerAds(bool status) => outfieldBannerAds.SetActive(status);
 
-    /// <summary>The sight screens would stand in the way of the batting view, so it hides them for the delivery.</summary>
+    /// <summary>The batting view looks straight at the sight screen, so its adverts go off for the delivery.</summary>
     public void ShowSideScreens(bool show)
     {
         SideScreen1.SetActive(show);

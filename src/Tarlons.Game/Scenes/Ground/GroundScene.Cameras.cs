@@ -1,0 +1,67 @@
+using Tarlons.Content;
+
+namespace Tarlons.Game;
+
+// The ground's cameras. Several may be on at once: the one of the highest order is seen.
+public static partial class GroundScene
+{
+    private const float OuterReplayRadius = 72;
+    private const float InnerReplayRadius = 45;
+
+    /// <summary>The inset that shows the running between the wickets.</summary>
+    private static readonly Viewport RunningInset = new(0.72f, 0.72f, 0.26f, 0.2f);
+
+    private static void AddCameras(GroundController ground)
+    {
+        AddMainCamera(ground);
+        ground.introCamera = AddCamera(Place("IntroCameraPivot").AddChild("IntroCamera", new(0, 113, -30.8f)), 1, 60);
+        ground.introCamera.Node.LocalEulerAngles = new(78.6f, 0, 0);
+        ground.rightSideCamera = AddCamera(Place("RightSideCamera", 30, 6.8f), 2, 50);
+        ground.leftSideCamera = AddCamera(Place("LeftSideCamera"), 2, 35);
+        ground.closeUpCamera = AddCamera(Place("CloseUpCamera"), 2, 35);
+        ground.umpireCamera = AddCamera(Place("UmpireCamera", 0, 1.5f, -13.5f), 4, 61);
+        ground.umpireCamera.Node.Yaw = 180;
+
+        ground.previewCamera = AddCamera(Place("PreviewCamera", -32, 10), 3, 20);
+        ground.previewCamera.Node.LookAt(Vector3.UnitY);
+        ground.previewCamera.Viewport = RunningInset;
+
+        ground.replayCamera = AddCamera(Place("ReplayCamera", 0, 4.25f, -18), 5, 40);
+        ground.replayCamera.Node.Add(new ReplaySmoothFollow { Enabled = false });
+        AddReplayAnchors();
+
+        var celebration = Place("AnimationCameras").AddChild("BatsmanCelebration_CamAnim");
+        Rigs.CelebrationCamera(celebration);
+        ground.ultraMotionCamera = AddCamera(celebration.AddChild("UltraMotionCamera"), 5, 40);
+    }
+
+    /// <summary>The long lens behind the bowler's arm, which hangs under "CamObject" for the batting view.</summary>
+    private static void AddMainCamera(GroundController ground)
+    {
+        var bowler = Node.Require("/Fielders/Fielder10");
+        var pivot = Place("CamObject", 0, 2, Crease);
+        pivot.Yaw = 180;
+        pivot.Add(new SmoothLookAt { target = bowler });
+
+        var node = Place("Main Camera", 0, 10.5f, -53);
+        node.EulerAngles = new(10, 0, 0);
+        ground.mainCamera = node.Add(new Camera { IsMain = true, FieldOfView = 7 });
+        node.Add(new SmoothLookAt { target = bowler, Enabled = false });
+        node.Add<CameraSystem>();
+    }
+
+    private static Camera AddCamera(Node node, float order, float fieldOfView) =>
+        node.Add(new Camera { Order = order, FieldOfView = fieldOfView, Enabled = false });
+
+    /// <summary>Each anchor stands in the middle of the range of ball directions that it serves.</summary>
+    private static void AddReplayAnchors()
+    {
+        Place("ReplayController");
+        var outer = Place("ReplayControl");
+        foreach (var angle in GroundController.OuterReplayAngles)
+            outer.AddChild($"Control_{angle}", (Pitch.Direction(angle + 10) * OuterReplayRadius).WithY(5));
+        var inner = outer.AddChild("InsideCircle");
+        foreach (var angle in GroundController.InnerReplayAngles)
+            inner.AddChild($"Control_{angle}", (Pitch.Direction(angle + 15) * InnerReplayRadius).WithY(4));
+    }
+}

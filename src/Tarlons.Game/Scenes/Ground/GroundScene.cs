@@ -1,0 +1,60 @@
+using Tarlons.Content;
+
+namespace Tarlons.Game;
+
+/// <summary>
+/// The scene of a match. Components start in the order in which they are added: actors and cameras, then the ground,
+/// whose first reset places them, and then the hub and its pages.
+/// </summary>
+public static partial class GroundScene
+{
+    public static void Build()
+    {
+        SceneServices.AddCommon();
+        var stadium = new StadiumModel();
+        var ground = new GroundController();
+        AddMarkers();
+        var (strikerEnd, bowlerEnd) = AddStumps();
+        AddBall(ground);
+        AddActors(ground);
+        AddShadows();
+        AddCameras(ground);
+        var levelBadges = AddFieldingAids();
+        ground.SideScreen1 = Node.Require("OutField/Fence_Adboard/SideScreen Ad 1");
+        ground.SideScreen2 = Node.Require("OutField/Fence_Adboard/SideScreen Ad 2");
+        new Node("GroundController").Add(ground);
+
+        var canvas = Canvas.Create("UICanvas");
+        var model = ground.GameModelScript = AddFlow(canvas);
+        model.GroundControllerScript = ground;
+        model.FieldPlacementUpdate = levelBadges;
+        AddNet(model);
+        AddControls(ground, model);
+        AddDressing(ground, model);
+        AddBroadcast(ground, model, canvas, stadium, strikerEnd, bowlerEnd);
+        AddCutScenes(ground, model, canvas);
+        AddResults(model, canvas);
+    }
+
+    /// <summary>The actors' bodies and kit, and the umpires' uniforms.</summary>
+    static partial void AddDressing(GroundController ground, GameModel model);
+
+    /// <summary>The stadium's dressing, reviews, effects, the score strip and the spectator's cameras.</summary>
+    static partial void AddBroadcast(
+        GroundController ground,
+        GameModel model,
+        Canvas canvas,
+        StadiumModel stadium,
+        StumpSet strikerEnd,
+        StumpSet bowlerEnd
+    );
+
+    /// <summary>The node "CutScenes" with its director, the camera rig and the intro.</summary>
+    static partial void AddCutScenes(GroundController ground, GameModel model, Canvas canvas);
+
+    /// <summary>Scorecards and the end of the match.</summary>
+    static partial void AddResults(GameModel model, Canvas canvas);
+
+    private static Node Place(string name, float x = 0, float y = 0, float z = 0) =>
+        new(name) { LocalPosition = new(x, y, z) };
+}
