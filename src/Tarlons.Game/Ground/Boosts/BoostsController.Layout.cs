@@ -1,5 +1,3 @@
-using Tarlons.Content;
-
 namespace Tarlons.Game;
 
 public sealed partial class BoostsController

@@ -1,5 +1,3 @@
-using Tarlons.Content;
-
 namespace Tarlons.Game;
 
 // The players and umpires, and what they play with.
@@ -28,7 +26,16 @@ public static partial class GroundScene
         // Never at height 0: a spot of all zeros means "not received".
         Props.BowlingSpot(Place("BowlingSpot", y: 0.065f));
         ground.ghostBall = Place("GhostBall", z: Stumps);
-        Place("NinjaSlice").Add(new Trail { Time = 0.15f, StartWidth = 6, EndWidth = 1, WidthInPixels = true });
+        Place("NinjaSlice")
+            .Add(
+                new Trail
+                {
+                    Time = 0.15f,
+                    StartWidth = 6,
+                    EndWidth = 1,
+                    WidthInPixels = true,
+                }
+            );
     }
 
     private static void AddActors(GroundController ground)

@@ -1,5 +1,3 @@
-using Tarlons.Content;
-
 namespace Tarlons.Game;
 
 // The ground's cameras. Several may be on at once: the one of the highest order is seen.
@@ -51,7 +49,14 @@ public static partial class GroundScene
     }
 
     private static Camera AddCamera(Node node, float order, float fieldOfView) =>
-        node.Add(new Camera { Order = order, FieldOfView = fieldOfView, Enabled = false });
+        node.Add(
+            new Camera
+            {
+                Order = order,
+                FieldOfView = fieldOfView,
+                Enabled = false,
+            }
+        );
 
     /// <summary>Each anchor stands in the middle of the range of ball directions that it serves.</summary>
     private static void AddReplayAnchors()
