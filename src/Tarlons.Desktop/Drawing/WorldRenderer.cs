@@ -76,7 +76,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
 
     private void DrawCameras(List<Camera> inOrder, RenderTarget target)
     {
-        var smoothed = inOrder.Count > 0 && Quality.Level > QualityLevel.Low;
+        var smoothed = Quality.Level > QualityLevel.Low && inOrder.Any(camera => HasPowerToSpare || !camera.IsBackdrop);
         var scale = IsFine && target.Height <= TallestDoubled ? 2 : 1;
         var draft = smoothed ? drafts[(target.Width * scale, target.Height * scale)] : target;
         // Whatever lies under the last camera that fills the target is never seen.

@@ -38,6 +38,9 @@ public sealed class Camera : Component
 
     /// <summary>Drawn after the pages, in front of them.</summary>
     public bool OverWidgets { get; set; }
+
+    /// <summary>Only seen dimmed behind pages, so a slow machine need not smooth its edges.</summary>
+    public bool IsBackdrop { get; set; }
     public Viewport Viewport { get; set; } = Viewport.Full;
     public int LayerMask { get; set; } = Rays.AllLayers;
     public CameraClear Clear { get; set; }
