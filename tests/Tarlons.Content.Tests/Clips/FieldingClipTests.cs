@@ -43,6 +43,22 @@ public sealed class FieldingClipTests : ClipTest
         }
     }
 
+    [Theory]
+    [InlineData(11, -1f, -34.5f, 0f)]
+    [InlineData(12, -1f, -34.5f, 0f)]
+    [InlineData(13, 0.55f, -15f, -7f)]
+    [InlineData(14, -0.55f, -15f, 7f)]
+    [InlineData(14, 1.5f, -15f, 0f)]
+    public void TheNetsBowlerLetsGoBesideTheStumps(int id, float x, float z, float yaw)
+    {
+        var bowler = Actor(Rigs.PracticeBowler, new(x, 0, z), yaw);
+        bowler.SetInt("ExtraAnimationId", id);
+        RunTo(bowler, "releaseTheBallCurve");
+        var ball = Marker(bowler, id % 2 == 0 ? "ballRefLeft" : "ballRef");
+        Assert.Equal(2.07f, ball.Y, 0.02f);
+        Assert.InRange(ball.X * MathF.Sign(x), 0.6f, 0.95f);
+    }
+
     [Fact]
     public void EveryCollectionPicksUpThenEndsAndStays()
     {

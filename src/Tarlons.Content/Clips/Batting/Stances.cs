@@ -10,9 +10,9 @@ internal static class Stances
 
     /// <summary>Leaning on the bat, the other hand on the hip.</summary>
     public static readonly Pose Leaning = Idles
-        .HandsOnHips.Shift(0.05f, -0.01f, 0f)
-        .Back(6f, 0f, 7f)
-        .RightAt(new(0.4f, 0.83f, 0.16f))
+        .HandsOnHips.Shift(0.05f, -0.04f, -0.04f)
+        .Back(14f, 0f, 17f)
+        .RightAt(new(0.38f, 0.7f, 0.14f))
         .Carrying(50f, -82f);
 
     public static readonly Pose Shouldering = Pose.Stand.Right(0.03f, -0.2f, 0.26f).Carrying(168f, 45f);

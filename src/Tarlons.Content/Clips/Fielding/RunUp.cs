@@ -47,8 +47,8 @@ internal sealed record RunUp(float Start, float Release, float Vigour, float Cyc
     {
         var route = Route.Gathering(
             (0f, 0, 0, 0),
-            (seconds * 0.25f, drift * 0.1f, distance * 0.11f, 0),
-            (seconds * 0.6f, drift * 0.5f, distance * 0.48f, 0),
+            (seconds * 0.25f, drift * 0.1f, distance * 0.085f, 0),
+            (seconds * 0.6f, drift * 0.5f, distance * 0.43f, 0),
             (seconds, drift, distance, 0)
         );
 

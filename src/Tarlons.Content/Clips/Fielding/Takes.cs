@@ -25,20 +25,13 @@ internal static class Takes
 
         var low = Spin.Ramp(ball.Y, 1.35f, 0f);
         var stretch = MathF.Min(ball.X * 0.7f, oneHanded ? 0.78f : 0.46f);
-        var x = ball.X - stretch;
+        var (x, z) = (ball.X - stretch, (ball.Z - 0.36f) * 0.4f);
         var body = Pose
-            .Stand.Pelvis(
-                x,
-                0.93f - 0.42f * low,
-                ball.Z - 0.36f - 0.2f * low,
-                stretch * 35f,
-                4f + 44f * low,
-                stretch * 18f
-            )
+            .Stand.Pelvis(x, 0.93f - 0.42f * low, z - 0.2f * low, stretch * 35f, 4f + 44f * low, stretch * 18f)
             .Back(4f + 26f * low - 14f * Spin.Ramp(ball.Y, 1.5f, 2f), stretch * 25f, stretch * 42f)
             .Look(stretch * 50f, Math.Clamp((1.5f - ball.Y) * 35f, -40f, 40f))
-            .FootR(x + 0.27f + stretch * 0.15f, ball.Z - 0.36f, 20f + stretch * 30f)
-            .FootL(MathF.Max(-0.27f, x - 0.62f), ball.Z - 0.4f, -18f, MathF.Min(30f, x * 50f));
+            .FootR(x + 0.27f + stretch * 0.15f, z, 20f + stretch * 30f)
+            .FootL(MathF.Max(-0.27f, x - 0.62f), z - 0.04f, -18f, MathF.Min(30f, x * 50f));
         if (ball.Y > StandingReach)
             body = body.Airborne(ball.Y - StandingReach, 0.15f);
         return oneHanded
@@ -97,7 +90,7 @@ internal static class Takes
     /// <summary>The ball swept up in the right hand out of a run, some metres ahead; he has pulled up 0.7 s later.</summary>
     public static Motion OnTheRun(float distance, float time, bool sliding = false)
     {
-        var ball = new Vector3(0.22f, 0.07f, distance + 0.25f);
+        var ball = new Vector3(0.22f, sliding ? 0.14f : 0.07f, distance + 0.25f);
         var body = sliding
             ? Pose
                 .Stand.Pelvis(-0.1f, 0.3f, distance, 0f, -12f, 18f)

@@ -13,7 +13,7 @@ internal static class Celebrations
         .Back(-4f, 0f, -8f);
     public static readonly Pose Fists = Stand.Feet(0.44f).Squat(0.12f).Arms(0.08f, -0.16f, 0.26f, 0f, -50f).Back(-4f);
 
-    private static readonly Pose Wings = Stand.Arms(0.62f, 0.08f, 0f, 0f, 80f).Back(-8f).Look(0f, -10f);
+    private static readonly Pose Wings = Stand.Arms(0.53f, 0.24f, -0.1f, 0f, -30f).Back(-10f).Look(0f, -10f);
     private static readonly Pose Pleading = Stand
         .Feet(0.5f, 0.3f)
         .Squat(0.26f)
@@ -102,12 +102,12 @@ internal static class Celebrations
             () =>
                 number switch
                 {
-                    2 => Lap(2.5f, 0.8f, OneArmUp),
-                    4 => Lap(2f, -0.8f, ArmsUp),
-                    6 => Lap(3f, 1.6f, Wings),
-                    9 => Lap(6f, 0f, OneArmUp),
-                    11 => Lap(2f, 0.4f, Fists),
-                    12 => Lap(3f, -1.6f, Wings.Back(-6f, 0f, -14f)),
+                    2 => Lap(4.5f, 0.8f, OneArmUp),
+                    4 => Lap(4f, -0.8f, ArmsUp),
+                    6 => Lap(5f, 1.6f, Wings.Back(8f, 0f, 16f)),
+                    9 => Lap(8f, 0f, OneArmUp),
+                    11 => Lap(3.5f, 0.4f, Fists),
+                    12 => Lap(5f, -1.6f, Wings.Back(-6f, 0f, -14f)),
                     _ => OnTheSpot(number).Clip(),
                 },
             then: "Idle"

@@ -38,6 +38,7 @@ internal static class Idles
 
         AddFidgets(set);
         AddStrolls(set);
+        AddShowingOff(set);
     }
 
     /// <summary>A loop of breathing, and of the weight going from foot to foot.</summary>
@@ -91,7 +92,7 @@ internal static class Idles
                     (
                         0.2f + i * seconds / 6,
                         Stand
-                            .Right(0.24f, -0.56f * Degrees.Cos(i * 60f), -0.5f * Degrees.Sin(i * 60f))
+                            .Right(0.24f, -0.63f * Degrees.Cos(i * 60f), -0.6f * Degrees.Sin(i * 60f))
                             .Back(3f, 14f * Degrees.Sin(i * 60f))
                     )
                 ),
@@ -153,6 +154,24 @@ internal static class Idles
         ];
         foreach (var (name, motion) in fidgets)
             set.AddGesture(name, motion);
+    }
+
+    // For the player on the customisation page, who draws the eye to whatever was changed.
+    private static void AddShowingOff(AnimationSet set)
+    {
+        (string Name, Pose Pose)[] poses =
+        [
+            ("Beard", Stand.Right(-0.16f, 0.1f, 0.19f).Look(12f, -10f)),
+            ("Cap", Stand.Right(-0.12f, 0.28f, 0.24f).Look(0f, 10f)),
+            ("Hat", Stand.Arms(-0.04f, 0.3f, 0.1f, 20f)),
+            ("Face", HandsOnHips.Look(35f, -5f)),
+            ("Jersey1", HandsOnHips.Feet(0.4f).Back(-6f)),
+            ("Jersey2", Stand.Arms(0.3f, -0.4f, 0.2f, 0f, -60f).Look(0f, 40f)),
+            ("Tattoo", Stand.Left(0f, -0.2f, 0.45f, 0f, 70f).Look(-20f, 30f)),
+            ("None", Stand),
+        ];
+        foreach (var (name, pose) in poses)
+            set.AddGesture(name, () => Held(Stand, pose, 1.4f, 0.5f));
     }
 
     private static void AddStrolls(AnimationSet set)

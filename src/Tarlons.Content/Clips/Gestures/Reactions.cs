@@ -25,7 +25,7 @@ internal static class Reactions
             ("Frustration2", () => Sinking(HandsOnHead.Back(-16f).Look(0f, -35f), HeadDown)),
             ("Defeated1", () => Sinking(HandsOnHead, HandsOnKnees.Look(0f, 60f))),
             ("Defeated2", () => Sinking(ToTheSky, HeadDown)),
-            ("defeat", () => Sinking(FaceInHands, FaceInHands.Squat(0.3f))),
+            ("defeat", () => Sinking(FaceInHands, FaceInHands.Squat(0.3f).Look(0f, 65f))),
             ("Disappointed2", () => Held(Stand, HeadDown, 1.6f, 0.6f)),
             ("Disappointed3", () => Sinking(Shrug, HeadDown)),
             ("LBWAppealDisappointment", () => Sinking(Shrug.Look(0f, -8f), HandsOnHead)),

@@ -6,13 +6,13 @@ namespace Tarlons.Content;
 /// <summary>The umpires' signals, their waiting and their getting out of the way.</summary>
 internal static class Umpiring
 {
-    public static readonly Pose Rest = Stand.Feet(0.32f).Arms(-0.13f, -0.5f, 0.2f, 10f, 20f);
+    public static readonly Pose Rest = Stand.Feet(0.32f).Arms(-0.13f, -0.37f, 0.23f, 10f, 20f);
 
     private const float CallAt = 0.45f;
     private const float Overlap = 0.35f;
 
     private static readonly Signal Out = new("OutCurve", () =>
-        Held(Rest, Rest.Right(0.02f, 0.42f, 0.36f, -15f, 70f), 1.6f, 0.55f)
+        Held(Rest, Rest.Right(0.02f, 0.52f, 0.32f, -15f, 70f), 1.6f, 0.55f)
     );
     private static readonly Signal OutHigh = new("OutCurve", () =>
         Held(Rest, Rest.Right(0.06f, 0.62f, 0.18f, 0f, 70f), 1.5f, 0.6f)

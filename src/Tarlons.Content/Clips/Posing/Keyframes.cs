@@ -41,8 +41,7 @@ internal static class Keyframes
             var (before, after) = (keys[key].Pose, keys[key + 1].Pose);
             Arc(ref pose.LeftArm, before.LeftArm.Reach, after.LeftArm.Reach, lengths[0], share);
             Arc(ref pose.RightArm, before.RightArm.Reach, after.RightArm.Reach, lengths[1], share);
-            Step(ref pose.LeftFoot, before.LeftFoot.Place, after.LeftFoot.Place, share);
-            Step(ref pose.RightFoot, before.RightFoot.Place, after.RightFoot.Place, share);
+            Steps(ref pose, before, after, share);
             return pose;
         }
     }
@@ -58,11 +57,26 @@ internal static class Keyframes
         arm.Reach = path.Unit() * length * (1f - 0.3f * detour);
     }
 
+    // When both feet change place, the one with further to go sets off first, so that he steps and does not hop.
+    private static void Steps(ref Pose pose, in Pose from, in Pose to, float share)
+    {
+        var left = StepLength(from.LeftFoot.Place, to.LeftFoot.Place);
+        var right = StepLength(from.RightFoot.Place, to.RightFoot.Place);
+        var span = MathF.Min(left, right) > 0.03f ? 0.62f : 1f;
+        var (first, second) = (Maths.InverseLerp(0f, span, share), Maths.InverseLerp(1f - span, 1f, share));
+        Step(ref pose.LeftFoot, from.LeftFoot.Place, to.LeftFoot.Place, left > right ? first : second);
+        Step(ref pose.RightFoot, from.RightFoot.Place, to.RightFoot.Place, left > right ? second : first);
+    }
+
+    // A foot that is keyed in the air just follows its keys.
+    private static float StepLength(Vector3 from, Vector3 to) =>
+        from.Y > 0f || to.Y > 0f ? 0f : Vector3.Distance(from, to);
+
     private static void Step(ref FootPose foot, Vector3 from, Vector3 to, float share)
     {
-        if (from.Y > 0f || to.Y > 0f)
+        if (StepLength(from, to) == 0f)
             return;
-        var lift = MathF.Min(0.09f, Vector3.Distance(from, to) * 0.25f) * MathF.Sin(share * MathF.PI);
+        var lift = MathF.Min(0.09f, Vector3.Distance(from, to) * 0.25f) * MathF.Abs(MathF.Sin(share * MathF.PI));
         foot.Place = Vector3.Lerp(from, to, Spin.Ramp(share, 0f, 1f)) + Vector3.UnitY * lift;
     }
 }

@@ -16,8 +16,8 @@ internal static class BatsmanScenes
 
     private static void AddWalks(AnimationSet set)
     {
-        set.AddScene("Intro_Batsman01", () => WalkOut.Walker(2.6f, 1.8f, 0.2f).Map(Running.CarryWalking));
-        set.AddScene("Intro_Batsman02", () => WalkOut.Walker(3.5f, 1.5f, 0.7f).Map(Running.CarryWalking));
+        set.AddScene("Intro_Batsman01", () => WalkOut.Walker(2.1f, 1.6f, 0.2f).Map(Running.CarryWalking));
+        set.AddScene("Intro_Batsman02", () => WalkOut.Walker(2.95f, 1.1f, 0.7f).Map(Running.CarryWalking));
         set.AddScene("StrikerEntry", () => WalkOut.Batsman(WalkOut.Speed, 0f).Placed(-0.5f, 0f));
         set.AddScene("nonStrikerEntry", () => WalkOut.Batsman(WalkOut.Speed, 0f).Placed(0.5f, -0.3f));
         set.Add("entryWalkHand", () => Gait.Cycle(1.15f, 1.1f, travels: false, Running.CarryWalking));

@@ -47,7 +47,7 @@ internal static class CameraMoves
 
         // The walk out is cut at a fifth of its camera clip, and the huddle at 0.38 of the players'.
         Add(set, "Cam01_Intro", () =>
-            new CameraShot(39.5f, 4.6f, 32f, -18f, 4f) { Closing = 1.15f }.Of(
+            new CameraShot(39.5f, 4.8f, 20f, -18f, 6f) { Closing = 1.15f }.Of(
                 time => Chest + Vector3.UnitZ * (1.6f + time * WalkOut.Speed),
                 WalkOut.Seconds,
                 WalkOut.Seconds * 5

@@ -14,6 +14,8 @@ internal static class FielderScenes
     /// <summary>The scene is cut at 0.38 of the clip.</summary>
     public const float HuddleSeconds = 11f;
 
+    private const float MeetingGap = 0.54f;
+
     public static void AddTo(AnimationSet set)
     {
         AddWalkOut(set);
@@ -121,18 +123,18 @@ internal static class FielderScenes
 
     private static void AddWicketCelebrations(AnimationSet set)
     {
-        var highFive = Stand.Back(4f, -10f).RightAt(new(0f, 1.92f, 0.4f), 0f, 70f);
+        var highFive = Stand.Back(12f, -18f).RightAt(new(0f, 1.88f, MeetingGap - 0.02f), 0f, 70f);
         var highTen = Stand
-            .Back(4f)
-            .RightAt(new(0.22f, 1.88f, 0.4f), 0f, 70f)
-            .LeftAt(new(-0.22f, 1.88f, 0.4f), 0f, 70f);
-        var fistBump = Stand.Back(6f).RightAt(new(0f, 1.3f, 0.38f), 0f, 80f);
+            .Back(10f)
+            .RightAt(new(0.22f, 1.86f, MeetingGap - 0.02f), 0f, 70f)
+            .LeftAt(new(-0.22f, 1.86f, MeetingGap - 0.02f), 0f, 70f);
+        var fistBump = Stand.Back(6f).RightAt(new(0f, 1.3f, MeetingGap - 0.05f), 0f, 80f);
         (string Scene, Func<Motion> Meeting, int Afterwards)[] scenes =
         [
             ("01", () => Slap(highFive), 7),
             ("02", () => Slap(highTen), 5),
             ("03", () => Slap(fistBump), 13),
-            ("06", () => Jump(highFive, 0.3f), 7),
+            ("06", () => Jump(highFive, 0.3f), 10),
             ("07", () => Jump(highTen, 0.22f), 8),
         ];
         foreach (var (scene, meeting, afterwards) in scenes)
@@ -158,18 +160,29 @@ internal static class FielderScenes
             );
     }
 
-    // Two players run in from opposite sides and meet with their hands over the anchor.
+    // Two players run in from opposite sides, meet with their hands over the anchor, and turn to the camera.
     private static Motion Meet(Motion meeting, Motion afterwards, Pose arriving, float heading) =>
-        RunIn(1.5f, 0.43f, arriving)
-            .Then(meeting.Then(afterwards).Placed(0f, -0.43f))
+        RunIn(1.3f, MeetingGap, arriving)
+            .Then(meeting.Placed(0f, -MeetingGap))
+            .Then(
+                Gait.Along(
+                        Route.Through(
+                            (0f, 0, -MeetingGap, 0),
+                            (0.9f, 0, -0.85f, -heading * 0.7f),
+                            (WicketSeconds, 0, -0.85f, -heading * 0.7f)
+                        ),
+                        0.8f
+                    )
+                    .Gesturing(afterwards)
+            )
             .Until(WicketSeconds)
             .Placed(0f, 0f, heading);
 
     private static Motion RunIn(float seconds, float stopShort, Pose arms)
     {
         var route = Route.Slowing(
-            (0f, 0, -stopShort - seconds * 1.7f, 0),
-            (seconds * 0.5f, 0, -stopShort - seconds * 0.45f, 0),
+            (0f, 0, -stopShort - seconds * 2.5f, 0),
+            (seconds * 0.5f, 0, -stopShort - seconds * 0.7f, 0),
             (seconds, 0, -stopShort, 0)
         );
         return Gait.Along(route, Gait.JogCycle).Gesturing(Held(arms, arms, seconds - 0.7f, 0.2f));

@@ -11,7 +11,7 @@ internal static class Toss
 {
     public const float Seconds = 11.6f;
 
-    private const float Flick = 1.1f;
+    private const float Flick = 1.15f;
     private const float Apex = 1.6f;
     private const float Landing = 2.3f;
     private const float CaptainX = 0.8f;
