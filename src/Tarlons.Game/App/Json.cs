@@ -66,6 +66,15 @@ public readonly struct Json(JsonElement element) : IEnumerable<Json>
 
     public bool Has(string key) => this[key].Exists;
 
+    /// <summary>For a reply that must be taken whole or not at all.</summary>
+    public bool HasIntegers(params ReadOnlySpan<string> keys)
+    {
+        foreach (var key in keys)
+            if (!int.TryParse(this[key].Text, out _))
+                return false;
+        return true;
+    }
+
     public int IntOr(int fallback) =>
         double.TryParse(Text, out var number) && double.IsFinite(number) ? (int)number : fallback;
 

@@ -11,6 +11,7 @@ public static class PreloaderScene
         SceneServices.Add<SoundController>();
         SceneServices.Add<LoadingScreen>();
         SceneServices.Add<AdIntegrate>();
+        SceneServices.Add<MissionsTracker>();
         SceneServices.Add<HalvornMarshmallowPermission>();
         SceneServices.Add<EngineObbManager>().PreloadPage = PreloadPage.Create(Canvas.Create("UICanvas"));
     }

@@ -5,6 +5,10 @@ public sealed partial class MySquadPage : Component
 {
     public Box squadWindow = null!;
 
+    public void ShowMe() { }
+
+    public void mySquadBar() { }
+
     public void HidePopup() { }
 
     public void SimplyHidePopUp() { }

@@ -109,7 +109,7 @@ public static partial class Ui
     public static void Toast(string text, Icons icon = Icons.InformationOutline) => Toasts.Show(text, icon);
 
     private static Picture Balance(Texture picture, Func<int> amount) =>
-        Strip(Picture(picture, 34), Heading("", 24).Following(() => amount().ToString("N0")).Right().Grow())
+        Strip(Picture(picture, 34), Heading("", 24).Following(() => CONTROLLER.NumberSystem(amount())).Right().Grow())
             .Tint(Palette.Panel)
             .Border(Palette.Line, 1)
             .Rounded()

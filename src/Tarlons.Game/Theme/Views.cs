@@ -59,6 +59,9 @@ public sealed class TeamFlag : Picture
     public Picture Mask = null!,
         Design = null!;
 
+    public void Paint(PlayingTeamInfo team) =>
+        Paint(team.TeamFlagDesignIndex, team.FlagBGColor, team.FlagDesignColor, team.FlagOutlineColor);
+
     public void Paint(string? design, Color background, Color designColor, Color outlineColor)
     {
         Color = background;

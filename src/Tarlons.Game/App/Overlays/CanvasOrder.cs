@@ -11,6 +11,11 @@ public static class CanvasOrder
 
     /// <summary>Ping, turn timers and reconnection: in front of every page.</summary>
     public const int RoomNotices = 700;
+    public const int Rewards = 600;
+    public const int Guidance = 700;
     public const int LoadingScreen = 800;
     public const int PopUps = 900;
+
+    /// <summary>What belongs to the platform and not to the game: sign-in, adverts and alerts.</summary>
+    public const int Platform = 950;
 }

@@ -1,0 +1,82 @@
+namespace Tarlons.Game;
+
+/// <summary>
+/// A card of advice over the dimmed window. While its <see cref="Target"/> is on screen, that control stays lit and
+/// can be pressed, and the card stands beside it.
+/// </summary>
+public sealed class Hint : Box
+{
+    private const float Halo = 6;
+    private const float CardGap = 20;
+
+    public Box? Target;
+
+    /// <summary>Runs in place of whatever pressing the target would do.</summary>
+    public Action? TargetPressed;
+
+    private Picture[] shades = [];
+    private Picture frame = null!;
+    private Picture card = null!;
+
+    private bool HasTarget => Target != null && Target.Node.ActiveInHierarchy;
+
+    /// <param name="next">The card's own way on.</param>
+    /// <param name="awaitsTarget">The way on is to press the target; the card's button shows only for want of one.</param>
+    public static Hint Create(string title, string text, Action? next, bool awaitsTarget = false, Child extra = default)
+    {
+        var hint = Create<Hint>(title);
+        hint.shades = Repeat(4, _ => Plate(Palette.Scrim).Blocking().At(Engine.Anchor.BottomLeft));
+        hint.frame = Plate(Color.Clear).Rounded(12).Border(Palette.Gold, 3).At(Engine.Anchor.BottomLeft);
+        hint.frame.Holding(
+            TapArea(() => hint.TargetPressed?.Invoke()).ShownWhen(() => !awaitsTarget || hint.TargetPressed != null)
+        );
+        var button = Footer(MainButton("NEXT", next).Small().Height(44));
+        hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), button).Width(440).Pad(24).Raised(28);
+        hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);
+        button.ShownWhen(() => next != null && !(awaitsTarget && hint.HasTarget));
+        return hint.Holding(hint.shades, hint.frame, hint.card).Hidden();
+    }
+
+    protected override void OnEnable() => Arrange();
+
+    protected override void OnLateStep() => Arrange();
+
+    private void Arrange()
+    {
+        if (shades.Length == 0)
+            return;
+        var window = Canvas.Extent;
+        var (min, max) = HasTarget
+            ? (
+                Target!.ScreenRect.Min / Canvas.Scale - new Vector2(Halo),
+                Target.ScreenRect.Max / Canvas.Scale + new Vector2(Halo)
+            )
+            : (Vector2.Zero, Vector2.Zero);
+        (min, max) = (ToWholePixels(min), ToWholePixels(max));
+
+        Span(shades[0], Vector2.Zero, new(min.X, window.Y));
+        Span(shades[1], new(max.X, 0), window);
+        Span(shades[2], new(min.X, 0), new(max.X, min.Y));
+        Span(shades[3], new(min.X, max.Y), new(max.X, window.Y));
+        Span(frame, min, max);
+        frame.Visible = HasTarget;
+        card.AnchoredPosition = HasTarget ? Beside(min, max, window) : window / 2;
+    }
+
+    // Above, below, to the right or to the left: the first side with room for the card.
+    private Vector2 Beside(Vector2 min, Vector2 max, Vector2 window)
+    {
+        var reach = card.Size / 2 + new Vector2(CardGap);
+        var middle = Vector2.Clamp((min + max) / 2, reach, window - reach);
+        return max.Y + 2 * reach.Y <= window.Y ? middle with { Y = max.Y + reach.Y }
+            : min.Y >= 2 * reach.Y ? middle with { Y = min.Y - reach.Y }
+            : max.X + 2 * reach.X <= window.X ? middle with { X = max.X + reach.X }
+            : middle with { X = Math.Max(reach.X, min.X - reach.X) };
+    }
+
+    // Shades that meet inside a pixel would show a seam.
+    private static Vector2 ToWholePixels(Vector2 point) => Vector2.Round(point * Canvas.Scale) / Canvas.Scale;
+
+    private static void Span(Box box, Vector2 min, Vector2 max) =>
+        (box.AnchoredPosition, box.Size) = (min, Vector2.Max(Vector2.Zero, max - min));
+}

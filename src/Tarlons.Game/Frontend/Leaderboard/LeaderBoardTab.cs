@@ -1,0 +1,7 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed partial class LeaderBoardTab : Component
+{
+    public void ShowMe() { }
+}

@@ -1,0 +1,7 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed partial class SettingsTabAnimations : Component
+{
+    public void OnClick() { }
+}

@@ -1,0 +1,11 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed partial class MainMenu : Component
+{
+    public void CheckDeepLinkLobby() { }
+
+    public void RefreshNotificationsOnExit(int Type) { }
+
+    public Routine WaitAndSendServerCalls() => [];
+}

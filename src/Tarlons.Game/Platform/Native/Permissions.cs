@@ -1,0 +1,6 @@
+namespace Tarlons.Game;
+
+public static class Permissions
+{
+    public const string Accounts = "android.permission.GET_ACCOUNTS";
+}

@@ -1,0 +1,9 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed partial class TrainingManager : Component
+{
+    public static TrainingManager instance = null!;
+
+    public void OpenTrainingFull() { }
+}

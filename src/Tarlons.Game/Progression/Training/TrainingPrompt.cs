@@ -1,0 +1,7 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed partial class TrainingPrompt : Component
+{
+    public static bool CanUpgradeWithDiscount;
+}

@@ -1,0 +1,24 @@
+namespace Tarlons.Game;
+
+public enum EsportsMode
+{
+    none,
+    silver,
+    gold,
+    TwoVTwo,
+}
+
+public enum MatchState
+{
+    None,
+}
+
+public sealed partial class MultiplayerManager : HV_GameSingleToneBase<MultiplayerManager>
+{
+    public int kickCounter;
+    public string MasterName = "";
+    public EsportsMode EsportsMode;
+    public MatchState matchState;
+
+    public void DisconnectRealtime() { }
+}

@@ -1,0 +1,6 @@
+namespace Tarlons.Game;
+
+public sealed partial class NameDisplay : Component
+{
+    public void HideMe() { }
+}
