@@ -1,0 +1,79 @@
+namespace Tarlons.Game;
+
+/// <summary>One delivery of the ball simulation: a tube that grows along its path, with the ball just behind its end.</summary>
+public sealed class BallSimulationPrefabScript : Component
+{
+    private const float TubeRadius = 0.06f;
+    private const int crossSegments = 8;
+    private const float SwingShown = 0.25f;
+
+    private static readonly Color[] ColourOfBall =
+    [
+        Palette.Bad,
+        Palette.Gold,
+        Palette.Sky,
+        Palette.Good,
+        Palette.Violet,
+        Palette.Orange,
+    ];
+
+    public static readonly Template Template = new("BallSimulation", node => node.Add<BallSimulationPrefabScript>());
+
+    private MeshRenderer mr = null!;
+    private MeshRenderer DummyBall = null!;
+    private Vector3[] Vertices = [];
+
+    public void AssignValuestoPrefab(
+        int BallNumber,
+        float SwingAdded,
+        Vector3 BallOrgin,
+        float InitialAngle,
+        float InitialHeight,
+        Vector3 PitchPoint,
+        float FirstAngle,
+        float FirstHeight
+    )
+    {
+        if (BallNumber >= 1 && BallNumber <= ColourOfBall.Length)
+            mr.Material.Color = ColourOfBall[BallNumber - 1];
+        Vertices = new SimulatedPath(
+            BallOrgin,
+            InitialAngle,
+            InitialHeight,
+            SwingAdded * SwingShown,
+            PitchPoint,
+            FirstAngle,
+            FirstHeight
+        ).Points();
+        Run(MyUpdate());
+    }
+
+    protected override void OnWake()
+    {
+        mr = Node.Add(
+            new MeshRenderer
+            {
+                Material = new() { Gloss = 0.4f },
+                Enabled = false,
+            }
+        );
+        DummyBall = Node.AddMesh(nameof(DummyBall), Mesh.Sphere, Props.BallMaterial());
+        DummyBall.Enabled = false;
+        DummyBall.Node.LocalScale = new(3.2f * TubeRadius);
+        DummyBall.Node.LocalEulerAngles = new(Dice.Range(0, 360), Dice.Range(0, 360), Dice.Range(0, 360));
+        Node.SetLayerOfTree(GameModel.AnalysisLayer);
+    }
+
+    private Routine MyUpdate()
+    {
+        for (var end = 1; end < Vertices.Length; end++)
+        {
+            DummyBall.Node.Position = Vertices[end - 1];
+            DummyBall.Enabled = true;
+            yield return Wait.Seconds(end <= SimulatedPath.noOfSegmentsForFirstBounce ? 0.02f : 0.04f);
+            var drawn = Vertices[..(end + 1)];
+            mr.Mesh = Mesh.Build(tube => tube.Tube(drawn, TubeRadius, crossSegments));
+            mr.Enabled = true;
+        }
+    }
+}

@@ -1,0 +1,287 @@
+namespace Tarlons.Game;
+
+// An innings: its set-up, the openers' walk to the middle, and its end.
+public sealed partial class GameModel
+{
+    private const int ReviewsOnTheCard = 2;
+    private const float MatchShadowDistance = 120;
+
+    public bool inningsCompleted;
+
+    /// <summary>Completed overs below this count as power play.</summary>
+    public int PowerPlayOver;
+
+    /// <summary>The first over of the closing phase.</summary>
+    public int SlogOverValue;
+
+    /// <summary>Makes the local side bat, or bowl.</summary>
+    public static void SetSides(bool userBats)
+    {
+        var (own, other) = (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex);
+        (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex) = userBats ? (own, other) : (other, own);
+        (CONTROLLER.BatTeamIndex, CONTROLLER.BowlTeamIndex) = userBats ? (0, 1) : (1, 0);
+    }
+
+    /// <summary>Draws one of the open fields for the coming innings and tells the room.</summary>
+    public void DrawOpeningField()
+    {
+        CONTROLLER.fielderChangeIndex = Dice.Range(11, 21);
+        Room.SetMyFieldIndexToOpponent(CONTROLLER.fielderChangeIndex);
+    }
+
+    /// <summary>Clears what the last innings left, and starts the next.</summary>
+    public void ResetVariables()
+    {
+        CanPauseGame = IsWicketBall = inningsCompleted = ReplayCompletedCalledFromMe = false;
+        maxSixes = maxWidesReached = false;
+        NewBatsmanIndex = WicketsInOver = 0;
+        batsmanOutIndex = -1;
+        isValidBall = true;
+        action = MatchAction.Idle;
+        Ground.action = GroundAction.BetweenBalls;
+        prevMousePos = Vector2.Zero;
+        CONTROLLER.lastWicketball = 0;
+        ClearOver();
+        EndPartnership();
+        BowlingControlsScript.HideMe();
+        NewInnings();
+    }
+
+    /// <summary>The match has been decided: nothing goes on under the result.</summary>
+    public void StopPlay()
+    {
+        CONTROLLER.gameCompleted = true;
+        CanPauseGame = false;
+        action = MatchAction.Idle;
+        Ground.action = GroundAction.BetweenBalls;
+        CancelCalls();
+        StopHandShakes();
+        HideMatchDisplay();
+        HidePages();
+        WithdrawSkip();
+        ShowWaitingForOpponent(false);
+    }
+
+    public void NewInnings()
+    {
+        BowlingControlsScript.ResetBowlingParameters();
+        PreviewScreenScript.ResetBallSimulationStrings();
+        SpectatorPanel.ShowProps(true);
+        SetTeamIndex();
+        ResetInningsState();
+        NewWagonWheel();
+        UpdateScoreLines();
+        ScoreBoardScript.setBatsmanndex();
+        Ground.NewInnings(true);
+        Ground.ResetFielders();
+        ShowGroundPreview();
+        CONTROLLER.velmarinDirectHitRef = false;
+        CONTROLLER.directHitCount = CONTROLLER.directHitMissCount = Ground.isManualField = 0;
+        AutoSave.DeleteCustomFieldData();
+    }
+
+    /// <summary>In the first innings the sides stay as the toss left them.</summary>
+    public void SetTeamIndex()
+    {
+        if (IsSecondInnings)
+            ChangeSides();
+        BowlerSelectionScript.resetPanel();
+        CONTROLLER.totalOvers = MatchOvers;
+        PowerPlayOver = 0;
+        SlogOverValue = MatchOvers - MatchOvers / 5;
+        CONTROLLER.wicketKeeperIndex = CONTROLLER.PlayingTeamList[CONTROLLER.BowlTeamIndex].KeeperIndex;
+        CONTROLLER.BattingTeamName = CONTROLLER.BattingTeam.teamName;
+        CONTROLLER.BowlingTeamName = CONTROLLER.BowlingTeam.teamName;
+    }
+
+    public void ShowGroundPreview()
+    {
+        (introCameraPivot.Position, introCameraPivot.EulerAngles) = (new(0, 7, 0), Vector3.Zero);
+        action = MatchAction.GroundPreview;
+        Ground.disableAllCamerasForCutscene();
+        if (!IsSecondInnings)
+        {
+            Ground.showPlayers(false);
+            return;
+        }
+        Ground.activateCutSceneGO(true);
+        CutScenesScript.showTeamHuddle();
+    }
+
+    public void setActionForCutscene() => action = MatchAction.CutScene;
+
+    public void resetActionFromCutScene() => action = MatchAction.GroundPreview;
+
+    public void showMatchDetails()
+    {
+        if (!IsSecondInnings)
+        {
+            BowlingScoreCardScript.setBowlerAction();
+            BowlerSelectionScript.setBowlerAction();
+            NewGame();
+        }
+        IntroScript.setOpeners();
+        action = MatchAction.Idle;
+        (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex) = (0, 1);
+        After(fadeTime, groundIntroOver);
+    }
+
+    public void groundIntroOver()
+    {
+        if (!Room.IspectatorWaitingForFirstBall())
+            BatsmanSelectionScript.ShowMe();
+        Ground.showPlayers(true);
+        Ground.hideBatsmen();
+    }
+
+    public void setBatsmanIntro()
+    {
+        action = MatchAction.OpenersWalkOut;
+        LoadCharacterAssetScript.loadCutSceneBatsmanAppearance(CONTROLLER.StrikerIndex);
+        LoadCharacterAssetScript.loadCutSceneRunnerAppearance(CONTROLLER.NonStrikerIndex);
+        Ground.HideBowlingSpot();
+        IntroScript.setOpenersAnimation();
+    }
+
+    public void showOpenersRecord()
+    {
+        action = MatchAction.StrikerRecord;
+        ABDScript.enabledBlackBoard(true);
+        PlaceBatsmen(8.9f);
+        IntroScript.showStriker();
+    }
+
+    public void introCompleted()
+    {
+        action = MatchAction.Idle;
+        IntroScript.destroyGO();
+        NewBatsmanIndex = CONTROLLER.NonStrikerIndex;
+        BattingScoreCardScript.ResetBattingCard();
+        CONTROLLER.Striker.BatsmanList.Status = CONTROLLER.NonStriker.BatsmanList.Status = Dismissal.NotOut;
+        if (CONTROLLER.BatTeamIndex == 1)
+            BowlerSelectionScript.resetPanel();
+        else
+            BowlingScoreCardScript.ResetBowlingCard();
+        BowlingPage.OverCompleted();
+        ScoreBoardScript.NewOver();
+        After(fadeTime, IntroOver);
+    }
+
+    public void IntroOver()
+    {
+        SetShadowDistance(MatchShadowDistance);
+        DressBatsmen(CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
+        PlaceBatsmen(8);
+        Ground.hideBatsmenAndUmpires(true);
+        Ground.strikerScript._playAnimation("StandingV2");
+        Ground.runnerScript._playAnimation("Idle7");
+        Ground.wicketKeeper.SetActive(true);
+        BatsmanRecordScript.HideMe();
+        ShowBowlingScoreCard();
+        After(fadeTime, HideFadeView);
+    }
+
+    public void HideFadeView() => Ground.introCompleted();
+
+    public bool CheckForInningsComplete()
+    {
+        var side = CONTROLLER.BattingTeam;
+        return (IsSecondInnings && side.currentMatchScores >= CONTROLLER.TargetToChase)
+            || side.currentMatchBalls >= MatchBalls
+            || side.currentMatchWickets >= CONTROLLER.totalWickets;
+    }
+
+    /// <summary>The end of an innings as a member finds it in a snapshot.</summary>
+    public void InningsCompleteFn()
+    {
+        Ground.fieldRestriction = true;
+        HideStripAndMap();
+        BowlingPage.InningsCompleted();
+        if (IsSecondInnings)
+            AwaitResult();
+        else
+            TargetScreenScript.ShowMe();
+    }
+
+    public void ShowTargetScreen()
+    {
+        action = MatchAction.Idle;
+        CanPauseGame = false;
+        HideMatchDisplay();
+        if (IsSecondInnings)
+        {
+            CONTROLLER.gameCompleted = true;
+            AwaitResult();
+            return;
+        }
+        TargetScreenScript.ShowMe();
+        action = MatchAction.Target;
+    }
+
+    /// <summary>Opens the result once both players have reached the end of the match.</summary>
+    public Routine checkForScreen()
+    {
+        do
+        {
+            Room.UpdateScreenIndex(ScreenIndex.MatchOver);
+            yield return Wait.RealSeconds(1);
+        } while (!Room.BothPlayersAreOn(ScreenIndex.MatchOver));
+        CONTROLLER.GameStarted = false;
+        CONTROLLER.DisconnectStatus = 0;
+        GameOverScreenScript.ShowMe();
+        GroundCameraController.ShowMe(-1);
+    }
+
+    private void AwaitResult()
+    {
+        if (!IsRunning(nameof(checkForScreen)))
+            Run(checkForScreen());
+    }
+
+    private void EndInnings()
+    {
+        CanPauseGame = false;
+        Ground.resetNoBallVairables();
+        HideStripAndMap();
+        BowlingPage.InningsCompleted();
+        CONTROLLER.PlayingTeamList[CONTROLLER.BowlTeamIndex].inningsPlayed = "yes";
+        if (IsSecondInnings)
+            AwaitResult();
+        else
+            ShowBattingScoreCard();
+        Ground.SetDefaultDigitalDisplayContent(true);
+    }
+
+    private void ChangeSides()
+    {
+        SetSides(userBats: CONTROLLER.meFirstBatting != 1);
+        matchStatus = MatchStatus.InningsBreak;
+        if (CONTROLLER.UserIsBowling && !Room.IsSpectator())
+            DrawOpeningField();
+        Room.SetBattingTeamDRSCount(1);
+        Room.SetBowlingTeamDRSCount(1);
+        BatsmanSelectionScript.resetPanelObj();
+        ScoreBoardScript.ShowTargetScreen(true);
+    }
+
+    private void ResetInningsState()
+    {
+        CONTROLLER.bouncerNo = CONTROLLER.SixDistance = 0;
+        CONTROLLER.RunsInAOver = CONTROLLER.WideInAOver = CONTROLLER.DotInAOver = 0;
+        CONTROLLER.RunRate = 0;
+        CONTROLLER.overData = "";
+        CONTROLLER.NewOver = true;
+        (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex) = (0, 1);
+        foreach (var side in CONTROLLER.TeamList)
+            side.noofDRSLeft = ReviewsOnTheCard;
+    }
+
+    private void PlaceBatsmen(float fromTheMiddle) =>
+        (Ground.batsman.Position, Ground.runner.Position) = (new(0, 0, fromTheMiddle), new(0, 0, -fromTheMiddle));
+
+    private void DressBatsmen(int striker, int nonStriker)
+    {
+        LoadCharacterAssetScript.loadStrikerAppearance(striker);
+        LoadCharacterAssetScript.loadNonStrikerAppearance(nonStriker);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tarlons.Game;
+
+// The hub's own widgets: who is playing, the notices and the skip control.
+public sealed partial class GameModel
+{
+    private const int Seats2v2 = 4;
+
+    public Node SkipBtn = null!;
+    public Label SkipText = null!;
+    public Node WaitingForOpponentGO = null!;
+    public Node warningMessage = null!;
+    public Label WarningMessageText = null!;
+    public Node SplTut = null!;
+    public Button ReSynchButton = null!;
+    public Button HomeButton = null!;
+
+    /// <summary>Pictures and names of the header: own side first, or two against two the four seats in order.</summary>
+    public Picture[] RawUser = [];
+    public Label[] UserTxt = [];
+    public Box[] TwoVSTwousers = [];
+
+    public Box BuildHeader()
+    {
+        RawUser = Repeat(Seats2v2, _ => Avatar(28));
+        UserTxt = Repeat(Seats2v2, _ => Heading("", 18).MaxWidth(130));
+        var users = Repeat(Seats2v2, slot => Row(RawUser[slot], UserTxt[slot]).Gap(Unit));
+        TwoVSTwousers = [users[1], users[3]];
+        return Glass(users[0], users[1], Figure("V", 18), users[2], users[3])
+            .Named("Header")
+            .Rounded()
+            .Pad(Unit, 4, 2 * Unit, 4)
+            .At(Anchor.Top, 0, -12)
+            .ShownWhen(() => PreviewScreenScript.IsVisible);
+    }
+
+    public Box BuildNotices()
+    {
+        WaitingForOpponentGO = Glass(Spinner(20), Label("Waiting for opponent", 15))
+            .Named("WaitingForOpponent")
+            .Gap(Unit)
+            .Pad(12, 6)
+            .At(Anchor.TopRight, -12, -84)
+            .Hidden();
+        warningMessage = Glass(Icon(Icons.Alert, 24).Tint(Palette.Gold), WarningMessageText = Label())
+            .Border(Palette.Bad)
+            .At(Anchor.Top, 0, -64)
+            .Hidden();
+        SkipText = Label("", 16).Shadowed();
+        SkipBtn = Row(SkipText, Button("SKIP", Skip, Icons.SkipNext).Small().Holding(KeyHint(Key.S)))
+            .Named("Skip")
+            .At(Anchor.BottomRight, -24, 104)
+            .Hidden();
+        ReSynchButton = Button("RESYNC", ReSynchSpec, Icons.Sync).Small().Hidden();
+        HomeButton = Button("LEAVE", LeaveMatchNGoHome, Icons.Home).Small().Hidden();
+        SplTut = Alert("Special delivery", "Stop the dial on a special delivery to surprise the batsman.", OkBtnSplTut)
+            .Hidden();
+        return Stack(
+            WaitingForOpponentGO,
+            warningMessage,
+            SkipBtn,
+            Row(ReSynchButton, HomeButton).Gap(0).At(Anchor.TopRight, -84, -20),
+            SplTut
+        );
+    }
+
+    public Routine StartLoad(string url, int slot, string userName) => GetOppProfilePicture(url, slot, userName);
+
+    /// <param name="slot">The seat, from 1.</param>
+    public Routine GetOppProfilePicture(string path, int slot, string userName)
+    {
+        ShowUser(slot - 1, null, userName);
+        if (!Http.IsWebAddress(path, out _))
+            yield break;
+        var download = Http.Get(path);
+        yield return download;
+        if (download.Result is { IsSuccess: true } result)
+            ShowUser(slot - 1, Texture.Decode(path, result.Body), userName);
+    }
+
+    private void FillHeader()
+    {
+        if (Room.Is2v2Mode())
+        {
+            foreach (var (index, member) in SeatCard.All().Index())
+                Run(StartLoad(member.PictureUrl, index + 1, member.UserName));
+            return;
+        }
+        ShowUser(0, CONTROLLER.ud_ProfilePicture, CONTROLLER.ud_UserName.ToUpperInvariant());
+        ShowUser(2, CONTROLLER.Opponent_ProfilePicture, CONTROLLER.OpponentGooglePlayUserName.ToUpperInvariant());
+        Array.ForEach(TwoVSTwousers, partner => partner.SetActive(false));
+    }
+
+    private void ShowUser(int slot, Texture? picture, string name) =>
+        (RawUser[slot].Texture, UserTxt[slot].Text) = (picture ?? Art.DefaultAvatar, name);
+}

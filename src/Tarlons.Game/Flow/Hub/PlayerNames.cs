@@ -1,0 +1,20 @@
+namespace Tarlons.Game;
+
+/// <summary>The two forms of a cricketer's name in a match.</summary>
+public static class PlayerNames
+{
+    private const int Longest = 12;
+
+    /// <summary>"ABC DEFG" becomes "Abc Defg" and, for the scoreboard, "A Defg".</summary>
+    public static (string Display, string Scoreboard) Format(string name)
+    {
+        var pieces = name.Split(' ');
+        var leading = pieces[..^1].Where(piece => piece != "").Select(Capitalised).ToList();
+        var last = Capitalised(pieces[^1]);
+        return (Joined([.. leading, last]), Joined([.. leading.Select(word => word[..1]), last]));
+    }
+
+    private static string Capitalised(string word) => CONTROLLER.UppercaseFirst(word.ToLowerInvariant());
+
+    private static string Joined(string[] words) => string.Concat(string.Join(' ', words).Take(Longest));
+}

@@ -1,0 +1,165 @@
+namespace Tarlons.Game;
+
+// The striker's device settles each ball and repeats its record until it is confirmed. The others score from that.
+public sealed partial class GameModel
+{
+    private const float ResendSeconds = 0.7f;
+    private const float PollSeconds = 0.5f;
+    private const float SeatPollSeconds = 0.1f;
+    private const float SpectatorsPatience = 2.2f;
+
+    /// <summary>The record that this device is still repeating; empty once it has been confirmed.</summary>
+    public string UCB = "";
+    public RoutineHandle? SendUntilGetsRoutine;
+
+    private bool HasRoles => Room.IsEsporstsMode() || Room.Is2v2Mode();
+
+    private BallRecord ReceivedRecord =>
+        new(
+            Room.validBall,
+            Room.canCountBall,
+            Room.runsScored,
+            Room.extraRun,
+            Room.batsmanID,
+            Room.isWicket,
+            Room.wicketType,
+            Room.bowlerID,
+            Room.catcherID,
+            Room.batsmanOut,
+            Room.isBoundary
+        );
+
+    public bool GetUCBEmpty() => UCB == "";
+
+    public void SetUCBEmpty()
+    {
+        if (!Room.IsSpectator())
+            UCB = "";
+        Ground.StopSendingBallCollectedData();
+    }
+
+    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball)
+    {
+        do
+        {
+            yield return Wait.RealSeconds(ResendSeconds);
+            Room.SetCurrentBallDetails(
+                ball.ValidBall,
+                ball.CanCountBall,
+                ball.Runs,
+                ball.Extras,
+                ball.Batsman,
+                ball.Wicket,
+                ball.WicketType,
+                ball.Bowler,
+                ball.Catcher,
+                ball.BatsmanOut,
+                ball.IsBoundary
+            );
+        } while (UCB != "" && !gameCompleted);
+    }
+
+    /// <summary>Polls the room for the ball's record, scores it, and confirms it.</summary>
+    public Routine SendUntilGets()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(Room.Is2v2Mode() ? SeatPollSeconds : PollSeconds);
+            if (Room.isConnectedWithRealtime())
+            {
+                if (Room.GetUCBvalues() && FitsTheSides(ReceivedRecord))
+                    break;
+                if (HasRoles && Room.roomInfo.UpdateCurrentBallEventState == UpdateCurrentBallState.NotUpdated)
+                    yield break;
+            }
+            ShowWaitingForOpponent(true);
+        }
+        SendUntilGetsRoutine = null;
+        Room.UpdateScreenIndex(ScreenIndex.BallInPlay);
+        Room.UpdateCurrentBallUsingBatsmanValues();
+        Room.SetUCBEmptyToBowlingTeam();
+    }
+
+    /// <summary>Nobody waits for a spectator: one who misses the record asks for the snapshot instead.</summary>
+    public Routine StopSendUntilGets()
+    {
+        yield return Wait.Seconds(SpectatorsPatience);
+        if (Room.roomInfo is not { UpdateCurrentBallEventState: UpdateCurrentBallState.YetToUpdated } info)
+            yield break;
+        info.UpdateCurrentBallEventState = UpdateCurrentBallState.NotUpdated;
+        synchSpec.ActiveLoading();
+    }
+
+    /// <summary>Publishes the record or starts to wait for it. Tells whether to score this report.</summary>
+    private bool SettleRecord(BallRecord ball, bool isReceived)
+    {
+        if (Room.IsEsporstsMode())
+        {
+            spectatorCam.AfterEveryBall();
+            spectatorCam.HideSpecControls();
+        }
+        var isCutOff = Room.IsSpectator() && Room.tarlonsPlayer.connectionStatus == TarlonsPlayeState.reconnecting;
+        if (Room.FollowsTheBatsman() && !isReceived && !isCutOff)
+        {
+            AwaitRecord();
+            return false;
+        }
+        if (!FitsTheSides(ball))
+        {
+            Log.Warning($"The ball record {ball} names somebody who is not playing.");
+            return false;
+        }
+        Stop(SendUntilGetsRoutine);
+        if (isCutOff)
+            Room.roomInfo.UpdateCurrentBallEventState = UpdateCurrentBallState.NotUpdated;
+        else if (!Room.FollowsTheBatsman())
+            PublishRecord(ball);
+        return true;
+    }
+
+    /// <summary>A ball may be reported several times; it has one poll.</summary>
+    private void AwaitRecord()
+    {
+        if (SendUntilGetsRoutine is { IsRunning: true })
+            return;
+        if (HasRoles)
+            Room.roomInfo.UpdateCurrentBallEventState = UpdateCurrentBallState.YetToUpdated;
+        if (Room.Is2v2Mode())
+            Room.roomInfo.canUpdateCurrentBall = false;
+        SendUntilGetsRoutine = Run(SendUntilGets());
+        if (Room.IsSpectator())
+            Run(StopSendUntilGets());
+    }
+
+    private void PublishRecord(BallRecord ball)
+    {
+        Room.UpdateScreenIndex(ScreenIndex.BallInPlay);
+        UCB = ball.ToString();
+        Stop(nameof(ReCheckUpdateCurrentBallRPC));
+        Run(ReCheckUpdateCurrentBallRPC(ball));
+        if (!HasRoles)
+            return;
+        var info = Room.roomInfo;
+        info.ResetplayerUpdatedIndex();
+        if (Room.IsEsporstsMode())
+        {
+            info.playerUpdatedIndex.Add(Room.tarlonsPlayer.Id);
+            Room.Run(Room.CheckPlayersUpdatedCurrentBall());
+            return;
+        }
+        if (ball.IsLegal && currentBall == LastBallOfOver - 1)
+            Room.SwitchStrikerNonStriker();
+        info.canUpdateCurrentBall = false;
+        info.playerUpdatedIndex.Add((int)Room.userType);
+    }
+
+    private void StopHandShakes()
+    {
+        StopAwaitingDelivery();
+        Stop(SendUntilGetsRoutine);
+        Stop(nameof(StopSendUntilGets));
+        Stop(nameof(waitForBatsmanCelebration));
+    }
+
+    private static bool FitsTheSides(BallRecord ball) => ball.FitsSidesOf(CONTROLLER.BattingPlayers.Length);
+}

@@ -1,0 +1,220 @@
+namespace Tarlons.Game;
+
+// A member that has fallen behind rebuilds the match from another's snapshot.
+public sealed partial class GameModel
+{
+    public ReSynchSpec synchSpec = null!;
+
+    public void ShowResynchButton(bool show) => ReSynchButton.Visible = show && Room.IsSpectator();
+
+    public void ShowHomeButton(bool show) => HomeButton.Visible = show && Room.IsSpectator();
+
+    /// <summary>The spectator's button. From the match's last ball on there is no ball left to join.</summary>
+    public void ReSynchSpec()
+    {
+        if (GameOverScreenScript.IsVisible)
+            return;
+        if (IsSecondInnings && CONTROLLER.BattingTeam.currentMatchBalls >= MatchBalls - 1)
+        {
+            Run(synchSpec.QuickLoad(0.2f));
+            return;
+        }
+        if (SpectatorExtraControls.IsBallSimulationShown)
+            BallSimulationSkipped();
+        if (SpectatorExtraControls.IsWagonWheelShown)
+            WagonWheelSkipped();
+        if (SpectatorExtraControls.IsBarChartShown)
+            BarChartSkipped();
+        TargetScreenScript.OnResync();
+        ReSynchSpecInternal();
+    }
+
+    /// <summary>Asks for the snapshot, which comes just before the next ball.</summary>
+    public void ReSynchSpecInternal()
+    {
+        Room.roomInfo.ReSynchSpec = true;
+        synchSpec.ActiveLoading();
+        synchSpec.LoadUI();
+    }
+
+    public void StopSyncing()
+    {
+        Room.roomInfo?.ReSynchSpec = false;
+        synchSpec.DeactiveLoading();
+    }
+
+    /// <summary>Puts the hub's own state where the snapshot takes it from.</summary>
+    public void UpdateData()
+    {
+        SaveOverState();
+        AutoSave.waitingForOpeners = BatsmanSelectionScript.waitingForOpeners;
+        AutoSave.CBowlerSpec = BowlerSelectionScript.currentBowler;
+    }
+
+    /// <summary>Clears the screen, and whatever was about to be shown on it, before a snapshot is applied.</summary>
+    public void ResetAllInGroundScene(bool resetAll)
+    {
+        CancelCalls();
+        StopHandShakes();
+        BattingScoreCardScript.ResetBattingCard();
+        PreviewScreenScript.HideMe();
+        Ground.cameraAnimationScript._playAnimation("Idle");
+        BatsmanSelectionScript.ResetEveryThingBatsManSelection();
+        if (resetAll)
+            Ground.ResetAll();
+        else
+            MatchIntroScript.skipIntro();
+        ResetPlayerScores();
+        HideSelections();
+    }
+
+    public Routine ContinueGameMultiplierSpec(bool waitTillFirstBall)
+    {
+        LoadOverState();
+        var wickets = CONTROLLER.BattingTeam.currentMatchWickets;
+        NewBatsmanIndex = wickets + 1 >= CONTROLLER.BattingPlayers.Length ? CONTROLLER.totalWickets : wickets + 1;
+        ScoreBoardScript.DestroyExistingInstances(false);
+        yield return Wait.Frame;
+
+        RebuildStrip();
+        if (IsSecondInnings && CONTROLLER.PlayModeSelected != 2)
+            CONTROLLER.TargetToChase = CONTROLLER.BowlingTeam.currentMatchScores + 1;
+        UpdateScoreLines();
+        if (waitTillFirstBall)
+        {
+            BowlingPage.ResartGemeSpec();
+            BatsmanSelectionScript.waitingForOpeners = false;
+        }
+        RebuildGround();
+        inningsCompleted = CheckForInningsComplete();
+        if (inningsCompleted)
+            InningsCompleteFn();
+        BowlNextBall();
+        CloseLeftOvers();
+        if (Room.IsSpectator())
+            spectatorCam.ShowSpecControls();
+    }
+
+    private void SaveOverState()
+    {
+        (AutoSave.currentBall, AutoSave.runsScoredInOver, AutoSave.WicketsInOver) = (
+            currentBall,
+            runsScoredInOver,
+            WicketsInOver
+        );
+        (AutoSave.maxRunsReached, AutoSave.maxWidesReached, AutoSave.maxSixes) = (
+            maxRunsReached,
+            maxWidesReached,
+            maxSixes
+        );
+        (AutoSave.fourInOver, AutoSave.sixInOver) = (fourInOver, sixInOver);
+        (AutoSave.dotBallInOver, AutoSave.wicketInOver) = (dotBallInOver, wicketInOver);
+        (AutoSave.currentPartnership, AutoSave.isManualField) = (currentPartnership, Ground.isManualField);
+    }
+
+    private void LoadOverState()
+    {
+        (currentBall, runsScoredInOver, WicketsInOver) = (
+            AutoSave.currentBall,
+            AutoSave.runsScoredInOver,
+            AutoSave.WicketsInOver
+        );
+        (maxRunsReached, maxWidesReached, maxSixes) = (
+            AutoSave.maxRunsReached,
+            AutoSave.maxWidesReached,
+            AutoSave.maxSixes
+        );
+        (fourInOver, sixInOver) = (AutoSave.fourInOver, AutoSave.sixInOver);
+        (dotBallInOver, wicketInOver) = (AutoSave.dotBallInOver, AutoSave.wicketInOver);
+        (currentPartnership, Ground.isManualField) = (AutoSave.currentPartnership, AutoSave.isManualField);
+        BatsmanSelectionScript.waitingForOpeners = AutoSave.waitingForOpeners;
+
+        // The snapshot may be of another innings than the one this device last saw.
+        BowlerSelectionScript.resetPanel();
+        BowlerSelectionScript.currentBowler = BowlingScoreCardScript.currentBowler = AutoSave.CBowlerSpec;
+        BowlerSelectionScript.SetBowlerIndex();
+        BowlerSelectionScript.LastBowlerIndex = CONTROLLER.CurrentBowlerIndex;
+    }
+
+    private void RebuildStrip()
+    {
+        var codes = CONTROLLER.BattingTeam.ballByBallUpdate;
+        if (CONTROLLER.CurrentBall == -1)
+        {
+            AutoSave.ballUpdate = "";
+            codes.Clear();
+        }
+        if (string.IsNullOrEmpty(AutoSave.ballUpdate))
+            return;
+        codes.Clear();
+        foreach (var (index, code) in AutoSave.ballUpdate.Split('$').Index())
+        {
+            codes.Add(code);
+            ScoreBoardScript.UpdateCurrentBallInfo(index.ToString());
+        }
+    }
+
+    private void RebuildGround()
+    {
+        // A late joiner has missed the moment at which the bowlers are given their run-ups.
+        Array.ForEach(CONTROLLER.PlayingTeamList, RunUps.Deal);
+        BatsmanSelectionScript.SetStrikerNNonStrikerIndex();
+        SetFielders();
+        PreviewScreenScript.SetFieldPreview();
+        ScoreBoardScript.setBatsmanndex();
+        getManualFieldData();
+        Ground.NewInnings(false);
+        Ground.ResetFielders();
+        Ground.RestartBowlerSide(CONTROLLER.BowlerSide);
+        ScoreBoardScript.UpdateScoreCard();
+        Ground.batsmanSkin.SetActive(true);
+        DressBatsmen(CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
+        LoadCharacterAssetScript.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, false);
+        BowlerSelectionScript.SetCurrentBowlerIndexSpec();
+    }
+
+    private void CloseLeftOvers()
+    {
+        TargetScreenScript.HideMe();
+        Ground.drsResultScript.setActive(false);
+        Ground.HideFIndicator();
+        if (matchStatus == MatchStatus.Toss)
+        {
+            PreTossScript.HideMe();
+            PostTossScript.HideMe();
+            playAndPause(1);
+            RestoreGroundAfterToss();
+            Ground.DestroyFielder11Spec();
+        }
+        matchStatus = MatchStatus.InMatch;
+        ManualField.instance.OrNull()?.destroyManualField();
+        Ground.wicketKeeper.SetActive(true);
+        Ground.mainUmpire.SetActive(true);
+    }
+
+    private void HideSelections()
+    {
+        BowlerSelectionScript.HideMe();
+        BatsmanSelectionScript.HideMe();
+        BatsmanRecordScript.HideMe();
+        BowlerRecordScript.ProceedClose();
+    }
+
+    private void HidePages()
+    {
+        MatchPage[] pages =
+        [
+            MatchIntroScript,
+            PreTossScript,
+            PostTossScript,
+            BatsmanSelectionScript,
+            BowlerSelectionScript,
+            BattingScoreCardScript,
+            BowlingScoreCardScript,
+            BowlerRecordScript,
+            TargetScreenScript,
+            PauseGameScreenScript,
+        ];
+        Array.ForEach(pages, page => page.Close());
+    }
+}

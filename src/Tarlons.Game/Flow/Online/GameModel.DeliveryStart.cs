@@ -1,0 +1,110 @@
+namespace Tarlons.Game;
+
+// No device starts a delivery until all have the bowler's choices.
+public sealed partial class GameModel
+{
+    private const float BallLifeSeconds = 60;
+    private const float PauseBeforeWriting = 0.1f;
+    private const float PauseBeforeReading = 0.5f;
+
+    /// <summary>Real seconds left in which this ball must start; after that the match is forfeited.</summary>
+    public float ballLifeTime = BallLifeSeconds;
+
+    /// <summary>The bowler's choices have come back from the room, and need not be written again.</summary>
+    public bool HasSetVal;
+
+    public void BatsmanStartSendUntilGet()
+    {
+        if (CONTROLLER.UserIsBatting && !Room.IsSpectator())
+            BattingControlsScript.BoosterUI.SetActive(true);
+        if (CONTROLLER.UserIsBatting)
+            BowlingControlsScript.WaitTimeTextToBatsmen.SetActive(true);
+        if (!Room.Is2v2Mode())
+            AwaitDelivery();
+    }
+
+    public void StartSendUntilGet2v2forOtherTeamsThanBowler() => AwaitDelivery();
+
+    /// <summary>The device that does not bowl echoes the bowler's word that the delivery is in the room.</summary>
+    public void SetIndexToFourBattingTeam()
+    {
+        if (Room.PeersScreenIndex == ScreenIndex.DeliveryAgreed && Room.OwnScreenIndex != ScreenIndex.DeliveryAgreed)
+            Room.UpdateScreenIndex(ScreenIndex.DeliveryAgreed);
+    }
+
+    public Routine SendUntilGet()
+    {
+        while (true)
+        {
+            ballLifeTime -= PauseBeforeWriting;
+            yield return Wait.RealSeconds(PauseBeforeWriting);
+            if (!Room.isConnectedWithRealtime())
+                continue;
+            if (Room.IsBowlingTeamNotSpec())
+                PublishDelivery();
+            ballLifeTime -= PauseBeforeReading;
+            yield return Wait.RealSeconds(PauseBeforeReading);
+            if (Room.BothPlayersAreOn(ScreenIndex.DeliveryAgreed))
+            {
+                StartDelivery(received: Room.IsBattingTeamOrSpec());
+                yield break;
+            }
+            if (ballLifeTime <= 0)
+            {
+                GiveUpOnDelivery();
+                yield break;
+            }
+        }
+    }
+
+    public Routine SendUntilGet2v2()
+    {
+        do
+        {
+            Room.SetScreenAckIndex2v2(ScreenAck.Delivery);
+            yield return Wait.RealSeconds(PauseBeforeWriting);
+            if (Room.isConnectedWithRealtime() && IsBowlersSeat())
+                PublishDelivery();
+            yield return Wait.RealSeconds(PauseBeforeReading);
+        } while (!Room.AllHaveAcknowledged(ScreenAck.Delivery));
+        StartDelivery(received: !IsBowlersSeat());
+
+        bool IsBowlersSeat() => CONTROLLER.UserIsBowling && !Room.BowlingTeamCurrentFielder();
+    }
+
+    /// <summary>One wait at a time: two would start the same ball twice.</summary>
+    private void AwaitDelivery()
+    {
+        StopAwaitingDelivery();
+        Run(Room.Is2v2Mode() ? SendUntilGet2v2() : SendUntilGet());
+    }
+
+    private void StopAwaitingDelivery()
+    {
+        Stop(nameof(SendUntilGet));
+        Stop(nameof(SendUntilGet2v2));
+    }
+
+    private void PublishDelivery()
+    {
+        SetParameterDatas();
+        Room.UpdateScreenIndex(ScreenIndex.DeliveryAgreed);
+    }
+
+    private void StartDelivery(bool received)
+    {
+        UCB = "";
+        Room.ResetBowlerUCBValues();
+        if (received)
+            ApplyBowlingData();
+        Ground.StartBowling();
+    }
+
+    private void GiveUpOnDelivery()
+    {
+        if (Room.IsBattingTeamNotSpec() && !Room.isShownedMyDisconnectedInThisBall)
+            Room.ShowForceResult1(0);
+        else
+            GameOverScreenScript.ShowThisLostScreenAfterInterrupt(false);
+    }
+}

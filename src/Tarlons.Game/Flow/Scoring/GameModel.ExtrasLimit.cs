@@ -1,0 +1,53 @@
+namespace Tarlons.Game;
+
+// A side that keeps bowling wides and no-balls is warned twice, and then loses.
+public sealed partial class GameModel
+{
+    private const int OneOverMatch = 6;
+    private const float FirstWarningSeconds = 4;
+
+    public int BowlerExtrasCount;
+    public int ExtrasTotalAllowed = 7;
+
+    // The first and the last warning have been given.
+    public bool FourthWide;
+    public bool SeventhWide;
+
+    private bool BreaksExtrasLimit(BallRecord ball)
+    {
+        (ExtrasTotalAllowed, var firstWarningAt, var firstWarning) =
+            CONTROLLER.oversSelectedIndex == OneOverMatch
+                ? (3, 2, "Bowling two more extras will lead to an instant loss")
+                : (7, 4, "Bowling four more extras will lead to an instant loss");
+        if (!CONTROLLER.UserIsBowling)
+            return false;
+        if (ball.ValidBall == 0)
+            BowlerExtrasCount++;
+
+        if (BowlerExtrasCount > ExtrasTotalAllowed)
+        {
+            HideWarningMessage();
+            Room.SendOpponentExtrasWin(WinReason.TooManyExtras);
+            Room.ShowLoss(LossReason.TooManyExtras);
+            return true;
+        }
+        if (BowlerExtrasCount == firstWarningAt && !FourthWide)
+        {
+            FourthWide = true;
+            Warn(firstWarning);
+            After(FirstWarningSeconds, HideWarningMessage);
+        }
+        else if (BowlerExtrasCount == ExtrasTotalAllowed && !SeventhWide)
+        {
+            (FourthWide, SeventhWide) = (false, true);
+            Warn("Bowling one more extra will lead to an instant loss");
+        }
+        return false;
+    }
+
+    private void Warn(string text)
+    {
+        WarningMessageText.Text = text;
+        warningMessage.SetActive(true);
+    }
+}

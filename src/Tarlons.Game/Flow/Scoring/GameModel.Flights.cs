@@ -1,0 +1,114 @@
+namespace Tarlons.Game;
+
+// Where each ball pitched and where it was hit, kept for the ball simulation and the wagon wheel.
+public sealed partial class GameModel
+{
+    private const float ReleaseHeight = 2.15f;
+
+    /// <summary>The spot on the ground under the bowler's hand at the release.</summary>
+    public Vector3 currentBallOriginPos;
+
+    /// <summary>Six legal balls an over and as many no-balls; slot 0 stays empty.</summary>
+    private static int WagonSlots => MatchBalls * 2 + 1;
+
+    public static float AngleBetweenTwoVector3(Vector3 a, Vector3 b) =>
+        (630 - Degrees.Atan2(a.X - b.X, a.Z - b.Z)) % 360;
+
+    private static void NewWagonWheel()
+    {
+        CONTROLLER.TotalMatchBalls = 0;
+        CONTROLLER.Wagon_PlayedBy = new int[WagonSlots];
+        CONTROLLER.Wagon_RunScored = new int[WagonSlots];
+        CONTROLLER.Wagon_NoOfBounce = new int[WagonSlots];
+        CONTROLLER.Wagon_BallAngle = new float[WagonSlots];
+        CONTROLLER.Wagon_FirstPitchHeight = new float[WagonSlots];
+        CONTROLLER.Wagon_SecondPitchHeight = new float[WagonSlots];
+        CONTROLLER.Wagon_ThirdPitchHeight = new float[WagonSlots];
+        CONTROLLER.Wagon_FirstPitchPoint = new Vector3[WagonSlots];
+        CONTROLLER.Wagon_SecondPitchPoint = new Vector3[WagonSlots];
+        CONTROLLER.Wagon_ThirdPitchPoint = new Vector3[WagonSlots];
+        CONTROLLER.Wagon_FinalPitchPoint = new Vector3[WagonSlots];
+    }
+
+    private void RecordDelivery()
+    {
+        // A full toss is drawn as if it had pitched where it was aimed.
+        if (Ground.BPitch == Vector3.Zero || Ground.BAngle2 is 0 or > 100)
+        {
+            Ground.BPitch = Ground.BSpotPos;
+            Ground.BAngle1 = Ground.BAngle2 = AngleBetweenTwoVector3(currentBallOriginPos, Ground.BPitch);
+        }
+        var slot = currentBall + 1;
+        CONTROLLER.BS_BallNumber[slot] = slot;
+        CONTROLLER.BS_swingAdded[slot] = Ground.BSwing;
+        CONTROLLER.BS_BallOrigin[slot] = currentBallOriginPos;
+        CONTROLLER.BS_InitialAngle[slot] = Ground.BAngle1;
+        CONTROLLER.BS_InitialHeight[slot] = ReleaseHeight;
+        CONTROLLER.BS_PitchPoint[slot] = Ground.BPitch;
+        CONTROLLER.BS_FirstPitchAngle[slot] = Ground.BAngle2;
+        CONTROLLER.BS_FirstPitchHeight[slot] = Ground.BHeight;
+        Ground.BSpotPos = Ground.BPitch = Vector3.Zero;
+        Ground.BAngle1 = Ground.BAngle2 = Ground.BSwing = 0;
+    }
+
+    private void RecordHit(BallRecord ball)
+    {
+        CONTROLLER.velmarinDirectHitRef = true;
+        if (TakeWagonSlot(ball))
+            FillWagonSlot(ball.Batsman, ball.Runs is 5 or > 6 ? 0 : ball.Runs);
+    }
+
+    private void RecordNoBallHit(BallRecord ball)
+    {
+        if (TakeWagonSlot(ball) && CONTROLLER.UserIsBatting)
+            FillWagonSlot(ball.Batsman, ball.Runs);
+    }
+
+    /// <summary>False when the wheel is full, as a hosted one-over match with many no-balls can make it.</summary>
+    private bool TakeWagonSlot(BallRecord ball)
+    {
+        if (CONTROLLER.TotalMatchBalls + 1 >= CONTROLLER.Wagon_RunScored.Length)
+            return false;
+        CONTROLLER.TotalMatchBalls++;
+        SimplifyBounces(ball);
+        return true;
+    }
+
+    /// <summary>A six is one arc, a four that cleared the ring an arc and a roll, and all else a line on the grass.</summary>
+    private void SimplifyBounces(BallRecord ball)
+    {
+        const float Ring = 30;
+        const float Rope = 66;
+        if (!ball.IsBoundary)
+            AlongTheGround();
+        if (ball.Runs == 6)
+            (Ground.TotalBounce, Ground.FinalPoint) = (1, Ground.FirstBouncePoint);
+        if (!IsFour(ball))
+            return;
+        Ground.TotalBounce = 1;
+        var carry = Vector3.Distance(Ground.FirstBouncePoint, new(0, 0.1f, 0));
+        if (carry > Ring && Ground.FirstBouncePoint.Length() < Rope)
+            (Ground.TotalBounce, Ground.SecondBouncePoint) = (2, Ground.FinalPoint);
+        else if (carry < Ring)
+            AlongTheGround();
+
+        void AlongTheGround() =>
+            (Ground.TotalBounce, Ground.FirstBouncePoint, Ground.Height1) = (1, Ground.FinalPoint, 0);
+    }
+
+    private void FillWagonSlot(int batsman, int runs)
+    {
+        var slot = CONTROLLER.TotalMatchBalls;
+        CONTROLLER.Wagon_PlayedBy[slot] = batsman;
+        CONTROLLER.Wagon_RunScored[slot] = runs;
+        CONTROLLER.Wagon_NoOfBounce[slot] = Ground.TotalBounce;
+        CONTROLLER.Wagon_BallAngle[slot] = Ground.WagonAngle;
+        CONTROLLER.Wagon_FirstPitchPoint[slot] = Ground.FirstBouncePoint;
+        CONTROLLER.Wagon_SecondPitchPoint[slot] = Ground.SecondBouncePoint;
+        CONTROLLER.Wagon_ThirdPitchPoint[slot] = Ground.ThirdBouncePoint;
+        CONTROLLER.Wagon_FinalPitchPoint[slot] = Ground.FinalPoint;
+        CONTROLLER.Wagon_FirstPitchHeight[slot] = Ground.Height1;
+        CONTROLLER.Wagon_SecondPitchHeight[slot] = Ground.Height2;
+        CONTROLLER.Wagon_ThirdPitchHeight[slot] = Ground.Height3;
+    }
+}
