@@ -38,6 +38,12 @@ public sealed partial class BowlingControls
     private Picture[] swingANGArray = [];
     private Dictionary<int, Button> SpecialBalls = [];
 
+    /// <summary>The variations that can be chosen now.</summary>
+    public IEnumerable<(int Code, Key Key, Node Button)> OfferedBalls =>
+        Variations
+            .Where(ball => SpecialBalls[ball.Code] is { Interactable: true, Node.ActiveInHierarchy: true })
+            .Select(ball => (ball.Code, ball.Key, SpecialBalls[ball.Code].Node));
+
     public BowlingControls Build()
     {
         SpecialBalls = Variations.ToDictionary(variation => variation.Code, VariationButton);

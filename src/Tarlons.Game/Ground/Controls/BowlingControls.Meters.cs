@@ -44,8 +44,8 @@ public sealed partial class BowlingControls
     /// <summary>Starts the speed meter; on the batting side, fills in values until the bowler's own arrive.</summary>
     public void ActivateBowlingControls()
     {
-        ResetSpeedOMeter();
         Enter(BowlingStage.Speed);
+        ResetSpeedOMeter();
         var bowler = CONTROLLER.Bowler.BowlerList;
         bowler.specialBowlingSkill = Math.Clamp(bowler.specialBowlingSkill, 0, 100);
         GroundControllerScript.showAllPlayers(true);

@@ -1,0 +1,35 @@
+namespace Tarlons.Lab;
+
+/// <summary>Bats, runs and bowls in a match. Scripted orders are played first, one a ball; after them it chooses for itself.</summary>
+/// <param name="skill">0 to 1: how well it times, aims and judges a run.</param>
+public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : Bot
+{
+    private GroundController? ground;
+    private Player[] players = [];
+
+    public Queue<BallOrder> Balls { get; init; } = [];
+    public Queue<StrokeOrder> Strokes { get; init; } = [];
+
+    protected override void Act()
+    {
+        if (ground?.Node is not { ActiveInHierarchy: true })
+            LookForTheGround();
+        foreach (var player in players)
+            if (Hand.IsIdle)
+                player.Act();
+    }
+
+    private void LookForTheGround()
+    {
+        ground = Scenes.Find<GroundController>();
+        if (ground == null)
+        {
+            players = [];
+            Rest(0.5f);
+            return;
+        }
+        var seat = new Seat(ground, Hand, Random, skill, byKeys);
+        var batter = new Batter(seat, Strokes);
+        players = [new Bowler(seat, Balls), batter, new Runner(seat, batter)];
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tarlons.Lab;
+
+/// <summary>How to bowl one ball. The bot chooses whatever is left out.</summary>
+public sealed record BallOrder
+{
+    /// <summary>A code of <see cref="SpecialBall"/>. A variation that this bowler lacks gives one that he has.</summary>
+    public int? Special { get; init; }
+
+    /// <summary>1 to 9; the tenth step oversteps.</summary>
+    public int? Speed { get; init; }
+
+    /// <summary>A bowler whose discipline keeps the meter short of the band cannot overstep.</summary>
+    public bool? Overstep { get; init; }
+
+    /// <summary>The swing indicator's position, 0 to 6; 2 is straight.</summary>
+    public int? Swing { get; init; }
+
+    /// <summary>The spin dial's deflection in degrees, up to 50.</summary>
+    public float? Spin { get; init; }
+
+    /// <summary>The x and z at which the ball is to pitch.</summary>
+    public Vector2? Spot { get; init; }
+}
+
+/// <summary>How to play one ball. The bot chooses whatever is left out.</summary>
+public sealed record StrokeOrder
+{
+    public bool Leave { get; init; }
+
+    /// <summary>The field sector, 1 to 10; 1 is straight down the ground and 6 the block.</summary>
+    public int? Sector { get; init; }
+
+    /// <summary>Where to stop the dial.</summary>
+    public LoftOutcome? Loft { get; init; }
+
+    /// <summary>The reading of the timing meter, -100 (early) to 100 (late).</summary>
+    public float? Timing { get; init; }
+
+    /// <summary>Sets off for this many runs, whatever the risk.</summary>
+    public int? Runs { get; init; }
+
+    /// <summary>Whether to turn back from the first run.</summary>
+    public bool? Cancel { get; init; }
+    public bool? Dive { get; init; }
+}
