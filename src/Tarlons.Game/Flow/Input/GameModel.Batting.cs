@@ -54,7 +54,7 @@ public sealed partial class GameModel
         userAction = BattingStage.None;
         action = IsBattingLive && enable ? MatchAction.Running : MatchAction.Idle;
         if (IsBattingLive)
-            Run(BattingControlsScript.EnableRun(enable));
+            BattingControlsScript.EnableRun(enable);
     }
 
     public void EnableCancelRun(bool enable)
@@ -79,8 +79,6 @@ public sealed partial class GameModel
     public void CancelRun() => Ground.touchCancelRun();
 
     public void InitDive() => Ground.InitTakeDive();
-
-    public void ReachedCrease() => Run(BattingControlsScript.RunCompleted());
 
     public void MoveLeft(bool moving) => Ground.MoveLeftSide(moving);
 
@@ -121,26 +119,25 @@ public sealed partial class GameModel
     {
         if (shotCompleted)
             return;
+        if (UsesJoystick)
+        {
+            GetTheShotType();
+            return;
+        }
         if ((Pointer.Pressed || (Pointer.Held && !NewTouch)) && !Pointer.IsOverWidget && !isGamePaused)
             BeginSwipe();
         if (!Pointer.Released || !NewTouch)
             return;
         TouchEndPos = Pointer.Position;
-        if (UsesJoystick)
-            GetTheShotType();
-        else
-            GetTheShot();
+        GetTheShot();
     }
 
-    /// <summary>With the stick giving the direction, a swipe on the right third plays: downwards along the ground.</summary>
+    /// <summary>One pointer cannot hold the stick and swipe as well, so letting the stick go plays the stroke.</summary>
     public void GetTheShotType()
     {
-        if (TouchInitPos.X < Screen.Width * 2f / 3)
-        {
-            NewTouch = false;
+        if (!Pointer.Released || BattingControlsScript.joystick.pullVal == 0)
             return;
-        }
-        BattingControlsScript.SetLoft(TouchEndPos.Y >= TouchInitPos.Y);
+        BeginSwipe();
         GetTheShot();
     }
 
@@ -154,7 +151,7 @@ public sealed partial class GameModel
             ((UsesJoystick ? BattingControlsScript.joystick.angleVal : Degrees.Atan2(swipe.Y, swipe.X)) + 360) % 360;
         var mirrored = CONTROLLER.cameraType != 0 || spectatorCam.BattingCam;
         selectedAngle = SwipeSectors.Direction(angle, mirrored);
-        ShotSelected(BattingControlsScript.IsLofted, selectedAngle, mirrored ? angle + 180 : angle);
+        ShotSelected(BattingControlsScript.Lofted, selectedAngle, mirrored ? angle + 180 : angle);
     }
 
     public void ShotSelected(bool isPower, int direction, float swipeAngle)
@@ -189,7 +186,7 @@ public sealed partial class GameModel
 
     private void PressShotButton(bool lofted)
     {
-        BattingControlsScript.SetLoft(lofted);
+        BattingControlsScript.Lofted = lofted;
         if (userAction == BattingStage.Choosing && !NewTouch)
             BeginSwipe();
         GetTheShot();

@@ -94,7 +94,6 @@ public sealed partial class GameModel
 
     public void btnActionForSpecialDeliveries()
     {
-        BowlingControlsScript.ReverseTheSplDeliveryBallAnim();
         CONTROLLER.isSpecialDelivery = true;
         CONTROLLER.isFlipper =
             CONTROLLER.isTopSpin =

@@ -127,10 +127,7 @@ public sealed partial class GameModel
         }
         if (ball.IsFaced)
             batting.BallsPlayed++;
-        if (side.currentMatchBalls % BallsBetweenOneOffEffects != 0)
-            return;
-        Ground.oneBounceCommentaryPlayed = false;
-        if (ball.IsLegal)
+        if (ball.IsLegal && side.currentMatchBalls % BallsBetweenOneOffEffects == 0)
             CutScenesScript.fielderFrustrationCutSceneShown = false;
     }
 

@@ -188,12 +188,12 @@ public sealed partial class GroundController
         ConsiderDive(KeepersEnd);
 
         var progress = Towards(CancelRun ? BowlersEnd : KeepersEnd, nonStriker.Position.Z);
-        if (StretchesForTheCrease(runnerScript, nonStriker, progress))
-        {
-            if (!CancelRun && currentBallNoOfRuns >= MostRuns - 1)
-                StopTheRunning();
-            GameModelScript.ReachedCrease();
-        }
+        if (
+            StretchesForTheCrease(runnerScript, nonStriker, progress)
+            && !CancelRun
+            && currentBallNoOfRuns >= MostRuns - 1
+        )
+            StopTheRunning();
         if (progress <= creaseEdge || runnerScript.isCancelRun)
             return;
 
