@@ -11,6 +11,7 @@ public static class GameApp
     {
         using var scope = world.Enter();
         Resources.AddSource(Art.Find);
+        Resources.AddSource(CoinFilms.Find);
         Resources.AddSource(SoundLibrary.Find);
         Resources.AddSource(GroundResources.Find);
 

@@ -12,6 +12,10 @@ public static class PreloaderScene
         SceneServices.Add<LoadingScreen>();
         SceneServices.Add<AdIntegrate>();
         SceneServices.Add<MissionsTracker>();
+        SceneServices.Add<CloudPushNotification>();
+        SceneServices.Add<LocalNotificationsManager>();
+        SceneServices.Add<FacebookManager>();
+        new Node("GoogleSignin").Add<GooglePlaySignin>();
         SceneServices.Add<HalvornMarshmallowPermission>();
         SceneServices.Add<EngineObbManager>().PreloadPage = PreloadPage.Create(Canvas.Create("UICanvas"));
     }

@@ -8,6 +8,7 @@ public static class HubSteps
     {
         device.PassFirstRunPages();
         device.Click("PLAY AS GUEST");
+        device.Click("CLAIM");
         device.SkipGuidance();
     }
 

@@ -1,0 +1,9 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed partial class RecoveryManager : Component
+{
+    public static RecoveryManager instance = null!;
+
+    public void SpeedUpAdLoaded() { }
+}
