@@ -43,7 +43,7 @@ public static class BallEffects
         });
 
     // Laid over the picture, not added to it: added light would wash out against sky and sunlit grass.
-    private static Template Tail(string name, Color hot, Color cool) => new(name, node =>
+    public static Template Tail(string name, Color hot, Color cool) => new(name, node =>
         {
             var flames = node.Add(
                 new Particles

@@ -1,0 +1,52 @@
+namespace Tarlons.Game;
+
+public static partial class GroundScene
+{
+    private const float SceneBallSize = 0.08f;
+
+    /// <summary>The director and its camera rig, the innings intro, and the effects.</summary>
+    private static void AddCutScenes(GameModel model, GroundController ground)
+    {
+        var cameras = Node.Find("/AnimationCameras") ?? new Node("AnimationCameras");
+        var anchor = cameras.AddChild("CutSceneAnimationHolder");
+        var rig = anchor.AddChild("TeamCelebration");
+        var rigAnimator = Rigs.CutSceneCamera(rig);
+        ground.cameraAnimationScript = rig.Add(new cameraAnimation { anim = rigAnimator });
+
+        var ballHolder = new Node("BallHolder").StartHidden();
+        var director = new CutScenes
+        {
+            GameModelScript = model,
+            CutSceneCamera = new Node("CutSceneCamera").Add(new Camera { Enabled = false, Order = 5, NearClip = 0.1f }),
+            teamCelebrationGO = rig,
+            teamCelebrationGO_Parent = anchor,
+            celebrationAnim = rigAnimator,
+            call_BallAnim = AddSceneBall(ballHolder, "BallAnim"),
+            capt_BowlerBall = AddSceneBall(ballHolder, "CaptBowlerBall"),
+            BatsmenStatsGAM = Node.Find("BatsmenStats") ?? new Node("BatsmenStats") { Position = new(0, -2000, 0) },
+            GameOverTrainingGO = new Node("GameOverTraining") { Position = new(100, -2000, 0) },
+        };
+        model.CutScenesScript = new Node("CutScenes").Add(director);
+        director.Node.Add(new BatController { CutScenesScript = director });
+        model.CutSceneCamera = director.CutSceneCamera;
+        model.IntroScript = new Node("Intro").Add(new Intro { GameModelScript = model });
+
+        Resources.Register(CutScenes.TrophyResource, new Template("MOMTrophy1", AddTrophy));
+        new Node("Effects").Add(MatchEffects.Create());
+    }
+
+    private static Node AddSceneBall(Node holder, string name)
+    {
+        var ball = holder.AddChild(name);
+        Rigs.SceneBall(ball);
+        ball.AddMesh("Skin", Mesh.Sphere, Props.BallMaterial()).Node.LocalScale = new(SceneBallSize);
+        return ball;
+    }
+
+    private static void AddTrophy(Node trophy) =>
+        trophy.AddMesh(
+            "Cup",
+            Mesh.Build(cup => cup.Lathe(16, new(0, 0), new(0.08f, 0), new(0.08f, 0.04f), new(0.02f, 0.07f), new(0.02f, 0.16f), new(0.09f, 0.24f), new(0.11f, 0.38f), new(0, 0.3f))),
+            new Material { Color = Palette.Gold, Gloss = 0.9f }
+        );
+}
