@@ -17,7 +17,8 @@ public sealed class BatController : Component
         CutScenesScript.action = SceneAction.Unstarted;
         action = random = Dice.Pick(FromTheLeft, FromTheRight);
         var camera = CutScenesScript.CutSceneCameraTransform;
-        camera.Position = CutScenesScript.batsmanCutScene.Position.WithY(camera.Position.Y) + new Vector3(-2.5f, 0, 2 * Side);
+        camera.Position =
+            CutScenesScript.batsmanCutScene.Position.WithY(camera.Position.Y) + new Vector3(-2.5f, 0, 2 * Side);
     }
 
     protected override void OnStep()

@@ -195,9 +195,25 @@ public sealed partial class CutScenes
     // The keeper has only the first five.
     private static string[] IdleActions() =>
         [
-            "CheckGroundView", "CheckingFieldSet", "Clapping", "RelaxingHandsLegs", "shoulder_rubbing", "StandardIdle",
-            "StretchingLegs", "IdleRelaxed", "LeftWristTouch", "RightWristTouch", "PalmStretch", "FoldingHandsAtBack",
-            "ForwardWalk", "BackwardWalk", "ArmStretch", "ShoulderExercise", "RelaxingHandsLegs", "waving",
-            "Clapping14", "Clapping12",
+            "CheckGroundView",
+            "CheckingFieldSet",
+            "Clapping",
+            "RelaxingHandsLegs",
+            "shoulder_rubbing",
+            "StandardIdle",
+            "StretchingLegs",
+            "IdleRelaxed",
+            "LeftWristTouch",
+            "RightWristTouch",
+            "PalmStretch",
+            "FoldingHandsAtBack",
+            "ForwardWalk",
+            "BackwardWalk",
+            "ArmStretch",
+            "ShoulderExercise",
+            "RelaxingHandsLegs",
+            "waving",
+            "Clapping14",
+            "Clapping12",
         ];
 }

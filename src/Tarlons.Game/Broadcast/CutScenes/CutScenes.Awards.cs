@@ -39,7 +39,14 @@ public sealed partial class CutScenes
         ManOfTheMatchString = $"Man of the Match: {name} ({team.abbrevation})";
         CONTROLLER.sndController?.PlayOneTimeCrowdAmbience(Cheer);
         GameModelScript.BatsmanRecordScript.ShowMe();
-        GameModelScript.BatsmanRecordScript.setStripData("ManOfTheMatch", team.abbrevation, team.teamName, "MAN OF THE MATCH", name, winners);
+        GameModelScript.BatsmanRecordScript.setStripData(
+            "ManOfTheMatch",
+            team.abbrevation,
+            team.teamName,
+            "MAN OF THE MATCH",
+            name,
+            winners
+        );
         setMOMValueString(winners, best);
         CreateBatsmenModelForStats(winners, best);
     }
@@ -47,7 +54,11 @@ public sealed partial class CutScenes
     public void setMOMValueString(int TeamId, int PlayerID)
     {
         var player = CONTROLLER.PlayingTeamList[TeamId].PlayerList[PlayerID];
-        var (runs, balls, wickets) = (player.BatsmanList.RunsScored, player.BatsmanList.BallsPlayed, player.BowlerList.Wicket);
+        var (runs, balls, wickets) = (
+            player.BatsmanList.RunsScored,
+            player.BatsmanList.BallsPlayed,
+            player.BowlerList.Wicket
+        );
         ManOfTheMatchValueString = (runs >= RunsWorthAMention, wickets > 0) switch
         {
             (true, false) => $"- HAS SCORED {runs} RUNS IN {balls} BALLS.",
@@ -77,7 +88,10 @@ public sealed partial class CutScenes
         if (lost && CONTROLLER.tournamentType is not ("odiseries" or "TriSeries" or "blitz"))
             return (1, Dice.Range(1, 10));
         var side = MOS_TeamID != -1 ? MOS_TeamID : Convert.ToInt32(lost);
-        return (side, Math.Max(Array.FindIndex(CONTROLLER.TotalSquadList[side].PlayerList, player => player.Pid == 1), 0));
+        return (
+            side,
+            Math.Max(Array.FindIndex(CONTROLLER.TotalSquadList[side].PlayerList, player => player.Pid == 1), 0)
+        );
     }
 
     private void PresentOn(Node slot, float x, float yaw, int side, int player)

@@ -72,7 +72,10 @@ public sealed partial class CutScenes
     {
         var left = StrikerIsLeftHanded;
         batsmanCutSceneCamCase = Dice.Range(0, 3) + (left ? 3 : 0);
-        CueStriker(animationStr = batsmanCutSceneAction.Draw(), left ? new(-0.92f, 8.913f, 123.69f) : new(1.31f, 8.913f, -123.9f));
+        CueStriker(
+            animationStr = batsmanCutSceneAction.Draw(),
+            left ? new(-0.92f, 8.913f, 123.69f) : new(1.31f, 8.913f, -123.9f)
+        );
 
         // The widest shot has the keeper in it.
         if (batsmanCutSceneCamCase == 3)

@@ -23,7 +23,13 @@ public sealed partial class CutScenes
     ];
 
     /// <summary>The same moves for the quicker pan, in each frame.</summary>
-    private static readonly (float Dolly, float Pan)[] PanMoves = [(0, 0.05f), (0.065f, 0.03f), (0.05f, 0.099f), (0, 0.15f)];
+    private static readonly (float Dolly, float Pan)[] PanMoves =
+    [
+        (0, 0.05f),
+        (0.065f, 0.03f),
+        (0.05f, 0.099f),
+        (0, 0.15f),
+    ];
 
     public readonly Bag<int> generateCutScene = new(initCutSceneArray);
     public readonly Bag<string> fielderCutSceneAction = new(initList);
@@ -96,7 +102,8 @@ public sealed partial class CutScenes
         moveFielders();
     }
 
-    private (CameraSetUp View, float Dolly, float Pan) TourView => TourViews[Math.Min(BatEntryCamCase, TourViews.Length - 1)];
+    private (CameraSetUp View, float Dolly, float Pan) TourView =>
+        TourViews[Math.Min(BatEntryCamCase, TourViews.Length - 1)];
 
     private int ChooseScene(int status)
     {
@@ -193,5 +200,14 @@ public sealed partial class CutScenes
     private static string[] InitializeFielderAction() => ["Jog", "Walk2", "RelaxingHandsLegs", "waving"];
 
     private static string[] initList() =>
-        ["LeftWristTouch", "RightWristTouch", "ForwardWalk", "BackwardWalk", "ArmStretch", "ShoulderExercise", "RelaxingHandsLegs", "waving"];
+        [
+            "LeftWristTouch",
+            "RightWristTouch",
+            "ForwardWalk",
+            "BackwardWalk",
+            "ArmStretch",
+            "ShoulderExercise",
+            "RelaxingHandsLegs",
+            "waving",
+        ];
 }

@@ -105,7 +105,10 @@ public sealed partial class CutScenes
         Film("CamNoise", new(0, -3.8f, -48), CameraSetUp.Mounted(55) with { Angles = new(0, -87, 6) });
 
         static StageMark Towards(StageMark mark, Vector3 goal) =>
-            mark with { Yaw = Pitch.Yaw(Pitch.Bearing(mark.Position, goal)) };
+            mark with
+            {
+                Yaw = Pitch.Yaw(Pitch.Bearing(mark.Position, goal)),
+            };
     }
 
     /// <summary>The openers cross the outfield; <see cref="BatController"/> walks the camera beside them.</summary>
@@ -132,7 +135,8 @@ public sealed partial class CutScenes
     }
 
     private void RunOn(int number, float heading) =>
-        Ground.fielder[number].Position += Pitch.Direction(heading) * Ground.fielderScript[number].speedValue * Clock.DeltaTime;
+        Ground.fielder[number].Position +=
+            Pitch.Direction(heading) * Ground.fielderScript[number].speedValue * Clock.DeltaTime;
 
     private void StepTeamGroup()
     {

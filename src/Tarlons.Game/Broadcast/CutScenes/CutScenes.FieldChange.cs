@@ -24,7 +24,14 @@ public sealed partial class CutScenes
         var spot = CaptainSpots[scene];
         Ground.fielderBallGORenderer[Captain].Enabled = false;
         var captain = CueFielder(Captain, manualAnimName = $"FieldChange_{scene}", spot);
-        Film($"{manualAnimName}_{camera}", spot with { Height = 0.1f }, CameraSetUp.Mounted(30, offset: new(0, 0.15f, 0)));
+        Film(
+            $"{manualAnimName}_{camera}",
+            spot with
+            {
+                Height = 0.1f,
+            },
+            CameraSetUp.Mounted(30, offset: new(0, 0.15f, 0))
+        );
         Watch(captain, FieldChangeShare, afterManualFieldCutScenes);
     }
 

@@ -127,7 +127,14 @@ public sealed partial class CutScenes
         }
         var team = CONTROLLER.PlayingTeamList[side];
         GameModelScript.BatsmanRecordScript.ShowMe();
-        GameModelScript.BatsmanRecordScript.setStripData("playerCelebration", team.abbrevation, team.teamName, _status, playerName, side);
+        GameModelScript.BatsmanRecordScript.setStripData(
+            "playerCelebration",
+            team.abbrevation,
+            team.teamName,
+            _status,
+            playerName,
+            side
+        );
 
         if (!GameModelScript.isCelebFromAutoSave)
         {

@@ -104,7 +104,10 @@ public sealed partial class CutScenes
         if (otherSideDecides)
             askedForReview = Ground.canAiGoForDRS;
         noReviewSkip = askedForReview ? -1 : 1;
-        BeginTimed(SceneAction.AppealDecided, askedForReview ? batsmanAnimator.ClipLength("Striker") + SignalSeconds : 0);
+        BeginTimed(
+            SceneAction.AppealDecided,
+            askedForReview ? batsmanAnimator.ClipLength("Striker") + SignalSeconds : 0
+        );
         if (askedForReview)
             Ground.drsCommentry();
         if (askedForReview || !otherSideDecides)
@@ -112,14 +115,20 @@ public sealed partial class CutScenes
     }
 
     public void setRunnerAnimationForDRS() =>
-        CueRunner(Ground.strikerScript.isMirror == Ground.runnerScript.isMirror ? "NonStriker_DRS_Idle" : "nonStrikerDRSIdle");
+        CueRunner(
+            Ground.strikerScript.isMirror == Ground.runnerScript.isMirror ? "NonStriker_DRS_Idle" : "nonStrikerDRSIdle"
+        );
 
     /// <summary>The umpire draws the screen in the air, and the replay follows.</summary>
     public void mainumpireAskForReview()
     {
         action = SceneAction.None;
         CutTo(new(new(-1, 1.5f, -10.5f), new(-2, 165, 0), 30));
-        Show(Ground.mainUmpire, Ground.mainUmpireSkin, new(Ground.mainUmpireInitPosition.X, Ground.mainUmpireInitPosition.Z));
+        Show(
+            Ground.mainUmpire,
+            Ground.mainUmpireSkin,
+            new(Ground.mainUmpireInitPosition.X, Ground.mainUmpireInitPosition.Z)
+        );
         Ground.mainUmpire.Get<Animator>().Play("Drs_3rdUmpire");
         After(ReferralSeconds, umpirecallForReplay);
     }
@@ -171,7 +180,10 @@ public sealed partial class CutScenes
         var sway = camRotateLeft ? 1 : -1;
         var batsmen = action == SceneAction.BatsmenConfer;
         if (batsmen)
-            CutSceneCamera.Drift(new(-0.0015f * battingDRSCamPosX, -0.001f, 0.0015f), new(-0.1f * battingDRSCamPosX * sway, 0.25f, -0.9f * sway));
+            CutSceneCamera.Drift(
+                new(-0.0015f * battingDRSCamPosX, -0.001f, 0.0015f),
+                new(-0.1f * battingDRSCamPosX * sway, 0.25f, -0.9f * sway)
+            );
         else
             CutSceneCamera.Drift(new(-0.0035f, -0.001f, 0.005f), new(-0.1f * sway, 0.25f, 0.9f * sway));
 

@@ -29,7 +29,12 @@ public sealed partial class CutScenes
     ];
 
     // The lens of each camera, for each walk.
-    private static readonly float[][] ExitLenses = [[13.7f, 53.15f, 6.9f], [11, 53.15f, 73.75f], [12.85f, 48.45f, 33.4f]];
+    private static readonly float[][] ExitLenses =
+    [
+        [13.7f, 53.15f, 6.9f],
+        [11, 53.15f, 73.75f],
+        [12.85f, 48.45f, 33.4f],
+    ];
     private static readonly float[][] EntryLenses =
     [
         [10.3f, 48.45f, 33.4f],

@@ -20,8 +20,15 @@ public sealed partial class Intro
     /// <summary>Where fielders 1 to 9 stroll to before the second innings.</summary>
     private static readonly StageMark[] StrollGoals =
     [
-        new(-2.65f, 20.5f), new(-25, 10), new(-22, -9), new(-5, -5), new(-25, -25), new(13.3f, -31.5f), new(25, -8),
-        new(20, 10), new(-41, -47),
+        new(-2.65f, 20.5f),
+        new(-25, 10),
+        new(-22, -9),
+        new(-5, -5),
+        new(-25, -25),
+        new(13.3f, -31.5f),
+        new(25, -8),
+        new(20, 10),
+        new(-41, -47),
     ];
 
     /// <summary>0 in the first shot, 1 in the second, 2 after it.</summary>

@@ -110,7 +110,11 @@ public sealed partial class Intro
         if (!SecondInnings)
             return;
         var sideOn = Dice.Range(0, 3) == 0;
-        introCamera.Take(sideOn ? new(new(2.5f, 1.5f, -3), new(-1.5f, -150, 0), 32) : new(new(2.5f, 1.5f, -4.5f), new(6, -140, 0), 32));
+        introCamera.Take(
+            sideOn
+                ? new(new(2.5f, 1.5f, -3), new(-1.5f, -150, 0), 32)
+                : new(new(2.5f, 1.5f, -4.5f), new(6, -140, 0), 32)
+        );
         NonStriker.setMirror(BatsLeftHanded(CONTROLLER.NonStriker));
         NonStriker.resetLayerVal();
         NonStriker.Node.Yaw = sideOn ? -90 : 0;

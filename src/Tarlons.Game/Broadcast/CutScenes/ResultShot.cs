@@ -2,7 +2,13 @@ namespace Tarlons.Game;
 
 /// <summary>One shot of the scenes that end a match.</summary>
 /// <param name="Clips">The parts of fielders 1, 2 and 3, or of the two batsmen. Whoever has none is not seen.</param>
-public sealed record ResultShot(string Camera, CameraSetUp Mounting, StageMark Anchor, string[] Clips, string Keeper = "")
+public sealed record ResultShot(
+    string Camera,
+    CameraSetUp Mounting,
+    StageMark Anchor,
+    string[] Clips,
+    string Keeper = ""
+)
 {
     private static readonly StageMark Deep = new(-50, 0);
     private static readonly StageMark Square = new(2, 16);
@@ -14,8 +20,18 @@ public sealed record ResultShot(string Camera, CameraSetUp Mounting, StageMark A
     public static ResultShot BatsmenWin(int variant) =>
         variant switch
         {
-            <= 3 => new("BattingTeamCelebration", Mount(40, -100, new(0, 0.15f, 0)), default, ["Batting0_1", "Batting0_0"]),
-            <= 6 => new("BattingTeamCelebration1", Mount(35, -90, new(1.5f, 0, 0.5f)), default, ["Batting1_1", "Batting1_0"]),
+            <= 3 => new(
+                "BattingTeamCelebration",
+                Mount(40, -100, new(0, 0.15f, 0)),
+                default,
+                ["Batting0_1", "Batting0_0"]
+            ),
+            <= 6 => new(
+                "BattingTeamCelebration1",
+                Mount(35, -90, new(1.5f, 0, 0.5f)),
+                default,
+                ["Batting1_1", "Batting1_0"]
+            ),
             _ => new("BattingTeamCelebration2", Mount(40, -90, new(0, 0.5f, 0)), default, ["Batting2_1", "Batting2_0"]),
         };
 
@@ -30,15 +46,32 @@ public sealed record ResultShot(string Camera, CameraSetUp Mounting, StageMark A
         {
             <= 3 => (
                 new("FieldTV_Camera01", Mount(30, -100), Deep, ["FieldTV_f01"]),
-                new("FieldTV_Camera02", Mount(40), new(-5, 10), ["FieldTV_02_Fielder", "FieldTV_02_Fielder1"], "FieldTV_02_Keeper")
+                new(
+                    "FieldTV_Camera02",
+                    Mount(40),
+                    new(-5, 10),
+                    ["FieldTV_02_Fielder", "FieldTV_02_Fielder1"],
+                    "FieldTV_02_Keeper"
+                )
             ),
             <= 6 => (
                 new("Victory02_Camera", Mount(35, -90, new(1, 0, 0)), Deep, ["Victory1_f1"], "Victory02_1"),
                 new("Victory02_Camera_1", Mount(35), Square, ["Victory2_f1", "Victory2_f2", "Victory2_f3"])
             ),
             _ => (
-                new("Victory03_Camera", Mount(40, -85, new(0, 0.75f, 0)), Deep, ["Victory3_f1", "Victory3_f2", "Victory3_f3_1"]),
-                new("Victory03_Camera_1", Mount(42), Square, ["Victory3_f3", "Victory3_f4", "Victory3_f5"], "Victory03_1")
+                new(
+                    "Victory03_Camera",
+                    Mount(40, -85, new(0, 0.75f, 0)),
+                    Deep,
+                    ["Victory3_f1", "Victory3_f2", "Victory3_f3_1"]
+                ),
+                new(
+                    "Victory03_Camera_1",
+                    Mount(42),
+                    Square,
+                    ["Victory3_f3", "Victory3_f4", "Victory3_f5"],
+                    "Victory03_1"
+                )
             ),
         };
         return [shots.First with { Share = 0.95f }, shots.Second with { Share = 0.995f }];
@@ -46,7 +79,16 @@ public sealed record ResultShot(string Camera, CameraSetUp Mounting, StageMark A
 
     public static ResultShot[] FieldersLose(int variant) =>
         variant <= 5
-            ? [Sorrow("01_FieldingTeamLose", new(-40, 0), "Fielder01_Lose_01", "Fielder02_Lose_01", "Fielder03_Lose_01")]
+            ?
+            [
+                Sorrow(
+                    "01_FieldingTeamLose",
+                    new(-40, 0),
+                    "Fielder01_Lose_01",
+                    "Fielder02_Lose_01",
+                    "Fielder03_Lose_01"
+                ),
+            ]
             :
             [
                 Sorrow("02_FieldingTeamLose_1", new(-40, 0), "Fielder01_Lose_02"),

@@ -44,10 +44,14 @@ public class BoundaryFXConfig
     public virtual void Init()
     {
         var first = angleBetweenEmitters * (numberOfEmitters - 1) / -2;
-        emitterLocations = [.. Enumerable.Range(0, numberOfEmitters).Select(i => OnArc(first + angleBetweenEmitters * i))];
+        emitterLocations =
+        [
+            .. Enumerable.Range(0, numberOfEmitters).Select(i => OnArc(first + angleBetweenEmitters * i)),
+        ];
     }
 
-    private Vector3 OnArc(float yaw) => center + new Vector3(radius * Degrees.Sin(yaw), center.Y, radius * Degrees.Cos(yaw));
+    private Vector3 OnArc(float yaw) =>
+        center + new Vector3(radius * Degrees.Sin(yaw), center.Y, radius * Degrees.Cos(yaw));
 }
 
 /// <summary>Emitters along the two long sides of a rectangle.</summary>

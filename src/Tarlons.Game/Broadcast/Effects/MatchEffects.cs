@@ -16,9 +16,17 @@ public static class MatchEffects
     ];
 
     public static BowlerFXConfig BallTrails { get; } =
-        new([.. ColouredTrails.Concat([BallEffects.PowerShotTrail, BallEffects.PowerDriveTrail]).Select(trail => new BowlerFX(trail))], BallEffects.Burst);
+        new(
+            [
+                .. ColouredTrails
+                    .Concat([BallEffects.PowerShotTrail, BallEffects.PowerDriveTrail])
+                    .Select(trail => new BowlerFX(trail)),
+            ],
+            BallEffects.Burst
+        );
 
-    public static ImpactFXConfig Impacts { get; } = new([.. ColouredTrails.Select(trail => new ImpactFX(BallEffects.Burst, trail))]);
+    public static ImpactFXConfig Impacts { get; } =
+        new([.. ColouredTrails.Select(trail => new ImpactFX(BallEffects.Burst, trail))]);
 
     public static ParticleRendererSceneComponent Create() =>
         new()
@@ -26,7 +34,14 @@ public static class MatchEffects
             activeIndices = [PowerShot, PowerDrive],
             bowlerFXConfig = BallTrails,
             impactFXConfig = Impacts,
-            boundaryFXConfig = new() { trailFX = BallEffects.Fountain, numberOfEmitters = 5, radius = 69, totalArcAngle = 40, scaleFactor = 1 },
+            boundaryFXConfig = new()
+            {
+                trailFX = BallEffects.Fountain,
+                numberOfEmitters = 5,
+                radius = 69,
+                totalArcAngle = 40,
+                scaleFactor = 1,
+            },
             stadiumFXConfig = new()
             {
                 particlePrefab = BallEffects.Fountain,

@@ -38,7 +38,12 @@ public static class ParticleRendererManager
     }
 
     /// <summary>Renders whatever the kind's condition says, and tells nobody.</summary>
-    public static void RenderParticle(ParticleTriggerTypes kind, Vector3 position, Quaternion rotation, params Node[] additionalObjects)
+    public static void RenderParticle(
+        ParticleTriggerTypes kind,
+        Vector3 position,
+        Quaternion rotation,
+        params Node[] additionalObjects
+    )
     {
         if (IsLive(kind))
             RendererOf(kind)?.RenderParticle(position, rotation, additionalObjects);
@@ -64,7 +69,9 @@ public static class ParticleRendererManager
 
     /// <summary>All of a kind's conditions are asked, and the one that was set last decides.</summary>
     public static void SetRenderCondition(ParticleTriggerTypes mask, Func<bool> condition) =>
-        PerformCompositeOperations(mask, kind => RenderConditionTable[kind] = RenderConditionTable.GetValueOrDefault(kind) - condition + condition);
+        PerformCompositeOperations(mask, kind =>
+            RenderConditionTable[kind] = RenderConditionTable.GetValueOrDefault(kind) - condition + condition
+        );
 
     public static void CreateParticleCache(IReadOnlyList<int> listOfParticles, ParticleTriggerTypes mask) =>
         PerformCompositeOperations(mask, kind => CreateParticleCacheFortype(listOfParticles, kind));
@@ -72,7 +79,10 @@ public static class ParticleRendererManager
     public static void CreateParticleCacheFortype(IReadOnlyList<int> typeofparticles, ParticleTriggerTypes kind) =>
         RendererOf(kind)?.CreateParticleCache(typeofparticles);
 
-    public static void PerformCompositeOperations(ParticleTriggerTypes compositeType, Action<ParticleTriggerTypes> operation)
+    public static void PerformCompositeOperations(
+        ParticleTriggerTypes compositeType,
+        Action<ParticleTriggerTypes> operation
+    )
     {
         foreach (var kind in Kinds)
             if ((compositeType & kind) != 0)

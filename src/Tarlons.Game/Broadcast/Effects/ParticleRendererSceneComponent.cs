@@ -55,7 +55,10 @@ public sealed class ParticleRendererSceneComponent : Component
     protected override void OnDestroy() => ParticleRendererManager.Destroy();
 
     public static void PopulateFXFromString(string input) =>
-        ParticleRendererManager.CreateParticleCache([.. input.Split('|')[0].Split('-').Select(int.Parse)], ParticleTriggerTypes.BallTrail);
+        ParticleRendererManager.CreateParticleCache(
+            [.. input.Split('|')[0].Split('-').Select(int.Parse)],
+            ParticleTriggerTypes.BallTrail
+        );
 
     public static void PopulateWithIndex(ParticleTriggerTypes type, int[] indices)
     {

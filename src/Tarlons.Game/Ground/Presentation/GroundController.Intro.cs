@@ -97,7 +97,7 @@ public sealed partial class GroundController
         DisableSecondaryCameras();
         GameModelScript.setAction();
         ResetFielders();
-        GameModelScript.CutScenesScript.HideAllForCutscenes(false);
+        GameModelScript.CutScenesScript.HideAllForCutscenes(0);
         introCamera.Enabled = false;
     }
 

@@ -100,7 +100,7 @@ public sealed partial class GroundController
 
     private void LetTheWicketStand()
     {
-        GameModelScript.CutScenesScript.noReviewSkip = true;
+        GameModelScript.CutScenesScript.noReviewSkip = 1;
         drsNotCalled();
     }
 }

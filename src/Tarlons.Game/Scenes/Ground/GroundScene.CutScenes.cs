@@ -2,12 +2,9 @@ namespace Tarlons.Game;
 
 public static partial class GroundScene
 {
-    private const float SceneBallSize = 0.08f;
-
-    /// <summary>The director and its camera rig, the innings intro, and the effects.</summary>
-    private static void AddCutScenes(GameModel model, GroundController ground)
+    static partial void AddCutScenes(GroundController ground, GameModel model, Canvas canvas)
     {
-        var cameras = Node.Find("/AnimationCameras") ?? new Node("AnimationCameras");
+        var cameras = Node.Require("AnimationCameras");
         var anchor = cameras.AddChild("CutSceneAnimationHolder");
         var rig = anchor.AddChild("TeamCelebration");
         var rigAnimator = Rigs.CutSceneCamera(rig);
@@ -17,7 +14,7 @@ public static partial class GroundScene
         var director = new CutScenes
         {
             GameModelScript = model,
-            CutSceneCamera = new Node("CutSceneCamera").Add(new Camera { Enabled = false, Order = 5, NearClip = 0.1f }),
+            CutSceneCamera = AddCamera(Place("CutSceneCamera"), 5, 60),
             teamCelebrationGO = rig,
             teamCelebrationGO_Parent = anchor,
             celebrationAnim = rigAnimator,
@@ -33,20 +30,33 @@ public static partial class GroundScene
 
         Resources.Register(CutScenes.TrophyResource, new Template("MOMTrophy1", AddTrophy));
         new Node("Effects").Add(MatchEffects.Create());
+        AddSpectator(ground, model, canvas);
     }
 
     private static Node AddSceneBall(Node holder, string name)
     {
         var ball = holder.AddChild(name);
         Rigs.SceneBall(ball);
-        ball.AddMesh("Skin", Mesh.Sphere, Props.BallMaterial()).Node.LocalScale = new(SceneBallSize);
+        ball.AddMesh("Skin", Props.BallMesh, Props.BallMaterial()).Node.LocalScale = new(0.8f);
         return ball;
     }
 
     private static void AddTrophy(Node trophy) =>
         trophy.AddMesh(
             "Cup",
-            Mesh.Build(cup => cup.Lathe(16, new(0, 0), new(0.08f, 0), new(0.08f, 0.04f), new(0.02f, 0.07f), new(0.02f, 0.16f), new(0.09f, 0.24f), new(0.11f, 0.38f), new(0, 0.3f))),
+            Mesh.Build(cup =>
+                cup.Lathe(
+                    16,
+                    new(0, 0),
+                    new(0.08f, 0),
+                    new(0.08f, 0.04f),
+                    new(0.02f, 0.07f),
+                    new(0.02f, 0.16f),
+                    new(0.09f, 0.24f),
+                    new(0.11f, 0.38f),
+                    new(0, 0.3f)
+                )
+            ),
             new Material { Color = Palette.Gold, Gloss = 0.9f }
         );
 }
