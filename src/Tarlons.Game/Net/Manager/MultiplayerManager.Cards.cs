@@ -166,7 +166,7 @@ public sealed partial class MultiplayerManager
     }
 
     /// <summary>A meter is half a ring, so a squad at its best fills 0.5.</summary>
-    private static (float Batting, float Bowling, float Fielding) SquadMeters() =>
+    public static (float Batting, float Bowling, float Fielding) SquadMeters() =>
         (
             0.5f
                 * SkillTreeConstants.GetCurrentBattingLevelTeam(OwnTeam)

@@ -76,6 +76,15 @@ public sealed partial class MultiplayerManager
         }
     }
 
+    /// <summary>A search that is called off must not go on, nor leave the next one making a room without looking.</summary>
+    public void StopSearch()
+    {
+        Stop(nameof(WaitToConnectToRealtime));
+        Stop(nameof(RetrySearch));
+        Stop(nameof(SRMatchMaking));
+        (MatchType, CounterMin) = (false, 0);
+    }
+
     public void Searcher()
     {
         TempSR += Dice.Range(1, 3) == 1 ? FinderRange : -FinderRange;

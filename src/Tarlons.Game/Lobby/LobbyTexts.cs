@@ -1,0 +1,14 @@
+namespace Tarlons.Game;
+
+/// <summary>What several lobbies say, and the names by which other pages know that one is open.</summary>
+public static class LobbyTexts
+{
+    public const string Connecting = "Establishing connection please wait...";
+    public const string Starting = "Starting game please wait...";
+    public const string WentWrong = "Oops! Something went wrong.";
+    public const string HighPing = "High ping detected! Please switch to a better connection and try again!";
+    public const string NoInternet = "No Internet Connection detected.Please check Network Settings and Retry";
+
+    public const string SearchPage = "MatchMakingPage";
+    public const string StorePage = "Store";
+}

@@ -1,0 +1,17 @@
+namespace Tarlons.Game;
+
+// The wager rooms and the search, the friend lobby, and two against two.
+public static partial class MainMenuScene
+{
+    static partial void AddLobbies(MainMenu menu)
+    {
+        menu.WagerRoomScript = AddPage<WagerRoom>();
+        menu.WagerRoomScript.BuildLayout(menu);
+        menu.WagermatchMakingTab = menu.WagerRoomScript.WagerMatchmakingTab;
+        menu.PlayEntry.Clicked = (Action)menu.SendPlayClickedAnalytics + menu.playButton;
+
+        menu.FindingOpponentLoaderScript = AddPage<FindingOpponentLoader>();
+        menu.FindingOpponentLoaderScript.BuildLayout(menu);
+        menu.findingOpponent = menu.FindingOpponentLoaderScript.findingOpponent;
+    }
+}

@@ -1,0 +1,210 @@
+namespace Tarlons.Game;
+
+/// <summary>The wait for a random opponent, his card when he comes, and the hand-over to the versus page.</summary>
+public sealed partial class FindingOpponentLoader : Component
+{
+    private const int SearchSeconds = 30;
+    private const float HandOverSeconds = 6;
+    private const int FirstRunHint = 2;
+
+    // Game seconds, so that the time stands still while an interrupted opponent is waited for.
+    private const float LongestHandOver = 25;
+
+    public MainMenu MainMenuScript = null!;
+
+    /// <summary>Seconds left of the search.</summary>
+    public int counter = SearchSeconds;
+    public float matchmakingStartTime;
+
+    private static MultiplayerManager MultiplayerManagerScript => MultiplayerManager.Instance;
+    private static InterruptTimeStop Interruptions => MultiplayerManagerScript.InterruptsScreenScript;
+    private static bool OpponentIsIn => MultiplayerManagerScript.MembersInRoom == 2;
+
+    /// <param name="_index">The chosen room, from 1.</param>
+    public void ShowMe(int _index)
+    {
+        (CONTROLLER.CurrentPage, CONTROLLER.isMatchMakingPage) = (LobbyTexts.SearchPage, true);
+        (matchmakingStartTime, Clock.TimeScale) = (Clock.Time, 1);
+        ResetVariables();
+        ShowSearch(_index);
+        HideSrBadges(CONTROLLER.UserGameMode != WagerRoom.Unranked);
+        Run(TimeToRetry());
+        if (FirstRun.IsDue(FirstRun.Walkthrough))
+        {
+            CONTROLLER.FirstPlayThrough = true;
+            MainMenuScript.FirstTimePlayThroughScript.ShowHelpers(FirstRunHint);
+            After(4, HideFirstTimeTut);
+        }
+        if (!CONTROLLER.PLAYMULTIPLAYER)
+            PingChecker.instance.ShowPingCheck();
+    }
+
+    public void HideMe()
+    {
+        ResetVariables();
+        PingChecker.instance.DeActivateCheck();
+    }
+
+    public void ResetVariables()
+    {
+        StopAllCos();
+        counter = SearchSeconds;
+        findingOpponent.Visible = MatchmakingPopUp.Visible = false;
+        AnimateAfterMatchmaking(-1);
+    }
+
+    public void StopAllCos() => StopAll();
+
+    public void GetOpponentDetails(
+        string TeamName,
+        string FlagColors,
+        string FlagDesignPattern,
+        int SkillRate,
+        string GoogleImage,
+        string GoogleUsername,
+        string LoginType,
+        int WagerRoomID,
+        int WagerRoomType,
+        int WagerRoomCount,
+        string UserID,
+        float battingMeter,
+        float bowlingMeter,
+        float fieldingMeter,
+        int UserGameMode,
+        bool isWeekend
+    )
+    {
+        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (UserID, SkillRate);
+        (CONTROLLER.OpponentWagerRoom, CONTROLLER.OpponentGameMode) = (WagerRoomID, UserGameMode);
+        (CONTROLLER.OppRvWagerRoom, CONTROLLER.OpponentRvRoomCount) = (WagerRoomType, WagerRoomCount);
+        CONTROLLER.isWeekendChallengeOpponent = isWeekend;
+        CONTROLLER.OpponentGooglePlayUserName = GoogleUsername.ToUpperInvariant();
+
+        OpponentCard.ShowFlag(FlagDesignPattern, FlagColors);
+        OpponentCard.ShowRating(SkillRate);
+        OpponentCard.ShowMeters((battingMeter, bowlingMeter, fieldingMeter));
+        Run(StartLoad(TeamName, GoogleImage, LoginType));
+
+        var seconds = (int)MathF.Ceiling(Clock.Time - matchmakingStartTime);
+        AnalyticsController.Instance.LogIntEvent("Matchmaking", "timeTaken", seconds);
+        PingChecker.instance.ShowPingCheck();
+    }
+
+    public void GetServerMatchID(string ID) => CONTROLLER.ServerMatchID = ID;
+
+    /// <summary>The other device's bar has run out. This one's goes on unseen, since the other waits for it in turn.</summary>
+    public void afterLoading()
+    {
+        Stop(nameof(TimeToRetry));
+        findingOpponent.Visible = false;
+        if (!OpponentIsIn)
+        {
+            Interruptions.ShowMe(InterruptCase.OpponentLeftSearch, false);
+            return;
+        }
+        LoadingScreen.Instance.ShowMe(Tips.General, "Please wait..");
+        MainMenuScript.NameDisplayScript.Team1ClickEvent();
+    }
+
+    public void MatchMakingClicked()
+    {
+        (CONTROLLER.FirstPlayThrough, CONTROLLER.IsRetryMatchMaking) = (false, true);
+        Leave();
+        Run(RetryMatchmaking());
+    }
+
+    public void CancelClicked()
+    {
+        DeleteTutorialIfAny();
+        Leave();
+        MainMenuScript.ShowMe();
+    }
+
+    private Routine TimeToRetry()
+    {
+        for (; counter > 0 && !OpponentIsIn; counter--)
+        {
+            TimerText.Show(counter, SearchSeconds);
+            yield return Wait.Seconds(1);
+        }
+        if (OpponentIsIn)
+            yield return Wait.Seconds(LongestHandOver);
+        if (findingOpponent.Visible)
+            MatchmakingTimeoutPopUp();
+    }
+
+    private Routine StartLoad(string TeamName, string GoogleImage, string LoginType)
+    {
+        yield return Run(MainMenuScript.FetchOpponentPicture(LoginType, GoogleImage));
+        OpponentCard.ShowNames(CONTROLLER.OpponentGooglePlayUserName, TeamName, CONTROLLER.Opponent_ProfilePicture);
+        ShowFound();
+        AnimateAfterMatchmaking(1);
+        DeleteTutorialIfAny();
+        Run(TimeToSwitchToNextPage());
+    }
+
+    private Routine TimeToSwitchToNextPage()
+    {
+        (CONTROLLER.DisconnectStatus, CONTROLLER.InterruptStart) = (-1, true);
+        Tween.Fill(Timer, 0, HandOverSeconds).Eased(Ease.Linear);
+        if (!OpponentIsIn)
+        {
+            Interruptions.ShowMe(InterruptCase.OpponentLeftSearch, false);
+            yield break;
+        }
+        yield return Wait.Seconds(HandOverSeconds);
+        MultiplayerManagerScript.SwitchToSquadPage();
+    }
+
+    private void MatchmakingTimeoutPopUp()
+    {
+        TimerText.Show(0, SearchSeconds);
+        CallOffSearch();
+        Interruptions.HideMe();
+        MultiplayerManagerScript.ResetMatchMakingData();
+        MatchmakingPopUp.Visible = true;
+        EndWalkthrough();
+    }
+
+    private Routine RetryMatchmaking()
+    {
+        LoadingScreen.Instance.ShowMe(Tips.General, "Please wait..");
+        yield return Wait.While(() => MultiplayerManagerScript.Client.IsConnected);
+        LoadingScreen.Instance.HideMe();
+        if (!Connectivity.IsOnline)
+            MainMenuScript.ShowMe();
+        MainMenuScript.playButton();
+    }
+
+    private void Leave()
+    {
+        CallOffSearch();
+        HideMe();
+        CONTROLLER.isMatchMakingPage = false;
+    }
+
+    private static void CallOffSearch()
+    {
+        CONTROLLER.InterruptStart = false;
+        MultiplayerManagerScript.StopSearch();
+        MultiplayerManagerScript.DisconnectRealtime();
+        Interruptions.interruptGo.SetActive(false);
+    }
+
+    private void HideFirstTimeTut() => MainMenuScript.FirstTimePlayThroughScript.HideHelpers(FirstRunHint);
+
+    private static void DeleteTutorialIfAny()
+    {
+        EndWalkthrough();
+        FirstRun.End(FirstRun.PracticeLesson);
+    }
+
+    private static void EndWalkthrough()
+    {
+        if (!FirstRun.IsDue(FirstRun.Walkthrough))
+            return;
+        FirstRun.End(FirstRun.Walkthrough);
+        FirstRun.Begin(FirstRun.SquadTutorial);
+        CONTROLLER.FirstTimeNoPlayAgain = true;
+    }
+}

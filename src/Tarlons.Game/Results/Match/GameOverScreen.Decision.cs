@@ -1,0 +1,161 @@
+namespace Tarlons.Game;
+
+// The decision, which is made once: whichever ending reaches it first holds.
+public sealed partial class GameOverScreen
+{
+    // Values of InterruptWin. Any other means that the match was cut short and the real scores decide.
+    public const int PlayedOut = -1;
+    public const int ForcedWin = 0;
+    public const int ForcedLoss = 1;
+
+    /// <summary>The value of <see cref="teamWon"/> until the decision, and after a tie.</summary>
+    public const int Nobody = -1;
+
+    private const int WeekendLives = 3;
+
+    /// <summary>The hub shows the rating's last move by this preference: 1 up, 2 down.</summary>
+    private const string ArrowKey = "Arrow";
+
+    public int InterruptWin = PlayedOut;
+    public int teamWon = Nobody;
+    public bool SpecDisconnectedR;
+
+    /// <summary>The sentence that a hosted room reports.</summary>
+    public string WinEsportsText = "";
+
+    /// <summary>The margin as the match history shows it.</summary>
+    public string HistoryResultText = "";
+
+    private enum Verdict
+    {
+        Won,
+        Lost,
+        Tie,
+    }
+
+    private static TeamInfo OwnSide => CONTROLLER.TeamList[CONTROLLER.myTeamIndex];
+    private static TeamInfo OtherSide => CONTROLLER.TeamList[CONTROLLER.opponentTeamIndex];
+    private static string OwnName => CONTROLLER.ud_UserName;
+    private static string OtherName => CONTROLLER.OpponentGooglePlayUserName;
+
+    private bool WasPlayedOut => InterruptWin == PlayedOut;
+
+    public void DisPlayResult(bool SpecDisconnected)
+    {
+        if (GameModelScript.gameCompleted)
+            return;
+        GameModelScript.gameCompleted = true;
+        StopPlay();
+        RecordCompletion();
+        if (CONTROLLER.FirstTimeNoPlayAgain)
+            CONTROLLER.FirstTimeNoPlayAgain = PlayAgainButton.Visible = false;
+        if (!CONTROLLER.PLAYMULTIPLAYER)
+            (CONTROLLER.SkillRate, CONTROLLER.OpponentSkillRate) = (1000, 4000);
+
+        var (own, other) = InterruptWin switch
+        {
+            ForcedWin => (10, 5),
+            ForcedLoss => (5, 10),
+            _ => (OwnSide.currentMatchScores, OtherSide.currentMatchScores),
+        };
+        Decide(own, other, SpecDisconnected);
+        if (Net.IsSpectator())
+            DismissSpectatorControls();
+    }
+
+    /// <summary>For a spectator who missed the end: the scores are those that the competitors sent to the room.</summary>
+    public void DisSpec()
+    {
+        screen.Visible = true;
+        Decide(Net.matchInfo.myscr, Net.matchInfo.oppscr, SpecDisconnectedR);
+        DismissSpectatorControls();
+        LoadingScreen.Instance.HideMe();
+    }
+
+    private void StopPlay()
+    {
+        var match = GameModelScript;
+        Net.SetMatchStatus(MatchState.MatchCompleted);
+        Net.StopGettingServerStatus();
+        (CONTROLLER.gameCompleted, CONTROLLER.InterruptStart, CONTROLLER.isMatchMakingPage) = (true, false, false);
+        (match.action, match.GroundControllerScript.action, match.CanPauseGame) = (
+            MatchAction.None,
+            GroundAction.None,
+            false
+        );
+        match.HideWarningMessage();
+        match.BattingControlsScript.HideMe();
+        match.BowlingControlsScript.HideMe();
+        if (match.BattingScoreCardScript.IsVisible)
+            match.BattingScoreCardScript.HideMe();
+    }
+
+    private void Decide(int own, int other, bool connectionLost)
+    {
+        var verdict =
+            own > other ? Verdict.Won
+            : own < other ? Verdict.Lost
+            : Verdict.Tie;
+        Prefs.SetInt(ArrowKey, verdict == Verdict.Lost ? 2 : 1);
+        if (verdict == Verdict.Won)
+            Win(own - other);
+        else if (verdict == Verdict.Lost)
+            Lose();
+        else
+            Tie();
+        RecordResult(verdict);
+
+        Present(verdict, connectionLost);
+        if (IsRandomMatch)
+            Run(MissionsTracker.instance.PushMatchCompleteStats());
+        ManualField.instance.OrNull()?.destroyManualField();
+        GameModelScript.ShowWaitingForOpponent(false);
+    }
+
+    private void Win(int lead)
+    {
+        (teamWon, MissionsController.isWinGame) = (CONTROLLER.myTeamIndex, true);
+        WeekendRewards.instance.OrNull()?.GameWinner = true;
+        WorkOutRatings(won: true);
+
+        var margin = WinningMargin.Of(CONTROLLER.meFirstBatting == 1, lead, OwnSide.currentMatchWickets);
+        WinEsportsText = $"{OwnName} BEAT {OtherName}{(margin.InRuns ? "\n" : "")} BY {margin}";
+        HistoryResultText = $"BY {margin.Short}";
+        if (IsRandomMatch && CONTROLLER.PLAYMULTIPLAYER)
+            Report(WonCode);
+        if (WasPlayedOut)
+            Run(ShowAskForReview());
+        if (Net.IsEsporstsMode())
+            Run(SendPreimumLobbyDetails(WasPlayedOut ? WonCode : WonByInterruptionCode));
+    }
+
+    private void Lose()
+    {
+        teamWon = CONTROLLER.opponentTeamIndex;
+        WorkOutRatings(won: false);
+        if (CONTROLLER.isWeekendChallenge && CONTROLLER.WeekendKnockoutCount >= WeekendLives)
+            PlayAgainButton.Visible = false;
+        LoseMatch = IsRandomMatch && WasPlayedOut;
+        if (LoseMatch)
+            Prefs.SetInt(LossesKey, Prefs.GetInt(LossesKey) + 1);
+    }
+
+    private void Tie()
+    {
+        MissionsController.isMatchTie = true;
+        acheivedSkillRate = SrArrayWinLoss[0] = SrArrayWinLossOpp[0] = Rating.TieGain;
+        (WinEsportsText, HistoryResultText) = ($"MATCH IS A TIE BETWEEN {OwnName} AND {OtherName}", "TIE");
+        if (IsRandomMatch && Net.Client.IsMasterClient)
+            Report(TieCode);
+        if (WasPlayedOut && Net.IsEsporstsMode())
+            Run(SendPreimumLobbyDetails(TieCode));
+    }
+
+    private void DismissSpectatorControls()
+    {
+        GameModelScript.spectatorCam.HideSpecControls();
+        GameModelScript.ShowResynchButton(false);
+        GameModelScript.ShowHomeButton(false);
+        GameModelScript.StopSyncing();
+    }
+}

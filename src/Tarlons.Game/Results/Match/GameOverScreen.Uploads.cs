@@ -1,0 +1,57 @@
+namespace Tarlons.Game;
+
+// Telling the server. The winner reports, or after a tie the master; a loser never does.
+public sealed partial class GameOverScreen
+{
+    private const int WonCode = 1;
+    private const int TieCode = 2;
+    private const int WonByInterruptionCode = 3;
+
+    /// <summary>Whatever becomes of the upload, the parked result is kept until the server has taken it.</summary>
+    public Routine SendMatchResult(int val, int winstatus)
+    {
+        var call = new ServerCall("TarlonsResult")
+            .With("roomid", CONTROLLER.RealtimeRoomID)
+            .With("matchid", CONTROLLER.ServerMatchID)
+            .With("result", val);
+        if (winstatus == PlayedOut)
+            call.With("mc", 1);
+        yield return call.With("matchtext", winstatus == PlayedOut ? HistoryResultText : "BY DISC")
+            .Send(reply =>
+            {
+                if (reply.Ok)
+                    MissionsTracker.instance.ClearWinStatus();
+            });
+    }
+
+    public Routine SendPreimumLobbyDetails(int MatchStatus)
+    {
+        if (MatchStatus == WonByInterruptionCode)
+            WinEsportsText = $"MATCH BETWEEN {OwnName} AND {OtherName}.\n {OtherName} DISCONNECTED{ScoresSoFar()}";
+        yield return new ServerCall("PremiumMatchResult")
+            .With("MatchID", EsportsController.EsportsServerSetMatchID)
+            .With("my_score", CONTROLLER.TeamList[0].currentMatchScores)
+            .With("opp_score", CONTROLLER.TeamList[1].currentMatchScores)
+            .With("winText", WinEsportsText)
+            .With("match_status", MatchStatus)
+            .Send();
+    }
+
+    private void Report(int result)
+    {
+        MissionsTracker.instance.PushGameWinStatus(result, InterruptWin, HistoryResultText);
+        if (Net.IsInternetOn())
+            Run(SendMatchResult(result, InterruptWin));
+    }
+
+    private static string ScoresSoFar()
+    {
+        if (CONTROLLER.currentInnings == 1)
+            return $".\n{Innings(0)}\n {Innings(1)}";
+        return CONTROLLER.BattingTeam.currentMatchScores > 0 ? $".\n{Innings(CONTROLLER.BattingTeamIndex)}" : "";
+
+        static string Innings(int side) =>
+            $"{(side == 0 ? OwnName : OtherName)} Scores {CONTROLLER.TeamList[side].currentMatchScores}"
+            + $" in {CONTROLLER.TeamList[side].currentMatchBalls} balls";
+    }
+}

@@ -1,0 +1,83 @@
+namespace Tarlons.Game;
+
+public sealed partial class SportingBonusController
+{
+    public Button NextButtonToWeekendRewards = null!,
+        homeBtn = null!,
+        playAgain = null!;
+    public Label wagerWinningsTxt = null!,
+        tokenWinsTxt = null!,
+        totalEarningsTxt = null!;
+    public Box TokenBar = null!,
+        btmBar = null!;
+
+    private readonly Label[] captions = Repeat(Earning.All.Length, index =>
+        Label(Earning.All[index].Caption).Font(Face.Regular).Rich().Grow()
+    );
+    private readonly Label[] rewards = new Label[Earning.All.Length];
+    private Button claim = null!;
+
+    /// <summary>The page, hidden, with its component on it.</summary>
+    public static Box Create(GameOverScreen result)
+    {
+        instance = new SportingBonusController();
+        var page = instance.BuildLayout(result).Named(nameof(SportingBonusController)).Hidden();
+        page.Node.Add(instance);
+        return page;
+    }
+
+    public void UpdateUI()
+    {
+        foreach (var (index, earning) in Earning.All.Index())
+        {
+            captions[index].Text = $"{earning.Caption}<b> [x{earning.Count()}]</b>";
+            rewards[index].Text = earning.Reward(wagerEntry).ToString();
+            rewards[index].Color = earning.Count() > 0 ? Palette.Gold : Palette.Muted;
+        }
+        (wagerWinningsTxt.Text, tokenWinsTxt.Text) = ($"{wagerWinnings}", $"{tokenWins}");
+        totalEarningsTxt.Text = $"{coinWins + wagerWinnings}";
+        TokenBar.Visible = IsRanked;
+    }
+
+    public void HideBtmBar() => Tween.MoveLocalY(btmBar.Node, -500, 1).InRealTime();
+
+    private PageView BuildLayout(GameOverScreen result)
+    {
+        var lines = Card(Overline("On the field"), Column(Repeat(Earning.All.Length, Line)).Gap(4)).Grow(3);
+        claim = MainButton("CLAIM", GetEncryptionTokenRequest, Icons.HandCoin).Large().WithKey(Key.Enter, shown: false);
+        var totals = Card(
+            Setting("Wager winnings", Amount(Art.Coin, out wagerWinningsTxt)),
+            TokenBar = Setting("Token prize", Amount(Art.Token, out tokenWinsTxt)),
+            Divider(),
+            Column(
+                    Picture(Art.Get("Store/Coins3"), 150),
+                    Overline("Total earnings"),
+                    totalEarningsTxt = Figure("0", 72)
+                )
+                .Gap(0)
+                .Centred()
+                .Grow(),
+            btmBar = Actions(claim)
+        );
+        var page = Page(
+            "Match earnings",
+            result.SportingBonusHideMe,
+            Row(lines, totals.Clipped().Grow(2)),
+            Footer(
+                homeBtn = Button("HOME", result.GameQuit, Icons.Home),
+                playAgain = Button("PLAY AGAIN", result.PlayAgain, Icons.Replay),
+                NextButtonToWeekendRewards = Button("NEXT", ProceedToWeekendRewards, Icons.ChevronDoubleRight)
+            )
+        );
+        page.Body.Justify(Align.Centre);
+        return page.WithoutPurse();
+    }
+
+    private Picture Line(int index) =>
+        Strip(
+                Icon(Earning.All[index].Icon, 30).Tint(Palette.Sky),
+                captions[index],
+                Amount(Art.Coin, out rewards[index], 26).MinWidth(96)
+            )
+            .Height(54);
+}

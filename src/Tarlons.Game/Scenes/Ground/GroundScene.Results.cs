@@ -1,0 +1,17 @@
+namespace Tarlons.Game;
+
+public static partial class GroundScene
+{
+    static partial void AddResults(GameModel model, Canvas canvas)
+    {
+        SceneServices.Add<SrCalculation>();
+        canvas.Holding(
+            model.GameOverScreenScript = GameOverScreen.Create(model),
+            model.MatchSummaryScript = MatchSummary.Create(model)
+        );
+        AddRewards(model, canvas);
+    }
+
+    /// <summary>What follows the result: the training suggestion, the missions and the weekend's rewards.</summary>
+    static partial void AddRewards(GameModel model, Canvas canvas);
+}
