@@ -1,0 +1,170 @@
+namespace Tarlons.Game;
+
+// How the crowd follows the play. Nothing is spoken: the commentator's cues only move the crowd.
+public sealed partial class GroundController
+{
+    private const int Applause = 1;
+    private const int Celebrating = 2;
+
+    /// <summary>By the shot's direction: the carry of a big hit, of the biggest, and of a mishit.</summary>
+    private static readonly Dictionary<int, (float Min, float Max, float Poor)> LoftBands = new()
+    {
+        [-5] = (60, 66, 46), [-4] = (65, 74, 48), [-3] = (68, 76, 50), [-2] = (70, 78, 53), [1] = (74, 82, 55), [2] = (70, 78, 53), [3] = (68, 76, 50), [4] = (65, 74, 48), [5] = (60, 66, 46),
+    };
+
+    /// <summary>Strokes that are not meant to carry.</summary>
+    private static readonly HashSet<string> TouchShots = ["LateCut", "LateCut2", "SquareCut", "SquareCut2", "WellLeftNormalHeight"];
+
+    public float minDistanceToCheck, maxDistanceToCheck, poorLoftDistanceToCheck;
+    public bool poorLoftedShot, catchItSoundAttempted, batsmanMilestoneCommentaryPlayed;
+
+    /// <summary>The fielder who has just missed a catch on the rope.</summary>
+    public int tempthisFielderIndex;
+    private float CheckTime;
+
+    public void CommentaryForShotMade()
+    {
+        var referred = fielder10Action is BowlerAction.WaitForThirdUmpireResult or BowlerAction.ShowThirdUmpireResult;
+        if (replayMode || edgeCatch || slipShot || overStepBall || referred)
+            return;
+        if (!playShotCommentary || Clock.Time <= shotExecutionTime + 1)
+            return;
+        playShotCommentary = false;
+        if (ballStatus != BallStatus.ShotSuccess)
+            return;
+
+        if (powerShot && shotPlayed is not ("BackFootDefense" or "FrontFootDefense"))
+            JudgeTheLoft(ballTimingFirstBounceDistance);
+        else if (!powerShot && (horizontalSpeed >= 20 || ballTimingFirstBounceDistance >= 10) && shortestBallPickupDistance > 35)
+            LiftTheCrowdTo(Applause);
+    }
+
+    public void FindMinMaxDistanceToCheck()
+    {
+        if (LoftBands.TryGetValue(shotSelectedSide, out var band))
+            (minDistanceToCheck, maxDistanceToCheck, poorLoftDistanceToCheck) = band;
+    }
+
+    public void CheckForCatchItSound()
+    {
+        var hangs = powerShot && ball2GroundMidDistance is > 15 and < 20 && ballTimingFirstBounceDistance is > 25 and < 80;
+        if (!hangs || catchItSoundAttempted || lineFreeHit || replayMode)
+            return;
+        catchItSoundAttempted = true;
+        if (activeFielderNumber.Any(slot => DistanceBetweenTwoVector2(fielder[slot], ballCatchingSpot) < 15))
+            Sound.PlayInGroundSounds("CatchIt");
+    }
+
+    public void CrowdAmbienceOutScenarios(int runScored)
+    {
+        var balls = CONTROLLER.BattingTeam.currentMatchBalls;
+        if ((runScored == 0 && balls == 1) || Sound.hatTrick)
+        {
+            StirTheCrowd(Sound.PlayCheerSoundAmbience(), 5);
+            Sound.hatTrick = false;
+        }
+        else if (balls >= 2 && MoodAtWicket() is { } mood)
+        {
+            StirTheCrowd(mood.Cheers ? Sound.PlayCheerSoundAmbience() : Sound.PlayDisappointmentAmbience(), mood.Weight);
+        }
+    }
+
+    public void PlayWicketKeeperCatchCommentary()
+    {
+        if (!savedUltraEdgeAppeal)
+            makeFieldersToCelebrate(null);
+        Sound.SwitchToCrowdAmbience(Celebrating, 0.01f);
+    }
+
+    public void PlayEndOfOverCommentary(int currentBallScore)
+    {
+        if (currentBallScore + GameModelScript.runsScoredInOver < 1)
+            StirTheCrowd(Sound.PlayCheerAmb(), 3);
+    }
+
+    public void PlayWideBallCommentary()
+    {
+        if (!replayMode && !overStepBall)
+            FindNumberOfBoundariesInOver();
+    }
+
+    public Routine EnqueueFreeHitCommentaryAfterDelay()
+    {
+        yield return Wait.Seconds(2.8f);
+        LiftTheCrowdTo(Celebrating);
+    }
+
+    public void PlayCenturyCommentary(int tempBatsmanIndex) => MarkTheMilestone();
+
+    public void PlayHundredFiftyCommentary(int tempBatsmanIndex) => MarkTheMilestone();
+
+    public void PlayTwoHundredCommentary(int tempBatsmanIndex) => MarkTheMilestone();
+
+    public void PlayTripleHundredCommentary(int tempBatsmanIndex) => MarkTheMilestone();
+
+    public void CheckForSuitableCrowdAmbience() => Sound.LowerCrowdAmbienceByOneLevel();
+
+    public void StopComeOnSoundWhenDoingAutoplay() => Stop(nameof(isBowlerIdle));
+
+    /// <summary>Waits up to a second for the fielder to come into the picture.</summary>
+    public Routine CheckIfFielderVisibleForSixCatchMissCommentary()
+    {
+        while (mainCamera.WorldToViewport(fielder[tempthisFielderIndex].Position) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })
+        {
+            if ((CheckTime += 0.1f) >= 1)
+            {
+                CheckTime = 0;
+                yield break;
+            }
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    // Cues to which the crowd has no answer of its own.
+    public void PlayRunoutCommentary() { }
+
+    public void PlayUmpireDecisionCommentary(string umpire_Decision) { }
+
+    private static void StirTheCrowd(Routine reaction, int weight)
+    {
+        Sound.weightageValue = weight;
+        Sound.Run(reaction);
+    }
+
+    private static void LiftTheCrowdTo(int level) => Sound.SwitchToCrowdAmbience(level, 0.03f);
+
+    private void JudgeTheLoft(float carry)
+    {
+        FindMinMaxDistanceToCheck();
+        if (carry <= poorLoftDistanceToCheck && !TouchShots.Contains(shotPlayed))
+        {
+            poorLoftedShot = true;
+            LiftTheCrowdTo(Applause);
+        }
+        else if (carry >= minDistanceToCheck)
+        {
+            StirTheCrowd(Sound.PlayCheerAmb(), 3);
+            LiftTheCrowdTo(Celebrating);
+        }
+        else if (carry > poorLoftDistanceToCheck)
+        {
+            LiftTheCrowdTo(Applause);
+        }
+    }
+
+    private CrowdMood? MoodAtWicket() =>
+        CrowdMood.NearMilestone(CONTROLLER.BattingPlayers[GameModelScript.batsmanOutIndex].BatsmanList.RunsScored)
+        ?? Dice.Range(0, 4) switch
+        {
+            0 => null,
+            var draw => new CrowdMood(Cheers: draw > 1, 3),
+        };
+
+    /// <summary>True once for a ball.</summary>
+    private bool MarkTheMilestone()
+    {
+        if (replayMode || slipShot || batsmanMilestoneCommentaryPlayed)
+            return false;
+        return batsmanMilestoneCommentaryPlayed = true;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Tarlons.Game;
+
+/// <summary>The strip that introduces a batsman with his career and his skills. Cut-scenes borrow it for a name.</summary>
+public sealed partial class BatsmanRecord : Component
+{
+    public GameModel GameModelScript = null!;
+
+    public void UpdateRecord(int TeamID, int playerID)
+    {
+        var team = CONTROLLER.PlayingTeamList[TeamID];
+        var player = team.PlayerList[playerID];
+        teamName.Text = team.teamName;
+        playerName.Text = player.ScoreboardName.ToUpperInvariant();
+        UpdateCurrentBatsmanStats(player);
+        playerStyleText.Text = getBatsmanHand(TeamID, playerID) == "L" ? "Left Hand Batsman" : "Right Hand Batsman";
+        GameModelScript.CutScenesScript.CreateBatsmenModelForStats(TeamID, playerID);
+    }
+
+    public void UpdateCurrentBatsmanStats(PlayerInfo playerInfo)
+    {
+        var career = playerInfo.BatsmanList;
+        var thisMatchCounts = CONTROLLER.PlayMode == PlayModes.OneAgainstOne;
+        matchesPlayedTxt.Text = $"{career.matchesPlayed + (thisMatchCounts ? 1 : 0)}";
+        runsTxt.Text = $"{career.totalRunsScored}";
+        fiftiesTxt.Text = $"{career.inningsPlayed}";
+        averageTxt.Text = $"{career.averageRuns:0.00}";
+        notOutsTxt.Text = $"{career.notOutCount}";
+        bestScoreTxt.Text = $"{career.bestScore}";
+
+        var skills = playerInfo.batsmanSkills;
+        float[] levels = [skills.powerDriveLevel, skills.loftingLevel, skills.shotAccuracyLevel, skills.avoidEdgeLevel, skills.shotTimingLevel, skills.reflexesLevel, skills.runningLevel, skills.creaseDiveLevel];
+        foreach (var (row, name, level) in skillList.Zip(SkillTreeConstants.Batting.nodeNames, levels))
+            row.Show(name, level);
+        ShowFigures(true);
+    }
+
+    public void ShowMe()
+    {
+        CancelCalls(nameof(ProceedClose));
+        var team = CONTROLLER.PlayingTeamList[CONTROLLER.BattingTeamIndex];
+        MyTeamName.Text = team.teamName.ToUpperInvariant();
+        flag.Paint(team);
+        BigBG.Texture = Art.Flag(team.TeamFlagDesignIndex);
+
+        Tween.KillAll(fade.Node);
+        fade.Alpha = 1;
+        BatsManStatsCamera.SetActive(true);
+        strip.SetActive(true);
+        RecordAnimator.instance.ShowMe();
+    }
+
+    public void HideMe()
+    {
+        RecordAnimator.instance.HideAnimation();
+        After(0.01f, ProceedClose);
+    }
+
+    public void ProceedClose()
+    {
+        BatsManStatsCamera.SetActive(false);
+        strip.SetActive(false);
+    }
+
+    public void setStripData(string stage, string teamAbbr, string teamName, string status, string playername, int WinningTeamIndex)
+    {
+        if (stage is not ("playerCelebration" or "ManOfTheMatch"))
+            return;
+        var (above, headline) = stage == "ManOfTheMatch" ? (teamName, playername) : ("", teamName);
+        flag.Paint(CONTROLLER.PlayingTeamList[WinningTeamIndex]);
+        (MyTeamName.Text, playerName.Text, playerStyleText.Text) = (above, headline.ToUpperInvariant(), status);
+        ShowFigures(false);
+    }
+
+    public string getBatsmanHand(int TeamID, int playerID) => CONTROLLER.PlayingTeamList[TeamID].PlayerList[playerID].BatsmanList.BattingHand;
+
+    public void FadeRecord(int alpha, int sec) => Tween.Fade(fade, alpha, sec);
+
+    private void ShowFigures(bool shown)
+    {
+        figures.SetActive(shown);
+        portrait.SetActive(shown);
+    }
+}

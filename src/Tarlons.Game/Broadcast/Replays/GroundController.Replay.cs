@@ -1,0 +1,145 @@
+namespace Tarlons.Game;
+
+// Plays the last ball again from its saved values. Its exit also scores a ball that was held back, replayed or not.
+public sealed partial class GroundController
+{
+    /// <summary>Degrees a second by which the replay turns along the boundary.</summary>
+    public float replayCameraRotationAngleInBoundary;
+
+    public bool IsReplayMode() => replayMode;
+
+    /// <summary>Only reviews and referrals are replayed; any other ball is scored at once.</summary>
+    public void ShowReplay()
+    {
+        var referred = GameModelScript.skipStatus is "thirdUmpireRunoutReplay" or "stumpingReplay";
+        if (!referred && !SceneDirector.askedForReview)
+        {
+            GameModelScript.ReplayIsNotShown();
+            return;
+        }
+        LeaveLivePlay();
+        RewindTheBall();
+        ShowStadiumExtras(false);
+        if (CONTROLLER.stumpingAttempted)
+        {
+            replayActionStatus = ReplayStep.Stumping;
+            ActivateReplayCamera();
+        }
+        else
+        {
+            ReplayLookAtBowler();
+        }
+    }
+
+    public void SkipReplay()
+    {
+        resetFielderActions();
+        HideReplay();
+        if (afterReplayUpdateRunForRunoutFailedAttempt)
+            UpdateRunAfterReplay();
+        if (!wideBallChecked)
+            isWideBall();
+        if (HeldBackBall() is { } result)
+            PostResult(result);
+    }
+
+    public void HideReplay()
+    {
+        FadeReplayMusic(up: false);
+        _hideReplay();
+    }
+
+    public void hideReplayGameModel()
+    {
+        noBallRunUpdateStatus = "";
+        HideReplay();
+        SkipReplay();
+    }
+
+    public void resetReplayValues()
+    {
+        replayMode = batsmanCanMoveLeftRight = replayCameraScript.Enabled = false;
+        Clock.TimeScale = 1;
+        action = GroundAction.Idle;
+        ShowLbwPath(false);
+        rotatedReplayCameraForLBWappealFreezeTime = NotFrozen;
+        if (savedLbwAppeal)
+            afterScreenTransition();
+        drsCount = TrackingStep.Open;
+    }
+
+    public void overThrowSettingVaraibles() => overthrowRecord = CaptureFielding();
+
+    /// <summary>A replay starts from the fielding as it stood before the overthrow.</summary>
+    public void settingOverthrowVariInReply()
+    {
+        CONTROLLER.velmarinDirectHitRef = true;
+        isDirectHitDoneInThisBall = isDirectHitHitted = false;
+        if (isDirectHitMissed)
+            RestoreFielding(firstPassRecord);
+    }
+
+    public Routine warmUpOnceForHighlights()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (!warmUpOnce)
+            WarmUpOnce();
+        warmUpOnce = true;
+    }
+
+    private static void FadeReplayMusic(bool up)
+    {
+        if (CONTROLLER.bgMusicValue == 1)
+            Sound.PlayBGM(up, up ? 0.15f : 0);
+    }
+
+    private void LeaveLivePlay()
+    {
+        FadeReplayMusic(up: true);
+        Quality.ShadowDistance = 80;
+        if (RealtimeChatRPC.instance != null)
+            RealtimeChatRPC.instance.CloseChatBox();
+        CONTROLLER.velmarinDirectHitRef = true;
+        isRealeseTimeOver = false;
+        if (isDirectHitMissed || isKeeperMissActionIntiated)
+        {
+            direcHitAnimPlayOnce = false;
+            overThrowSettingVaraibles();
+        }
+        EnableTrail(false);
+        destroyCelebrationBatsman();
+        replayMode = true;
+        IGround_Action?.OnShowReplay();
+    }
+
+    private void RewindTheBall()
+    {
+        replayCameraScript.distance = 10;
+        ResetAll();
+        Clock.TimeScale = 1;
+        (replayCamera.FieldOfView, replayCamera.NearClip) = (40, 2);
+        replayCameraRotationAngleInBoundary = 10 * Dice.Range(-2, 3) + 5;
+        rotatedReplayCameraForLBWappeal = false;
+        shotPlayed = savedShotPlayed;
+        settingOverthrowVariInReply();
+        StartBowling();
+        if (!savedLbwAppeal)
+            return;
+        EnableTrail(true);
+        ballTrail.Width = ballTrail.Time = 0;
+    }
+
+    private BallResult? HeldBackBall() =>
+        noBallRunUpdateStatus switch
+        {
+            HeldBackResult.Beaten or HeldBackResult.BowlerCollectsOffPads or HeldBackResult.LbwOffNoBall => BallResult.NoBall(0),
+            HeldBackResult.WideToTheBoundary => BallResult.Wide(4),
+            HeldBackResult.CleanBowled => BallResult.NoBall(0) with { BatsmanOut = CONTROLLER.StrikerIndex },
+            HeldBackResult.KeeperCollects or HeldBackResult.BowlerCollects or HeldBackResult.BowlerRunOutFailed => BallResult.NoBall(runsScoredInLineNoBall),
+            HeldBackResult.KeeperRunOutFailed when isKeeperMissActionIntiated => BallResult.Wide(tempWideBallRun),
+            HeldBackResult.KeeperRunOutFailed => BallResult.NoBall(currentBallNoOfRuns),
+            HeldBackResult.LbwNotOut or HeldBackResult.EdgeNotOut => BallResult.Legal(0),
+            HeldBackResult.KeeperCollectsWide => BallResult.Wide(runsScoredInLineNoBall),
+            _ => null,
+        };
+}
