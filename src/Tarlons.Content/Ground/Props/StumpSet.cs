@@ -19,6 +19,7 @@ public sealed class StumpSet
     /// <param name="material">One from <see cref="Material"/>, which both ends may share.</param>
     public StumpSet(Node node, Material material)
     {
+        Paint = material;
         var lit = new Material
         {
             Color = Color.Hex(0xFF2A1E),
@@ -38,6 +39,7 @@ public sealed class StumpSet
         Animator = node.Add(new Animator(StumpClips.Set));
     }
 
+    public Material Paint { get; }
     public Animator Animator { get; }
     public Node LedOffStump { get; }
     public Node LedLegStump { get; }

@@ -9,6 +9,10 @@ public static class CanvasOrder
     /// <summary>Chat and voice: among the controls of play, behind the pages that cover the ground.</summary>
     public const int Talk = -1;
 
+    /// <summary>The score strip and the other graphics of the broadcast. Made after Talk, so in front of it.</summary>
+    public const int Broadcast = -1;
+    public const int LogoWipe = 500;
+
     /// <summary>Ping, turn timers and reconnection: in front of every page.</summary>
     public const int RoomNotices = 700;
     public const int Rewards = 600;

@@ -13,7 +13,10 @@ public readonly record struct BroadcastView(string BowlerType, string BowlerSide
             _ => (10.3f, 2, -58),
         };
 
-    private int Aside => !UserBats ? 0 : BowlerSide == Side.Left ? -1 : 1;
+    private int Aside =>
+        !UserBats ? 0
+        : BowlerSide == Side.Left ? -1
+        : 1;
 
     /// <summary>It turns as many degrees towards the pitch as it stands metres aside.</summary>
     public Vector3 Angles => new(Lens.Pitch, -Aside * Lens.Offset, 0);

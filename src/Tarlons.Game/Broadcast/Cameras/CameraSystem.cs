@@ -11,18 +11,25 @@ public sealed class CameraSystem : Component
     private const int PracticeMode = 3;
     private const float foVRatio = 0.714285f;
 
-    private static readonly Vector3 mainCameraZoomInRightPosition = new(1.5f, 2.3f, -10), mainCameraZoomInLeftPosition = new(-1.5f, 2.3f, -10);
-    private static readonly Vector3 mainCameraBattingRightPosition = new(1, -0.5f, -3.75f), mainCameraBattingLeftPosition = new(-1, -0.5f, -3.75f);
-    private static readonly Vector3 mainCameraInitRightBattingRotation = new(8, 350, 0), mainCameraInitLeftBattingRotation = new(8, 10, 0);
+    private static readonly Vector3 mainCameraZoomInRightPosition = new(1.5f, 2.3f, -10),
+        mainCameraZoomInLeftPosition = new(-1.5f, 2.3f, -10);
+    private static readonly Vector3 mainCameraBattingRightPosition = new(1, -0.5f, -3.75f),
+        mainCameraBattingLeftPosition = new(-1, -0.5f, -3.75f);
+    private static readonly Vector3 mainCameraInitRightBattingRotation = new(8, 350, 0),
+        mainCameraInitLeftBattingRotation = new(8, 10, 0);
 
     public Camera mainCam = null!;
-    public SmoothLookAt camObjectScript = null!, cameraScript = null!;
-    public Vector3 mainCameraZoomOutPosition, mainCameraInitRotation;
+    public SmoothLookAt camObjectScript = null!,
+        cameraScript = null!;
+    public Vector3 mainCameraZoomOutPosition,
+        mainCameraInitRotation;
     public string currentBowlerType = "";
 
     /// <summary>Absent in practice.</summary>
     private GroundController? groundControllerScript;
-    private Node camObject = null!, bowler = null!, ballGO = null!;
+    private Node camObject = null!,
+        bowler = null!,
+        ballGO = null!;
     private bool hasFacedTheBowler;
 
     /// <summary>The follow of this ball has been set up.</summary>
@@ -121,7 +128,13 @@ public sealed class CameraSystem : Component
     public static Vector3 CalculatePositionOfCam(float ang) => (Pitch.Direction(ang + 180) * 20).WithY(5);
 
     public void ZoomCameraToPitch(string bowlerSide) =>
-        Tween.Move(mainCameraTransform, bowlerSide == Side.Left ? mainCameraZoomInLeftPosition : mainCameraZoomInRightPosition, 3).Eased(Ease.InOutSine);
+        Tween
+            .Move(
+                mainCameraTransform,
+                bowlerSide == Side.Left ? mainCameraZoomInLeftPosition : mainCameraZoomInRightPosition,
+                3
+            )
+            .Eased(Ease.InOutSine);
 
     public void FocusOnTheBall() => mainCam.FieldOfView = 60 - ballGO.Position.Length() * foVRatio;
 
@@ -131,8 +144,12 @@ public sealed class CameraSystem : Component
         if (!InPractice)
             FaceTheBowlersEnd();
         mainCam.FieldOfView = 45;
-        mainCameraTransform.LocalPosition = RightHanded ? mainCameraBattingRightPosition : mainCameraBattingLeftPosition;
-        mainCameraTransform.LocalEulerAngles = RightHanded ? mainCameraInitRightBattingRotation : mainCameraInitLeftBattingRotation;
+        mainCameraTransform.LocalPosition = RightHanded
+            ? mainCameraBattingRightPosition
+            : mainCameraBattingLeftPosition;
+        mainCameraTransform.LocalEulerAngles = RightHanded
+            ? mainCameraInitRightBattingRotation
+            : mainCameraInitLeftBattingRotation;
     }
 
     private void TakeBroadcastView(BroadcastView view)

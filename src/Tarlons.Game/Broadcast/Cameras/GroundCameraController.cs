@@ -19,7 +19,8 @@ public sealed class GroundCameraController : Component
     public Camera MainCameraComponent = null!;
 
     // Where the last overview stopped, for the next to go on from.
-    private Vector3 SavedCameraHolderPos, SavedCameraHolderRot;
+    private Vector3 SavedCameraHolderPos,
+        SavedCameraHolderRot;
     private int SavedCameraAction;
     private bool SavedData;
     private RoutineHandle? ChangeCameraRoutine;

@@ -64,7 +64,10 @@ public sealed partial class GroundController
         mainCameraTransform.EulerAngles = new(2, 0, 0);
         mainCamFOV(15);
         GlideMainCamera(view.UsualPosition, view.Angles, 3);
-        Tween.Value(mainCameraTransform, 15, BroadcastView.FieldOfView, 3, mainCamFOV).Eased(Ease.InOutSine).OnComplete(ZoomCameraToBowlerOnComplete);
+        Tween
+            .Value(mainCameraTransform, 15, BroadcastView.FieldOfView, 3, mainCamFOV)
+            .Eased(Ease.InOutSine)
+            .OnComplete(ZoomCameraToBowlerOnComplete);
     }
 
     public void ZoomCameraToWicketKeeper()
@@ -85,7 +88,8 @@ public sealed partial class GroundController
 
     public void showPreviewCamera(bool status) => previewCamera.Enabled = status;
 
-    public bool ShouldSpecCamActive() => Room.IsEsporstsMode() && Room.EsportsMode == EsportsMode.gold && Room.IsSpectator();
+    public bool ShouldSpecCamActive() =>
+        Room.IsEsporstsMode() && Room.EsportsMode == EsportsMode.gold && Room.IsSpectator();
 
     public Node throwTogoTrans() => throwToGO;
 

@@ -76,10 +76,12 @@ public sealed partial class GroundController
         leftSideCamTransform.LookAt(new Vector3(2, 2, 0));
     }
 
-    public static float AngleBetweenTwoVector3ForLegacyCamera(Vector3 p, Vector3 q) => Degrees.Wrap(270 - Degrees.Atan2(p.Y - q.Y, p.X - q.X));
+    public static float AngleBetweenTwoVector3ForLegacyCamera(Vector3 p, Vector3 q) =>
+        Degrees.Wrap(270 - Degrees.Atan2(p.Y - q.Y, p.X - q.X));
 
     /// <summary>A camera does not hop with a ball that jumps off the rope.</summary>
-    private Vector3 KeptOnTheRope(Node target) => isBallTouchedTheRope ? ball.Position.WithY(Ball.Radius) : target.Position;
+    private Vector3 KeptOnTheRope(Node target) =>
+        isBallTouchedTheRope ? ball.Position.WithY(Ball.Radius) : target.Position;
 
     private void StartFollowing()
     {
@@ -92,7 +94,14 @@ public sealed partial class GroundController
     {
         mainCameraTransform.Position -= Vector3.UnitZ * 0.1f;
         WidenMainCamera(upTo: 10);
-        mainCameraTransform.LookAt(ballNoOfBounce switch { 0 => KeptOnTheRope(ball), 1 => ball.Position, _ => ball.Position.WithY(0) });
+        mainCameraTransform.LookAt(
+            ballNoOfBounce switch
+            {
+                0 => KeptOnTheRope(ball),
+                1 => ball.Position,
+                _ => ball.Position.WithY(0),
+            }
+        );
     }
 
     private void FollowFromBehindTheStriker()
@@ -204,7 +213,9 @@ public sealed partial class GroundController
         SlideMainCamera(0.55f);
     }
 
-    private void SlideMainCamera(float speed) => mainCameraTransform.Position += new Vector3(1, 0, 1) * (SideOfTheHit * speed * Clock.DeltaTime);
+    private void SlideMainCamera(float speed) =>
+        mainCameraTransform.Position += new Vector3(1, 0, 1) * (SideOfTheHit * speed * Clock.DeltaTime);
 
-    private void WidenMainCamera(float upTo) => mainCamFOV(Math.Min(mainCamera.FieldOfView + 5 * Clock.DeltaTime, upTo));
+    private void WidenMainCamera(float upTo) =>
+        mainCamFOV(Math.Min(mainCamera.FieldOfView + 5 * Clock.DeltaTime, upTo));
 }

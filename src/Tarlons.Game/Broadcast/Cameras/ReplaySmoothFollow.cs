@@ -7,7 +7,10 @@ public sealed class ReplaySmoothFollow : Component
     private const float CatchHeight = 6;
 
     public Node? target;
-    public float distance = 10, height = 5, heightDamping = 2, rotationDamping = 3;
+    public float distance = 10,
+        height = 5,
+        heightDamping = 2,
+        rotationDamping = 3;
     private GroundController? groundControllerScript;
 
     protected override void OnWake() => groundControllerScript = Scenes.Find<GroundController>();

@@ -12,7 +12,9 @@ public class SmoothLookAt : Component
         if (target == null || target.Position == Node.Position)
             return;
         var wanted = Rotations.Look(target.Position - Node.Position);
-        Node.Rotation = smooth ? Rotations.Slerp(Node.Rotation, wanted, Maths.Clamp01(Clock.DeltaTime * damping)) : wanted;
+        Node.Rotation = smooth
+            ? Rotations.Slerp(Node.Rotation, wanted, Maths.Clamp01(Clock.DeltaTime * damping))
+            : wanted;
     }
 }
 

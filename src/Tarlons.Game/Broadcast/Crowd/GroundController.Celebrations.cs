@@ -10,13 +10,40 @@ public sealed partial class GroundController
     private static readonly Dictionary<string, (string CameraPrefix, string[] Clips)> Milestones = new()
     {
         [HalfCentury] = ("Batsman_Celebration_Camera50_", ["Batsman_Celebration01", "Batsman_Celebration03"]),
-        ["century"] = ("Batsman_Celebration_Camera100_", ["Batsman_Celebration02", "Batsman_Celebration04", "Batsman_Celebration05"]),
+        ["century"] = (
+            "Batsman_Celebration_Camera100_",
+            ["Batsman_Celebration02", "Batsman_Celebration04", "Batsman_Celebration05"]
+        ),
     };
 
     /// <summary>Strokes that end in a pose from which he can turn to look at his stumps.</summary>
     private static readonly HashSet<string> UprightStrokes =
     [
-        "3rdManGlance", "BackFootStraightDrive", "CoverDrive2", "PellaroScoop", "FrontFootDefense", "FrontFootPush", "HelicoptorShot", "LateCut", "LateCut2", "LateCut3", "LegGlance", "Lofted3rdManGlance", "LoftedCoverDrive", "MidWicketPush", "OffDrive", "OnDrive", "SquareCut2", "SquarePush", "StraightDrive", "SweepShot", "WellLeftNormalHeight", "MidWicketPush2", "OnDrive2", "LateCut4", "OffDrive3",
+        "3rdManGlance",
+        "BackFootStraightDrive",
+        "CoverDrive2",
+        "PellaroScoop",
+        "FrontFootDefense",
+        "FrontFootPush",
+        "HelicoptorShot",
+        "LateCut",
+        "LateCut2",
+        "LateCut3",
+        "LegGlance",
+        "Lofted3rdManGlance",
+        "LoftedCoverDrive",
+        "MidWicketPush",
+        "OffDrive",
+        "OnDrive",
+        "SquareCut2",
+        "SquarePush",
+        "StraightDrive",
+        "SweepShot",
+        "WellLeftNormalHeight",
+        "MidWicketPush2",
+        "OnDrive2",
+        "LateCut4",
+        "OffDrive3",
     ];
 
     /// <summary>The length of the celebration chosen last.</summary>
@@ -102,7 +129,9 @@ public sealed partial class GroundController
         runnerScript.resetBatsmanAction();
         strikerScript.resetBatsmanAction();
         strikerScript.setAnimationSpeed(1);
-        foreach (var player in fielder.Skip(1).Where(player => DistanceBetweenTwoVector2(player, batsman) < StageRadius))
+        foreach (
+            var player in fielder.Skip(1).Where(player => DistanceBetweenTwoVector2(player, batsman) < StageRadius)
+        )
             player.Position = CONTROLLER.HIDEPOS;
     }
 

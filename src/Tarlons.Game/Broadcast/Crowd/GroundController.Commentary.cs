@@ -9,17 +9,34 @@ public sealed partial class GroundController
     /// <summary>By the shot's direction: the carry of a big hit, of the biggest, and of a mishit.</summary>
     private static readonly Dictionary<int, (float Min, float Max, float Poor)> LoftBands = new()
     {
-        [-5] = (60, 66, 46), [-4] = (65, 74, 48), [-3] = (68, 76, 50), [-2] = (70, 78, 53), [1] = (74, 82, 55), [2] = (70, 78, 53), [3] = (68, 76, 50), [4] = (65, 74, 48), [5] = (60, 66, 46),
+        [-5] = (60, 66, 46),
+        [-4] = (65, 74, 48),
+        [-3] = (68, 76, 50),
+        [-2] = (70, 78, 53),
+        [1] = (74, 82, 55),
+        [2] = (70, 78, 53),
+        [3] = (68, 76, 50),
+        [4] = (65, 74, 48),
+        [5] = (60, 66, 46),
     };
 
     /// <summary>Strokes that are not meant to carry.</summary>
-    private static readonly HashSet<string> TouchShots = ["LateCut", "LateCut2", "SquareCut", "SquareCut2", "WellLeftNormalHeight"];
+    private static readonly HashSet<string> TouchShots =
+    [
+        "LateCut",
+        "LateCut2",
+        "SquareCut",
+        "SquareCut2",
+        "WellLeftNormalHeight",
+    ];
 
-    public float minDistanceToCheck, maxDistanceToCheck, poorLoftDistanceToCheck;
-    public bool poorLoftedShot, catchItSoundAttempted, batsmanMilestoneCommentaryPlayed;
+    public float minDistanceToCheck,
+        maxDistanceToCheck,
+        poorLoftDistanceToCheck;
+    public bool poorLoftedShot,
+        catchItSoundAttempted,
+        batsmanMilestoneCommentaryPlayed;
 
-    /// <summary>The fielder who has just missed a catch on the rope.</summary>
-    public int tempthisFielderIndex;
     private float CheckTime;
 
     public void CommentaryForShotMade()
@@ -35,7 +52,11 @@ public sealed partial class GroundController
 
         if (powerShot && shotPlayed is not ("BackFootDefense" or "FrontFootDefense"))
             JudgeTheLoft(ballTimingFirstBounceDistance);
-        else if (!powerShot && (horizontalSpeed >= 20 || ballTimingFirstBounceDistance >= 10) && shortestBallPickupDistance > 35)
+        else if (
+            !powerShot
+            && (horizontalSpeed >= 20 || ballTimingFirstBounceDistance >= 10)
+            && shortestBallPickupDistance > 35
+        )
             LiftTheCrowdTo(Applause);
     }
 
@@ -47,7 +68,8 @@ public sealed partial class GroundController
 
     public void CheckForCatchItSound()
     {
-        var hangs = powerShot && ball2GroundMidDistance is > 15 and < 20 && ballTimingFirstBounceDistance is > 25 and < 80;
+        var hangs =
+            powerShot && ball2GroundMidDistance is > 15 and < 20 && ballTimingFirstBounceDistance is > 25 and < 80;
         if (!hangs || catchItSoundAttempted || lineFreeHit || replayMode)
             return;
         catchItSoundAttempted = true;
@@ -65,7 +87,10 @@ public sealed partial class GroundController
         }
         else if (balls >= 2 && MoodAtWicket() is { } mood)
         {
-            StirTheCrowd(mood.Cheers ? Sound.PlayCheerSoundAmbience() : Sound.PlayDisappointmentAmbience(), mood.Weight);
+            StirTheCrowd(
+                mood.Cheers ? Sound.PlayCheerSoundAmbience() : Sound.PlayDisappointmentAmbience(),
+                mood.Weight
+            );
         }
     }
 
@@ -109,7 +134,10 @@ public sealed partial class GroundController
     /// <summary>Waits up to a second for the fielder to come into the picture.</summary>
     public Routine CheckIfFielderVisibleForSixCatchMissCommentary()
     {
-        while (mainCamera.WorldToViewport(fielder[tempthisFielderIndex].Position) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })
+        while (
+            mainCamera.WorldToViewport(fielder[tempthisFielderIndex].Position)
+                is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }
+        )
         {
             if ((CheckTime += 0.1f) >= 1)
             {

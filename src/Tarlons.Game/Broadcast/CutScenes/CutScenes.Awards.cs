@@ -66,7 +66,6 @@ public sealed partial class CutScenes
             (true, true) => $"- HAS SCORED {runs} RUNS & TOOK {wickets} WICKETS.",
             _ => "",
         };
-        GameModelScript.BatsmanRecordScript.setMOMText(ManOfTheMatchValueString);
     }
 
     public void SetManOfTheSeriesCustomization()

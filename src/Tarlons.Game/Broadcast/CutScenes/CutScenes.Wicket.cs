@@ -163,7 +163,6 @@ public sealed partial class CutScenes
         hideBatsmanCutScene(BothBatsmen);
         GameModelScript.SetShadowDistance(20);
         GameModelScript.wicketCelebrationAction();
-        GameModelScript.ScoreBoardScript.HidePause(true);
         GameModelScript.ScoreBoardScript.HideMe();
         GameModelScript.cutScenePreview();
     }

@@ -28,7 +28,17 @@ public sealed partial class BatsmanRecord : Component
         bestScoreTxt.Text = $"{career.bestScore}";
 
         var skills = playerInfo.batsmanSkills;
-        float[] levels = [skills.powerDriveLevel, skills.loftingLevel, skills.shotAccuracyLevel, skills.avoidEdgeLevel, skills.shotTimingLevel, skills.reflexesLevel, skills.runningLevel, skills.creaseDiveLevel];
+        float[] levels =
+        [
+            skills.powerDriveLevel,
+            skills.loftingLevel,
+            skills.shotAccuracyLevel,
+            skills.avoidEdgeLevel,
+            skills.shotTimingLevel,
+            skills.reflexesLevel,
+            skills.runningLevel,
+            skills.creaseDiveLevel,
+        ];
         foreach (var (row, name, level) in skillList.Zip(SkillTreeConstants.Batting.nodeNames, levels))
             row.Show(name, level);
         ShowFigures(true);
@@ -61,7 +71,14 @@ public sealed partial class BatsmanRecord : Component
         strip.SetActive(false);
     }
 
-    public void setStripData(string stage, string teamAbbr, string teamName, string status, string playername, int WinningTeamIndex)
+    public void setStripData(
+        string stage,
+        string teamAbbr,
+        string teamName,
+        string status,
+        string playername,
+        int WinningTeamIndex
+    )
     {
         if (stage is not ("playerCelebration" or "ManOfTheMatch"))
             return;
@@ -71,7 +88,8 @@ public sealed partial class BatsmanRecord : Component
         ShowFigures(false);
     }
 
-    public string getBatsmanHand(int TeamID, int playerID) => CONTROLLER.PlayingTeamList[TeamID].PlayerList[playerID].BatsmanList.BattingHand;
+    public string getBatsmanHand(int TeamID, int playerID) =>
+        CONTROLLER.PlayingTeamList[TeamID].PlayerList[playerID].BatsmanList.BattingHand;
 
     public void FadeRecord(int alpha, int sec) => Tween.Fade(fade, alpha, sec);
 

@@ -18,7 +18,10 @@ public sealed class FourSixAnimation : Component
     {
         Node.Show(
             FourSixAnimationsGAM = Stack(
-                    effectHolder = Stack(Picture(Art.Get("Effects/Rays"), 400).Tint(Palette.Gold).Spinning(40).At(0, 0), CoinSkin = Picture(null, 224).At(0, 0))
+                    effectHolder = Stack(
+                            Picture(Art.Get("Effects/Rays"), 400).Tint(Palette.Gold).Spinning(40).At(0, 0),
+                            CoinSkin = Picture(null, 224).At(0, 0)
+                        )
                         .Size(224)
                         .At(Anchor.Right, -240, 0)
                         .Pivot(Anchor.Centre)

@@ -8,7 +8,8 @@ public sealed class GrassText : Component
     /// <summary>The height of a line before its node is stretched for the long lens.</summary>
     private const float LineHeight = 100 * OnGroundText.UIRootScaleFactor;
 
-    private WorldText[] Lines => field ??= Repeat(MostLines, index => Node.AddChild($"Line{index}").Add(new WorldText { Size = LineHeight }));
+    private WorldText[] Lines =>
+        field ??= Repeat(MostLines, index => Node.AddChild($"Line{index}").Add(new WorldText { Size = LineHeight }));
 
     public string Text
     {

@@ -42,7 +42,13 @@ public static class GroundCaptions
     }
 
     public static string ThisOver(IReadOnlyList<string> codes) =>
-        "THIS OVER\n" + string.Concat(Enumerable.Range(0, 6).Select(codes.ElementAtOrDefault).Select(code => string.IsNullOrWhiteSpace(code) ? " -" : $" {code}"));
+        "THIS OVER\n"
+        + string.Concat(
+            Enumerable
+                .Range(0, 6)
+                .Select(codes.ElementAtOrDefault)
+                .Select(code => string.IsNullOrWhiteSpace(code) ? " -" : $" {code}")
+        );
 
     public static string? StrikeRate(string name, int runs, int balls) =>
         balls > 0 && runs * 100f / balls is >= 151 and var rate ? $"{name}\nStrike Rate : {rate:F2}" : null;

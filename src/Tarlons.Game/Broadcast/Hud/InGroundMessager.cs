@@ -14,7 +14,11 @@ public sealed class InGroundMessager : Component
 
     private Routine SendMessageToInbox(int Type)
     {
-        yield return new ServerCall("SendInboxMessage").With("platform", CONTROLLER.STORE).With("message_status", Type).For(this).Send(_JsonParse_GetUserIdFromServer);
+        yield return new ServerCall("SendInboxMessage")
+            .With("platform", CONTROLLER.STORE)
+            .With("message_status", Type)
+            .For(this)
+            .Send(_JsonParse_GetUserIdFromServer);
     }
 
     private static void _JsonParse_GetUserIdFromServer(HVWebResponse reply)

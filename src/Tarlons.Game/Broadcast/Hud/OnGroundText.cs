@@ -11,25 +11,39 @@ public sealed class OnGroundText : Component
     /// <summary>Drawn out along the pitch, so that it reads from the main camera.</summary>
     private static readonly Vector3 CaptionStretch = new(3, 12, 1);
 
+    public static OnGroundText instance = null!;
+
     public GameModel GameModelScript = null!;
-    public int myTeamIndex, opponentTeamIndex = 1;
+    public int myTeamIndex,
+        opponentTeamIndex = 1;
     public bool isHattrick;
 
     /// <summary>The headline, then the caption.</summary>
     public GrassText[] displayText = [];
 
     // Both texts, put by while the field is being set.
-    private string _text1 = "", _text2 = "";
+    private string _text1 = "",
+        _text2 = "";
 
     private GrassText Headline => displayText[0];
     private GrassText Caption => displayText[1];
 
     private static InningsState Innings =>
-        new(GroundController.MatchOvers, CONTROLLER.BattingTeam.currentMatchScores, CONTROLLER.BattingTeam.currentMatchBalls, CONTROLLER.currentInnings == 0 ? null : CONTROLLER.TargetToChase);
+        new(
+            GroundController.MatchOvers,
+            CONTROLLER.BattingTeam.currentMatchScores,
+            CONTROLLER.BattingTeam.currentMatchBalls,
+            CONTROLLER.currentInnings == 0 ? null : CONTROLLER.TargetToChase
+        );
 
     protected override void OnWake()
     {
-        displayText = [Node.AddChild(nameof(Headline)).Add<GrassText>(), Node.AddChild(nameof(Caption)).Add<GrassText>()];
+        instance = this;
+        displayText =
+        [
+            Node.AddChild(nameof(Headline)).Add<GrassText>(),
+            Node.AddChild(nameof(Caption)).Add<GrassText>(),
+        ];
         Headline.Node.LocalEulerAngles = new(90, 0, 0);
         Headline.Node.LocalScale = CaptionStretch / 2;
     }
@@ -56,9 +70,10 @@ public sealed class OnGroundText : Component
         if (ID != 0)
             return;
         var battedFirst = CONTROLLER.meFirstBatting != 0;
-        Headline.Text = CONTROLLER.currentInnings == 0
-            ? $"{TeamName(myTeamIndex)} HAS WON THE TOSS AND DECIDED TO {(battedFirst ? "BAT" : "BOWL")} FIRST."
-            : $"{TeamName(battedFirst ? opponentTeamIndex : myTeamIndex)} NEED {CONTROLLER.TargetToChase}\n RUNS TO WIN THE MATCH.";
+        Headline.Text =
+            CONTROLLER.currentInnings == 0
+                ? $"{TeamName(myTeamIndex)} HAS WON THE TOSS AND DECIDED TO {(battedFirst ? "BAT" : "BOWL")} FIRST."
+                : $"{TeamName(battedFirst ? opponentTeamIndex : myTeamIndex)} NEED {CONTROLLER.TargetToChase}\n RUNS TO WIN THE MATCH.";
         Caption.Text = "";
     }
 
@@ -115,17 +130,23 @@ public sealed class OnGroundText : Component
 
     public void alignGroundText(string align) => Caption.Node.LocalPosition = new(0, -8 * UIRootScaleFactor, 0);
 
-    public static string GetOversBowled(int teamID, int playerID) => GroundCaptions.Overs(Bowling(teamID, playerID).BallsBowled);
+    public static string GetOversBowled(int teamID, int playerID) =>
+        GroundCaptions.Overs(Bowling(teamID, playerID).BallsBowled);
 
     public static string GetEconRate(int TeamID, int playerID) =>
-        Bowling(TeamID, playerID) is { BallsBowled: > 0 } spell ? Math.Round(spell.RunsGiven * 6.0 / spell.BallsBowled, 2).ToString() : "0";
+        Bowling(TeamID, playerID) is { BallsBowled: > 0 } spell
+            ? Math.Round(spell.RunsGiven * 6.0 / spell.BallsBowled, 2).ToString()
+            : "0";
 
-    private static BowlerInfo Bowling(int team, int player) => CONTROLLER.PlayingTeamList[team].PlayerList[player].BowlerList;
+    private static BowlerInfo Bowling(int team, int player) =>
+        CONTROLLER.PlayingTeamList[team].PlayerList[player].BowlerList;
 
     private static string TeamName(int team) => CONTROLLER.TeamList[team].teamName.ToUpperInvariant();
 
     private static (string Name, BatsmenInfo Figures) Batsman(int index) =>
-        CONTROLLER.BattingPlayers.ElementAtOrDefault(index) is { } player ? (player.PlayerName, player.BatsmanList) : ("", new());
+        CONTROLLER.BattingPlayers.ElementAtOrDefault(index) is { } player
+            ? (player.PlayerName, player.BatsmanList)
+            : ("", new());
 
     private void ShowCaption(string? text)
     {
@@ -137,8 +158,14 @@ public sealed class OnGroundText : Component
 
     private string Partnership()
     {
-        (string Name, BatsmenInfo Figures)[] pair = [Batsman(CONTROLLER.StrikerIndex), Batsman(CONTROLLER.NonStrikerIndex)];
-        var shares = pair.Select(each => $"\n{each.Name}  {each.Figures.currPatnerShipRuns}({each.Figures.currPatnerShipBalls})");
+        (string Name, BatsmenInfo Figures)[] pair =
+        [
+            Batsman(CONTROLLER.StrikerIndex),
+            Batsman(CONTROLLER.NonStrikerIndex),
+        ];
+        var shares = pair.Select(each =>
+            $"\n{each.Name}  {each.Figures.currPatnerShipRuns}({each.Figures.currPatnerShipBalls})"
+        );
         return $"Partnership {GameModelScript.currentPartnership}({pair.Sum(each => each.Figures.currPatnerShipBalls)}){string.Concat(shares)}";
     }
 
@@ -153,5 +180,6 @@ public sealed class OnGroundText : Component
 
     private string OverData() => GroundCaptions.Tally([GameModelScript.getOverData()[Innings.Balls / 6 - 1]]);
 
-    private string ballData(int limit) => GroundCaptions.Tally(GameModelScript.getBallData().SkipLast(1).TakeLast(limit));
+    private string ballData(int limit) =>
+        GroundCaptions.Tally(GameModelScript.getBallData().SkipLast(1).TakeLast(limit));
 }

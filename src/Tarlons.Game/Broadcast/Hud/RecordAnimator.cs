@@ -12,8 +12,11 @@ public sealed class RecordAnimator : Component
 
     public static RecordAnimator instance = null!;
 
-    public Box MainBG = null!, GreyBG = null!, YellowBar = null!;
-    public Box[] StatsTab = [], TrainingTab = [];
+    public Box MainBG = null!,
+        GreyBG = null!,
+        YellowBar = null!;
+    public Box[] StatsTab = [],
+        TrainingTab = [];
     public Camera FielderCamera = null!;
     private Sequence? sq;
 
@@ -52,6 +55,15 @@ public sealed class RecordAnimator : Component
         sq?.Kill();
         sq = Tween.Sequence(Node);
         sq.InRealTime();
-        return sq.Insert(Lead, Tween.To(Node, () => FielderCamera.FieldOfView, value => FielderCamera.FieldOfView = value, fieldOfView, 0.1f));
+        return sq.Insert(
+            Lead,
+            Tween.To(
+                Node,
+                () => FielderCamera.FieldOfView,
+                value => FielderCamera.FieldOfView = value,
+                fieldOfView,
+                0.1f
+            )
+        );
     }
 }

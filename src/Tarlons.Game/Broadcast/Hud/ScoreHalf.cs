@@ -6,11 +6,15 @@ public sealed class ScoreHalf
     public const float Height = 64;
     private const float Width = 420;
 
-    public Label Score = null!, Overs = null!, TargetText = null!;
+    public Label Score = null!,
+        Overs = null!,
+        TargetText = null!;
 
     /// <summary>The caption that gives the length of the match.</summary>
     public Label Length = null!;
-    public Picture Target = null!, FreeHit = null!, batOrBallImage = null!;
+    public Picture Target = null!,
+        FreeHit = null!,
+        batOrBallImage = null!;
 
     /// <summary>The team's two seats, which stand in for its flag in a match of two against two.</summary>
     public Picture[] ActiveColorUser = [];
@@ -18,7 +22,8 @@ public sealed class ScoreHalf
     private TeamFlag flag = null!;
     private Label name = null!;
     private Box seats = null!;
-    private Picture scorePlate = null!, oversPlate = null!;
+    private Picture scorePlate = null!,
+        oversPlate = null!;
 
     public Box Build(bool onTheLeft)
     {
@@ -64,7 +69,14 @@ public sealed class ScoreHalf
     }
 
     private static Picture FigurePlate(Color color, params ReadOnlySpan<Child> figures) =>
-        Plate(color, figures).Flowing(Flow.Row).Gap(Unit).Centred().Size(168, Height - 12).Rounded(6).Slanted().Shaded(0.16f);
+        Plate(color, figures)
+            .Flowing(Flow.Row)
+            .Gap(Unit)
+            .Centred()
+            .Size(168, Height - 12)
+            .Rounded(6)
+            .Slanted()
+            .Shaded(0.16f);
 
     /// <summary>A tab that stands on the strip, over the score.</summary>
     private static Picture Tag(Color color, Label text, Vector2 corner) =>

@@ -2,10 +2,13 @@ namespace Tarlons.Game;
 
 public sealed partial class Scoreboard
 {
-    public Node ScoreCardUI = null!, pauseBtn = null!, ScoreScrollGAM = null!;
+    public Node ScoreCardUI = null!,
+        pauseBtn = null!,
+        ScoreScrollGAM = null!;
     public Box ScoreboardRect = null!;
 
-    private readonly ScoreHalf user = new(), opponent = new();
+    private readonly ScoreHalf user = new(),
+        opponent = new();
     private Box ScoreScrollParent = null!;
 
     public Scoreboard Build()
@@ -14,8 +17,14 @@ public sealed partial class Scoreboard
             ScoreCardUI = Stack(
                     ScoreboardRect = Stack(
                         Row(
-                                pauseBtn = IconButton(Icons.Pause, pauseGame, 56).Holding(KeyHint(Key.Escape).At(Anchor.Top, 0, 12)),
-                                Plate(Palette.Navy.WithAlpha(0.94f), user.Build(onTheLeft: true), ScoreScrollGAM = ThisOver(), opponent.Build(onTheLeft: false))
+                                pauseBtn = IconButton(Icons.Pause, pauseGame, 56)
+                                    .Holding(KeyHint(Key.Escape).At(Anchor.Top, 0, 12)),
+                                Plate(
+                                        Palette.Navy.WithAlpha(0.94f),
+                                        user.Build(onTheLeft: true),
+                                        ScoreScrollGAM = ThisOver(),
+                                        opponent.Build(onTheLeft: false)
+                                    )
                                     .Flowing(Flow.Row)
                                     .Gap(2 * Unit)
                                     .Pad(2 * Unit, 0)
@@ -39,7 +48,8 @@ public sealed partial class Scoreboard
     {
         const float Gap = 6;
         return Stack(
-                Row(Repeat(BallsInOver, _ => Dot(Palette.Well, UpdateCurrentBall.Diameter).Border(Palette.Line, 1))).Gap(Gap),
+                Row(Repeat(BallsInOver, _ => Dot(Palette.Well, UpdateCurrentBall.Diameter).Border(Palette.Line, 1)))
+                    .Gap(Gap),
                 ScoreScrollParent = Row().Gap(Gap).At(Anchor.Left)
             )
             .Size(BallsInOver * (UpdateCurrentBall.Diameter + Gap) - Gap, ScoreHalf.Height)

@@ -13,10 +13,14 @@ public sealed partial class Scoreboard : Component
 
     public GameModel GameModelScript = null!;
     public string score = "";
-    public int SCstrikerIndex, SCnonStrikerIndex = 1;
-    public bool isFreeHitBall, canShowTargetBg, IsGameUIShown = true;
+    public int SCstrikerIndex,
+        SCnonStrikerIndex = 1;
+    public bool isFreeHitBall,
+        canShowTargetBg,
+        IsGameUIShown = true;
     public string isPowerPlay = "false";
-    public Node? finalBallInstance, mCenteredObject;
+    public Node? finalBallInstance,
+        mCenteredObject;
     public Action<Node?>? onCenter;
     private Tween? sq;
 
@@ -36,7 +40,9 @@ public sealed partial class Scoreboard : Component
     public void ShowMeAnimation(bool canShow)
     {
         sq?.Kill();
-        sq = Tween.MoveLocalY(ScoreboardRect.Node, canShow ? 0 : -SlideDistance, 1).Eased(canShow ? Ease.OutQuad : Ease.InQuad);
+        sq = Tween
+            .MoveLocalY(ScoreboardRect.Node, canShow ? 0 : -SlideDistance, 1)
+            .Eased(canShow ? Ease.OutQuad : Ease.InQuad);
     }
 
     public void ShowMe()
@@ -103,7 +109,8 @@ public sealed partial class Scoreboard : Component
         Ground.setAIFieldChange();
     }
 
-    public void setBatsmanndex() => (SCstrikerIndex, SCnonStrikerIndex) = (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
+    public void setBatsmanndex() =>
+        (SCstrikerIndex, SCnonStrikerIndex) = (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
 
     /// <summary>The banner takes the place of the target.</summary>
     public void showFreeHitBg(bool canShow)
@@ -131,7 +138,8 @@ public sealed partial class Scoreboard : Component
         ShowTarget();
     }
 
-    public void BowlerToBatsman() => UpdateStripText(0, $"{CONTROLLER.Bowler.PlayerName} to {CONTROLLER.Striker.PlayerName}");
+    public void BowlerToBatsman() =>
+        UpdateStripText(0, $"{CONTROLLER.Bowler.PlayerName} to {CONTROLLER.Striker.PlayerName}");
 
     /// <summary>The strip has no line of text. A ball's speed goes to the spectators' timeline.</summary>
     public void UpdateStripText(int type, string str)
@@ -181,7 +189,8 @@ public sealed partial class Scoreboard : Component
     }
 
     /// <summary>Extras make an over longer than the row, which then keeps its right end in view.</summary>
-    private void KeepNewestChipInView() => ScoreScrollParent.At(CONTROLLER.CurrentBall < BallsInOver ? Anchor.Left : Anchor.Right);
+    private void KeepNewestChipInView() =>
+        ScoreScrollParent.At(CONTROLLER.CurrentBall < BallsInOver ? Anchor.Left : Anchor.Right);
 
     private void MarkActiveSeats()
     {

@@ -12,9 +12,20 @@ public static class StatsStudio
     public static Picture Film(Node slot, out Camera camera)
     {
         var portrait = new Texture("Portrait", 480, 560);
-        var node = new Node("BatsManStatsCamera") { Position = slot.TransformPoint(Subject + new Vector3(-0.5f, 0.15f, -2.7f)) };
+        var node = new Node("BatsManStatsCamera")
+        {
+            Position = slot.TransformPoint(Subject + new Vector3(-0.5f, 0.15f, -2.7f)),
+        };
         node.LookAt(slot.TransformPoint(Subject));
-        camera = node.Add(new Camera { FieldOfView = FieldOfView, FarClip = 6, Background = Palette.Raised, TargetTexture = portrait });
+        camera = node.Add(
+            new Camera
+            {
+                FieldOfView = FieldOfView,
+                FarClip = 6,
+                Background = Palette.Raised,
+                TargetTexture = portrait,
+            }
+        );
         node.SetActive(false);
         return CameraView(portrait);
     }

@@ -5,7 +5,8 @@ public sealed class UpdateCurrentBall : Component
 {
     public const float Diameter = 42;
 
-    public Label validBallText = null!, extraBallText = null!;
+    public Label validBallText = null!,
+        extraBallText = null!;
     public Picture WhiteCircle = null!;
 
     public static Node Create(string name)
@@ -16,12 +17,16 @@ public sealed class UpdateCurrentBall : Component
             .Flowing(Flow.Column)
             .Gap(-6)
             .Centred()
-            .Holding(chip.extraBallText = Label(size: 12).Bold().Tint(Palette.Button).Hidden(), chip.validBallText = Label(size: 22).Font(Face.Display).Tint(Palette.Navy));
+            .Holding(
+                chip.extraBallText = Label(size: 12).Bold().Tint(Palette.Button).Hidden(),
+                chip.validBallText = Label(size: 22).Font(Face.Display).Tint(Palette.Navy)
+            );
         return chip.WhiteCircle.Node.Add(chip).Node;
     }
 
     // The scorer may write the ball's code after it has asked for the chip.
-    protected override void OnStart() => Show(CONTROLLER.BattingTeam.ballByBallUpdate.ElementAtOrDefault(int.Parse(Node.Name)) ?? "");
+    protected override void OnStart() =>
+        Show(CONTROLLER.BattingTeam.ballByBallUpdate.ElementAtOrDefault(int.Parse(Node.Name)) ?? "");
 
     private void Show(string code)
     {

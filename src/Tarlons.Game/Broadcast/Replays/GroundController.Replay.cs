@@ -132,10 +132,12 @@ public sealed partial class GroundController
     private BallResult? HeldBackBall() =>
         noBallRunUpdateStatus switch
         {
-            HeldBackResult.Beaten or HeldBackResult.BowlerCollectsOffPads or HeldBackResult.LbwOffNoBall => BallResult.NoBall(0),
+            HeldBackResult.Beaten or HeldBackResult.BowlerCollectsOffPads or HeldBackResult.LbwOffNoBall =>
+                BallResult.NoBall(0),
             HeldBackResult.WideToTheBoundary => BallResult.Wide(4),
             HeldBackResult.CleanBowled => BallResult.NoBall(0) with { BatsmanOut = CONTROLLER.StrikerIndex },
-            HeldBackResult.KeeperCollects or HeldBackResult.BowlerCollects or HeldBackResult.BowlerRunOutFailed => BallResult.NoBall(runsScoredInLineNoBall),
+            HeldBackResult.KeeperCollects or HeldBackResult.BowlerCollects or HeldBackResult.BowlerRunOutFailed =>
+                BallResult.NoBall(runsScoredInLineNoBall),
             HeldBackResult.KeeperRunOutFailed when isKeeperMissActionIntiated => BallResult.Wide(tempWideBallRun),
             HeldBackResult.KeeperRunOutFailed => BallResult.NoBall(currentBallNoOfRuns),
             HeldBackResult.LbwNotOut or HeldBackResult.EdgeNotOut => BallResult.Legal(0),

@@ -24,7 +24,10 @@ public sealed partial class GroundController
         replayActionStatus = ReplayStep.None;
         SlowDownReplay(0.5f);
         var fromTheLeft = bowlerSide == Side.Left;
-        CutReplayTo(fromTheLeft ? new(-8, 1, -9.7f) : new(7, 1, -9), replayController.EulerAngles.WithY(fromTheLeft ? 90 : -90));
+        CutReplayTo(
+            fromTheLeft ? new(-8, 1, -9.7f) : new(7, 1, -9),
+            replayController.EulerAngles.WithY(fromTheLeft ? 90 : -90)
+        );
         GlideReplayTo(new(fromTheLeft ? -8 : 8, 1, -9), 0.4f, delay: 0.1f).OnComplete(BacktoNormalCam);
     }
 
@@ -52,7 +55,12 @@ public sealed partial class GroundController
         || isNoballCatch
         || runsScoredInLineNoBall > 3
         || savedCurrentBallNoOfRuns is 4 or > 5
-        || noBallRunUpdateStatus is HeldBackResult.BowlerRunOutFailed or HeldBackResult.KeeperRunOutFailed or HeldBackResult.WideToTheBoundary or HeldBackResult.CleanBowled or HeldBackResult.LbwOffNoBall;
+        || noBallRunUpdateStatus
+            is HeldBackResult.BowlerRunOutFailed
+                or HeldBackResult.KeeperRunOutFailed
+                or HeldBackResult.WideToTheBoundary
+                or HeldBackResult.CleanBowled
+                or HeldBackResult.LbwOffNoBall;
 
     private void WatchTheNoBall()
     {

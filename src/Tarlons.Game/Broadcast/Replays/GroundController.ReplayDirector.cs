@@ -17,7 +17,12 @@ public sealed partial class GroundController
     public void SetReplayCamera()
     {
         randomRange = savedUltraEdgeAppeal ? 1 : randomRange % ReplayStep.RunUps.Length + 1;
-        replayCameraTransform.Position = ReplayAngles.Start(randomRange, fielder10.Position.Z, BowlerSideSign, RightHandedStriker);
+        replayCameraTransform.Position = ReplayAngles.Start(
+            randomRange,
+            fielder10.Position.Z,
+            BowlerSideSign,
+            RightHandedStriker
+        );
         replayCameraTransform.LookAt(randomRange == ReplayAngles.PanningSlot ? fielder10 : fielder10Pos);
     }
 
@@ -41,15 +46,23 @@ public sealed partial class GroundController
         var depth = fielder10.Position.Z;
         if (randomRange == ReplayAngles.PanningSlot)
         {
-            camera.Position = ReplayAngles.Start(randomRange, depth, BowlerSideSign, RightHandedStriker).WithY(camera.Position.Y);
+            camera.Position = ReplayAngles
+                .Start(randomRange, depth, BowlerSideSign, RightHandedStriker)
+                .WithY(camera.Position.Y);
             return;
         }
-        var glide = ReplayAngles.Glide(randomRange, CONTROLLER.BowlerType, CONTROLLER.Bowler.BowlerList.bowlAction, depth);
+        var glide = ReplayAngles.Glide(
+            randomRange,
+            CONTROLLER.BowlerType,
+            CONTROLLER.Bowler.BowlerList.bowlAction,
+            depth
+        );
         switchCamzPos = glide.CutAwayDepth;
         GlideReplayTo(camera.Position.WithZ(glide.ToDepth), glide.Seconds, glide.Delay).OnUpdate(lookAtTheBallInReplay);
     }
 
-    public void lookAtTheBallInReplay() => replayCameraTransform.LookAt(ballReleased ? KeptOnTheRope(ball) : fielder10Pos.Position.WithY(2));
+    public void lookAtTheBallInReplay() =>
+        replayCameraTransform.LookAt(ballReleased ? KeptOnTheRope(ball) : fielder10Pos.Position.WithY(2));
 
     public void ReplayCameraMovement()
     {
@@ -129,7 +142,14 @@ public sealed partial class GroundController
         else if (replayCameraTransform.Position.Z > switchCamzPos && (slot == 1 || !saveEdgeCatch))
         {
             SlowDownReplay(0.25f);
-            CutToTheShotAfter(slot switch { 1 => 0.3f, 3 => 0.15f, _ => 0 });
+            CutToTheShotAfter(
+                slot switch
+                {
+                    1 => 0.3f,
+                    3 => 0.15f,
+                    _ => 0,
+                }
+            );
         }
     }
 
@@ -179,7 +199,10 @@ public sealed partial class GroundController
         if (ballOnboundaryLine)
             replayController.Yaw += replayCameraRotationAngleInBoundary * Clock.DeltaTime;
         else
-            (replayController.Position, replayController.Rotation) = (ballRayCastReferenceGO.Position, ballRayCastReferenceGO.Rotation);
+            (replayController.Position, replayController.Rotation) = (
+                ballRayCastReferenceGO.Position,
+                ballRayCastReferenceGO.Rotation
+            );
         if (action == GroundAction.Delivery)
             (replayController.Position, replayController.Yaw) = (replayController.Position.WithX(0), 0);
     }

@@ -8,7 +8,9 @@ public sealed partial class GroundController
     /// <summary>Leaves out the next wipe.</summary>
     public bool stopTransition;
     public int playTransitionOnce;
-    public bool UltraSlow, StopKeeper, playedUltraSlowMotion;
+    public bool UltraSlow,
+        StopKeeper,
+        playedUltraSlowMotion;
 
     public void _hideReplay() => Run(HideReplyTemp());
 
@@ -73,5 +75,6 @@ public sealed partial class GroundController
         Run(continuePlayingGame());
     }
 
-    public void resetUltraMotionVariables() => ultraMotionCamera.Enabled = UltraSlow = StopKeeper = playedUltraSlowMotion = false;
+    public void resetUltraMotionVariables() =>
+        ultraMotionCamera.Enabled = UltraSlow = StopKeeper = playedUltraSlowMotion = false;
 }

@@ -13,7 +13,16 @@ public sealed class LogoWipe : Component
 
     public LogoWipe Build()
     {
-        bands = [Plate(Palette.Gold), Plate(Palette.Button), Plate(Palette.Navy, Picture(Art.Get("Effects/Rays"), 900).Tint(Palette.Button).Spinning(30).At(0, 0), Picture(Art.Get("Logo"), 560, 320).At(0, 0))];
+        bands =
+        [
+            Plate(Palette.Gold),
+            Plate(Palette.Button),
+            Plate(
+                Palette.Navy,
+                Picture(Art.Get("Effects/Rays"), 900).Tint(Palette.Button).Spinning(30).At(0, 0),
+                Picture(Art.Get("Logo"), 560, 320).At(0, 0)
+            ),
+        ];
         Node.Show(bands);
         Node.SetActive(false);
         return this;

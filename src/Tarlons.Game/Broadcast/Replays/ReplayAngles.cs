@@ -52,9 +52,36 @@ public static class ReplayAngles
         bowlerType switch
         {
             BowlerTypes.Fast => FastGlide(slot, depth),
-            BowlerTypes.Medium => MediumGlide(slot, depth, bowlAction switch { 0 => 0.5f, 1 => 6, _ => 4.5f }),
-            BowlerTypes.OffSpin => SpinGlide(slot, depth, bowlAction switch { 0 => 2, <= 2 => 3.5f, _ => 0 }),
-            _ => SpinGlide(slot, depth, bowlAction switch { <= 1 => 0.5f, 2 => 3, _ => 0 }),
+            BowlerTypes.Medium => MediumGlide(
+                slot,
+                depth,
+                bowlAction switch
+                {
+                    0 => 0.5f,
+                    1 => 6,
+                    _ => 4.5f,
+                }
+            ),
+            BowlerTypes.OffSpin => SpinGlide(
+                slot,
+                depth,
+                bowlAction switch
+                {
+                    0 => 2,
+                    <= 2 => 3.5f,
+                    _ => 0,
+                }
+            ),
+            _ => SpinGlide(
+                slot,
+                depth,
+                bowlAction switch
+                {
+                    <= 1 => 0.5f,
+                    2 => 3,
+                    _ => 0,
+                }
+            ),
         };
 
     public static int InnerAnchor(float angle) => InnerAnchors[SectorOf(angle, 30)];
@@ -92,6 +119,16 @@ public static class ReplayAngles
         var (delay, seconds) = (depth / (depth - 2.25f * haste), depth / (depth - 1.5f * haste));
         return slot == 3
             ? new(15, 4 * delay, 3 * seconds + 0.5f, 8)
-            : new(15, 3 * delay, 7 * seconds + 0.5f, slot switch { 1 => -3, 2 => -2, _ => -5 });
+            : new(
+                15,
+                3 * delay,
+                7 * seconds + 0.5f,
+                slot switch
+                {
+                    1 => -3,
+                    2 => -2,
+                    _ => -5,
+                }
+            );
     }
 }

@@ -14,7 +14,11 @@ public sealed partial class DRS
         Node.Show(
             DRSTab = Glass(
                     flag = TeamFlag(96),
-                    Column(Heading("Review the decision?", 34), Row(Overline("Reviews left"), ReviewsLeft = Figure("1", 26)).Gap(Unit)).Gap(0),
+                    Column(
+                            Heading("Review the decision?", 34),
+                            Row(Overline("Reviews left"), ReviewsLeft = Figure("1", 26)).Gap(Unit)
+                        )
+                        .Gap(0),
                     TimeFill = RingTimer(),
                     MainButton("YES", _yes).WithKey(Key.Y),
                     Button("NO", _no).WithKey(Key.N)

@@ -14,7 +14,11 @@ public sealed partial class DRS : Component
     public void ShowFlagDesign(int value)
     {
         if (value is BattingFlag or BowlingFlag)
-            flag.Paint(CONTROLLER.PlayingTeamList[value == BattingFlag ? CONTROLLER.BattingTeamIndex : CONTROLLER.BowlingTeamIndex]);
+            flag.Paint(
+                CONTROLLER.PlayingTeamList[
+                    value == BattingFlag ? CONTROLLER.BattingTeamIndex : CONTROLLER.BowlingTeamIndex
+                ]
+            );
     }
 
     public void setActive(bool status)

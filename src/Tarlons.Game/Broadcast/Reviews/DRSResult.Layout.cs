@@ -2,9 +2,17 @@ namespace Tarlons.Game;
 
 public sealed partial class DRSResult
 {
-    public Node originalGO = null!, pitchGO = null!, wicketGO = null!, umpiresCallText = null!, pitchOutSideLegText = null!;
-    public Label OdText = null!, pitchText = null!, wicketText = null!;
-    private Picture Odsprite = null!, PitchSprite = null!, WicketSprite = null!;
+    public Node originalGO = null!,
+        pitchGO = null!,
+        wicketGO = null!,
+        umpiresCallText = null!,
+        pitchOutSideLegText = null!;
+    public Label OdText = null!,
+        pitchText = null!,
+        wicketText = null!;
+    private Picture Odsprite = null!,
+        PitchSprite = null!,
+        WicketSprite = null!;
 
     public DRSResult Build()
     {

@@ -19,7 +19,8 @@ public sealed partial class DRSResult : Component
 
     public void showUmpiresCallText(bool canshow) => umpiresCallText.SetActive(canshow);
 
-    public void ShowDecision(bool givenOut) => Reveal(originalGO, Odsprite, OdText, givenOut ? ("OUT", Red) : ("NOT OUT", Green));
+    public void ShowDecision(bool givenOut) =>
+        Reveal(originalGO, Odsprite, OdText, givenOut ? ("OUT", Red) : ("NOT OUT", Green));
 
     public void ShowPitching(Pitching pitching)
     {

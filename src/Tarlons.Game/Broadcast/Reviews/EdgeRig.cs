@@ -22,7 +22,17 @@ public sealed class EdgeRig
         Show(false);
 
         Node AddView(string name, Viewport viewport) =>
-            holder.AddChild(name).Add(new Camera { Order = CameraOrder, FieldOfView = fieldOfView, Viewport = viewport }).Node;
+            holder
+                .AddChild(name)
+                .Add(
+                    new Camera
+                    {
+                        Order = CameraOrder,
+                        FieldOfView = fieldOfView,
+                        Viewport = viewport,
+                    }
+                )
+                .Node;
     }
 
     public Node Front { get; }

@@ -11,8 +11,12 @@ public sealed class EdgeScrub(float openingCounts, float backwardCounts, float h
     /// <summary>Within this depth of the bat's edge, in metres, a touched ball turns.</summary>
     private const float TurningDepth = 0.033f;
 
-    private float initialCameraCount, stepIncValueForUltraEdge, timeDelayStepCount;
-    private bool intialUltraEdgeCameraMovement, isTimeDelayForUltraEdgeCamera, isUltraEdgeBallRotationStarted;
+    private float initialCameraCount,
+        stepIncValueForUltraEdge,
+        timeDelayStepCount;
+    private bool intialUltraEdgeCameraMovement,
+        isTimeDelayForUltraEdgeCamera,
+        isUltraEdgeBallRotationStarted;
     private float endOfOpening;
 
     /// <summary>Game seconds of scrubbing from the start, forwards less backwards.</summary>

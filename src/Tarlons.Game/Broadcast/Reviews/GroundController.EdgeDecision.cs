@@ -9,11 +9,14 @@ public sealed partial class GroundController
 
     /// <summary>How far beside the bat's edge the ball is shown to pass.</summary>
     public float diffFactorForEdge;
-    public bool savedUltraEdgeAppeal, savedUltraEdgeAppealForLbw;
+    public bool savedUltraEdgeAppeal,
+        savedUltraEdgeAppealForLbw;
 
     /// <summary>Leg-before appeals are checked for an edge first.</summary>
     public bool forUltraEdgeLbw;
-    public bool setOutBool, setUmpireBool, setUmpireDecisionBool;
+    public bool setOutBool,
+        setUmpireBool,
+        setUmpireDecisionBool;
 
     /// <summary>One ball in five is edged, and one more all but.</summary>
     public void setUltraEdgeDecision()
@@ -71,7 +74,8 @@ public sealed partial class GroundController
         savedUltraEdgeAppeal = false;
     }
 
-    public Routine playUltraEdgeUmpireAnimation(ReviewSignal signal) => AfterSignal(signal, UltraEdgeOut, UltraEdgeNotOut);
+    public Routine playUltraEdgeUmpireAnimation(ReviewSignal signal) =>
+        AfterSignal(signal, UltraEdgeOut, UltraEdgeNotOut);
 
     public void UltraEdgeOut() => PostReviewedBall(Dismissal.CaughtBehind);
 
@@ -119,7 +123,9 @@ public sealed partial class GroundController
         var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
         mainUmpireAnimation.play(signal.Clip);
         if (stands)
-            (SceneDirector.drsAppealBy == ReviewSide.Batting ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam).noofDRSLeft--;
+            (
+                SceneDirector.drsAppealBy == ReviewSide.Batting ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam
+            ).noofDRSLeft--;
         return signal;
     }
 }

@@ -5,18 +5,22 @@ public sealed partial class GroundController
 {
     private const string EdgeViewsShown = "ultraedgecountlbw";
 
-    public EdgeRig ultraedgeCameraHolder = null!, UltraEdgeLbwCamera = null!;
+    public EdgeRig ultraedgeCameraHolder = null!,
+        UltraEdgeLbwCamera = null!;
 
     /// <summary>The bat's edge, for this ball.</summary>
     public Node edgeRef = null!;
-    public Node ultraEdgeLbwBatRightRef = null!, ultraEdgeLbwBatLeftRef = null!;
+    public Node ultraEdgeLbwBatRightRef = null!,
+        ultraEdgeLbwBatLeftRef = null!;
 
     /// <summary>The depth of the ball at which the view opens.</summary>
     public float animval;
-    public bool isUltraEdgeCameraPlaying, isUltraEdgeCamerasEnabled;
+    public bool isUltraEdgeCameraPlaying,
+        isUltraEdgeCamerasEnabled;
 
     private EdgeScrub edgeScrub = null!;
-    private float ballxVal, originalball;
+    private float ballxVal,
+        originalball;
 
     private Node ultraEdgeLbwRef => RightHandedStriker ? ultraEdgeLbwBatRightRef : ultraEdgeLbwBatLeftRef;
 
@@ -27,7 +31,12 @@ public sealed partial class GroundController
         if (!isUltraEdgeCameraPlaying)
         {
             setUltrageCamerasPosition();
-            OpenEdgeView(ultraedgeCameraHolder, edgeRef, new(25, 35, 20), strikerScript.isAnimPlaying(batsmanAnimation));
+            OpenEdgeView(
+                ultraedgeCameraHolder,
+                edgeRef,
+                new(25, 35, 20),
+                strikerScript.isAnimPlaying(batsmanAnimation)
+            );
         }
         ScrubEdge(ultraedgeCameraHolder, edged: noBallRunUpdateStatus == HeldBackResult.EdgeOut);
         if (edgeScrub.IsOver)
@@ -51,18 +60,30 @@ public sealed partial class GroundController
         var rig = ultraedgeCameraHolder;
         rig.Back?.LocalPosition = rig.Back.LocalPosition.WithX(RightHandedStriker ? 1.1f : 1.93f);
         if (RightHandedStriker)
-            rig.Aim(front: (new(1.2f, -0.45f, -4.56f), new(18, 3, 0)), side: (new(-2.23f, -0.61f, -0.49f), new(18.4f, 97.82f, 0.488f)));
+            rig.Aim(
+                front: (new(1.2f, -0.45f, -4.56f), new(18, 3, 0)),
+                side: (new(-2.23f, -0.61f, -0.49f), new(18.4f, 97.82f, 0.488f))
+            );
         else
-            rig.Aim(front: (new(2.33f, -0.28f, -4.66f), new(20.83f, -8.959f, -1.34f)), side: (new(5.36f, -0.8f, 0.89f), new(16.8f, -91.58f, 0.2f)));
+            rig.Aim(
+                front: (new(2.33f, -0.28f, -4.66f), new(20.83f, -8.959f, -1.34f)),
+                side: (new(5.36f, -0.8f, 0.89f), new(16.8f, -91.58f, 0.2f))
+            );
     }
 
     public void setUltrageCamerasPositionLBW()
     {
         var rig = UltraEdgeLbwCamera;
         if (RightHandedStriker)
-            rig.Aim(front: (new(1.5f, -0.45f, -6), new(18, -0.6f, 0)), side: (new(9.54f, -0.116f, 0.86f), new(12.44f, -96.25f, 0.48f)));
+            rig.Aim(
+                front: (new(1.5f, -0.45f, -6), new(18, -0.6f, 0)),
+                side: (new(9.54f, -0.116f, 0.86f), new(12.44f, -96.25f, 0.48f))
+            );
         else
-            rig.Aim(front: (new(2.22f, -0.68f, -7.71f), new(12.42f, -3.51f, 0)), side: (new(-7.35f, -0.116f, -0.17f), new(12.44f, 91.3f, 0.48f)));
+            rig.Aim(
+                front: (new(2.22f, -0.68f, -7.71f), new(12.42f, -3.51f, 0)),
+                side: (new(-7.35f, -0.116f, -0.17f), new(12.44f, 91.3f, 0.48f))
+            );
     }
 
     /// <summary>Holds the striker at one moment of his stroke, and the ball at one depth.</summary>
@@ -108,7 +129,10 @@ public sealed partial class GroundController
         var pastTheEdge = ball.Position.Z - edgeRef.Position.Z;
         rig.Screen.ShowTrace(touching: edged && Math.Abs(pastTheEdge) is > 0 and < 0.03f, isMildEdge);
         edgeScrub.Step(Clock.DeltaTime, pastTheEdge);
-        reverseAnim(realAnimVal + factorforAnim * edgeScrub.Position, originalball + factorforBall * edgeScrub.Position);
+        reverseAnim(
+            realAnimVal + factorforAnim * edgeScrub.Position,
+            originalball + factorforBall * edgeScrub.Position
+        );
         if (edged)
             ball.Rotate(0, edgeScrub.Turn * (isMildEdge ? 0.3f : 0.35f), 0);
     }

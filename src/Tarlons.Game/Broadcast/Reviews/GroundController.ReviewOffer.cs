@@ -24,13 +24,17 @@ public sealed partial class GroundController
     /// <summary>This device waits for another's answer.</summary>
     private bool FollowsTheReviewer => umpireOriginalDecision ? IsWatchingDevice : WatchesTheBowler;
 
-    private TeamInfo ReviewingTeam => CONTROLLER.TeamList[DecisionIsAgainstUser ? CONTROLLER.myTeamIndex : CONTROLLER.opponentTeamIndex];
+    private TeamInfo ReviewingTeam =>
+        CONTROLLER.TeamList[DecisionIsAgainstUser ? CONTROLLER.myTeamIndex : CONTROLLER.opponentTeamIndex];
 
     /// <summary>Leg-before reviews are counted in the room, edge reviews on each device.</summary>
     public int ReviewsOnOffer =>
         ultraEdgeMode
             ? ReviewingTeam.noofDRSLeft
-            : Room.Read(umpireOriginalDecision ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0);
+            : Room.Read(
+                umpireOriginalDecision ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount,
+                0
+            );
 
     /// <summary>Whether a leg-before appeal waits, and the side that lost it can still review.</summary>
     public bool lbwAppealStatus()
@@ -62,7 +66,8 @@ public sealed partial class GroundController
         {
             Room.UpdateLBWReviewIndex(1);
             yield return Wait.RealSeconds(1);
-            var bothHere = Room.Read(RoomProperty.lbwReviewMaster, 0) == 1 && Room.Read(RoomProperty.lbwReviewClient, 0) == 1;
+            var bothHere =
+                Room.Read(RoomProperty.lbwReviewMaster, 0) == 1 && Room.Read(RoomProperty.lbwReviewClient, 0) == 1;
             if (bothHere && Room.isConnectedWithRealtime() && Room.IsMasterNClientAvailable())
                 PassToTheOffer();
         }
@@ -164,7 +169,9 @@ public sealed partial class GroundController
     public void drsNotCalled()
     {
         var status = noBallRunUpdateStatus;
-        var isOut = savedUltraEdgeAppeal ? status == HeldBackResult.EdgeOut || umpireOriginalDecision : status == HeldBackResult.LbwOut;
+        var isOut = savedUltraEdgeAppeal
+            ? status == HeldBackResult.EdgeOut || umpireOriginalDecision
+            : status == HeldBackResult.LbwOut;
         if (isOut && SceneDirector.noReviewSkip == 1)
             ScoreUnreviewedWicket();
         else if (status == (savedUltraEdgeAppeal ? HeldBackResult.EdgeNotOut : HeldBackResult.LbwNotOut))
@@ -188,6 +195,10 @@ public sealed partial class GroundController
     {
         ultraEdgeMode = false;
         IGround_Action?.HideSpecControls();
+
+        // A device whose replay runs ahead must not be shown where the last reviewed ball pitched.
+        if (IsBattingDevice)
+            Room.SetBallXForLBWDecision(NotMeasured);
         if (umpireOriginalDecision ? IsBattingDevice : IsBowlingDevice)
         {
             AskTheUser();
@@ -207,7 +218,10 @@ public sealed partial class GroundController
     }
 
     private void NameTheReviewer(string answeredBy) =>
-        (SceneDirector.drsAppealBy, SceneDirector.drsAppealTeam) = (ReviewSide.Against(umpireOriginalDecision), answeredBy);
+        (SceneDirector.drsAppealBy, SceneDirector.drsAppealTeam) = (
+            ReviewSide.Against(umpireOriginalDecision),
+            answeredBy
+        );
 
     private void ShowReviewingSide()
     {
@@ -234,5 +248,7 @@ public sealed partial class GroundController
 
     /// <summary>Scores a ball that was appealed for: the striker's wicket, or a dot.</summary>
     private void PostAppeal(Dismissal how) =>
-        PostResult(how == Dismissal.None ? BallResult.Legal(0) : BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, how));
+        PostResult(
+            how == Dismissal.None ? BallResult.Legal(0) : BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, how)
+        );
 }

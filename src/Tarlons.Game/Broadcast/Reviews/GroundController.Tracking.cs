@@ -49,13 +49,17 @@ public sealed partial class GroundController
     public void decrementBattingDRSCount()
     {
         if (UserBats)
-            Room.SetBattingTeamDRSCount(CONTROLLER.BattingTeam.noofDRSLeft = OneReviewFewer(RoomProperty.battingTeamDRSCount));
+            Room.SetBattingTeamDRSCount(
+                CONTROLLER.BattingTeam.noofDRSLeft = OneReviewFewer(RoomProperty.battingTeamDRSCount)
+            );
     }
 
     public void decrementBowlingDRSCount()
     {
         if (UserBowls)
-            Room.SetBowlingTeamDRSCount(CONTROLLER.BowlingTeam.noofDRSLeft = OneReviewFewer(RoomProperty.bowlingTeamDRSCount));
+            Room.SetBowlingTeamDRSCount(
+                CONTROLLER.BowlingTeam.noofDRSLeft = OneReviewFewer(RoomProperty.bowlingTeamDRSCount)
+            );
     }
 
     /// <summary>Lets the decision on the field stand, at once.</summary>
@@ -94,8 +98,8 @@ public sealed partial class GroundController
         var x = ballNoOfBounce == 0 ? 0 : ball.Position.X;
         if (IsBattingDevice)
             Room.SetBallXForLBWDecision(x);
-        else
-            x = Room.Read(RoomProperty.ballX, x);
+        else if (Room.Read(RoomProperty.ballX, NotMeasured) is not NotMeasured and var published)
+            x = published;
 
         var verdict = BallTracking.PitchingAt(x, RightHandedStriker);
         drsResultScript.ShowPitching(verdict);

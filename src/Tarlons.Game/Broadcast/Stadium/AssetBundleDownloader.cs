@@ -14,15 +14,20 @@ public sealed class AssetBundleDownloader : Component
 {
     private const string SightScreens = "OutField/Fence_Adboard/";
 
-    private static readonly Color normal = Grey(150), sunny = Grey(190), cloudy = Grey(148), overcast = Grey(212), greenOutfield = Grey(168);
+    private static readonly Color normal = Grey(150),
+        sunny = Grey(190),
+        cloudy = Grey(148),
+        overcast = Grey(212),
+        greenOutfield = Grey(168);
 
-    private static readonly Dictionary<string, (string Sky, float SkyOffset, int LightRig, Color Ambient)> Lighting = new()
-    {
-        [Weather.Sunny] = ("Day", 0, 0, sunny),
-        [Weather.Overcast] = ("Day", -0.612f, 1, overcast),
-        [Weather.Cloudy] = ("Day", -0.306f, 2, cloudy),
-        [Weather.Night] = ("Night", 0, 2, sunny),
-    };
+    private static readonly Dictionary<string, (string Sky, float SkyOffset, int LightRig, Color Ambient)> Lighting =
+        new()
+        {
+            [Weather.Sunny] = ("Day", 0, 0, sunny),
+            [Weather.Overcast] = ("Day", -0.612f, 1, overcast),
+            [Weather.Cloudy] = ("Day", -0.306f, 2, cloudy),
+            [Weather.Night] = ("Night", 0, 2, sunny),
+        };
 
     private static readonly Dictionary<string, string> PitchDecals = new()
     {
@@ -32,15 +37,19 @@ public sealed class AssetBundleDownloader : Component
     };
 
     public StadiumAsset StadiumAssetScript = null!;
-    public Renderer skydoom = null!, outfield = null!;
+    public Renderer skydoom = null!,
+        outfield = null!;
     public Node city = null!;
     public Node[] groundLights = [];
     public Material StumpMaterial = null!;
-    public Node groundAsset = null!, boundaryAds = null!;
+    public Node groundAsset = null!,
+        boundaryAds = null!;
 
     /// <summary>The dressing is done. The ground clears it once it has taken over the stadium's boards.</summary>
     public bool isStadiumDownloaded;
-    private Node blackBoardGO = null!, blackBoardAd1 = null!, blackBoardAd2 = null!;
+    private Node blackBoardGO = null!,
+        blackBoardAd1 = null!,
+        blackBoardAd2 = null!;
 
     protected override void OnWake()
     {
@@ -63,7 +72,9 @@ public sealed class AssetBundleDownloader : Component
     }
 
     public static Texture? LoadResource(string type, string resource) =>
-        type is "Outfield" or "Pitch" or "Skybox" or "Stumps" ? Resources.Load<Texture>($"Ground/Textures/{type}/{resource}") : null;
+        type is "Outfield" or "Pitch" or "Skybox" or "Stumps"
+            ? Resources.Load<Texture>($"Ground/Textures/{type}/{resource}")
+            : null;
 
     public void blackBoardOnOff(bool status) => enabledBlackBoard(status);
 

@@ -22,7 +22,8 @@ public sealed class PlaneObject : Component
     public float edgeLimit = 2;
 
     // The world x at which it comes back, and at which it leaves.
-    private float SetRecuStart, m_ScreenX;
+    private float SetRecuStart,
+        m_ScreenX;
 
     protected override void OnStart()
     {

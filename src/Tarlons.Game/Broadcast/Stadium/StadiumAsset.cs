@@ -10,11 +10,17 @@ public sealed class StadiumAsset : Component
         ["boundaryads"] = "Ground/Textures/GroundDefault/BoundaryBanner",
     };
 
-    public Node? DayStadium, NightStadium;
+    public Node? DayStadium,
+        NightStadium;
     public Node digitalBoard = null!;
     public Camera digitalCam = null!;
-    public Node DefaultAdBanner = null!, AdBanner = null!, DecisionPendingBanner = null!, DecisionPendingBannerBG = null!;
-    public Material banner_mat = null!, third_mat = null!, boundary_mat = null!;
+    public Node DefaultAdBanner = null!,
+        AdBanner = null!,
+        DecisionPendingBanner = null!,
+        DecisionPendingBannerBG = null!;
+    public Material banner_mat = null!,
+        third_mat = null!,
+        boundary_mat = null!;
 
     public void ActivateDayStadium() => Keep(DayStadium, discard: ref NightStadium);
 

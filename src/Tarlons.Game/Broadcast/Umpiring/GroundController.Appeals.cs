@@ -77,7 +77,9 @@ public sealed partial class GroundController
 
     public bool IsFielderNearBy(Node player, float distance) =>
         activeFielderNumber.Count >= 2
-        && activeFielderNumber.Any(slot => fielder[slot] != player && DistanceBetweenTwoVector2(fielder[slot], player) < distance);
+        && activeFielderNumber.Any(slot =>
+            fielder[slot] != player && DistanceBetweenTwoVector2(fielder[slot], player) < distance
+        );
 
     public void PlayFielderAppealSound(bool isOut)
     {
@@ -112,7 +114,8 @@ public sealed partial class GroundController
 
     private void PlayLbwAppeal()
     {
-        fielder10Action = replayMode && SceneDirector.askedForReview ? BowlerAction.WaitForLbwReview : BowlerAction.LbwAppeal;
+        fielder10Action =
+            replayMode && SceneDirector.askedForReview ? BowlerAction.WaitForLbwReview : BowlerAction.LbwAppeal;
         if (!replayMode)
             ChooseLbwAppealClips();
         savedLBW_AppealAnimationId = Math.Max(savedLBW_AppealAnimationId, 1);
@@ -163,7 +166,8 @@ public sealed partial class GroundController
     private void CelebrateWithRoom(int slot, float room)
     {
         ref var clip = ref savedFielderCelebrationAnimationIdArray[slot];
-        var crowded = IsFielderNearBy(fielder[slot], room) || DistanceBetweenTwoVector2(fielder[slot], wicketKeeper) < 4;
+        var crowded =
+            IsFielderNearBy(fielder[slot], room) || DistanceBetweenTwoVector2(fielder[slot], wicketKeeper) < 4;
         if (crowded && clip < FirstStandingCelebration)
             clip = Dice.Range(FirstStandingCelebration, 11);
         StopAndPlay(slot, $"Celebration{clip}");

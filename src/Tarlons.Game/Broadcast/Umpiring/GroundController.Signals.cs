@@ -30,7 +30,7 @@ public sealed partial class GroundController
         mainUmpire.LocalScale = Vector3.One;
         stayStartTime = Clock.Time;
         MainUmpireSignals("Idle");
-        FrameMainUmpire(forBoundary: false);
+        FrameTheSignal(forBoundary: false);
     }
 
     public void showUmpireBoundaryAction(int runs)
@@ -38,7 +38,7 @@ public sealed partial class GroundController
         if (replayMode)
             return;
         mainUmpireAnimation.play("Idle");
-        FrameMainUmpire(forBoundary: true);
+        FrameTheSignal(forBoundary: true);
         umpireCamera.Enabled = Clock.TimeScale != 0;
         if (overStepBall)
             return;
@@ -111,7 +111,7 @@ public sealed partial class GroundController
             SceneDirector.showFielderFrustrationCutScene = true;
     }
 
-    private void FrameMainUmpire(bool forBoundary)
+    private void FrameTheSignal(bool forBoundary)
     {
         if (moveMainUmpire)
         {

@@ -6,8 +6,14 @@ public sealed partial class GroundController
     private const int LedFlashes = 7;
     private const float LedFlashSeconds = 0.3f;
 
-    public Node sLedBail1 = null!, sLedBail2 = null!, sLedOffStump = null!, sLedLegStump = null!;
-    public Node nsLedBail1 = null!, nsLedBail2 = null!, nsLedOffStump = null!, nsLedLegStump = null!;
+    public Node sLedBail1 = null!,
+        sLedBail2 = null!,
+        sLedOffStump = null!,
+        sLedLegStump = null!;
+    public Node nsLedBail1 = null!,
+        nsLedBail2 = null!,
+        nsLedOffStump = null!,
+        nsLedLegStump = null!;
     public int ledLightBlinkCount;
 
     public Routine blinkLedLights(Node stump)

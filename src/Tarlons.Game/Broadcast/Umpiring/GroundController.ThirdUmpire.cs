@@ -10,7 +10,16 @@ public sealed partial class GroundController
     /// <summary>Where the fielders of slots 1 to 10 wait, as x and z.</summary>
     private static readonly Vector2[] WaitingPlaces =
     [
-        new(-15.2f, -1.16f), new(-16.46f, -1.23f), new(-17.34f, -2.9f), new(-17.61f, -5.1f), new(-13.66f, -4.49f), new(-11.94f, -4.66f), new(-16.25f, -5.66f), new(-12.04f, -3.07f), new(-13.51f, -1.55f), new(-15, -4),
+        new(-15.2f, -1.16f),
+        new(-16.46f, -1.23f),
+        new(-17.34f, -2.9f),
+        new(-17.61f, -5.1f),
+        new(-13.66f, -4.49f),
+        new(-11.94f, -4.66f),
+        new(-16.25f, -5.66f),
+        new(-12.04f, -3.07f),
+        new(-13.51f, -1.55f),
+        new(-15, -4),
     ];
 
     /// <summary>Which umpire referred the decision.</summary>
@@ -118,7 +127,9 @@ public sealed partial class GroundController
         var swollen = decisionPendingBannerScale * new Vector3(1.15f, 1.3f, 1);
         var isAtRest = decisionPendingBanner.LocalScale.X < (decisionPendingBannerScale.X + swollen.X) / 2;
         Tween.KillAll(decisionPendingBanner);
-        Tween.Scale(decisionPendingBanner, isAtRest ? swollen : decisionPendingBannerScale, 0.12f).OnComplete(pauseAnim);
+        Tween
+            .Scale(decisionPendingBanner, isAtRest ? swollen : decisionPendingBannerScale, 0.12f)
+            .OnComplete(pauseAnim);
     }
 
     public void gatherFieldersForThirdUmpire()
@@ -168,7 +179,10 @@ public sealed partial class GroundController
     /// <summary>Puts the big screen back as it was before a referral.</summary>
     public void SetDefaultDigitalDisplayContent(bool newInnings)
     {
-        if (digitalScreenRenderer == null || !(newInnings || CONTROLLER.stumpingAttempted || CONTROLLER.runoutThirdUmpireAppeal))
+        if (
+            digitalScreenRenderer == null
+            || !(newInnings || CONTROLLER.stumpingAttempted || CONTROLLER.runoutThirdUmpireAppeal)
+        )
             return;
         digitalScreenRenderer.Material.Texture = Resources.Load<Texture>(defaultDisplayContent);
         digitalScreen.LocalScale = digitalScreenScale;

@@ -11,12 +11,44 @@ public sealed class UmpireScript : Component
 
     private static readonly HashSet<string> Signals =
     [
-        "NoBall0", "FourNoBallFreeHit", "SixNoBallFreeHit", "Six", "Four", "Wide&Four", "Byes&Four", "SixNoBall", "FourNoBall", "NoBall", "NoBallFreeHit", "NotOutFreeHit", "OutNoBallFreeHit", "Bye's", "NoBall_0", "DRS_NotOut", "DRS_Out", "DRS_SorryNotOut", "DRS_SorryOut", "WideBall", "NoBallFreeHit_1", "Out2", "Out", "NotOut", "RunOut", "RunNotOut",
+        "NoBall0",
+        "FourNoBallFreeHit",
+        "SixNoBallFreeHit",
+        "Six",
+        "Four",
+        "Wide&Four",
+        "Byes&Four",
+        "SixNoBall",
+        "FourNoBall",
+        "NoBall",
+        "NoBallFreeHit",
+        "NotOutFreeHit",
+        "OutNoBallFreeHit",
+        "Bye's",
+        "NoBall_0",
+        "DRS_NotOut",
+        "DRS_Out",
+        "DRS_SorryNotOut",
+        "DRS_SorryOut",
+        "WideBall",
+        "NoBallFreeHit_1",
+        "Out2",
+        "Out",
+        "NotOut",
+        "RunOut",
+        "RunNotOut",
     ];
 
     private static readonly (string Curve, string Call)[] Calls =
     [
-        ("OutCurve", "out"), ("NotOutCurve", "notOut"), ("FourCurve", "four"), ("SixCurve", "six"), ("WideCurve", "wide"), ("FreeHitCurve", FreeHitCall), ("ByesCurve", "byes"), ("NoBallCurve", "noBall"),
+        ("OutCurve", "out"),
+        ("NotOutCurve", "notOut"),
+        ("FourCurve", "four"),
+        ("SixCurve", "six"),
+        ("WideCurve", "wide"),
+        ("FreeHitCurve", FreeHitCall),
+        ("ByesCurve", "byes"),
+        ("NoBallCurve", "noBall"),
     ];
 
     /// <summary>Calls already made for the present rise of their curve.</summary>

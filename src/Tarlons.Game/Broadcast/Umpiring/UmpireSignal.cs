@@ -44,9 +44,16 @@ public sealed record UmpireSignal(string State, int? Coin = null)
             { Runs: 4 or 5, NoBall: true } => Held("FourNoBall", SignalCoin.Four, 1.65f),
             { Runs: 5, Wide: true } => new("Wide&Four") { FrustratesFielders = true },
             { Runs: 5 } => null,
-            { Runs: 4, FourByes: true } => new("Byes&Four", SignalCoin.Byes) { Hold = ("ByesFour_New", 1.85f), FrustratesFielders = true },
+            { Runs: 4, FourByes: true } => new("Byes&Four", SignalCoin.Byes)
+            {
+                Hold = ("ByesFour_New", 1.85f),
+                FrustratesFielders = true,
+            },
             { Runs: 4 } => new("Four", SignalCoin.Four),
-            { NoBall: true, RunOut: true } => new("NoBallFreeHit_1", SignalCoin.FreeHit) { Hold = ("NoBallFreeHit_New", 0) },
+            { NoBall: true, RunOut: true } => new("NoBallFreeHit_1", SignalCoin.FreeHit)
+            {
+                Hold = ("NoBallFreeHit_New", 0),
+            },
             { NoBall: true, MatchGoesOn: true } => Held("NoBallFreeHit", SignalCoin.FreeHit, 0.5f),
             { NoBall: true } => new("NoBall0") { Hold = ("NoBall_New", 0.5f) },
             { Wide: true } => new("WideBall", SignalCoin.Wide),
@@ -54,5 +61,6 @@ public sealed record UmpireSignal(string State, int? Coin = null)
             _ => Held("Bye's", SignalCoin.Byes, 0),
         };
 
-    private static UmpireSignal Held(string state, int coin, float cut) => new(state, coin) { Hold = ($"{state}_New", cut) };
+    private static UmpireSignal Held(string state, int coin, float cut) =>
+        new(state, coin) { Hold = ($"{state}_New", cut) };
 }

@@ -71,7 +71,6 @@ public sealed partial class GameModel
     private void ForbidPausing()
     {
         CanPauseGame = false;
-        ScoreBoardScript.HidePause(true);
     }
 
     private void OfferSkip(string status)

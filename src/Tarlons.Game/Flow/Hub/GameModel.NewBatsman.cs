@@ -23,7 +23,6 @@ public sealed partial class GameModel
 
     public void ShowBatsmamInfoView()
     {
-        ScoreBoardScript.HidePause(true);
         ScoreBoardScript.HideMe();
         Ground.resetUmpireAction();
         action = MatchAction.BatsmanExit;

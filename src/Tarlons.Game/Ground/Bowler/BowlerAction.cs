@@ -19,6 +19,7 @@ public static class BowlerAction
     public const string RunOutAppeal = "runOutAppeal";
     public const string WaitForResult = "waitForResult";
     public const string WaitForThirdUmpireSignal = "waitForThirdUmpireSignal";
+    public const string WaitingForReview = "waitingforreview";
     public const string WaitForThirdUmpireResult = "waitFor3rdUmpireResultForRunout";
     public const string ShowThirdUmpireResult = "Show3rdUmpireResultForRunout";
     public const string RunOutOffNoBall = "bowlerrunoutappealsandout";

@@ -121,7 +121,7 @@ public sealed partial class GroundController
         if (!isRunOut)
             return;
         makeFieldersToCelebrateAfterUmpireDecision();
-        ShowWicketCoin(WicketCoin.RunOut);
+        ShowEventCoin(WicketCoin.RunOut);
     }
 
     private void ReferTheRunOut(bool leftSide)

@@ -191,7 +191,6 @@ public sealed partial class GroundController
     private void ShowSpeedOnScoreStrip()
     {
         GameModelScript.ScoreBoardScript.UpdateStripText(1, "");
-        GameModelScript.ScoreBoardScript.ShowBallSpeed();
     }
 
     private void BowlerReacts((string Clip, float MinSpeed, float MaxSpeed, float Fade)[] reactions)

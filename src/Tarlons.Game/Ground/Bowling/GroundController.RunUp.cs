@@ -172,7 +172,6 @@ public sealed partial class GroundController
             Run(IGround_Action!.OnReleaseTheBall());
         if (!string.IsNullOrEmpty(GameModelScript.CutScenesScript.drsAppealBy))
             scaleStump1(0.999f);
-        GameModelScript.ScoreBoardScript.HidePause(true);
     }
 
     private void CallNoBall()

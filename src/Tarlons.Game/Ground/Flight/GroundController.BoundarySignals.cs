@@ -116,7 +116,7 @@ public sealed partial class GroundController
     private void HandOverNoBallExtras()
     {
         boundaryAction = BoundaryStep.LoopEnd;
-        noBallRunUpdateStatus = "wideboundary";
+        noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
         if (CONTROLLER.ActionReplayToggle != 1)
         {
             GameModelScript.ReplayIsNotShown();

@@ -87,7 +87,7 @@ public sealed partial class GroundController
         if (!isRunOut)
             return;
         makeFieldersToCelebrateAfterUmpireDecision();
-        ShowWicketCoin(WicketCoin.RunOut);
+        ShowEventCoin(WicketCoin.RunOut);
     }
 
     /// <summary>The signal is cut short when another one has to follow it.</summary>

@@ -160,7 +160,7 @@ public sealed partial class GroundController
         else if (replayMode)
             HideReplay();
         else
-            ShowWicketCoin(WicketCoin.Bowled);
+            ShowEventCoin(WicketCoin.Bowled);
     }
 
     /// <summary>Live, the umpire calls it and the keeper waits in the given status; a replay ends here.</summary>

@@ -38,7 +38,6 @@ public sealed partial class GroundController
         BindBoards(StadiumAssetScript);
         defaultDisplayContent = "DisplayContent/QTXlogo";
         SetDefaultDigitalDisplayContent(true);
-        StadiumAssetScript.AssignLabelAndMaterial();
         GameModelScript.ABDScript.isStadiumDownloaded = false;
         adBanner.SetActive(true);
         decisionPendingBG.SetActive(true);

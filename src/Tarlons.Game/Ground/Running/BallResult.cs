@@ -63,6 +63,9 @@ public static class HeldBackResult
     public const string LbwOffNoBall = "lbwappeal";
     public const string LbwOut = "lbwappealButOut";
     public const string LbwNotOut = "lbwappealButNotOut";
+    public const string WideToTheBoundary = "wideboundary";
+    public const string ReviewedOut = "drsOut";
+    public const string ReviewedNotOut = "drsNotOut";
 }
 
 /// <summary>The faces of the event coin that announce a wicket.</summary>

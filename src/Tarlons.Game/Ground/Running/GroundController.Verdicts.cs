@@ -53,10 +53,10 @@ public sealed partial class GroundController
     private void UmpireRaisesHisFinger(int coin)
     {
         MainUmpireSignals(Dice.Pick("Out", "Out2", "Out3"));
-        ShowWicketCoin(coin);
+        ShowEventCoin(coin);
     }
 
-    private void ShowWicketCoin(int face)
+    private void ShowEventCoin(int face)
     {
         FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
         FourSixAnimationScript.CoinAnim(face);

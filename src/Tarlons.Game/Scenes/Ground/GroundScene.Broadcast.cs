@@ -8,7 +8,14 @@ public static partial class GroundScene
     /// <summary>Far enough away that no camera of the match sees a player who poses for his record.</summary>
     private const float StudioDepth = -2000;
 
-    static partial void AddBroadcast(GroundController ground, GameModel model, Canvas canvas, StadiumModel stadium, StumpSet strikerEnd, StumpSet bowlerEnd)
+    static partial void AddBroadcast(
+        GroundController ground,
+        GameModel model,
+        Canvas canvas,
+        StadiumModel stadium,
+        StumpSet strikerEnd,
+        StumpSet bowlerEnd
+    )
     {
         model.ABDScript = DressStadium(stadium, strikerEnd.Paint);
         WireStumpLights(ground, strikerEnd, bowlerEnd);
@@ -17,7 +24,9 @@ public static partial class GroundScene
         var graphics = Canvas.Create("BroadcastCanvas", CanvasOrder.Broadcast);
         AddReviewAids(ground, model, graphics);
         AddGraphics(ground, model, graphics);
-        ground.screenTransition = Graphic<LogoWipe>(Canvas.Create("WipeCanvas", CanvasOrder.LogoWipe), new()).Build().Node;
+        ground.screenTransition = Graphic<LogoWipe>(Canvas.Create("WipeCanvas", CanvasOrder.LogoWipe), new())
+            .Build()
+            .Node;
 
         SceneServices.Add<InGroundMessager>();
         SceneServices.Add<GroundAssetsSelection>();
@@ -51,7 +60,14 @@ public static partial class GroundScene
             groundAsset = Place("GroundAsset"),
             boundaryAds = Place("BoundaryAds"),
         };
-        stadium.Root.Add(new CrowdManager { crowdObjects = stadium.Crowds, crowdMaterials = stadium.CrowdMaterials, crowdTextures = stadium.CrowdTextures });
+        stadium.Root.Add(
+            new CrowdManager
+            {
+                crowdObjects = stadium.Crowds,
+                crowdMaterials = stadium.CrowdMaterials,
+                crowdTextures = stadium.CrowdTextures,
+            }
+        );
         return Place(nameof(AssetBundleDownloader)).Add(dresser);
     }
 
@@ -65,11 +81,11 @@ public static partial class GroundScene
 
     private static void AddBroadcastCameras(GroundController ground, GameModel model)
     {
-        ground.cameraAnimationScript = Node.Require("AnimationCameras/BatsmanCelebration_CamAnim").Add<cameraAnimation>();
         ground.replayCamera.Node.Get<ReplaySmoothFollow>().target = Node.Require("ReplayController");
 
         var pivot = model.MainCameraHolderTransform = Place("MainCameraHolder");
-        model.GroundCameraController = Place(nameof(GroundCameraController)).Add(new GroundCameraController { GameModelScript = model, MainCameraHolder = pivot });
+        model.GroundCameraController = Place(nameof(GroundCameraController))
+            .Add(new GroundCameraController { GameModelScript = model, MainCameraHolder = pivot });
     }
 
     private static void AddReviewAids(GroundController ground, GameModel model, Canvas graphics)
@@ -77,19 +93,29 @@ public static partial class GroundScene
         Props.LbwPath(ground.lbwPath = Place("LbwPath"));
         ground.ultraEdgeLbwBatRightRef = Node.Require("EdgeRefRight");
         ground.ultraEdgeLbwBatLeftRef = Node.Require("EdgeRefLeft");
-        ground.ultraedgeCameraHolder = new(Place("UltraEdge", -1.5f, 2.7f, Pitch.Crease), 38, fromBehind: true, graphics);
+        ground.ultraedgeCameraHolder = new(
+            Place("UltraEdge", -1.5f, 2.7f, Pitch.Crease),
+            38,
+            fromBehind: true,
+            graphics
+        );
         ground.UltraEdgeLbwCamera = new(Place("UltraEdgeLbw", -1.5f, 2.9f, 8.4f), 24, fromBehind: false, graphics);
 
         ground.drsResultScript = Graphic(graphics, new DRSResult()).Build();
-        ground.drsPanelScript = Graphic(graphics, new DRS { GroundControllerScript = ground, GameModelScript = model }).Build();
+        ground.drsPanelScript = Graphic(graphics, new DRS { GroundControllerScript = ground, GameModelScript = model })
+            .Build();
     }
 
     private static void AddGraphics(GroundController ground, GameModel model, Canvas graphics)
     {
         model.ScoreBoardScript = Graphic(graphics, new Scoreboard { GameModelScript = model }).Build();
-        model.BatsmanRecordScript = Graphic(graphics, new BatsmanRecord { GameModelScript = model }).Build(Place("BatsmenStatsGAM", y: StudioDepth));
-        model.FourSixAnimationScript = ground.FourSixAnimationScript = Graphic(graphics, new FourSixAnimation()).Build();
-        model.OnGroundTextScript = Place("GrassCaptions", y: 0.03f).AddChild(nameof(OnGroundText)).Add(new OnGroundText { GameModelScript = model });
+        model.BatsmanRecordScript = Graphic(graphics, new BatsmanRecord { GameModelScript = model })
+            .Build(Place("BatsmenStats", y: StudioDepth));
+        model.FourSixAnimationScript = ground.FourSixAnimationScript = Graphic(graphics, new FourSixAnimation())
+            .Build();
+        Place("GrassCaptions", y: 0.03f)
+            .AddChild(nameof(OnGroundText))
+            .Add(new OnGroundText { GameModelScript = model });
     }
 
     private static T Graphic<T>(Canvas canvas, T graphic)

@@ -20,7 +20,7 @@ public static partial class GroundScene
             celebrationAnim = rigAnimator,
             call_BallAnim = AddSceneBall(ballHolder, "BallAnim"),
             capt_BowlerBall = AddSceneBall(ballHolder, "CaptBowlerBall"),
-            BatsmenStatsGAM = Node.Find("BatsmenStats") ?? new Node("BatsmenStats") { Position = new(0, -2000, 0) },
+            BatsmenStatsGAM = Node.Require("BatsmenStats"),
             GameOverTrainingGO = new Node("GameOverTraining") { Position = new(100, -2000, 0) },
         };
         model.CutScenesScript = new Node("CutScenes").Add(director);

@@ -1,0 +1,76 @@
+namespace Tarlons.Game.Tests;
+
+public class UmpiringTests
+{
+    [Theory]
+    [InlineData(0.139f, true, Pitching.InLine)]
+    [InlineData(-0.14f, true, Pitching.OutsideOff)]
+    [InlineData(0.14f, true, Pitching.OutsideLeg)]
+    [InlineData(-0.14f, false, Pitching.OutsideLeg)]
+    [InlineData(0.14f, false, Pitching.OutsideOff)]
+    public void TheLegSideDependsOnTheHand(float x, bool rightHanded, Pitching expected) =>
+        Assert.Equal(expected, BallTracking.PitchingAt(x, rightHanded));
+
+    [Theory]
+    [InlineData(-0.145f, 0.735f, Wickets.Hitting)]
+    [InlineData(0.1f, 0.74f, Wickets.UmpiresCall)]
+    [InlineData(-0.171f, 0.3f, Wickets.UmpiresCall)]
+    [InlineData(-0.18f, 0.3f, Wickets.Missing)]
+    [InlineData(0, 0.77f, Wickets.Missing)]
+    public void ABallThatOnlyClipsIsUmpiresCall(float x, float height, Wickets expected) =>
+        Assert.Equal(expected, BallTracking.WicketsAt(x, height));
+
+    [Fact]
+    public void TheTrackedBallStopsOnThePlaneOfTheStumps()
+    {
+        Assert.Equal(new(0.25f, 0.5f, 10), BallTracking.AtTheStumps(new(0, 0.25f, 9.75f), new(0.5f, 0.75f, 10.25f)));
+        Assert.Equal(new(0.1f, 0.5f, 10), BallTracking.AtTheStumps(new(0.1f, 0.5f, 10), new(0.1f, 0.5f, 10)));
+    }
+
+    [Theory]
+    [InlineData(6, true, true, false, "SixNoBallFreeHit")]
+    [InlineData(6, true, false, false, "SixNoBall")]
+    [InlineData(5, true, false, false, "FourNoBall")]
+    [InlineData(5, false, true, false, null)]
+    [InlineData(1, true, false, false, "NoBall0")]
+    [InlineData(1, true, false, true, "NoBallFreeHit_1")]
+    [InlineData(2, false, true, false, "Bye's")]
+    public void TheSignalFitsTheBall(int runs, bool noBall, bool matchGoesOn, bool runOut, string? state) =>
+        Assert.Equal(
+            state,
+            UmpireSignal
+                .For(
+                    new(runs)
+                    {
+                        NoBall = noBall,
+                        MatchGoesOn = matchGoesOn,
+                        RunOut = runOut,
+                    }
+                )
+                ?.State
+        );
+
+    [Theory]
+    [InlineData(25, 35, 20, 0)]
+    [InlineData(14, 30, 0, 0)]
+    [InlineData(14, 30, 0, 2)]
+    public void AnEdgeReviewRocksTwiceAndEndsWhereverTheBallStarts(
+        float opening,
+        float backward,
+        float hold,
+        float start
+    )
+    {
+        var scrub = new EdgeScrub(opening, backward, hold);
+        var (reversals, direction) = (0, 1);
+        for (var step = 0; step < 2000 && !scrub.IsOver; step++)
+        {
+            var before = scrub.Position;
+            scrub.Step(0.1f / 60, start + 0.8f * before);
+            if (Math.Sign(scrub.Position - before) == -direction)
+                (reversals, direction) = (reversals + 1, -direction);
+        }
+        Assert.True(scrub.IsOver);
+        Assert.Equal(4, reversals);
+    }
+}
