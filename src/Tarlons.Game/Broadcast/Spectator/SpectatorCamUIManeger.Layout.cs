@@ -1,0 +1,44 @@
+using static Tarlons.Game.SpectatorCamCn;
+
+namespace Tarlons.Game;
+
+public sealed partial class SpectatorCamUIManeger
+{
+    private static readonly (CamMode Mode, string Name, Icons Icon)[] activeCamModes =
+    [
+        (CamMode.Default, "BROADCAST", Icons.Television),
+        (CamMode.Striker, "STRIKER", Icons.Cricket),
+        (CamMode.Bowler, "BOWLER", Icons.Run),
+        (CamMode.Ball, "BALL", Icons.Baseball),
+        (CamMode.StumpCamera, "STUMPS", Icons.Cctv),
+        (CamMode.Auto1, "AUTO", Icons.AutoFix),
+    ];
+
+    public Box BarChartButton = null!;
+
+    private Box ContentToSwipe = null!,
+        fullScreenButton = null!;
+    private Picture currentIcon = null!;
+
+    /// <summary>Along the right edge, above the score strip: cameras over analysis views.</summary>
+    public void Build(Box analysisButtons)
+    {
+        var toggle = IconButton(Icons.Television, StartAnimation).Named("Cameras");
+        currentIcon = toggle.Icon;
+        ContentToSwipe = Glass(Row([.. activeCamModes.Select(CameraButton)]).Gap(Unit)).Pad(Unit).Hidden();
+        ContentToSwipe.Node.LocalScale = new(0, 0, 1);
+        fullScreenButton = IconButton(Icons.EyeOff, FullScreen).Named("Clear view");
+        Node.Show(
+            Column(Row(ContentToSwipe, toggle).Gap(Unit).Justify(Align.End).Height(64), Row(analysisButtons, fullScreenButton).Gap(Unit).Justify(Align.End))
+                .At(Anchor.BottomRight, -24, 128)
+        );
+    }
+
+    private Child CameraButton((CamMode Mode, string Name, Icons Icon) offer)
+    {
+        var next = Dot(Palette.Orange).At(Anchor.TopRight, -4, -4).Hidden();
+        var button = Button(offer.Name, () => camCn.SelectCam(offer.Mode), offer.Icon).Small().Holding(next);
+        spectatorCamUIItems.Add(new(offer.Mode, offer.Icon, button, next));
+        return button;
+    }
+}

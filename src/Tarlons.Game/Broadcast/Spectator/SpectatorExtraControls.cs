@@ -1,0 +1,176 @@
+namespace Tarlons.Game;
+
+/// <summary>Switches between a spectator's analysis views, one at a time. The hub builds the views themselves.</summary>
+public sealed partial class SpectatorExtraControls : Component
+{
+    public const int NoView = 0;
+    public const int BarChart = 1;
+    public const int WagonWheel = 2;
+    public const int BallSimulation = 3;
+
+    public static readonly Viewport Window = new(0, 0.31f, 0.3f, 0.43f);
+
+    public static SpectatorExtraControls instance = null!;
+    public static bool IsWagonWheelShown,
+        IsBallSimulationShown,
+        IsBarChartShown;
+
+    public GameModel GamemodelScript = null!;
+
+    /// <summary>The camera of the wagon wheel and the ball simulation, and what it hangs from.</summary>
+    public Camera WagonWheelCamera = null!;
+    public Node WagonWheelCameraPivot = null!;
+    public Node SpecCamGAM = null!;
+    public bool FullScreenOn,
+        CanRotateBallSimulation;
+
+    /// <summary>One view is closing so that another, <see cref="OverLapType"/>, can open.</summary>
+    public bool CheckIfOverlap;
+    public int OverLapType;
+
+    private Node[] hiddenForFullScreen = [];
+
+    public Node WagonWheelCameraGO => WagonWheelCamera.Node;
+    private Node PreviewScreenGO => GamemodelScript.PreviewScreenScript.Node;
+    private static bool Spectating => MultiplayerManager.Instance.IsSpectator();
+
+    private static int OpenView =>
+        IsWagonWheelShown ? WagonWheel
+        : IsBallSimulationShown ? BallSimulation
+        : IsBarChartShown ? BarChart
+        : NoView;
+
+    protected override void OnWake()
+    {
+        instance = this;
+        Mark(NoView);
+    }
+
+    protected override void OnStep()
+    {
+        if (OpenView != NoView && Spectating)
+            GamemodelScript.SkipBtn.SetActive(true);
+    }
+
+    public void ShowBattingScoreCard()
+    {
+        var card = BattingScoreCard.instance;
+        card.IsSpectator = true;
+        card.SpectatorBattingScoreCard();
+    }
+
+    public void ShowBowlingScoreCard()
+    {
+        var card = BowlingScoreCard.instance;
+        card.IsSpectator = true;
+        card.ShowMeSpectator();
+    }
+
+    public void ShowBarChart() => Request(BarChart);
+
+    public void ShowWagonWheel() => Request(WagonWheel);
+
+    public void ShowBallSimulation() => Request(BallSimulation);
+
+    public void CloseBarChartForDrs() => GamemodelScript.BarChartSkipped();
+
+    public void CloseViews()
+    {
+        if (FullScreenOn)
+            GoFullScreen();
+        CloseOpenView();
+    }
+
+    /// <summary>Lets the view fill the screen, or shrinks it back into its window.</summary>
+    public void GoFullScreen()
+    {
+        if (!Spectating)
+            return;
+        FullScreenOn = !FullScreenOn;
+        WagonWheelCamera.Viewport = FullScreenOn ? Viewport.Full : Window;
+        FullScreen.SetActive(!FullScreenOn);
+        FullScreenExit.SetActive(FullScreenOn);
+        HideOrShowAll(!FullScreenOn);
+    }
+
+    /// <summary>A view has been closed.</summary>
+    public void ShowProps(bool newInnings)
+    {
+        if (!Spectating)
+            return;
+        if (FullScreenOn)
+            GoFullScreen();
+        Mark(NoView);
+        if (!BatsmanSelection.IsOpen && !BowlerSelection.IsOpen)
+            PreviewScreenGO.SetActive(true);
+        CanRotateBallSimulation = false;
+        GamemodelScript.spectatorCam.JoyStickShowOrHide(!newInnings);
+    }
+
+    public void HideProps()
+    {
+        IsBallSimulationShown = IsWagonWheelShown = false;
+        WagonWheelCameraGO.SetActive(false);
+    }
+
+    private void Request(int view)
+    {
+        if (CheckIfOverlap || !Spectating || OpenView == view)
+            return;
+        if (OpenView != NoView)
+        {
+            (CheckIfOverlap, OverLapType) = (true, view);
+            CloseOpenView();
+            return;
+        }
+        OverLapType = NoView;
+        PreviewScreenGO.SetActive(false);
+        Mark(view);
+        Open(view);
+    }
+
+    private void Open(int view)
+    {
+        GamemodelScript.spectatorCam.JoyStickShowOrHide(false);
+        if (view == BarChart)
+            GamemodelScript.generateBarChart();
+        else if (view == WagonWheel)
+            GamemodelScript.WagonWheelClicked();
+        else
+            GamemodelScript.BowlingSimulationClicked();
+    }
+
+    private void CloseOpenView()
+    {
+        if (IsWagonWheelShown)
+        {
+            // The hub closes only a finished wheel, so one that is still being laid out is declared finished.
+            GamemodelScript.wagonWheelCreated = true;
+            GamemodelScript.WagonWheelSkipped();
+        }
+        else if (IsBallSimulationShown)
+            GamemodelScript.BallSimulationSkipped();
+        else if (IsBarChartShown)
+            GamemodelScript.BarChartSkipped();
+    }
+
+    private void Mark(int view)
+    {
+        BarChartIMG.Selected = IsBarChartShown = view == BarChart;
+        WagonWheelIMG.Selected = IsWagonWheelShown = view == WagonWheel;
+        BallSimulationIMG.Selected = IsBallSimulationShown = view == BallSimulation;
+
+        // The chart has a camera of its own, which always fills the screen.
+        var windowed = view is WagonWheel or BallSimulation;
+        WagonWheelCameraGO.SetActive(windowed);
+        FullScreen.SetActive(windowed);
+    }
+
+    private void HideOrShowAll(bool show)
+    {
+        if (!show)
+            hiddenForFullScreen = Array.FindAll([SpecCamGAM, GamemodelScript.ScoreBoardScript.Node], part => part.ActiveSelf);
+        foreach (var part in hiddenForFullScreen)
+            part.SetActive(show);
+    }
+}

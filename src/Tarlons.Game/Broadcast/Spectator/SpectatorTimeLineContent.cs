@@ -1,0 +1,118 @@
+namespace Tarlons.Game;
+
+/// <summary>A short stack of captions that tells a spectator the story of a ball.</summary>
+public sealed class SpectatorTimeLineContent : Component
+{
+    /// <summary>Real seconds for which a caption stays.</summary>
+    public const int DurationOfTimeLine = 4;
+
+    private const int Rows = 3;
+
+    public static SpectatorTimeLineContent? instance;
+    public static TimeLineType State;
+    public static string BowlingAction = "";
+
+    private readonly Queue<TimeLine> TimeLineQueue = [];
+    private TimeLine[] TimeLineScript = [];
+
+    public enum TimeLineType
+    {
+        None,
+        BowlingAction,
+        BowlingSpeed,
+        BattingShot,
+    }
+
+    /// <summary>In km/h. A new speed is announced.</summary>
+    public static float BallSpeed
+    {
+        get;
+        set
+        {
+            field = value;
+            Announce(TimeLineType.BowlingSpeed);
+        }
+    } = -1;
+
+    public GroundController Ground { get; init; } = null!;
+
+    /// <summary>Shows a caption, if this device is a spectator's.</summary>
+    public static void Announce(TimeLineType kind)
+    {
+        if (instance == null || !SpectatorCamCn.ShouldSpecCamON || instance.Ground.replayMode)
+            return;
+        State = kind;
+        instance.ShowTimeLine();
+    }
+
+    public void Build()
+    {
+        TimeLineScript = Repeat(Rows, _ => TimeLine.Create());
+        Node.Show(Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))]).At(Anchor.TopLeft, 24, -200).Width(300));
+    }
+
+    public void ShowTimeLine()
+    {
+        var (icon, text) = GenerateTimeLine();
+        if (text != "")
+            AddToQueue(icon, text);
+    }
+
+    protected override void OnWake() => (instance, BowlingAction) = (this, "");
+
+    private (Icons Icon, string Text) GenerateTimeLine() =>
+        State switch
+        {
+            TimeLineType.BowlingAction => (Icons.Run, BowlingAction),
+            TimeLineType.BowlingSpeed => (Icons.Speedometer, "Ball Speed : " + BallSpeed.ToText() + " kmph"),
+            TimeLineType.BattingShot => (Icons.Cricket, ShotNames.FindBattingShot(Ground.ballAngle, Ground.RightHandedStriker)),
+            _ => (Icons.Cricket, ""),
+        };
+
+    private void AddToQueue(Icons icon, string text)
+    {
+        // Rows leave in the order in which they came, so the one used longest ago is free if any is.
+        var row = TimeLineQueue.Count < Rows ? TimeLineScript[TimeLineQueue.Count] : TimeLineQueue.Dequeue();
+        TimeLineQueue.Enqueue(row);
+        row.TurnOff();
+        row.Node.SiblingIndex = Rows - 1;
+        row.TurnOn(icon, text);
+    }
+}
+
+/// <summary>One caption of the spectator's timeline.</summary>
+public sealed class TimeLine : Component
+{
+    private Picture TimelineImage = null!;
+    private Label TimelineText = null!;
+    private Group fade = null!;
+
+    public bool TimeLineStatus => Node.ActiveSelf;
+
+    public static TimeLine Create()
+    {
+        var row = new TimeLine();
+        Glass(Row(row.TimelineImage = Icon(Icons.Cricket, 24).Tint(Palette.Gold), row.TimelineText = Label().Bold().Grow()).Gap(Unit))
+            .Pad(12, Unit)
+            .Having(out row.fade)
+            .Hidden()
+            .Node.Add(row);
+        return row;
+    }
+
+    public void TurnOn(Icons icon, string text)
+    {
+        (TimelineImage.Texture, TimelineText.Text, fade.Alpha) = (Art.Icon(icon), text, 0);
+        Node.SetActive(true);
+        Tween.Fade(fade, 1, 0.4f).InRealTime();
+        Run(StartDisableCountDown());
+    }
+
+    public void TurnOff() => Node.SetActive(false);
+
+    private Routine StartDisableCountDown()
+    {
+        yield return Wait.RealSeconds(SpectatorTimeLineContent.DurationOfTimeLine);
+        TurnOff();
+    }
+}
