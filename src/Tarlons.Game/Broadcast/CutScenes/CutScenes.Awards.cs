@@ -76,7 +76,7 @@ public sealed partial class CutScenes
         CONTROLLER.sndController?.PlayOneTimeCrowdAmbience(Cheer);
         GameModelScript.BatsmanRecordScript.ShowMe();
         StandOn(BatsmenStatsGAM, x: 0.75f, yaw: 180);
-        Dresser.loadPlayerOfTheSeriesApperance(side, index);
+        Dresser.loadPlayerOfTheSeriesApperance(null, null, side, index);
     }
 
     public static Node? setManOfTheMatchTrophy() => Resources.Load<Template>(TrophyResource)?.Instantiate();
@@ -96,7 +96,7 @@ public sealed partial class CutScenes
     private void PresentOn(Node slot, float x, float yaw, int side, int player)
     {
         StandOn(slot, x, yaw);
-        Dresser.loadSinglePlayerApperance(side, player, isKeeper: false);
+        Dresser.loadSinglePlayerApperance(fielder11.Name, null, null, side, player, isKeeper: false);
     }
 
     private void StandOn(Node slot, float x, float yaw)

@@ -70,7 +70,7 @@ public sealed partial class CutScenes
 
     public void ExitGameTemp()
     {
-        GameModelScript.action = -1;
+        GameModelScript.action = MatchAction.Idle;
         GameModelScript.GameQuitted();
     }
 

@@ -16,14 +16,25 @@ public sealed partial class ParticlePreviewManager
     {
         var targetRenderTexture = new Texture("EffectPreview", 320, 240);
         previewCamera = new Node("EffectPreviewCamera").Add(
-            new Camera { Enabled = false, LayerMask = 1 << PreviewLayer, TargetTexture = targetRenderTexture, Background = Palette.Navy }
+            new Camera
+            {
+                Enabled = false,
+                LayerMask = 1 << PreviewLayer,
+                TargetTexture = targetRenderTexture,
+                Background = Palette.Navy,
+            }
         );
         Node.Show(
             Page(
                 "EFFECTS",
                 Disable,
                 Panel("Ball trails", ParticleTriggerTypes.BallTrail, bowlerConfig.bowlFXes.Count, ballFXImages),
-                Panel("Impact trails", ParticleTriggerTypes.ImpactTrail, impactFXConfig.impactFXes.Count, impactFXImages),
+                Panel(
+                    "Impact trails",
+                    ParticleTriggerTypes.ImpactTrail,
+                    impactFXConfig.impactFXes.Count,
+                    impactFXImages
+                ),
                 targetImage = CameraView(targetRenderTexture).Hidden()
             )
         );
@@ -36,6 +47,10 @@ public sealed partial class ParticlePreviewManager
     {
         thumbnails.Add(Icon(Icons.Fire, 64).Tint(Palette.Orange).At(Anchor.Centre));
         offerImages.Add(Pill("NEW").At(Anchor.TopRight));
-        return CardButton(() => RenderParticle(index, kind), Stack(thumbnails[^1], offerImages[^1]).Height(112), Label($"Trail {index + 1}").Centred());
+        return CardButton(
+            () => RenderParticle(index, kind),
+            Stack(thumbnails[^1], offerImages[^1]).Height(112),
+            Label($"Trail {index + 1}").Centred()
+        );
     }
 }

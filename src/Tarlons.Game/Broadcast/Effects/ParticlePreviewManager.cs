@@ -29,9 +29,11 @@ public sealed partial class ParticlePreviewManager : Component
 
     public Picture GetCurrentUIImage() => (IsBallTrail ? ballFXImages : impactFXImages)[currentParticleIndex];
 
-    public Box? GetCurrentOfferImage() => offerImages.ElementAtOrDefault(currentParticleIndex + (IsBallTrail ? 0 : ballFXImages.Count));
+    public Box? GetCurrentOfferImage() =>
+        offerImages.ElementAtOrDefault(currentParticleIndex + (IsBallTrail ? 0 : ballFXImages.Count));
 
-    public void SetParticeIndex(int index, ParticleTriggerTypes type) => (currentParticleIndex, currentParticleType) = (index, type);
+    public void SetParticeIndex(int index, ParticleTriggerTypes type) =>
+        (currentParticleIndex, currentParticleType) = (index, type);
 
     public void RenderParticle(int index, ParticleTriggerTypes type)
     {
@@ -83,7 +85,10 @@ public sealed partial class ParticlePreviewManager : Component
     private (Vector3 Start, Vector3 End) CalculateStartAndEndPositions()
     {
         var depth = previewCamera.NearClip + GetCurrentParameters().zOffset;
-        return (previewCamera.ViewportToWorld(new(0, 0.5f, depth)), previewCamera.ViewportToWorld(new(0.5f, 0, depth)) + Vector3.UnitX * 2);
+        return (
+            previewCamera.ViewportToWorld(new(0, 0.5f, depth)),
+            previewCamera.ViewportToWorld(new(0.5f, 0, depth)) + Vector3.UnitX * 2
+        );
     }
 
     private Node Cached()

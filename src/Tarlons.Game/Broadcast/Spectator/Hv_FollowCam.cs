@@ -61,14 +61,21 @@ public sealed class Hv_FollowCam : Component
             return;
         }
 
-        var currentRotationAngle = Degrees.Lerp(Node.Yaw, target.Yaw + RotationOffset, rotationDamping * Clock.DeltaTime);
+        var currentRotationAngle = Degrees.Lerp(
+            Node.Yaw,
+            target.Yaw + RotationOffset,
+            rotationDamping * Clock.DeltaTime
+        );
         var wantedHeight = target.Position.Y + height + HeightOffset;
         var currentHeight = Maths.Lerp(Node.Position.Y, wantedHeight, heightDamping * Clock.DeltaTime);
-        Node.Position = Maths.Lerp(Node.Position, Behind(target, currentRotationAngle), lerpPose ? lerpRate : 1).WithY(currentHeight);
+        Node.Position = Maths
+            .Lerp(Node.Position, Behind(target, currentRotationAngle), lerpPose ? lerpRate : 1)
+            .WithY(currentHeight);
         Node.LookAt(target);
     }
 
-    private Vector3 Behind(Node leader, float yaw) => leader.Position - new Vector3(Degrees.Sin(yaw), 0, Degrees.Cos(yaw)) * distance;
+    private Vector3 Behind(Node leader, float yaw) =>
+        leader.Position - new Vector3(Degrees.Sin(yaw), 0, Degrees.Cos(yaw)) * distance;
 
     private Routine LerpAction()
     {

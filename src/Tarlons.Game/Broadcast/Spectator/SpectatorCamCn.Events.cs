@@ -7,7 +7,8 @@ public sealed partial class SpectatorCamCn
     private const float StumpShake = 0.15f;
 
     /// <summary>These modes leave their own view to go after a ball that has been hit.</summary>
-    private bool GoesWithThePlay => currentCamMode is CamMode.Striker or CamMode.Bowler or CamMode.StumpCamera or CamMode.Auto1;
+    private bool GoesWithThePlay =>
+        currentCamMode is CamMode.Striker or CamMode.Bowler or CamMode.StumpCamera or CamMode.Auto1;
 
     public void OnBowlerReadyToBowl()
     {
@@ -66,7 +67,11 @@ public sealed partial class SpectatorCamCn
 
     public Routine OnSetActiveFielder(float waitTime, params CamMode[] camModeExcepetions)
     {
-        if (!Hear(CamStateBasedOnGroundAction.OnSetActiveFielder) || !GoesWithThePlay || IsCurrentModeIsAException(camModeExcepetions))
+        if (
+            !Hear(CamStateBasedOnGroundAction.OnSetActiveFielder)
+            || !GoesWithThePlay
+            || IsCurrentModeIsAException(camModeExcepetions)
+        )
             yield break;
         yield return Wait.Seconds(currentCamMode == CamMode.Striker ? 0.4f : waitTime);
 
@@ -100,7 +105,11 @@ public sealed partial class SpectatorCamCn
         ChaseBall(fieldOfView: 90, height: 1, distance: 5);
 
         yield return Wait.Seconds(SideOnAfter);
-        if (Dice.Range(0, 15) < 10 || !GoesWithThePlay || camStateBasedOnGroundAction != CamStateBasedOnGroundAction.OnFielderThrow)
+        if (
+            Dice.Range(0, 15) < 10
+            || !GoesWithThePlay
+            || camStateBasedOnGroundAction != CamStateBasedOnGroundAction.OnFielderThrow
+        )
             yield break;
         var side = groundController.ballAngle is >= 90 and < 270 ? 1 : -1;
         StandStill(new(new(-23.1f * side, 4.6f, 0.4f * side), new(9.46f, 91.3f * side, 0), 35));
@@ -131,7 +140,8 @@ public sealed partial class SpectatorCamCn
         HideSpecControls();
     }
 
-    public bool IsCurrentModeIsAException(CamMode[]? camModeExcepetions) => camModeExcepetions?.Contains(currentCamMode) == true;
+    public bool IsCurrentModeIsAException(CamMode[]? camModeExcepetions) =>
+        camModeExcepetions?.Contains(currentCamMode) == true;
 
     private Routine FilmRunUp()
     {

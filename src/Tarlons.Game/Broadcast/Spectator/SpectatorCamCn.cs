@@ -29,9 +29,26 @@ public sealed partial class SpectatorCamCn : Component, IGroundAction
 
     public enum CamMode
     {
-        Default, Striker, NonStriker, Bowler, WicketKeeper, Ball, MainUmpire, SideUmpire, StumpCamera,
-        Fielder1Cam, Fielder2Cam, Fielder3Cam, Fielder4Cam, Fielder5Cam, Fielder6Cam, Fielder7Cam, Fielder8Cam, Fielder9Cam,
-        Auto1, FullScreen,
+        Default,
+        Striker,
+        NonStriker,
+        Bowler,
+        WicketKeeper,
+        Ball,
+        MainUmpire,
+        SideUmpire,
+        StumpCamera,
+        Fielder1Cam,
+        Fielder2Cam,
+        Fielder3Cam,
+        Fielder4Cam,
+        Fielder5Cam,
+        Fielder6Cam,
+        Fielder7Cam,
+        Fielder8Cam,
+        Fielder9Cam,
+        Auto1,
+        FullScreen,
     }
 
     public enum CamFollowMode
@@ -43,7 +60,12 @@ public sealed partial class SpectatorCamCn : Component, IGroundAction
     /// <summary>The last thing that the ground reported.</summary>
     private enum CamStateBasedOnGroundAction
     {
-        OnBowlerReadyToBowl, OnBowlerSelectedDeliveries, OnReleaseTheBall, OnSetActiveFielder, OnFielderPickUp, OnFielderThrow,
+        OnBowlerReadyToBowl,
+        OnBowlerSelectedDeliveries,
+        OnReleaseTheBall,
+        OnSetActiveFielder,
+        OnFielderPickUp,
+        OnFielderThrow,
     }
 
     public static bool ShouldSpecCamON =>
@@ -132,5 +154,7 @@ public static class CamModeExt
     public static int ToInt(this SpectatorCamCn.CamMode mode) => (int)mode;
 
     public static SpectatorCamCn.CamMode ToFielderCamMode(int fielderIndex) =>
-        fielderIndex == GroundController.BowlerSlot ? SpectatorCamCn.CamMode.Bowler : SpectatorCamCn.CamMode.Fielder1Cam + (fielderIndex - 1);
+        fielderIndex == GroundController.BowlerSlot
+            ? SpectatorCamCn.CamMode.Bowler
+            : SpectatorCamCn.CamMode.Fielder1Cam + (fielderIndex - 1);
 }

@@ -29,7 +29,10 @@ public sealed partial class SpectatorCamUIManeger
         ContentToSwipe.Node.LocalScale = new(0, 0, 1);
         fullScreenButton = IconButton(Icons.EyeOff, FullScreen).Named("Clear view");
         Node.Show(
-            Column(Row(ContentToSwipe, toggle).Gap(Unit).Justify(Align.End).Height(64), Row(analysisButtons, fullScreenButton).Gap(Unit).Justify(Align.End))
+            Column(
+                    Row(ContentToSwipe, toggle).Gap(Unit).Justify(Align.End).Height(64),
+                    Row(analysisButtons, fullScreenButton).Gap(Unit).Justify(Align.End)
+                )
                 .At(Anchor.BottomRight, -24, 128)
         );
     }

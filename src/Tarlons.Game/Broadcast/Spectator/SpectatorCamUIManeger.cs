@@ -50,7 +50,10 @@ public sealed partial class SpectatorCamUIManeger : Component
         var panel = ContentToSwipe.Node;
         Tween.KillAll(panel);
         panel.SetActive(true);
-        Tween.Scale(panel, new Vector3(new Vector2(isON ? 1 : 0), 1), FoldSeconds).InRealTime().OnComplete(() => panel.SetActive(isON));
+        Tween
+            .Scale(panel, new Vector3(new Vector2(isON ? 1 : 0), 1), FoldSeconds)
+            .InRealTime()
+            .OnComplete(() => panel.SetActive(isON));
     }
 
     public void FullScreen()

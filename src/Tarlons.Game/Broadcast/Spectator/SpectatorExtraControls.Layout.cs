@@ -14,8 +14,15 @@ public sealed partial class SpectatorExtraControls
     {
         var windowCorner = new Vector2(Window.X + Window.Width, Window.Y + Window.Height);
         Node.Show(
-            FullScreen = IconButton(Icons.Fullscreen, GoFullScreen, 40).Named("Full screen").At(windowCorner, -Unit, -Unit).Pivot(Anchor.TopRight).Hidden(),
-            FullScreenExit = IconButton(Icons.FullscreenExit, GoFullScreen).Named("Leave full screen").At(Anchor.Top, 0, -24).Hidden()
+            FullScreen = IconButton(Icons.Fullscreen, GoFullScreen, 40)
+                .Named("Full screen")
+                .At(windowCorner, -Unit, -Unit)
+                .Pivot(Anchor.TopRight)
+                .Hidden(),
+            FullScreenExit = IconButton(Icons.FullscreenExit, GoFullScreen)
+                .Named("Leave full screen")
+                .At(Anchor.Top, 0, -24)
+                .Hidden()
         );
         return Row(
                 Button("BATTING", ShowBattingScoreCard, Icons.Cricket).Small(),

@@ -54,14 +54,14 @@ public sealed partial class SpectatorExtraControls : Component
 
     public void ShowBattingScoreCard()
     {
-        var card = BattingScoreCard.instance;
+        var card = GamemodelScript.BattingScoreCardScript;
         card.IsSpectator = true;
         card.SpectatorBattingScoreCard();
     }
 
     public void ShowBowlingScoreCard()
     {
-        var card = BowlingScoreCard.instance;
+        var card = GamemodelScript.BowlingScoreCardScript;
         card.IsSpectator = true;
         card.ShowMeSpectator();
     }
@@ -101,7 +101,7 @@ public sealed partial class SpectatorExtraControls : Component
         if (FullScreenOn)
             GoFullScreen();
         Mark(NoView);
-        if (!BatsmanSelection.IsOpen && !BowlerSelection.IsOpen)
+        if (!GamemodelScript.BatsmanSelectionScript.IsVisible && !GamemodelScript.BowlerSelectionScript.IsVisible)
             PreviewScreenGO.SetActive(true);
         CanRotateBallSimulation = false;
         GamemodelScript.spectatorCam.JoyStickShowOrHide(!newInnings);
@@ -169,7 +169,9 @@ public sealed partial class SpectatorExtraControls : Component
     private void HideOrShowAll(bool show)
     {
         if (!show)
-            hiddenForFullScreen = Array.FindAll([SpecCamGAM, GamemodelScript.ScoreBoardScript.Node], part => part.ActiveSelf);
+            hiddenForFullScreen = Array.FindAll([SpecCamGAM, GamemodelScript.ScoreBoardScript.Node], part =>
+                part.ActiveSelf
+            );
         foreach (var part in hiddenForFullScreen)
             part.SetActive(show);
     }

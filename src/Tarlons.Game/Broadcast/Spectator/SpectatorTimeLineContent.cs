@@ -48,7 +48,9 @@ public sealed class SpectatorTimeLineContent : Component
     public void Build()
     {
         TimeLineScript = Repeat(Rows, _ => TimeLine.Create());
-        Node.Show(Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))]).At(Anchor.TopLeft, 24, -200).Width(300));
+        Node.Show(
+            Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))]).At(Anchor.TopLeft, 24, -200).Width(300)
+        );
     }
 
     public void ShowTimeLine()
@@ -65,7 +67,10 @@ public sealed class SpectatorTimeLineContent : Component
         {
             TimeLineType.BowlingAction => (Icons.Run, BowlingAction),
             TimeLineType.BowlingSpeed => (Icons.Speedometer, "Ball Speed : " + BallSpeed.ToText() + " kmph"),
-            TimeLineType.BattingShot => (Icons.Cricket, ShotNames.FindBattingShot(Ground.ballAngle, Ground.RightHandedStriker)),
+            TimeLineType.BattingShot => (
+                Icons.Cricket,
+                ShotNames.FindBattingShot(Ground.ballAngle, Ground.RightHandedStriker)
+            ),
             _ => (Icons.Cricket, ""),
         };
 
@@ -92,7 +97,13 @@ public sealed class TimeLine : Component
     public static TimeLine Create()
     {
         var row = new TimeLine();
-        Glass(Row(row.TimelineImage = Icon(Icons.Cricket, 24).Tint(Palette.Gold), row.TimelineText = Label().Bold().Grow()).Gap(Unit))
+        Glass(
+                Row(
+                        row.TimelineImage = Icon(Icons.Cricket, 24).Tint(Palette.Gold),
+                        row.TimelineText = Label().Bold().Grow()
+                    )
+                    .Gap(Unit)
+            )
             .Pad(12, Unit)
             .Having(out row.fade)
             .Hidden()

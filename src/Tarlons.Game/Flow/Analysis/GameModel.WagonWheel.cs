@@ -107,7 +107,6 @@ public sealed partial class GameModel
             .AssignValuestoPrefab(
                 CONTROLLER.Wagon_NoOfBounce[ball],
                 CONTROLLER.Wagon_RunScored[ball],
-                CONTROLLER.Wagon_BallAngle[ball],
                 CONTROLLER.Wagon_FirstPitchPoint[ball],
                 CONTROLLER.Wagon_FirstPitchHeight[ball],
                 CONTROLLER.Wagon_SecondPitchPoint[ball],

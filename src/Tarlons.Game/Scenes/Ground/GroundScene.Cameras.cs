@@ -43,7 +43,14 @@ public static partial class GroundScene
 
         var node = Place("Main Camera", 0, 10.5f, -53);
         node.EulerAngles = new(10, 0, 0);
-        ground.mainCamera = node.Add(new Camera { IsMain = true, FieldOfView = 7 });
+        ground.mainCamera = node.Add(
+            new Camera
+            {
+                IsMain = true,
+                FieldOfView = 7,
+                LayerMask = MatchLayers,
+            }
+        );
         node.Add(new SmoothLookAt { target = bowler, Enabled = false });
         node.Add<CameraSystem>();
     }
@@ -54,6 +61,7 @@ public static partial class GroundScene
             {
                 Order = order,
                 FieldOfView = fieldOfView,
+                LayerMask = MatchLayers,
                 Enabled = false,
             }
         );

@@ -21,7 +21,7 @@ public static partial class GroundScene
             call_BallAnim = AddSceneBall(ballHolder, "BallAnim"),
             capt_BowlerBall = AddSceneBall(ballHolder, "CaptBowlerBall"),
             BatsmenStatsGAM = Node.Require("BatsmenStats"),
-            GameOverTrainingGO = new Node("GameOverTraining") { Position = new(100, -2000, 0) },
+            GameOverTrainingGO = Place("TrainingStudio", 100, -2000).AddChild("GameOverTraining", new(-1.04f, 0, 0)),
         };
         model.CutScenesScript = new Node("CutScenes").Add(director);
         director.Node.Add(new BatController { CutScenesScript = director });

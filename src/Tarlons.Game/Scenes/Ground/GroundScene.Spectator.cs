@@ -6,6 +6,9 @@ public static partial class GroundScene
     private const float FollowCameraOrder = 2.5f;
     private const float AnalysisCameraOrder = 15;
 
+    /// <summary>Everything but the lines of the analysis views.</summary>
+    private const int MatchLayers = ~(1 << GameModel.AnalysisLayer);
+
     /// <summary>A spectator's own camera, analysis views and captions. On a player's device they stay hidden.</summary>
     private static void AddSpectator(GroundController ground, GameModel model, Canvas canvas)
     {
@@ -25,7 +28,10 @@ public static partial class GroundScene
         director.spectatorCamUIManeger = buttons;
         buttonsNode.Show(
             director.joystick = Stick(144).At(Anchor.BottomLeft, 32, 128).Hidden(),
-            director.specCamZoom = Slider(40, 90, 60, lens => director.followCam.FieldOfView = lens).Upright(144).At(Anchor.BottomLeft, 200, 128).Hidden()
+            director.specCamZoom = Slider(40, 90, 60, lens => director.followCam.FieldOfView = lens)
+                .Upright(144)
+                .At(Anchor.BottomLeft, 200, 128)
+                .Hidden()
         );
         panel.AddChild("TimeLine").Add(new SpectatorTimeLineContent { Ground = ground }).Build();
 
@@ -65,7 +71,9 @@ public static partial class GroundScene
             GamemodelScript = model,
             SpecCamGAM = cameraButtons,
             WagonWheelCameraPivot = pivot,
-            WagonWheelCamera = pivot.AddChild("WagonWheelCamera").Add(new Camera { Order = AnalysisCameraOrder, Viewport = SpectatorExtraControls.Window }),
+            WagonWheelCamera = pivot
+                .AddChild("WagonWheelCamera")
+                .Add(new Camera { Order = AnalysisCameraOrder, Viewport = SpectatorExtraControls.Window }),
         };
     }
 }

@@ -14,7 +14,12 @@ public sealed partial class Charts
     private static readonly Mesh Block = Mesh.Build(mesh =>
     {
         mesh.Box(Vector3.UnitY / 2, Vector3.One);
-        mesh.Edit(0, vertex => vertex with { Color = Color.White.Shade((0.65f + 0.35f * vertex.Position.Y) * (vertex.Normal.Z < 0 ? 1 : 0.7f)) });
+        mesh.Edit(0, vertex =>
+            vertex with
+            {
+                Color = Color.White.Shade((0.65f + 0.35f * vertex.Position.Y) * (vertex.Normal.Z < 0 ? 1 : 0.7f)),
+            }
+        );
     });
 
     public Color _teamColor = Palette.Button;
@@ -26,8 +31,7 @@ public sealed partial class Charts
     private Camera statsCamera = null!;
 
     /// <summary>Far under the ground, where no other camera looks.</summary>
-    public static Template Template(GameModel? hub) =>
-        new("Charts", node =>
+    public static Template Template(GameModel? hub) => new("Charts", node =>
         {
             node.Position = new(0, -6000, 0);
             node.Add(new Charts { GameModelScript = hub });
@@ -36,7 +40,17 @@ public sealed partial class Charts
     private void BuildStage()
     {
         cameraPoint = Node.AddChild("CameraPoint", CameraPoint);
-        statsCamera = cameraPoint.AddChild("StatsCamera").Add(new Camera { Order = 20, LayerMask = 1 << Layer, NearClip = 100, FarClip = 2000 });
+        statsCamera = cameraPoint
+            .AddChild("StatsCamera")
+            .Add(
+                new Camera
+                {
+                    Order = 20,
+                    LayerMask = 1 << Layer,
+                    NearClip = 100,
+                    FarClip = 2000,
+                }
+            );
         barHolder = Node.AddChild("BarHolder");
         xAxisHolder = Node.AddChild("xAxisHolder");
         yAxisHolder = Node.AddChild("yAxisHolder");
@@ -60,10 +74,37 @@ public sealed partial class Charts
     }
 
     private static Node AddText(Node holder, string text, Vector3 place, float size = 30, Color? color = null) =>
-        holder.AddChild("Graph", place).Add(new WorldText { Text = text, Size = size, Color = color ?? Color.White }).Node;
+        holder
+            .AddChild("Graph", place)
+            .Add(
+                new WorldText
+                {
+                    Text = text,
+                    Size = size,
+                    Color = color ?? Color.White,
+                }
+            )
+            .Node;
 
     private static void AddStrokes(Node holder, string name, List<Vector3> strokes, Color color) =>
-        holder.AddChild(name, AxisLinesPos).Add(new Line { Points = strokes, InPairs = true, WidthInPixels = true, Width = 1.5f, Color = color });
+        holder
+            .AddChild(name, AxisLinesPos)
+            .Add(
+                new Line
+                {
+                    Points = strokes,
+                    InPairs = true,
+                    WidthInPixels = true,
+                    Width = 1.5f,
+                    Color = color,
+                }
+            );
 
-    private static Material Flat(Color color) => new() { Color = color, Unlit = true, Hazy = false };
+    private static Material Flat(Color color) =>
+        new()
+        {
+            Color = color,
+            Unlit = true,
+            Hazy = false,
+        };
 }

@@ -80,7 +80,11 @@ public sealed partial class Charts : Component
         foreach (var (segment, y) in Ticks())
         {
             strokes.AddRange(new(0, y, 0), new(-20, y, 0));
-            var label = AddText(yAxisHolder, $"{scale.yAxisSegmentValueIncrement * segment}", new(0, y + AxisLinesPos.Y, 0));
+            var label = AddText(
+                yAxisHolder,
+                $"{scale.yAxisSegmentValueIncrement * segment}",
+                new(0, y + AxisLinesPos.Y, 0)
+            );
             Tween.MoveLocalX(label, -445, 0.5f).Eased(Ease.Linear).Delayed(0.2f * segment);
         }
         AddStrokes(yAxisHolder, "AxisLine", strokes, Color.White);
@@ -92,9 +96,12 @@ public sealed partial class Charts : Component
         const float Depth = 40;
         List<Vector3> strokes =
         [
-            new(0, 0, Depth), new(0, graphHeight, Depth),
-            new(graphWidth, 0, Depth), new(graphWidth, graphHeight, Depth),
-            new(graphWidth, 0, Depth), new(graphWidth, 0, 0),
+            new(0, 0, Depth),
+            new(0, graphHeight, Depth),
+            new(graphWidth, 0, Depth),
+            new(graphWidth, graphHeight, Depth),
+            new(graphWidth, 0, Depth),
+            new(graphWidth, 0, 0),
         ];
         foreach (var y in Ticks().Select(tick => tick.Y).Concat([0, graphHeight]))
             strokes.AddRange(new(0, y, 0), new(0, y, Depth), new(0, y, Depth), new(graphWidth, y, Depth));
@@ -102,7 +109,9 @@ public sealed partial class Charts : Component
     }
 
     private IEnumerable<(int Segment, float Y)> Ticks() =>
-        Enumerable.Range(1, scale.noOfyAxisSegments).Select(segment => (segment, AxisReach * segment / scale.noOfyAxisSegments));
+        Enumerable
+            .Range(1, scale.noOfyAxisSegments)
+            .Select(segment => (segment, AxisReach * segment / scale.noOfyAxisSegments));
 
     private Routine checkIsTweening()
     {

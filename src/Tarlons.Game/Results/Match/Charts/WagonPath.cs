@@ -7,7 +7,8 @@ public static class WagonPath
 
     private const int FewestSegments = 8;
 
-    public static int SegmentsFor(Vector3 from, Vector3 to) => Math.Max(FewestSegments, (int)(Vector3.Distance(from, to) / 2));
+    public static int SegmentsFor(Vector3 from, Vector3 to) =>
+        Math.Max(FewestSegments, (int)(Vector3.Distance(from, to) / 2));
 
     public static List<Vector3> Through(IEnumerable<(Vector3 Pitch, float Height)> bounces, Vector3 end)
     {
@@ -18,7 +19,10 @@ public static class WagonPath
             var to = pitch.WithY(from.Y);
             var segments = SegmentsFor(from, to);
             for (var step = 1f; step <= segments; step++)
-                path.Add(Vector3.Lerp(from, to, step / segments) + Vector3.UnitY * Degrees.Sin(180 * step / segments) * height);
+                path.Add(
+                    Vector3.Lerp(from, to, step / segments)
+                        + Vector3.UnitY * Degrees.Sin(180 * step / segments) * height
+                );
             from = to;
         }
         path.Add(end.WithY(from.Y));

@@ -26,8 +26,18 @@ public sealed class WagonWheelPrefabScript : Component
     )
     {
         runsScored = runs;
-        (Vector3, float)[] bounces = [(firstpoint, firstheight), (secondpoint, secondheight), (thirdpoint, thirdheight)];
-        Run(MyUpdate(WagonPath.Through(bounces.Take(Numberofbounce), finalpoint), WagonPath.SegmentsFor(WagonPath.wagonOriginPosition, firstpoint)));
+        (Vector3, float)[] bounces =
+        [
+            (firstpoint, firstheight),
+            (secondpoint, secondheight),
+            (thirdpoint, thirdheight),
+        ];
+        Run(
+            MyUpdate(
+                WagonPath.Through(bounces.Take(Numberofbounce), finalpoint),
+                WagonPath.SegmentsFor(WagonPath.wagonOriginPosition, firstpoint)
+            )
+        );
     }
 
     private static Color ColourOf(int runs) =>
@@ -42,7 +52,17 @@ public sealed class WagonWheelPrefabScript : Component
 
     private Routine MyUpdate(List<Vector3> Vertices, int noOfSegmentsForFirstBounce)
     {
-        var mr = Node.Add(new MeshRenderer { Material = new() { Color = ColourOf(runsScored), Unlit = true, Hazy = false } });
+        var mr = Node.Add(
+            new MeshRenderer
+            {
+                Material = new()
+                {
+                    Color = ColourOf(runsScored),
+                    Unlit = true,
+                    Hazy = false,
+                },
+            }
+        );
         Vector3[] grown = [Vertices[0]];
         for (var ring = 1; ring < Vertices.Count; ring++)
         {
