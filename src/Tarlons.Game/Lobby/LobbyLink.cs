@@ -25,4 +25,11 @@ public static class LobbyLink
         Net.Stop(attempt);
         Net.DisconnectRealtime();
     }
+
+    /// <summary>Readies the room's two interruption keys for a new match.</summary>
+    public static void ClearInterruptions()
+    {
+        Net.SetInterruptCall(-1);
+        Net.SetInterruptCallback(-1);
+    }
 }

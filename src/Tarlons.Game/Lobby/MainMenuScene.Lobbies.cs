@@ -13,5 +13,13 @@ public static partial class MainMenuScene
         menu.FindingOpponentLoaderScript = AddPage<FindingOpponentLoader>();
         menu.FindingOpponentLoaderScript.BuildLayout(menu);
         menu.findingOpponent = menu.FindingOpponentLoaderScript.findingOpponent;
+
+        menu.CustomLobbyScript = AddPage<CustomLobby>();
+        menu.CustomLobbyScript.BuildLayout(menu);
+        menu.FriendMatchEntry.Clicked = menu.CustomLobby;
+
+        var pairs = AddPage<Multiplayer2v2MM_UIManeger>();
+        pairs.BuildLayout();
+        menu.TwoVTwoEntry.Clicked = pairs.OnClick2v2Mode;
     }
 }

@@ -79,8 +79,8 @@ public sealed partial class GameOverScreen
         Net.StopGettingServerStatus();
         (CONTROLLER.gameCompleted, CONTROLLER.InterruptStart, CONTROLLER.isMatchMakingPage) = (true, false, false);
         (match.action, match.GroundControllerScript.action, match.CanPauseGame) = (
-            MatchAction.None,
-            GroundAction.None,
+            MatchAction.Idle,
+            GroundAction.BetweenBalls,
             false
         );
         match.HideWarningMessage();

@@ -53,7 +53,7 @@ public sealed partial class GameOverScreen : Component
         Net.InterruptsScreenScript.ReconnectionTab(false, "");
         LoadingScreen.Instance.ShowMe(Tips.None, "Please wait..");
         HideMe();
-        GameModelScript.action = MatchAction.None;
+        GameModelScript.action = MatchAction.Idle;
         GameModelScript.GameQuitted();
     }
 

@@ -128,7 +128,7 @@ public static partial class MissionsController
         if (++continuousWickets >= HatTrick)
             (hattrickWicketsThisMatch, continuousWickets) = (hattrickWicketsThisMatch + 1, 0);
         bowledWickets += type == WicketTypes.Bowled ? 1 : 0;
-        lbwWickets += type == WicketTypes.Lbw ? 1 : 0;
+        lbwWickets += type == WicketTypes.LegBefore ? 1 : 0;
         caughtWickets += type == WicketTypes.Caught ? 1 : 0;
         runOutCount += type == WicketTypes.RunOut ? 1 : 0;
         otherWickets = wicketsTaken - bowledWickets - lbwWickets - caughtWickets;
