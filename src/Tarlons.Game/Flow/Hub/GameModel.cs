@@ -39,10 +39,14 @@ public sealed partial class GameModel : Component
     public BgPanel BgPanelScript = null!;
     public PauseGameScreen PauseGameScreenScript = null!;
 
+    /// <summary>A saved match was resumed at its very end, so the celebration that it had drawn is the one to play.</summary>
+    public bool isCelebFromAutoSave;
+
     /// <summary>The button of the quick messages; pages that cover the ground switch it off.</summary>
     public Button? ChatBG;
     public Node FieldPlacementUpdate = null!;
     public Node Outfield = null!;
+    public OnGroundText OnGroundTextScript = null!;
     public Node MainCameraHolderTransform = null!;
     public Camera CutSceneCamera = null!;
     public Camera introCamera = null!;

@@ -142,10 +142,10 @@ public sealed partial class GameModel
             actor.SetActive(true);
         }
         Attach(rig, stage, Vector3.Zero);
-        Attach(CutSceneCamera.Node, rig, Vector3.Zero);
+        CutSceneCamera.Take(CameraSetUp.Mounted(Room.Is2v2Mode() ? 23 : 17.75f), rig);
         Ground.cameraAnimationScript.anim = CutScenesScript.celebrationAnim;
         introCamera.Enabled = false;
-        (CutSceneCamera.Enabled, CutSceneCamera.FieldOfView) = (true, Room.Is2v2Mode() ? 23 : 17.75f);
+        CutSceneCamera.Enabled = true;
 
         Ground.fielderSkin[HomeCaptainSlot].SetActive(true);
         Ground.fielder10BallRenderer.Enabled = false;

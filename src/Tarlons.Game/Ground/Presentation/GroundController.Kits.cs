@@ -54,6 +54,12 @@ public sealed partial class GroundController
     {
         if (GameModelScript.tossCoinParent != null)
             GameModelScript.tossCoinParent.Destroy();
+
+        // The toss hung its actors from the cut-scenes' anchor, which later scenes move about.
+        var side = Node.Require("/Fielders");
+        foreach (var player in fielder.Skip(1).Append(Fielder11))
+            player.Parent = side;
+        mainUmpire.Parent = null;
         moveFielder11();
     }
 

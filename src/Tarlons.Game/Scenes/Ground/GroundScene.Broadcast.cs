@@ -113,7 +113,7 @@ public static partial class GroundScene
             .Build(Place("BatsmenStats", y: StudioDepth));
         model.FourSixAnimationScript = ground.FourSixAnimationScript = Graphic(graphics, new FourSixAnimation())
             .Build();
-        Place("GrassCaptions", y: 0.03f)
+        model.OnGroundTextScript = Place("GrassCaptions", y: 0.03f)
             .AddChild(nameof(OnGroundText))
             .Add(new OnGroundText { GameModelScript = model });
     }
