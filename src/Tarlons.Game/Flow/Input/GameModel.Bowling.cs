@@ -19,7 +19,6 @@ public sealed partial class GameModel
 
     public void NewBall()
     {
-        Ground.ClearTrace();
         if (!IsWicketBall)
         {
             CONTROLLER.HattrickBall = false;

@@ -123,7 +123,6 @@ public sealed partial class GameModel
         if (Ground.overStepBall)
         {
             RecordNoBallHit(ball);
-            ScoreBoardScript.AnimateTargetStrip("reverse");
         }
         if (ball.IsFaced)
             batting.BallsPlayed++;

@@ -35,7 +35,6 @@ public sealed partial class GameModel
             InitAnimation(PlainAnimation);
         ScoreBoardScript.setBatsmanndex();
         ScoreStr = Figures.Score(CONTROLLER.BattingTeam);
-        ScoreBoardScript.AnimateTargetStrip("reverse");
     }
 
     private void EndPartnership()
