@@ -119,7 +119,7 @@ public sealed partial class CutScenes
         GameModelScript.resetActionAfterManualFieldCutscenes();
         GameModelScript.BowlingControlsScript.ShowBlocker();
         GameModelScript.PreviewScreenScript.closedManualField();
-        GameModelScript.OnGroundTextScript.ShowForManualFieldPlacement();
+        OnGroundText.instance.ShowForManualFieldPlacement();
         GameModelScript.afterManualFieldCutScene();
     }
 

@@ -38,14 +38,14 @@ public sealed partial class BatsmanRecord
         Node.Show(
             strip = panel.MainBG =
                 Glass(
-                        BigBG = Picture(null, 180, 120)
+                        BigBG = Picture(null, 120, 80)
                             .Tint(Palette.Button.WithAlpha(0.3f))
-                            .At(Anchor.TopRight, -256, -Unit),
+                            .At(Anchor.TopRight, -480, -Unit),
                         Column(
                                 NameLine(),
                                 panel.YellowBar = Plate(Palette.Gold).Height(3).Pivot(Anchor.Left),
                                 panel.GreyBG = figures =
-                                    Column(Grid(6, panel.StatsTab).Gap(Unit), Grid(4, panel.TrainingTab).Gap(12))
+                                    Column(Grid(6, panel.StatsTab).Gap(Unit), Grid(4, panel.TrainingTab).Gap(20))
                                         .Gap(12)
                             )
                             .Grow(),

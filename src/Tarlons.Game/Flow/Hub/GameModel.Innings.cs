@@ -98,7 +98,7 @@ public sealed partial class GameModel
     {
         (introCameraPivot.Position, introCameraPivot.EulerAngles) = (new(0, 7, 0), Vector3.Zero);
         action = MatchAction.GroundPreview;
-        Ground.disableAllCamerasForCutscene();
+        Ground.turnOffAllCameraForCutScenes();
         if (!IsSecondInnings)
         {
             Ground.showPlayers(false);
