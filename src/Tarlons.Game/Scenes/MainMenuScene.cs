@@ -22,6 +22,7 @@ public static partial class MainMenuScene
         AddTraining(menu);
         AddSocialPages(menu);
         AddStore(menu);
+        AddMatchStart(menu);
         AddGuidance(menu);
     }
 
@@ -42,4 +43,6 @@ public static partial class MainMenuScene
     static partial void AddSocialPages(MainMenu menu);
 
     static partial void AddStore(MainMenu menu);
+
+    static partial void AddMatchStart(MainMenu menu);
 }

@@ -13,6 +13,12 @@ public static class CanvasOrder
     public const int Broadcast = -1;
     public const int LogoWipe = 500;
 
+    /// <summary>The pages of a match that lie over the ground.</summary>
+    public const int MatchPages = 100;
+
+    /// <summary>What holds a match up or ends it: in front of the pages of both the menu and the match.</summary>
+    public const int Interruptions = 650;
+
     /// <summary>Ping, turn timers and reconnection: in front of every page.</summary>
     public const int RoomNotices = 700;
     public const int Rewards = 600;

@@ -26,7 +26,7 @@ public sealed partial class GameModel
 
     public void SetShadowDistance(float distance) => Quality.ShadowDistance = distance;
 
-    public void SetFlagDesign(TeamFlag flag, int team) => flag.PaintFor(CONTROLLER.PlayingTeamList[team]);
+    public void SetFlagDesign(TeamFlag flag, int team) => flag.Paint(CONTROLLER.PlayingTeamList[team]);
 
     public void SetFlagDesign(Picture background, Picture design, Picture mask, int team)
     {

@@ -56,6 +56,7 @@ public sealed partial class GameModel
         Ground.action = GroundAction.BetweenBalls;
         CancelCalls();
         StopHandShakes();
+        ResumeGameScript.StopCountDown();
         HideMatchDisplay();
         HidePages();
         WithdrawSkip();
@@ -157,7 +158,7 @@ public sealed partial class GameModel
         IntroScript.destroyGO();
         NewBatsmanIndex = CONTROLLER.NonStrikerIndex;
         BattingScoreCardScript.ResetBattingCard();
-        CONTROLLER.Striker.BatsmanList.Status = CONTROLLER.NonStriker.BatsmanList.Status = Dismissal.NotOut;
+        CONTROLLER.Striker.BatsmanList.Status = CONTROLLER.NonStriker.BatsmanList.Status = FallOfWicket.NotOut;
         if (CONTROLLER.BatTeamIndex == 1)
             BowlerSelectionScript.resetPanel();
         else

@@ -29,26 +29,21 @@ public sealed partial class GameModel
             .Named("Header")
             .Rounded()
             .Pad(Unit, 4, 2 * Unit, 4)
-            .At(Anchor.Top, 0, -12)
+            .At(Anchor.TopLeft, 16, -16)
             .ShownWhen(() => PreviewScreenScript.IsVisible);
     }
 
     public Box BuildNotices()
     {
-        WaitingForOpponentGO = Glass(Spinner(20), Label("Waiting for opponent", 15))
-            .Named("WaitingForOpponent")
-            .Gap(Unit)
-            .Pad(12, 6)
-            .At(Anchor.TopRight, -12, -84)
-            .Hidden();
+        WaitingForOpponentGO = Box.Of(WaitingForOpponent.Create().Node).At(Anchor.Top, 0, -40);
         warningMessage = Glass(Icon(Icons.Alert, 24).Tint(Palette.Gold), WarningMessageText = Label())
             .Border(Palette.Bad)
-            .At(Anchor.Top, 0, -64)
+            .At(Anchor.Top, 0, -96)
             .Hidden();
         SkipText = Label("", 16).Shadowed();
         SkipBtn = Row(SkipText, Button("SKIP", Skip, Icons.SkipNext).Small().Holding(KeyHint(Key.S)))
             .Named("Skip")
-            .At(Anchor.BottomRight, -24, 104)
+            .At(Anchor.BottomRight, -24, 24)
             .Hidden();
         ReSynchButton = Button("RESYNC", ReSynchSpec, Icons.Sync).Small().Hidden();
         HomeButton = Button("LEAVE", LeaveMatchNGoHome, Icons.Home).Small().Hidden();
@@ -69,12 +64,7 @@ public sealed partial class GameModel
     public Routine GetOppProfilePicture(string path, int slot, string userName)
     {
         ShowUser(slot - 1, null, userName);
-        if (!Http.IsWebAddress(path, out _))
-            yield break;
-        var download = Http.Get(path);
-        yield return download;
-        if (download.Result is { IsSuccess: true } result)
-            ShowUser(slot - 1, Texture.Decode(path, result.Body), userName);
+        return WebPictures.Download(path, picture => ShowUser(slot - 1, picture, userName));
     }
 
     private void FillHeader()

@@ -53,7 +53,7 @@ public sealed partial class GameModel
         var side = CONTROLLER.BattingTeam;
         if (side.currentMatchWickets <= 7 && batting.battingSkill >= 70 && MatchBalls - side.currentMatchBalls > 10)
             Cheer(3);
-        batting.Status = Dismissal.NotOut;
+        batting.Status = FallOfWicket.NotOut;
         BatsmanRecordScript.UpdateRecord(CONTROLLER.BatTeamIndex, NewBatsmanIndex);
         LoadCharacterAssetScript.loadStrikerAppearance(NewBatsmanIndex);
         ShowBatsmanRecord();

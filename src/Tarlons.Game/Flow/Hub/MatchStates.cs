@@ -81,21 +81,3 @@ public static class ScreenAck
     public const byte Delivery = 14;
     public const byte Target = 15;
 }
-
-/// <summary>The kinds of turn timer that the match's pages start.</summary>
-internal static class Turns
-{
-    public const string TossCall = "TossPageCoin";
-    public const string BatOrBowl = "BatOrBowl";
-    public const string Batsman = "BatsmanSelection";
-    public const string Bowler = "BowlerSelection";
-    public const string BattingCard = "BattingScoreCard";
-    public const string Field = "FieldPlacement";
-
-    /// <summary>The user has acted.</summary>
-    public static void End()
-    {
-        if (AfkTimer.instance.TimerRunning)
-            AfkTimer.instance.StopAllCourotinesAFK();
-    }
-}

@@ -104,7 +104,7 @@ public sealed partial class GameModel
             return;
         if (SplTut.ActiveSelf)
             OkBtnSplTut();
-        else if (FreeHitValidationScript.IsVisible)
+        else if (FreeHitValidationScript.IsShown)
             FreeHitValidationScript.HideMe();
         else if (BattingScoreCardScript.BackKeyEnable)
             BattingScoreCardScript.NavigateToNextPage();

@@ -157,7 +157,7 @@ public sealed partial class GameModel
     private void RebuildGround()
     {
         // A late joiner has missed the moment at which the bowlers are given their run-ups.
-        Array.ForEach(CONTROLLER.PlayingTeamList, RunUps.Deal);
+        Array.ForEach(CONTROLLER.PlayingTeamList, BowlingActions.Deal);
         BatsmanSelectionScript.SetStrikerNNonStrikerIndex();
         SetFielders();
         PreviewScreenScript.SetFieldPreview();

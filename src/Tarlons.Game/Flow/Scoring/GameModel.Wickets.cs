@@ -47,7 +47,7 @@ public sealed partial class GameModel
     {
         var (players, side) = (CONTROLLER.BattingPlayers, CONTROLLER.BattingTeam);
         NewBatsmanIndex = Math.Min(NewBatsmanIndex + 1, players.Length - 1);
-        players[NewBatsmanIndex].BatsmanList.Status = Dismissal.NotOut;
+        players[NewBatsmanIndex].BatsmanList.Status = FallOfWicket.NotOut;
         foreach (var partner in new[] { CONTROLLER.Striker, CONTROLLER.NonStriker })
             partner.BatsmanList.currPatnerShipRuns = partner.BatsmanList.currPatnerShipBalls = 0;
 
@@ -71,7 +71,7 @@ public sealed partial class GameModel
             WicketTypes.Stumped => Array.Find(CONTROLLER.BowlingPlayers, player => player.isKeeper)?.ScoreboardName,
             _ => null,
         };
-        var (status, second) = Dismissal.Texts(wicketType, GetBowlerShortName(bowlerID), fielder);
+        var (status, second) = FallOfWicket.Texts(wicketType, GetBowlerShortName(bowlerID), fielder);
         var dismissed = CONTROLLER.BattingPlayers[batsmanOut].BatsmanList;
         (dismissed.Status, dismissed.Status1) = (status ?? dismissed.Status, second ?? dismissed.Status1);
     }
@@ -101,7 +101,7 @@ public sealed partial class GameModel
         };
         if (wicketType == WicketTypes.RunOut && newcomerOnStrike && batsmanOut == nonStriker)
             outIndex = batsmanOut;
-        (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex) = Dismissal.Ends(
+        (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex) = FallOfWicket.Ends(
             striker,
             nonStriker,
             batsmanOut,

@@ -20,7 +20,7 @@ public sealed partial class GameModel
     /// <summary>"oppoBat" or "oppoBowl" when the opponent has won and chosen.</summary>
     public string tossResultStr = "";
 
-    /// <summary>One of <see cref="Toss.Heads"/> and <see cref="Toss.Tails"/>.</summary>
+    /// <summary>One of <see cref="TossTerms.Heads"/> and <see cref="TossTerms.Tails"/>.</summary>
     public string coinResult = "";
 
     private Node[] Captains => [Ground.fielder[HomeCaptainSlot], Ground.Fielder11];
@@ -76,7 +76,8 @@ public sealed partial class GameModel
 
     public void ShowTossResultToMaster()
     {
-        tossResultStr = Room.GetMatchTossWinnerFirstBattingStatus() == 1 ? Toss.OpponentBats : Toss.OpponentBowls;
+        tossResultStr =
+            Room.GetMatchTossWinnerFirstBattingStatus() == 1 ? TossTerms.OpponentBats : TossTerms.OpponentBowls;
         playerLookAtCoin();
         PreTossScript.HideMe();
     }
@@ -166,7 +167,7 @@ public sealed partial class GameModel
             PreTossScript.showTab(teammMateToss: ownSideCalls);
             return;
         }
-        AfkTimer.instance.StartTimer(SecondsToCall, Turns.TossCall);
+        AfkTimer.instance.StartTimer(SecondsToCall, TurnKind.TossCall);
         PreTossScript.ShowMe();
     }
 

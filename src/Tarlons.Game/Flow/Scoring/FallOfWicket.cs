@@ -1,7 +1,7 @@
 namespace Tarlons.Game;
 
 /// <summary>What a wicket writes on the scorecard, and where it leaves the batsmen.</summary>
-public static class Dismissal
+public static class FallOfWicket
 {
     public const string NotOut = "not out";
 

@@ -1,0 +1,158 @@
+namespace Tarlons.Game;
+
+// The thirty seconds in which an interrupted player may come back.
+public sealed partial class InterruptTimeStop
+{
+    private const float GraceSeconds = 30;
+    private const float SecondsBeforeCheck = 2;
+    private const float HeldTimeScale = 0.01f;
+    private const string APlayerIsAway = "One of the players got interrupted. Please wait";
+
+    public float currCountdownValue = GraceSeconds;
+
+    /// <summary>As last read from the room: 0 once somebody's countdown has run out, else -1.</summary>
+    public int tempCheck = -1;
+
+    private Tween? sq;
+
+    /// <summary>The interruption is over.</summary>
+    public void HideMe()
+    {
+        CONTROLLER.IsInterrupt = false;
+        Hide(interruptGo, GameQuit);
+        if (CONTROLLER.PlayMode == PlayModes.FriendLobby && !CONTROLLER.GameStarted)
+            Hide(GameLobbyQuit);
+        ResetInterruptVariables();
+        Clock.TimeScale = 1;
+        if (!CONTROLLER.GameStarted || IsInMenu)
+            return;
+        Room.Run(Room.InterruptCallChecker());
+        After(SecondsBeforeCheck, InterruptCallCheck);
+    }
+
+    public void ResetInterruptVariables()
+    {
+        StopAll();
+        sq?.Kill();
+        currCountdownValue = GraceSeconds;
+        LoadingCircle.Show(GraceSeconds, GraceSeconds);
+    }
+
+    public void InterruptCallCheck()
+    {
+        if (Room.isConnectedWithRealtime() && CONTROLLER.GameStarted && Room.MembersInRoom == 2)
+            tempCheck = Room.GetInterruptCall();
+    }
+
+    /// <summary>Lets this player finish his shot or his aim before the match is held.</summary>
+    public Routine checkAndShowInterrupt()
+    {
+        const float Step = 0.2f;
+        const float LongestTurn = 10;
+        if (tempCheck < 0)
+            CONTROLLER.IsInterrupt = true;
+        for (var waited = 0f; waited < LongestTurn && CONTROLLER.IsInterrupt && IsInTheMiddleOfATurn(); waited += Step)
+            yield return Wait.RealSeconds(Step);
+        if (!CONTROLLER.IsInterrupt)
+            yield break;
+        ShowWaitingPanel(Room.IsSpectator() ? APlayerIsAway : "Opponent disconnected. Please wait ");
+        Hide(GameQuit, GameLobbyQuit);
+        if (tempCheck < 0)
+            HoldTheMatch();
+        else
+            StopAll();
+    }
+
+    public Routine StartCountdown()
+    {
+        while (currCountdownValue > 0)
+        {
+            yield return Wait.RealSeconds(1);
+            LoadingCircle.Seconds.Text = (--currCountdownValue).ToText();
+            if (Room.Client.InRoom && Room.GetInterruptCallBack() == 0)
+            {
+                HideMe();
+                yield break;
+            }
+        }
+        if (CONTROLLER.DisconnectStatus != -1)
+            yield break;
+        Room.SetInterruptCall(0);
+        Hide(interruptGo);
+        if (CONTROLLER.GameStarted)
+            WinByAbsence();
+        else
+            CallMatchOff();
+    }
+
+    protected override void OnStep()
+    {
+        if (!CONTROLLER.GameStarted || GameModelScript?.GameOverScreenScript is not { } result)
+            return;
+        if (CONTROLLER.OnlyLoser)
+        {
+            (Clock.TimeScale, CONTROLLER.OnlyLoser) = (HeldTimeScale, false);
+            return;
+        }
+        if (tempCheck == 0 && !CONTROLLER.OnlyWinner && !result.InterruptCalledOnce)
+            LoseByAbsence();
+        if (!result.IsVisible)
+            return;
+        Hide(GameQuit);
+        Clock.TimeScale = HeldTimeScale;
+    }
+
+    private static bool IsInTheMiddleOfATurn()
+    {
+        if (GameModelScript is not { GroundControllerScript: var ground } hub)
+            return false;
+        if (Room.BattingTeamStriker() || Room.IsBattingTeamNotSpec())
+            return hub.isBatsManNeedToHitShot() && ground.finalBowlingSpot != Vector3.Zero;
+        return (Room.BowlingTeamCurrentBowler() || Room.IsBowlingTeamNotSpec()) && ground.userBowlerCanMoveBowlingSpot;
+    }
+
+    private void ShowWaitingPanel(string message)
+    {
+        InterruptsText.Text = message;
+        interruptGo.SetActive(true);
+    }
+
+    private void HoldTheMatch()
+    {
+        CONTROLLER.IsInterrupt = true;
+        Clock.TimeScale = HeldTimeScale;
+        if (IsRunning(nameof(StartCountdown)))
+            return;
+        sq = Tween.Fill(LoadingCircle, 0, GraceSeconds).Eased(Ease.Linear).InRealTime();
+        Run(StartCountdown());
+    }
+
+    private static void WinByAbsence()
+    {
+        CONTROLLER.GameStarted = false;
+        GameModelScript?.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
+        CONTROLLER.OnlyWinner = true;
+    }
+
+    private void LoseByAbsence()
+    {
+        tempCheck = -1;
+        Clock.TimeScale = HeldTimeScale;
+        Room.SendOpponentExtrasWin(WinReason.AwayTooLong);
+        Room.ShowLoss(LossReason.AwayTooLong);
+    }
+
+    private void CallMatchOff()
+    {
+        HideMatchmaking();
+        ResetInterruptVariables();
+        if (!IsRandomMatch && CONTROLLER.CustomLobbyStart && EsportsController.IsEsportsMode)
+        {
+            GameLobbyEsportsQuit.SetActive(true);
+            return;
+        }
+        WinCaseImageHolder.SetActive(true);
+        ShowOpponentLeft();
+        Room.DisconnectRealtime();
+    }
+}

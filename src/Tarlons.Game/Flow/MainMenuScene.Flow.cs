@@ -1,0 +1,12 @@
+namespace Tarlons.Game;
+
+public static partial class MainMenuScene
+{
+    static partial void AddMatchStart(MainMenu menu)
+    {
+        var versus = menu.NameDisplayScript = AddPage<NameDisplay>();
+        versus.MainMenuScript = menu;
+        versus.BuildLayout();
+        InterruptTimeStop.Create();
+    }
+}

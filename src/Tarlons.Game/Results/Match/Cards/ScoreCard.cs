@@ -1,0 +1,122 @@
+namespace Tarlons.Game;
+
+/// <summary>What the batting and the bowling card share: a side's bar, a line for each player, and the innings' totals.</summary>
+public abstract class ScoreCard : MatchPage
+{
+    public Label Scoretext = null!;
+    public Label Extrastext = null!;
+    public Label Overstext = null!;
+
+    /// <summary>The back key may close the card.</summary>
+    public bool BackKeyEnable;
+
+    /// <summary>A spectator opened the card for a look; closing it leads nowhere.</summary>
+    public bool IsSpectator;
+
+    protected CardRow[] rows = [];
+    private TeamBar teamBar = null!;
+
+    public abstract void HideMe();
+
+    public void NavigateToNextPage()
+    {
+        if (!IsVisible)
+            return;
+        HideMe();
+        if (IsSpectator)
+        {
+            IsSpectator = false;
+            SpectatorExtraControls.instance.CheckAndTurnOnUI();
+        }
+        else if (GameModelScript.gameCompleted)
+        {
+            GameModelScript.GameOverScreenScript.DisplayGameOverScreen();
+            GameModelScript.action = MatchAction.GameOver;
+        }
+        else if (GameModelScript.isGamePaused)
+            GameModelScript.AgainToGamePauseScreen();
+        else
+            GoOnWithTheMatch();
+    }
+
+    public void AnimateScoreCard() => MatchUi.Reveal(Node, rows.Select(row => row.Plate), 0.02f);
+
+    protected abstract void GoOnWithTheMatch();
+
+    protected Box Layout(string players, params (string Heading, float Width, bool IsFigure)[] columns)
+    {
+        rows = Repeat(11, _ => new CardRow([
+            .. columns.Select(column => column.IsFigure ? Cell("", column.Width) : Label("", 16).Width(column.Width)),
+        ]));
+        teamBar = new(Scoretext = Figure("", 48));
+        var headings = columns.Select(column =>
+            Overline(column.Heading)
+                .Width(column.Width)
+                .With(it => it.TextAlign = column.IsFigure ? Align.Centre : Align.Start)
+        );
+        return MatchUi.OverTheGround(
+            MatchUi.Sheet(
+                900,
+                teamBar.Root,
+                Row(Overline(players).Grow(), headings.ToArray()).Gap(12).Pad(12, 0),
+                Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3),
+                Row(
+                        Overstext = Heading("", 26),
+                        Extrastext = Heading("", 26).Tint(Palette.Muted).Grow(),
+                        MainButton("CONTINUE", Continue).WithKey(Key.Enter)
+                    )
+                    .Gap(32)
+                    .Pad(12, 0, 0, 0)
+            )
+        );
+    }
+
+    protected void Present(int team, int opponents)
+    {
+        teamBar.Show(
+            CONTROLLER.PlayingTeamList[team],
+            "v " + CONTROLLER.PlayingTeamList[opponents].teamName.ToUpperInvariant()
+        );
+        BackKeyEnable = GameModelScript.isGamePaused || GameModelScript.gameCompleted;
+        GameModelScript.AllowChat(false);
+        Open();
+        AnimateScoreCard();
+    }
+
+    protected void CopyTotals() =>
+        (Scoretext.Text, Extrastext.Text, Overstext.Text) = (
+            GameModelScript.ScoreStr,
+            GameModelScript.ExtraStr,
+            GameModelScript.OversStr
+        );
+
+    protected static PlayingTeamInfo SideOf(int teamID) =>
+        CONTROLLER.PlayingTeamList[teamID == CONTROLLER.myTeamIndex ? 0 : 1];
+
+    private void Continue()
+    {
+        EndTurn();
+        NavigateToNextPage();
+    }
+}
+
+/// <summary>A line of a scorecard: a name and its columns.</summary>
+public sealed class CardRow : ListRow
+{
+    private readonly Label[] columns;
+
+    public CardRow(Label[] columns)
+        : base(Strip(), Color.Bytes(138, 210, 255, 210))
+    {
+        this.columns = columns;
+        Plate.Holding(Name.Grow(), columns);
+    }
+
+    /// <summary>Columns that are not given are left empty.</summary>
+    public void Show(RowState state, string name, params object?[] values)
+    {
+        (State, Name.Text) = (state, name);
+        foreach (var (index, column) in columns.Index())
+            column.Text = values.ElementAtOrDefault(index)?.ToString() ?? "";
+    }
+}

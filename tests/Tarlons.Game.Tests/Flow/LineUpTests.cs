@@ -1,0 +1,70 @@
+namespace Tarlons.Game.Tests;
+
+public class LineUpTests
+{
+    [Theory]
+    [InlineData("ABC DEFG HIJKLMN", "Abc Defg Hij", "A D Hijklmn")]
+    [InlineData("aBC  dEF", "Abc Def", "A Def")]
+    [InlineData("ABC DEFG ", "Abc Defg ", "A D ")]
+    [InlineData("ABCDEFGHIJKLMNOP", "Abcdefghijkl", "Abcdefghijkl")]
+    [InlineData("  ", "", "")]
+    public void Names_are_capitalised_shortened_and_cut(string name, string display, string scoreboard) =>
+        Assert.Equal((display, scoreboard), PlayerNames.Format(name));
+
+    [Fact]
+    public void Chosen_batsmen_move_up_and_the_rest_keep_their_order()
+    {
+        var order = "abcdefgh".ToCharArray();
+
+        Assert.Equal("fdabcegh", new string(BattingOrder.WithOpeners(order, 5, 3)));
+        Assert.Equal("abcdhefg", new string(BattingOrder.WithNextBatsman(order, chosen: 7, position: 4)));
+        Assert.Equal(order, BattingOrder.WithNextBatsman(order, chosen: 4, position: 4));
+    }
+
+    [Theory]
+    [InlineData(2, 0, new[] { 6, 0, 0 }, new[] { 1, 2 })]
+    [InlineData(10, 2, new[] { 12, 6, 6 }, new[] { 1 })]
+    [InlineData(4, 1, new[] { 6, 6, 6 }, new[] { 0, 2 })]
+    [InlineData(2, 0, new[] { 6 }, new[] { 0 })]
+    public void A_bowler_is_found_even_when_every_quota_is_used(
+        int overs,
+        int last,
+        int[] ballsBowled,
+        int[] candidates
+    ) => Assert.Equal(candidates, Rota(overs, last, ballsBowled).Candidates());
+
+    [Fact]
+    public void A_small_attack_brings_on_the_bowler_with_overs_in_hand()
+    {
+        const int TwentyOvers = 5;
+
+        Assert.Equal(2, Rota(20, 0, 24, 18, 6, 24, 18).Overdue(TwentyOvers));
+        Assert.Null(Rota(20, 0, 24, 18, 12, 24, 18).Overdue(TwentyOvers));
+        Assert.Equal(4, Rota(20, -1, 0, 0, 0, 0, 0).Freshest());
+        Assert.Null(Rota(2, -1, 0, 0, 0, 0, 0).Freshest());
+    }
+
+    [Theory]
+    [InlineData(5, 5, 0.4f, 2, 0.7f)]
+    [InlineData(5, 6, 0.12f, 5, 0.12f)]
+    [InlineData(10, 10, 0.05f, 10, 0.15f)]
+    [InlineData(10, 10, 0.15f, 10, 0.05f)]
+    public void Only_a_clashing_kit_is_changed(int pattern, int otherPattern, float hue, int newPattern, float newHue)
+    {
+        var team = new PlayingTeamInfo
+        {
+            patternType = pattern,
+            uniformColor = hue,
+            SecondaryPatternType = 2,
+            SecondaryUniformColor = 0.7f,
+        };
+
+        KitClash.Settle(team, new() { patternType = otherPattern, uniformColor = 0.12f });
+
+        Assert.Equal(newPattern, team.patternType);
+        Assert.Equal(newHue, team.uniformColor, 0.001f);
+    }
+
+    private static BowlerRota Rota(int overs, int last, params int[] ballsBowled) =>
+        new(Array.ConvertAll(ballsBowled, balls => new BowlerInfo { BallsBowled = balls }), overs, last);
+}
