@@ -59,6 +59,7 @@ public sealed partial class GameModel
         ResumeGameScript.StopCountDown();
         HideMatchDisplay();
         HidePages();
+        HideWarningMessage();
         WithdrawSkip();
         ShowWaitingForOpponent(false);
     }

@@ -114,7 +114,7 @@ public sealed partial class GameModel
             MatchSummaryScript.BackSelected();
         else if (ManualField.instance != null)
             BackOutOfFieldEditor(ManualField.instance);
-        else if (CanPauseGame && !inningsCompleted && ScoreBoardScript.isPauseBtnActive)
+        else if (CanPauseGame && !inningsCompleted && ScoreBoardScript.isPauseBtnActive())
         {
             GamePaused(true);
             PauseButtonPressed = true;

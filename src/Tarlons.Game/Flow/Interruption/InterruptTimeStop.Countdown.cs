@@ -107,7 +107,7 @@ public sealed partial class InterruptTimeStop
         if (GameModelScript is not { GroundControllerScript: var ground } hub)
             return false;
         if (Room.BattingTeamStriker() || Room.IsBattingTeamNotSpec())
-            return hub.isBatsManNeedToHitShot() && ground.finalBowlingSpot != Vector3.Zero;
+            return hub.isBatsManNeedToHitShot() && ground._bowlingSpotFinalVector != Vector3.Zero;
         return (Room.BowlingTeamCurrentBowler() || Room.IsBowlingTeamNotSpec()) && ground.userBowlerCanMoveBowlingSpot;
     }
 

@@ -20,9 +20,8 @@ public sealed partial class InterruptTimeStop
 
     public static InterruptTimeStop Create()
     {
-        var canvas = Canvas
-            .Create(nameof(InterruptTimeStop), CanvasOrder.Interruptions)
-            .Having(out InterruptTimeStop panel);
+        var canvas = Canvas.Create(nameof(InterruptTimeStop), CanvasOrder.Interruptions);
+        var panel = canvas.Node.Add<InterruptTimeStop>();
         panel.BuildLayout(canvas);
         return panel;
     }

@@ -136,7 +136,6 @@ public sealed partial class MatchIntro : MatchPage
         GameModelScript.ShowWaitingForOpponent(false);
         GameModelScript.afterEffect();
         ResetAnim();
-        GameModelScript.CutScenesScript.deleteTossFielders();
         Room.SetPlayerTTL();
         Room.SetUpdateUCBIndexBowlTeam(0);
         Room.SetUpdateUCBIndexBatTeam(0);

@@ -15,7 +15,7 @@ public sealed partial class TargetScreen : MatchPage
         GameModelScript.AllowChat(false);
         UpdateTarget();
         ShowTwoCaptains();
-        GameModelScript.CutScenesScript.hideBatsmanCutScene(2, false);
+        GameModelScript.CutScenesScript.hideBatsmanCutScene(CutScenes.BothBatsmen);
         GameModelScript.GroundControllerScript.hideBatsmen();
         Run(Room.Is2v2Mode() ? CanContinueFromTargetScreen2v2() : CanContinueFromTargetScreen());
     }
@@ -60,7 +60,6 @@ public sealed partial class TargetScreen : MatchPage
         HideMe();
         if (Room.IsAwaitingSnapshot)
             return;
-        GameModelScript.CutScenesScript.deleteTossFielders();
         Clock.TimeScale = Math.Max(Clock.TimeScale, 1);
         GameModelScript.ResetVariables();
         GameModelScript.LoadCharacterAssetScript.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, false);

@@ -121,9 +121,7 @@ public sealed partial class GameModel
             RecordHit(ball);
         }
         if (Ground.overStepBall)
-        {
             RecordNoBallHit(ball);
-        }
         if (ball.IsFaced)
             batting.BallsPlayed++;
         if (ball.IsLegal && side.currentMatchBalls % BallsBetweenOneOffEffects == 0)

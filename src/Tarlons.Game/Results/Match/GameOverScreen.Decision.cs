@@ -74,20 +74,10 @@ public sealed partial class GameOverScreen
 
     private void StopPlay()
     {
-        var match = GameModelScript;
         Net.SetMatchStatus(MatchState.MatchCompleted);
         Net.StopGettingServerStatus();
-        (CONTROLLER.gameCompleted, CONTROLLER.InterruptStart, CONTROLLER.isMatchMakingPage) = (true, false, false);
-        (match.action, match.GroundControllerScript.action, match.CanPauseGame) = (
-            MatchAction.Idle,
-            GroundAction.BetweenBalls,
-            false
-        );
-        match.HideWarningMessage();
-        match.BattingControlsScript.HideMe();
-        match.BowlingControlsScript.HideMe();
-        if (match.BattingScoreCardScript.IsVisible)
-            match.BattingScoreCardScript.HideMe();
+        CONTROLLER.InterruptStart = CONTROLLER.isMatchMakingPage = false;
+        GameModelScript.StopPlay();
     }
 
     private void Decide(int own, int other, bool connectionLost)

@@ -54,7 +54,9 @@ public sealed partial class BowlerRecord
     // The slot in which the player's model is filmed is only there once the whole scene has been built.
     protected override void OnStart()
     {
-        strip.Append(StatsStudio.Film(Node.Require("BatsmenStatsGAM"), out var camera).Size(216, 252).Rounded(10));
+        strip.Append(
+            StatsStudio.Film(GameModelScript.CutScenesScript.BatsmenStatsGAM, out var camera).Size(216, 252).Rounded(10)
+        );
         BatsManStatsCamera = camera.Node;
         BatsManStatsCamera.SetActive(false);
     }

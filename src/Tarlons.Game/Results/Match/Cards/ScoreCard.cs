@@ -24,10 +24,7 @@ public abstract class ScoreCard : MatchPage
             return;
         HideMe();
         if (IsSpectator)
-        {
             IsSpectator = false;
-            SpectatorExtraControls.instance.CheckAndTurnOnUI();
-        }
         else if (GameModelScript.gameCompleted)
         {
             GameModelScript.GameOverScreenScript.DisplayGameOverScreen();
