@@ -23,6 +23,7 @@ public static partial class MainMenuScene
         AddSocialPages(menu);
         AddStore(menu);
         AddMatchStart(menu);
+        AddNet();
         AddGuidance(menu);
     }
 
@@ -45,4 +46,6 @@ public static partial class MainMenuScene
     static partial void AddStore(MainMenu menu);
 
     static partial void AddMatchStart(MainMenu menu);
+
+    static partial void AddNet();
 }

@@ -89,10 +89,15 @@ public class ScoringTests
     [Fact]
     public void Run_rates_are_cut_and_economies_rounded()
     {
-        Assert.Equal(9.85f, Figures.Rate(23, 14));
+        Assert.Equal(9.85f, CardFigures.Rate(23, 14));
         Assert.Equal(
             ["6.67", "10.5", "6", "0"],
-            [Figures.Economy(10, 9), Figures.Economy(7, 4), Figures.Economy(6, 6), Figures.Economy(1, 0)]
+            [
+                CardFigures.Economy(10, 9),
+                CardFigures.Economy(7, 4),
+                CardFigures.Economy(6, 6),
+                CardFigures.Economy(1, 0),
+            ]
         );
     }
 }

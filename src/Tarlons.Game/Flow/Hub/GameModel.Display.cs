@@ -87,8 +87,8 @@ public sealed partial class GameModel
 
     private void UpdateScoreLines()
     {
-        ScoreStr = Figures.Score(CONTROLLER.BattingTeam);
-        ExtraStr = Figures.Extras(CONTROLLER.BattingTeam);
+        ScoreStr = CardFigures.Score(CONTROLLER.BattingTeam);
+        ExtraStr = CardFigures.Extras(CONTROLLER.BattingTeam);
         OversStr = $"{GetOverStr()}({CONTROLLER.totalOvers})";
     }
 

@@ -94,7 +94,7 @@ public sealed partial class MatchIntro
 
     private static Box Strength(string name, int level, int most)
     {
-        var fill = Figures.Share(level * 0.5f, most);
+        var fill = CardFigures.Share(level * 0.5f, most);
         return Row(
                 Overline(name).Width(84),
                 Meter().Filled(fill).Grow(),

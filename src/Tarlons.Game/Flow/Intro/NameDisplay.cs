@@ -152,7 +152,7 @@ public sealed partial class NameDisplay : Component
         {
             var levels = own ? Room.matchInfo.skillP1 : Room.matchInfo.skillP2;
             if (levels.TryGetValue())
-                return Figures.Share(
+                return CardFigures.Share(
                     levels.batting + levels.bowling + levels.fielding,
                     SkillTreeConstants.GetOverallMaxLevel(ownPlayer)
                 );
@@ -166,7 +166,7 @@ public sealed partial class NameDisplay : Component
             EsportsController.BattingSkill = EsportsController.BowlingSkill = EsportsController.FieldingSkill = "0";
             return 0;
         }
-        return Figures.Share(
+        return CardFigures.Share(
             SkillTreeConstants.GetOverallCurrentLevelPlayer(player),
             SkillTreeConstants.GetOverallMaxLevel(player)
         );

@@ -41,10 +41,10 @@ public sealed partial class GameModel
         CONTROLLER.PowerPlay = overs < PowerPlayOver;
         CONTROLLER.lastTenOvers = overs >= SlogOverValue && CONTROLLER.oversSelectedIndex == TwentyOverMatch;
         if (balls >= 1)
-            CONTROLLER.RunRate = Figures.Rate(runs, balls);
+            CONTROLLER.RunRate = CardFigures.Rate(runs, balls);
         if (IsSecondInnings && ballsLeft > 0)
-            CONTROLLER.ReqRunRate = Figures.Rate(CONTROLLER.TargetToChase - runs, ballsLeft);
-        return "Overs " + Figures.Overs(balls);
+            CONTROLLER.ReqRunRate = CardFigures.Rate(CONTROLLER.TargetToChase - runs, ballsLeft);
+        return "Overs " + CardFigures.Overs(balls);
     }
 
     public string[] getOverData() => OverRecord.Overs(CONTROLLER.overData);
@@ -53,7 +53,7 @@ public sealed partial class GameModel
 
     public string addToPreviousBall(string ballStr, int runs) => OverRecord.AddToLast(ballStr, runs);
 
-    public int GetStrikeRate(int playerID) => Figures.StrikeRate(CONTROLLER.BattingPlayers[playerID].BatsmanList);
+    public int GetStrikeRate(int playerID) => CardFigures.StrikeRate(CONTROLLER.BattingPlayers[playerID].BatsmanList);
 
     /// <summary>Whether this batsman has passed a fifty that has not been celebrated.</summary>
     public bool checkForCelebration(int runs, int playerID)

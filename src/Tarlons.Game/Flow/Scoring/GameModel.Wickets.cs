@@ -34,7 +34,7 @@ public sealed partial class GameModel
         else if (!Ground.overStepBall)
             InitAnimation(PlainAnimation);
         ScoreBoardScript.setBatsmanndex();
-        ScoreStr = Figures.Score(CONTROLLER.BattingTeam);
+        ScoreStr = CardFigures.Score(CONTROLLER.BattingTeam);
     }
 
     private void EndPartnership()

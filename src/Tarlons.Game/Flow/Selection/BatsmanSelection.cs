@@ -54,7 +54,7 @@ public sealed partial class BatsmanSelection : SelectionPage
             row.Show(
                 player,
                 style,
-                Figures.Share(
+                CardFigures.Share(
                     TarlonsJsonReader.GetLevel(player.battingLevel),
                     SkillTreeConstants.GetMaxLevelBatting(player)
                 )

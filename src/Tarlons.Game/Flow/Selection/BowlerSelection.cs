@@ -185,14 +185,14 @@ public sealed class BowlerSelection : SelectionPage, IBowlingPage
             bowling.bowlingSkill = GameModel.InForm(bowling.bowlingSkill);
             if (player.isBowler != "0")
                 player.BatsmanList.battingSkill = GameModel.InForm(player.BatsmanList.battingSkill);
-            var skill = Figures.Share(
+            var skill = CardFigures.Share(
                 TarlonsJsonReader.GetLevel(player.bowlingLevel),
                 SkillTreeConstants.GetMaxLevelBowling(player)
             );
-            row.Show(player, Figures.BowlingStyle(bowling).ToUpperInvariant(), skill);
+            row.Show(player, CardFigures.BowlingStyle(bowling).ToUpperInvariant(), skill);
             if (bowling.BallsBowled > 0)
                 row.Note.Text =
-                    $"{Figures.Overs(bowling.BallsBowled)} - {bowling.Maiden} - {bowling.RunsGiven} - {bowling.Wicket}";
+                    $"{CardFigures.Overs(bowling.BallsBowled)} - {bowling.Maiden} - {bowling.RunsGiven} - {bowling.Wicket}";
         }
         BowlersTabScript.ImageChanger(Bowlers.Count);
     }

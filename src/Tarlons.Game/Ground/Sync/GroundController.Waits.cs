@@ -62,7 +62,7 @@ public sealed partial class GroundController
     private static void ReleasePlay()
     {
         HideWaitingStrip();
-        if (!Room.InterruptsScreenScript.interruptGo.ActiveSelf)
+        if (!Room.InterruptsScreenScript.interruptGo.Visible)
             Clock.TimeScale = 1;
     }
 

@@ -87,7 +87,6 @@ public sealed partial class WagerRoom
         if (!MayEnter(WagerRoomsUnlocks[_Index - 1]))
             return;
 
-        MainMenuScript.NameDisplayScript.SentAnalytics = false;
         CONTROLLER.UserWagerRoom = lastEnteredRoom = _Index;
         CONTROLLER.CurrentPage = "";
         SelectHighLight(_Index);

@@ -65,7 +65,7 @@ public sealed class BattingScoreCard : ScoreCard
     }
 
     public string GetStrikeRate(int teamID, int player) =>
-        Figures.StrikeRate(CONTROLLER.PlayingTeamList[teamID].PlayerList[player].BatsmanList).ToString();
+        CardFigures.StrikeRate(CONTROLLER.PlayingTeamList[teamID].PlayerList[player].BatsmanList).ToString();
 
     public string GetBatsmanShortName(int teamID, int player) =>
         CONTROLLER.PlayingTeamList[teamID].PlayerList[player].ScoreboardName;

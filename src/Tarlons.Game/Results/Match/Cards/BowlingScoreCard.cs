@@ -59,8 +59,8 @@ public sealed partial class BowlingScoreCard : ScoreCard, IBowlingPage
         var batting = CONTROLLER.TeamList[
             teamID == CONTROLLER.myTeamIndex ? CONTROLLER.opponentTeamIndex : CONTROLLER.myTeamIndex
         ];
-        (Scoretext.Text, Extrastext.Text) = (Figures.Score(batting), Figures.Extras(batting));
-        Overstext.Text = $"Overs {Figures.Overs(batting.currentMatchBalls)}({CONTROLLER.totalOvers})";
+        (Scoretext.Text, Extrastext.Text) = (CardFigures.Score(batting), CardFigures.Extras(batting));
+        Overstext.Text = $"Overs {CardFigures.Overs(batting.currentMatchBalls)}({CONTROLLER.totalOvers})";
     }
 
     public void userBowlingAfterInningsComplete()
@@ -107,12 +107,12 @@ public sealed partial class BowlingScoreCard : ScoreCard, IBowlingPage
         row.Show(
             state,
             player.ScoreboardName,
-            Figures.BowlingStyle(bowling),
-            Figures.Overs(bowling.BallsBowled),
+            CardFigures.BowlingStyle(bowling),
+            CardFigures.Overs(bowling.BallsBowled),
             bowling.Maiden,
             bowling.RunsGiven,
             bowling.Wicket,
-            Figures.Economy(bowling.RunsGiven, bowling.BallsBowled)
+            CardFigures.Economy(bowling.RunsGiven, bowling.BallsBowled)
         );
     }
 }

@@ -1,7 +1,7 @@
 namespace Tarlons.Game;
 
 /// <summary>Cricket's numbers, and how the cards write them.</summary>
-public static class Figures
+public static class CardFigures
 {
     private const int Over = CONTROLLER.totalBallInOver;
 
