@@ -36,6 +36,13 @@ public sealed partial class Device
         return last!.Value;
     }
 
+    /// <summary>Saves a picture once a control has come to rest.</summary>
+    public void Shot(string name, string once)
+    {
+        Locate(once);
+        Shot(name);
+    }
+
     public void Click(string control, float seconds = Simulation.DefaultPatience) => ClickAt(Locate(control, seconds));
 
     public void ClickAt(Vector2 point) => Perform(() => Hand.ClickAt(point));

@@ -7,6 +7,12 @@ public static partial class MainMenuScene
     {
         AddPage<DailyRewards>().BuildLayout();
         menu.ProfilePageScript = AddPage<ProfilePage>();
+        menu.ProfilePageScript.BuildLayout();
+        menu.HelpTabScript = AddPage<HelpTab>();
+        menu.HelpTabScript.BuildLayout();
+        menu.SettingsTabAnimationsScript = SettingsPage.Create(Box.Of(Node.Require("UICanvas")));
+        menu.UserProfileScript = AddPage<UserProfile>();
+        menu.UserProfileScript.Node.Show(menu.UserProfileScript.BuildUserNameTab());
     }
 
     private static void AddGuidance(MainMenu menu)

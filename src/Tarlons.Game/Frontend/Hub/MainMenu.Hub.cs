@@ -4,11 +4,7 @@ namespace Tarlons.Game;
 public sealed partial class MainMenu
 {
     // Roots of pages that the hub closes; each is bound by the part of the scene that builds it.
-    public Node? profileTab,
-        statistics,
-        wallScreen,
-        editProfile,
-        WagermatchMakingTab,
+    public Node? WagermatchMakingTab,
         findingOpponent;
 
     public void ShowMe()
@@ -94,10 +90,9 @@ public sealed partial class MainMenu
         MainMenuAnimations.instance.StartAnimation();
         Clock.TimeScale = 1;
         Tween.Scale(mainMenu.Node, 1, 0.1f);
-        foreach (
-            var page in new[] { profileTab, statistics, wallScreen, editProfile, WagermatchMakingTab, findingOpponent }
-        )
-            page?.SetActive(false);
+        WagermatchMakingTab?.SetActive(false);
+        findingOpponent?.SetActive(false);
+        ProfilePageScript.Withdraw();
         NameDisplayScript.OrNull()?.HideMe();
     }
 

@@ -28,8 +28,8 @@ public sealed partial class MainMenu
                 .Hidden(),
         ];
 
-    private Picture SignInPage() =>
-        Backdrop(
+    private Box SignInPage() =>
+        Stack(
             Column(
                     Picture(Art.Logo, 520, 230),
                     Card(

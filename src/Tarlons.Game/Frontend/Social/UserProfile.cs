@@ -3,9 +3,13 @@ namespace Tarlons.Game;
 // Shell
 public sealed partial class UserProfile : Component
 {
-    public void ShowMe() { }
+    public void ShowMe()
+    {
+        AndroidBack.OnBack += ShowMustSetName;
+        ShowSetUserName();
+    }
 
-    public void HideMe() { }
+    public void HideMe() => AndroidBack.OnBack -= ShowMustSetName;
 
     public void ShowMeSocials() { }
 }

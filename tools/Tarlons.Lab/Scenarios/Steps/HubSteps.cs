@@ -1,3 +1,5 @@
+using Tarlons.Rules;
+
 namespace Tarlons.Lab;
 
 /// <summary>From a fresh install to the hub, and back to it.</summary>
@@ -8,8 +10,25 @@ public static class HubSteps
     {
         device.PassFirstRunPages();
         device.Click("PLAY AS GUEST");
-        device.Click("CLAIM");
+        device.CreateTeam();
         device.SkipGuidance();
+    }
+
+    /// <summary>Takes a new account's first daily reward, and names its team after the device.</summary>
+    public static void CreateTeam(this Device device)
+    {
+        device.Click("CLAIM");
+        device.ReadHints(3);
+        device.Type("Team name", $"{device.Name} XI".PadLeft(NameLimits.TeamNameMin, 'X'));
+        device.Type("Abbreviation", device.Name.PadRight(3, 'X')[..3]);
+        device.Click("SAVE");
+        device.Click("YES");
+    }
+
+    public static void ReadHints(this Device device, int count)
+    {
+        for (var hint = 0; hint < count; hint++)
+            device.Click("NEXT");
     }
 
     /// <summary>From the welcome grant, past the lesson and both tours, to the bare hub.</summary>

@@ -1,0 +1,112 @@
+namespace Tarlons.Game;
+
+public sealed partial class SettingsPage
+{
+    private static readonly (string Name, string Detail, Icons Icon)[] Levels =
+    [
+        ("LOW", "Fastest, with simple shadows", Icons.SpeedometerSlow),
+        ("MEDIUM", "Real shadows, more light", Icons.SpeedometerMedium),
+        ("HIGH", "Everything, at its sharpest", Icons.Speedometer),
+    ];
+
+    public Slider bgMusicSlider = null!,
+        soundFXSlider = null!,
+        crowdSoundSlider = null!;
+    public Label graphicsNote = null!,
+        VersionCodeText = null!;
+    public Box DisabledButtonVoice = null!,
+        EnabledButtonVoice = null!;
+
+    private readonly Toggle[] switches = new Toggle[3];
+    private Button[] levelButtons = [];
+
+    /// <summary>A hidden page on a canvas of any scene. <c>OnClick</c> of what this returns opens it.</summary>
+    public static SettingsTabAnimations Create(Box canvas)
+    {
+        var settings = new SettingsPage();
+        var tabs = new SettingsTabAnimations { SettingsPageScript = settings };
+        tabs.TabBar = Tabs(
+            Tab("SOUND", tabs.SoundTab, Icons.VolumeHigh).Grow(),
+            Tab("GRAPHICS", tabs.GraphicsTab, Icons.Monitor).Grow(),
+            Tab("OTHERS", tabs.OthersTab, Icons.Microphone).Grow(),
+            Tab("ACCOUNT", tabs.SignOutTab, Icons.Account).Grow().ShownWhen(() => IsInMenu)
+        );
+        tabs.SettingsTab = Card(
+            tabs.TabBar,
+            tabs.soundTabGam = settings.SoundPanel(),
+            tabs.GraphicsTabGam = settings.GraphicsPanel(),
+            tabs.commentaryButtons = settings.VoicePanel(),
+            tabs.SignOutTabGAM = settings.AccountPanel()
+        );
+        var version = Row(Note("Version"), settings.VersionCodeText = Note(CONTROLLER.VersionString)).Gap(6).Centred();
+        var page = Page("SETTINGS", tabs.OnClose, tabs.SettingsTab.Size(940, 480).Pad(28).Gap(24), version);
+        page.Body.Centred();
+        page.Purse.ShownWhen(() => IsInMenu);
+        canvas.Append(page.Named(nameof(SettingsPage)).Hidden()).Node.Add(settings);
+        return page.Node.Add(tabs);
+    }
+
+    private Box SoundPanel() =>
+        Column(
+                SoundRow(Music, "Music", Icons.Music, out bgMusicSlider, ChangeBGMusicVolume),
+                SoundRow(Effects, "Sound effects", Icons.Cricket, out soundFXSlider, ChangeSoundFXVolume),
+                SoundRow(Crowd, "Crowd", Icons.AccountGroup, out crowdSoundSlider, ChangeCrowdSoundVolume)
+            )
+            .Gap(12)
+            .Grow();
+
+    private Picture SoundRow(int index, string name, Icons icon, out Slider slider, Action changed)
+    {
+        var volume = slider = Slider(0, 1, 0, _ => changed()).Named($"{name} volume").Grow();
+        switches[index] = Switch(on => Turn(index, on)).Named(name);
+        var level = Figure("", 30).Following(() => $"{(int)(volume.Value * 10)}").Width(44).Right();
+        return Strip(Icon(icon, 36).Tint(Palette.Gold), Heading(name).Width(200), switches[index], volume, level)
+            .Pad(28, 0)
+            .Gap(24)
+            .Grow();
+    }
+
+    private Box GraphicsPanel()
+    {
+        levelButtons = Repeat(Levels.Length, level =>
+            Tile(Levels[level].Name, Levels[level].Detail, Levels[level].Icon, () => ChangeGraphicsSettings(level), Palette.Raised)
+                .AlignChildren(Align.Centre)
+                .Grow()
+        );
+        graphicsNote = Label("", 18).Tint(Palette.Orange).Centred().Height(32);
+        return Column(Row(levelButtons).Gap(24).Pad(Unit).Grow(), graphicsNote).Grow();
+    }
+
+    private Box VoicePanel() =>
+        Column(
+                Option(
+                    Icons.Microphone,
+                    "Voice chat",
+                    "Talk to your opponent during a match. It needs a microphone.",
+                    Stack(
+                        DisabledButtonVoice = Button("ENABLE", VoicePermission),
+                        EnabledButtonVoice = Row(Icon(Icons.CheckCircle).Tint(Palette.Good), Heading("Ready", 24)).Gap(Unit)
+                    )
+                )
+            )
+            .Grow();
+
+    private Box AccountPanel() =>
+        Column(
+                Option(Icons.Logout, "Sign out", "Your career is kept. Sign in the same way to carry on.", Button("SIGN OUT", SignOut).Width(240)),
+                Option(
+                    Icons.DeleteForever,
+                    "Delete account",
+                    "Removes your team, coins and results for ever.",
+                    Button("DELETE ACCOUNT", onClickedDeleteAccount).Coloured(Palette.Bad).Width(240)
+                )
+            )
+            .Gap(12)
+            .Grow();
+
+    private static Picture Option(Icons icon, string name, string detail, Box control) =>
+        Strip(Icon(icon, 36).Tint(Palette.Gold), Column(Heading(name), Note(detail, 17)).Gap(0).Grow(), control)
+            .Pad(28, 0)
+            .Gap(24)
+            .Height(112);
+}
