@@ -20,5 +20,7 @@ public sealed partial class MultiplayerManager : HV_GameSingleToneBase<Multiplay
     public EsportsMode EsportsMode;
     public MatchState matchState;
 
+    protected override void OnWake() => SetInstance();
+
     public void DisconnectRealtime() { }
 }

@@ -19,7 +19,10 @@ public sealed class HubPages : Scenario
         Check.Equal(1600 + 50 - 250, Coins(asha));
         asha.Expect("NIGHT OWLS");
         Check.Equal(QualityLevel.Low, asha.Read(() => Quality.Level));
-        Check.Equal((0, 0.5f), asha.Read(() => (CONTROLLER.bgMusicValue, MathF.Round(CONTROLLER.soundFXSliderValue, 1))));
+        Check.Equal(
+            (0, 0.5f),
+            asha.Read(() => (CONTROLLER.bgMusicValue, MathF.Round(CONTROLLER.soundFXSliderValue, 1)))
+        );
         Check.Equal(0, MusicVolume(asha));
 
         asha.Press(Key.Escape);
@@ -83,5 +86,6 @@ public sealed class HubPages : Scenario
 
     private static int Coins(Device device) => device.Read(() => CONTROLLER.Coins);
 
-    private static float MusicVolume(Device device) => device.Read(() => CONTROLLER.sndController.mainmenuBGM?.Volume ?? 0);
+    private static float MusicVolume(Device device) =>
+        device.Read(() => CONTROLLER.sndController.mainmenuBGM?.Volume ?? 0);
 }

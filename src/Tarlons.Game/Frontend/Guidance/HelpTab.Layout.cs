@@ -9,7 +9,13 @@ public sealed partial class HelpTab
         var batting = HelpItem.Create(
             "Batting",
             Control("Step across", "Drag the batsman sideways", Key.Left, Key.Right),
-            Control("Play a stroke", "Swipe where you want to hit; or hold the arrows and press S", Key.Up, Key.Down, Key.S),
+            Control(
+                "Play a stroke",
+                "Swipe where you want to hit; or hold the arrows and press S",
+                Key.Up,
+                Key.Down,
+                Key.S
+            ),
             Control("Hit it in the air", "Press LOFT before the ball arrives", Key.A),
             Control("Run", "Press RUN", Key.D),
             Control("Turn back", "Press CANCEL", Key.C),
@@ -28,14 +34,26 @@ public sealed partial class HelpTab
                 Control("Review a decision, or not", "Press YES or NO", Key.Y, Key.N),
                 Control("Go back", "Press the arrow at the top left; the wheel scrolls lists", Key.Escape)
             ),
-            Topic("Matches", "PLAY finds a live opponent. Each side pays the room's entry fee and the winner takes the prize. You can also invite a friend, pair up for two against two, or host a room with spectators."),
-            Topic("Rating and leagues", "Ranked wins raise your skill rating and losses lower it. Beating a stronger side counts for more. Every 200 points bring a new rank."),
-            Topic("Coins and tokens", "Coins pay for entry fees and training; you earn them in matches, from the daily reward and from videos. Tokens come from ranked wins and buy coins and boosts."),
-            Topic("Your squad", "Matches cost stamina, and tired players play worse. Rotate your eleven, send players to recover, and train them to raise their skills.")
+            Topic(
+                "Matches",
+                "PLAY finds a live opponent. Each side pays the room's entry fee and the winner takes the prize. You can also invite a friend, pair up for two against two, or host a room with spectators."
+            ),
+            Topic(
+                "Rating and leagues",
+                "Ranked wins raise your skill rating and losses lower it. Beating a stronger side counts for more. Every 200 points bring a new rank."
+            ),
+            Topic(
+                "Coins and tokens",
+                "Coins pay for entry fees and training; you earn them in matches, from the daily reward and from videos. Tokens come from ranked wins and buy coins and boosts."
+            ),
+            Topic(
+                "Your squad",
+                "Matches cost stamina, and tired players play worse. Rotate your eleven, send players to recover, and train them to raise their skills."
+            )
         );
         batting.FlipItemState();
         var arrow = Icon(Icons.ChevronDoubleDown, 24).Tint(Palette.Gold).At(Anchor.Bottom);
-        page = Page("HELP", BackSelected, topics, Stack(arrow).At(Anchor.Bottom).ShownWhen(() => topics.Range > 0));
+        page = Page("HELP", BackSelected, topics, arrow);
         page.Body.MaxWidth(1100).Node.Add(new ArrowPointer { scroll = topics, ArrowImage = arrow });
         Node.Show(page.Hidden());
     }

@@ -56,7 +56,7 @@ public sealed class ArrowPointer : Component
     public ScrollView scroll = null!;
     public Box ArrowImage = null!;
 
-    protected override void OnStep() => ArrowImage.Visible = scroll.VerticalPosition >= 1;
+    protected override void OnStep() => ArrowImage.Visible = scroll.Range > 0 && scroll.VerticalPosition >= 1;
 
     public void ShowArrow() => ArrowImage.Visible = true;
 

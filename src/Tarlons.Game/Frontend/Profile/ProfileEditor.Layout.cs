@@ -47,7 +47,8 @@ public sealed partial class ProfileEditor
         TeamNameInput = NameInput("Team name", NameLimits.TeamNameMax, TeamNameChanges, out namePrompt);
         TeamAbbrInput = NameInput("Abbreviation", NameLimits.AbbreviationMax, TeamAbbrCheck, out abbreviationPrompt);
         SaveBtn = MainButton("SAVE", SavePressed).Holding(CoinsImage = Picture(Art.Coin, 28)).Height(56);
-        NamePanel = Row(Labelled("Team name", TeamNameInput).Grow(), Labelled("Short name", TeamAbbrInput.Width(110))).Gap(12);
+        NamePanel = Row(Labelled("Team name", TeamNameInput).Grow(), Labelled("Short name", TeamAbbrInput.Width(110)))
+            .Gap(12);
         return Card(Stack(MainColor = TeamFlag(372).Raised(20)).Grow(), NamePanel, SaveBtn).Width(460).Pad(24).Gap(20);
     }
 
@@ -80,14 +81,18 @@ public sealed partial class ProfileEditor
 
     private Box ColorChoice()
     {
-        Selectors = Array.ConvertAll(Swatches, rgb => Swatch($"#{rgb:X6}", () => ColorSelector(Color.Hex(rgb))).Tint(Color.Hex(rgb)));
+        Selectors = Array.ConvertAll(Swatches, rgb =>
+            Swatch($"#{rgb:X6}", () => ColorSelector(Color.Hex(rgb))).Tint(Color.Hex(rgb))
+        );
         ColorPicker2D = Picture(Art.Get("ColourWheel"), 290).Named("Colour wheel");
         ColorPicker2D.Node.Add(new MainMenuPointerHandler { ProfileEditorScript = this });
         var comparison = Row(
             Labelled("Saved colour", OldColor = Swatch("Saved colour", () => ColorSwitcher(StoredColor))).Grow(),
             Labelled("New colour", NewColor = Swatch("New colour", () => ColorSwitcher(PickedColor))).Grow()
         );
-        return Row(Column(Grid(6, Selectors).Gap(12), comparison).Gap(28).Justify(Align.Centre).Grow(), ColorPicker2D).Gap(32).Pad(Unit, 0);
+        return Row(Column(Grid(6, Selectors).Gap(12), comparison).Gap(28).Justify(Align.Centre).Grow(), ColorPicker2D)
+            .Gap(32)
+            .Pad(Unit, 0);
     }
 
     private static Button Swatch(string name, Action onClick) =>

@@ -123,6 +123,9 @@ public sealed partial class ProfileEditor
             Team.UniformColorString = "0.01";
         if (Team.SecondaryUniformString == "0")
             Team.SecondaryUniformString = "0.01";
-        (Team.patternType, Team.SecondaryPatternType) = (Math.Max(1, Team.patternType), Math.Max(1, Team.SecondaryPatternType));
+        (Team.patternType, Team.SecondaryPatternType) = (
+            Math.Max(1, Team.patternType),
+            Math.Max(1, Team.SecondaryPatternType)
+        );
     }
 }

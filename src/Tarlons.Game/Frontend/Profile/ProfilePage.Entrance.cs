@@ -37,7 +37,9 @@ public sealed partial class ProfilePage
             .Insert(0.7f, Tween.Fill(RepBarFiller, ReputationShown, 0.3f))
             .Insert(0.7f, Tween.Fill(AdvancerFillAmount, progress, 0.3f));
         foreach (var (part, start, seconds, _) in Entrances)
-            entrance.Insert(start, Tween.Scale(part.Node, 1, seconds)).Insert(start, Tween.Fade(GroupOf(part), 1, seconds));
+            entrance
+                .Insert(start, Tween.Scale(part.Node, 1, seconds))
+                .Insert(start, Tween.Fade(GroupOf(part), 1, seconds));
     }
 
     private static Group GroupOf(Box part) => part.Node.TryGet<Group>() ?? part.Node.Add<Group>();

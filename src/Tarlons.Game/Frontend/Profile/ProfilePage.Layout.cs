@@ -71,9 +71,16 @@ public sealed partial class ProfilePage
                 TeamFlagBG = TeamFlag(96),
                 TeamNameBottomBar = Heading("", 30).Width(220),
                 SrCalculation.Badge(80, out BottomSrDesign, out BottomStarDesign),
-                Column(Row(SrText = Heading("", 24).Grow(), SrFillMeterText = Label("", 16)), AdvancerFillAmount = Meter(Palette.Gold))
+                Column(
+                        Row(SrText = Heading("", 24).Grow(), SrFillMeterText = Label("", 16)),
+                        AdvancerFillAmount = Meter(Palette.Gold)
+                    )
                     .Grow(),
-                Labelled("Rating", Row(CurrentSRText = Figure("", 34), RatingTrend.Arrows(out Uparrow, out DownArrow)).Gap(4)).Gap(0),
+                Labelled(
+                        "Rating",
+                        Row(CurrentSRText = Figure("", 34), RatingTrend.Arrows(out Uparrow, out DownArrow)).Gap(4)
+                    )
+                    .Gap(0),
                 Labelled("Highest", HighestSRText = Heading("", 34)).Gap(0),
                 Labelled("Reputation", RepBarFiller = Meter().Width(130)).Gap(12),
                 IconButton(Icons.InformationOutline, RepBarInfo, 36)
@@ -88,9 +95,19 @@ public sealed partial class ProfilePage
     {
         TutorialGO =
         [
-            Step(1, "Name your team", "Give your club a name, and a short one for the scoreboard.", ProfileEditorScript.NamePanel),
+            Step(
+                1,
+                "Name your team",
+                "Give your club a name, and a short one for the scoreboard.",
+                ProfileEditorScript.NamePanel
+            ),
             Step(2, "Design your flag", "Pick a design and its three colours.", ProfileEditorScript.FlagPanel),
-            Step(3, "Make it yours", "Save when you are happy. This first change is free.", ProfileEditorScript.SaveBtn),
+            Step(
+                3,
+                "Make it yours",
+                "Save when you are happy. This first change is free.",
+                ProfileEditorScript.SaveBtn
+            ),
         ];
         return Stack(TutorialGO);
 

@@ -10,7 +10,14 @@ public sealed partial class WallTabReporterAndProfileOpener
         ("Groundsman", "The nets are rolled and ready whenever you want a hit."),
     ];
 
-    private static readonly string[] Reasons = ["Choose a reason", "Spam", "Abusive language", "Misleading", "Something else"];
+    private static readonly string[] Reasons =
+    [
+        "Choose a reason",
+        "Spam",
+        "Abusive language",
+        "Misleading",
+        "Something else",
+    ];
 
     private readonly Box[] reporters = new Box[Posts.Length];
     private Box wallDummy = null!,
@@ -38,7 +45,10 @@ public sealed partial class WallTabReporterAndProfileOpener
     private Picture Post(int index) =>
         Strip(
                 Avatar(64).With(it => it.Texture = Art.Get($"Avatars/{index + 1}")),
-                Column(Heading(Posts[index].Poster, 24), Paragraph(Posts[index].Text, 19)).Gap(2).Grow(),
+                Column(Heading(Posts[index].Poster, 24), Paragraph(Posts[index].Text, 19))
+                    .Gap(2)
+                    .Justify(Align.Centre)
+                    .Grow(),
                 reporters[index] = Pill("REPORTED", Palette.Orange).Folded(),
                 Button("PROFILE", openClicked).Small(),
                 IconButton(Icons.Flag, (() => reportedPost = index) + (Action)ifReportClicked, 36).Named("Report")

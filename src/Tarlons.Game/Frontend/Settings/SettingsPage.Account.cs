@@ -19,7 +19,8 @@ public sealed partial class SettingsPage
     public void deleteNow() =>
         Leave("Deleting your game account, please wait...", AccountCall("rdelete").With("us", CONTROLLER.us));
 
-    private static ServerCall AccountCall(string action) => new ServerCall(action).With("deviceid", CONTROLLER.DeviceID);
+    private static ServerCall AccountCall(string action) =>
+        new ServerCall(action).With("deviceid", CONTROLLER.DeviceID);
 
     private void Leave(string waitText, ServerCall call)
     {

@@ -69,7 +69,13 @@ public sealed partial class SettingsPage
     private Box GraphicsPanel()
     {
         levelButtons = Repeat(Levels.Length, level =>
-            Tile(Levels[level].Name, Levels[level].Detail, Levels[level].Icon, () => ChangeGraphicsSettings(level), Palette.Raised)
+            Tile(
+                    Levels[level].Name,
+                    Levels[level].Detail,
+                    Levels[level].Icon,
+                    () => ChangeGraphicsSettings(level),
+                    Palette.Raised
+                )
                 .AlignChildren(Align.Centre)
                 .Grow()
         );
@@ -85,7 +91,8 @@ public sealed partial class SettingsPage
                     "Talk to your opponent during a match. It needs a microphone.",
                     Stack(
                         DisabledButtonVoice = Button("ENABLE", VoicePermission),
-                        EnabledButtonVoice = Row(Icon(Icons.CheckCircle).Tint(Palette.Good), Heading("Ready", 24)).Gap(Unit)
+                        EnabledButtonVoice = Row(Icon(Icons.CheckCircle).Tint(Palette.Good), Heading("Ready", 24))
+                            .Gap(Unit)
                     )
                 )
             )
@@ -93,7 +100,12 @@ public sealed partial class SettingsPage
 
     private Box AccountPanel() =>
         Column(
-                Option(Icons.Logout, "Sign out", "Your career is kept. Sign in the same way to carry on.", Button("SIGN OUT", SignOut).Width(240)),
+                Option(
+                    Icons.Logout,
+                    "Sign out",
+                    "Your career is kept. Sign in the same way to carry on.",
+                    Button("SIGN OUT", SignOut).Width(240)
+                ),
                 Option(
                     Icons.DeleteForever,
                     "Delete account",

@@ -75,11 +75,13 @@ public sealed partial class SettingsPage : Component
 
     public void SizeChangerOff(int index) => Turn(index, on: false);
 
-    public void ChangeBGMusicVolume() => sndController.ChangeMainMenuBGMVolume(bgMusicSliderValue = bgMusicSlider.Value);
+    public void ChangeBGMusicVolume() =>
+        sndController.ChangeMainMenuBGMVolume(bgMusicSliderValue = bgMusicSlider.Value);
 
     public void ChangeSoundFXVolume() => sndController.ChangeSoundFXVolume(soundFXSliderValue = soundFXSlider.Value);
 
-    public void ChangeCrowdSoundVolume() => sndController.ChangeCrowdSoundVolume(crowdSoundSliderValue = crowdSoundSlider.Value);
+    public void ChangeCrowdSoundVolume() =>
+        sndController.ChangeCrowdSoundVolume(crowdSoundSliderValue = crowdSoundSlider.Value);
 
     public void VoicePermission() => HalvornMarshmallowPermission.instance.DisplayMicroPhoneSettings();
 

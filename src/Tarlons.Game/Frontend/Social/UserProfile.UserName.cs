@@ -111,7 +111,10 @@ public sealed partial class UserProfile
         foreach (var (index, name) in names.Take(MostSuggestions).Index())
         {
             var slot = StripButton(() => SuggestionOnClick(index)).Named(name.Text).Height(52);
-            slot.Holding(slot.Caption = Label(name.Text).Grow(), Button("SELECT", () => SelectOnClick(index)).Small().Hidden());
+            slot.Holding(
+                slot.Caption = Label(name.Text).Grow(),
+                Button("SELECT", () => SelectOnClick(index)).Small().Hidden()
+            );
             SuggestList.Add(suggestionGrid.Append(slot));
         }
     }

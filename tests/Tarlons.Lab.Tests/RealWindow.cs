@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Tarlons.Lab.Tests;
+
+/// <summary>The game as a player starts it, with a fresh profile, on a virtual display of its own, worked by xdotool.</summary>
+internal sealed class RealWindow : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tarlons-window");
+    private readonly Process screen;
+    private readonly Process game;
+    private readonly string display = "";
+
+    public RealWindow(string server)
+    {
+        screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24");
+        display = ":" + screen.StandardOutput.ReadLine();
+        var program = typeof(Desktop.Darkroom).Assembly.Location;
+        game = Start("dotnet", program, "--data", data.FullName, "--server", server, "--size", $"{Width}x{Height}");
+        game.BeginOutputReadLine();
+    }
+
+    /// <summary>The game's log, in which it notes whatever went wrong.</summary>
+    public string Log => ReadProfileFile("log.txt") ?? "";
+
+    public bool HasPreference(string key) =>
+        ReadProfileFile("preferences.json") is { } text && JsonElement.Parse(text).TryGetProperty(key, out _);
+
+    /// <summary>
+    /// Clicks the points in turn, over and over, until the profile shows that they have had their effect: from outside
+    /// there is no telling when a page is up.
+    /// </summary>
+    /// <param name="points">In the game's own pixels, y up.</param>
+    public void ClickUntil(Func<bool> done, string what, params Vector2[] points)
+    {
+        var waited = Stopwatch.StartNew();
+        for (var click = 0; !done(); click++)
+        {
+            Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
+            var point = points[click % points.Length];
+            Xdotool(
+                "mousemove",
+                $"{(int)point.X}",
+                $"{Height - (int)point.Y}",
+                "sleep",
+                "0.1",
+                "click",
+                "1",
+                "sleep",
+                "0.5"
+            );
+        }
+    }
+
+    public void Xdotool(params string[] arguments)
+    {
+        using var tool = Start("xdotool", arguments);
+        tool.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in new[] { game, screen })
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        data.Delete(recursive: true);
+    }
+
+    private string? ReadProfileFile(string pattern) =>
+        data.EnumerateFiles(pattern, SearchOption.AllDirectories).FirstOrDefault() is { } file
+            ? File.ReadAllText(file.FullName)
+            : null;
+
+    private Process Start(string program, params string[] arguments) =>
+        Process.Start(
+            new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" },
+            }
+        )!;
+}

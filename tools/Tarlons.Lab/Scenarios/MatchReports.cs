@@ -1,0 +1,79 @@
+using static Tarlons.Engine.Stores;
+
+namespace Tarlons.Lab;
+
+/// <summary>Reports that the server did not get keep their own match, hold nobody up, and are each paid once when it is back.</summary>
+public sealed class MatchReports : Scenario
+{
+    public override string Name => "match-reports";
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+
+        var won = StartMatch(asha, ben, "first");
+        asha.Stage(() => Park(won, "first", earned: 7, isWin: true));
+        asha.Http.Interfere = Faults.On("TarlonsResult", SimulatedHttp.Silence);
+        Check.Equal(1600 - 50, CoinsAfterRestart(asha));
+
+        var lost = StartMatch(asha, ben, "second");
+        asha.Stage(() => Park(lost, "second", earned: 3, isWin: false));
+        var sent = new List<string>();
+        asha.Http.Interfere = request =>
+        {
+            if (request.Form?.FirstOrDefault(field => field.Key == "matchid").Value is { } match)
+                sent.Add($"{SimulatedHttp.ActionOf(request)} {match}");
+            return Faults.On("UpdateMatchEarnings", SimulatedHttp.Answer("", 500))(request);
+        };
+        CoinsAfterRestart(asha);
+        Check.Equal($"TarlonsResult {won},UpdateMatchStats {won},UpdateMatchEarnings {won}", string.Join(',', sent));
+
+        asha.Http.Interfere = null;
+        Check.Equal(1600 - 2 * 50 + 100 + 7 + 3, CoinsAfterRestart(asha));
+        Check.Equal(3 - 2, asha.Read(() => CONTROLLER.battingBoostCount));
+        Check.Equal(0, asha.Read(() => MatchReport.Collect().Count));
+    }
+
+    private static int CoinsAfterRestart(Device device)
+    {
+        device.Restart();
+        device.Until(() => CONTROLLER.CurrentPage == MainMenu.PageName, seconds: 40);
+        return device.Read(() => CONTROLLER.Coins);
+    }
+
+    private static string StartMatch(Device master, Device opponent, string room)
+    {
+        opponent.Stage(() => new ServerCall("WagerRoom").Send());
+        opponent.Click("Settings");
+        opponent.Click("Back");
+        var opponentId = opponent.Read(() => CONTROLLER.ud_uID);
+        master.Stage(() =>
+        {
+            var call = new ServerCall("TarlonsMatch").With("roomid", room).With("uidopp", opponentId).With("overs", 2);
+            foreach (var field in "uet oet urvc orvc uem oem uwc owc".Split(' '))
+                call.With(field, 0);
+            call.With("ur", 1).With("or", 1).Send(reply => CONTROLLER.ServerMatchID = reply["matchid"].Text);
+        });
+        master.Until(() => CONTROLLER.ServerMatchID != "");
+        return master.Read(() => CONTROLLER.ServerMatchID);
+    }
+
+    private static void Park(string matchId, string room, int earned, bool isWin)
+    {
+        SecretPrefs.SetString(MatchReport.MatchId, matchId);
+        SecretPrefs.SetString(MatchReport.Figures, "1|1|0|0|30|2|1|0|3|0|0|1|1|0|0");
+        SecretPrefs.SetInt(MatchReport.Overs, 2);
+        SecretPrefs.SetInt(MatchReport.Boosts[0], 1);
+        SecretPrefs.SetInt(MatchReport.Coins, earned);
+        MissionsTracker.instance.CalculateBatsmanStats();
+        MissionsTracker.instance.CalculateBowlerStats();
+        if (!isWin)
+            return;
+        SecretPrefs.SetInt(MatchReport.Result, 1);
+        SecretPrefs.SetInt(MatchReport.Ending, MissionsTracker.PlayedOut);
+        SecretPrefs.SetString(MatchReport.WonBy, "BY 12 RUNS");
+        SecretPrefs.SetString(MatchReport.RoomName, room);
+    }
+}
