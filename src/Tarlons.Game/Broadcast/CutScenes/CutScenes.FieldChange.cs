@@ -119,7 +119,7 @@ public sealed partial class CutScenes
         GameModelScript.resetActionAfterManualFieldCutscenes();
         GameModelScript.BowlingControlsScript.ShowBlocker();
         GameModelScript.PreviewScreenScript.closedManualField();
-        OnGroundText.instance.ShowForManualFieldPlacement();
+        GameModelScript.OnGroundTextScript.ShowForManualFieldPlacement();
         GameModelScript.afterManualFieldCutScene();
     }
 

@@ -11,8 +11,6 @@ public sealed class OnGroundText : Component
     /// <summary>Drawn out along the pitch, so that it reads from the main camera.</summary>
     private static readonly Vector3 CaptionStretch = new(3, 12, 1);
 
-    public static OnGroundText instance = null!;
-
     public GameModel GameModelScript = null!;
     public int myTeamIndex,
         opponentTeamIndex = 1;
@@ -38,7 +36,6 @@ public sealed class OnGroundText : Component
 
     protected override void OnWake()
     {
-        instance = this;
         displayText =
         [
             Node.AddChild(nameof(Headline)).Add<GrassText>(),
