@@ -46,6 +46,15 @@ public sealed partial class TarlonsChatSystem : Component
         onHide?.Invoke();
     }
 
+    /// <summary>What was said in one room is not carried into the next.</summary>
+    public void Clear()
+    {
+        rows.Clear();
+        msgDisplayItems.Clear();
+        unusedmsgDisplayItems.Clear();
+        NumberOfNotificattion = 0;
+    }
+
     public void Send(TextInput input)
     {
         if (input.Text == "")

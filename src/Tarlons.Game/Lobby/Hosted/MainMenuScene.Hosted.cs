@@ -1,0 +1,15 @@
+namespace Tarlons.Game;
+
+public static partial class MainMenuScene
+{
+    static partial void AddHostedRooms(MainMenu menu)
+    {
+        var choice = AddPage<SelectLobbyScreen>();
+        var silver = AddPage<PremiumLobby>();
+        var rooms = AddPage<MultiplayerRoomUIManeger>();
+        rooms.BuildLayout(menu);
+        silver.BuildLayout(rooms);
+        choice.BuildLayout(rooms);
+        menu.HostedEntry.Clicked = menu.ESporstsLobbyShowMe;
+    }
+}

@@ -1,0 +1,147 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Game;
+
+// Reaching the room service, joining by id, and what happens when either fails.
+public sealed partial class MultiplayerRoomUIManeger
+{
+    private const float LongestConnectSeconds = 15;
+
+    private static bool IsOnMenu => ManageScene.activeSceneName() == ManageScene.MainMenu;
+    private static bool IsReady => Room.Client.State == ClientState.AtMaster;
+
+    /// <summary>Opens the gold create form.</summary>
+    public void Create()
+    {
+        HideME();
+        uIState = createOrJoinRoomUI.ShowMe();
+        Connect(EsportsMode.gold, ShowLobbyCreateScreen);
+    }
+
+    public void CreateSilver(Action connected) =>
+        Connect(EsportsMode.silver, () =>
+        {
+            Room.matchState = MatchState.CreatingRoom;
+            HideOverlay();
+            connected();
+        });
+
+    public void JoinNow()
+    {
+        var id = createOrJoinRoomUI.roomId.TidyId();
+        if (id == "" && Room.IsInternetOn())
+        {
+            Notify("RoomId empty..", "Room id cant be empty....");
+            return;
+        }
+        CONTROLLER.PushUserToJoinRoom = false;
+        HideME();
+        uIState = createOrJoinRoomUI.ShowMe();
+        Connect(EsportsMode.gold, () => JoinAction(id));
+    }
+
+    public void JoinUsingDeepLink()
+    {
+        CONTROLLER.PushUserToJoinRoom = false;
+        JoinById(CONTROLLER.CustomRoomJoinID);
+    }
+
+    /// <summary>Opens the join page.</summary>
+    public void Join()
+    {
+        createOrJoinRoomUI.HideMe();
+        uIState = joinRoom.ShowMe();
+    }
+
+    /// <summary>Everybody comes in idle, and the host gives him a place.</summary>
+    public static void JoinAction(string id)
+    {
+        (Room.userType, CONTROLLER.CustomRoomID) = (TarlonsUserType.Idle, id);
+        MultiplayerRoom.JoinRoom(id);
+    }
+
+    public void ConnectToRealtime()
+    {
+        (Room.SecondTry, CONTROLLER.DisconnectStatus) = (false, -1);
+        if (!IsReady)
+            Run(Room.EnableRealtimeConnection());
+    }
+
+    public void OnCreateRoomFailed()
+    {
+        Room.StopLoadingGround();
+        ShowCreateOrJoinScreen();
+    }
+
+    public void OnJoinRoomFailed(string msg)
+    {
+        if (!IsOnMenu)
+            return;
+        Room.DisconnectRealtime();
+        ShowCreateOrJoinScreen();
+        Notify("", "Cannot Join room." + msg);
+    }
+
+    public void OnConnectionFailInMainMenuScene(bool byClientLogic)
+    {
+        if (!IsOnMenu || ShouldReloginWhenInternetLost)
+            return;
+        if (byClientLogic)
+        {
+            OnCreateRoomFailed();
+            return;
+        }
+        StopAll();
+        HideOverlay();
+        Room.connectedToGameRoom = Room.ConnectedToMaster = false;
+        var what = uIState switch
+        {
+            MultiPlayerUIState.JoinRoom => "Cannot Join room",
+            MultiPlayerUIState.CreateRoom => "Cannot Create room",
+            _ => "You have been disconnected due to poor internet connection",
+        };
+        Notify("", $"{what}..Check your connection.", OnCreateRoomFailed);
+    }
+
+    private void JoinById(string id)
+    {
+        createOrJoinRoomUI.roomId.Text = id;
+        JoinNow();
+    }
+
+    private void Connect(EsportsMode tier, Action connected)
+    {
+        EnterHostedMode(tier);
+        if (!Room.IsInternetOn())
+        {
+            ReportNoInternet();
+            return;
+        }
+        ShowOverlay();
+        ResetMe();
+        ConnectToRealtime();
+        Run(ConectionCheck(connected));
+    }
+
+    private Routine ConectionCheck(Action connected)
+    {
+        yield return Wait.Until(() => IsReady, LongestConnectSeconds);
+        if (IsReady)
+        {
+            connected();
+            yield break;
+        }
+        Room.DisconnectRealtime();
+        ShowCreateOrJoinScreen();
+        ReportNoInternet();
+    }
+
+    private void ShowLobbyCreateScreen()
+    {
+        createOrJoinRoomUI.HideMe();
+        createRoom.Init();
+        uIState = createRoom.ShowMe();
+        Room.matchState = MatchState.CreatingRoom;
+        HideOverlay();
+    }
+}

@@ -1,0 +1,112 @@
+namespace Tarlons.Game;
+
+// The start of a hosted match of either tier: one device registers it with the server, and all move on together.
+public sealed partial class PremiumLobby
+{
+    private const float IdleHostLeavesAfterSeconds = 2;
+    private const float HostStartsAfterSeconds = 3;
+
+    /// <summary>On the host's device, when the versus screen has run out.</summary>
+    public void MatchStartEspotrsLobby()
+    {
+        if (MultiPlayerManagerScript.matchState != MatchState.HostingDone)
+            return;
+        AnnounceStart();
+        Run(NavigateToSquadPageAction());
+    }
+
+    /// <summary>On every device, when the host has gone.</summary>
+    public void MatchStartEspotrsLobbyWithoutHost()
+    {
+        AnnounceStart();
+        if (MultiPlayerManagerScript.Client.IsMasterClient && CanStartMatch())
+            Run(FinalizeMatchStart());
+    }
+
+    public bool CanStartMatch() =>
+        MultiPlayerManagerScript.matchState is MatchState.HostingDone or MatchState.StartingMatch;
+
+    public Routine FinalizeMatchStart()
+    {
+        var room = MultiPlayerManagerScript;
+        room.SetOvers();
+        var call = StartRequest(room.matchInfo).Silently().Send();
+        yield return call;
+        if (!call.Reply.Ok)
+        {
+            room.SendOrderToRemoveAllPlayer();
+            room.RemoveHost();
+            MultiplayerRoomUIManeger.Notify("", "The match could not be started. Please try again.");
+            yield break;
+        }
+        GetServerSetMatchID(call.Reply["match_id"].Text);
+        room.SetEsportsServerMatchID();
+        LogStart();
+        CONTROLLER.isMatchMakingPage = true;
+        setCustomRoomProperties();
+        room.SwitchToSquadPage();
+    }
+
+    public void GetServerSetMatchID(string ID) => EsportsController.EsportsServerSetMatchID = ID;
+
+    public void setCustomRoomProperties()
+    {
+        MultiPlayerManagerScript.SetInterruptCall(-1);
+        MultiPlayerManagerScript.SetInterruptCallback(-1);
+    }
+
+    public void ProceedToSquadPage()
+    {
+        CONTROLLER.DisconnectStatus = -1;
+        if (MultiPlayerManagerScript.IsEsporstsMode())
+        {
+            rooms.matchmakingForEspotsLobby.HideMe();
+            MultiPlayerManagerScript.roomInfo.GroundLoadedInfo.Clear();
+        }
+        AndroidBack.ClearBackBtnEvents();
+        CONTROLLER.CustomLobbyStart = CONTROLLER.isMatchMakingPage = true;
+        (CONTROLLER.IsCustomLobby, CONTROLLER.CurrentPage) = (false, "MatchMakingPage");
+        ShowStarting();
+        HideAndStop();
+        rooms.mainMenu.NameDisplayScript.Team1ClickEvent();
+    }
+
+    private static void AnnounceStart()
+    {
+        MultiPlayerManagerScript.SetMatchStatus(MatchState.StartingMatch);
+        ShowStarting();
+    }
+
+    private static void ShowStarting() => LoadingScreen.Instance.ShowMe(Tips.None, "Starting game please wait...");
+
+    private Routine NavigateToSquadPageAction()
+    {
+        yield return Wait.Seconds(IdleHostLeavesAfterSeconds);
+        var hostShouldStartMatch = MultiPlayerManagerScript.RemoveHostIfIdle();
+        yield return Wait.Seconds(HostStartsAfterSeconds);
+        if (hostShouldStartMatch && CanStartMatch())
+            yield return Run(FinalizeMatchStart());
+    }
+
+    private static ServerCall StartRequest(TarlonLobbyMatchInfo match) =>
+        new ServerCall("PremiumStart")
+            .With("hostID", match.HostID)
+            .With("MatchID", MultiPlayerManagerScript.Client.CurrentRoom?.Name)
+            .With("overs", match.overs)
+            .With("uid", match.P1ID)
+            .With("oppUid", match.P2ID)
+            .With("gametitle", match.GameTitle)
+            .With(MultiPlayerManagerScript.EsportsMode == EsportsMode.gold ? "gold" : "silver", 1);
+
+    private static void LogStart()
+    {
+        var room = MultiPlayerManagerScript;
+        var (overs, training) = (room.matchInfo.overs, EsportsController.TrainingHostSet ? "def" : "usr");
+        string[] events =
+            room.EsportsMode == EsportsMode.gold
+                ? ["ESports_Gld_Start", $"ESports_Gld_def_{overs}_{room.MembersInRoom - 2}Start"]
+                : ["ESports_Svr_Start", $"ESports_svr_{training}_{overs}_Start"];
+        foreach (var name in events)
+            AnalyticsController.Instance.logEvent(name);
+    }
+}
