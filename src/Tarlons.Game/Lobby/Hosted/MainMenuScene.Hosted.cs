@@ -10,6 +10,7 @@ public static partial class MainMenuScene
         rooms.BuildLayout(menu);
         silver.BuildLayout(rooms);
         choice.BuildLayout(rooms);
+        menu.SelectLobbyScreen = Box.Of(choice.Node);
         menu.HostedEntry.Clicked = menu.ESporstsLobbyShowMe;
     }
 }

@@ -24,7 +24,10 @@ public static class RoomInputs
 
     /// <summary>A control under its name, with a button that explains it.</summary>
     public static Box Explained(string name, Box control, Action explain) =>
-        Labelled(name, Row(control.Grow(), IconButton(Icons.InformationVariant, explain).Named($"About {name}")).Gap(Unit));
+        Labelled(
+            name,
+            Row(control.Grow(), IconButton(Icons.InformationVariant, explain).Named($"About {name}")).Gap(Unit)
+        );
 
     public static DialogView Explanation(string title, string text, Action close) =>
         Dialog(title, close, Paragraph(text, 22).Centred(), Actions(MainButton("OK", close))).Hidden();

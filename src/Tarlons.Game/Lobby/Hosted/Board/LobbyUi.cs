@@ -78,7 +78,9 @@ public abstract partial class LobbyUi : Component
     protected Box Ending() =>
         Row(
             Pill("HOST", Palette.Gold).ShownWhen(() => userType.IsHost()),
-            KickOut = IconButton(Icons.CloseThick, () => board.removeAction(this), 36).Named("Remove").Coloured(Palette.Bad)
+            KickOut = IconButton(Icons.CloseThick, () => board.removeAction(this), 36)
+                .Named("Remove")
+                .Coloured(Palette.Bad)
         );
 
     private void KickOutOffForHost()

@@ -94,7 +94,9 @@ public sealed partial class MultiplayerRoomUIManeger
         {
             EsportsMode.silver => MultiplayerManager.MaxTarlonsSpecsSilver,
             EsportsMode.gold => MultiplayerManager.MaxTarlonsSpecsGold,
-            _ => throw new InvalidOperationException("MultiplayerManager.Instance.esprotsMode is none..It cant be.... "),
+            _ => throw new InvalidOperationException(
+                "MultiplayerManager.Instance.esprotsMode is none..It cant be.... "
+            ),
         } - lobbyUIList.Count(card => card.userType.IsSpectator());
 
     /// <summary>Every member counts, whatever his place.</summary>

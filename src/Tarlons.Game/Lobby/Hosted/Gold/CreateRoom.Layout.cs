@@ -26,7 +26,10 @@ public sealed partial class CreateRoom
     public PageView Build(MultiplayerRoomUIManeger rooms) =>
         Screen(
                 "GOLD ROOM",
-                Row(RoomCard().Width(560).Tall(), Column(SkillsCard().Grow(), ResultsCard()).Gap(2 * Unit).Grow().Tall())
+                Row(
+                        RoomCard().Width(560).Tall(),
+                        Column(SkillsCard().Grow(), ResultsCard()).Gap(2 * Unit).Grow().Tall()
+                    )
                     .Grow()
                     .MaxHeight(600),
                 Footer(MainButton("CREATE ROOM", rooms.CreateGoldLobbyAction, Icons.CheckBold))
@@ -52,10 +55,16 @@ public sealed partial class CreateRoom
                 RoomInputs.Explained("Room id", Name = RoomInputs.Id(), () => SHowInfo(1)),
                 Labelled(
                     "Overs",
-                    overButtons = Choices(SetNoOfOvers, Array.ConvertAll(SavedGoldRoom.OverChoices, overs => $"{overs}"))
+                    overButtons = Choices(
+                        SetNoOfOvers,
+                        Array.ConvertAll(SavedGoldRoom.OverChoices, overs => $"{overs}")
+                    )
                 ),
                 Labelled("You will", asPlayerButtons = Choices(SetAsRoloOfHost, "WATCH", "PLAY", "ONLY HOST")),
-                Setting("Show the players' skill ratings", displaySkillRatingButtons = NoOrYes(SetPlayerSkillRatingDisplay))
+                Setting(
+                    "Show the players' skill ratings",
+                    displaySkillRatingButtons = NoOrYes(SetPlayerSkillRatingDisplay)
+                )
             )
             .Gap(20);
 

@@ -32,7 +32,15 @@ public sealed record SavedGoldRoom(
     /// <summary>The second field is the room's id, which is never kept.</summary>
     public override string ToString()
     {
-        int[] numbers = [Overs, HostRole, ShowsRatings ? 1 : 0, HostSetsSkills ? 1 : 0, SecondFollowsFirst ? 1 : 0, .. Sliders];
+        int[] numbers =
+        [
+            Overs,
+            HostRole,
+            ShowsRatings ? 1 : 0,
+            HostSetsSkills ? 1 : 0,
+            SecondFollowsFirst ? 1 : 0,
+            .. Sliders,
+        ];
         return $"{Title}||{string.Join('|', numbers)}|";
     }
 }

@@ -41,12 +41,7 @@ public sealed class CreateOrJoinRoomUI() : HostedPage(MultiPlayerUIState.CreateO
     }
 
     private static Picture Way(Icons icon, string title, string about, Box controls) =>
-        Card(
-                Icon(icon, 144).Tint(Palette.Gold),
-                Heading(title, 48),
-                Note(about, 20).Centred().Size(420, 72),
-                controls
-            )
+        Card(Icon(icon, 144).Tint(Palette.Gold), Heading(title, 48), Note(about, 20).Centred().Size(420, 72), controls)
             .Centred()
             .Gap(2 * Unit)
             .Size(560, 480);

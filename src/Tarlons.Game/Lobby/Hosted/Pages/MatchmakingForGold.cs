@@ -18,7 +18,9 @@ public sealed class MatchmakingForGold : IPageAction
 
     public Picture Build()
     {
-        var heading = Column(GameTitleForGold = Heading("", 52), RestOftheTextForGold = Figure("", 30)).Gap(0).Centred();
+        var heading = Column(GameTitleForGold = Heading("", 52), RestOftheTextForGold = Figure("", 30))
+            .Gap(0)
+            .Centred();
         var versus = Figure("VS", 96).Width(160).Centred();
         var page = Column(
             heading,

@@ -36,7 +36,10 @@ public sealed class SelectLobbyScreen : Component
                 "CHOOSE A ROOM",
                 rooms.ShowCreateOrJoinScreen,
                 Row(
-                    headers = Tabs(Tab("CREATE", CreateLobbyPage, Icons.PlusThick), Tab("JOIN", JoinLobbyPage, Icons.Login)),
+                    headers = Tabs(
+                        Tab("CREATE", CreateLobbyPage, Icons.PlusThick),
+                        Tab("JOIN", JoinLobbyPage, Icons.Login)
+                    ),
                     Spacer(),
                     Button("MAIN MENU", rooms.BackToHub, Icons.Home).Height(44)
                 ),

@@ -18,8 +18,7 @@ public sealed partial class MultiplayerRoomUIManeger
         Connect(EsportsMode.gold, ShowLobbyCreateScreen);
     }
 
-    public void CreateSilver(Action connected) =>
-        Connect(EsportsMode.silver, () =>
+    public void CreateSilver(Action connected) => Connect(EsportsMode.silver, () =>
         {
             Room.matchState = MatchState.CreatingRoom;
             HideOverlay();

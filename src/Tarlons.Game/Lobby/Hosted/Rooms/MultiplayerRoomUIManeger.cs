@@ -146,7 +146,8 @@ public sealed partial class MultiplayerRoomUIManeger : Component
         Notify(Connectivity.Header, "No Internet Connection detected.Please check Network Settings and Retry");
     }
 
-    private static void ShowOverlay(string text = "Please wait...") => LoadingScreen.Instance.ShowMe(Tips.General, text);
+    private static void ShowOverlay(string text = "Please wait...") =>
+        LoadingScreen.Instance.ShowMe(Tips.General, text);
 
     private static void HideOverlay() => LoadingScreen.Instance.HideMe();
 }
