@@ -51,6 +51,7 @@ public abstract class RoomCard
             .Flowing(flow)
             .Raised()
             .Hidden();
+        WagerRoomGO.Node.Add(new WagerIconScaler { button = art.Node, card = WagerRoomGO });
     }
 
     public void Show(Json room)

@@ -4,6 +4,7 @@ public static partial class GroundScene
 {
     static partial void AddResults(GameModel model, Canvas canvas)
     {
+        MissionsController.ResetVariables();
         SceneServices.Add<SrCalculation>();
         canvas.Holding(
             model.GameOverScreenScript = GameOverScreen.Create(model),

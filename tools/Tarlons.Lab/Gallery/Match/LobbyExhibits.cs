@@ -1,0 +1,101 @@
+namespace Tarlons.Lab;
+
+/// <summary>The wager rooms and the search.</summary>
+public sealed class WagerExhibit : Exhibit
+{
+    public override string Name => "wager";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+        asha.Click("PLAY");
+        asha.Expect("COMPLETE 5 MATCHES");
+        asha.Shot("modes");
+        asha.Click("Info");
+        asha.Shot("info");
+        asha.Click("Close");
+        asha.Stage(() => MainMenu.instance.WagerRoomScript.IsRankedLock = false);
+        asha.Click("RANKED");
+        asha.Click("Backyard");
+        asha.Shot("ranked");
+        asha.Click("Back");
+        asha.Click("UNRANKED");
+        asha.Click("Club Ground");
+        asha.Shot("unranked");
+        asha.EnterWagerRoom();
+        lab.Run(3);
+        asha.Shot("search");
+        asha.Expect("Sorry, no opponent found", seconds: 35);
+        asha.Shot("nobody");
+        asha.Click("RETRY");
+        asha.EnterWagerRoom();
+        ben.SearchForOpponent();
+        asha.Expect("Opponent found");
+        lab.Run(2);
+        asha.Shot("found");
+    }
+}
+
+public sealed class FriendLobbyExhibit : Exhibit
+{
+    public override string Name => "friend-lobby";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+        var id = asha.HostFriendMatch(overs: 3);
+        lab.Run(1);
+        asha.Shot("waiting");
+        asha.Click("INVITE");
+        asha.Shot("share");
+
+        ben.JoinFriendMatch("nosuchroom");
+        ben.Expect("Cannot join room.");
+        ben.Click("OK");
+        ben.Shot("choice");
+        ben.Click("JOIN A MATCH");
+        ben.Type("Room ID", id);
+        ben.Shot("join");
+        ben.Click("JOIN");
+        asha.Locate("START MATCH");
+        lab.Run(1);
+        asha.Shot("both");
+
+        asha.Click("Back");
+        ben.Expect("Host has left the room");
+        asha.Click("HOST A MATCH");
+        asha.Shot("length");
+    }
+}
+
+public sealed class TwoVTwoExhibit : Exhibit
+{
+    public override string Name => "two-v-two";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var players = Array.ConvertAll(["Asha", "Ben", "Chen", "Dev"], lab.AddDevice);
+        Array.ForEach(players, player => player.ReachHub());
+        var asha = players[0];
+        asha.SeatForTwoVTwo();
+        players[1].SeatForTwoVTwo();
+        players[2].SeatForTwoVTwo();
+        lab.Run(1);
+        asha.Shot("search");
+        players[3].SeatForTwoVTwo();
+        asha.Expect("Get ready!");
+        lab.Run(1);
+        asha.Shot("full");
+        players[3].Quit();
+        asha.Expect("GAME ABORTED");
+        asha.Click("OK");
+        asha.Shot("modes");
+    }
+}

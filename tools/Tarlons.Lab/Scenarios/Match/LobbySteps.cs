@@ -1,0 +1,62 @@
+namespace Tarlons.Lab;
+
+/// <summary>From the hub into a room, by each of the small lobbies. The versus page and the ground follow by themselves.</summary>
+public static class LobbySteps
+{
+    /// <summary>Ends with the search running.</summary>
+    public static void SearchForOpponent(this Device device, string mode = "UNRANKED", string room = "Backyard")
+    {
+        device.Click("PLAY");
+        device.Click(mode);
+        device.EnterWagerRoom(room);
+    }
+
+    /// <summary>From a list of rooms, which is also where playing again leads.</summary>
+    public static void EnterWagerRoom(this Device device, string room = "Backyard")
+    {
+        device.Click(room);
+        device.Click("FIND OPPONENT");
+    }
+
+    /// <summary>Two searches begun in the same moment would each make a room, so the second waits for the first's.</summary>
+    public static void MeetAtRandom(this Device first, Device second, string mode = "UNRANKED")
+    {
+        first.SearchForOpponent(mode);
+        first.Until(() => MultiplayerManager.Instance.Client.InRoom);
+        second.SearchForOpponent(mode);
+        first.Expect("Opponent found");
+    }
+
+    /// <summary>Gives the room's id.</summary>
+    public static string HostFriendMatch(this Device host, int overs = 2)
+    {
+        host.Click("Friendly");
+        host.Click("HOST A MATCH");
+        host.Click($"{overs} OVERS");
+        host.Click("CREATE ROOM");
+        host.Locate("INVITE");
+        return host.Read(() => CONTROLLER.CustomRoomID);
+    }
+
+    public static void JoinFriendMatch(this Device friend, string roomId)
+    {
+        friend.Click("Friendly");
+        friend.Click("JOIN A MATCH");
+        friend.Type("Room ID", roomId);
+        friend.Click("JOIN");
+    }
+
+    /// <summary>By a search, or with a code; then <paramref name="creates"/> tells the one who makes the room.</summary>
+    public static void SeatForTwoVTwo(this Device device, string? code = null, bool creates = false)
+    {
+        device.Click("2 v 2");
+        if (code is not null)
+            device.Type("Room code", code);
+        device.Click(
+            code is null ? "QUICK MATCH"
+            : creates ? "CREATE"
+            : "JOIN"
+        );
+        device.Until(() => MultiplayerManager.Instance.Client.InRoom);
+    }
+}
