@@ -19,7 +19,9 @@ public static class Art
         EmojiArt.All(),
     }
         .SelectMany(family => family)
-        .ToDictionary(picture => picture.Name);
+        .Select(picture => (Path: picture.Name, Picture: picture))
+        .Concat(Kits.Tiles.Select((tile, index) => (Path: $"Jerseys/{index + 1}", Picture: tile)))
+        .ToDictionary(entry => entry.Path, entry => entry.Picture);
 
     private static readonly ConcurrentDictionary<Icons, Texture> IconPictures = new();
 

@@ -128,11 +128,13 @@ internal sealed class Sketch(SKCanvas canvas, float width)
         At(x, y, size / Height, () => At(-Height / 2, -Height / 2, 1, () => draw(new Sketch(canvas, Height))), degrees);
 
     /// <summary>Draws, and draws again mirrored about the middle of the sheet.</summary>
-    public void Mirrored(Action draw)
+    public void Mirrored(Action draw) => Mirrored(width / 2, draw);
+
+    public void Mirrored(float aboutX, Action draw)
     {
         draw();
         canvas.Save();
-        canvas.Scale(-1, 1, width / 2, 0);
+        canvas.Scale(-1, 1, aboutX, 0);
         draw();
         canvas.Restore();
     }

@@ -57,7 +57,9 @@ internal sealed class DrawList
 
     private void AddMesh(MeshRenderer renderer, View view, Vector3? toSun)
     {
-        if (renderer.Mesh?.Geometry is not { TriangleCount: > 0 } geometry)
+        if (renderer.ShownWith is { ActiveInHierarchy: false })
+            return;
+        if (MeshFor(renderer, view)?.Geometry is not { TriangleCount: > 0 } geometry)
             return;
         var skin =
             renderer is SkinnedMeshRenderer { Bones.Length: > 0 } bound && geometry.Skin is not null ? bound : null;
@@ -77,6 +79,16 @@ internal sealed class DrawList
             Visible.Add(item);
         if (casts)
             Casters.Add(item);
+    }
+
+    private static Mesh? MeshFor(MeshRenderer renderer, View view)
+    {
+        if (renderer.Mesh?.Distant is not { } distant)
+            return renderer.Mesh;
+
+        // A clip can carry the bones far from the renderer's own node.
+        var anchor = renderer is SkinnedMeshRenderer { Bones: [var hips, ..] } ? hips : renderer.Node;
+        return view.HeightAt(anchor.Position) > Mesh.DistantView ? distant : renderer.Mesh;
     }
 
     private static Matrix4x4 ModelOf(MeshRenderer renderer, Geometry geometry, View view)

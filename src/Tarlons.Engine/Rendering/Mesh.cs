@@ -29,6 +29,8 @@ public sealed class Geometry(Vertex[] vertices, int[] indices, BoneWeights[]? sk
 /// <summary>A shape to draw. It is built when first drawn, so a run without a window never pays for it.</summary>
 public sealed class Mesh(Func<Geometry> make)
 {
+    public const float DistantView = 6;
+
     private readonly Lazy<Geometry> geometry = new(make);
 
     /// <summary>A cube of side 1 about the origin.</summary>
@@ -45,12 +47,18 @@ public sealed class Mesh(Func<Geometry> make)
 
     public Geometry Geometry => geometry.Value;
 
+    /// <summary>A plainer form, drawn instead where the view is more than <see cref="DistantView"/> metres high.</summary>
+    public Mesh? Distant { get; private init; }
+
     /// <summary>A mesh whose <paramref name="recipe"/> runs once, on first use.</summary>
-    public static Mesh Build(Action<MeshBuilder> recipe) =>
+    public static Mesh Build(Action<MeshBuilder> recipe, Mesh? distant = null) =>
         new(() =>
         {
             var builder = new MeshBuilder();
             recipe(builder);
             return builder.ToGeometry();
-        });
+        })
+        {
+            Distant = distant,
+        };
 }

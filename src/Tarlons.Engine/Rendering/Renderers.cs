@@ -18,6 +18,9 @@ public class MeshRenderer : Renderer
     public Mesh? Mesh { get; set; }
     public bool CastsShadows { get; set; }
 
+    /// <summary>When set, the mesh is drawn only while that node is active too: a helmet goes when its wearer does.</summary>
+    public Node? ShownWith { get; set; }
+
     /// <summary>The mesh is enlarged as needed to span this part of the view's height, so that it is never lost.</summary>
     public float LeastScreenSize { get; set; }
 }

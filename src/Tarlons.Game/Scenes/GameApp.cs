@@ -14,6 +14,7 @@ public static class GameApp
         Resources.AddSource(CoinFilms.Find);
         Resources.AddSource(SoundLibrary.Find);
         Resources.AddSource(GroundResources.Find);
+        Resources.AddSource(Accessories.Find);
 
         Scenes.Register(ManageScene.Preloader, PreloaderScene.Build);
         Scenes.Register(ManageScene.MainMenu, MainMenuScene.Build);

@@ -13,6 +13,10 @@ public sealed partial class GroundController
     public int mainUmpireIndex,
         sideUmpireIndex;
 
+    /// <summary>The sides' materials; the kit itself is entry <see cref="LoadCharacterAssets.KitEntry"/>.</summary>
+    public Material[] battingTeamMat = [],
+        bowlingTeamMat = [];
+
     public Material[] tempUniform = [];
     public readonly Texture?[] playerDress = new Texture?[2];
 
