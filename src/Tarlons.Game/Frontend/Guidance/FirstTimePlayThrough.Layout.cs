@@ -45,7 +45,11 @@ public sealed partial class FirstTimePlayThrough
             Read(13, "The eleven", "Your eleven needs a captain, a wicket-keeper and enough bowlers."),
             Read(14, "The bench", "The rest of your squad waits here."),
             Read(15, "Swap players", "Choose one player and then another to swap them."),
-            Read(16, "Captain and keeper", "Hand the captaincy and the gloves to the players you trust."),
+            Read(
+                16,
+                "Captain and keeper",
+                "Swap out your captain or your keeper, and his role passes to another player."
+            ),
             Press(17, "All set", "Close the editor when you are happy with your team."),
             Hint.Create("Over to you", "That is the tour. Enjoy your cricket!", () => HideHelpers(18)),
         ];

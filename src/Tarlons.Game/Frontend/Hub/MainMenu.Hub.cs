@@ -106,6 +106,7 @@ public sealed partial class MainMenu
             InPlaceOfTrainingOffer(CustomLobby);
         if (CONTROLLER.PlayAgain)
             PlayAgain();
+        CONTROLLER.isWeekendChallenge = false;
 
         HighlightsReceiverScript.instance.OrNull()?.FromAwake = false;
         if (TrainingPrompt.CanUpgradeWithDiscount)

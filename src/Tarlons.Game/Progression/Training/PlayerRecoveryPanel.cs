@@ -1,0 +1,9 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed class PlayerRecoveryPanel : Component
+{
+    public void SetPlayerRecovery(PlayerInfo player) { }
+
+    public void HideMe() { }
+}

@@ -1,0 +1,9 @@
+namespace Tarlons.Game;
+
+// Shell
+public sealed class PlayerTrainingPanel : Component
+{
+    public void SetPlayerTraining(PlayerInfo player) { }
+
+    public void HideMe() { }
+}

@@ -1,0 +1,83 @@
+namespace Tarlons.Game;
+
+/// <summary>A small studio away from everything else, in which a player of the squad stands in the team's kit.</summary>
+public sealed class SquadPreview : Component
+{
+    // Yaws of the character.
+    public const float Front = 180;
+    public const float ShirtBack = 0;
+
+    private const int Layer = 23;
+
+    public Node Character = null!;
+    public Camera Camera = null!;
+
+    /// <summary>The camera draws only while somebody looks at its picture.</summary>
+    public bool IsWatched
+    {
+        set => Camera.Enabled = value;
+    }
+
+    public static SquadPreview Create()
+    {
+        var studio = new Node(nameof(SquadPreview)) { Position = new(0, -500, 0) };
+        var preview = studio.Add<SquadPreview>();
+        preview.Character = studio.AddChild("SquadCC");
+        preview.Character.Yaw = Front;
+        var animator = Rigs.Fielder(preview.Character);
+        animator.RootMotion = false;
+        preview.Character.Add(new CustomizeAnimations { myAnimator = animator });
+        preview.Camera = AddCamera(studio);
+        var light = studio.AddChild("DirectionalLight");
+        light.EulerAngles = new(28, 32, 0);
+        light.Add(new Sun { LayerMask = 1 << Layer });
+        studio.SetLayerOfTree(Layer);
+        return preview;
+    }
+
+    /// <summary>The studio's picture. Dragging it turns the character.</summary>
+    public Box View()
+    {
+        var picture = Picture(Camera.TargetTexture, 0).Cover().Named("Preview");
+        var hint = Row(Icon(Icons.Rotate360, 20).Tint(Palette.Muted), Note("Drag to turn", 14))
+            .Gap(6)
+            .At(Anchor.Bottom, 0, 8);
+        var card = Card(picture, hint);
+        card.Node.Add(new SquadPageRotate { Player = Character });
+        return card;
+    }
+
+    public void TurnTo(float yaw, float seconds)
+    {
+        Tween.KillAll(Character);
+        Tween.RotateLocal(Character, new(0, yaw, 0), seconds);
+    }
+
+    public void Dress(PlayerInfo player) { }
+
+    public void Wear(int pattern, float hue) { }
+
+    public void Print(string name, string number) { }
+
+    public void PoseForPicture(PlayerInfo player)
+    {
+        Tween.KillAll(Character);
+        Character.Yaw = Front;
+        Dress(player);
+    }
+
+    private static Camera AddCamera(Node studio) =>
+        studio
+            .AddChild("SquadCCCamera", new(0, 0.92f, -6))
+            .Add(
+                new Camera
+                {
+                    Enabled = false,
+                    LayerMask = 1 << Layer,
+                    FieldOfView = 21,
+                    FarClip = 20,
+                    Background = Color.Clear,
+                    TargetTexture = new Texture(nameof(SquadPreview), 450, 880),
+                }
+            );
+}
