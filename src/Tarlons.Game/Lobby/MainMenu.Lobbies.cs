@@ -73,7 +73,7 @@ public sealed partial class MainMenu
         if (!Connectivity.Require(Connectivity.Header, LobbyTexts.NoInternet))
             return;
         LoadingScreen.Instance.ShowMe(Tips.None, "Please wait...");
-        MultiPlayerManagerScript.MultiplayerRoomUI.ShowCreateOrJoinScreen();
+        MultiPlayerManagerScript.MultiplayerRoomUI.ShowMe();
     }
 
     public void OverSelectorUnranked() => PassOnOvers(OneOverToggleUnRanked, TwoOverToggleUnRanked);

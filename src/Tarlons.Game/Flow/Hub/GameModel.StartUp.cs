@@ -117,8 +117,6 @@ public sealed partial class GameModel
 
     private Routine StartUp()
     {
-        if (Room.IsSpectator())
-            Room.specOrgData.Updated = false;
         if (CONTROLLER.isLoadingpage)
             LoadingScreen.Instance.HideMe();
         introCamGO = Node.Require("IntroCamera");

@@ -1,14 +1,9 @@
-using Tarlons.Realtime;
-
 namespace Tarlons.Game;
 
 // Reaching the room service, joining by id, and what happens when either fails.
 public sealed partial class MultiplayerRoomUIManeger
 {
-    private const float LongestConnectSeconds = 15;
-
     private static bool IsOnMenu => ManageScene.activeSceneName() == ManageScene.MainMenu;
-    private static bool IsReady => Room.Client.State == ClientState.AtMaster;
 
     /// <summary>Opens the gold create form.</summary>
     public void Create()
@@ -57,13 +52,6 @@ public sealed partial class MultiplayerRoomUIManeger
     {
         (Room.userType, CONTROLLER.CustomRoomID) = (TarlonsUserType.Idle, id);
         MultiplayerRoom.JoinRoom(id);
-    }
-
-    public void ConnectToRealtime()
-    {
-        (Room.SecondTry, CONTROLLER.DisconnectStatus) = (false, -1);
-        if (!IsReady)
-            Run(Room.EnableRealtimeConnection());
     }
 
     public void OnCreateRoomFailed()
@@ -118,19 +106,17 @@ public sealed partial class MultiplayerRoomUIManeger
         }
         ShowOverlay();
         ResetMe();
-        ConnectToRealtime();
         Run(ConectionCheck(connected));
     }
 
     private Routine ConectionCheck(Action connected)
     {
-        yield return Wait.Until(() => IsReady, LongestConnectSeconds);
-        if (IsReady)
+        yield return Run(LobbyLink.Connect());
+        if (LobbyLink.IsUp)
         {
             connected();
             yield break;
         }
-        Room.DisconnectRealtime();
         ShowCreateOrJoinScreen();
         ReportNoInternet();
     }

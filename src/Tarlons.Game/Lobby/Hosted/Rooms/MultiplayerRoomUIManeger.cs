@@ -43,6 +43,9 @@ public sealed partial class MultiplayerRoomUIManeger : Component
         InitBackActionForAllUI();
     }
 
+    /// <summary>The way in from the hub.</summary>
+    public void ShowMe() => Run(PremiumLobby.Instance.GetMailAndInboxServiceForHosting());
+
     /// <summary>Where every way out of a hosted room ends.</summary>
     public void ShowCreateOrJoinScreen()
     {
@@ -72,7 +75,7 @@ public sealed partial class MultiplayerRoomUIManeger : Component
         foreach (var page in Pages)
             page.HideMe();
         uIState = MultiPlayerUIState.None;
-        SelectLobbyScreen.instance.Node.SetActive(false);
+        mainMenu.ShowOrHideSelectLobbyScreen(false);
         PremiumLobby.Instance.HideAndStop();
         AndroidBack.ClearBackBtnEvents();
     }
@@ -82,7 +85,7 @@ public sealed partial class MultiplayerRoomUIManeger : Component
         HideME();
         // In this mode a disconnection would bring the create-or-join screen back over the hub.
         CONTROLLER.PlayMode = PlayModes.OneAgainstOne;
-        mainMenu.ShowMe();
+        mainMenu.BackToMainMenuFromESportsLobby();
     }
 
     public void ReloginWhenInternetLost()
@@ -143,7 +146,7 @@ public sealed partial class MultiplayerRoomUIManeger : Component
     {
         CONTROLLER.CustomRoomJoinID = "";
         HideOverlay();
-        Notify(Connectivity.Header, "No Internet Connection detected.Please check Network Settings and Retry");
+        Notify(Connectivity.Header, LobbyTexts.NoInternet);
     }
 
     private static void ShowOverlay(string text = "Please wait...") =>

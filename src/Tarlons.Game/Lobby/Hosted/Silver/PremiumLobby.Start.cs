@@ -49,11 +49,7 @@ public sealed partial class PremiumLobby
 
     public void GetServerSetMatchID(string ID) => EsportsController.EsportsServerSetMatchID = ID;
 
-    public void setCustomRoomProperties()
-    {
-        MultiPlayerManagerScript.SetInterruptCall(-1);
-        MultiPlayerManagerScript.SetInterruptCallback(-1);
-    }
+    public void setCustomRoomProperties() => LobbyLink.ClearInterruptions();
 
     public void ProceedToSquadPage()
     {
