@@ -47,7 +47,12 @@ public sealed class Accounts : Scenario
         // The name is free again, and it starts a new career.
         SignIn(asha, "GAMES ACCOUNT");
         asha.Click("SAVE");
-        Check.That(FinishFirstRun(asha) != gamesId);
+        asha.Click("CLAIM");
+        asha.ReadHints(3);
+        asha.Click("SAVE"); // The team that it is given may be kept as it is.
+        asha.Click("YES");
+        asha.SkipGuidance();
+        Check.That(IdAtHub(asha) != gamesId);
         Check.Equal("Asha", asha.Read(() => CONTROLLER.ud_UserName));
     }
 

@@ -19,7 +19,8 @@ public sealed partial class HelpTab
             Control("Hit it in the air", "Press LOFT before the ball arrives", Key.A),
             Control("Run", "Press RUN", Key.D),
             Control("Turn back", "Press CANCEL", Key.C),
-            Control("Dive for the crease", "Press DIVE", Key.V)
+            Control("Dive for the crease", "Press DIVE", Key.V),
+            Control("Use a boost", "Press the boost's card", Key.B)
         );
         var topics = ScrollView(
             batting,
@@ -27,7 +28,9 @@ public sealed partial class HelpTab
                 "Bowling",
                 Control("Set pace and swing or spin", "Click to stop each meter", Key.Space),
                 Control("Aim", "Drag the marker on the pitch", Key.Left, Key.Right, Key.Up, Key.Down),
-                Control("Fix your aim", "The marker stays where it is", Key.S)
+                Control("Fix your aim", "The marker stays where it is", Key.S),
+                Control("Bowl a special ball", "Press its name", Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4),
+                Control("Boost bowling, or fielding", "Press the boost's card", Key.B, Key.G)
             ),
             HelpItem.Create(
                 "Reviews and menus",

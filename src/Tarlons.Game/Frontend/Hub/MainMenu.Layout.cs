@@ -4,6 +4,9 @@ public sealed partial class MainMenu
 {
     private const float SideWidth = 330;
 
+    // The backdrop is oversized, so that its edges stay off screen as it drifts.
+    private const float DriftRoom = 1.03f;
+
     public Box mainMenu = null!;
     public Box BGMainPanel = null!;
     public Picture QtxTarlonsLogo = null!;
@@ -54,7 +57,11 @@ public sealed partial class MainMenu
     {
         entrance = Node.Add<MainMenuAnimations>();
         canvas.Holding(
-            BGMainPanel = Picture(Art.Get("Backdrop"), 0).Cover().Stretched().Margin(-12, 0).Faded(0.55f),
+            BGMainPanel = Picture(Art.Get("Backdrop"), 0)
+                .Cover()
+                .Stretched()
+                .Faded(0.55f)
+                .With(it => it.Node.LocalScale = new(DriftRoom)),
             mainMenu = Hub().Hidden(),
             SignInPanels(),
             FirstRunPanels(),

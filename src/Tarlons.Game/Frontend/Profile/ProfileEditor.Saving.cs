@@ -11,7 +11,7 @@ public sealed partial class ProfileEditor
     public void SaveChanges()
     {
         CheckForOverlaps();
-        if (!Connectivity.Require() || !HasChanges)
+        if (!Connectivity.Require() || !CanSave)
             return;
         if (FromCloseButton || page.ClickingStatsTab || page.ClickingHistoryTab)
             Ask("Do you want to save your changes?", ExitWithoutSave);

@@ -27,12 +27,16 @@ public sealed partial class ProfileEditor : Component
     public bool HasChanges =>
         CurrentNameInputCheck || CurrentAbbrInputCheck || CurrentPatternCheck || layers.Any(layer => layer.IsChanged);
 
+    // If the reply to a first save is lost, the server has the team and refuses a second free change:
+    // saving it as it stands is the way on.
+    private bool CanSave => HasChanges || page.FirstTimer;
+
     private static PlayingTeamInfo Team => CONTROLLER.PlayingTeamList[0];
     private FlagLayer Layer => layers[Math.Max(1, EditPageSelector) - 1];
 
     protected override void OnStep()
     {
-        SaveBtn.Interactable = HasChanges;
+        SaveBtn.Interactable = CanSave;
         namePrompt.Enabled &= !CurrentNameInputCheck;
         abbreviationPrompt.Enabled &= !CurrentAbbrInputCheck;
         if (_isColorPick)
