@@ -37,17 +37,8 @@ public sealed partial class GameModel
             player.fixedIndex = index;
     }
 
-    public void SetFielders()
-    {
-        var (keeper, bowler) = (
-            CONTROLLER.PlayingTeamList[CONTROLLER.BowlTeamIndex].KeeperIndex,
-            CONTROLLER.CurrentBowlerIndex
-        );
-        var outfielders = Enumerable
-            .Range(0, CONTROLLER.BowlingPlayers.Length)
-            .Where(index => index != keeper && index != bowler);
-        CONTROLLER.FieldersArray = [keeper, .. outfielders.Take(FieldPresets.Outfielders), bowler];
-    }
+    public void SetFielders() =>
+        CONTROLLER.FieldersArray = FieldSlots.Assign(CONTROLLER.BowlingPlayers, CONTROLLER.CurrentBowlerIndex);
 
     public void getManualFieldData()
     {

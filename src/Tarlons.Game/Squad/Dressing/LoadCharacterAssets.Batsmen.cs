@@ -44,7 +44,7 @@ public sealed partial class LoadCharacterAssets
         if (playerIndex == swapStrikerIndex)
             return;
         if (playerIndex == swapNonStrikerIndex)
-            ExchangeHolders(batsman, runner);
+            ExchangeHolders();
         loadStrikerAppearance(playerIndex);
     }
 
@@ -58,6 +58,13 @@ public sealed partial class LoadCharacterAssets
     {
         batsman.TakeHolder(batsman.Holder);
         runner.TakeHolder(runner.Holder);
+    }
+
+    private void ExchangeHolders()
+    {
+        var tempBatsmanHeadRef = batsman.Holder;
+        batsman.TakeHolder(runner.Holder);
+        runner.TakeHolder(tempBatsmanHeadRef);
     }
 
     private void DressBatsman(Cricketer model, int playerIndex)

@@ -14,8 +14,8 @@ public sealed partial class LoadCharacterAssets
     public void loadCaptainsAppearance(bool isMasterClient)
     {
         var (masterSide, otherSide) = isMasterClient ? (0, 1) : (1, 0);
-        myTeamCaptainIndex = FirstOrZero(PlayingTeamList[masterSide].PlayerList, player => player.isCaptain);
-        oppTeamCaptainIndex = FirstOrZero(PlayingTeamList[otherSide].PlayerList, player => player.isCaptain);
+        myTeamCaptainIndex = CaptainOf(masterSide);
+        oppTeamCaptainIndex = CaptainOf(otherSide);
         Present(fielder11, LookOf(masterSide, myTeamCaptainIndex), InColoursOf(masterSide, BattingKit));
         Present(fielder[OtherCaptainSlot], LookOf(otherSide, oppTeamCaptainIndex), InColoursOf(otherSide, BowlingKit));
     }
@@ -44,6 +44,9 @@ public sealed partial class LoadCharacterAssets
         var look = RecordFor(TotalSquadList[teamIndex].PlayerList[playerIndex]) with { Name = null, Number = null };
         Present(fielder11, look, InColoursOf(teamIndex, BattingKit), headRef, tattooRef);
     }
+
+    private static int CaptainOf(int teamIndex) =>
+        Math.Max(0, Array.FindIndex(PlayingTeamList[teamIndex].PlayerList, player => player.isCaptain));
 
     private void Present(Cricketer model, _customize look, Material kit, Node? headRef = null, Node? tattooRef = null)
     {

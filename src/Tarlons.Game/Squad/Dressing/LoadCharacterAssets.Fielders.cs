@@ -5,20 +5,13 @@ namespace Tarlons.Game;
 // The fielding side. Slot 0 is the keeper and slot 10 always the bowler.
 public sealed partial class LoadCharacterAssets
 {
-    private const int BowlerSlot = noOfFielders;
-
-    /// <summary>The side's player indices, the keeper first.</summary>
-    public List<int> pList = [];
-
-    /// <summary>For each place in <see cref="pList"/>, the slot that shows that player.</summary>
-    public List<int> fielderIdList = [];
     public List<int> bowlersIndexList = [];
     public readonly string[] fielderNameList = [.. Enumerable.Repeat("", noOfFielders + 1)];
 
     private int wkHeadIndex = 1;
 
     /// <summary>The player index that each slot shows.</summary>
-    public int[] PlayersBySlot => [.. pList.Zip(fielderIdList).OrderBy(pair => pair.Second).Select(pair => pair.First)];
+    private int[] playersBySlot = [];
 
     public string getFielderName(int slot) => fielderNameList[slot];
 
@@ -28,32 +21,19 @@ public sealed partial class LoadCharacterAssets
     public void loadFieldersAppearance(int teamIndex, bool multiSpec = false)
     {
         var players = PlayingTeamList[teamIndex].PlayerList;
-        setFielderValues(teamIndex);
-        var keeperIndex = pList[0];
-        bowlersIndexList =
-        [
-            .. Enumerable
-                .Range(0, players.Length)
-                .Where(index => index != keeperIndex && !string.IsNullOrEmpty(players[index].BowlerList.Style)),
-        ];
+        bowlersIndexList = FieldSlots.BowlersOf(players);
         if (!isContinueMatch && !multiSpec && bowlersIndexList.Count > 0)
             CurrentBowlerIndex = bowlersIndexList[0];
         isContinueMatch = false;
 
-        loadWicketKeeperAppearance(teamIndex, keeperIndex);
-        fielderIdList = [0];
-        var nextSlot = 1;
-        foreach (var playerIndex in pList.Skip(1))
+        FieldersArray = playersBySlot = FieldSlots.Assign(players, CurrentBowlerIndex);
+        loadWicketKeeperAppearance(teamIndex, playersBySlot[FieldSlots.Keeper]);
+        for (var slot = 1; slot <= noOfFielders; slot++)
         {
-            var slot = playerIndex == CurrentBowlerIndex ? BowlerSlot : nextSlot++;
-            var look = LookOf(teamIndex, playerIndex);
-            fielderIdList.Add(slot);
-            Seat(slot, teamIndex, playerIndex, slot == BowlerSlot ? formattedName(look.PlayerName) : look.PlayerName);
-            PlaceAccessories(fielder[slot], look, covered: look.WearsCap && slot != BowlerSlot);
+            Seat(slot, teamIndex, hasBowled: slot == FieldSlots.Bowler);
             fielder[slot].Holder.SetActive(true);
         }
         Kits.Paint(bowlingProps, PlayingTeamList[teamIndex].Kit);
-        FieldersArray = PlayersBySlot;
     }
 
     public void loadWicketKeeperAppearance(int teamIndex, int keeperIndex)
@@ -68,26 +48,19 @@ public sealed partial class LoadCharacterAssets
         wicketKeeper.Holder.SetActive(true);
     }
 
-    /// <summary>The new bowler takes slot 10, and the old one the slot that he leaves.</summary>
+    /// <summary>The new bowler takes slot 10, and the old one goes back into the field.</summary>
+    /// <param name="prevBowlerIndex">Not relied on: a device that has missed an over knows only whom it shows.</param>
     public void swapBowlerAppearance(int currBowlerIndex, int prevBowlerIndex)
     {
-        // The man on the bowler's model is the one to leave it, even on a device that has missed an over.
-        var (coming, going) = (pList.IndexOf(currBowlerIndex), fielderIdList.IndexOf(BowlerSlot));
-        if (coming < 1 || coming == going)
+        var before = playersBySlot;
+        if (before.Length == 0 || before[FieldSlots.Bowler] == currBowlerIndex)
             return;
 
-        var freedSlot = fielderIdList[coming];
-        (fielderIdList[coming], fielderIdList[going]) = (BowlerSlot, freedSlot);
-        ExchangeHolders(fielder[BowlerSlot], fielder[freedSlot]);
-        foreach (var place in (int[])[coming, going])
-        {
-            var (slot, playerIndex) = (fielderIdList[place], pList[place]);
-            Seat(slot, BowlTeamIndex, playerIndex, formattedName(BowlingPlayers[playerIndex].PlayerName));
-            foreach (var accessory in fielder[slot].Holder.Children)
-                accessory.SetActive(accessory.Name != "HairCut");
-        }
+        FieldersArray = playersBySlot = FieldSlots.Assign(BowlingPlayers, currBowlerIndex);
+        for (var slot = 1; slot <= noOfFielders; slot++)
+            if (playersBySlot[slot] != before[slot])
+                Seat(slot, BowlTeamIndex, hasBowled: true);
         bowlingControls.SetControlValues(BowlingPlayers[currBowlerIndex].bowlingSkills);
-        FieldersArray = PlayersBySlot;
     }
 
     /// <summary>Takes the keeper's head out of the view of a camera behind him, or puts it back.</summary>
@@ -98,21 +71,14 @@ public sealed partial class LoadCharacterAssets
             accessory.Enabled = !makeAlpha;
     }
 
-    private void setFielderValues(int teamIndex)
+    /// <param name="hasBowled">He has handed in his cap, and goes by his surname.</param>
+    private void Seat(int slot, int teamIndex, bool hasBowled)
     {
-        var players = PlayingTeamList[teamIndex].PlayerList;
-        var keeperIndex = FirstOrZero(players, player => player.isKeeper);
-        pList = [.. Enumerable.Range(0, players.Length)];
-        (pList[0], pList[keeperIndex]) = (keeperIndex, 0);
+        var (model, playerIndex) = (fielder[slot], playersBySlot[slot]);
+        var look = LookOf(teamIndex, playerIndex);
+        model.Node.Get<FielderScript>().playerInfo = PlayingTeamList[teamIndex].PlayerList[playerIndex];
+        fielderNameList[slot] = hasBowled ? formattedName(look.PlayerName) : look.PlayerName;
+        Dress(model, look, InColoursOf(teamIndex, BowlingKit));
+        PlaceAccessories(model, look, covered: look.WearsCap && !hasBowled);
     }
-
-    private void Seat(int slot, int teamIndex, int playerIndex, string name)
-    {
-        fielder[slot].Node.Get<FielderScript>().playerInfo = PlayingTeamList[teamIndex].PlayerList[playerIndex];
-        fielderNameList[slot] = name;
-        Dress(fielder[slot], LookOf(teamIndex, playerIndex), InColoursOf(teamIndex, BowlingKit));
-    }
-
-    private static int FirstOrZero(PlayerInfo[] players, Predicate<PlayerInfo> match) =>
-        Math.Max(0, Array.FindIndex(players, match));
 }

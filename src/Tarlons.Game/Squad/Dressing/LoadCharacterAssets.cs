@@ -51,7 +51,7 @@ public sealed partial class LoadCharacterAssets : Component
     public void hideRunnerProps(bool value) => ShowProps(runner, value);
 
     /// <inheritdoc cref="hideBatsmanProps"/>
-    public void hideBowlerProps(bool value) => fielder[BowlerSlot].Holder.SetActive(value);
+    public void hideBowlerProps(bool value) => fielder[FieldSlots.Bowler].Holder.SetActive(value);
 
     public void showFielder11Assets(bool value)
     {
@@ -115,12 +115,5 @@ public sealed partial class LoadCharacterAssets : Component
         model.Wear(look.Hair, "Hair", color, holder)?.SetActive(!covered);
         model.Wear(look.HairCut, "HairCut", color, holder)?.SetActive(covered);
         model.Wear(look.Beard, "Beard", color, holder);
-    }
-
-    private static void ExchangeHolders(Cricketer one, Cricketer other)
-    {
-        var swappingHeadRef = one.Holder;
-        one.TakeHolder(other.Holder);
-        other.TakeHolder(swappingHeadRef);
     }
 }

@@ -1,0 +1,157 @@
+using Tarlons.Content;
+using Tarlons.Rules;
+
+namespace Tarlons.Lab;
+
+/// <summary>Every kind of figure on the ground, in poses from the clips: whole, close up, and as the match's camera sees them.</summary>
+public sealed class CricketersExhibit : Exhibit
+{
+    private const float TowardsCamera = 180;
+
+    private static readonly Kit Home = new(14);
+    private static readonly Kit Away = new(2);
+
+    public override string Name => "cricketers";
+    public override Wing Wing => Wing.Scenes;
+
+    public override void Play(Simulation lab)
+    {
+        var studio = lab.AddStudio();
+        studio.World.ScreenSize = new(1600, 900);
+        studio.Stage(() => _ = new StadiumModel());
+        (string Name, Action<Node> Arrange)[] views =
+        [
+            ("roles", Roles),
+            ("action", InAction),
+            ("backs", Backs),
+            ("batsman", stage =>
+                Portrait(stage, "OffDrive3", ContactOf("OffDrive3") + 0.1f, new(-2.2f, 1.3f, -5), 1.05f, 23)
+            ),
+            ("helmet", stage => Portrait(stage, "Idle", 0, new(-2.4f, 1.7f, -3), 1.5f, 13)),
+            ("heads", stage => Faces(stage, 4)),
+            ("styles", stage => Faces(stage, 10)),
+            ("kits", AllKits),
+            ("distant", stage =>
+            {
+                InAction(stage);
+                Film(stage, new(0, 8, -55), Vector3.UnitY, 7);
+            }),
+        ];
+        foreach (var (name, arrange) in views.Where(view => view.Name.Contains(lab.Match)))
+        {
+            Node stage = null!;
+            studio.Stage(() => arrange(stage = new("Stage")));
+            studio.Shot(name);
+            studio.Stage(() => stage.SetActive(false));
+        }
+    }
+
+    private static void Roles(Node stage)
+    {
+        Hold(Batsman(stage, -2.2f), "Idle", 0, 160);
+        Hold(Fielder(stage, -1.1f, 1), "Idle", 0, 170);
+        Hold(Fielder(stage, 0, 2), "Jersey1", 1, 195);
+        Hold(Keeper(stage, 1.1f), "Idle", 0, 195);
+        Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 2.2f)).Node, 0), "Idle", 0, 200);
+        Film(stage, new(0, 1.4f, -9), new(0, 0.95f, 0), 19);
+    }
+
+    private static void InAction(Node stage)
+    {
+        Hold(Batsman(stage, -2.8f), "SweepShot", ContactOf("SweepShot"), 250);
+        Hold(Batsman(stage, -1.4f), "LoftedOffDrive", ContactOf("LoftedOffDrive") + 0.35f, 250);
+        Hold(Fielder(stage, 0, 3), "FielderAppeal1", 0.7f, 160);
+        Hold(Keeper(stage, 1.3f), "Keeper_PreBowlingIdle01", 1, 200);
+        Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 2.6f)).Node, 1), "Six", 1.3f, TowardsCamera);
+        Film(stage, new(0, 1.4f, -9), new(0, 1.1f, 0), 24);
+    }
+
+    private static void Backs(Node stage)
+    {
+        var printer = stage.Add<TexPlayerNameNum>();
+        foreach (
+            var (index, (name, number)) in new[]
+            {
+                ("RAO", "7"),
+                ("PERERA", "18"),
+                ("WHITLOCK", "45"),
+                ("BRATHWAITE", "100"),
+            }.Index()
+        )
+        {
+            var figure = index == 0 ? Batsman(stage, -1.5f) : Fielder(stage, index - 1.5f, index + 3, new(index * 7));
+            printer.PlaceNameOrNum(figure.Uniform, printer.SetPlayerName(name), false, name.Length);
+            printer.PlaceNameOrNum(figure.Uniform, printer.SetPlayerNumber(number), true, number.Length);
+            Hold(figure, "Idle", 0, 0);
+        }
+        Film(stage, new(0, 1.5f, -8), new(0, 1, 0), 17);
+    }
+
+    private static void Portrait(Node stage, string clip, float seconds, Vector3 from, float height, float fieldOfView)
+    {
+        var batsman = Hold(Batsman(stage, 0), clip, seconds, clip == "Idle" ? 195 : 270);
+        Film(stage, from, Rigs.BonesOf(batsman)[(int)Bone.Chest].Position.WithY(height), fieldOfView);
+    }
+
+    private static void Faces(Node stage, int count)
+    {
+        const float spacing = 0.42f;
+        for (var index = 0; index < count; index++)
+            Hold(
+                Fielder(stage, (index - (count - 1) / 2f) * spacing, index),
+                "Idle",
+                0,
+                TowardsCamera + (index % 4 - 1) * 22
+            );
+        Film(stage, new(0, 1.7f, -count * 1.5f), new(0, 1.6f, 0), 9);
+    }
+
+    private static void AllKits(Node stage)
+    {
+        const int perRow = 12;
+        for (var index = 0; index < Kits.Textures.Count; index++)
+        {
+            var figure = Fielder(stage, (index % perRow - 5.5f) * 0.75f, index, new(index + 1));
+            Hold(figure, "Idle", 0, TowardsCamera).Position += Vector3.UnitZ * (index / perRow * 3.2f);
+        }
+        Film(stage, new(0, 10, -16), new(0, 1, 3), 16.5f);
+    }
+
+    private static float ContactOf(string stroke) => ShotTable.ByName[stroke].Frame / 30f;
+
+    private static Node Spot(Node stage, float x) => stage.AddChild($"Figure {x}", new(x, 0, 0));
+
+    private static Cricketer Batsman(Node stage, float x) =>
+        Dressed(Cricketer.Batsman(Rigs.Batsman(Spot(stage, x)).Node), new(Skin: 1, Beard: 2), Home);
+
+    private static Cricketer Keeper(Node stage, float x) =>
+        Dressed(Cricketer.Keeper(Rigs.Keeper(Spot(stage, x)).Node), new(Head: 3, Beard: 1), Away);
+
+    private static Cricketer Fielder(Node stage, float x, int variety, Kit? kit = null) =>
+        Dressed(
+            Cricketer.Fielder(Rigs.Fielder(Spot(stage, x)).Node),
+            new(variety % 4 + 1, variety % 5, variety % 10 + 1, variety % 11, (variety + 2) % 5),
+            kit ?? Away
+        );
+
+    private static Cricketer Dressed(Cricketer figure, Looks looks, Kit kit)
+    {
+        figure.Dress(looks, kit);
+        return figure;
+    }
+
+    private static Node Hold(Cricketer figure, string clip, float seconds, float yaw)
+    {
+        var animator = figure.Node.Get<Animator>();
+        animator.Play(clip, normalizedTime: seconds / animator.ClipLength(clip));
+        (animator.Speed, figure.Node.Yaw) = (0, yaw);
+        return figure.Node;
+    }
+
+    private static void Film(Node stage, Vector3 from, Vector3 target, float fieldOfView)
+    {
+        var lens = stage.FindChild("Camera") ?? stage.AddChild("Camera").Add<Camera>().Node;
+        (lens.Position, lens.Get<Camera>().FieldOfView) = (from, fieldOfView);
+        lens.LookAt(target);
+    }
+}
