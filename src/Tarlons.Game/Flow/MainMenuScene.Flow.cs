@@ -8,5 +8,6 @@ public static partial class MainMenuScene
         versus.MainMenuScript = menu;
         versus.BuildLayout();
         InterruptTimeStop.Create();
+        SceneServices.Add<GroundAssetsSelection>();
     }
 }
