@@ -107,7 +107,7 @@ public sealed partial class MainMenu
             return;
         CONTROLLER.ServerMatchID = reply["matchid"].Text;
         Prefs.SetString("MatchID", CONTROLLER.ServerMatchID);
-        SecretPrefs.SetString("PrevMatchID", CONTROLLER.ServerMatchID);
+        SecretPrefs.SetString(MatchReport.MatchId, CONTROLLER.ServerMatchID);
     }
 
     public void LoadGroundScene() =>

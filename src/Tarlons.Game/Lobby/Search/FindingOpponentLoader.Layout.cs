@@ -17,7 +17,6 @@ public sealed partial class FindingOpponentLoader
     public Box coinAnimationObject = null!;
     public DialogView MatchmakingPopUp = null!;
 
-    private Label prize = null!;
     private Button cancel = null!;
 
     public void BuildLayout(MainMenu menu)
@@ -25,18 +24,16 @@ public sealed partial class FindingOpponentLoader
         MainMenuScript = menu;
         UserCard = new(Palette.Sky, CardWidth);
         OpponentCard = new(Palette.Bad, CardWidth, "Searching...");
-        coinAnimationObject = Column(Picture(Art.Get("Store/Coins2"), 110), Overline("Winner takes"), prize = Figure())
-            .Gap(0)
-            .Centred();
-        var middle = Column(ContenderCard.Versus(), Stack(TimerText = RingTimer(104), coinAnimationObject).Height(190));
+        coinAnimationObject = CoinAnimation.Create().Node.Get<Box>();
+        var middle = Column(ContenderCard.Versus(), TimerText = RingTimer(104));
         TimerGAM = Column(Overline("The match is about to start").Centred(), Timer = Meter(Palette.Gold)).Width(520);
         cancel = Button("CANCEL", CancelClicked).WithKey(Key.Escape, shown: false);
 
         findingOpponent = Page(
             "",
             null,
-            Row(UserCard.Root, middle.Centred().Width(240), OpponentCard.Root).Justify(Align.Centre).Height(440),
-            Row(cancel.ShownWhen(() => !OpponentIsIn), TimerGAM).Justify(Align.Centre).Height(72)
+            Row(UserCard.Root, middle.Centred().Width(240), OpponentCard.Root).Justify(Align.Centre).Height(424),
+            Column(cancel.ShownWhen(() => !OpponentIsIn), coinAnimationObject, TimerGAM).Centred().Height(136)
         );
         findingOpponent.Body.Justify(Align.Centre).Gap(32);
         MatchmakingPopUp = Confirm(
@@ -50,13 +47,13 @@ public sealed partial class FindingOpponentLoader
         Node.Show(findingOpponent.Holding(MatchmakingPopUp.Hidden()).Hidden());
     }
 
-    private void ShowSearch(int room)
+    private void ShowSearch()
     {
         findingOpponent.Title.Text = "Finding an opponent";
         findingOpponent.Visible = TimerText.Visible = cancel.Visible = true;
         TimerGAM.Visible = coinAnimationObject.Visible = false;
         Tween.KillAll(Timer.Node);
-        (Timer.Fill, prize.Text) = (1, SrCalculation.instance.GetRoomWins(room));
+        Timer.Fill = 1;
         UserCard.ShowUser();
         OpponentCard.Vacate();
     }

@@ -20,13 +20,12 @@ public sealed partial class FindingOpponentLoader : Component
     private static InterruptTimeStop Interruptions => MultiplayerManagerScript.InterruptsScreenScript;
     private static bool OpponentIsIn => MultiplayerManagerScript.MembersInRoom == 2;
 
-    /// <param name="_index">The chosen room, from 1.</param>
-    public void ShowMe(int _index)
+    public void ShowMe()
     {
         (CONTROLLER.CurrentPage, CONTROLLER.isMatchMakingPage) = (LobbyTexts.SearchPage, true);
         (matchmakingStartTime, Clock.TimeScale) = (Clock.Time, 1);
         ResetVariables();
-        ShowSearch(_index);
+        ShowSearch();
         HideSrBadges(CONTROLLER.UserGameMode != WagerRoom.Unranked);
         Run(TimeToRetry());
         if (FirstRun.IsDue(FirstRun.Walkthrough))

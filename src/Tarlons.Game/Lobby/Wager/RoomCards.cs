@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>A wager room as a list offers it: its name, its prize and its entry fee.</summary>
 public abstract class RoomCard
 {
+    protected const float PictureWidth = 150;
+
     private static readonly (string Name, int Color, string Picture)[] Looks =
     [
         ("Backyard", 0x1E9455, "Coin"),
@@ -36,12 +38,12 @@ public abstract class RoomCard
             .Tint(Palette.Well);
         var prize = Column(Overline("Winner takes").Tint(Palette.Text).Centred(), WinCoins.Centred().Shadowed()).Gap(0);
         var facts = Column(Heading(name, 30).Centred(), prize, fee).Justify(Align.Centre);
-        var art = Picture(Art.Get(picture), index == 0 ? 104 : 150);
         var isUpright = flow == Flow.Column;
+        var art = Picture(Art.Get(picture), (index == 0 ? 0.7f : 1) * (isUpright ? 220 : PictureWidth));
         WagerRoomGO = CardButton(
                 onClick,
                 Picture(Art.Get("Effects/Streaks"), 0).Cover().Stretched().Rounded(12),
-                isUpright ? Stack(art).Grow() : Stack(art).Width(150),
+                isUpright ? Stack(art).Grow() : Stack(art).Width(PictureWidth),
                 isUpright ? facts : facts.Grow(),
                 Highlight
             )
@@ -73,7 +75,7 @@ public sealed class WagerRoomsUnRanked(int index, Action onClick) : RoomCard(ind
 /// <summary>A ranked room, which stays locked until the user has won enough matches.</summary>
 public sealed class WagerRoomsUnlocks : RoomCard
 {
-    public readonly Label RemainingWins = Heading("", 26).Centred().Wrapped();
+    public readonly Label RemainingWins = Heading("", 22).Centred().Wrapped();
     public readonly Picture Locked;
 
     /// <summary>1 while the room is locked, whatever the name says.</summary>
@@ -84,7 +86,8 @@ public sealed class WagerRoomsUnlocks : RoomCard
         : base(index, onClick, Flow.Row)
     {
         var notice = Column(Icon(Icons.Lock, 44).Tint(Palette.Gold), RemainingWins.Wide()).Centred();
-        Locked = WagerRoomGO.Append(Plate(Palette.Navy.WithAlpha(0.9f), notice).Cover().Rounded(12).Hidden());
+        var overPicture = Plate(Palette.Navy, notice).Rounded(12).At(Anchor.Left).Width(PictureWidth + 20).Tall();
+        Locked = WagerRoomGO.Append(Plate(Palette.Navy.WithAlpha(0.55f), overPicture).Cover().Rounded(12).Hidden());
     }
 
     public bool IsLocked => Unlocked == 1;

@@ -117,7 +117,7 @@ public sealed partial class WagerRoom
         MultiplayerManagerScript.ProceedToConnect();
         CONTROLLER.FirstPlayThrough = false;
         HideMe();
-        MainMenuScript.FindingOpponentLoaderScript.ShowMe(lastEnteredRoom);
+        MainMenuScript.FindingOpponentLoaderScript.ShowMe();
     }
 
     /// <summary>In both modes it is the ranked card's fee that counts.</summary>

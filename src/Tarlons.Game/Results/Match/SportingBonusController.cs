@@ -8,8 +8,6 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class SportingBonusController : Component
 {
-    private const string CoinsKey = "MatchEarningCoins";
-    private const string TokensKey = "MatchEarningTokens";
     private const int OneOverIndex = 6;
 
     public static SportingBonusController instance = null!;
@@ -49,9 +47,9 @@ public sealed partial class SportingBonusController : Component
                 ? SrCalculation.instance.winTokens / (CONTROLLER.oversSelectedIndex == OneOverIndex ? 2 : 1)
                 : 0;
         }
-        SecretPrefs.SetInt(CoinsKey, coinWins);
-        SecretPrefs.SetInt(TokensKey, tokenWins);
-        SecretPrefs.SetInt("UserGameMode", CONTROLLER.UserGameMode);
+        SecretPrefs.SetInt(MatchReport.Coins, coinWins);
+        SecretPrefs.SetInt(MatchReport.Tokens, tokenWins);
+        SecretPrefs.SetInt(MatchReport.GameMode, CONTROLLER.UserGameMode);
         PushAnalytics();
         UpdateUI();
         isCalculated = true;
@@ -116,8 +114,8 @@ public sealed partial class SportingBonusController : Component
         bonusUpdated = true;
         if (response.Ok)
         {
-            SecretPrefs.Delete(CoinsKey);
-            SecretPrefs.Delete(TokensKey);
+            SecretPrefs.Delete(MatchReport.Coins);
+            SecretPrefs.Delete(MatchReport.Tokens);
         }
         if (!IsDestroyed)
             HideBtmBar();

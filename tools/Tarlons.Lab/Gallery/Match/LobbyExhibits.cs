@@ -60,9 +60,8 @@ public sealed class FriendLobbyExhibit : Exhibit
         ben.Click("OK");
         ben.Shot("choice");
         ben.Click("JOIN A MATCH");
-        ben.Type("Room ID", id);
         ben.Shot("join");
-        ben.Click("JOIN");
+        ben.Type("Room ID", id);
         asha.Locate("START MATCH");
         lab.Run(1);
         asha.Shot("both");
@@ -90,7 +89,7 @@ public sealed class TwoVTwoExhibit : Exhibit
         lab.Run(1);
         asha.Shot("search");
         players[3].SeatForTwoVTwo();
-        asha.Expect("Get ready!");
+        asha.Expect("All four are in");
         lab.Run(1);
         asha.Shot("full");
         players[3].Quit();

@@ -43,7 +43,6 @@ public static class LobbySteps
         friend.Click("Friendly");
         friend.Click("JOIN A MATCH");
         friend.Type("Room ID", roomId);
-        friend.Click("JOIN");
     }
 
     /// <summary>By a search, or with a code; then <paramref name="creates"/> tells the one who makes the room.</summary>

@@ -1,0 +1,66 @@
+namespace Tarlons.Lab;
+
+/// <summary>The end of a ranked match that was won, and of one forfeited, staged with made-up figures.</summary>
+public sealed class ResultExhibit : Exhibit
+{
+    public override string Name => "result";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+        asha.MeetAtRandom(ben);
+        asha.Until(() => ManageScene.activeSceneName() == ManageScene.Ground, 60);
+        lab.Run(2);
+
+        asha.Stage(() =>
+        {
+            LoadingScreen.Instance.HideMe();
+            CONTROLLER.UserGameMode = WagerRoom.Ranked;
+            StageInnings(side: 0, [19, 9, 3], wickets: 1);
+            StageInnings(side: 1, [14, 6, 4], wickets: 2);
+            (MissionsController.playerScore, MissionsController.foursThisMatch, MissionsController.sixesThisMatch) = (
+                31,
+                3,
+                2
+            );
+            (MissionsController.wicketsTakenThisMatch, MissionsController.bowledWickets) = (2, 1);
+            MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.ShowMe();
+        });
+        asha.Click("Later");
+        lab.Run(3);
+        asha.Shot("won");
+        asha.Click("MATCH SUMMARY");
+        asha.Shot("summary");
+        asha.Click("Back");
+        asha.Click("NEXT");
+        asha.Shot("earnings");
+        asha.Click("CLAIM");
+        asha.Until(() =>
+            SportingBonusController.instance.bonusUpdated && !Stores.SecretPrefs.HasKey(MatchReport.Coins)
+        );
+
+        ben.Stage(() => MultiplayerManager.Instance.ShowLoss(LossReason.AwayTooLong));
+        lab.Run(4);
+        ben.Shot("forfeited");
+    }
+
+    private static void StageInnings(int side, int[] scores, int wickets)
+    {
+        var (total, batsmen) = (CONTROLLER.TeamList[side], CONTROLLER.PlayingTeamList[side].PlayerList);
+        (total.currentMatchScores, total.currentMatchWickets, total.currentMatchBalls) = (scores.Sum(), wickets, 12);
+        foreach (var (index, runs) in scores.Index())
+        {
+            var batsman = batsmen[index].BatsmanList;
+            (batsman.RunsScored, batsman.BallsPlayed, batsman.Status) = (
+                runs,
+                6 - 2 * index,
+                index < wickets ? "bowled" : "not out"
+            );
+        }
+        var bowler = CONTROLLER.PlayingTeamList[1 - side].PlayerList[^1].BowlerList;
+        (bowler.Wicket, bowler.RunsGiven, bowler.BallsBowled) = (wickets, scores[0], 6);
+    }
+}
