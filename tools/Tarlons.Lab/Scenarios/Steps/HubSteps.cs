@@ -46,6 +46,6 @@ public static class HubSteps
     public static void AwaitHub(this Device device)
     {
         device.Until(() => CONTROLLER.CurrentPage == MainMenu.PageName && !LoadingScreen.Instance.IsUp);
-        device.Locate("Weekend challenge");
+        device.Locate("Practice");
     }
 }
