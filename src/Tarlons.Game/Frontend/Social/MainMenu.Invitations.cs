@@ -5,6 +5,8 @@ public sealed partial class MainMenu : Component
 {
     public void CheckDeepLinkLobby() { }
 
+    public Routine CallLobbyInvite() => [];
+
     public void RefreshNotificationsOnExit(int Type) { }
 
     public Routine WaitAndSendServerCalls() => [];

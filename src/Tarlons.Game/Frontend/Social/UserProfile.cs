@@ -12,4 +12,6 @@ public sealed partial class UserProfile : Component
     public void HideMe() => AndroidBack.OnBack -= ShowMustSetName;
 
     public void ShowMeSocials() { }
+
+    public void ShowMeFriendsListCustom() { }
 }

@@ -148,7 +148,7 @@ public sealed partial class ManualField
         EditorCamera.Enabled = false;
         hub.isShowingManualField = false;
         hub.ShowOrHideLevelPlacement(false);
-        hub.BatsmanSelectionScript.ChatBG.Interactable = true;
+        hub.BatsmanSelectionScript.ChatBG?.Interactable = true;
         instance = null;
         Node.Destroy();
     }

@@ -1,8 +1,0 @@
-namespace Tarlons.Game;
-
-public sealed partial class MainMenu
-{
-    public void playButton() { }
-
-    public void CustomLobby() { }
-}

@@ -1,6 +1,0 @@
-namespace Tarlons.Game;
-
-public sealed partial class NameDisplay : Component
-{
-    public void HideMe() { }
-}
