@@ -1,8 +1,0 @@
-namespace Tarlons.Game;
-
-public sealed partial class StoreManager
-{
-    private static bool ReturnToLobby() => false;
-
-    private static void LeaveLobby() { }
-}
