@@ -74,7 +74,7 @@ public sealed partial class CustomLobby : Component
 
     public void OpenStore()
     {
-        InCustomLobby = StoreBlocker.Visible = MainMenuScript.storeManagerScript.shouldOpenTokens = true;
+        InCustomLobby = StoreBlocker.Visible = StoreManager.shouldOpenTokens = true;
         MainMenuScript.OpenStore();
     }
 

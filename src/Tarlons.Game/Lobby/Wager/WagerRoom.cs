@@ -100,7 +100,7 @@ public sealed partial class WagerRoom : Component
     public void OpenStore()
     {
         StoreBlocker.Visible = true;
-        MainMenuScript.storeManagerScript.shouldOpenTokens = false;
+        StoreManager.shouldOpenTokens = false;
         MainMenuScript.OpenStore();
     }
 
