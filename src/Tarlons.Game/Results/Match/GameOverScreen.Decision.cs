@@ -105,6 +105,7 @@ public sealed partial class GameOverScreen
     private void Win(int lead)
     {
         (teamWon, MissionsController.isWinGame) = (CONTROLLER.myTeamIndex, true);
+        MissionsTracker.instance.OrNull()?.TrackMissionStatus();
         WeekendRewards.instance.OrNull()?.GameWinner = true;
         WorkOutRatings(won: true);
 

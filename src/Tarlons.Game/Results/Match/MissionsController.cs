@@ -91,6 +91,10 @@ public static partial class MissionsController
             }
         }
         MissionsTracker.instance.OrNull()?.TrackMissionStatus();
+
+        // Only now, so that the missions have seen the third wicket.
+        if (continuousWickets >= HatTrick)
+            (hattrickWicketsThisMatch, continuousWickets) = (hattrickWicketsThisMatch + 1, 0);
     }
 
     /// <summary>Also called when an innings ends in the middle of an over, which is then no maiden.</summary>
@@ -125,8 +129,7 @@ public static partial class MissionsController
     {
         wicketsTaken++;
         wicketsTakenThisMatch++;
-        if (++continuousWickets >= HatTrick)
-            (hattrickWicketsThisMatch, continuousWickets) = (hattrickWicketsThisMatch + 1, 0);
+        continuousWickets++;
         bowledWickets += type == WicketTypes.Bowled ? 1 : 0;
         lbwWickets += type == WicketTypes.LegBefore ? 1 : 0;
         caughtWickets += type == WicketTypes.Caught ? 1 : 0;

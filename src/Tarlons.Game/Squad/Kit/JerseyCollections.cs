@@ -11,7 +11,7 @@ public sealed record JerseyList(string Name, int First, int Last)
 /// <summary>The shirt patterns, in their packs.</summary>
 public static class JerseyCollections
 {
-    public static readonly JerseyList[] Packs = [new("Classic", 1, 8), new("League", 9, 16), new("World", 17, 34)];
+    public static readonly JerseyList[] Packs = [new("Classic", 1, 8), new("League", 9, 16), new("Elite", 17, 34)];
 
     public static int Count => Packs[^1].Last;
 
@@ -20,7 +20,7 @@ public static class JerseyCollections
 
     public static int PackOf(int pattern) => Math.Max(0, Array.FindIndex(Packs, pack => pack.Holds(pattern)));
 
-    public static Texture Tile(int pattern) => Art.Find($"Jerseys/{pattern}") ?? Art.Icon(Icons.TshirtCrew);
+    public static Texture Tile(int pattern) => Kits.Tiles[pattern - 1];
 
-    public static string Name(int pattern) => $"No. {pattern}";
+    public static string Name(int pattern) => Tile(pattern).Name["Jersey_".Length..];
 }

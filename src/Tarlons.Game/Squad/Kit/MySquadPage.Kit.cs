@@ -105,9 +105,9 @@ public sealed partial class MySquadPage
         JerseyPopUpNoti.Visible = false;
     }
 
-    /// <summary>Dresses the preview as a player, facing the camera, for his picture on the training page.</summary>
-    public void LoadCharacterForTexture(int playerID) =>
-        Preview.PoseForPicture(TarlonsJsonReader.GetPlayerDetailsFromPID(playerID));
+    /// <summary>A player's picture for the training page.</summary>
+    public Texture LoadCharacterForTexture(int playerID) =>
+        Preview.PortraitOf(TarlonsJsonReader.GetPlayerDetailsFromPID(playerID));
 
     private void SetIntitialHue()
     {

@@ -12,6 +12,11 @@ public sealed class SquadPreview : Component
     public Node Character = null!;
     public Camera Camera = null!;
 
+    private Camera captureCam = null!;
+    private Cricketer figure = null!;
+    private TexPlayerNameNum printer = null!;
+    private PlayerInfo? shown;
+
     /// <summary>The camera draws only while somebody looks at its picture.</summary>
     public bool IsWatched
     {
@@ -27,7 +32,11 @@ public sealed class SquadPreview : Component
         var animator = Rigs.Fielder(preview.Character);
         animator.RootMotion = false;
         preview.Character.Add(new CustomizeAnimations { myAnimator = animator });
-        preview.Camera = AddCamera(studio);
+        preview.figure = Cricketer.Fielder(preview.Character);
+        preview.printer = studio.Add<TexPlayerNameNum>();
+        preview.Camera = AddCamera(studio.AddChild("SquadCCCamera", new(0, 0.88f, -6)), fieldOfView: 20.5f);
+        preview.Camera.TargetTexture = new Texture(nameof(SquadPreview), 450, 880);
+        preview.captureCam = AddCamera(studio.AddChild("CaptureCamera", new(0, 1.58f, -3)), fieldOfView: 12);
         var light = studio.AddChild("DirectionalLight");
         light.EulerAngles = new(28, 32, 0);
         light.Add(new Sun { LayerMask = 1 << Layer });
@@ -53,31 +62,43 @@ public sealed class SquadPreview : Component
         Tween.RotateLocal(Character, new(0, yaw, 0), seconds);
     }
 
-    public void Dress(PlayerInfo player) { }
-
-    public void Wear(int pattern, float hue) { }
-
-    public void Print(string name, string number) { }
-
-    public void PoseForPicture(PlayerInfo player)
+    public void Dress(PlayerInfo player)
     {
-        Tween.KillAll(Character);
-        Character.Yaw = Front;
-        Dress(player);
+        shown = player;
+        figure.Dress(player.Looks);
+        Character.SetLayerOfTree(Layer);
     }
 
-    private static Camera AddCamera(Node studio) =>
-        studio
-            .AddChild("SquadCCCamera", new(0, 0.92f, -6))
-            .Add(
-                new Camera
-                {
-                    Enabled = false,
-                    LayerMask = 1 << Layer,
-                    FieldOfView = 21,
-                    FarClip = 20,
-                    Background = Color.Clear,
-                    TargetTexture = new Texture(nameof(SquadPreview), 450, 880),
-                }
-            );
+    public void Wear(int pattern, float hue) =>
+        (figure.Uniform.Material.Texture, figure.Uniform.Material.Hue) = (Kits.TextureOf(pattern), hue);
+
+    public void Print(string name, string number)
+    {
+        printer.PlaceNameOrNum(figure.Uniform, printer.SetPlayerName(name.ToUpperInvariant()), false, name.Length);
+        printer.PlaceNameOrNum(figure.Uniform, printer.SetPlayerNumber(number), true, number.Length);
+    }
+
+    /// <summary>A player's head and shoulders. The studio is left as it was.</summary>
+    public Texture PortraitOf(PlayerInfo player)
+    {
+        var (before, yaw) = (shown, Character.Yaw);
+        Dress(player);
+        Character.Yaw = Front;
+        var portrait = captureCam.Photograph(480, 400);
+        Dress(before ?? player);
+        Character.Yaw = yaw;
+        return portrait;
+    }
+
+    private static Camera AddCamera(Node node, float fieldOfView) =>
+        node.Add(
+            new Camera
+            {
+                Enabled = false,
+                LayerMask = 1 << Layer,
+                FieldOfView = fieldOfView,
+                FarClip = 20,
+                Background = Color.Clear,
+            }
+        );
 }

@@ -1,0 +1,100 @@
+namespace Tarlons.Game;
+
+/// <summary>After a run of losses, suggests a skill of one of the eleven to train.</summary>
+public sealed class GameOverTraining : Component
+{
+    public static GameOverTraining Instance = null!;
+
+    public GameModel GameModelScript = null!;
+
+    private Camera StatsCamera = null!;
+    private Picture BG = null!;
+    private Button action = null!;
+    private Label PlayerName = null!;
+    private (Box Row, Picture Filler, Label LevelText)[] bars = [];
+
+    protected override void OnWake() => Instance = this;
+
+    public static GameOverTraining Create(GameModel model)
+    {
+        var content = Stack().Named(nameof(GameOverTraining)).StartHidden();
+        var panel = content.Node.Add(new GameOverTraining { GameModelScript = model });
+        panel.BuildLayout();
+        return panel;
+    }
+
+    public void ShowMe()
+    {
+        var players = CONTROLLER.PlayingTeamList[0].PlayerList;
+        if (TrainingSuggestion.Draw(players) is not var (index, skill))
+        {
+            HideMe();
+            return;
+        }
+        (TrainingPrompt.PlayerPid, TrainingPrompt.UpgradeType) = (players[index].Pid, (int)skill + 1);
+        (BG.Texture, action.Caption.Text) = (Art.Get($"Skills/{skill}Background"), $"TRAIN {skill}");
+        FillValues(players[index], skill);
+        GameModelScript.CutScenesScript.CreateBatsmenModelForStatsGameOver(0, index);
+        StatsCamera.Node.SetActive(true);
+        Node.SetActive(true);
+    }
+
+    public void HideMe()
+    {
+        TrainingPrompt.CanUpgradeWithDiscount = false;
+        GameModelScript.GameOverScreenScript.SportingBonusGAM.Visible = true;
+        StatsCamera.Node.SetActive(false);
+        Node.SetActive(false);
+    }
+
+    public void GoBackTotraining()
+    {
+        (TrainingPrompt.CanUpgradeWithDiscount, TrainingPrompt.Time, TrainingPrompt.Discount) = (true, 30, 10);
+        Node.SetActive(false);
+        GameModelScript.GameOverScreenScript.GameQuit();
+    }
+
+    private void FillValues(PlayerInfo player, BoostKind suggested)
+    {
+        PlayerName.Text = player.PlayerName.ToUpperInvariant() + (player.isCaptain ? " (C)" : "");
+        foreach (var (skill, (row, filler, levelText)) in Enum.GetValues<BoostKind>().Zip(bars))
+        {
+            var level = TrainingSuggestion.LevelOf(player, skill);
+            row.Visible = skill != BoostKind.Bowling || player.Role != PlayerRoles.Batsman;
+            (filler.Fill, levelText.Text) = ((float)level / CONTROLLER.MaxTrainingLevels, $"L{level}");
+            filler.Color = skill == suggested ? Palette.Gold : Palette.Sky;
+        }
+    }
+
+    private void BuildLayout()
+    {
+        bars = Array.ConvertAll(Enum.GetValues<BoostKind>(), Bar);
+        var portrait = StatsStudio.Film(GameModelScript.CutScenesScript.GameOverTrainingGO.Parent!, out StatsCamera);
+        var details = Card(
+            BG = Picture(null, 0).Cover().Stretched().Rounded(12).Faded(0.45f),
+            PlayerName = Figure("", 40),
+            Paragraph("A little training would give him the edge in the next match."),
+            Spacer(),
+            bars.Select(bar => bar.Row).ToArray()
+        );
+        Node.Show(
+            Dialog(
+                    "Time to train",
+                    HideMe,
+                    Row(portrait.Size(343, 400).Rounded(12), details.Grow()),
+                    Actions(Button("NOT NOW", HideMe), action = MainButton("TRAIN", GoBackTotraining, Icons.Dumbbell))
+                )
+                .Sized(960)
+        );
+    }
+
+    private static (Box, Picture, Label) Bar(BoostKind skill)
+    {
+        var (filler, level) = (Meter().Grow(), Heading().Width(48).Right());
+        return (
+            Glass(Picture(Art.Get($"Skills/{skill}"), 48), Heading($"{skill}", 24).Width(110), filler, level),
+            filler,
+            level
+        );
+    }
+}
