@@ -19,7 +19,7 @@ public sealed partial class StoreItem : Component
     private bool IsBoostPack => boostValue >= 1;
     private string Boosts => $"{boostValue} {GetBoostType(boostType)} boosts";
 
-    public static string GetBoostType(int type) => type is >= 1 and <= 3 ? $"{(BoostKind)(type - 1)}" : "";
+    public static string GetBoostType(int type) => Enum.GetName((BoostKind)type) ?? "";
 
     public void ShowCoinPack(Json pack)
     {

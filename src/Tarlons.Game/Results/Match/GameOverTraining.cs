@@ -31,7 +31,7 @@ public sealed class GameOverTraining : Component
             HideMe();
             return;
         }
-        (TrainingPrompt.PlayerPid, TrainingPrompt.UpgradeType) = (players[index].Pid, (int)skill + 1);
+        (TrainingPrompt.PlayerPid, TrainingPrompt.UpgradeType) = (players[index].Pid, (int)skill);
         (BG.Texture, action.Caption.Text) = (Art.Get($"Skills/{skill}Background"), $"TRAIN {skill}");
         FillValues(players[index], skill);
         GameModelScript.CutScenesScript.CreateBatsmenModelForStatsGameOver(0, index);

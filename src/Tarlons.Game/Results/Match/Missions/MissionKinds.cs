@@ -1,5 +1,5 @@
+using static Tarlons.Game.BoostKind;
 using static Tarlons.Game.MissionsController;
-using static Tarlons.Rules.BoostKind;
 
 namespace Tarlons.Game;
 
