@@ -194,6 +194,10 @@ public sealed partial class MainMenu
                             WeekendCaption = Note("Ten stages, three lives").Tint(Palette.Text)
                         )
                         .Named("Weekend challenge")
+                        .With(it => it.DimsWhenDisabled = false)
+                        .Holding(
+                            Icon(Icons.Lock).At(Anchor.TopRight, -14, -14).ShownWhen(() => !WeekendEntry.Interactable)
+                        )
                         .Tint(Color.Hex(0xC2334D))
                         .Shaded(0.5f)
                         .Raised()
