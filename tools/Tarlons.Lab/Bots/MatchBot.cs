@@ -10,6 +10,11 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
     public Queue<BallOrder> Balls { get; init; } = [];
     public Queue<StrokeOrder> Strokes { get; init; } = [];
 
+    // What it answers on winning the toss, when offered a review and when a scene can be skipped; null for its own whim.
+    public bool? BatsFirst { get; init; }
+    public bool? Reviews { get; init; }
+    public bool? Skips { get; init; }
+
     protected override void Act()
     {
         if (ground?.Node is not { ActiveInHierarchy: true })
@@ -30,6 +35,6 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
         }
         var seat = new Seat(ground, Hand, Random, skill, byKeys);
         var batter = new Batter(seat, Strokes);
-        players = [new Bowler(seat, Balls), batter, new Runner(seat, batter)];
+        players = [new Bowler(seat, Balls), batter, new Runner(seat, batter), new Captain(seat, this)];
     }
 }

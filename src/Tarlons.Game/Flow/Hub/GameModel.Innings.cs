@@ -110,9 +110,17 @@ public sealed partial class GameModel
         CutScenesScript.showTeamHuddle();
     }
 
-    public void setActionForCutscene() => action = MatchAction.CutScene;
+    public void setActionForCutscene()
+    {
+        action = MatchAction.CutScene;
+        SkipBtn.SetActive(true);
+    }
 
-    public void resetActionFromCutScene() => action = MatchAction.GroundPreview;
+    public void resetActionFromCutScene()
+    {
+        action = MatchAction.GroundPreview;
+        SkipBtn.SetActive(false);
+    }
 
     public void showMatchDetails()
     {

@@ -3,10 +3,18 @@ namespace Tarlons.Game;
 // After a wicket: the celebration, the walk off, and the next man in.
 public sealed partial class GameModel
 {
-    public void wicketCelebrationAction() => action = MatchAction.WicketCelebration;
+    public void wicketCelebrationAction()
+    {
+        action = MatchAction.WicketCelebration;
+        SkipBtn.SetActive(true);
+    }
 
     public void InitBatsmanInfo()
     {
+        // The celebration is over, and can no longer be skipped.
+        if (action == MatchAction.WicketCelebration)
+            action = MatchAction.Idle;
+        SkipBtn.SetActive(false);
         CanPauseGame = false;
 
         // It is the striker's model that walks off, so it takes the looks of a non-striker who was run out.

@@ -6,7 +6,7 @@ namespace Tarlons.Game;
 /// </summary>
 public abstract class SelectionPage : MatchPage
 {
-    protected const int Rows = 11;
+    private const int Eleven = 11;
     private const int SecondsToChoose = 13;
     private const float SecondsBeforeSpectatorCheck = 5;
 
@@ -19,6 +19,7 @@ public abstract class SelectionPage : MatchPage
     /// <summary>The choice has been confirmed, and is being acknowledged.</summary>
     protected bool isSettled;
 
+    public IReadOnlyList<PickRow> Rows => rows;
     public Button? ChatBG => GameModelScript.ChatBG;
 
     /// <summary>One of <see cref="ScreenIndex"/>.</summary>
@@ -55,7 +56,7 @@ public abstract class SelectionPage : MatchPage
     protected Box Layout<TList>(string players, string note, Action<string> onPick, out TList list)
         where TList : SelectionList, new()
     {
-        rows = Repeat(Rows, row => new PickRow(row, onPick));
+        rows = Repeat(Eleven, row => new PickRow(row, onPick));
         teamBar = new(TopRightBarText = Heading().Wrapped().Right().Width(420));
         ContinueBtn = MainButton("CONTINUE", NavigateToNextPage).WithKey(Key.Enter).Hidden();
         var lines = Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3).Having(out list);

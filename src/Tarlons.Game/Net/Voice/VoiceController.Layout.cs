@@ -40,7 +40,7 @@ public sealed partial class VoiceController
             .Centred()
             .Pad(0, 12)
             .Width(96);
-        var voicePanel = Column(panel, Handle(expander)).Centred().At(Anchor.Right, -Unit, 0).Named("VoicePanel");
+        var voicePanel = Column(panel, Handle(expander)).Centred().At(Anchor.Right, -Unit, 96).Named("VoicePanel");
         voicePanel.Node.Add(expander);
         return voicePanel;
     }

@@ -1,0 +1,48 @@
+namespace Tarlons.Lab;
+
+/// <summary>Answers the pages between the balls: the toss, the selections, the cards and the offers of a review.</summary>
+internal sealed class Captain(Seat seat, MatchBot orders) : Player(seat)
+{
+    /// <summary>Long enough for a page to unfold, and for the room to answer a click.</summary>
+    private const float SecondsToThink = 1.2f;
+
+    private float decidesAt;
+
+    private GameModel Hub => Ground.GameModelScript;
+
+    private Action? Decision =>
+        Hub.PreTossScript.IsVisible ? () => Hand.TryClick(Chance(0.5f) ? "HEADS" : "TAILS")
+        : Hub.PostTossScript.IsVisible ? () => Hand.TryClick(orders.BatsFirst ?? Chance(0.5f) ? "BAT" : "BOWL")
+        : Hub.BatsmanSelectionScript.IsVisible ? () => Choose(Hub.BatsmanSelectionScript)
+        : Hub.BowlerSelectionScript.IsVisible ? () => Choose(Hub.BowlerSelectionScript)
+        : Hub.BattingScoreCardScript.IsVisible ? () => Hand.TryClick("CONTINUE")
+        : Ground.drsPanelScript.DRSTab.ActiveInHierarchy
+            ? () => Hand.TryClick(orders.Reviews ?? Chance(0.5f) ? "YES" : "NO")
+        : Hub.SkipBtn.ActiveInHierarchy && !MultiplayerManager.Instance.IsSpectator() ? Skip
+        : null;
+
+    public override void Act()
+    {
+        var decision = Decision;
+        if (decision is not null && Clock.RealTime < decidesAt)
+            return;
+        decidesAt = Clock.RealTime + SecondsToThink;
+        decision?.Invoke();
+    }
+
+    /// <summary>Marks free rows until he may confirm, and now and then changes his mind.</summary>
+    private void Choose(SelectionPage page)
+    {
+        var free = page.Rows.Where(row => row.Plate.Visible && row.State == RowState.Normal).ToArray();
+        if (free.Length == 0 || (page.ContinueBtn.Visible && Chance(0.7f)))
+            Hand.TryClick("CONTINUE");
+        else
+            Hand.TryClick(free[Random.Next(free.Length)].Plate.Node.Name);
+    }
+
+    private void Skip()
+    {
+        if (orders.Skips ?? Chance(0.2f))
+            Tap(Key.S, MiddleOf(Hub.SkipBtn.Children[^1]));
+    }
+}
