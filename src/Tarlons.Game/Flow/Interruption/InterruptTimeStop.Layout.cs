@@ -39,6 +39,8 @@ public sealed partial class InterruptTimeStop
 
         GameQuit = Alert("OPPONENT LEFT", OpponentLeft, GameInterruptQuit, "HOME").Hidden();
         GameLobbyQuit = Alert("OPPONENT LEFT", OpponentLeft, GameInterruptQuit, "HOME").Hidden();
+        OwnCard.AddTo(GameQuit);
+        OwnCard.AddTo(GameLobbyQuit);
         WinCaseImageHolder = GameLobbyQuit.Body.Append(Picture(Art.Cup, 96).Hidden());
         WinCaseImageHolder.Node.SiblingIndex = 0;
         GameLobbyEsportsQuit = Alert(

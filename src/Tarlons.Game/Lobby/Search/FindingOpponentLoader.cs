@@ -114,6 +114,7 @@ public sealed partial class FindingOpponentLoader : Component
 
     public void CancelClicked()
     {
+        CONTROLLER.isWeekendChallenge = false;
         DeleteTutorialIfAny();
         Leave();
         MainMenuScript.ShowMe();

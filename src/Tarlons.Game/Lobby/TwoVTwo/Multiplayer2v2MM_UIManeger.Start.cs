@@ -64,6 +64,7 @@ public sealed partial class Multiplayer2v2MM_UIManeger
     public override void ProceedToSquadPageTimer()
     {
         Stop(nameof(CountSearchDown));
+        LoadingScreen.Instance.HideMe();
         ShowStartCountdown();
         qq = Tween
             .Value(Node, StartSeconds, 0, StartSeconds, left => TimerIMG.Show(left, StartSeconds))

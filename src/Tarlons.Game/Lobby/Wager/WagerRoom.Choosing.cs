@@ -57,6 +57,7 @@ public sealed partial class WagerRoom
             return;
 
         CONTROLLER.UserGameMode = _Selector;
+        CONTROLLER.isWeekendChallenge &= PlaysRanked;
         ShowOnly(PlaysRanked ? ContainerMain : ContainerMainUnranked);
         ChooseMatchLength();
         WeekendOverSelectorGAM.Visible = CONTROLLER.isWeekendChallenge;

@@ -160,6 +160,8 @@ public sealed partial class WagerRoom
                 Boost("Batting", () => CONTROLLER.battingBoostCount),
                 Boost("Bowling", () => CONTROLLER.bowlingBoostCount),
                 Boost("Fielding", () => CONTROLLER.fieldingBoostCount),
+                IconButton(Icons.PlusThick, () => MainMenuScript.storeManagerScript.InstantPurchaseBoostWagerRoom(), 32)
+                    .Named("Buy boosts"),
                 ProfilePicture = Avatar(40).Margin(Unit, 0, 0, 0),
                 Heading("", 22).Following(() => CONTROLLER.ud_UserName).MaxWidth(160)
             )

@@ -112,6 +112,7 @@ public sealed partial class WagerRoom : Component
     {
         HideMe();
         MultiplayerManagerScript.DisconnectRealtime();
+        WeekendChallenge.instance.OpenWeekendChallenge();
     }
 
     /// <summary>The header's back button, which the back key presses too.</summary>
@@ -187,7 +188,7 @@ public sealed partial class WagerRoom : Component
 
     private void GoHome()
     {
-        CONTROLLER.DisconnectStatus = -1;
+        (CONTROLLER.DisconnectStatus, CONTROLLER.isWeekendChallenge) = (-1, false);
         MultiplayerManagerScript.DisconnectRealtime();
         Close();
         MainMenuScript.ShowMe();
