@@ -62,7 +62,8 @@ public sealed partial class GameOverScreen
             InterruptionText = Label("", 20).Tint(Palette.Muted).ShownWhen(() => InterruptionText.Text != "")
         );
         var footer = Actions(
-            Button("MATCH SUMMARY", () => GameModelScript.MatchSummaryScript.ShowMe(), Icons.ClipboardList),
+            Button("MATCH SUMMARY", () => GameModelScript.MatchSummaryScript.ShowMe(), Icons.ClipboardList)
+                .ShownWhen(() => InterruptWin is not (ForcedWin or ForcedLoss)),
             PlayAgainButton = Button("PLAY AGAIN", PlayAgain, Icons.Replay),
             NextButton = MainButton("NEXT", SportingBonusShowMe, Icons.ChevronDoubleRight)
                 .WithKey(Key.Enter, shown: false),
@@ -81,6 +82,7 @@ public sealed partial class GameOverScreen
 
     private void Present(Verdict verdict, bool connectionLost)
     {
+        PingChecker.instance.DeActivateCheck();
         ShowTitle(verdict, connectionLost);
         ShowSides(verdict);
         NextButton.Visible = IsRandomMatch;

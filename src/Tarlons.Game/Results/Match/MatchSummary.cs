@@ -57,7 +57,7 @@ public sealed partial class MatchSummary : Component
         gameWonBy = lead > 0 ? 0 : 1;
         var winner = Total(gameWonBy);
         var margin = WinningMargin.Of(gameWonBy == FirstSide, Math.Abs(lead), winner.currentMatchWickets);
-        matchResultText.Text = $"{winner.teamName.ToUpperInvariant()} WON BY {margin}";
+        matchResultText.Text = $"{CONTROLLER.PlayingTeamList[gameWonBy].teamName.ToUpperInvariant()} WON BY {margin}";
     }
 
     public void SetPlayerDetails()
