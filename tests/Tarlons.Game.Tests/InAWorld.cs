@@ -19,6 +19,7 @@ public abstract class InAWorld : IDisposable
 
     public void Dispose()
     {
+        World.Quit();
         scope.Dispose();
         Assert.DoesNotContain(log, entry => entry.Level == LogLevel.Error);
     }

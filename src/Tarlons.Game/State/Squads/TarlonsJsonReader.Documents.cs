@@ -127,7 +127,7 @@ public sealed partial class TarlonsJsonReader
             if (player.recoveryTime is not (null or "0"))
                 SetBeingUsedRecovery(player);
             if (player is { trainingID: not null, recoveryID: not null })
-                LocalNotificationsManager.instance?.AddTrainingNotification(player);
+                LocalNotificationsManager.instance.OrNull()?.AddTrainingNotification(player);
         }
     }
 }
