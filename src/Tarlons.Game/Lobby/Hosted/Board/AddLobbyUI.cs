@@ -32,6 +32,7 @@ public sealed class AddLobbyUI : Component
             )
             .Named($"Add{kind}")
             .MinHeight(ListCard.CardHeight)
+            .Grow()
             .Having(out Overlap _);
         place.HighlightME(false);
         return place.add.Node.Add(place);
@@ -79,7 +80,5 @@ public sealed class AddLobbyUI : Component
 public static class DropTargets
 {
     public static void ShowAsTarget(this Picture plate, bool lit, Color usual) =>
-        plate
-            .Tint(lit ? Color.Lerp(Palette.Raised, Palette.Gold, 0.4f) : usual)
-            .Border(lit ? Palette.Gold : Palette.Line, lit ? 3 : 1.5f);
+        plate.Tint(lit ? Palette.Button : usual).Border(lit ? Palette.Gold : Palette.Line, lit ? 3 : 1.5f);
 }

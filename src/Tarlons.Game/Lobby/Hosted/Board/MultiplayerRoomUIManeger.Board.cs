@@ -106,6 +106,9 @@ public sealed partial class MultiplayerRoomUIManeger
     {
         lobbyRoomUI.addSpecUIs.Show(NoOfSpecUISlotAvailable() > 0);
         lobbyRoomUI.addUserUI.Show(NoOfIdleUISlotAvailable() > 0);
+        // A list's free place takes all the room that its cards leave, so that a drop anywhere below them counts.
+        foreach (var list in new[] { lobbyRoomUI.scrollRectSpec, lobbyRoomUI.scrollRectIdle })
+            list.Content.MinHeight(list.Size.Y);
     }
 
     /// <summary>Empties the board.</summary>

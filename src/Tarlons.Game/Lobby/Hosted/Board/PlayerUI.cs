@@ -22,7 +22,12 @@ public sealed class PlayerUI : LobbyUi
         var card = new PlayerUI { indexOfPlayerUI = seat };
         card.AddParent = AddLobbyUI.Create(AddLobbyUiTYpe.playerUI, $"Player {seat + 1}: drag a member here");
         card.MakeDraggable(card.Details().Hidden());
-        return Stack(card.AddParent, card.DetailsParent).Named($"Seat{seat + 1}").Height(136).Grow().Node.Add(card);
+        return Plate(Palette.Well, card.AddParent, card.DetailsParent)
+            .Rounded(12)
+            .Named($"Seat{seat + 1}")
+            .Height(136)
+            .Grow()
+            .Node.Add(card);
     }
 
     public override void UpdateInfo(LobbyUIDataCarrier carrier)

@@ -81,13 +81,13 @@ public sealed partial class MultiplayerRoomUIManeger
         StopAll();
         HideOverlay();
         Room.connectedToGameRoom = Room.ConnectedToMaster = false;
-        var what = uIState switch
+        var message = uIState switch
         {
-            MultiPlayerUIState.JoinRoom => "Cannot Join room",
-            MultiPlayerUIState.CreateRoom => "Cannot Create room",
-            _ => "You have been disconnected due to poor internet connection",
+            MultiPlayerUIState.JoinRoom => "Cannot Join room..Check your connection.",
+            MultiPlayerUIState.CreateRoom => "Cannot Create room..Check your connection.",
+            _ => "You have been disconnected due to poor internet connection..Check your connection.",
         };
-        Notify("", $"{what}..Check your connection.", OnCreateRoomFailed);
+        Notify("", message, OnCreateRoomFailed);
     }
 
     private void JoinById(string id)

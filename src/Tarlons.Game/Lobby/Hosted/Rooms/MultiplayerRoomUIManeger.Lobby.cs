@@ -78,7 +78,7 @@ public sealed partial class MultiplayerRoomUIManeger
             ud_LoginType
         );
         seat.ShowLoading(false);
-        LoadingScreen.Instance.ShowMe(Tips.General, "Please wait match starting...", orgAlpha: false);
+        ShowOverlay("Please wait match starting...");
     }
 
     public void Info() => lobbyRoomUI.LobbyInfo.Visible = true;

@@ -1,0 +1,183 @@
+using static Tarlons.Game.TarlonsUserType;
+
+namespace Tarlons.Lab;
+
+/// <summary>A gold and a silver room up to the host's Next: the forms, the board, chat, removal, and every way out.</summary>
+public sealed class HostedLobby : Scenario
+{
+    private const TarlonsUserType Seated = TarlonsUserType.Player;
+
+    private Simulation lab = null!;
+    private Device asha = null!,
+        ben = null!,
+        chitra = null!,
+        dev = null!;
+
+    public override string Name => "hosted-lobby";
+
+    public override void Play(Simulation simulation)
+    {
+        lab = simulation;
+        (asha, ben, chitra, dev) = (Arrive("Asha"), Arrive("Ben"), Arrive("Chitra"), Arrive("Dev"));
+        FillInGoldForm();
+        Gather();
+        Arrange();
+        Chat();
+        LoseMembers();
+        SilverRoom();
+    }
+
+    private Device Arrive(string name)
+    {
+        var device = lab.AddDevice(name);
+        device.ReachHub();
+        return device;
+    }
+
+    private void FillInGoldForm()
+    {
+        // The pages open even when the server does not give the mail settings.
+        asha.Http.Interfere = Faults.On("PremiumMail", SimulatedHttp.Answer("", status: 500));
+        asha.OpenHostedRooms();
+        asha.Shot("create-or-join");
+        asha.Click("CREATE ROOM");
+        asha.Shot("tiers");
+        asha.Click("HOST GOLD");
+        asha.Click("CREATE ROOM");
+        Dismiss(asha, "Room ID  can't be empty...");
+
+        asha.Type("ENTER GAME TITLE...", "Sunday Cup!");
+        asha.Type("ENTER ROOM ID...", "Cup1");
+        asha.Click("5");
+        asha.Drag(asha.Locate("Bowling skill"), asha.Locate("Fielding skill"));
+        asha.Click("To my inbox");
+        asha.Shot("gold-form");
+
+        asha.Http.Interfere = Faults.On("SavePremiumSettings", SimulatedHttp.Silence);
+        asha.Click("CREATE ROOM");
+        Dismiss(asha, HVWebRequest.TimedOutMessage);
+        asha.Http.Interfere = null;
+        asha.Click("CREATE ROOM");
+        asha.Expect("Room ID:cup1");
+        asha.Until(() => EsportsController.Inbox == 1);
+        asha.Shot("lobby-alone");
+    }
+
+    private void Gather()
+    {
+        ben.KnockOnHostedRoom("nowhere");
+        Dismiss(ben, "Cannot Join room.");
+        foreach (var member in new[] { ben, chitra, dev })
+            member.JoinHostedRoom("CUP1");
+        ben.Expect("Overs: 5");
+        ben.Until(() => MultiplayerManager.Instance.matchInfo.GameTitle == "Sunday Cup");
+        ben.Until(() => MultiplayerManager.Instance.matchInfo.skillP2.bowling == 20);
+        ExpectPlaces(HostSpector, Idle, Idle, Idle);
+        asha.Click("NEXT");
+        Dismiss(asha, "There should be two players");
+    }
+
+    private void Arrange()
+    {
+        asha.MoveMember(ben, HostedSteps.FirstSeat);
+        asha.MoveMember(chitra, HostedSteps.Spectators);
+        asha.MoveMember(ben, HostedSteps.SecondSeat);
+        ExpectPlaces(HostSpector, Seated, Spectator, Idle);
+        asha.MoveMember(dev, asha.Card());
+        ExpectPlaces(HostIdle, Seated, Spectator, Spectator);
+        asha.MoveMember(chitra, ben.Card());
+        asha.MoveMember(dev, HostedSteps.Idle);
+        asha.Click("PLAYER");
+        ExpectPlaces(HostPlayer, Spectator, Seated, Idle);
+        asha.Shot("lobby");
+
+        asha.MoveMember(asha, ben.Card());
+        asha.Click("PLAYER");
+        Dismiss(asha, "Player slots are full.");
+        ExpectPlaces(HostSpector, Seated, Seated, Idle);
+        lab.Until(
+            () => dev.Hand.Texts.Count(seen => seen.Text == "PLAYER") == 2,
+            what: "the broadcast shows the seats"
+        );
+    }
+
+    private void Chat()
+    {
+        ben.Type("Say something...", "Ready when you are");
+        foreach (var reader in new[] { asha, dev })
+        {
+            reader.Click("Chat");
+            reader.Expect("Ready when you are");
+            reader.Click("Close");
+        }
+        chitra.Shot("joined");
+    }
+
+    private void LoseMembers()
+    {
+        asha.RemoveMember(dev);
+        Dismiss(dev, "Host removed you..");
+
+        // A member leaves while his card is in the host's hand.
+        asha.Hand.PressAt(asha.Locate(chitra.Card()));
+        asha.Hand.MoveTo(asha.Locate(HostedSteps.Spectators));
+        lab.Run(0.5f);
+        asha.Shot("dragging");
+        chitra.Press(Key.Escape);
+        Dismiss(chitra, "You succesfully left the room...");
+        asha.Hand.Release();
+        asha.Until(() => MultiplayerManager.Instance.MultiplayerRoomUI.lobbyUIList.Count == 2);
+
+        asha.Click("Back");
+        Dismiss(ben, "Host removed you..");
+
+        // The form remembers all but the id.
+        asha.OpenRoomForm("GOLD");
+        asha.Expect("Sunday Cup");
+        asha.Expect("MAX 10");
+        asha.Click("Back");
+    }
+
+    private void SilverRoom()
+    {
+        ben.OpenRoomForm("SILVER");
+        ben.Shot("silver-form");
+        ben.Click("RESULT SETTINGS");
+        ben.Click("By mail");
+        ben.Type("ENTER EMAIL ID...", "ben@example.com");
+        ben.Shot("silver-settings");
+        ben.Click("Close");
+        Dismiss(ben, "Save your changes before exiting?");
+        ben.Until(() => EsportsController.Email == "ben@example.com" && EsportsController.Mail == 1);
+        ben.CreateHostedRoom("ag");
+
+        chitra.Click("CREATE ROOM");
+        chitra.Click("JOIN");
+        chitra.Type("ENTER ROOM ID...", "AG");
+        chitra.Expect("BY DEFAULT");
+        chitra.Shot("joined-silver");
+        ben.MoveMember(chitra, HostedSteps.Spectators);
+        ben.Click("SPECTATOR");
+        Dismiss(ben, "All Spectator slots are full.");
+
+        dev.OpenRoomForm("SILVER");
+        dev.Type("ENTER ROOM ID...", "ag");
+        dev.Click("CREATE ROOM");
+        Dismiss(dev, "currently active under the same room name");
+        dev.Click("Back");
+        dev.AwaitHub();
+    }
+
+    private void ExpectPlaces(params TarlonsUserType[] places) =>
+        lab.Until(
+            () => new[] { asha, ben, chitra, dev }.Select(member => asha.PlaceOf(member)).SequenceEqual(places),
+            1,
+            $"the board shows {string.Join(", ", places)}"
+        );
+
+    private static void Dismiss(Device device, string notice)
+    {
+        device.Expect(notice, seconds: 60);
+        device.Click("OK");
+    }
+}

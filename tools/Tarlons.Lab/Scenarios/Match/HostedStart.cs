@@ -1,0 +1,62 @@
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>From Next to the ground on a poor network, with the host watching, idle and playing, and a start that the server refuses.</summary>
+public sealed class HostedStart : Scenario
+{
+    public override string Name => "hosted-start";
+
+    public override void Play(Simulation lab)
+    {
+        lab.Conditions = NetworkConditions.Poor;
+        var (asha, ben, chitra) = (Arrive("Asha"), Arrive("Ben"), Arrive("Chitra"));
+        RefusedStart(asha, ben, chitra);
+
+        asha.HostMatch("SILVER", "idle", players: [chitra, ben]);
+        ReachGround(ben, chitra);
+        asha.OpenHostedRooms();
+
+        var (dev, esha) = (Arrive("Dev"), Arrive("Esha"));
+        asha.HostMatch("GOLD", "plays", players: [dev, asha], esha);
+        ReachGround(asha, dev, esha);
+
+        var (farid, gita, hari) = (Arrive("Farid"), Arrive("Gita"), Arrive("Hari"));
+        farid.HostMatch("SILVER", "watches", players: [gita, hari], farid);
+        ReachGround(farid, gita, hari);
+
+        Device Arrive(string name)
+        {
+            var device = lab.AddDevice(name);
+            device.ReachHub();
+            return device;
+        }
+
+        void ReachGround(params Device[] members)
+        {
+            Array.ForEach(members, member => member.AwaitHostedGround());
+            var ids = members.Select(member => member.Read(() => EsportsController.EsportsServerSetMatchID));
+            lab.Until(() => ids.Distinct().ToArray() is [not ""], 1, "all know the same match id");
+            Array.ForEach(members, member => member.Kill());
+        }
+
+        void RefusedStart(Device host, params Device[] players)
+        {
+            var name = host.Read(() => CONTROLLER.ud_UserName);
+            host.Http.Interfere = Faults.Answering("PremiumStart", """{"status":0}""");
+            host.HostMatch("GOLD", "refused", players, host);
+            host.Expect("The match is about to start");
+            lab.Run(3);
+            host.Shot("versus");
+
+            host.Expect("The match could not be started.");
+            host.Http.Interfere = null;
+            foreach (var device in players.Append(host))
+            {
+                device.Click("OK");
+                device.OpenHostedRooms();
+            }
+            host.Until(() => CONTROLLER.ud_UserName == name);
+        }
+    }
+}
