@@ -133,6 +133,11 @@ internal sealed class Sketch(SKCanvas canvas, float width)
     public void Mirrored(float aboutX, Action draw)
     {
         draw();
+        Flipped(aboutX, draw);
+    }
+
+    public void Flipped(float aboutX, Action draw)
+    {
         canvas.Save();
         canvas.Scale(-1, 1, aboutX, 0);
         draw();

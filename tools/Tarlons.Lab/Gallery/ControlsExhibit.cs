@@ -51,7 +51,7 @@ public sealed class ControlsExhibit : Exhibit
 
     private static void Nothing() { }
 
-    private static PageView Inputs()
+    public static PageView Inputs()
     {
         (CONTROLLER.Coins, CONTROLLER.Tokens) = (12_450, 86);
         string[] players =

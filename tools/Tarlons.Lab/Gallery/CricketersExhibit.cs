@@ -25,9 +25,10 @@ public sealed class CricketersExhibit : Exhibit
             ("action", InAction),
             ("backs", Backs),
             ("batsman", stage =>
-                Portrait(stage, "OffDrive3", ContactOf("OffDrive3") + 0.1f, new(-2.2f, 1.3f, -5), 1.05f, 23)
+                Portrait(stage, "OffDrive3", ContactOf("OffDrive3") + 0.05f, new(-4.6f, 0.9f, -3), 0.85f, 22)
             ),
             ("helmet", stage => Portrait(stage, "Idle", 0, new(-2.4f, 1.7f, -3), 1.5f, 13)),
+            ("hands", Hands),
             ("heads", stage => Faces(stage, 4)),
             ("styles", stage => Faces(stage, 10)),
             ("kits", AllKits),
@@ -91,6 +92,15 @@ public sealed class CricketersExhibit : Exhibit
     {
         var batsman = Hold(Batsman(stage, 0), clip, seconds, clip == "Idle" ? 195 : 270);
         Film(stage, from, Rigs.BonesOf(batsman)[(int)Bone.Chest].Position.WithY(height), fieldOfView);
+    }
+
+    private static void Hands(Node stage)
+    {
+        Hold(Keeper(stage, -0.75f), "Keeper_PreBowlingIdle01", 1, 150);
+        var blinking = Hold(Fielder(stage, 0, 6), "Clapping", 0.6f, 200);
+        blinking.Child("Body/Lids").Get<Renderer>().Enabled = true;
+        Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 0.75f)).Node, 0), "Out", 1, TowardsCamera);
+        Film(stage, new(0, 1.5f, -6), new(0, 1.45f, 0), 12);
     }
 
     private static void Faces(Node stage, int count)

@@ -7,6 +7,7 @@ namespace Tarlons.Content;
 internal static class Clothes
 {
     private const float Cuff = -0.175f;
+    private const float SleeveTop = 0.048f;
 
     private static readonly Profile Torso = new(
         0.84f,
@@ -19,10 +20,10 @@ internal static class Clothes
         [1.28f, 0.178f, 0.128f, -0.112f],
         [1.34f, 0.186f, 0.132f, -0.118f],
         [1.4f, 0.192f, 0.121f, -0.119f],
-        [1.45f, 0.198f, 0.1f, -0.111f],
-        [1.48f, 0.196f, 0.083f, -0.101f],
-        [1.502f, 0.168f, 0.07f, -0.091f],
-        [1.52f, 0.122f, 0.061f, -0.082f],
+        [1.45f, 0.208f, 0.1f, -0.111f],
+        [1.48f, 0.21f, 0.083f, -0.101f],
+        [1.502f, 0.186f, 0.07f, -0.091f],
+        [1.52f, 0.132f, 0.061f, -0.082f],
         [1.538f, 0.08f, 0.054f, -0.073f],
         [1.548f, 0.054f, 0.044f, -0.06f]
     );
@@ -31,13 +32,13 @@ internal static class Clothes
         1,
         [Cuff, 0.052f, 0.056f, -0.056f],
         [-0.13f, 0.055f, 0.06f, -0.059f],
-        [-0.085f, 0.059f, 0.063f, -0.062f, -0.002f],
-        [-0.045f, 0.062f, 0.066f, -0.067f, -0.006f],
-        [-0.01f, 0.063f, 0.067f, -0.071f, -0.012f],
-        [0.02f, 0.056f, 0.062f, -0.07f, -0.021f],
-        [0.042f, 0.042f, 0.05f, -0.061f, -0.03f],
-        [0.058f, 0.023f, 0.028f, -0.041f, -0.038f],
-        [0.064f, 0, -0.007f, -0.007f, -0.042f]
+        [-0.085f, 0.058f, 0.062f, -0.062f],
+        [-0.045f, 0.06f, 0.064f, -0.066f, -0.002f],
+        [-0.015f, 0.06f, 0.064f, -0.068f, -0.005f],
+        [0.01f, 0.055f, 0.059f, -0.065f, -0.008f],
+        [0.03f, 0.043f, 0.047f, -0.054f, -0.01f],
+        [0.043f, 0.025f, 0.027f, -0.035f, -0.011f],
+        [SleeveTop, 0, -0.004f, -0.004f, -0.012f]
     );
 
     private static readonly Profile TrouserLeg = new(
@@ -105,16 +106,16 @@ internal static class Clothes
     /// <summary>Stands up round the neck and folds back down, open at the throat where it ends in two points.</summary>
     private static void AddCollar(Sculptor cloth)
     {
-        var spread = Curve((0, 0.088f), (1, 0.077f), (2, 0.065f), (3, 0.06f), (4, 0.057f));
-        var rise = Curve((0, 1.53f), (1, 1.552f), (2, 1.572f), (3, 1.566f), (4, 1.53f));
+        var spread = Curve((0, 0.086f), (1, 0.077f), (2, 0.065f), (3, 0.058f), (4, 0.05f));
+        var rise = Curve((0, 1.541f), (1, 1.558f), (2, 1.574f), (3, 1.57f), (4, 1.545f));
         cloth.Swatch = KitSheet.Trim;
         cloth.Sheet(Steps(7, 353, 20), Steps(0, 4, 4), (bearing, fold) =>
         {
-            var atThroat = Bell(Degrees.Delta(0, bearing), 0, 58);
+            var atThroat = Bell(Degrees.Delta(0, bearing), 0, 50);
             var tip = atThroat * Ease(fold, 2, 0);
             var opened = bearing + (180 - bearing) * 0.1f * Ease(fold, 2, 0);
-            return Toward(opened) * (spread(fold) + 0.014f * tip)
-                + new Vector3(0, rise(fold) - 0.056f * atThroat - 0.004f * tip, -0.008f + 0.012f * atThroat);
+            return Toward(opened) * (spread(fold) + 0.008f * tip)
+                + new Vector3(0, rise(fold) - 0.052f * atThroat - 0.008f * tip, -0.005f + 0.009f * atThroat);
         });
     }
 
@@ -122,7 +123,7 @@ internal static class Clothes
     {
         cloth.WeightsAt = Joints.Arm(side);
         cloth.Sheet(Steps(90, 450, 14), Sleeve.Heights, Sleeve.Point, (bearing, height, _) =>
-            KitSheet.Sleeve((bearing - 90) / 360, Maths.InverseLerp(Cuff, 0.064f, height))
+            KitSheet.Sleeve((bearing - 90) / 360, Maths.InverseLerp(Cuff, SleeveTop, height))
         );
 
         cloth.Swatch = KitSheet.Trim;

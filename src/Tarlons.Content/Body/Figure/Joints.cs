@@ -33,7 +33,8 @@ internal static class Joints
         return point =>
             point.Y switch
             {
-                > -0.15f => Between(shoulder, shoulder + 1, Ease(point.Y, 0.07f, -0.04f)),
+                // The sleeve's cap turns whole, like a ball in its socket: shared with the shoulder, it would pinch.
+                > -0.15f => BoneWeights.One((int)shoulder + 1),
                 > Elbow - 0.06f => Between(shoulder + 1, shoulder + 2, Ease(point.Y, Elbow + 0.05f, Elbow - 0.05f)),
                 // The hand's turn is spread up the forearm, or the wrist would wring thin.
                 _ => Between(shoulder + 2, shoulder + 3, Ease(point.Y, Elbow - 0.06f, Wrist + 0.01f)),

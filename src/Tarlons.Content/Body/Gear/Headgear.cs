@@ -82,7 +82,7 @@ internal static class Headgear
     {
         helmet.Swatch = Kits.GearColour;
         helmet.Sheet(Steps(-180, 180, 28), Steps(0, 1, 10), ShellAt);
-        AddPeak(helmet, bearing => ShellAt(bearing, 0.02f), length: 5.5f);
+        AddPeak(helmet, bearing => ShellAt(bearing, 0.02f), length: 6.5f);
 
         (helmet.Swatch, helmet.Color) = (Kits.GearWhite, Rubber);
         helmet.Sheet(Steps(-180, 180, 28), Steps(0, 2, 2), (bearing, ring) =>
@@ -133,7 +133,7 @@ internal static class Headgear
             (bearing, ring) =>
             {
                 var jut = length * reach(ring) * MathF.Pow(MathF.Abs(Degrees.Cos(bearing * 1.33f)), 0.6f);
-                return rootAt(bearing) + new Vector3(0, (ring - 2) * 0.22f - jut * 0.12f, jut);
+                return rootAt(bearing) + new Vector3(0, (ring - 2) * 0.22f - jut * 0.08f, jut);
             },
             shadeAt: (_, ring) => ring < 2 ? 0.55f : 1
         );

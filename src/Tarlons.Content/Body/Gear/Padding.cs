@@ -8,6 +8,8 @@ internal static class Padding
 {
     private const float Wrap = 112;
     private const int Canes = 7;
+    private const float KneeBottom = 0.44f;
+    private const float KneeTop = 0.56f;
 
     private static readonly Profile Pad = new(
         0.95f,
@@ -30,7 +32,7 @@ internal static class Padding
 
     /// <summary>The left one first.</summary>
     public static Mesh[] BattingPads { get; } = Pads(top: 0.7f);
-    public static Mesh[] KeepingPads { get; } = Pads(top: 0.59f);
+    public static Mesh[] KeepingPads { get; } = Pads(top: 0.6f);
 
     public static Mesh BattingGloves { get; } = Gloves(AddFist);
     public static Mesh KeepingGloves { get; } = Gloves(AddMitt);
@@ -45,10 +47,16 @@ internal static class Padding
             Joints.Between(thigh + 1, thigh, 0.8f * Ease(point.Y, Joints.Knee - 0.06f, Joints.Knee + 0.1f));
         pad.Swatch = Kits.GearColour;
 
-        float Groove(float bearing, float height) =>
-            !pad.IsFine ? 0
-            : height is > 0.44f and < 0.57f ? 0.5f + 0.5f * MathF.Cos((height - 0.44f) / 0.13f * 3 * MathF.Tau)
-            : 0.5f + 0.5f * MathF.Cos((bearing + Wrap) / (2 * Wrap) * Canes * MathF.Tau);
+        // Canes run up the pad, and three rolls across the knee.
+        float Groove(float bearing, float height)
+        {
+            var canes = MathF.Cos((bearing + Wrap) / (2 * Wrap) * Canes * MathF.Tau);
+            var rolls = MathF.Cos(Maths.InverseLerp(KneeBottom, KneeTop, height) * 3 * MathF.Tau);
+            var onKnee =
+                Ease(height, KneeBottom - 0.015f, KneeBottom - 0.005f)
+                * Ease(height, KneeTop + 0.015f, KneeTop + 0.005f);
+            return pad.IsFine ? 0.5f + 0.5f * float.Lerp(canes, rolls, onKnee) : 0.3f;
+        }
 
         Vector3 Face(float bearing, float height, float padding)
         {
@@ -61,7 +69,16 @@ internal static class Padding
             return Pad.Point(bearing, level) + Toward(bearing) * padding;
         }
 
-        float[] rows = [0.085f, 0.2f, 0.32f, 0.425f, .. Steps(0.441f, 0.569f, 6), 0.58f, top];
+        float[] rows =
+        [
+            0.085f,
+            0.2f,
+            0.32f,
+            KneeBottom - 0.02f,
+            .. Steps(KneeBottom, KneeTop, 6),
+            KneeTop + 0.02f,
+            top,
+        ];
         pad.Sheet(
             Steps(-Wrap, Wrap, 2 * Canes),
             rows,

@@ -8,7 +8,7 @@ public static class Accessories
     public static readonly Vector3 HolderScale = new(0.01f);
 
     /// <summary>Hair and beards before they are tinted.</summary>
-    internal static readonly Color HairTone = Color.Hex(0xA08468);
+    internal static readonly Color HairTone = Color.Hex(0x7C624E);
 
     private static readonly Dictionary<string, Template> ByPath = HeadShape
         .All.SelectMany(head =>

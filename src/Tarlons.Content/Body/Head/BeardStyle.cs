@@ -44,7 +44,9 @@ internal sealed record BeardStyle(float Depth, float Density, params string[] Pa
             using var thinning = new SkiaSharp.SKPaint { ColorF = new(1, 1, 1, Density) };
             canvas.SaveLayer(thinning);
             foreach (var patch in Patches)
-                sheet.Mirrored(() => sheet.Fill(patch, Accessories.HairTone.Shade(0.9f), blur: 0.08f));
+                sheet.Mirrored(() =>
+                    sheet.Fill(patch, Accessories.HairTone.Shade(0.9f), blur: 0.08f + 0.25f * (1 - Density))
+                );
             canvas.Restore();
         });
 

@@ -6,7 +6,7 @@ namespace Tarlons.Content;
 /// <summary>The one skin texture: the four faces, a quarter each, in the fairest tone. A material's colour darkens it.</summary>
 internal static class Complexion
 {
-    public static readonly Color Tone = Color.Hex(0xE6B692);
+    public static readonly Color Tone = Color.Hex(0xE8B290);
     public static readonly Color Lashes = Color.Hex(0x2A1A14);
 
     /// <summary>A point of bare skin.</summary>

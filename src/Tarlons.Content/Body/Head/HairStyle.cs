@@ -30,7 +30,7 @@ internal sealed record HairStyle(
         new(1.6f, 0.8f, Quiff: 0.9f, Sweep: 1, Tufts: 0.25f),
         new(2.3f, 1.3f, Quiff: 0.4f, Tufts: 0.8f, Fringe: 0.4f),
         new(0.25f, 0.2f, Fringe: -0.3f),
-        new(0.8f, 0.25f, Quiff: 0.6f, Tufts: 0.45f, Ridge: 2),
+        new(0.8f, 0.25f, Quiff: 0.6f, Tufts: 0.45f, Ridge: 1.6f),
         new(1.5f, 1.3f, Quiff: 0.6f, Tufts: 0.4f, Nape: 3),
         new(1.5f, 0.5f, Quiff: 0.4f, Tufts: 0.55f, Fringe: 1.7f),
         new(0.9f, 0.6f, Sweep: -0.5f, Tufts: 0.15f, Fringe: -1.1f),
@@ -110,7 +110,7 @@ internal sealed record HairStyle(
                     MathF.Abs(Sweep) * 0.7f * Bell(root.X, Sweep * 2, 4)
                     - MathF.Abs(Sweep) * Bell(root.X, -Sweep * 4, 0.9f)
                 )
-            + Ridge * onTop * Bell(root.X, 0, 2.4f)
+            + Ridge * onTop * Bell(root.X, 0, 3.2f)
             + Tufts * locks * (0.3f + 0.7f * onTop);
     }
 }

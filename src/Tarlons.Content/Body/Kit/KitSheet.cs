@@ -40,7 +40,7 @@ internal static class KitSheet
         {
             sheet.Fill(Rect(0, 0, 100, 100), kit.Main);
             sheet.Inside(Rect(0, 0, 50, 51), () => sheet.Place(panel => PaintFront(panel, kit, sponsored), 25, 25, 50));
-            sheet.Inside(Rect(50, 0, 50, 51), () => sheet.Place(panel => PaintCloth(panel, kit), 75, 25, 50));
+            sheet.Inside(Rect(50, 0, 50, 51), () => sheet.Place(panel => PaintBack(panel, kit), 75, 25, 50));
             PaintSleeve(sheet, kit);
             PaintTrousers(sheet, kit);
             PaintShoe(sheet, kit);
@@ -84,6 +84,9 @@ internal static class KitSheet
         panel.Stroke("M0 95.5H100", Ink.Black(0.18f), 0.5f);
     }
 
+    // Flipped, so that the motif meets the front's at the side seams.
+    private static void PaintBack(Sketch panel, Pattern kit) => panel.Flipped(50, () => PaintCloth(panel, kit));
+
     private static void PaintFront(Sketch panel, Pattern kit, bool sponsored)
     {
         PaintCloth(panel, kit);
@@ -121,7 +124,6 @@ internal static class KitSheet
     private static void PaintShoe(Sketch sheet, Pattern kit)
     {
         sheet.Fill(Rect(0, 78, 38, 22), 0xF2F2F2);
-        sheet.Fill("M0 84H4L8 94H0Z", kit.Main);
         sheet.Stroke("M11 93L16 87M15 93L19 88.5M19 93L22 90", kit.Main, 1.3f);
         sheet.Fill(Rect(0, 94.2f, 38, 0.4f), 0xB8B8B8);
         sheet.Fill(Rect(0, 96, 38, 4), 0x303030);

@@ -15,7 +15,7 @@ internal sealed record Pattern(string Label, Color Main, Color Second, Color Tri
         Of("Sunset", 0xFF6F07, Black, White, Motifs.Sash, darkBelow: true),
         Of("Lagoon", 0x00D4D4, 0x0B3C5C, White, Motifs.Waves, darkBelow: true),
         Of("Ember", 0xFF3A02, 0x4A0E0A, Gold, Motifs.Shards, darkBelow: true),
-        Of("Canary", 0xFFE600, 0x0A6B3A, 0x0A6B3A, Motifs.Flanks),
+        Of("Canary", 0xFFE600, 0x0A6B3A, 0x0A6B3A, Motifs.Flanks, darkBelow: true),
         Of("Ochre", 0xDD9E00, 0x3A1C66, White, Motifs.Band, darkBelow: true),
         Of("Volt", 0xCBFF00, Black, Black, Motifs.Bolt, darkBelow: true),
         Of("Orchid", 0xFF00C5, 0x1D1A66, White, Motifs.Halftone, darkBelow: true),
@@ -65,6 +65,6 @@ internal sealed record Pattern(string Label, Color Main, Color Second, Color Tri
     ) =>
         new(label, Color.Hex(main), Color.Hex(second), Color.Hex(trim), motif)
         {
-            Trousers = darkBelow ? Color.Hex(second) : Color.Hex(main).Shade(0.88f),
+            Trousers = darkBelow ? Color.Hex(second) : Color.Hex(main).Shade(0.66f),
         };
 }

@@ -169,7 +169,7 @@ public sealed partial class GameModel
         ScoreBoardScript.UpdateScoreCard();
         Ground.batsmanSkin.SetActive(true);
         DressBatsmen(CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
-        LoadCharacterAssetScript.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, false);
+        LoadCharacterAssetScript.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, multiSpec: true);
         BowlerSelectionScript.SetCurrentBowlerIndexSpec();
     }
 

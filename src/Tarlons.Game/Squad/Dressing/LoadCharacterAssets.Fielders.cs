@@ -53,7 +53,7 @@ public sealed partial class LoadCharacterAssets
     public void swapBowlerAppearance(int currBowlerIndex, int prevBowlerIndex)
     {
         var before = playersBySlot;
-        if (before.Length == 0 || before[FieldSlots.Bowler] == currBowlerIndex)
+        if (before.Length == 0)
             return;
 
         FieldersArray = playersBySlot = FieldSlots.Assign(BowlingPlayers, currBowlerIndex);
