@@ -39,7 +39,8 @@ public sealed partial class GroundController
     /// <summary>Whether a leg-before appeal waits, and the side that lost it can still review.</summary>
     public bool lbwAppealStatus()
     {
-        if (ReviewingTeam.noofDRSLeft == 0)
+        // With no appeal waiting, naming a side here would have the hub replay a ball that is already settled.
+        if (savedLBW_AppealAnimationId > 0 && ReviewingTeam.noofDRSLeft == 0)
         {
             SceneDirector.drsAppealBy = ReviewSide.Against(umpireOriginalDecision);
             savedLBW_AppealAnimationId = 0;

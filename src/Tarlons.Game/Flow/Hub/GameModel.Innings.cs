@@ -74,6 +74,9 @@ public sealed partial class GameModel
         NewWagonWheel();
         UpdateScoreLines();
         ScoreBoardScript.setBatsmanndex();
+
+        // Or the ground's reset at the end of the huddle would start a ball while the openers are being chosen.
+        Ground.playIntro = true;
         Ground.NewInnings(true);
         Ground.ResetFielders();
         ShowGroundPreview();
