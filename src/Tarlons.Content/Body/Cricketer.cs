@@ -83,7 +83,13 @@ public sealed partial class Cricketer : Component
         return worn;
     }
 
-    public void ClearHolder() => Holder.DestroyChildren();
+    /// <summary>What is taken off lasts until the step ends, so it is hidden too: a portrait may be taken before then.</summary>
+    public void ClearHolder()
+    {
+        foreach (var worn in Holder.Children)
+            worn.SetActive(false);
+        Holder.DestroyChildren();
+    }
 
     /// <summary>Takes a holder onto this head, with all that hangs under it.</summary>
     public void TakeHolder(Node holder)

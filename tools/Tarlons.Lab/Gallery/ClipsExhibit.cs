@@ -16,10 +16,10 @@ public sealed class ClipsExhibit : Exhibit
 
     private static readonly (string Kind, Func<Node, Animator> Rig, AnimationSet Set)[] Actors =
     [
-        ("batsman", Rigs.Batsman, AnimationSets.Batsman),
-        ("fielder", Rigs.Fielder, AnimationSets.Fielder),
-        ("keeper", Rigs.Keeper, AnimationSets.Keeper),
-        ("umpire", Rigs.Umpire, AnimationSets.Umpire),
+        ("batsman", node => Dressed(Cricketer.Batsman(Rigs.Batsman(node).Node)), AnimationSets.Batsman),
+        ("fielder", node => Dressed(Cricketer.Fielder(Rigs.Fielder(node).Node)), AnimationSets.Fielder),
+        ("keeper", node => Dressed(Cricketer.Keeper(Rigs.Keeper(node).Node)), AnimationSets.Keeper),
+        ("umpire", node => Cricketer.Umpire(Rigs.Umpire(node).Node, 0).Node.Get<Animator>(), AnimationSets.Umpire),
     ];
 
     public override string Name => "clips";
@@ -45,6 +45,12 @@ public sealed class ClipsExhibit : Exhibit
                 studio.Stage(stage.Destroy);
             }
         }
+    }
+
+    private static Animator Dressed(Cricketer figure)
+    {
+        figure.Dress(new Looks(Skin: 1), new Kit(5));
+        return figure.Node.Get<Animator>();
     }
 
     private static bool IsBestSideOn(string kind, AnimationState state) =>
@@ -84,7 +90,6 @@ public sealed class ClipsExhibit : Exhibit
         foreach (var (column, seconds) in Moments(strip.State.Name, clip).Index())
         {
             var actor = strip.Rig(row.AddChild("Actor", new(column * CellWidth, 0f, 0f)));
-            Mannequin.Dress(actor.Node);
             if (strip.State.BlendParameter is { } parameter)
                 actor.SetFloat(parameter, strip.State.Points[^1].Value);
             actor.Play(strip.State.Name, normalizedTime: seconds / clip.Length);

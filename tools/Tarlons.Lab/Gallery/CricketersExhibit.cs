@@ -29,6 +29,7 @@ public sealed class CricketersExhibit : Exhibit
             ),
             ("helmet", stage => Portrait(stage, "Idle", 0, new(-2.4f, 1.7f, -3), 1.5f, 13)),
             ("hands", Hands),
+            ("accessories", Accessorised),
             ("heads", stage => Faces(stage, 4)),
             ("styles", stage => Faces(stage, 10)),
             ("kits", AllKits),
@@ -101,6 +102,26 @@ public sealed class CricketersExhibit : Exhibit
         blinking.Child("Body/Lids").Get<Renderer>().Enabled = true;
         Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 0.75f)).Node, 0), "Out", 1, TowardsCamera);
         Film(stage, new(0, 1.5f, -6), new(0, 1.45f, 0), 12);
+    }
+
+    private static void Accessorised(Node stage)
+    {
+        string[][] outfits =
+        [
+            ["Cap/Cap_1", "HairCut/HairCut_1"],
+            ["Shades/Shade_1"],
+            ["EyeBall/EyeBall", "EyeLids/EyeLids"],
+        ];
+        foreach (var (index, pieces) in outfits.Index())
+        {
+            var figure = Fielder(stage, (index - 1) * 0.5f, 0);
+            if (index == 0)
+                figure.ClearHolder();
+            foreach (var piece in pieces)
+                figure.Wear(Accessories.Find($"Customization/Head1/{piece}"), piece, Color.Bytes(123, 144, 192));
+            Hold(figure, "Idle", 0, 200);
+        }
+        Film(stage, new(0, 1.7f, -6), new(0, 1.6f, 0), 9);
     }
 
     private static void Faces(Node stage, int count)
