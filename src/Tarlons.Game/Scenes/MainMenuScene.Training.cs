@@ -1,14 +1,18 @@
 namespace Tarlons.Game;
 
-// Shell
+// Training and recovery, which live in the squad page.
 public static partial class MainMenuScene
 {
     static partial void AddTraining(MainMenu menu)
     {
+        // A page of its own, because its banner also shows while the squad page is closed.
+        var unlocks = AddPage<TrainingUnlocks>();
+        unlocks.BuildLayout();
+
         var squad = menu.MySquadPageScript;
-        menu.TrainingManagerScript = squad.Node.Add<TrainingManager>();
-        squad.playerTrainingPanel = squad.Node.Add<PlayerTrainingPanel>();
-        squad.playerRecoveryPanel = squad.Node.Add<PlayerRecoveryPanel>();
-        AddPage<TrainingUnlocks>();
+        var training = squad.Node.Add(new TrainingManager { MainMenuScript = menu, mySquadScript = squad });
+        training.BuildLayout(squad.Node.Add<RecoveryManager>(), unlocks);
+        menu.TrainingManagerScript = training;
+        menu.TrainingEntry.Clicked = training.OpenTrainingFull;
     }
 }

@@ -22,6 +22,7 @@ public static class ServerApi
 
     public const string PrivacyPath = "/tarlons/privacy";
     public const string TermsPath = "/tarlons/terms";
+    public const string TrainingGuidePath = "/tarlons/training";
     public const string ConfigurationPath = "/qtxtarlons/tarlonsliveconfigv21.json";
     public const string NewsPath = "/qtxtarlons/news/news.json";
 

@@ -17,6 +17,7 @@ internal sealed class PublicDocuments(ServerSettings settings)
             ServerApi.SharePath => ServerReply.Of("text/html", SharePage(address)),
             ServerApi.PrivacyPath => ServerReply.Of("text/html", HouseRules.Privacy),
             ServerApi.TermsPath => ServerReply.Of("text/html", HouseRules.Terms),
+            ServerApi.TrainingGuidePath => ServerReply.Of("text/html", HouseRules.TrainingGuide),
             var path when Picture(path) is { } png => new ServerReply(200, "image/png", png),
             _ => ServerReply.Of("text/plain", "Not found.", 404),
         };

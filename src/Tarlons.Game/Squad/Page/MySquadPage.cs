@@ -66,6 +66,7 @@ public sealed partial class MySquadPage : Component
             AndroidBack.OnBack += HideMe;
         CONTROLLER.CurrentPage = SquadPages.Opened;
         JerseyAndPXI.Visible = EditSquadPanel.Visible = false;
+        Training.CloseLayers();
         Node.SetActive(true);
         Node.LocalScale = Vector3.One;
         PatternTab();

@@ -1,0 +1,61 @@
+namespace Tarlons.Game;
+
+public sealed partial class TrainingUnlocks
+{
+    private const string CriticalHelp =
+        "A player with 20% stamina or less plays far below his skills and is too tired to train. Send him to recovery.";
+    private const string ExhaustedHelp =
+        "A player with 21% to 40% stamina plays below his skills. He can still train, but he needs a rest soon.";
+
+    private UpgradeHolder[] holders = [];
+    private Box Content = null!,
+        SleekTrainingPopUp = null!,
+        InfoGAMCritical = null!,
+        InfoGAMExhausted = null!;
+    private Picture BlackBG = null!,
+        MainBG = null!;
+    private Label CompletedText = null!,
+        SleekTrainingPopUpText = null!;
+
+    public void BuildLayout() =>
+        Node.Show(
+            InfoGAMCritical = StaminaNote("Critical stamina", 20, CriticalHelp),
+            InfoGAMExhausted = StaminaNote("Exhausted", 40, ExhaustedHelp),
+            Content = Celebration().Hidden(),
+            SleekTrainingPopUp = Banner().Hidden()
+        );
+
+    private Box Celebration()
+    {
+        holders = [new(), new()];
+        MainBG = Card(
+            CompletedText = Figure("", 42).Centred(),
+            Row(Array.ConvertAll(holders, holder => holder.View)).Centred(),
+            Actions(MainButton("CONTINUE", CloseAnimation).WithKey(Key.Escape, shown: false))
+        );
+        return BlackBG = Scrim(MainBG.Width(880).Pad(32, 24).Gap(20).Rounded(16).At(Anchor.Centre));
+    }
+
+    private Box Banner() =>
+        StripButton(
+                HideSleekPopUp,
+                Icon(Icons.Dumbbell, 26).Tint(Palette.Gold),
+                SleekTrainingPopUpText = Heading("", 24)
+            )
+            .Named("Training banner")
+            .Border(Palette.Gold, 1.5f)
+            .Raised()
+            .Pad(24, 0)
+            .Height(52)
+            .At(Anchor.Top, 0, BannerHiddenY);
+
+    private Box StaminaNote(string title, int stamina, string help) =>
+        Dialog(
+                title,
+                CloseInfoPopUp,
+                Row(Picture(Stamina.IconOf(stamina), 72).Tint(Stamina.ColorOf(stamina))).Centred(),
+                Paragraph(help, 22).Centred(),
+                Actions(MainButton("OK", CloseInfoPopUp))
+            )
+            .Hidden();
+}

@@ -1,0 +1,88 @@
+namespace Tarlons.Game;
+
+/// <summary>What training shows over other pages: the celebration of a new level, a banner, and two notes on stamina.</summary>
+public sealed partial class TrainingUnlocks : Component
+{
+    private const float CelebrationDelay = 1.5f;
+    private const float CelebrationSeconds = 5;
+    private const float BannerSeconds = 4;
+    private const float BannerShownY = -53;
+    private const float BannerHiddenY = 60;
+
+    public static TrainingUnlocks instance = null!;
+
+    /// <summary>The celebrated level is the one that the open tree shows, which ticks it off afterwards.</summary>
+    private bool tickAnimState;
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Content.Visible)
+            AndroidBack.isPopUp = false;
+    }
+
+    /// <summary>Celebrates a completed level, once any pop-up or earlier celebration has gone.</summary>
+    public Routine StartAnimation(
+        string completedText,
+        SkillTree tree,
+        SkillUpgrade[] upgrades,
+        bool shouldTriggerTickAnim
+    )
+    {
+        yield return Wait.Seconds(CelebrationDelay);
+        while (AndroidBack.isPopUp || Content.Visible)
+            yield return Wait.Frame;
+
+        AndroidBack.isPopUp = Content.Visible = true;
+        (CompletedText.Text, tickAnimState) = (completedText, shouldTriggerTickAnim);
+        (BlackBG.Alpha, MainBG.Alpha, CompletedText.Alpha) = (0, 0, 0);
+        MainBG.Node.LocalScale = new(1.1f);
+        var show = Tween
+            .Sequence(Content.Node)
+            .Insert(0.1f, Tween.Fade(BlackBG, 0.8f, 3).Eased(Ease.OutExpo))
+            .Insert(0.1f, Tween.Fade(MainBG, 1, 0.2f))
+            .Insert(0.2f, Tween.Scale(MainBG.Node, 1, 0.1f))
+            .Insert(0.3f, Tween.Fade(CompletedText, 1, 0.2f));
+        foreach (var (index, holder) in holders.Index())
+        {
+            holder.View.Visible = index < upgrades.Length;
+            if (holder.View.Visible)
+                holder.Present(tree, upgrades[index], show, at: 0.4f + 0.2f * index);
+        }
+        After(CelebrationSeconds, CloseAnimation);
+    }
+
+    public void CloseAnimation()
+    {
+        CancelCalls(nameof(CloseAnimation));
+        Tween.KillAll(Content.Node);
+        AndroidBack.isPopUp = Content.Visible = false;
+        if (tickAnimState && TrainingManager.instance.IsTreeShown)
+            TrainingManager.instance.selectedSkillTree!.selectedLevelItem.CompleteAnim();
+    }
+
+    public void ShowTrainingSleekPopUp(string content)
+    {
+        (SleekTrainingPopUp.Visible, SleekTrainingPopUpText.Text) = (true, content.ToUpperInvariant());
+        SlideBanner(BannerShownY);
+        CancelCalls(nameof(CloseTrainingSleekPopUp));
+        After(BannerSeconds, CloseTrainingSleekPopUp);
+    }
+
+    public void CloseTrainingSleekPopUp() => SlideBanner(BannerHiddenY).OnComplete(HideSleekPopUp);
+
+    public void HideSleekPopUp() => SleekTrainingPopUp.Visible = false;
+
+    /// <param name="index">-1 for critical stamina; anything else for exhausted.</param>
+    public void InfoPopUp(int index) =>
+        (InfoGAMCritical.Visible, InfoGAMExhausted.Visible) = (index == -1, index != -1);
+
+    public void CloseInfoPopUp() => InfoGAMCritical.Visible = InfoGAMExhausted.Visible = false;
+
+    private Tween SlideBanner(float y)
+    {
+        Tween.KillAll(SleekTrainingPopUp.Node);
+        return Tween.Slide(SleekTrainingPopUp, new(0, y), 0.1f).InRealTime();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tarlons.Game;
+
+/// <summary>One upgraded skill of the celebration: its icon before turning rays, on its tree's colours.</summary>
+public sealed class UpgradeHolder
+{
+    private const float PopSeconds = 0.2f;
+
+    public readonly Box View;
+
+    private readonly Picture background = Picture(null, 0).Cover().Stretched().Rounded(12);
+    private readonly Picture ray = Picture(Art.Get("Effects/Rays"), 260).At(0, 30);
+    private readonly Picture icon = Picture(null, 124).At(0, 30);
+    private readonly Label name = Heading("", 34).Shadowed().At(0, -72);
+    private readonly Label upgraded = Figure("", 24).Shadowed().At(0, -108);
+
+    public UpgradeHolder() => View = Stack(background, ray, icon, name, upgraded).Size(392, 280).Clipped();
+
+    /// <summary>Adds the skill's entrance to the show, <paramref name="at"/> seconds into it.</summary>
+    public void Present(SkillTree tree, SkillUpgrade upgrade, Sequence show, float at)
+    {
+        (background.Texture, icon.Texture) = (Art.Get($"Skills/{tree.Name}Background"), upgrade.Icon);
+        (name.Text, upgraded.Text) = (upgrade.Name, $"Upgraded +{upgrade.Points}");
+        Pop(background, fromScale: 1.1f, at);
+        Pop(ray, fromScale: 1, at);
+        Pop(icon, fromScale: 1.4f, at);
+        Pop(name, fromScale: 1.2f, at + 0.1f);
+        Pop(upgraded, fromScale: 1.7f, at + 0.2f);
+        show.Insert(at, Tween.Spin(ray.Node, new(0, 0, 380), 10));
+
+        void Pop(Graphic part, float fromScale, float start)
+        {
+            (part.Alpha, part.Node.LocalScale) = (0, new(fromScale));
+            show.Insert(start, Tween.Fade(part, 1, PopSeconds)).Insert(start, Tween.Scale(part.Node, 1, PopSeconds));
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Tarlons.Lab;
+
+/// <summary>The training tab, the three skill trees, and the notices that go with them.</summary>
+public sealed class TrainingExhibit : Exhibit
+{
+    public override string Name => "training";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var asha = lab.AddDevice("Asha");
+        asha.ReachHub();
+        asha.Stage(() => TrainingUnlocks.instance.ShowTrainingSleekPopUp("A. Rao has completed Training!"));
+        Look("banner");
+
+        asha.Click("Training");
+        asha.OpenBenchTree("Batting");
+        Look("tree-locked");
+        asha.Click("UNLOCK LEVEL 3");
+        Look("tree-training");
+        asha.Press(Key.Escape);
+        Look("choice");
+        asha.Click("Fielding");
+        asha.Click("UNLOCK LEVEL 2");
+        asha.Click("FINISH NOW");
+        asha.Click("START TRAINING");
+        asha.Click("FINISH NOW");
+        asha.Locate("CONTINUE");
+        Look("celebration");
+        asha.Click("CONTINUE");
+        asha.Locate("UNLOCK LEVEL 3");
+        asha.BackToSlots();
+        Look("slots");
+
+        asha.Click("SQUAD");
+        asha.Click("REST OF SQUAD");
+        Look("card");
+        asha.Click("Critical count");
+        Look("critical");
+        asha.Click("OK");
+
+        asha.Http.Interfere = Faults.Answering(
+            "GetRecoveryList",
+            """
+            {"status":1,"SlotCost":30,"RecoveryList":{
+             "1":{"slotState":"2","pid":2,"rid":1,"timeRemaining":3600},
+             "2":{"slotState":"2","pid":9,"rid":1,"timeRemaining":15000},
+             "3":{"slotState":"1"},"4":{"slotState":"0"},"5":{"slotState":"0"},"6":{"slotState":"0"}}}
+            """
+        );
+        asha.Click("Recovery count");
+        Look("recovery");
+        asha.Stage(() => TrainingManager.instance.trainingSlotPopup.ShowRecoveryPopup());
+        Look("slot-offer");
+        asha.Click("Close");
+
+        asha.World.ScreenSize = new(1024, 768);
+        Look("recovery-1024");
+        asha.Stage(() => ShowVeteran());
+        Look("tree-1024");
+
+        void Look(string name)
+        {
+            lab.Run(1.5f);
+            asha.Shot(name);
+        }
+    }
+
+    private static void ShowVeteran()
+    {
+        var bowler = TrainingManager.selectedPlayer = CONTROLLER.PlayingTeamList[0].PlayerList[^1];
+        (bowler.bowlingLevel, bowler.energy) = ("12.10", 35);
+        TrainingManager.instance.ShowSkillTree(Tarlons.Rules.SkillTreeConstants.BowlingTree);
+    }
+}
