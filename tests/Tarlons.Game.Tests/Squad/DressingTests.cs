@@ -66,6 +66,7 @@ public sealed class DressingTests : InAWorld
     {
         dresser.loadFieldersAppearance(BowlTeamIndex, false);
         Assert.Equal(0, CurrentBowlerIndex);
+        AssertShows("Runner", BattingPlayers[1], model => model.Get<BatsmanScript>().playerInfo);
         foreach (var bowler in (int[])[8, 0, 10, 7, 9])
         {
             dresser.swapBowlerAppearance(bowler, CurrentBowlerIndex);

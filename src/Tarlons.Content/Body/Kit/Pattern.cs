@@ -47,10 +47,11 @@ internal sealed record Pattern(string Label, Color Main, Color Second, Color Tri
         Of("Flame", 0xE52908, 0xFFB020, Navy, Motifs.Halftone),
     ];
 
+    /// <summary>In white, which no turn of a side's hues can give.</summary>
     public static readonly Pattern[] Umpires =
     [
-        Of("Umpire", 0xD8433A, Black, Black, Motifs.Flanks, darkBelow: true),
-        Of("Second umpire", 0xD8433A, Black, Black, Motifs.Yoke, darkBelow: true),
+        Of("Umpire", White, Black, Black, Motifs.Flanks, darkBelow: true),
+        Of("Second umpire", White, Black, Black, Motifs.Yoke, darkBelow: true),
     ];
 
     public Color Trousers { get; private init; }

@@ -13,6 +13,8 @@ public sealed partial class LoadCharacterAssets
     /// <summary>Whose hair and beard hang under each of the two holders.</summary>
     private readonly Dictionary<Node, _customize> holderOwners = [];
 
+    private int dressedBattingSide = -1;
+
     public bool isBatsmenLoaded() => batsmenLoaded;
 
     public void resetPlayerIndexes() => (swapStrikerIndex, swapNonStrikerIndex) = (0, 1);
@@ -60,6 +62,16 @@ public sealed partial class LoadCharacterAssets
         runner.TakeHolder(runner.Holder);
     }
 
+    /// <summary>The batsmen walk out with the fielders, before the openers are chosen.</summary>
+    private void DressForTheWalkOut()
+    {
+        if (dressedBattingSide == BatTeamIndex)
+            return;
+        resetPlayerIndexes();
+        DressBatsman(batsman, swapStrikerIndex);
+        DressBatsman(runner, swapNonStrikerIndex);
+    }
+
     private void ExchangeHolders()
     {
         var tempBatsmanHeadRef = batsman.Holder;
@@ -70,6 +82,7 @@ public sealed partial class LoadCharacterAssets
     private void DressBatsman(Cricketer model, int playerIndex)
     {
         var look = LookOf(BatTeamIndex, playerIndex);
+        dressedBattingSide = BatTeamIndex;
         model.Node.Get<BatsmanScript>().playerInfo = BattingPlayers[playerIndex];
         Dress(model, look, InColoursOf(BatTeamIndex, BattingKit));
         Kits.Paint(battingProps, PlayingTeamList[BatTeamIndex].Kit);

@@ -34,6 +34,7 @@ public sealed partial class LoadCharacterAssets
             fielder[slot].Holder.SetActive(true);
         }
         Kits.Paint(bowlingProps, PlayingTeamList[teamIndex].Kit);
+        DressForTheWalkOut();
     }
 
     public void loadWicketKeeperAppearance(int teamIndex, int keeperIndex)
