@@ -7,7 +7,9 @@ public sealed partial class MainMenu
     private const int OpponentSlot = 1;
 
     /// <summary>A room that broke up has sent the user back while a reply was on its way.</summary>
-    private static bool StartWasCalledOff => CONTROLLER.CurrentPage == PageName;
+    private bool StartWasCalledOff =>
+        CONTROLLER.CurrentPage == PageName
+        || (MultiPlayerManagerScript.IsEsporstsMode() && MultiPlayerManagerScript.roomInfo is null);
 
     public static ServerCall SquadRequest(string userId) =>
         new ServerCall("GetSquad").Without("bv", "platform").With("uid", userId).With("req", 0).Silently();

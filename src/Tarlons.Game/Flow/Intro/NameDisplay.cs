@@ -150,7 +150,8 @@ public sealed partial class NameDisplay : Component
             return null;
         if (Room.IsEsporstsMode())
         {
-            var levels = own ? Room.matchInfo.skillP1 : Room.matchInfo.skillP2;
+            var ownSeatIsFirst = Room.tarlonsPlayer.tarlonP1P2 is TarlonP1P2.p1 or TarlonP1P2.p1p2;
+            var levels = own == ownSeatIsFirst ? Room.matchInfo.skillP1 : Room.matchInfo.skillP2;
             if (levels.TryGetValue())
                 return CardFigures.Share(
                     levels.batting + levels.bowling + levels.fielding,

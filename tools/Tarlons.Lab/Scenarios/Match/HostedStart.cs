@@ -2,7 +2,7 @@ using Tarlons.Server;
 
 namespace Tarlons.Lab;
 
-/// <summary>From Next to the ground on a poor network, with the host watching, idle and playing, and a start that the server refuses.</summary>
+/// <summary>From Next to the ground on a poor network, with the host watching, idle and playing, and two starts that come to nothing.</summary>
 public sealed class HostedStart : Scenario
 {
     public override string Name => "hosted-start";
@@ -12,6 +12,7 @@ public sealed class HostedStart : Scenario
         lab.Conditions = NetworkConditions.Poor;
         var (asha, ben, chitra) = (Arrive("Asha"), Arrive("Ben"), Arrive("Chitra"));
         RefusedStart(asha, ben, chitra);
+        PlayerLeavesAtTheLastMoment(asha, ben, chitra);
 
         asha.HostMatch("SILVER", "idle", players: [chitra, ben]);
         ReachGround(ben, chitra);
@@ -38,6 +39,24 @@ public sealed class HostedStart : Scenario
             var ids = members.Select(member => member.Read(() => EsportsController.EsportsServerSetMatchID));
             lab.Until(() => ids.Distinct().ToArray() is [not ""], 1, "all know the same match id");
             Array.ForEach(members, member => member.Kill());
+        }
+
+        void PlayerLeavesAtTheLastMoment(Device host, Device stayer, Device leaver)
+        {
+            var captain = host.Read(() => CONTROLLER.PlayingTeamList[0].PlayerList[0].PlayerName);
+            host.HostMatch("GOLD", "left", [stayer, leaver], host);
+            host.Until(() => MainMenu.instance.NameDisplayScript.TimeToSwitchToGroundSQ != null, seconds: 60);
+            leaver.Minimise();
+            lab.Run(2);
+            leaver.Restore();
+            lab.Run(15);
+            foreach (var device in new[] { host, stayer, leaver })
+            {
+                if (device.CanClick("OK"))
+                    device.Click("OK");
+                device.OpenHostedRooms();
+            }
+            Check.That(host.Read(() => CONTROLLER.PlayingTeamList[0].PlayerList[0].PlayerName) == captain);
         }
 
         void RefusedStart(Device host, params Device[] players)
