@@ -61,6 +61,8 @@ public sealed partial class Device
             }
         );
         World.Provide<IRealtimeTransport>(Line);
+        if (lab.Darkroom is { } darkroom)
+            World.Provide(darkroom);
         prepare?.Invoke(World);
         (Hand, bot, IsRunning) = (new(World), null, true);
         code = install is null ? null : new(Name);

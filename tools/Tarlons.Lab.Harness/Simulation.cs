@@ -35,6 +35,9 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     /// <summary>Takes a named picture of a world; null when nobody wants pictures.</summary>
     public Action<World, string>? Photographer { get; init; }
 
+    /// <summary>Takes the pictures that the game itself asks of its cameras; without one they are blank.</summary>
+    public IPhotographer? Darkroom { get; init; }
+
     /// <summary>What the gallery was asked to match, for an exhibit with many pictures to skip the rest.</summary>
     public string Match { get; init; } = "";
 

@@ -59,11 +59,22 @@ public sealed class TrainingExhibit : Exhibit
         asha.Stage(() => ShowVeteran());
         Look("tree-1024");
 
+        asha.Restart();
+        asha.Stage(() => Suggest());
+        asha.Expect("FIELDING SKILLS");
+        Look("suggested");
+
         void Look(string name)
         {
             lab.Run(1.5f);
             asha.Shot(name);
         }
+    }
+
+    private static void Suggest()
+    {
+        TrainingPrompt.CanUpgradeWithDiscount = true;
+        (TrainingPrompt.PlayerPid, TrainingPrompt.UpgradeType) = (3, Tarlons.Rules.SkillTreeConstants.FieldingTree);
     }
 
     private static void ShowVeteran()

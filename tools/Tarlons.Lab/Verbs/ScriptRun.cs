@@ -8,6 +8,7 @@ internal static class ScriptRun
         using var lab = new Simulation(seed, Installation.Install)
         {
             Photographer = album is null ? null : album.Add,
+            Darkroom = album is null ? null : Desktop.Darkroom.Photographer,
             Match = match,
         };
         if (verbose)

@@ -51,7 +51,7 @@ public sealed partial class HelpTab
             ),
             Topic(
                 "Your squad",
-                "Matches cost stamina, and tired players play worse. Rotate your eleven, send players to recover, and train them to raise their skills."
+                "Matches cost stamina, and worn-out players make entry fees dearer. Rotate your eleven, send players to recover, and train them to raise their skills."
             )
         );
         batting.FlipItemState();

@@ -3,9 +3,9 @@ namespace Tarlons.Game;
 public sealed partial class TrainingUnlocks
 {
     private const string CriticalHelp =
-        "A player with 20% stamina or less plays far below his skills and is too tired to train. Send him to recovery.";
+        "A player with 20% stamina or less is too tired to train, and makes entry fees dearer while he is in your Playing XI. Send him to recovery.";
     private const string ExhaustedHelp =
-        "A player with 21% to 40% stamina plays below his skills. He can still train, but he needs a rest soon.";
+        "A player with 21% to 40% stamina can still play and train, but he needs a rest before it turns critical.";
 
     private UpgradeHolder[] holders = [];
     private Box Content = null!,

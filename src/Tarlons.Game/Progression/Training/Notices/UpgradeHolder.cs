@@ -8,12 +8,13 @@ public sealed class UpgradeHolder
     public readonly Box View;
 
     private readonly Picture background = Picture(null, 0).Cover().Stretched().Rounded(12);
-    private readonly Picture ray = Picture(Art.Get("Effects/Rays"), 260).At(0, 30);
-    private readonly Picture icon = Picture(null, 124).At(0, 30);
-    private readonly Label name = Heading("", 34).Shadowed().At(0, -72);
-    private readonly Label upgraded = Figure("", 24).Shadowed().At(0, -108);
+    private readonly Picture ray = Picture(Art.Get("Effects/Rays"), 216).At(-86, 0);
+    private readonly Picture icon = Picture(null, 124).At(-86, 0);
+    private readonly Label name = Heading("", 34).Centred();
+    private readonly Label upgraded = Figure("", 24).Centred();
 
-    public UpgradeHolder() => View = Stack(background, ray, icon, name, upgraded).Size(392, 280).Clipped();
+    public UpgradeHolder() =>
+        View = Column(Stack(background, ray, icon).Height(220).Margin(0, 0, 0, Unit), name, upgraded).Gap(0).Width(392);
 
     /// <summary>Adds the skill's entrance to the show, <paramref name="at"/> seconds into it.</summary>
     public void Present(SkillTree tree, SkillUpgrade upgrade, Sequence show, float at)

@@ -45,7 +45,7 @@ public sealed class PlayerListItem : Component
     private void SetAway(SlotKind kind, string endTime)
     {
         var countdown = Countdown.Until(endTime);
-        playerSelectedImg.Interactable = false;
+        (playerSelectedImg.Highlights, playerSelectedImg.Color) = (false, Palette.Panel);
         playerSelectedImg.Holding(
             Row(Icon(kind.Icon, 24).Tint(Palette.Sky), Label($"In {kind.Name}", 18)).Gap(Unit).Width(GaugeWidth),
             Label("", 20).Tint(Palette.Good).Following(() => countdown.Text).Width(GaugeWidth)

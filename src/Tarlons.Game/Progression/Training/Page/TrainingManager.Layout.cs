@@ -9,7 +9,6 @@ public sealed partial class TrainingManager
         trainingSubContent = null!,
         recoverySubContent = null!;
     private TabBar subTabs = null!;
-    private Camera captureCam = null!;
     private PageView trainingPlayerSelection = null!;
     private ItemList playerListContent = null!;
     private PlayerSkillPanel playerSkillPanel = null!;
@@ -27,7 +26,6 @@ public sealed partial class TrainingManager
             skillTrees,
             trainingSlotPopup = TrainingSlotPopup.Create()
         );
-        captureCam = AddPortraitCamera(mySquadScript.Preview.Camera);
     }
 
     private Box TrainingTab(SlotStrip recoverySlots)
@@ -46,12 +44,12 @@ public sealed partial class TrainingManager
             "Matches cost stamina, and rest brings it back. A player cannot play while he rests.",
             OpenRecoveryTutorial
         );
-        return Column(Row(subTabs), trainingSubContent, recoverySubContent.Hidden()).Gap(16).Grow();
+        return Column(Row(subTabs), trainingSubContent, recoverySubContent.Hidden()).Gap(16).Grow().MaxHeight(720);
     }
 
     private static Box SubTab(SlotStrip slots, string advice, Action openTutorial) =>
         Column(
-                Box.Of(slots.Node).MaxHeight(560),
+                slots,
                 Row(Note(advice, 18).Grow(), Button("HOW IT WORKS", openTutorial, Icons.HelpCircleOutline).Small())
             )
             .Gap(16)
@@ -72,20 +70,4 @@ public sealed partial class TrainingManager
             Row(players.Grow().Tall(), Stack(playerSkillPanel).Width(420).Tall()).Grow()
         );
     }
-
-    // Head and shoulders of the character that the preview's own camera sees whole.
-    private static Camera AddPortraitCamera(Camera preview) =>
-        preview
-            .Node.Parent!.AddChild(nameof(captureCam), new(0, 1.53f, -3))
-            .Add(
-                new Camera
-                {
-                    Enabled = false,
-                    LayerMask = preview.LayerMask,
-                    FieldOfView = 12.5f,
-                    FarClip = preview.FarClip,
-                    Clear = preview.Clear,
-                    Background = preview.Background,
-                }
-            );
 }

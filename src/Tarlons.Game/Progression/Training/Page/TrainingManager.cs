@@ -6,9 +6,6 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class TrainingManager : Component
 {
-    private const int PictureWidth = 480;
-    private const int PictureHeight = 400;
-
     public static TrainingManager instance = null!;
 
     /// <summary>The player whom the skill trees and the requests work on.</summary>
@@ -156,14 +153,8 @@ public sealed partial class TrainingManager : Component
             .Send(ParseTrainingData, Fail);
     }
 
-    /// <summary>Dresses the squad's character as a player and photographs him.</summary>
-    public Routine SetTrainingPic(Picture image, int playerID)
-    {
-        yield return Wait.Frame;
-        mySquadScript.LoadCharacterForTexture(playerID);
-        yield return Wait.Frame;
-        image.Texture = captureCam.Photograph(PictureWidth, PictureHeight);
-    }
+    public void SetTrainingPic(Picture image, int playerID) =>
+        image.Texture = mySquadScript.LoadCharacterForTexture(playerID);
 
     /// <summary>Offline, the user is told, and his answer closes the squad page.</summary>
     public bool StaysOnline()
@@ -202,7 +193,7 @@ public sealed partial class TrainingManager : Component
         AndroidBack.OnBack += leave;
     }
 
-    // The pictures and the choice of a player borrow the squad tab's character and its selection.
+    // The choice of a player and the trees borrow the selection that the squad tab's card works on.
     private void ReselectOnSquadTab()
     {
         if (mySquadScript.EditedSquadListInfo.ElementAtOrDefault(mySquadScript.SelectedPlayerIndex) is { } row)

@@ -36,8 +36,8 @@ public abstract partial class SlotItem
         addPlayerShine = add.Node.Add(new ButtonShine { shineImg = add.AddShine() });
         unlockSlotShine = unlock.Node.Add(new ButtonShine { shineImg = unlock.AddShine() });
 
-        playerImage = Picture(null, 0).Wide().Height(168).At(Anchor.Bottom);
-        var portrait = Plate(Palette.Button, playerImage).Shaded(0.55f).Rounded(8).Height(184).Clipped();
+        playerImage = Picture(null, 276, 230).At(Anchor.Bottom, 0, -14);
+        var portrait = Plate(Palette.Button, playerImage).Shaded(0.55f).Rounded(8).Height(220).Clipped();
         playerNameTxt = Heading("", 24).Centred();
         card.Holding(
             busyContent = Look(portrait, playerNameTxt, BuildGauge(), Spacer(), Timer = BuildTimer()),

@@ -52,9 +52,13 @@ public sealed class SlotStrip : Component
         }
     }
 
+    // One in a frame, so that a full strip never stalls the page.
     private Routine LoadAllPictures()
     {
         foreach (var slot in Taken)
-            yield return Run(TrainingManager.instance.SetTrainingPic(slot.playerImage, slot.playerID));
+        {
+            yield return Wait.Frame;
+            TrainingManager.instance.SetTrainingPic(slot.playerImage, slot.playerID);
+        }
     }
 }

@@ -8,7 +8,10 @@ public sealed class PlayerStatsElement : Component
     private readonly Label skillNameTxt = Label("", 17).Grow();
     private readonly Label skillValueTxt = Heading("", 22).Width(36).Right();
     private readonly Picture fillerImg = Meter(Palette.Gold, 8).Width(96);
-    private readonly Picture yellowBG = Plate(Palette.Gold.WithAlpha(0.12f)).Rounded(8).Cover();
+    private readonly Picture yellowBG = Plate(Color.Clear)
+        .Border(Palette.Gold.WithAlpha(0.55f), 1.5f)
+        .Rounded(8)
+        .Cover();
 
     public static PlayerStatsElement Create()
     {
