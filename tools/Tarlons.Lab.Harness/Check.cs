@@ -3,8 +3,22 @@ using System.Runtime.CompilerServices;
 
 namespace Tarlons.Lab;
 
+public enum FailureKind
+{
+    Error,
+
+    /// <summary>Something that was waited for never came.</summary>
+    Stall,
+
+    /// <summary>Devices differ from each other, or from the Lab's scorer.</summary>
+    Desync,
+}
+
 /// <summary>Something that should have held did not.</summary>
-public sealed class LabFailure(string message) : Exception(message);
+public sealed class LabFailure(string message, FailureKind kind = FailureKind.Error) : Exception(message)
+{
+    public FailureKind Kind { get; } = kind;
+}
 
 /// <summary>A script's expectations. A failure quotes the expression.</summary>
 public static class Check

@@ -71,6 +71,6 @@ public sealed partial class Device
     {
         for (var limit = lab.Seconds + seconds; !seen(); lab.Run(GlanceSeconds))
             if (lab.Seconds >= limit)
-                throw new LabFailure($"Stalled: {Name} waited {seconds} s for {what}");
+                throw new LabFailure($"Stalled: {Name} waited {seconds} s for {what}", FailureKind.Stall);
     }
 }

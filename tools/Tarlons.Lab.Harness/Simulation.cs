@@ -80,7 +80,7 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     )
     {
         if (!Within(seconds, condition))
-            throw new LabFailure($"Stalled: waited {seconds} s for {what}");
+            throw new LabFailure($"Stalled: waited {seconds} s for {what}", FailureKind.Stall);
     }
 
     /// <summary>Steps until the condition holds, and says whether it did in time.</summary>

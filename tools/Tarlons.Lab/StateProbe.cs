@@ -1,7 +1,21 @@
 namespace Tarlons.Lab;
 
-/// <summary>One line on where a device's game stands, for failure reports.</summary>
+/// <summary>Where a device's game stands, for failure reports.</summary>
 internal static class StateProbe
 {
-    public static string Describe() => $"scene \"{Scenes.Active.Name}\", time scale {Clock.TimeScale}";
+    public static string Describe() =>
+        $"scene \"{Scenes.Active.Name}\", time scale {Clock.TimeScale}"
+        + (Scenes.Find<GameModel>() is { } hub ? $"\n{Match(hub)}\n{Ball(hub.GroundControllerScript)}" : "");
+
+    private static string Match(GameModel hub) =>
+        $"match: innings {CONTROLLER.currentInnings + 1}, {(CONTROLLER.UserIsBatting ? "batting" : "bowling")}, "
+        + $"{CardFigures.Score(CONTROLLER.BattingTeam)} ({CONTROLLER.BattingTeam.currentMatchBalls}) \"{CONTROLLER.overData}\", "
+        + $"action {hub.action}, skip \"{hub.skipStatus}\", scored {CONTROLLER.currentBallUpdateToDateBase}, "
+        + $"record \"{hub.UCB}\", completed {hub.gameCompleted}";
+
+    private static string Ball(GroundController ground) =>
+        $"ball: action {ground.action}, \"{ground.ballStatus}\" at {ground.ball.Position:F1}, runs {ground.currentBallNoOfRuns}, "
+        + $"keeper \"{ground.wicketKeeperStatus}\", bowler \"{ground.fielder10Action}\", boundary \"{ground.boundaryAction}\", "
+        + $"fielders [{string.Join(' ', ground.activeFielderAction)}], "
+        + $"no-ball {ground.overStepBall}, wide {ground.wideBall}, replay {ground.replayMode}";
 }

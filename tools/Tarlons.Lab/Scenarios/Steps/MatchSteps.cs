@@ -47,7 +47,7 @@ public static class MatchSteps
                 "the next ball"
             );
             if (states.Select(state => state()).Distinct().ToArray() is { Length: > 1 } views)
-                throw new LabFailure($"The devices disagree: {string.Join(" / ", views)}");
+                throw new LabFailure($"The devices disagree: {string.Join(" / ", views)}", FailureKind.Desync);
             lab.Until(() => states.All(state => state() == ""), what: "the release");
         }
     }

@@ -1,0 +1,50 @@
+namespace Tarlons.Lab;
+
+// What a device's copy of the game reports to the scorer. These types are loaded once, so they cross between the copies.
+
+/// <summary>The umpire's call on a delivery.</summary>
+public enum Call
+{
+    Fair,
+    Wide,
+    NoBall,
+}
+
+public enum HowOut
+{
+    NotOut,
+    Bowled,
+    LegBefore,
+    Caught,
+    RunOut,
+    CaughtBehind,
+    Stumped,
+}
+
+/// <summary>One ball as it is seen from the boundary.</summary>
+/// <param name="Runs">Run by the batsmen or allowed for a boundary; no penalty is in it.</param>
+/// <param name="OffTheBat">The runs are the striker's.</param>
+/// <param name="Dismissed">The batsman who is out, if one is.</param>
+public sealed record SeenBall(
+    Call Call,
+    int Runs,
+    bool OffTheBat,
+    HowOut HowOut = HowOut.NotOut,
+    string Dismissed = ""
+);
+
+/// <summary>The figures of an innings, or of one player's share of it.</summary>
+public readonly record struct Tally(int Runs, int Wickets, int Balls, int Extras = 0)
+{
+    public static Tally operator +(Tally a, Tally b) =>
+        new(a.Runs + b.Runs, a.Wickets + b.Wickets, a.Balls + b.Balls, a.Extras + b.Extras);
+
+    public override string ToString() => $"{Runs}/{Wickets} ({Balls}){(Extras > 0 ? $" with {Extras} extras" : "")}";
+}
+
+/// <summary>A device's scoreboard as the bowler runs in.</summary>
+/// <param name="Innings">0 or 1.</param>
+public sealed record SeenBoard(int Innings, Tally Total, string Striker, string NonStriker, string Bowler);
+
+/// <summary>A device's scorecard of one innings: the total, and the lines of those who have faced or bowled a ball.</summary>
+public sealed record SeenCard(Tally Total, Dictionary<string, Tally> Batting, Dictionary<string, Tally> Bowling);

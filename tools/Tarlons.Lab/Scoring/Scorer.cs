@@ -1,0 +1,109 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// The Lab's own scorer. From its making until it is disposed it keeps the books of one match, and fails the run when a
+/// device begins a ball with a board that differs from them.
+/// </summary>
+public sealed class Scorer : IDisposable
+{
+    private readonly Simulation lab;
+    private readonly Watched[] players;
+    private readonly List<InningsBook> books = [];
+    private readonly int overs;
+
+    /// <summary>A ball has been bowled and is not in the book yet.</summary>
+    private bool ballIsLive;
+
+    /// <param name="players">On the ground, before the first ball.</param>
+    public Scorer(Simulation lab, params Device[] players)
+    {
+        this.lab = lab;
+        this.players = Array.ConvertAll(players, device => new Watched(device));
+        overs = players[0].Read(() => GroundController.MatchOvers);
+        lab.Stepped += Watch;
+    }
+
+    public List<SeenBall> Balls { get; } = [];
+    public IReadOnlyList<Tally> Totals => [.. books.Select(book => book.Total)];
+
+    /// <summary>Both innings have come to one of their natural ends.</summary>
+    public bool IsPlayedOut => books is [_, { IsComplete: true }];
+
+    /// <summary>At the result: every total, and each batsman's and bowler's line, on every device.</summary>
+    public void CheckCards()
+    {
+        foreach (var (innings, book) in books.Index())
+        foreach (var player in players)
+            Blame(player, () => book.Check(player.Device.Read(() => Sightings.Card(innings))));
+    }
+
+    public void Dispose() => lab.Stepped -= Watch;
+
+    private void Watch()
+    {
+        foreach (var player in players.Where(player => player.Device.IsRunning))
+        {
+            if (player.NewBoard() is { } board)
+                Blame(player, () => BeginBall(board));
+            if (player.NewBall() is { } ball && ballIsLive)
+                Blame(player, () => EndBall(ball));
+        }
+    }
+
+    private void BeginBall(SeenBoard board)
+    {
+        if (board.Innings == books.Count)
+        {
+            if (books is [{ IsComplete: false } first])
+                throw new LabFailure($"The first innings was closed at {first.Total}", FailureKind.Desync);
+            books.Add(new(overs, target: books.FirstOrDefault()?.Total.Runs + 1));
+        }
+        books[^1].Check(board);
+        ballIsLive = true;
+    }
+
+    private void EndBall(SeenBall ball)
+    {
+        ballIsLive = false;
+        Balls.Add(ball);
+        books[^1].Score(ball);
+    }
+
+    private void Blame(Watched player, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (LabFailure failure)
+        {
+            throw new LabFailure(
+                $"{player.Device.Name}, after ball {Balls.Count}, {Balls.LastOrDefault()}. {failure.Message}",
+                failure.Kind
+            );
+        }
+    }
+
+    /// <summary>Gives each sighting once, in the step in which it appears.</summary>
+    private sealed class Watched(Device device)
+    {
+        private readonly Func<SeenBoard?> board = device.Probe(() => Sightings.Board());
+        private readonly Func<SeenBall?> ball = device.Probe(() => Sightings.Ball());
+        private SeenBoard? lastBoard;
+        private SeenBall? lastBall;
+
+        public Device Device => device;
+
+        public SeenBoard? NewBoard() => Fresh(ref lastBoard, board());
+
+        public SeenBall? NewBall() => Fresh(ref lastBall, ball());
+
+        private static T? Fresh<T>(ref T? last, T? now)
+            where T : class
+        {
+            var isNew = last is null;
+            last = now;
+            return isNew ? now : null;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>What the lines do to a soaked match. Every concrete one is found by itself, and is a value of <c>--network</c>.</summary>
+public abstract class SoakNetwork
+{
+    public abstract string Name { get; }
+    public abstract NetworkConditions Conditions { get; }
+
+    /// <summary>On a sound line a ball that had to be ended from the other device's record is a fault.</summary>
+    public virtual bool AllowsRescues => true;
+
+    /// <summary>From the first ball back to the hub. The players' bots are in their seats.</summary>
+    public virtual void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
+    {
+        using (var scorer = new Scorer(lab, players))
+        {
+            lab.PlayToResult(players);
+            outcome.Count(scorer.Balls);
+            if (scorer.IsPlayedOut)
+                scorer.CheckCards();
+            else
+                Check.That(players.Any(player => player.Sees("TOO MANY EXTRAS")), "the match is played to its end");
+        }
+        mode.Finish(lab, players);
+    }
+}
+
+public sealed class CleanNetwork : SoakNetwork
+{
+    public override string Name => "clean";
+    public override NetworkConditions Conditions => NetworkConditions.Clean;
+    public override bool AllowsRescues => false;
+}
+
+public sealed class PoorNetwork : SoakNetwork
+{
+    public override string Name => "poor";
+    public override NetworkConditions Conditions => NetworkConditions.Poor;
+}

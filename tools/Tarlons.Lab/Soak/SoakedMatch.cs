@@ -1,0 +1,48 @@
+namespace Tarlons.Lab;
+
+/// <summary>One seed of a soak: fresh installs, bots of mixed skill, and a whole match.</summary>
+internal static class SoakedMatch
+{
+    private const float LeastSkill = 0.25f;
+    private const float MostSkill = 0.95f;
+
+    public static MatchOutcome Play(SoakMode mode, SoakNetwork network, int seed, bool trace)
+    {
+        using var lab = new Simulation(seed, Installation.Install) { Conditions = network.Conditions };
+        var outcome = new MatchOutcome(seed);
+        if (trace)
+            lab.Noted += Console.WriteLine;
+        try
+        {
+            var players = mode.Seat(lab);
+            SeatBots(players, new(seed));
+            foreach (var player in players)
+                player.Logged += entry => NoteRescue(entry, $"{lab.Seconds:F2} s, {player.Name}", outcome);
+            network.Play(lab, mode, players, outcome);
+        }
+        catch (Exception exception)
+        {
+            outcome.Failure = (exception as LabFailure)?.Kind ?? FailureKind.Error;
+            outcome.Report += $"FAILED at {lab.Seconds:F2} s: {FailureReport.Of(lab, exception)}\n";
+        }
+        outcome.SimulatedSeconds = lab.Seconds;
+        return outcome;
+    }
+
+    private static void SeatBots(Device[] players, Random random)
+    {
+        foreach (var player in players)
+        {
+            var (skill, byKeys) = (float.Lerp(LeastSkill, MostSkill, random.NextSingle()), random.Next(2) == 0);
+            player.PlayBy(() => new MatchBot(skill, byKeys));
+        }
+    }
+
+    private static void NoteRescue(LogEntry entry, string where, MatchOutcome outcome)
+    {
+        if (!entry.Message.StartsWith("rescue:", StringComparison.Ordinal))
+            return;
+        outcome.Rescues++;
+        outcome.Report += $"{where}: {entry.Message}\n";
+    }
+}

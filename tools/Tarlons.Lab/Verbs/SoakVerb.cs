@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Tarlons.Lab;
+
+internal static class SoakVerb
+{
+    private const int MostSeedsInAWorker = 8;
+
+    public static Command Command()
+    {
+        var modes = Catalogue.Of<SoakMode>().ToDictionary(mode => mode.Name);
+        var networks = Catalogue.Of<SoakNetwork>().ToDictionary(network => network.Name);
+        var mode = OneOf("--mode", modes.Keys, "random");
+        var network = OneOf("--network", networks.Keys, "clean");
+        var seeds = new Option<Range>("--seeds")
+        {
+            HelpName = "A..B",
+            Required = true,
+            CustomParser = ParseSeeds,
+            Description = "One match for each seed, both ends included; or a single seed.",
+        };
+        var jobs = new Option<int>("--jobs")
+        {
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+            Description = "How many processes play at once.",
+        };
+        var trace = new Option<bool>("--trace") { Description = "Prints every log entry and room message." };
+        var worker = new Option<bool>(SoakWorker.Option) { Hidden = true };
+        var command = new Command("soak", "Plays whole matches between bots, and prints one JSON object last.")
+        {
+            mode,
+            network,
+            seeds,
+            jobs,
+            trace,
+            worker,
+        };
+        command.SetAction(line =>
+        {
+            var (kind, lines) = (modes[line.GetRequiredValue(mode)], networks[line.GetRequiredValue(network)]);
+            var (range, traces) = (line.GetValue(seeds), line.GetValue(trace));
+            var all = Enumerable.Range(range.Start.Value, range.End.Value - range.Start.Value + 1).ToArray();
+            if (!line.GetValue(worker))
+                return Soak(kind, lines, all, Math.Max(1, line.GetValue(jobs)), traces) ? 0 : 1;
+            foreach (var seed in all)
+                SoakWorker.Publish(SoakedMatch.Play(kind, lines, seed, traces));
+            return 0;
+        });
+        return command;
+    }
+
+    private static bool Soak(SoakMode mode, SoakNetwork network, int[] seeds, int jobs, bool trace)
+    {
+        string[] options = ["--mode", mode.Name, "--network", network.Name, "--trace", $"{trace}"];
+        var batches = seeds.Chunk(Math.Min(MostSeedsInAWorker, (seeds.Length + jobs - 1) / jobs));
+        var outcomes = new ConcurrentBag<MatchOutcome>();
+        var clock = Stopwatch.StartNew();
+        Parallel.ForEach(
+            Partitioner.Create(batches, EnumerablePartitionerOptions.NoBuffering),
+            new() { MaxDegreeOfParallelism = jobs },
+            batch =>
+            {
+                foreach (var outcome in SoakWorker.Play(batch[0], batch[^1], options))
+                {
+                    outcomes.Add(outcome);
+                    Console.WriteLine(
+                        $"seed {outcome.Seed}: {(outcome.Report == "" ? "held" : outcome.Report.Trim())}"
+                    );
+                }
+            }
+        );
+        Console.WriteLine(JsonSerializer.Serialize(Summary([.. outcomes], clock.Elapsed)));
+        return outcomes.All(outcome => outcome.Failure is null && (outcome.Rescues == 0 || network.AllowsRescues));
+    }
+
+    private static object Summary(MatchOutcome[] matches, TimeSpan took) =>
+        new
+        {
+            matches = matches.Length,
+            stalls = matches.Count(match => match.Failure == FailureKind.Stall),
+            desyncs = matches.Count(match => match.Failure == FailureKind.Desync),
+            errors = matches.Count(match => match.Failure == FailureKind.Error),
+            rescues = matches.Sum(match => match.Rescues),
+            timesRealTime = Math.Round(matches.Sum(match => match.SimulatedSeconds) / took.TotalSeconds, 1),
+            runsAnOver = Math.Round(
+                6.0 * matches.Sum(match => match.Runs) / Math.Max(1, matches.Sum(match => match.LegalBalls)),
+                1
+            ),
+            outcomes = matches
+                .SelectMany(match => match.Kinds)
+                .AggregateBy(kind => kind.Key, 0, (sum, kind) => sum + kind.Value)
+                .OrderBy(kind => kind.Key)
+                .ToDictionary(),
+            failedSeeds = matches.Where(match => match.Failure is not null).Select(match => match.Seed).Order(),
+        };
+
+    private static Option<string> OneOf(string name, IEnumerable<string> values, string usual) =>
+        new Option<string>(name) { DefaultValueFactory = _ => usual }.AcceptOnlyFromAmong([.. values]);
+
+    private static Range ParseSeeds(ArgumentResult argument)
+    {
+        if (
+            argument.Tokens[0].Value.Split("..", 2) is var ends
+            && int.TryParse(ends[0], out var first)
+            && int.TryParse(ends[^1], out var last)
+            && first >= 0
+            && first <= last
+        )
+            return first..last;
+        argument.AddError("--seeds takes a seed, or a range such as 1..200.");
+        return default;
+    }
+}
