@@ -117,7 +117,7 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
     }
 
     /// <summary>The arrows for a direction, the one that it leans towards first.</summary>
-    private static Key[] Chord(Vector2 way)
+    public static Key[] Chord(Vector2 way)
     {
         var (across, along) = (way.X > 0 ? Key.Right : Key.Left, way.Y > 0 ? Key.Up : Key.Down);
         return Math.Abs(way.X) < 0.1f ? [along]

@@ -16,36 +16,6 @@ public sealed partial class GroundController
         ),
     };
 
-    /// <summary>Strokes that end in a pose from which he can turn to look at his stumps.</summary>
-    private static readonly HashSet<string> UprightStrokes =
-    [
-        "3rdManGlance",
-        "BackFootStraightDrive",
-        "CoverDrive2",
-        "PellaroScoop",
-        "FrontFootDefense",
-        "FrontFootPush",
-        "HelicoptorShot",
-        "LateCut",
-        "LateCut2",
-        "LateCut3",
-        "LegGlance",
-        "Lofted3rdManGlance",
-        "LoftedCoverDrive",
-        "MidWicketPush",
-        "OffDrive",
-        "OnDrive",
-        "SquareCut2",
-        "SquarePush",
-        "StraightDrive",
-        "SweepShot",
-        "WellLeftNormalHeight",
-        "MidWicketPush2",
-        "OnDrive2",
-        "LateCut4",
-        "OffDrive3",
-    ];
-
     /// <summary>The length of the celebration chosen last.</summary>
     public float celebration_time;
 
@@ -105,7 +75,7 @@ public sealed partial class GroundController
     /// <summary>When it says yes, it also calls off his follow-through.</summary>
     public bool BatsmanCanShowDisappointment()
     {
-        if (!UprightStrokes.Contains(batsmanAnimation))
+        if (!Shots.EndsUpright(batsmanAnimation))
             return false;
         CancelCalls(nameof(PlayPostAnim));
         return true;

@@ -6,20 +6,6 @@ public sealed partial class GroundController
     private const int Applause = 1;
     private const int Celebrating = 2;
 
-    /// <summary>By the shot's direction: the carry of a big hit, of the biggest, and of a mishit.</summary>
-    private static readonly Dictionary<int, (float Min, float Max, float Poor)> LoftBands = new()
-    {
-        [-5] = (60, 66, 46),
-        [-4] = (65, 74, 48),
-        [-3] = (68, 76, 50),
-        [-2] = (70, 78, 53),
-        [1] = (74, 82, 55),
-        [2] = (70, 78, 53),
-        [3] = (68, 76, 50),
-        [4] = (65, 74, 48),
-        [5] = (60, 66, 46),
-    };
-
     /// <summary>Strokes that are not meant to carry.</summary>
     private static readonly HashSet<string> TouchShots =
     [
@@ -62,7 +48,7 @@ public sealed partial class GroundController
 
     public void FindMinMaxDistanceToCheck()
     {
-        if (LoftBands.TryGetValue(shotSelectedSide, out var band))
+        if (LoftBand.For(shotSelectedSide) is { } band)
             (minDistanceToCheck, maxDistanceToCheck, poorLoftDistanceToCheck) = band;
     }
 

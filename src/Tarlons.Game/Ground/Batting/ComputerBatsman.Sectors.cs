@@ -18,6 +18,9 @@ public sealed partial record ComputerBatsman
             _ => OutOfReach(ball),
         };
 
+    /// <summary>Where he drags a ball that is far outside his off stump.</summary>
+    public int Chase() => Dice.Range(0, 50) > 24 ? ByHand(3, 9) : ByHand(4, 3);
+
     private int ByHand(int right, int left) => RightHanded ? right : left;
 
     private int OnTheStumps(BallAtCrease ball, Func<int, bool> isOpen)
@@ -87,7 +90,7 @@ public sealed partial record ComputerBatsman
                 < 66 => ByHand(7, 5),
                 _ => ByHand(8, 4),
             },
-            (_, > 1.2f) when BallsLeft <= 3 => Dice.Range(0, 50) > 24 ? ByHand(3, 9) : ByHand(4, 3),
+            (_, > 1.2f) when BallsLeft <= 3 => Chase(),
             _ => 1,
         };
 }

@@ -36,6 +36,19 @@ public static class Shots
         "LateCut3", "LoftedSquareCut", "PullShot",
     ];
 
+    // csharpier-ignore
+    private static readonly HashSet<string> UprightStrokes =
+    [
+        "3rdManGlance", "BackFootStraightDrive", "CoverDrive2", "PellaroScoop", "FrontFootDefense", "FrontFootPush",
+        "HelicoptorShot", "LateCut", "LateCut2", "LateCut3", "LegGlance", "Lofted3rdManGlance",
+        "LoftedCoverDrive", "MidWicketPush", "OffDrive", "OnDrive", "SquareCut2", "SquarePush",
+        "StraightDrive", "SweepShot", "WellLeftNormalHeight", "MidWicketPush2", "OnDrive2", "LateCut4",
+        "OffDrive3",
+    ];
+
+    /// <summary>From the end of such a stroke a bowled batsman can hang his head.</summary>
+    public static bool EndsUpright(string shot) => UprightStrokes.Contains(shot);
+
     public static string LeaveFor(float ballHeight) => ballHeight < DuckHeight ? Leave : Duck;
 
     public static bool IsLeave(string shot) => shot is Leave or Duck;

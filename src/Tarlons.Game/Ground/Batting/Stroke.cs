@@ -33,11 +33,11 @@ public sealed record Stroke(string Shot, float Heading, float Meter, float Conta
     /// <summary>0 for ideal timing, 1 for the worst.</summary>
     private float Miss => Math.Abs(Meter) / TimingMeter.Limit;
     private bool BehindTheWicket => Heading is > 30 and <= 145;
-    private bool IsPull => Shot is "LoftedPullShot" or "PullShot" or "HookShot";
+    public bool IsPull => Shot is "LoftedPullShot" or "PullShot" or "HookShot";
 
     public bool IsWellTimedLoft => !IsLateCut && !(IsPull && Meter > 30) && Meter > -PerfectBand && Meter < LateFrom;
 
-    private bool IsLateCut => Shot is "LateCut" or "LateCut2" or "LateCut3" or "WideHitLow" or "SquareCut";
+    public bool IsLateCut => Shot is "LateCut" or "LateCut2" or "LateCut3" or "WideHitLow" or "SquareCut";
 
     /// <summary>Tells a top edge by its carry, so that devices which only receive the flight know it too.</summary>
     public bool IsTopEdge(float distance) => IsPull && distance == TopEdgeCarry * Lofting;
@@ -91,7 +91,7 @@ public sealed record Stroke(string Shot, float Heading, float Meter, float Conta
         return Rising(Strength * (18 + Dice.Range(0, 5)), distance, distance / (6 + Dice.Range(-1, 2)));
     }
 
-    private Hit TopEdge()
+    public Hit TopEdge()
     {
         var height = Bowler == BowlerStyle.Spin ? Dice.Range(7f, 9f) : Dice.Range(11f, 13f);
         var heading = Degrees.Wrap(Heading + 180 + Dice.Range(-35f, 35f));
@@ -146,9 +146,9 @@ public sealed record Stroke(string Shot, float Heading, float Meter, float Conta
     private float Carry(float height) => height * ((1 - Miss) * 5 + 5);
 
     /// <summary>The ball only falls from the bat, and lands a multiple of its height away.</summary>
-    private Hit Flat(float heading, float speed, float carryPerMetre) =>
+    public Hit Flat(float heading, float speed, float carryPerMetre) =>
         new(heading, speed, ContactHeight * carryPerMetre, ContactHeight, Arc.Top);
 
-    private Hit Rising(float speed, float distance, float height) =>
+    public Hit Rising(float speed, float distance, float height) =>
         new(Heading, speed, distance, height, Arc.RisingPhase(ContactHeight, height));
 }

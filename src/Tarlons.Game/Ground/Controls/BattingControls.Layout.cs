@@ -4,9 +4,6 @@ namespace Tarlons.Game;
 
 public sealed partial class BattingControls
 {
-    private const float UnitsPerReading = 1.6f;
-    private const float TimingBarWidth = 2 * TimingMeter.Limit * UnitsPerReading;
-
     public Node BattingCnUI = null!,
         LoftButtonGAM = null!,
         RunBtn = null!,
@@ -20,14 +17,12 @@ public sealed partial class BattingControls
 
     private Box classicControls = null!,
         proControls = null!,
-        Arrow = null!,
-        battingTimingNeedle = null!;
+        Arrow = null!;
     private Picture NormalLoftSection = null!,
         LoftSection = null!,
         PowerDriveSection = null!,
-        timingFiller = null!,
         aimArrow = null!;
-    private Label BattingTimingNeedleText = null!;
+    private TimingBar timingBar = null!;
 
     public BattingControls Build()
     {
@@ -38,14 +33,14 @@ public sealed partial class BattingControls
                                 classicControls = LoftDialPad(),
                                 proControls = StickAndLoft(),
                                 Divider(),
-                                StrokeLegend()
+                                StrokeLegend(out aimArrow)
                             )
                             .Hidden(),
                         RunBtn = MainButton("RUN", RunClicked, Icons.Run).Large().WithKey(Key.D).Hidden(),
                         RunCancel = RunningButton("CANCEL", CancelClicked, Icons.HandBackLeft, Palette.Bad, Key.C),
                         DiveButton = RunningButton("DIVE", DiveClicked, Icons.Flash, Palette.Good, Key.V)
                     ),
-                    BattingMeter = TimingBar().At(Anchor.Bottom, 0, 120).Hidden()
+                    BattingMeter = timingBar = TimingBar.Create(btmPerfectValue).At(Anchor.Bottom, 0, 120).Hidden()
                 )
                 .Hidden(),
             BoosterUI = ControlCorner().Hidden()
@@ -95,33 +90,4 @@ public sealed partial class BattingControls
         joystick = Joystick.Create();
         return Column(Heading("PULL AND LET GO", 24), joystick.Node, loft).AlignChildren(Align.Centre);
     }
-
-    /// <summary>The arrow shows where the held keys would send the stroke.</summary>
-    private Box StrokeLegend() =>
-        Column(
-                KeyLegend("or drag: step", Key.Left, Key.Right),
-                KeyLegend("aim", Key.Left, Key.Right, Key.Up, Key.Down)
-                    .Holding(Spacer(), aimArrow = Icon(Icons.ArrowRightCircle, 24).Tint(Palette.Gold)),
-                KeyLegend("or swipe: play the ball", Key.S),
-                KeyLegend("hold to loft", Key.A)
-            )
-            .Gap(4)
-            .Wide();
-
-    private Picture TimingBar() =>
-        Glass(
-                BattingTimingNeedleText = Heading(size: 26).Centred(),
-                Stack(
-                        Plate(Palette.Bad).Rounded().Height(12),
-                        Plate(Palette.Orange).Size(2 * 65 * UnitsPerReading, 12).At(0, 0),
-                        Plate(Palette.Gold).Size(2 * 30 * UnitsPerReading, 12).At(0, 0),
-                        timingFiller = Plate(Palette.Good).Size(0, 12).At(0, 0),
-                        battingTimingNeedle = Plate(Color.White).Size(5, 26).Rounded().Raised(4).At(0, 0)
-                    )
-                    .Width(TimingBarWidth),
-                Row(Overline("Early"), Spacer(), Overline("Late"))
-            )
-            .Flowing(Flow.Column)
-            .Gap(Unit)
-            .Pad(20, Unit);
 }

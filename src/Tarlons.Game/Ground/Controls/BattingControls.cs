@@ -109,12 +109,7 @@ public sealed partial class BattingControls : Component
     /// <param name="x">The striker's shot-timing value, 0 to 100.</param>
     public void updateBatsmanTiming(float x) => SetPerfectBand(TimingMeter.PerfectBand(x));
 
-    public void ShowTiming(float meter, string text)
-    {
-        battingTimingNeedle.AnchoredPosition = new(meter * UnitsPerReading, 0);
-        BattingTimingNeedleText.Text = text;
-        BattingTimingNeedleText.Color = Math.Abs(meter) <= btmPerfectValue ? Palette.Good : Palette.Text;
-    }
+    public void ShowTiming(float meter, string text) => timingBar.Show(meter, text);
 
     public void ClearTiming() => ShowTiming(0, "");
 
@@ -136,9 +131,5 @@ public sealed partial class BattingControls : Component
 
     private static void Offer(Node control, bool on) => control.SetActive(on && !OnlyWatches);
 
-    private void SetPerfectBand(int band)
-    {
-        btmPerfectValue = band;
-        timingFiller.Width = 2 * band * UnitsPerReading;
-    }
+    private void SetPerfectBand(int band) => timingBar.PerfectBand = btmPerfectValue = band;
 }

@@ -4,8 +4,6 @@ namespace Tarlons.Game;
 
 public sealed partial class BowlingControls
 {
-    private const float MeterWidth = 240;
-
     private static readonly (int Code, string Name, Key Key)[] Variations =
     [
         (SpecialBall.LegCutter, "LEG CUTTER", Key.Digit1),
@@ -105,45 +103,11 @@ public sealed partial class BowlingControls
 
     private Box Meters() =>
         Column(
-                Row(Overline("Speed").Grow(), Overline("No-ball").Tint(Palette.Bad)),
-                Stack(
-                    Meter(Palette.Bad.WithAlpha(0.55f), 24)
-                        .Rounded(4)
-                        .Filled(BowlingMeters.NoBallBand, FillMode.FromRight)
-                        .As(out NoBallLine),
-                    YellowLine = Plate(Palette.Gold).Height(14).Margin(0, 5).Rounded(2).Shaded().Filled(startValue)
-                ),
+                SpeedMeter(BowlingMeters.NoBallBand, out YellowLine, out NoBallLine),
                 Overline().Following(() => Spins ? "Spin" : "Swing").Margin(0, Unit, 0, 0),
-                SwingIndicator().ShownWhen(() => !Spins),
-                SpinDial().ShownWhen(() => Spins)
+                SwingIndicator(out swingANGArray).ShownWhen(() => !Spins),
+                SpinDial(out spinRange, out SpinBall).ShownWhen(() => Spins)
             )
-            .Gap(4)
-            .Width(MeterWidth);
-
-    /// <summary>Each arrow leans the way that its position swings the ball, as the bowler sees it.</summary>
-    private Box SwingIndicator()
-    {
-        swingANGArray = Repeat(BowlingMeters.SwingPositions, place =>
-            Icon(Icons.ArrowUpBold, 32).Turned((StraightSwing - place) * 14)
-        );
-        return Row(swingANGArray).Gap(2).Centred();
-    }
-
-    /// <summary>The top of a dial, with the needle's hub at the bottom edge.</summary>
-    private Box SpinDial() =>
-        Stack(
-                Stack(
-                        Band(Palette.Raised).With(it => it.ShowArc(new(50, 100 / 360f))),
-                        spinRange = Band(Palette.Gold).Filled(0),
-                        SpinBall = Needle()
-                    )
-                    .Size(DialSize)
-                    .At(Anchor.Top)
-            )
-            .Height(DialSize / 2 + Unit);
-
-    private static Box AimingLegend() =>
-        Column(KeyLegend("or drag: aim", Key.Left, Key.Right, Key.Up, Key.Down), KeyLegend("fix the spot", Key.S))
             .Gap(4)
             .Width(MeterWidth);
 }

@@ -8,7 +8,6 @@ public sealed partial class BowlingControls
     private const float AutoBallFill = 0.5f;
     private const float swingSpeed = 0.2f;
     private const float SpinSweepSeconds = 0.5f;
-    private const int StraightSwing = 2;
 
     /// <summary>The top of the speed meter; discipline keeps it out of the no-ball band.</summary>
     private float endValue = 1;
@@ -121,7 +120,7 @@ public sealed partial class BowlingControls
     {
         YellowLine.Fill = Dice.Range(0.1f, 1 - BowlingMeters.NoBallBand);
         CONTROLLER.BowlingSpeed = CalculatedSpeed();
-        CONTROLLER.BowlingSwing = Dice.Value > 0.5f ? Dice.Range(0, 5) : StraightSwing;
+        CONTROLLER.BowlingSwing = Dice.Value > 0.5f ? Dice.Range(0, 5) : BowlingMeters.StraightSwing;
         Enter(BowlingStage.Locked);
         GameModelScript.SendBowlingDataToGame();
     }
@@ -135,20 +134,8 @@ public sealed partial class BowlingControls
             yield return Wait.Seconds(swingSpeed);
     }
 
-    /// <summary>A cutter uses only its own end of the indicator, and shows that end until the value gets there.</summary>
-    private void ShowSwing(int position)
-    {
-        swingValue = position;
-        var lit = Math.Max(position, swingStartValue);
-        foreach (var (place, mark) in swingANGArray.Index())
-        {
-            var inRange = place >= swingStartValue && place <= finalValue;
-            mark.Color =
-                place == lit && Stage != BowlingStage.Speed
-                    ? Palette.Gold
-                    : Palette.Muted.WithAlpha(inRange ? 0.55f : 0.12f);
-        }
-    }
+    private void ShowSwing(int position) =>
+ DialWidgets.LightSwingArrow(swingANGArray, swingValue = position, swingStartValue, finalValue, Stage != BowlingStage.Speed);
 
     private void InitAngleOMeter()
     {

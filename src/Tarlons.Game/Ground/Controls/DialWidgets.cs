@@ -1,7 +1,7 @@
 namespace Tarlons.Game;
 
 /// <summary>The parts of a dial: a round face, coloured arcs and a needle. Angles are anticlockwise from the top.</summary>
-public static class DialWidgets
+public static partial class DialWidgets
 {
     public const float DialSize = 168;
     private const float BandWidth = 20;
@@ -19,8 +19,8 @@ public static class DialWidgets
     public static Picture Band(Color color) =>
         Plate(color).Size(DialSize).Filled(1, FillMode.Clockwise).With(it => it.RingWidth = BandWidth);
 
-    public static Box Needle(float length = DialSize / 2) =>
-        Stack(Plate(Color.White).Size(5, length).Rounded().Raised(4).At(0, length / 2), Dot(Color.White, 16).At(0, 0))
+    public static Box Needle(float length = DialSize / 2, Color? color = null) =>
+        Stack(Plate(color ?? Color.White).Size(5, length).Rounded().Raised(4).At(0, length / 2), Dot(Color.White, 16).At(0, 0))
             .Named(nameof(Needle));
 
     public static void ShowArc(this Picture band, DialArc arc) => (band.StartAngle, band.Fill) = (-arc.Start, arc.Fill);

@@ -45,6 +45,7 @@ public static class BowlingMeters
     /// <summary>The share of the speed meter, at its top, that oversteps. It must be the same on every device.</summary>
     public const float NoBallBand = 0.285f;
     public const int SwingPositions = 7;
+    public const int StraightSwing = 2;
     private const float TopSpeedFill = 0.715f;
 
     public static int SpeedLevel(float fill) => Math.Clamp((int)(fill * 10 / TopSpeedFill), 1, 10);

@@ -32,12 +32,14 @@ public readonly record struct DeliveryPath(Vector3 Release, Vector3 Spot, float 
 
     /// <summary>The ball's height at the striker's crease and at his stumps.</summary>
     /// <param name="bounce">The share of its height that the ball keeps off this pitch.</param>
-    public (float Crease, float Stumps) Heights(float bounce)
+    public (float Crease, float Stumps) Heights(float bounce) => HeightsAfter(FromHand.Bounced(RateFactor, bounce * HeightFactor));
+
+    /// <param name="arc">The hop that the ball takes off the pitch.</param>
+    public (float Crease, float Stumps) HeightsAfter(Arc arc)
     {
         if (Length > YorkerLength)
             return (YorkerHeight, YorkerHeight);
 
-        var arc = FromHand.Bounced(RateFactor, bounce * HeightFactor);
         var degreesPerMetre = 180 / arc.Length(Speed);
         var toCrease = Math.Abs(Pitch.Crease - Spot.Z) / Degrees.Cos(LineAfterPitching);
         var toStumps = toCrease + (Pitch.Stumps - Pitch.Crease);

@@ -1,0 +1,78 @@
+using static Tarlons.Game.DialWidgets;
+
+namespace Tarlons.Game;
+
+public sealed partial class PMBowlingController
+{
+    private Box bowlerHud = null!, Blocker = null!, ArrowBG = null!, SpinBall = null!;
+    private Picture YelloFillMeter = null!, OffCutterIMG = null!, SpecialDeliveryIMG = null!, spinRange = null!;
+    private Picture[] swingAngleArray = [];
+    private Box[] SpecialDeliverySelector = [];
+    private Label splBallLabel = null!;
+    private Button bowlerSideChangeButton = null!;
+    private DialogView panel = null!, ChanceTutPopUp = null!;
+
+    public void BuildLayout(Canvas canvas) =>
+        canvas.Holding(
+            bowlerHud = Stack(
+                    Blocker = Stack().Named("Blocker").With(it => it.PointerDown = _ => SelectSpeedAndAngle()).Hidden(),
+                    PracticeModelScript.BowlingUIControl = ControlCard(
+                            splBallLabel = Figure(size: 26),
+                            Wheel().ShownWhen(() => bowlingControl == TapStep.Wheel),
+                            Meters().ShownWhen(() => bowlingControl != TapStep.Wheel),
+                            TapLegend("stop").ShownWhen(() => Blocker.Visible),
+                            AimingLegend().ShownWhen(() => userBowlerCanMoveBowlingSpot)
+                        )
+                        .At(Anchor.Right, -24, 136)
+                        .Pivot(Anchor.TopRight),
+                    SpecialDeliverySelector = [Selector(PaceSpecials), Selector(SpinSpecials)],
+                    bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56).Named("Change sides").WithKey(Key.Tab),
+                    TutMessage = GuidanceBox.Create(),
+                    panel = Alert("", "", PracticeControlScript.ProceedCurrentShot).Hidden(),
+                    ChanceTutPopUp = Dialog(
+                            "So close",
+                            null,
+                            Paragraph("The arrow missed the yellow band. Try again, or bowl a regular ball.", 22).Centred(),
+                            Actions(
+                                Button("REGULAR BALL", SpecialDeliverySkip).WithKey(Key.N),
+                                MainButton("RETRY", SpecialDeliveryRetry).WithKey(Key.Y)
+                            )
+                        )
+                        .Hidden()
+                )
+                .Hidden()
+        );
+
+    private Box Wheel() =>
+        Column(
+                Heading("SPECIAL DELIVERY?", 24),
+                DialFace(
+                    OffCutterIMG = Band(Palette.Gold),
+                    ArrowBG = Needle(),
+                    SpecialDeliveryIMG = Dot(Color.White, 28).At(0, 0)
+                )
+            )
+            .AlignChildren(Align.Centre);
+
+    private Box Meters() =>
+        Column(
+                SpeedMeter(1 - NoBallFill, out YelloFillMeter, out _),
+                Overline().Following(() => Spins ? "Spin" : "Swing").Margin(0, Unit, 0, 0),
+                SwingIndicator(out swingAngleArray).ShownWhen(() => !Spins),
+                SpinDial(out spinRange, out SpinBall).ShownWhen(() => Spins)
+            )
+            .Gap(4)
+            .Width(MeterWidth);
+
+    private Box Selector(Special[] specials) =>
+        ControlCard(
+                Repeat(specials.Length, index =>
+                    Button(specials[index].Label, () => btnActionForSpecialDeliveries(specials[index].Name))
+                        .Size(MeterWidth, 44)
+                        .Pad(16, 0)
+                        .WithKey(Key.Digit1 + index)
+                )
+            )
+            .At(Anchor.BottomLeft, 92, 136)
+            .Hidden();
+}

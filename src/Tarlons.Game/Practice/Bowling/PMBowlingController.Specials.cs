@@ -1,0 +1,120 @@
+namespace Tarlons.Game;
+
+// The wheel that opens each ball: an arrow stopped in its band offers a choice of special deliveries.
+public sealed partial class PMBowlingController
+{
+    public enum BallSpinType
+    {
+        empty,
+        straight,
+        towardsBatsman,
+        awayFromBatsman,
+        googly,
+        doosra,
+        topSpin,
+        flipper,
+        any,
+    }
+
+    private const float BandFill = 0.12f;
+    private const float WheelSeconds = 2.4f;
+
+    private static readonly Special[] PaceSpecials =
+    [
+        new("LegCutter", "LEG CUTTER", Variation.LegCutter),
+        new("OffCutter", "OFF CUTTER", Variation.OffCutter),
+        new("ReverseSwing", "REVERSE SWING", Variation.ReverseSwing),
+        new("SlowBall", "SLOW BALL", Variation.SlowBall),
+    ];
+
+    private static readonly Special[] SpinSpecials =
+    [
+        new("Googly", "GOOGLY", Variation.Googly, BallSpinType.googly),
+        new("Doosra", "DOOSRA", Variation.Googly, BallSpinType.doosra),
+        new("TopSpin", "TOP SPINNER", Variation.TopSpin, BallSpinType.topSpin),
+        new("Flipper", "ARM BALL", Variation.Flipper, BallSpinType.flipper),
+    ];
+
+    public BallSpinType recivedSpecialDeliveryType;
+
+    private Tween? sq;
+
+    public DialArc SpecialZone { get; private set; }
+    public float ArrowAngle { get; private set; }
+
+    public static void ResetAllSpecialBowlingStaticVaribles()
+    {
+        SpecialBall.Apply(SpecialBall.Normal);
+        CONTROLLER.isSpecialDeliveryHitted = false;
+    }
+
+    /// <summary>The arrow goes on from where it was stopped.</summary>
+    public void StartSpecialDeliveryUIAnimate()
+    {
+        StopTheTween();
+        SpecialZone = new(-Dice.Range(0, 360), BandFill);
+        OffCutterIMG.ShowArc(SpecialZone);
+        SpecialDeliveryIMG.Color = Color.White;
+        sq = Tween
+            .Value(Node, Degrees.Wrap(ArrowAngle), -360, WheelSeconds, angle => ArrowBG.Turned(ArrowAngle = angle))
+            .Looped(Tween.Forever, LoopMode.Yoyo);
+    }
+
+    public void StopTheTween() => sq?.Kill();
+
+    public bool SpecialDeliveryCheck()
+    {
+        if (!SpecialZone.Contains(ArrowAngle))
+            return false;
+        SpecialDeliveryIMG.Color = Palette.Bad;
+        SpecialDeliverySelector[Spins ? 1 : 0].Visible = true;
+        return true;
+    }
+
+    public void btnActionForSpecialDeliveries(string clickedButtonName)
+    {
+        splBallLabel.Visible = CONTROLLER.isSpecialDelivery = true;
+        if (PaceSpecials.Concat(SpinSpecials).FirstOrDefault(special => special.Name == clickedButtonName) is { } chosen)
+            Take(chosen);
+        GoOnToSpeed();
+    }
+
+    public void SpecialDeliveryRetry()
+    {
+        ChanceTutPopUp.Visible = false;
+        StartSpecialDeliveryUIAnimate();
+    }
+
+    public void SpecialDeliverySkip()
+    {
+        ChanceTutPopUp.Visible = false;
+        GoOnToSpeed();
+    }
+
+    public void SpecialDeliveryUIActive(bool value) => Array.ForEach(SpecialDeliverySelector, selector => selector.Visible = value);
+
+    private void GoOnToSpeed()
+    {
+        bowlingControl = TapStep.StartSpeed;
+        enableBlocker();
+    }
+
+    private void Take(Special special)
+    {
+        (splBallLabel.Text, recivedSpecialDeliveryType) = (special.Label, special.Spin);
+        CONTROLLER.isGoogly = special.Variation == Variation.Googly;
+        CONTROLLER.isReverseSwing = special.Variation == Variation.ReverseSwing;
+        CONTROLLER.isSlowBall = special.Variation == Variation.SlowBall;
+        CONTROLLER.isLegCutter = special.Variation == Variation.LegCutter;
+        CONTROLLER.isOffCutter = special.Variation == Variation.OffCutter;
+        (swingStartValue, finalValue) = special.Variation switch
+        {
+            Variation.LegCutter => (0, 2),
+            Variation.OffCutter => (4, 6),
+            _ => WholeSwingRange,
+        };
+        ShowSwing(0, lit: false);
+    }
+
+    private sealed record Special(string Name, string Label, Variation Variation, BallSpinType Spin = BallSpinType.empty);
+}

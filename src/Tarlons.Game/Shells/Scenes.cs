@@ -1,6 +1,0 @@
-namespace Tarlons.Game;
-
-public static partial class PracticeScene
-{
-    public static void Build() => SceneServices.Add<PopUpManager>();
-}

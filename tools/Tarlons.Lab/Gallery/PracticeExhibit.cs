@@ -1,0 +1,59 @@
+namespace Tarlons.Lab;
+
+/// <summary>The nets: the chooser, each step of batting and bowling, and a stroke frame by frame.</summary>
+public sealed class PracticeExhibit : Exhibit
+{
+    public override string Name => "practice";
+
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var asha = lab.AddDevice("Asha");
+        asha.ReachHub();
+        asha.Click("Practice");
+        asha.Shot("chooser", once: "Batting");
+        asha.Click("Batting");
+        Bat(lab, asha, "batting");
+        asha.Stage(() => (CONTROLLER.changeSettingsInGame, CONTROLLER.tempCameraSettings) = (true, 1));
+        Bat(lab, asha, "batting view");
+        asha.Click("EXIT");
+        asha.Click("Bowling");
+        asha.Shot("bowlers", once: "Pace");
+        Bowl(lab, asha, "Pace", "OFF CUTTER");
+        Bowl(lab, asha, "Spin", "GOOGLY");
+    }
+
+    private static void Bat(Simulation lab, Device asha, string title)
+    {
+        var batter = new NetsBatter(lab, asha, byKeys: false);
+        batter.StopRing(LoftOutcome.NormalLoft);
+        batter.AwaitFreeze();
+        asha.Shot($"{title} frozen");
+        batter.Play(sector: 2);
+        batter.Outcome();
+        for (var frame = 0; frame < 6; frame++, lab.Step())
+            asha.Shot($"{title} contact {frame}");
+    }
+
+    private static void Bowl(Simulation lab, Device asha, string type, string special)
+    {
+        asha.Click(type);
+        var bowler = new NetsBowler(lab, asha, byKeys: false);
+        bowler.StopWheel(inBand: true);
+        asha.Shot($"{type} specials");
+        asha.Click(special);
+        bowler.LockSpeed(0.6f);
+        lab.Run(0.3f);
+        asha.Shot($"{type} meters");
+        asha.Tap(byKeys: false);
+        bowler.Aim(0, 6.5f);
+        asha.Shot($"{type} spot");
+        bowler.AwaitRelease();
+        asha.Shot($"{type} release");
+        bowler.Outcome();
+        lab.Run(0.1f);
+        asha.Shot($"{type} answer");
+        asha.Click("EXIT");
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tarlons.Lab;
+
+/// <summary>What a probe reads of the practice scene.</summary>
+internal static class Nets
+{
+    public static PMBattingController Batting => field = field.OrNull() ?? Scenes.Find<PMBattingController>()!;
+    public static PMBowlingController Bowling => Batting.BCForPracticeScript;
+
+    /// <summary>A point of the window that no control covers.</summary>
+    public static Vector2 OpenGround(this Device device) => device.World.ScreenSize * new Vector2(0.4f, 0.5f);
+
+    /// <summary>A tap on the ground, or the space bar.</summary>
+    public static void Tap(this Device device, bool byKeys)
+    {
+        if (byKeys)
+            device.Press(Key.Space);
+        else
+            device.ClickAt(device.OpenGround());
+    }
+
+    /// <summary>Presses a control by the mouse or by its key, as soon as it can be pressed.</summary>
+    public static void Use(this Device device, string control, Key key, bool byKeys)
+    {
+        var point = device.Locate(control);
+        if (byKeys)
+            device.Press(key);
+        else
+            device.ClickAt(point);
+    }
+
+}

@@ -1,0 +1,106 @@
+namespace Tarlons.Lab;
+
+/// <summary>Pace and spin in the nets, by the mouse and by the keys, with the server out of reach.</summary>
+public sealed class PracticeBowling : Scenario
+{
+    // Each variation in the order of its panel, a meter reading, and the way that it must then turn (+ is to the off).
+    private static readonly (string Name, int Reading, int Turn)[] PaceSpecials =
+    [
+        ("LEG CUTTER", 2, 1),
+        ("OFF CUTTER", 5, -1),
+        ("REVERSE SWING", 3, -1),
+        ("SLOW BALL", 2, 0),
+    ];
+
+    private static readonly (string Name, int Reading, int Turn)[] SpinSpecials =
+    [
+        ("GOOGLY", 30, 1),
+        ("DOOSRA", 20, 1),
+        ("TOP SPINNER", 10, -1),
+        ("ARM BALL", 10, -1),
+    ];
+
+    public override string Name => "practice-bowling";
+
+    public override void Play(Simulation lab)
+    {
+        var asha = lab.AddDevice("Asha");
+        asha.ReachHub();
+        asha.Click("Practice");
+        asha.Line.Cut(TimeSpan.FromHours(1));
+        asha.Click("Bowling");
+        HashSet<string> answers = [];
+        foreach (var (spin, byKeys) in ((bool, bool)[])[(false, false), (true, true), (false, true), (true, false)])
+        {
+            asha.Use(spin ? "Spin" : "Pace", spin ? Key.Digit2 : Key.Digit1, byKeys);
+            new Spell(new(lab, asha, byKeys), asha, spin, byKeys, answers).Bowl();
+            asha.Use("EXIT", Key.Escape, byKeys);
+        }
+        Check.Equal("beaten block hit leave", string.Join(' ', answers.Order()));
+
+        asha.Click("Back");
+        asha.Expect("What would you like to work on?");
+        asha.Click("Back");
+        asha.Expect("No Internet Connection");
+        asha.Click("OK");
+        asha.Click("CLOSE");
+        asha.AwaitHub();
+        Check.That(!asha.Read(() => CONTROLLER.isSpecialDelivery));
+    }
+
+    private sealed class Spell(NetsBowler bowler, Device asha, bool spin, bool byKeys, HashSet<string> answers)
+    {
+        public void Bowl()
+        {
+            foreach (var (place, special) in (spin ? SpinSpecials : PaceSpecials).Index())
+                BowlSpecial(special, place);
+            asha.Use("Change sides", Key.Tab, byKeys);
+            asha.Until(() => Nets.Bowling.bowlerSide == Side.Left);
+            foreach (var line in (float[])[-0.15f, -0.15f, -0.15f, -0.6f, 1.2f])
+                BowlStock(line);
+        }
+
+        private void BowlSpecial((string Name, int Reading, int Turn) special, int place)
+        {
+            bowler.StopWheel(inBand: true);
+            bowler.ChooseSpecial(special.Name, place);
+            if (place == 0)
+                Overstep(special.Name);
+            bowler.LockSpeed(0.53f);
+            LockAngle(special.Reading);
+            bowler.Aim(0.05f, 7.5f);
+            bowler.AwaitRelease();
+            var pace = special.Name == "SLOW BALL" ? 15 : spin ? 16 : 20;
+            Check.That(Math.Abs(asha.Read(() => Nets.Bowling.horizontalSpeed) - (pace + 2.1f)) < 0.01f);
+            Check.Equal(special.Turn, Math.Sign(asha.Read(() => Nets.Bowling.spinValue)));
+            answers.Add(bowler.Outcome());
+        }
+
+        private void Overstep(string special)
+        {
+            bowler.LockSpeed(0.85f);
+            asha.Expect("Oops! No ball.");
+            asha.Use("OK", Key.Enter, byKeys);
+            asha.Expect(special);
+        }
+
+        private void BowlStock(float line)
+        {
+            bowler.StopWheel(inBand: false);
+            bowler.LockSpeed(0.65f);
+            LockAngle(spin ? 8 : 2);
+            bowler.Aim(line, 6);
+            asha.Until(() => Nets.Bowling.ballNoOfBounce == 1);
+            Check.That(asha.Read(() => Pitch.Distance(Nets.Bowling.ball.Position, Nets.Bowling.bowlingSpotGO.Position)) < 0.3f);
+            answers.Add(bowler.Outcome());
+        }
+
+        private void LockAngle(int reading)
+        {
+            if (spin)
+                bowler.LockSpin(reading);
+            else
+                bowler.LockSwing(reading);
+        }
+    }
+}
