@@ -135,7 +135,13 @@ public sealed partial class BowlingControls
     }
 
     private void ShowSwing(int position) =>
- DialWidgets.LightSwingArrow(swingANGArray, swingValue = position, swingStartValue, finalValue, Stage != BowlingStage.Speed);
+        DialWidgets.LightSwingArrow(
+            swingANGArray,
+            swingValue = position,
+            swingStartValue,
+            finalValue,
+            Stage != BowlingStage.Speed
+        );
 
     private void InitAngleOMeter()
     {

@@ -7,12 +7,13 @@ public static partial class DialWidgets
 
     public static Box SpeedMeter(float noBallBand, out Picture speed, out Picture noBall) =>
         Column(
-            Row(Overline("Speed").Grow(), Overline("No-ball").Tint(Palette.Bad)),
-            Stack(
-                noBall = Meter(Palette.Bad.WithAlpha(0.55f), 24).Rounded(4).Filled(noBallBand, FillMode.FromRight),
-                speed = Plate(Palette.Gold).Height(14).Margin(0, 5).Rounded(2).Shaded().Filled(0)
+                Row(Overline("Speed").Grow(), Overline("No-ball").Tint(Palette.Bad)),
+                Stack(
+                    noBall = Meter(Palette.Bad.WithAlpha(0.55f), 24).Rounded(4).Filled(noBallBand, FillMode.FromRight),
+                    speed = Plate(Palette.Gold).Height(14).Margin(0, 5).Rounded(2).Shaded().Filled(0)
+                )
             )
-        ).Gap(4);
+            .Gap(4);
 
     /// <summary>A cutter uses only its own end of the indicator, and shows that end until the position gets there.</summary>
     public static void LightSwingArrow(Picture[] arrows, int position, int first, int last, bool lit)

@@ -20,7 +20,10 @@ public static partial class DialWidgets
         Plate(color).Size(DialSize).Filled(1, FillMode.Clockwise).With(it => it.RingWidth = BandWidth);
 
     public static Box Needle(float length = DialSize / 2, Color? color = null) =>
-        Stack(Plate(color ?? Color.White).Size(5, length).Rounded().Raised(4).At(0, length / 2), Dot(Color.White, 16).At(0, 0))
+        Stack(
+                Plate(color ?? Color.White).Size(5, length).Rounded().Raised(4).At(0, length / 2),
+                Dot(Color.White, 16).At(0, 0)
+            )
             .Named(nameof(Needle));
 
     public static void ShowArc(this Picture band, DialArc arc) => (band.StartAngle, band.Fill) = (-arc.Start, arc.Fill);

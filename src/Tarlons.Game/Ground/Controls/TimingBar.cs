@@ -6,7 +6,8 @@ public sealed class TimingBar : Box
     private const float UnitsPerReading = 1.6f;
 
     private Label battingTimingNeedleText = null!;
-    private Picture battingTimingNeedle = null!, timingFiller = null!;
+    private Picture battingTimingNeedle = null!,
+        timingFiller = null!;
 
     /// <summary>Half the green band, in the meter's units.</summary>
     public int PerfectBand
@@ -50,5 +51,6 @@ public sealed class TimingBar : Box
     /// <summary>No reading yet.</summary>
     public void Rest() => Show(0, "");
 
-    private static Picture Zone(Color color, float reach) => Plate(color).Size(2 * reach * UnitsPerReading, 12).At(0, 0);
+    private static Picture Zone(Color color, float reach) =>
+        Plate(color).Size(2 * reach * UnitsPerReading, 12).At(0, 0);
 }

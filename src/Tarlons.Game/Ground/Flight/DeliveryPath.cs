@@ -32,7 +32,8 @@ public readonly record struct DeliveryPath(Vector3 Release, Vector3 Spot, float 
 
     /// <summary>The ball's height at the striker's crease and at his stumps.</summary>
     /// <param name="bounce">The share of its height that the ball keeps off this pitch.</param>
-    public (float Crease, float Stumps) Heights(float bounce) => HeightsAfter(FromHand.Bounced(RateFactor, bounce * HeightFactor));
+    public (float Crease, float Stumps) Heights(float bounce) =>
+        HeightsAfter(FromHand.Bounced(RateFactor, bounce * HeightFactor));
 
     /// <param name="arc">The hop that the ball takes off the pitch.</param>
     public (float Crease, float Stumps) HeightsAfter(Arc arc)

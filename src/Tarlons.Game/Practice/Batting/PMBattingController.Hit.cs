@@ -7,7 +7,14 @@ public sealed partial class PMBattingController
     private static readonly HashSet<string> SlipDrives =
         ["CoverDrive2", "CoverSlog", "LoftedCoverDrive", "OffDrive3", "BackFootDrive", "StraightDrive", "StraightSlog"];
     private static readonly HashSet<string> EdgeShots = ["SquareCut2", "OffDrive3", "BackFootDrive", "CoverDrive2"];
-    private static readonly HashSet<string> Dabs = ["LateCut", "LateCut2", "LateCut3", "ReverseSweep2", "ReverseSweepSpin"];
+    private static readonly HashSet<string> Dabs =
+    [
+        "LateCut",
+        "LateCut2",
+        "LateCut3",
+        "ReverseSweep2",
+        "ReverseSweepSpin",
+    ];
 
     private bool slipShot;
 
@@ -35,7 +42,9 @@ public sealed partial class PMBattingController
 
     /// <summary>With no bowler to tell them apart, the sounds off pace and off spin come by chance.</summary>
     public override void PlayBallHitSound() =>
-        CONTROLLER.sndController?.PlayOnFieldSoundFx(BatSounds.For(shotPlayed, spin: Dice.Pick(false, true), slipShot || edgeCatch, IsWeakLoft));
+        CONTROLLER.sndController?.PlayOnFieldSoundFx(
+            BatSounds.For(shotPlayed, spin: Dice.Pick(false, true), slipShot || edgeCatch, IsWeakLoft)
+        );
 
     private static Hit AlongTheGround(Stroke stroke)
     {
@@ -47,7 +56,10 @@ public sealed partial class PMBattingController
 
     private void FindTheEdge()
     {
-        edgeCatch = EdgeShots.Contains(shotPlayed) && Dice.Range(0, 20) <= 1 && Pitch.Distance(batsman.Position, bowlingSpotGO.Position) > 3;
+        edgeCatch =
+            EdgeShots.Contains(shotPlayed)
+            && Dice.Range(0, 20) <= 1
+            && Pitch.Distance(batsman.Position, bowlingSpotGO.Position) > 3;
         slipShot = !edgeCatch && SlipDrives.Contains(shotPlayed) && Dice.Range(0f, 100f) > 98;
         if (edgeCatch)
             ballAngle = 96 + Dice.Range(0.5f, 1.5f);

@@ -14,8 +14,10 @@ public sealed partial class PMBattingController
     private readonly StrokeKeys strokeKeys = new();
 
     /// <summary>Named as for a right-hander: "left" is forward and "right" backward, whichever his hand.</summary>
-    private bool leftArrowKeyDown, rightArrowKeyDown;
-    private bool batsmanCanMoveLeftRight, batsmanOnLeftRightMovement;
+    private bool leftArrowKeyDown,
+        rightArrowKeyDown;
+    private bool batsmanCanMoveLeftRight,
+        batsmanOnLeftRightMovement;
 
     /// <summary>A stroke has been asked for, and waits for the shot window.</summary>
     private bool touchDeviceShotInput;
@@ -44,8 +46,15 @@ public sealed partial class PMBattingController
         if (!updateBattingTimingMeterNeedle)
             return;
         updateBattingTimingMeterNeedle = false;
-        battingTimingMeter = TimingMeter.Reading(ball.Position.Z, PracticeModeModel.btmPerfectValue, perfectLoft: false);
-        BatTimingMeter.Show(battingTimingMeter, TimingMeter.Classify(battingTimingMeter, PracticeModeModel.btmPerfectValue).Text);
+        battingTimingMeter = TimingMeter.Reading(
+            ball.Position.Z,
+            PracticeModeModel.btmPerfectValue,
+            perfectLoft: false
+        );
+        BatTimingMeter.Show(
+            battingTimingMeter,
+            TimingMeter.Classify(battingTimingMeter, PracticeModeModel.btmPerfectValue).Text
+        );
     }
 
     public void BatingInputOnPraciceMode()
@@ -54,7 +63,10 @@ public sealed partial class PMBattingController
         powerShot = powerKeyDown || PracticeModelScript.GetPowerIconStatus();
         ShotType(shotSelectedSide);
         if (shotPlayed != "")
-            optimalShotActivationTime = ShotVariables.ContactTime(shotPlayed, horizontalSpeed) - ShotVariables.SwingTime(shotPlayed) - HeadStart;
+            optimalShotActivationTime =
+                ShotVariables.ContactTime(shotPlayed, horizontalSpeed)
+                - ShotVariables.SwingTime(shotPlayed)
+                - HeadStart;
     }
 
     public void ShotType(int type) => shotPlayed = new NetsShotChoice(ComingBall, powerShot).For(type) ?? "";

@@ -4,8 +4,12 @@ namespace Tarlons.Game;
 
 public sealed partial class PMBattingController
 {
-    private Box batsmanHud = null!, Arrow = null!, BattingDirectionUI = null!;
-    private Picture LoftSection = null!, PowerDriveSection = null!, aimArrow = null!;
+    private Box batsmanHud = null!,
+        Arrow = null!,
+        BattingDirectionUI = null!;
+    private Picture LoftSection = null!,
+        PowerDriveSection = null!,
+        aimArrow = null!;
     private TimingBar BatTimingMeter = null!;
 
     public void BuildLayout(Canvas canvas)
@@ -25,11 +29,22 @@ public sealed partial class PMBattingController
                         )
                         .At(Anchor.Right, -24, 164)
                         .Pivot(Anchor.TopRight),
-                    Glass(model.joystick.Node).Pad(12).Rounded().At(Anchor.BottomLeft, 48, 32).ShownWhen(() => PracticeModeModel.UsesJoystick),
+                    Glass(model.joystick.Node)
+                        .Pad(12)
+                        .Rounded()
+                        .At(Anchor.BottomLeft, 48, 32)
+                        .ShownWhen(() => PracticeModeModel.UsesJoystick),
                     BattingDirectionUI = Compass().At(Anchor.Left, 64, 40).Hidden(),
-                    Glass(KeyLegend("or press: let it come", Key.Space)).At(Anchor.Bottom, 0, 48).ShownWhen(() => BallIsFrozen),
-                    BatTimingMeter = TimingBar.Create(PracticeModeModel.btmPerfectValue).At(Anchor.Bottom, 0, 88).Hidden(),
-                    ballPointer = Glass(Icon(Icons.ArrowUpBold, 22).Tint(Palette.Gold), Heading("IN THE AIR", 22)).At(Anchor.Top, 0, -24).Hidden(),
+                    Glass(KeyLegend("or press: let it come", Key.Space))
+                        .At(Anchor.Bottom, 0, 48)
+                        .ShownWhen(() => BallIsFrozen),
+                    BatTimingMeter = TimingBar
+                        .Create(PracticeModeModel.btmPerfectValue)
+                        .At(Anchor.Bottom, 0, 88)
+                        .Hidden(),
+                    ballPointer = Glass(Icon(Icons.ArrowUpBold, 22).Tint(Palette.Gold), Heading("IN THE AIR", 22))
+                        .At(Anchor.Top, 0, -24)
+                        .Hidden(),
                     model.countDownText = Figure("", 120).At(0, 0),
                     TutMessage = GuidanceBox.Create()
                 )
@@ -37,7 +52,8 @@ public sealed partial class PMBattingController
         );
     }
 
-    private Box TapPad() => Stack().Named("TapPad").With(it => it.Node.Add(new PMPointerListener { battingController = this }));
+    private Box TapPad() =>
+        Stack().Named("TapPad").With(it => it.Node.Add(new PMPointerListener { battingController = this }));
 
     private string RingCaption() =>
         canClick ? "LOFT OR DRIVE?"
@@ -64,9 +80,17 @@ public sealed partial class PMBattingController
     /// <summary>The ways that a swipe can go, round a ring that swells while the player thinks.</summary>
     private static Box Compass() =>
         Stack(
-                Dot(Palette.Glass.WithAlpha(0.45f), 150).Border(Color.White.WithAlpha(0.5f)).At(0, 0).Having(out PMAnimation _),
+                Dot(Palette.Glass.WithAlpha(0.45f), 150)
+                    .Border(Color.White.WithAlpha(0.5f))
+                    .At(0, 0)
+                    .Having(out PMAnimation _),
                 Dot(Palette.Glass, 150).At(0, 0),
-                Repeat(8, way => Icon(Icons.ArrowRightBold, 26).Tint(Palette.Gold).At(54 * Degrees.Cos(45 * way), 54 * Degrees.Sin(45 * way)).Turned(45 * way)),
+                Repeat(8, way =>
+                    Icon(Icons.ArrowRightBold, 26)
+                        .Tint(Palette.Gold)
+                        .At(54 * Degrees.Cos(45 * way), 54 * Degrees.Sin(45 * way))
+                        .Turned(45 * way)
+                ),
                 Icon(Icons.GestureSwipe, 44).At(0, 0)
             )
             .Size(300);

@@ -8,7 +8,8 @@ public sealed partial class PMBattingController
     private const float QuickerOffThePitch = 1.1f;
     private const int BallsOfOneSpin = 3;
 
-    public Node bowlingMachine = null!, FielderBallReleasePointGOBJ = null!;
+    public Node bowlingMachine = null!,
+        FielderBallReleasePointGOBJ = null!;
     public string bowlingBy = PlayedBy.Computer;
 
     /// <summary>This delivery has been frozen already.</summary>

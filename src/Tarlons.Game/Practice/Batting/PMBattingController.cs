@@ -116,7 +116,9 @@ public sealed partial class PMBattingController : NetsController
         PracticeModelScript.BattingUIControl.Visible = BattingDirectionUI.Visible = false;
         BatTimingMeter.Visible = true;
         if (Guided)
-            TutMessage.Place(Anchor.Bottom, new(-17, 230)).Say("Hitting your shots too early or too late will reduce power. Time it right!");
+            TutMessage
+                .Place(Anchor.Bottom, new(-17, 230))
+                .Say("Hitting your shots too early or too late will reduce power. Time it right!");
     }
 
     public void TryAgain()
@@ -236,7 +238,10 @@ public sealed partial class PMBattingController : NetsController
         if (!CONTROLLER.changeSettingsInGame)
             return;
         CONTROLLER.changeSettingsInGame = false;
-        (CONTROLLER.cameraType, CONTROLLER.controllerType) = (CONTROLLER.tempCameraSettings, CONTROLLER.tempControlSettings);
+        (CONTROLLER.cameraType, CONTROLLER.controllerType) = (
+            CONTROLLER.tempCameraSettings,
+            CONTROLLER.tempControlSettings
+        );
         Quality.ShadowDistance = CONTROLLER.cameraType != 0 ? 20 : 60;
     }
 }

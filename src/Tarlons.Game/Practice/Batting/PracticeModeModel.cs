@@ -9,7 +9,10 @@ public sealed class PracticeModeModel : Component
     private const int PracticePlayMode = 3;
 
     public PMBattingController GroundControllerScript = null!;
-    public Box BattingUIControl = null!, BowlingUIControl = null!, LoftBtn = null!, pauseBtn1 = null!;
+    public Box BattingUIControl = null!,
+        BowlingUIControl = null!,
+        LoftBtn = null!,
+        pauseBtn1 = null!;
     public Label countDownText = null!;
     public Joystick joystick = null!;
 
@@ -24,7 +27,8 @@ public sealed class PracticeModeModel : Component
 
     /// <summary>A swipe is in progress.</summary>
     private bool NewTouch;
-    private Vector2 TouchInitPos, TouchEndPos;
+    private Vector2 TouchInitPos,
+        TouchEndPos;
     private bool drags;
 
     public static bool UsesJoystick => CONTROLLER.controllerType == 1;

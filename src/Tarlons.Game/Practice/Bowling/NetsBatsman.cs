@@ -25,7 +25,9 @@ public sealed class NetsBatsman(ComputerBatsman mind, BallAtCrease ball, float b
     public string StrokeFor(int direction, bool power)
     {
         var shot = new ShotChoice(ball, power).For(direction) ?? "";
-        return direction == 5 && shot == "DownTheTrackOffSideLoft" && ball.Offset is < -0.15f or > 0.3f ? "LateCut" : shot;
+        return direction == 5 && shot == "DownTheTrackOffSideLoft" && ball.Offset is < -0.15f or > 0.3f
+            ? "LateCut"
+            : shot;
     }
 
     /// <summary>His answer to a special delivery that he has not read; with no stroke at all the name is empty.</summary>

@@ -42,7 +42,8 @@ public sealed partial class PMBowlingController
     /// <summary>His form is drawn anew for every ball.</summary>
     public int GetAiBallTiming() => (Mind with { TimingSkill = Dice.Range(40, 71) }).Timing().Meter;
 
-    public static float GetRandomSwipeAngle(int selectedSegment) => Pitch.SectorStart(selectedSegment) + Dice.Range(0, (int)Pitch.SectorWidth);
+    public static float GetRandomSwipeAngle(int selectedSegment) =>
+        Pitch.SectorStart(selectedSegment) + Dice.Range(0, (int)Pitch.SectorWidth);
 
     public void AIBatsmanUpdate()
     {

@@ -113,7 +113,10 @@ public sealed partial class PMBowlingController
 
     private void LightTheStumps(bool lit)
     {
-        foreach (var led in (Node[])[strikerEnd.LedBail1, strikerEnd.LedBail2, strikerEnd.LedOffStump, strikerEnd.LedLegStump])
+        foreach (
+            var led in (Node[])
+                [strikerEnd.LedBail1, strikerEnd.LedBail2, strikerEnd.LedOffStump, strikerEnd.LedLegStump]
+        )
             led.SetActive(lit);
     }
 }

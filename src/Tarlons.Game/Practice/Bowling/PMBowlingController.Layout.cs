@@ -4,13 +4,20 @@ namespace Tarlons.Game;
 
 public sealed partial class PMBowlingController
 {
-    private Box bowlerHud = null!, Blocker = null!, ArrowBG = null!, SpinBall = null!;
-    private Picture YelloFillMeter = null!, OffCutterIMG = null!, SpecialDeliveryIMG = null!, spinRange = null!;
+    private Box bowlerHud = null!,
+        Blocker = null!,
+        ArrowBG = null!,
+        SpinBall = null!;
+    private Picture YelloFillMeter = null!,
+        OffCutterIMG = null!,
+        SpecialDeliveryIMG = null!,
+        spinRange = null!;
     private Picture[] swingAngleArray = [];
     private Box[] SpecialDeliverySelector = [];
     private Label splBallLabel = null!;
     private Button bowlerSideChangeButton = null!;
-    private DialogView panel = null!, ChanceTutPopUp = null!;
+    private DialogView panel = null!,
+        ChanceTutPopUp = null!;
 
     public void BuildLayout(Canvas canvas) =>
         canvas.Holding(
@@ -26,13 +33,16 @@ public sealed partial class PMBowlingController
                         .At(Anchor.Right, -24, 136)
                         .Pivot(Anchor.TopRight),
                     SpecialDeliverySelector = [Selector(PaceSpecials), Selector(SpinSpecials)],
-                    bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56).Named("Change sides").WithKey(Key.Tab),
+                    bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56)
+                        .Named("Change sides")
+                        .WithKey(Key.Tab),
                     TutMessage = GuidanceBox.Create(),
                     panel = Alert("", "", PracticeControlScript.ProceedCurrentShot).Hidden(),
                     ChanceTutPopUp = Dialog(
                             "So close",
                             null,
-                            Paragraph("The arrow missed the yellow band. Try again, or bowl a regular ball.", 22).Centred(),
+                            Paragraph("The arrow missed the yellow band. Try again, or bowl a regular ball.", 22)
+                                .Centred(),
                             Actions(
                                 Button("REGULAR BALL", SpecialDeliverySkip).WithKey(Key.N),
                                 MainButton("RETRY", SpecialDeliveryRetry).WithKey(Key.Y)

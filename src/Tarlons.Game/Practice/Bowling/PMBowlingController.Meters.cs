@@ -20,7 +20,8 @@ public sealed partial class PMBowlingController
 
     private Delivery delivery;
     private Tween? meter;
-    private int swingStartValue, finalValue;
+    private int swingStartValue,
+        finalValue;
     private float bowlingAngle;
 
     public float SpeedFill => YelloFillMeter.Fill;
@@ -126,9 +127,18 @@ public sealed partial class PMBowlingController
 
     public void StartBowling()
     {
-        delivery = new(currentBowlerType, StockSpinType, calculatedSpeedForBowling, bowlingAngle, SwingPosition, ChosenVariation);
+        delivery = new(
+            currentBowlerType,
+            StockSpinType,
+            calculatedSpeedForBowling,
+            bowlingAngle,
+            SwingPosition,
+            ChosenVariation
+        );
         swingValue = delivery.SwingRate(1);
-        spinValue = Cuts ? SwingPosition * (CONTROLLER.isOffCutter ? -1 : 1) : delivery.Turn(CONTROLLER.pitchType, 1, 1);
+        spinValue = Cuts
+            ? SwingPosition * (CONTROLLER.isOffCutter ? -1 : 1)
+            : delivery.Turn(CONTROLLER.pitchType, 1, 1);
         SetBowlerSide();
     }
 

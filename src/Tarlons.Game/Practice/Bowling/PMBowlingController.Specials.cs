@@ -74,7 +74,9 @@ public sealed partial class PMBowlingController
     public void btnActionForSpecialDeliveries(string clickedButtonName)
     {
         splBallLabel.Visible = CONTROLLER.isSpecialDelivery = true;
-        if (PaceSpecials.Concat(SpinSpecials).FirstOrDefault(special => special.Name == clickedButtonName) is { } chosen)
+        if (
+            PaceSpecials.Concat(SpinSpecials).FirstOrDefault(special => special.Name == clickedButtonName) is { } chosen
+        )
             Take(chosen);
         GoOnToSpeed();
     }
@@ -91,7 +93,8 @@ public sealed partial class PMBowlingController
         GoOnToSpeed();
     }
 
-    public void SpecialDeliveryUIActive(bool value) => Array.ForEach(SpecialDeliverySelector, selector => selector.Visible = value);
+    public void SpecialDeliveryUIActive(bool value) =>
+        Array.ForEach(SpecialDeliverySelector, selector => selector.Visible = value);
 
     private void GoOnToSpeed()
     {
@@ -116,5 +119,10 @@ public sealed partial class PMBowlingController
         ShowSwing(0, lit: false);
     }
 
-    private sealed record Special(string Name, string Label, Variation Variation, BallSpinType Spin = BallSpinType.empty);
+    private sealed record Special(
+        string Name,
+        string Label,
+        Variation Variation,
+        BallSpinType Spin = BallSpinType.empty
+    );
 }

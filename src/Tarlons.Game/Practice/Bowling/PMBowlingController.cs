@@ -34,7 +34,10 @@ public sealed partial class PMBowlingController : NetsController
 
     private Node Bowler => BowlerScript.Node;
     private bool RightArm => currentBowlerHand == Side.Right;
-    private Node ReleasePoint => Bowler.Child(RightArm ? $"{Skeleton.PathOf(Bone.HandR)}/ballRef" : $"{Skeleton.PathOf(Bone.HandL)}/ballRefLeft");
+    private Node ReleasePoint =>
+        Bowler.Child(
+            RightArm ? $"{Skeleton.PathOf(Bone.HandR)}/ballRef" : $"{Skeleton.PathOf(Bone.HandL)}/ballRefLeft"
+        );
 
     public void ShowMe()
     {
@@ -193,7 +196,8 @@ public sealed partial class PMBowlingController : NetsController
     }
 
     /// <summary>The button stands on the side that he would move to.</summary>
-    public void UpdateBowlerSideChangeUI(string side) => bowlerSideChangeButton.At(side == Side.Left ? 108 : -108, Spins ? -253 : -70);
+    public void UpdateBowlerSideChangeUI(string side) =>
+        bowlerSideChangeButton.At(side == Side.Left ? 108 : -108, Spins ? -253 : -70);
 
     public void EnableFielder10(bool status) => Bowler.Child("Body").SetActive(status);
 

@@ -2,9 +2,11 @@ namespace Tarlons.Game;
 
 public sealed partial class PMChoose
 {
-    public Button ExitButton = null!, SkipButton = null!;
+    public Button ExitButton = null!,
+        SkipButton = null!;
 
-    private PageView selectionChoose = null!, bowlingChoose = null!;
+    private PageView selectionChoose = null!,
+        bowlingChoose = null!;
 
     private Button backMainMenu => selectionChoose.Back;
     private Button backBattingOrBowlingMenu => bowlingChoose.Back;
@@ -21,15 +23,23 @@ public sealed partial class PMChoose
                 "Practice",
                 LoadMainMenu,
                 guide.infoBox = Advice("What would you like to work on?"),
-                guide.Batting = Choice("Batting", "Face the bowling machine", "Kit/Bat", Key.Digit1, () => ChooseTypeOfPracticeMode(ChooseBatting)),
-                guide.Bowling = Choice("Bowling", "Take on a batsman", "Kit/Wicket", Key.Digit2, () => ChooseTypeOfPracticeMode(ChooseBowling))
+                guide.Batting = Choice("Batting", "Face the bowling machine", "Kit/Bat", Key.Digit1, () =>
+                    ChooseTypeOfPracticeMode(ChooseBatting)
+                ),
+                guide.Bowling = Choice("Bowling", "Take on a batsman", "Kit/Wicket", Key.Digit2, () =>
+                    ChooseTypeOfPracticeMode(ChooseBowling)
+                )
             ),
             bowlingChoose = Panel(
                     "Bowling practice",
                     backButtonToBattingOrBowilingMenu,
                     guide.infoBowlerBox = Advice("What would you like to bowl?"),
-                    guide.paceBowl = Choice("Pace", "Swing, cutters and the slow ball", "Kit/Wicket", Key.Digit1, () => BowerSelection(ChoosePace)),
-                    guide.spinBowl = Choice("Spin", "Turn, the googly and the doosra", "Kit/Ball", Key.Digit2, () => BowerSelection(ChooseSpin))
+                    guide.paceBowl = Choice("Pace", "Swing, cutters and the slow ball", "Kit/Wicket", Key.Digit1, () =>
+                        BowerSelection(ChoosePace)
+                    ),
+                    guide.spinBowl = Choice("Spin", "Turn, the googly and the doosra", "Kit/Ball", Key.Digit2, () =>
+                        BowerSelection(ChooseSpin)
+                    )
                 )
                 .Hidden()
         );

@@ -59,9 +59,19 @@ public sealed partial class PMChoose : Component
         // The panel is also reached by a reload, with no choice of bowling made in this scene.
         practiceBattingController.PracticeMode = PracticeType.Bowling;
         if (val == ChoosePace)
-            TakeBowler(PMBowlingController.TypeOfBowler.fast, SelectedMode.bowlingPace, "Practice_Bowling_Fast", "FTUE_4");
+            TakeBowler(
+                PMBowlingController.TypeOfBowler.fast,
+                SelectedMode.bowlingPace,
+                "Practice_Bowling_Fast",
+                "FTUE_4"
+            );
         else if (val == ChooseSpin)
-            TakeBowler(PMBowlingController.TypeOfBowler.spin, SelectedMode.bowlingSpin, "Practice_Bowling_Spin", "FTUE_6");
+            TakeBowler(
+                PMBowlingController.TypeOfBowler.spin,
+                SelectedMode.bowlingSpin,
+                "Practice_Bowling_Spin",
+                "FTUE_6"
+            );
         ActivateALLNessoryItems();
         LoadingScreen.Instance.HideMe();
     }
@@ -83,7 +93,9 @@ public sealed partial class PMChoose : Component
     {
         if (Guided)
             PMOnboardingManager.CompleteLesson(selectedMode);
-        selectedMode = selectedMode is SelectedMode.none or SelectedMode.batting ? SelectedMode.none : SelectedMode.bowling;
+        selectedMode = selectedMode is SelectedMode.none or SelectedMode.batting
+            ? SelectedMode.none
+            : SelectedMode.bowling;
         LoadingScreen.Instance.ShowMe(Tips.PracticeMode, "Loading please wait");
         LeaveNothingBehind();
         Scenes.LoadAsync(Scenes.Active.Index);

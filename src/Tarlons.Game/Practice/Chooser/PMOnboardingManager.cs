@@ -11,8 +11,12 @@ public sealed class PMOnboardingManager : Component
     public static bool IS_SPIN_BOWLING_COMPLETED;
 
     public PMChoose pMChoose = null!;
-    public Label infoBox = null!, infoBowlerBox = null!;
-    public Button Batting = null!, Bowling = null!, paceBowl = null!, spinBowl = null!;
+    public Label infoBox = null!,
+        infoBowlerBox = null!;
+    public Button Batting = null!,
+        Bowling = null!,
+        paceBowl = null!,
+        spinBowl = null!;
 
     public static bool IsDue => FirstRun.IsDue(FirstRun.Walkthrough) && FirstRun.IsDue(FirstRun.PracticeLesson);
 

@@ -10,7 +10,9 @@ public sealed class GuidanceBox : Picture
     {
         var box = Create<GuidanceBox>().Tint(Palette.Glass).Rounded(10).Border(Palette.Gold, 1.5f).Raised();
         box.TutText = box.Append(Paragraph("", 19).Bold().Centred());
-        box.downArrowOnInfoBox = box.Append(Icon(Icons.ArrowDownBold, 36).Named("DownArrow").Tint(Palette.Gold).Hidden());
+        box.downArrowOnInfoBox = box.Append(
+            Icon(Icons.ArrowDownBold, 36).Named("DownArrow").Tint(Palette.Gold).Hidden()
+        );
         return box.Size(364, 68).Pad(14, 4).Hidden();
     }
 

@@ -16,7 +16,8 @@ public abstract partial class NetsController
     /// <summary>The carry: ground distance from the bat to the first bounce.</summary>
     public float ballTimingFirstBounceDistance;
 
-    protected Collider batCollider = null!, stump1Collider = null!;
+    protected Collider batCollider = null!,
+        stump1Collider = null!;
     protected Node batBone = null!;
 
     private Collider[] bodyColliders = [];
@@ -25,7 +26,8 @@ public abstract partial class NetsController
 
     public Vector3 BatMiddle => OnTheBat(Skeleton.BatGripToMiddle);
 
-    protected bool IsWithinReachOfBat => Vector3.Distance(ball.Position, BatMiddle) <= batRadius && ball.Position.Z < BatMiddle.Z;
+    protected bool IsWithinReachOfBat =>
+        Vector3.Distance(ball.Position, BatMiddle) <= batRadius && ball.Position.Z < BatMiddle.Z;
 
     protected bool IsWeakLoft => powerShot && ballTimingFirstBounceDistance <= poorLoftDistanceToCheck;
 
@@ -74,7 +76,8 @@ public abstract partial class NetsController
     /// <param name="depth">Metres down the blade from the bottom hand.</param>
     public Vector3 OnTheBat(float depth) => batBone.TransformPoint(-Vector3.UnitY * depth);
 
-    protected bool CastAlongHeading(float length, out RayHit hit) => Rays.Cast(ball.Position, Pitch.Direction(ballAngle), out hit, length);
+    protected bool CastAlongHeading(float length, out RayHit hit) =>
+        Rays.Cast(ball.Position, Pitch.Direction(ballAngle), out hit, length);
 
     protected void Launch(Hit hit)
     {

@@ -34,10 +34,16 @@ public abstract partial class NetsController
     protected float ballReleasedTime;
     protected bool edgeCatch;
 
-    private float swingProjectileAngle, swingProjectileAnglePerSecond;
-    private float ballReleaseFirstBounceSpin, ballConnectedSpin;
-    private bool applyBallFriction, ballBoundaryReflection;
-    private float backBound, leftBound, rightBound, topBound;
+    private float swingProjectileAngle,
+        swingProjectileAnglePerSecond;
+    private float ballReleaseFirstBounceSpin,
+        ballConnectedSpin;
+    private bool applyBallFriction,
+        ballBoundaryReflection;
+    private float backBound,
+        leftBound,
+        rightBound,
+        topBound;
 
     protected bool HasLanded => ballProjectileAngle >= Arc.Landing;
 
@@ -56,7 +62,10 @@ public abstract partial class NetsController
         var share = ballStatus != BallStatus.OnPads && horizontalSpeed > 10 ? shareInTheAir : 1;
         var step = Pitch.Direction(ballAngle) * horizontalSpeed * Clock.DeltaTime * share;
         ball.Position = ball.Position.WithY(arc.HeightAt(ballProjectileAngle)) + step;
-        ball.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, Clock.DeltaTime * horizontalSpeed * 80 * Degrees.ToRadians);
+        ball.Rotation *= Quaternion.CreateFromAxisAngle(
+            Vector3.UnitX,
+            Clock.DeltaTime * horizontalSpeed * 80 * Degrees.ToRadians
+        );
     }
 
     public void BallSwingMovement()
@@ -130,7 +139,8 @@ public abstract partial class NetsController
         action = GroundAction.Delivery;
     }
 
-    protected static Vector3 OriginAt(Node releasePoint) => new(releasePoint.Position.X, releasePoint.Position.Y + 0.08f, -Pitch.Crease);
+    protected static Vector3 OriginAt(Node releasePoint) =>
+        new(releasePoint.Position.X, releasePoint.Position.Y + 0.08f, -Pitch.Crease);
 
     /// <summary>The delivery bounces; the first time it also turns, if it grips.</summary>
     protected void PitchTheBall(float quicker, float lower, bool grips)
@@ -148,7 +158,12 @@ public abstract partial class NetsController
     }
 
     private void FindBounds() =>
-        (backBound, leftBound, rightBound, topBound) = (Marker("BackBound").Z, Marker("LeftBound").X, Marker("RightBound").X, Marker("TopBound").Y);
+        (backBound, leftBound, rightBound, topBound) = (
+            Marker("BackBound").Z,
+            Marker("LeftBound").X,
+            Marker("RightBound").X,
+            Marker("TopBound").Y
+        );
 
     private void ResetFlight()
     {

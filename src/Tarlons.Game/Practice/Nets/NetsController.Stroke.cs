@@ -20,21 +20,31 @@ public abstract partial class NetsController
     public bool powerShot;
 
     protected bool powerKeyDown;
-    protected bool canMakeShot, batsmanTriggeredShot, batsmanMadeShot;
+    protected bool canMakeShot,
+        batsmanTriggeredShot,
+        batsmanMadeShot;
 
     /// <summary>Seconds from the release to the start of the clip.</summary>
     protected float optimalShotActivationTime;
     protected float battingWantedAnimationSpeed;
 
-    private float shotActivationMinLimit, shotActivationMaxLimit;
+    private float shotActivationMinLimit,
+        shotActivationMaxLimit;
 
     public BallAtCrease ComingBall =>
-        new(BallAtCrease.OffsetOf(ballSpotAtCreaseLine.Position.X, batsman.Position.X - batsmanInitXPos, RightHanded), ballSpotHeight, currentBowlerType);
+        new(
+            BallAtCrease.OffsetOf(ballSpotAtCreaseLine.Position.X, batsman.Position.X - batsmanInitXPos, RightHanded),
+            ballSpotHeight,
+            currentBowlerType
+        );
 
     protected bool MayChooseShot => action == GroundAction.Delivery && canMakeShot && !batsmanTriggeredShot;
 
     public void FindBatsmanCanMakeShot() =>
-        canMakeShot |= !batsmanTriggeredShot && ball.Position.Z > shotActivationMinLimit && ball.Position.Z < shotActivationMaxLimit;
+        canMakeShot |=
+            !batsmanTriggeredShot
+            && ball.Position.Z > shotActivationMinLimit
+            && ball.Position.Z < shotActivationMaxLimit;
 
     public void ExecuteTheShot()
     {
@@ -71,7 +81,10 @@ public abstract partial class NetsController
     }
 
     private void FindShotWindow() =>
-        (shotActivationMinLimit, shotActivationMaxLimit) = (Marker("ShotActivationMinLimit").Z, Marker("ShotActivationMaxLimit").Z);
+        (shotActivationMinLimit, shotActivationMaxLimit) = (
+            Marker("ShotActivationMinLimit").Z,
+            Marker("ShotActivationMaxLimit").Z
+        );
 
     private void ResetStroke()
     {

@@ -17,9 +17,13 @@ public abstract partial class NetsController : Component
     /// <summary>Game seconds from the release to the end of the ball.</summary>
     public float timeBetweenBalls;
 
-    public Node ball = null!, batsman = null!, bowlingSpotGO = null!;
+    public Node ball = null!,
+        batsman = null!,
+        bowlingSpotGO = null!;
 
-    protected Node ballOriginGO = null!, ballSpotAtCreaseLine = null!, stump1 = null!;
+    protected Node ballOriginGO = null!,
+        ballSpotAtCreaseLine = null!,
+        stump1 = null!;
     protected MeshRenderer ballSkin = null!;
     protected BatsmanScript strikerScript = null!;
     protected Camera mainCamera = null!;

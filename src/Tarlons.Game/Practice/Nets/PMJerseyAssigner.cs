@@ -3,7 +3,8 @@ namespace Tarlons.Game;
 /// <summary>Puts the players of the nets in the user's own kit.</summary>
 public sealed class PMJerseyAssigner : Component
 {
-    public Cricketer batsman = null!, bowler = null!;
+    public Cricketer batsman = null!,
+        bowler = null!;
 
     protected override void OnStart()
     {

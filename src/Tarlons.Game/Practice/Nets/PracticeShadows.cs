@@ -13,7 +13,8 @@ public sealed class PracticeShadows
     private readonly Node ballPoint = Node.Require("Ball/ShadowRef");
     private readonly Node batsmanPoint = Node.Require("Batsman/metarig/hips/spine/ShadowRef");
 
-    public static bool AreReal => CONTROLLER.graphicsSetting == GraphicsController.High && CONTROLLER.realtimeShadowSupport;
+    public static bool AreReal =>
+        CONTROLLER.graphicsSetting == GraphicsController.High && CONTROLLER.realtimeShadowSupport;
 
     public void UpdatePlayers(Node bowlerPoint)
     {

@@ -17,7 +17,9 @@ public static partial class PracticeScene
     private static void AddMachine(PMBattingController batting)
     {
         batting.bowlingMachine = Place("bowling machine", 0.8f, 0, -9.1f);
-        batting.FielderBallReleasePointGOBJ = PracticeGear.BowlingMachine(batting.bowlingMachine.AddChild("Model", new(0.1f, 0, 0)));
+        batting.FielderBallReleasePointGOBJ = PracticeGear.BowlingMachine(
+            batting.bowlingMachine.AddChild("Model", new(0.1f, 0, 0))
+        );
     }
 
     private static StumpSet AddStumps()

@@ -64,7 +64,12 @@ public static partial class PracticeScene
         AddChooser(canvas, model, batting, bowling);
     }
 
-    private static void AddChooser(Canvas canvas, PracticeModeModel model, PMBattingController batting, PMBowlingController bowling)
+    private static void AddChooser(
+        Canvas canvas,
+        PracticeModeModel model,
+        PMBattingController batting,
+        PMBowlingController bowling
+    )
     {
         var guide = SceneServices.Add<PMOnboardingManager>();
         guide.pMChoose = new Node(nameof(PMChoose), canvas).Add(
@@ -81,7 +86,9 @@ public static partial class PracticeScene
         model.pauseBtn1 = guide.pMChoose.ExitButton;
     }
 
-    private static void AddAsleep(string name, Component component) => new Node(name).Add(component).Node.SetActive(false);
+    private static void AddAsleep(string name, Component component) =>
+        new Node(name).Add(component).Node.SetActive(false);
 
-    private static Node Place(string name, float x = 0, float y = 0, float z = 0) => new(name) { LocalPosition = new(x, y, z) };
+    private static Node Place(string name, float x = 0, float y = 0, float z = 0) =>
+        new(name) { LocalPosition = new(x, y, z) };
 }

@@ -27,5 +27,4 @@ internal static class Nets
         else
             device.ClickAt(point);
     }
-
 }

@@ -6,13 +6,16 @@ internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
     /// <summary>Metres that the spot moves for a drag across the whole window.</summary>
     private const float DragReach = 1000 * World.StepSeconds;
 
-    private static bool WheelTurns => Nets.Bowling is { action: GroundAction.BowlerWaiting, bowlingControl: PMBowlingController.TapStep.Wheel };
+    private static bool WheelTurns =>
+        Nets.Bowling is { action: GroundAction.BowlerWaiting, bowlingControl: PMBowlingController.TapStep.Wheel };
 
     /// <summary>Stops the wheel in the middle of its band, or opposite.</summary>
     public void StopWheel(bool inBand)
     {
         var lead = inBand ? 180 * 0.12f : 180;
-        device.Until(() => WheelTurns && Math.Abs(Degrees.Delta(Nets.Bowling.ArrowAngle, Nets.Bowling.SpecialZone.Start - lead)) < 5);
+        device.Until(() =>
+            WheelTurns && Math.Abs(Degrees.Delta(Nets.Bowling.ArrowAngle, Nets.Bowling.SpecialZone.Start - lead)) < 5
+        );
         device.Tap(byKeys);
     }
 

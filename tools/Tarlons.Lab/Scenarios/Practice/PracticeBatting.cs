@@ -5,7 +5,12 @@ public sealed class PracticeBatting : Scenario
 {
     private const int Balls = 30;
 
-    private static readonly LoftOutcome[] RingChoices = [LoftOutcome.None, LoftOutcome.NormalLoft, LoftOutcome.PowerDrive];
+    private static readonly LoftOutcome[] RingChoices =
+    [
+        LoftOutcome.None,
+        LoftOutcome.NormalLoft,
+        LoftOutcome.PowerDrive,
+    ];
 
     public override string Name => "practice-batting";
 

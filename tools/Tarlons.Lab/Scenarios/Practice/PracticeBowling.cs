@@ -70,7 +70,10 @@ public sealed class PracticeBowling : Scenario
             LockAngle(special.Reading);
             bowler.Aim(0.05f, 7.5f);
             bowler.AwaitRelease();
-            var pace = special.Name == "SLOW BALL" ? 15 : spin ? 16 : 20;
+            var pace =
+                special.Name == "SLOW BALL" ? 15
+                : spin ? 16
+                : 20;
             Check.That(Math.Abs(asha.Read(() => Nets.Bowling.horizontalSpeed) - (pace + 2.1f)) < 0.01f);
             Check.Equal(special.Turn, Math.Sign(asha.Read(() => Nets.Bowling.spinValue)));
             answers.Add(bowler.Outcome());
@@ -91,7 +94,9 @@ public sealed class PracticeBowling : Scenario
             LockAngle(spin ? 8 : 2);
             bowler.Aim(line, 6);
             asha.Until(() => Nets.Bowling.ballNoOfBounce == 1);
-            Check.That(asha.Read(() => Pitch.Distance(Nets.Bowling.ball.Position, Nets.Bowling.bowlingSpotGO.Position)) < 0.3f);
+            Check.That(
+                asha.Read(() => Pitch.Distance(Nets.Bowling.ball.Position, Nets.Bowling.bowlingSpotGO.Position)) < 0.3f
+            );
             answers.Add(bowler.Outcome());
         }
 
