@@ -18,6 +18,7 @@ public sealed partial class Scoreboard
                     ScoreboardRect = Stack(
                         Row(
                                 pauseBtn = IconButton(Icons.Pause, pauseGame, 56)
+                                    .WithKey(Key.Escape, shown: false)
                                     .Holding(KeyHint(Key.Escape).At(Anchor.Top, 0, 12)),
                                 Plate(
                                         Palette.Navy.WithAlpha(0.94f),

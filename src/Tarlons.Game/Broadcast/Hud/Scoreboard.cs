@@ -162,6 +162,8 @@ public sealed partial class Scoreboard : Component
 
     public void pauseGame()
     {
+        if (!GameModelScript.CanPauseGame)
+            return;
         GameModelScript.GamePaused(true);
         Ground.endScreenTransition();
         GameModelScript.PauseButtonPressed = true;

@@ -31,10 +31,10 @@ public sealed partial class InterruptTimeStop
         const string OpponentLeft = "Your opponent has left, so this match will not be played.";
         LoadingCircle = RingTimer(128);
         LoadingCircle.Show(GraceSeconds, GraceSeconds);
-        InterruptsText = Heading("", 45).Wrapped().Centred();
+        InterruptsText = Heading("", 45).Wrapped().Centred().MinHeight(128);
         HomeButton = Button("HOME", HomeButtonClicked, Icons.Home).Hidden();
         interruptGo = Dialog("", null, InterruptsText, Column(LoadingCircle, HomeButton).Gap(2 * Unit).Centred())
-            .Sized(760)
+            .Sized(640)
             .Hidden();
 
         GameQuit = Alert("OPPONENT LEFT", OpponentLeft, GameInterruptQuit, "HOME").Hidden();

@@ -30,7 +30,7 @@ public sealed class PauseGameScreen : MatchPage
                 menu = Dialog(
                         "PAUSED",
                         Resume,
-                        Note("The other side is waiting: a long pause forfeits the match.", 18).Centred(),
+                        Note("Your opponent is waiting for you.", 18).Centred(),
                         MainButton("RESUME", Resume, Icons.Play),
                         Button("QUIT MATCH", GameModelScript.ShowQuitPopup, Icons.ExitRun)
                     )

@@ -57,7 +57,7 @@ public abstract class SelectionPage : MatchPage
         where TList : SelectionList, new()
     {
         rows = Repeat(Eleven, row => new PickRow(row, onPick));
-        teamBar = new(TopRightBarText = Heading().Wrapped().Right().Width(420));
+        teamBar = new(TopRightBarText = Heading().Wrapped().Right().Width(500));
         ContinueBtn = MainButton("CONTINUE", NavigateToNextPage).WithKey(Key.Enter).Hidden();
         var lines = Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3).Having(out list);
         list.Rows = rows;

@@ -1,0 +1,49 @@
+namespace Tarlons.Lab;
+
+/// <summary>The pages of a match, in the order in which two players meet them, and then those that hold it up.</summary>
+public sealed class MatchPagesExhibit : Exhibit
+{
+    public override string Name => "match-pages";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+        asha.MeetAtRandom(ben);
+        Look("(C)", "versus");
+        Look("MATCH DAY", "intro");
+        Look("THE TOSS", "toss");
+        asha.PlayBy(() => new MatchBot { BatsFirst = true });
+        ben.PlayBy(() => new MatchBot { BatsFirst = false });
+        Look("Batting order", "openers");
+        Look("Bowling attack", "bowlers");
+        Look("Hand Bowler", "bowler-record");
+        Look("FOW", "batting-card");
+        Look("INNINGS BREAK", "target");
+
+        asha.Until(() => MultiplayerManager.Instance.GameModelScript.action == MatchAction.BowlingInterface, 120);
+        asha.PlayBy(() => null);
+        asha.Stage(() => Scenes.Find<BowlingScoreCard>()!.IsSpectator = true);
+        asha.Stage(() => Scenes.Find<BowlingScoreCard>()!.ShowMeSpectator());
+        Look("Econ", "bowling-card");
+        asha.Click("CONTINUE");
+        asha.Press(Key.Escape);
+        Look("PAUSED", "pause");
+        asha.Click("QUIT MATCH");
+        Look("Quit the match?", "quit");
+        asha.Click("NO");
+        asha.Click("RESUME");
+        lab.Run(4);
+        ben.Minimise();
+        Look("Please wait", "interruption");
+
+        void Look(string text, string name)
+        {
+            asha.Expect(text, 240);
+            lab.Run(1.1f);
+            asha.Shot(name);
+        }
+    }
+}
