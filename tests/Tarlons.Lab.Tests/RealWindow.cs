@@ -36,26 +36,14 @@ internal sealed class RealWindow : IDisposable
     /// there is no telling when a page is up.
     /// </summary>
     /// <param name="points">In the game's own pixels, y up.</param>
-    public void ClickUntil(Func<bool> done, string what, params Vector2[] points)
-    {
-        var waited = Stopwatch.StartNew();
-        for (var click = 0; !done(); click++)
-        {
-            Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
-            var point = points[click % points.Length];
-            Xdotool(
-                "mousemove",
-                $"{(int)point.X}",
-                $"{Height - (int)point.Y}",
-                "sleep",
-                "0.1",
-                "click",
-                "1",
-                "sleep",
-                "0.5"
-            );
-        }
-    }
+    public void ClickUntil(Func<bool> done, string what, params Vector2[] points) =>
+        Repeat(done, what, turn => $"{MoveTo(points[turn % points.Length])} sleep 0.1 click 1 sleep 0.5");
+
+    /// <summary>Makes one quick swipe again and again.</summary>
+    public void SwipeUntil(Func<bool> done, string what, Vector2 from, Vector2 to) =>
+        Repeat(done, what, _ =>
+            $"{MoveTo(from)} sleep 0.3 mousedown 1 sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1 sleep 1.2"
+        );
 
     public void Xdotool(params string[] arguments)
     {
@@ -72,6 +60,18 @@ internal sealed class RealWindow : IDisposable
             process.Dispose();
         }
         data.Delete(recursive: true);
+    }
+
+    private static string MoveTo(Vector2 point) => $"mousemove {(int)point.X} {Height - (int)point.Y}";
+
+    private void Repeat(Func<bool> done, string what, Func<int, string> gesture)
+    {
+        var waited = Stopwatch.StartNew();
+        for (var turn = 0; !done(); turn++)
+        {
+            Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
+            Xdotool(gesture(turn).Split(' '));
+        }
     }
 
     private string? ReadProfileFile(string pattern) =>

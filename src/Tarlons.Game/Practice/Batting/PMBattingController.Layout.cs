@@ -35,7 +35,11 @@ public sealed partial class PMBattingController
                         .At(Anchor.BottomLeft, 48, 32)
                         .ShownWhen(() => PracticeModeModel.UsesJoystick),
                     BattingDirectionUI = Compass().At(Anchor.Left, 64, 40).Hidden(),
-                    Glass(KeyLegend("or press: let it come", Key.Space))
+                    Glass(
+                            Label("Press, swipe and let go, or", 16),
+                            KeyLegend("let it come", Key.Space),
+                            KeyLegend("play", Key.S)
+                        )
                         .At(Anchor.Bottom, 0, 48)
                         .ShownWhen(() => BallIsFrozen),
                     BatTimingMeter = TimingBar

@@ -5,6 +5,7 @@ namespace Tarlons.Game;
 public sealed partial class PMBowlingController
 {
     private Box bowlerHud = null!,
+        HighligherTop = null!,
         Blocker = null!,
         ArrowBG = null!,
         SpinBall = null!;
@@ -33,6 +34,7 @@ public sealed partial class PMBowlingController
                         .At(Anchor.Right, -24, 136)
                         .Pivot(Anchor.TopRight),
                     SpecialDeliverySelector = [Selector(PaceSpecials), Selector(SpinSpecials)],
+                    HighligherTop = Dot(Palette.Gold).At(0, 0).Hidden(),
                     bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56)
                         .Named("Change sides")
                         .WithKey(Key.Tab),

@@ -34,6 +34,8 @@ public sealed partial class PMBowlingController
 
     private static bool Cuts => CONTROLLER.isOffCutter || CONTROLLER.isLegCutter;
 
+    private int endAngle => BowlingMeters.SpinDialEnd(StockSpinType, ChosenVariation);
+
     private Variation ChosenVariation =>
         recivedSpecialDeliveryType switch
         {
@@ -102,7 +104,6 @@ public sealed partial class PMBowlingController
 
     public void InitAngleOMeter()
     {
-        var endAngle = BowlingMeters.SpinDialEnd(StockSpinType, ChosenVariation);
         spinRange.ShowArc(new(Math.Max(endAngle, 0), Math.Abs(endAngle) / 360f));
         Sweep(0, endAngle, SpinSweepSeconds, ShowSpin);
     }
@@ -117,6 +118,13 @@ public sealed partial class PMBowlingController
         Stop(nameof(isBowlerBatsmanIdle));
         strikerScript.crossFadeAnimation("1_PreIdle");
         SendBowlingDataToGame();
+    }
+
+    /// <summary>Locks the spin wherever chance puts the needle.</summary>
+    public void CalculateBowlingAngle()
+    {
+        ShowSpin(Dice.Range(0, endAngle));
+        LockAngle();
     }
 
     public void SendBowlingDataToGame()

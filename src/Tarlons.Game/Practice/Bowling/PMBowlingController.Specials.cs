@@ -18,6 +18,7 @@ public sealed partial class PMBowlingController
 
     private const float BandFill = 0.12f;
     private const float WheelSeconds = 2.4f;
+    private const float HighlighterSpeed = 12;
 
     private static readonly Special[] PaceSpecials =
     [
@@ -95,6 +96,17 @@ public sealed partial class PMBowlingController
 
     public void SpecialDeliveryUIActive(bool value) =>
         Array.ForEach(SpecialDeliverySelector, selector => selector.Visible = value);
+
+    /// <summary>Eases the highlighter to a place.</summary>
+    public Routine MoveHighlighter(Vector3 Target)
+    {
+        var mark = HighligherTop.Node;
+        while (Vector3.Distance(mark.LocalPosition, Target) > 0.01f)
+        {
+            mark.LocalPosition = Maths.Lerp(mark.LocalPosition, Target, Clock.DeltaTime * HighlighterSpeed);
+            yield return Wait.Frame;
+        }
+    }
 
     private void GoOnToSpeed()
     {

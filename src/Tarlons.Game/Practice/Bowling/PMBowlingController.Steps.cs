@@ -101,6 +101,12 @@ public sealed partial class PMBowlingController
 
     public static void PracticeGamePause(bool isPaused) => Clock.TimeScale = isPaused ? 0 : 1;
 
+    public static void DisableTutorialUI() => PracticeGamePause(false);
+
+    public static void ReadyToHide() => PracticeGamePause(false);
+
+    public static int ShowTutorial() => CONTROLLER.TutorialToggle;
+
     /// <summary>The next ball, held until play goes on.</summary>
     public void showUIFailedInfo()
     {

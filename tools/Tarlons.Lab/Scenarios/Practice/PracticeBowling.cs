@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Pace and spin in the nets, by the mouse and by the keys, with the server out of reach.</summary>
 public sealed class PracticeBowling : Scenario
 {
+    private const float SecondsToFindTheServer = 15;
+
     // Each variation in the order of its panel, a meter reading, and the way that it must then turn (+ is to the off).
     private static readonly (string Name, int Reading, int Turn)[] PaceSpecials =
     [
@@ -38,12 +40,13 @@ public sealed class PracticeBowling : Scenario
         }
         Check.Equal("beaten block hit leave", string.Join(' ', answers.Order()));
 
+        asha.Line.Restore();
+        lab.Run(SecondsToFindTheServer);
         asha.Click("Back");
         asha.Expect("What would you like to work on?");
         asha.Click("Back");
-        asha.Expect("No Internet Connection");
-        asha.Click("OK");
-        asha.Click("CLOSE");
+        // The menu greets a player back from the nets with its wager rooms.
+        asha.Click("Back");
         asha.AwaitHub();
         Check.That(!asha.Read(() => CONTROLLER.isSpecialDelivery));
     }

@@ -1,0 +1,86 @@
+namespace Tarlons.Game.Tests;
+
+public sealed class NetsTests : InAWorld
+{
+    private const float Yorker = 0.2f,
+        Full = 0.5f,
+        Good = 0.8f,
+        Short = 1.3f,
+        Bouncer = 1.8f;
+
+    [Fact]
+    public void The_machines_every_ball_has_a_playable_stroke_but_for_a_full_one_lofted_square()
+    {
+        var cases =
+            from height in new[] { Yorker, Full, Good, Short, Bouncer }
+            from reach in new[] { -0.5f, 0.1f, 0.3f, 0.6f, 1 }
+            from loft in new[] { false, true }
+            from sector in Enumerable.Range(1, 10)
+            let shot = new NetsShotChoice(new(reach, height, BowlerStyle.Fast), loft).For(
+                ShotChoice.DirectionOf(sector, true)
+            )
+            select (Shot: shot, Expected: !(sector == 4 && loft && height <= Full));
+
+        Assert.All(cases, it => Assert.Equal(it.Expected, it.Shot != null && ShotVariables.Knows(it.Shot)));
+    }
+
+    [Theory]
+    [InlineData(4, Good, 0.75f, true, BowlerStyle.Fast, "SquareSlog")]
+    [InlineData(4, Good, 0.76f, true, BowlerStyle.Fast, "WideSquareCut")]
+    [InlineData(5, Good, 0.5f, false, BowlerStyle.Fast, "LateCut4")]
+    [InlineData(5, Good, 0, false, BowlerStyle.Fast, "LateCut2")]
+    [InlineData(-2, Yorker, 0.39f, true, BowlerStyle.Fast, "HelicoptorShot")]
+    [InlineData(-3, Full, 0, true, BowlerStyle.Spin, "OnSideSlog")]
+    [InlineData(-4, Short, 0, false, BowlerStyle.Spin, "HookShot")]
+    public void Reach_length_and_loft_pick_the_stroke(
+        int direction,
+        float height,
+        float reach,
+        bool loft,
+        string style,
+        string shot
+    ) => Assert.Equal(shot, new NetsShotChoice(new(reach, height, style), loft).For(direction));
+
+    [Theory]
+    [InlineData(0.9f, false, "leave")]
+    [InlineData(0.9f, true, "1")]
+    [InlineData(-0.1f, false, "1 10 6 7 8")]
+    [InlineData(-0.1f, true, "1 10 7 8")]
+    [InlineData(-1.3f, false, "3 4 leave")]
+    public void The_computer_blocks_what_is_straight_leaves_what_is_wide_and_plays_at_every_special(
+        float x,
+        bool special,
+        string answers
+    )
+    {
+        var batsman = Facing(x, special, heightAtStumps: Full);
+        var seen = Enumerable.Range(0, 300).Select(_ => batsman.Sector(power: false)?.ToString() ?? "leave");
+
+        Assert.Equal(answers, string.Join(' ', seen.Distinct().Order(StringComparer.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(Variation.Googly, "Bowled_Expression01")]
+    [InlineData(Variation.SlowBall, "Bowled_Expression03")]
+    [InlineData(Variation.ReverseSwing, "YorkerBall1")]
+    [InlineData(Variation.OffCutter, "")]
+    public void A_special_delivery_low_on_the_stumps_nearly_always_beats_him(Variation variation, string clip)
+    {
+        var batsman = Facing(0, special: true, heightAtStumps: 0.4f);
+
+        Assert.InRange(Enumerable.Range(0, 100).Count(_ => batsman.Deceived(1, variation) == (clip, false)), 95, 100);
+    }
+
+    private static NetsBatsman Facing(float x, bool special, float heightAtStumps) =>
+        new(
+            new()
+            {
+                Difficulty = "easy",
+                Overs = 2,
+                SpecialDelivery = special,
+            },
+            new(-x, Full, BowlerStyle.Fast),
+            x,
+            new(x, heightAtStumps)
+        );
+}
