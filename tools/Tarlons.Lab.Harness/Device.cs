@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using Tarlons.Realtime;
 using Tarlons.Server;
 
@@ -11,15 +12,16 @@ public sealed partial class Device
 
     private readonly Simulation lab;
     private readonly Action? install;
+    private readonly RealPorts? realPorts;
     private readonly Random random;
     private readonly Queue<(double Seconds, object Entry)> journal = [];
     private readonly List<string> errors = [];
     private DeviceCode? code;
     private Bot? bot;
 
-    internal Device(Simulation lab, string name, int seed, Action? install)
+    internal Device(Simulation lab, string name, int seed, Action? install, RealPorts? realPorts)
     {
-        (this.lab, Name, this.install) = (lab, name, install);
+        (this.lab, Name, this.install, this.realPorts) = (lab, name, install, realPorts);
         random = new(seed);
         Line = lab.Network.AddDevice(lab.Conditions);
         Line.Traffic += Note;
@@ -49,18 +51,21 @@ public sealed partial class Device
         World = new(
             new()
             {
-                Time = lab.Time,
+                Time = realPorts is null ? lab.Time : TimeProvider.System,
                 Random = random,
-                FillSecret = random.NextBytes,
+                FillSecret = realPorts is null ? random.NextBytes : bytes => RandomNumberGenerator.Fill(bytes),
                 Storage = Storage,
                 Shell = Shell,
-                Http = Http,
+                Http = realPorts?.Http ?? Http,
                 Microphone = Voice,
                 VoiceOutput = Voice,
                 Log = Record,
             }
         );
-        World.Provide<IRealtimeTransport>(Line);
+        if (realPorts is null)
+            World.Provide<IRealtimeTransport>(Line);
+        else
+            realPorts.Connect(World);
         if (lab.Darkroom is { } darkroom)
             World.Provide(darkroom);
         prepare?.Invoke(World);

@@ -52,6 +52,9 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     /// <summary>A fresh install, just started.</summary>
     public Device AddDevice(string name) => Add(name, installGame);
 
+    /// <summary>A fresh install whose ports lead out of the simulation. Whoever adds it keeps the steps to real time.</summary>
+    public Device AddDevice(string name, RealPorts ports) => Add(name, installGame, ports);
+
     /// <summary>An empty world with no game in it, for looking at content.</summary>
     public Device AddStudio(string name = "studio") => Add(name, install: null);
 
@@ -103,9 +106,9 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
 
     internal void Note(Device device, object entry) => Noted?.Invoke($"{Seconds, 9:F2} {device.Name}: {entry}");
 
-    private Device Add(string name, Action? install)
+    private Device Add(string name, Action? install, RealPorts? ports = null)
     {
-        var device = new Device(this, name, HashSeed(devices.Count), install);
+        var device = new Device(this, name, HashSeed(devices.Count), install, ports);
         devices.Add(device);
         return device;
     }

@@ -7,5 +7,6 @@ var lab = new RootCommand("Plays QTX Tarlons on simulated devices. Exits with 0 
     SoakVerb.Command(),
     GalleryVerb.Command(),
     BenchVerb.Command(),
+    OpponentVerb.Command(),
 };
 return lab.Parse(args).Invoke();

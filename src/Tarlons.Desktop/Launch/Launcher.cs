@@ -42,15 +42,4 @@ internal static class Launcher
         window.Run(world, openAl is null ? null : new Speakers(openAl.Api));
         world.Quit();
     }
-
-    /// <summary>Reaches the rooms where the server says they are, which the game learns only after it has started.</summary>
-    private sealed class AnnouncedRooms(World world, ServerAddress server) : IRealtimeTransport
-    {
-        public ILink Open() =>
-            (
-                world.TryService<ConnectionSettings>() is { } settings
-                    ? new(settings.RoomHost, settings.RoomPort)
-                    : UdpTransport.For(new(server.BaseUrl))
-            ).Open();
-    }
 }

@@ -4,8 +4,9 @@ namespace Tarlons.Lab;
 /// <param name="target">The runs that end it, when it is a chase.</param>
 internal sealed class InningsBook(int overs, int? target)
 {
+    public const int AllOut = 10;
+
     private const int BallsInOver = 6;
-    private const int AllOut = 10;
 
     /// <summary>Stands for a batsman whom his captain has still to name.</summary>
     private const string Newcomer = "a new batsman";

@@ -37,6 +37,26 @@ public sealed class Scorer : IDisposable
             Blame(player, () => book.Check(player.Device.Read(() => Sightings.Card(innings))));
     }
 
+    /// <summary>The cards, and on each result screen both scores, the verdict and the winner's margin.</summary>
+    public void CheckResult()
+    {
+        CheckCards();
+        var (set, chase) = (books[0].Total, books[1].Total);
+        foreach (var device in players.Select(player => player.Device))
+        {
+            var lead = (chase.Runs - set.Runs) * (device.Read(() => CONTROLLER.UserIsBatting) ? 1 : -1);
+            string[] verdict = lead switch
+            {
+                0 => ["MATCH TIE"],
+                < 0 => ["YOU LOST"],
+                _ when chase.Runs > set.Runs => ["YOU WON", $"BY {InningsBook.AllOut - chase.Wickets} WKT"],
+                _ => ["YOU WON", $"BY {lead} RUN"],
+            };
+            foreach (var text in verdict.Concat(Totals.Select(total => $"{total.Runs}/{total.Wickets}")))
+                device.Expect(text);
+        }
+    }
+
     public void Dispose() => lab.Stepped -= Watch;
 
     private void Watch()

@@ -19,7 +19,7 @@ public abstract class SoakNetwork
             lab.PlayToResult(players);
             outcome.Count(scorer.Balls);
             if (scorer.IsPlayedOut)
-                scorer.CheckCards();
+                scorer.CheckResult();
             else
                 Check.That(players.Any(player => player.Sees("TOO MANY EXTRAS")), "the match is played to its end");
         }

@@ -1,24 +1,55 @@
+using Tarlons.Server;
+
 namespace Tarlons.Lab;
 
-/// <summary>Two fresh profiles play two overs a side by real input, agree before every ball, and go home.</summary>
+/// <summary>
+/// Two fresh profiles play a ranked match by real input, and then another without restarting. They agree with the
+/// scorer before every ball, and with the server at the end.
+/// </summary>
 public sealed class WholeMatch : Scenario
 {
     public override string Name => "match";
 
     public override void Play(Simulation lab)
     {
-        var (asha, ben) = lab.StartMatch();
-        asha.PlayBy(() => new MatchBot(0.6f));
-        ben.PlayBy(() => new MatchBot(0.4f, byKeys: true));
-        lab.PlayToResult(asha, ben);
+        lab.ServerSettings = ServerSettings.BuiltIn with
+        {
+            Matches = ServerSettings.BuiltIn.Matches with { RankedOpenFromStart = true },
+        };
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+        asha.PlayBy(() => new MatchBot(0.7f));
+        ben.PlayBy(() => new MatchBot(0.5f, byKeys: true));
+        asha.MeetAtRandom(ben, "RANKED");
+        var audits = PlayOut(lab, asha, ben);
 
-        Check.That(asha.Scores() == ben.Scores(reversed: true));
+        WagerAudit.Claim(lab, audits);
+        asha.Shot("earnings");
+        foreach (var (device, audit) in new[] { asha, ben }.Zip(audits))
+        {
+            device.Click("PLAY AGAIN");
+            device.Locate("Backyard");
+            audit.CheckSettled();
+        }
+
+        ben.EnterWagerRoom();
+        ben.Until(() => MultiplayerManager.Instance.Client.InRoom);
+        asha.EnterWagerRoom();
+        WagerAudit.SettleAtTheHub(lab, PlayOut(lab, asha, ben));
+    }
+
+    private static WagerAudit[] PlayOut(Simulation lab, Device asha, Device ben)
+    {
+        lab.AwaitGround(asha, ben);
+        WagerAudit[] audits = [new(lab, asha), new(lab, ben)];
+        using var scorer = new Scorer(lab, asha, ben);
+        lab.PlayToResult(asha, ben);
+        Check.That(scorer.IsPlayedOut);
+        scorer.CheckResult();
         lab.Run(3);
         asha.DeclineRating();
-        ben.DeclineRating();
         asha.Shot("result");
-        Check.That(asha.Sees("YOU WON") == ben.Sees("YOU LOST") && asha.Sees("YOU LOST") == ben.Sees("YOU WON"));
-        asha.LeaveResult();
-        ben.LeaveResult();
+        return audits;
     }
 }

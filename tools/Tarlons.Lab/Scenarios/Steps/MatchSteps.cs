@@ -62,11 +62,17 @@ public static class MatchSteps
     /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
     public static void LeaveResult(this Device device)
     {
-        device.DeclineRating();
-        device.Click("NEXT");
+        device.OpenEarnings();
         device.Click("CLAIM");
         device.Click("HOME");
         device.AwaitHub();
+    }
+
+    /// <summary>From the result screen.</summary>
+    public static void OpenEarnings(this Device device)
+    {
+        device.DeclineRating();
+        device.Click("NEXT");
     }
 
     /// <summary>A winner may be asked to rate the game, over his result.</summary>

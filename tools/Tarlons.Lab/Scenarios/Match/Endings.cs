@@ -1,0 +1,120 @@
+namespace Tarlons.Lab;
+
+/// <summary>Every way in which a match of one against one ends while both stay connected. Asha always bats first.</summary>
+public sealed class Endings : Scenario
+{
+    /// <summary>More orders than a match has balls.</summary>
+    private const int EveryBall = 40;
+
+    private static readonly StrokeOrder Leave = new()
+    {
+        Leave = true,
+        Loft = LoftOutcome.None,
+        Runs = 0,
+    };
+
+    private static readonly StrokeOrder Block = Leave with { Leave = false, Sector = 6, Timing = 0 };
+    private static readonly StrokeOrder Loft = new() { Loft = LoftOutcome.PerfectLoft, Timing = 0 };
+    private static readonly BallOrder AtTheStumps = new()
+    {
+        Special = SpecialBall.Normal,
+        Speed = 6,
+        Overstep = false,
+        Swing = 2,
+        Spin = 0,
+        Spot = new(0, 7.5f),
+    };
+
+    private static readonly BallOrder FarWide = AtTheStumps with { Spot = new(2, 6) };
+
+    public override string Name => "endings";
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        asha.ReachHub();
+        ben.ReachHub();
+
+        Match(
+            "all-out",
+            () => Bot(true, Leave, AtTheStumps),
+            () => Bot(false, Loft, AtTheStumps),
+            scorer =>
+            {
+                Check.That(
+                    scorer.Totals is [{ Wickets: 10, Balls: < 12 }, { Balls: < 12 }],
+                    $"{string.Join(", ", scorer.Totals)}"
+                );
+                ben.Expect("YOU WON");
+            }
+        );
+        Match(
+            "defended",
+            () => Bot(true, Loft, AtTheStumps),
+            () => Bot(false, Block, AtTheStumps),
+            scorer =>
+            {
+                Check.Equal(12, scorer.Totals[1].Balls);
+                asha.Expect("YOU WON");
+            }
+        );
+        Match(
+            "tie",
+            () => Bot(true, Block, AtTheStumps),
+            () => Bot(false, Block, AtTheStumps),
+            _ => asha.Expect("MATCH TIE")
+        );
+        Match(
+            "extras",
+            () => Bot(true, Leave, AtTheStumps),
+            () => Bot(false, Leave, FarWide),
+            scorer =>
+            {
+                Check.Equal(8, scorer.Balls.Count(ball => ball.Call == Call.Wide));
+                asha.Expect("YOUR OPPONENT BOWLED TOO MANY EXTRAS");
+                ben.Expect("DUE TO BOWLING TOO MANY EXTRAS");
+            }
+        );
+        Match(
+            "idle",
+            () => Bot(true, Block, AtTheStumps),
+            () => null,
+            scorer =>
+            {
+                // The toss may have had him bat first; either way three balls were bowled for him.
+                Check.Equal(
+                    3,
+                    scorer.Totals[^1].Balls + scorer.Balls.TakeLast(3).Count(ball => ball.Call != Call.Fair)
+                );
+                asha.Expect("YOUR OPPONENT WAS INACTIVE");
+                ben.Expect("DUE TO NO INPUT");
+            }
+        );
+
+        void Match(string name, Func<Bot?> ashasBot, Func<Bot?> bensBot, Action<Scorer> checkEnding)
+        {
+            lab.FindMatch(asha, ben);
+            asha.PlayBy(ashasBot);
+            ben.PlayBy(bensBot);
+            WagerAudit[] audits = [new(lab, asha), new(lab, ben)];
+            using var scorer = new Scorer(lab, asha, ben);
+            lab.PlayToResult(asha, ben);
+            if (scorer.IsPlayedOut)
+                scorer.CheckResult();
+            checkEnding(scorer);
+            lab.Run(1.5f);
+            ben.Shot(name);
+            WagerAudit.SettleAtTheHub(lab, audits);
+        }
+    }
+
+    private static MatchBot Bot(bool batsFirst, StrokeOrder stroke, BallOrder ball) =>
+        new(skill: 1)
+        {
+            BatsFirst = batsFirst,
+            Reviews = false,
+            Skips = true,
+            Strokes = new(Enumerable.Repeat(stroke, EveryBall)),
+            Balls = new(Enumerable.Repeat(ball, EveryBall)),
+        };
+}

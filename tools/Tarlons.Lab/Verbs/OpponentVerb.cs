@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Tarlons.Desktop;
+using Tarlons.Realtime;
+using Tarlons.Rules;
+
+namespace Tarlons.Lab;
+
+/// <summary>One bot in real time over real sockets. It waits in the first unranked room, match after match.</summary>
+internal static class OpponentVerb
+{
+    public static Command Command()
+    {
+        var server = new Option<string>("--server")
+        {
+            HelpName = "URL",
+            DefaultValueFactory = _ => ServerAddress.ThisMachine.BaseUrl,
+            Description = "A running server; a game window hosts one on its machine.",
+        };
+        var skill = new Option<float>("--skill") { DefaultValueFactory = _ => 0.6f, Description = "From 0 to 1." };
+        var command = new Command("opponent", "Plays against whoever searches for an unranked match, until stopped.")
+        {
+            server,
+            skill,
+        };
+        command.SetAction(line => Play(new(line.GetRequiredValue(server)), Math.Clamp(line.GetValue(skill), 0, 1)));
+        return command;
+    }
+
+    private static int Play(ServerAddress server, float skill)
+    {
+        using var http = new WebPort(Task.CompletedTask);
+        using var lab = new Simulation(Random.Shared.Next(), Installation.Install);
+        var device = lab.AddDevice("Robin", new(http, world => Connect(world, server)));
+        KeepToRealTime(lab);
+        try
+        {
+            device.ReachHub();
+            device.PlayBy(() => new MatchBot(skill));
+            while (true)
+                if (FindsSomebody(lab, device))
+                    PlayMatch(lab, device);
+        }
+        catch (LabFailure failure)
+        {
+            Console.WriteLine($"FAILED: {FailureReport.Of(lab, failure)}");
+            return 1;
+        }
+    }
+
+    private static void Connect(World world, ServerAddress server)
+    {
+        world.Provide(server);
+        world.Provide<IRealtimeTransport>(new AnnouncedRooms(world, server));
+    }
+
+    private static void KeepToRealTime(Simulation lab)
+    {
+        var (clock, pacer, due) = (Stopwatch.StartNew(), new StepPacer(), 0);
+        lab.Stepped += () =>
+        {
+            for (due--; due <= 0; due = pacer.TakeDue(clock.Elapsed.TotalSeconds))
+                Thread.Sleep(1);
+        };
+    }
+
+    /// <summary>Ends on the ground, or else back on the hub.</summary>
+    private static bool FindsSomebody(Simulation lab, Device device)
+    {
+        device.SearchForOpponent();
+        device.Until(() => MultiplayerManager.Instance.Client.InRoom);
+        Console.WriteLine("searching");
+        var isOnTheGround = device.Probe(() => ManageScene.activeSceneName() == ManageScene.Ground);
+        while (!isOnTheGround())
+        {
+            lab.Run(0.2f);
+            if (device.Read(() => CONTROLLER.CurrentPage == MainMenu.PageName))
+                return false;
+            if (!device.Read(() => MultiplayerManager.Instance.Client.InRoom))
+                _ = device.Hand.TryClick("OK") || device.Hand.TryClick("HOME") || device.Hand.TryClick("CANCEL");
+        }
+        return true;
+    }
+
+    private static void PlayMatch(Simulation lab, Device device)
+    {
+        lab.AwaitGround(device);
+        Console.WriteLine($"playing {device.Read(() => CONTROLLER.OpponentGooglePlayUserName)}");
+        var isOver = device.Probe(() => MultiplayerManager.Instance.GameModelScript.gameCompleted);
+        for (var told = ""; !isOver(); lab.Run(0.5f))
+            if (device.Scores() is var scores && scores != told)
+                Console.WriteLine(told = scores);
+        lab.Run(3);
+        Console.WriteLine($"result: {device.Scores()}, {device.Read(() => Verdict())}");
+        device.LeaveResult();
+    }
+
+    private static string Verdict() =>
+        MultiplayerManager.Instance.GameModelScript.GameOverScreenScript is var screen
+        && screen.InterruptionText.Text != ""
+            ? screen.InterruptionText.Text
+            : screen.WinOrLostStatus.Text;
+}
