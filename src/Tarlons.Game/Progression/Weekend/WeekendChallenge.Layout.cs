@@ -19,6 +19,7 @@ public sealed partial class WeekendChallenge
         KnockCountText = null!,
         CompletedFullyGAM = null!,
         entryFeeText = null!;
+    private Color openColor;
     private Toggle TickIMG = null!;
     private StageMarker[] stages = [];
     private Picture[] KnockOutRect = [],
@@ -28,6 +29,9 @@ public sealed partial class WeekendChallenge
     {
         (menu, WeekendChallengeButton) = (hub, hub.WeekendEntry);
         WeekendChallengeButton.Clicked = OpenWeekendChallenge;
+
+        // A closed entry loses its colour instead of fading, so that its countdown can still be read.
+        (openColor, WeekendChallengeButton.DimsWhenDisabled) = (WeekendChallengeButton.Color, false);
 
         stages = Repeat(WeekendStage.All.Count, stage => new StageMarker(stage));
         var page = Page(

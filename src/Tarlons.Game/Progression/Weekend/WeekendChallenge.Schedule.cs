@@ -42,7 +42,7 @@ public sealed partial class WeekendChallenge
         if (reply.Ok)
         {
             (entryFee, tournamentID) = (reply["entry_amount"].Int, reply["tournament_id"].Int);
-            WeekendChallengeButton.Interactable = true;
+            ShowEntry(isOpen: true, "Open now");
             GetWeekendChallengeData();
             return;
         }
@@ -99,6 +99,9 @@ public sealed partial class WeekendChallenge
         GetWeekendData();
     }
 
-    private void ShowEntry(bool isOpen, string caption) =>
+    private void ShowEntry(bool isOpen, string caption)
+    {
         (WeekendChallengeButton.Interactable, menu.WeekendCaption.Text) = (isOpen, caption);
+        WeekendChallengeButton.Color = isOpen ? openColor : Palette.Panel;
+    }
 }

@@ -70,21 +70,25 @@ public sealed class GameOverTraining : Component
     {
         bars = Array.ConvertAll(Enum.GetValues<BoostKind>(), Bar);
         var portrait = StatsStudio.Film(GameModelScript.CutScenesScript.GameOverTrainingGO.Parent!, out StatsCamera);
-        var details = Card(
-            BG = Picture(null, 0).Cover().Stretched().Rounded(12).Faded(0.45f),
-            PlayerName = Figure("", 40),
-            Paragraph("A little training would give him the edge in the next match."),
-            Spacer(),
-            bars.Select(bar => bar.Row).ToArray()
-        );
+        BG = Picture(null, 0)
+            .Wide()
+            .Tall()
+            .Grow()
+            .Stretched()
+            .Rounded(12)
+            .Flowing(Flow.Column)
+            .Justify(Align.End)
+            .Pad(20);
+        BG.Holding(PlayerName = Figure("", 40).Shadowed(), Label("Training would give him an edge.", 18).Shadowed());
+        var details = Column(BG, bars.Select(bar => bar.Row).ToArray()).Gap(4).Tall();
         Node.Show(
             Dialog(
                     "Time to train",
                     HideMe,
-                    Row(portrait.Size(343, 400).Rounded(12), details.Grow()),
+                    Row(portrait.Size(394, 460).Rounded(12), details.Grow()),
                     Actions(Button("NOT NOW", HideMe), action = MainButton("TRAIN", GoBackTotraining, Icons.Dumbbell))
                 )
-                .Sized(960)
+                .Sized(970)
         );
     }
 
@@ -92,7 +96,7 @@ public sealed class GameOverTraining : Component
     {
         var (filler, level) = (Meter().Grow(), Heading().Width(48).Right());
         return (
-            Glass(Picture(Art.Get($"Skills/{skill}"), 48), Heading($"{skill}", 24).Width(110), filler, level),
+            Strip(Picture(Art.Get($"Skills/{skill}"), 48), Heading($"{skill}", 24).Width(110), filler, level),
             filler,
             level
         );

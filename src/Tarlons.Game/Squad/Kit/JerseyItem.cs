@@ -13,7 +13,7 @@ public sealed class JerseyItem
         this.jerseyIndex = jerseyIndex;
         var jerseyImg = Picture(JerseyCollections.Tile(jerseyIndex), 0).Wide().Tall().Grow();
         JerseyLocked = Plate(
-                Palette.Scrim,
+                Palette.Glass,
                 Column(Icon(Icons.Lock, 32).Tint(Palette.Gold), RemainingWins.Wide()).Centred()
             )
             .Rounded(12)

@@ -9,6 +9,18 @@ public sealed class SquadPreview : Component
 
     private const int Layer = 23;
 
+    private static readonly Color[] eyeBallColorList =
+    [
+        Color.Bytes(174, 171, 163),
+        Color.Bytes(157, 196, 172),
+        Color.Bytes(123, 144, 192),
+        Color.Bytes(187, 142, 75),
+        Color.Bytes(130, 88, 122),
+        Color.Bytes(108, 106, 60),
+        Color.Bytes(96, 65, 49),
+        Color.Bytes(72, 68, 77),
+    ];
+
     public Node Character = null!;
     public Camera Camera = null!;
 
@@ -51,7 +63,8 @@ public sealed class SquadPreview : Component
         var hint = Row(Icon(Icons.Rotate360, 20).Tint(Palette.Muted), Note("Drag to turn", 14))
             .Gap(6)
             .At(Anchor.Bottom, 0, 8);
-        var card = Card(picture, hint);
+        var glow = Picture(Art.Get("Effects/Glow"), 0).Cover().Stretched().Tint(Palette.Sky.WithAlpha(0.55f));
+        var card = Card(glow, picture, hint).Tint(Palette.Raised);
         card.Node.Add(new SquadPageRotate { Player = Character });
         return card;
     }
@@ -66,6 +79,12 @@ public sealed class SquadPreview : Component
     {
         shown = player;
         figure.Dress(player.Looks);
+        var iris = Resources.Load<Template>($"Customization/Head{player.Looks.Head}/EyeBall/EyeBall");
+        figure.Wear(
+            iris,
+            "EyeBall",
+            eyeBallColorList[(uint)player.eyeball < eyeBallColorList.Length ? player.eyeball : 1]
+        );
         Character.SetLayerOfTree(Layer);
     }
 
@@ -78,13 +97,16 @@ public sealed class SquadPreview : Component
         printer.PlaceNameOrNum(figure.Uniform, printer.SetPlayerNumber(number), true, number.Length);
     }
 
-    /// <summary>A player's head and shoulders. The studio is left as it was.</summary>
+    /// <summary>A player's head and shoulders, with his eyes open. The studio is left as it was.</summary>
     public Texture PortraitOf(PlayerInfo player)
     {
         var (before, yaw) = (shown, Character.Yaw);
         Dress(player);
         Character.Yaw = Front;
+        var lids = figure.Body.Child("Lids");
+        lids.SetActive(false);
         var portrait = captureCam.Photograph(480, 400);
+        lids.SetActive(true);
         Dress(before ?? player);
         Character.Yaw = yaw;
         return portrait;

@@ -1,0 +1,124 @@
+using Tarlons.Rules;
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>The challenge opens; a user enters, is knocked out, starts again and clears a stage. Matches end by walk-over.</summary>
+public sealed class WeekendScenario : Scenario
+{
+    private const int Fee = 10;
+
+    public override string Name => "weekend";
+
+    public override void Play(Simulation lab)
+    {
+        var settings = ServerSettings.BuiltIn;
+        lab.ServerSettings = settings with { Matches = settings.Matches with { RankedOpenFromStart = true } };
+        var asha = lab.AddDevice("Asha");
+        asha.ReachHub();
+        asha.Expect("Opens in 0");
+        asha.Shot("closed");
+        Check.That(!asha.CanClick("Weekend challenge"));
+        lab.SkipTime(TimeSpan.FromDays(2));
+        BackOut(asha);
+
+        asha.Restart();
+        asha.Click("CLAIM");
+        asha.AwaitHub();
+        var (tokens, boosts) = Purse(asha);
+        GetKnockedOut(lab, asha);
+        asha.Click("TRY AGAIN");
+        asha.Expect("Entry fee");
+        Check.Equal((0, 0, Fee), Standing(asha));
+
+        ClearStage(lab, asha);
+        var won = Rating.WinTokens(Rating.Floor, Rating.Floor) + WeekendStage.All[0].Tokens;
+        Check.Equal((tokens - 2 * Fee + won, boosts + 2), Purse(asha));
+    }
+
+    private static (int Tokens, int Boosts) Purse(Device device) =>
+        device.Read(() => (CONTROLLER.Tokens, CONTROLLER.battingBoostCount));
+
+    private static (int Stage, int KnockOuts, int FeeDue) Standing(Device device) =>
+        device.Read(() =>
+            (CONTROLLER.WeekendChallengeStage, CONTROLLER.WeekendKnockoutCount, WeekendChallenge.instance.entryAmount)
+        );
+
+    // Leaving the room list must not turn the next ordinary match into a weekend one.
+    private static void BackOut(Device asha)
+    {
+        asha.Click("Weekend challenge");
+        asha.Shot("ladder", once: "PLAY");
+        asha.Click("PLAY");
+        asha.Click("Do not show this again");
+        asha.Shot("rules");
+        asha.Click("CONTINUE");
+        asha.Expect("2 overs a side");
+        asha.Click("Back");
+        asha.Expect("QUALIFIERS");
+        asha.Click("Back");
+        asha.AwaitHub();
+        Check.That(!asha.Read(() => CONTROLLER.isWeekendChallenge));
+    }
+
+    private static void GetKnockedOut(Simulation lab, Device asha)
+    {
+        asha.Click("Weekend challenge");
+        foreach (var (earlier, name) in new[] { "Ben", "Chen", "Dev" }.Index())
+        {
+            var rival = MeetNewcomer(lab, asha, name);
+            WalkOver(lab, leaver: asha, winner: rival);
+            rival.LeaveResult();
+            rival.Quit();
+            asha.Click("Weekend challenge");
+            asha.Expect("You reached the QUALIFIERS of the Weekend Challenge.");
+            Check.Equal((0, earlier + 1, 0), Standing(asha));
+        }
+        asha.Shot("knocked-out");
+        Check.That(!asha.CanClick("PLAY"));
+    }
+
+    private static void ClearStage(Simulation lab, Device asha)
+    {
+        WalkOver(lab, leaver: MeetNewcomer(lab, asha, "Esha"), winner: asha);
+        asha.Click("NEXT");
+        asha.Click("CLAIM");
+        asha.Click("NEXT");
+        asha.Expect("EARNINGS - QUALIFIERS");
+        lab.Run(2);
+        asha.Shot("rewards");
+        asha.Click("CONTINUE");
+        asha.Locate("Rules");
+        asha.Shot("second-stage", once: "PLAY");
+        Check.Equal((1, 0, 0), Standing(asha));
+    }
+
+    // A winner rises out of the lowest tier, so every match needs a new opponent.
+    private static Device MeetNewcomer(Simulation lab, Device asha, string name)
+    {
+        var rival = lab.AddDevice(name);
+        rival.ReachHub();
+        asha.Click("PLAY");
+        asha.EnterWagerRoom();
+        asha.Until(() => MultiplayerManager.Instance.Client.InRoom);
+        rival.SearchForOpponent("RANKED");
+        lab.AwaitGround(asha, rival);
+        return rival;
+    }
+
+    private static void WalkOver(Simulation lab, Device leaver, Device winner)
+    {
+        Device[] both = [leaver, winner];
+        Array.ForEach(both, device => device.PlayBy(() => new MatchBot(0.6f) { Skips = true }));
+        leaver.Locate("Pause", 120);
+        Array.ForEach(both, device => device.PlayBy(() => null));
+
+        leaver.Press(Key.Escape);
+        leaver.Click("QUIT MATCH");
+        leaver.Click("YES");
+        leaver.AwaitHub();
+        winner.Expect("YOU WON", 60);
+        lab.Run(3);
+        winner.DeclineRating();
+    }
+}
