@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Tarlons.Realtime;
@@ -38,6 +39,9 @@ public sealed partial class Device
     public SimulatedConnection Line { get; }
     public SimulatedHttp Http { get; }
     public bool IsRunning { get; private set; }
+
+    /// <summary>What the world's latest frame cost, without the bot's share.</summary>
+    public (TimeSpan Time, long Bytes) LastStep { get; private set; }
 
     /// <summary>The latest log entries and room messages.</summary>
     public IEnumerable<string> Journal => journal.Select(line => $"{line.Seconds, 9:F2} {line.Entry}");
@@ -156,7 +160,9 @@ public sealed partial class Device
             bot?.Step();
             Hand.Step();
         }
+        var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         World.Step();
+        LastStep = (Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated);
         if (World.QuitRequested)
             Quit();
         if (errors.Count == 0)

@@ -1,0 +1,84 @@
+using Tarlons.Desktop;
+
+namespace Tarlons.Lab;
+
+/// <summary>What a frame of a match costs: the step while the ball is live, and the picture of the busiest view.</summary>
+public sealed class FrameBenchmark : Benchmark
+{
+    private const int StepsBetweenViews = 90;
+
+    public override string Name => "frame";
+
+    public override object Measure()
+    {
+        using var lab = new Simulation(seed: 1, Installation.Install);
+        var (asha, ben) = lab.StartMatch();
+        var isLive = asha.Probe(() => IsLive());
+
+        // The first match warms the code up and is looked at; the second is timed, with nothing drawn.
+        var views = new Views(asha, isLive);
+        Play(lab, asha, ben, views.Watch);
+        asha.LeaveResult();
+        ben.LeaveResult();
+        lab.FindMatch(asha, ben);
+        List<(TimeSpan Time, long Bytes)> steps = [];
+        Play(lab, asha, ben, () => steps.AddRange(isLive() ? [asha.LastStep] : []));
+
+        var times = steps.Select(step => step.Time.TotalMilliseconds).Order().ToArray();
+        return new
+        {
+            StepMs = Math.Round(times.Average(), 3),
+            StepP99Ms = Math.Round(times[times.Length * 99 / 100], 3),
+            BytesPerStep = (int)steps.Average(step => step.Bytes),
+            views.DrawCalls,
+            views.Triangles,
+            Fps = Math.Round(views.Fps.Average(), 1),
+            FpsLow = Math.Round(views.FpsLow.Average(), 1),
+            FpsWorst = Math.Round(views.Fps.Min(), 1),
+        };
+    }
+
+    private static void Play(Simulation lab, Device asha, Device ben, Action afterEachStep)
+    {
+        asha.PlayBy(() => new MatchBot());
+        ben.PlayBy(() => new MatchBot());
+        lab.Stepped += afterEachStep;
+        lab.PlayToResult(asha, ben);
+        lab.Stepped -= afterEachStep;
+        lab.Run(5);
+    }
+
+    private static bool IsLive() =>
+        MultiplayerManager.Instance.GameModelScript.GroundControllerScript.action
+            is >= GroundAction.RunUp
+                and <= GroundAction.InPlay;
+
+    /// <summary>Counts the work in views from all through a match, and times some of those of live play.</summary>
+    private sealed class Views(Device device, Func<bool> isLive)
+    {
+        private const int FramesTimed = 8;
+        private const int ViewsBetweenTimings = 5;
+
+        private int steps;
+
+        public int DrawCalls { get; private set; }
+        public int Triangles { get; private set; }
+        public List<double> Fps { get; } = [];
+        public List<double> FpsLow { get; } = [];
+
+        public void Watch()
+        {
+            if (++steps % StepsBetweenViews != 0)
+                return;
+            var cost = Darkroom.Measure(device.World, frames: 0).Cost;
+            (DrawCalls, Triangles) = (Math.Max(DrawCalls, cost.DrawCalls), Math.Max(Triangles, cost.Triangles));
+            if (!isLive() || steps / StepsBetweenViews % ViewsBetweenTimings != 0)
+                return;
+            var usual = device.Read(() => Quality.Level);
+            Fps.Add(Darkroom.Measure(device.World, FramesTimed).FramesPerSecond);
+            device.Stage(() => Quality.Level = QualityLevel.Low);
+            FpsLow.Add(Darkroom.Measure(device.World, FramesTimed).FramesPerSecond);
+            device.Stage(() => Quality.Level = usual);
+        }
+    }
+}
