@@ -39,6 +39,11 @@ public sealed class CareerExhibit : Exhibit
             GameOverTraining.Instance.ShowMe();
         });
 
+        asha.Click("TRAIN ");
+        asha.Until(() => TrainingManager.inTrainingPage);
+        lab.Run(1);
+        asha.Shot("training-suggestion-taken");
+
         void Show(string name, Action stage)
         {
             asha.Stage(stage);

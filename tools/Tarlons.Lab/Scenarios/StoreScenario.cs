@@ -41,6 +41,7 @@ public sealed class StoreScenario : Scenario
         RestartWithoutCatalogue(asha);
         Check.Equal(expected, Wallet(asha));
         PreviewJerseys(asha);
+        VisitFromWagerRoom(asha);
         SpendBoostInMatch(lab, asha);
     }
 
@@ -63,6 +64,18 @@ public sealed class StoreScenario : Scenario
         asha.Click("Store");
         asha.AwaitHub();
         asha.Http.Interfere = null;
+    }
+
+    private static void VisitFromWagerRoom(Device asha)
+    {
+        asha.Click("PLAY");
+        asha.Click("UNRANKED");
+        asha.Click("Buy boosts");
+        asha.Locate("Buy 5 Batting");
+        asha.Click("Back");
+        asha.Locate("UNRANKED");
+        asha.Click("Back");
+        asha.AwaitHub();
     }
 
     private static void SpendBoostInMatch(Simulation lab, Device asha)

@@ -1,8 +1,38 @@
 namespace Tarlons.Game;
 
-/// <summary>The small picture of a team's shirt.</summary>
+/// <summary>The small picture of a team's shirt, in the colours that it is worn in.</summary>
 public static class Jerseys
 {
-    public static void ShowJersey(this Picture picture, PlayingTeamInfo team) =>
-        picture.Texture = Art.Find($"Jerseys/{team.patternType}") ?? Art.Icon(Icons.TshirtCrew);
+    private static readonly Dictionary<Kit, Texture> Dyed = [];
+
+    public static void ShowJersey(this Picture picture, PlayingTeamInfo team)
+    {
+        var kit = new Kit(team.PrimaryPatternType, team.PrimaryUniformColor);
+        if (!Dyed.TryGetValue(kit, out var shirt))
+            Dyed[kit] = shirt = Dye(Kits.Tiles.ElementAtOrDefault(kit.Pattern - 1) ?? Kits.Tiles[0], kit.Hue);
+        picture.Texture = shirt;
+    }
+
+    private static Texture Dye(Texture tile, float turn) =>
+        new(tile.Name, tile.Width, tile.Height, () =>
+            [.. tile.Pixels.Chunk(4).SelectMany(pixel => TurnHue(pixel, turn))]
+        );
+
+    // The same turn of the colour wheel that the 3D shirt's material makes.
+    private static byte[] TurnHue(byte[] pixel, float turn)
+    {
+        float red = pixel[0],
+            green = pixel[1],
+            blue = pixel[2];
+        var high = Math.Max(red, Math.Max(green, blue));
+        var range = high - Math.Min(red, Math.Min(green, blue));
+        if (range == 0)
+            return pixel;
+        var sixths =
+            high == red ? 6 + (green - blue) / range
+            : high == green ? 2 + (blue - red) / range
+            : 4 + (red - green) / range;
+        var (r, g, b, _) = Color.Hsv((sixths / 6 + turn) % 1, range / high, high / byte.MaxValue).ToBytes();
+        return [r, g, b, pixel[3]];
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class StoreItem
     public static StoreItem JerseyPack(JerseyList pack, Action preview)
     {
         var shirts = Repeat(6, index => Picture(JerseyCollections.Tile(pack.First + index), 0).Wide().Tall());
-        var item = Create(pack.Name, Grid(3, shirts).Gap(4), "Jerseys");
+        var item = Create(pack.Name, Grid(3, shirts).Gap(4).Grow(), "Jerseys");
         (item.packNameTxt.Text, item.rewardTxt.Text) = ($"{pack.Name} pack", $"{pack.Count}");
         item.buyLock.Append(MainButton("PREVIEW", preview, Icons.Eye).Named($"Preview {pack.Name}").Grow());
         item.LockPurchase();
