@@ -47,7 +47,7 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders) : Player(seat)
     private BallOrder Complete(BallOrder order)
     {
         var offSide = Ground.RightHandedStriker ? -1 : 1;
-        return new()
+        return order with
         {
             Special = order.Special ?? (Chance(0.25f * Skill) ? Random.Next(1, 10) : SpecialBall.Normal),
             Speed = order.Speed ?? Random.Next(3, 10),
@@ -86,6 +86,8 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders) : Player(seat)
     {
         var spot = Ground.bowlingSpotGO.Position;
         var way = (plan.Spot ?? new(spot.X, spot.Z)) - new Vector2(spot.X, spot.Z);
+        if (plan.AtStumps is { } line)
+            way.X = Sights.Of(Ground).SpotFor(line, spot.Z, Ground.spinValue) - spot.X;
         if (ByKeys)
             HoldOnly([
                 .. Towards(way.X, CloseEnough.X, Key.Left, Key.Right),

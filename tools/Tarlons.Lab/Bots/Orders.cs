@@ -20,6 +20,9 @@ public sealed record BallOrder
 
     /// <summary>The x and z at which the ball is to pitch.</summary>
     public Vector2? Spot { get; init; }
+
+    /// <summary>The x at which the ball is to pass the stumps. It takes the place of the spot's x.</summary>
+    public float? AtStumps { get; init; }
 }
 
 /// <summary>How to play one ball. The bot chooses whatever is left out.</summary>
@@ -38,6 +41,9 @@ public sealed record StrokeOrder
 
     /// <summary>Sets off for this many runs, whatever the risk.</summary>
     public int? Runs { get; init; }
+
+    /// <summary>Holds the run back until the return is this many metres from the bowler's stumps.</summary>
+    public float? LateRun { get; init; }
 
     /// <summary>Whether to turn back from the first run.</summary>
     public bool? Cancel { get; init; }

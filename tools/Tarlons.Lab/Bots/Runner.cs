@@ -46,8 +46,12 @@ internal sealed class Runner(Seat seat, Batter batter) : Player(seat)
 
     private bool WantsARun(StrokeOrder order) =>
         order.Runs is { } runs
-            ? Ground.currentBallNoOfRuns < runs
+            ? Ground.currentBallNoOfRuns < runs && (order.LateRun is not { } metres || ReturnIsWithin(metres))
             : !Ground.ballPickedByFielder && SecondsToTheReturn() + misjudgement > SecondsForARun;
+
+    private bool ReturnIsWithin(float metres) =>
+        Ground.ballStatus == BallStatus.Throw
+        && Pitch.Distance(Ground.ball.Position, Ground.stump2Spot.Position) < metres;
 
     private float SecondsToTheReturn()
     {

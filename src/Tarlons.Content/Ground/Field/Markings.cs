@@ -31,7 +31,8 @@ internal static class Markings
     // Each is drawn out away from the camera that is meant to read it.
     private static readonly Mesh Logos = Mesh.Build(mesh =>
     {
-        mesh.Panel(new(0, 0, 30), Vector3.UnitX * 4.6f, Vector3.UnitZ * 11);
+        // Beyond the top of the broadcast view, so that keeper and batsman are seen against plain grass.
+        mesh.Panel(new(0, 0, 52), Vector3.UnitX * 8, Vector3.UnitZ * 14);
         mesh.Panel(new(0, 0, -24), Vector3.UnitX * 3.6f, Vector3.UnitZ * 6);
         mesh.Panel(new(-45, 0, 0), Vector3.UnitZ * 18, Vector3.UnitX * -11);
         mesh.Panel(new(45, 0, 0), Vector3.UnitZ * -18, Vector3.UnitX * 11);

@@ -30,6 +30,7 @@ public sealed class BigScreen
         Pending.Node.SetActive(false);
         Picture = AddPicture(screen, "DigitalBoard", Signs.Logo, 3);
         Picture.Node.SetActive(false);
+        screen.Add(new StandBy(AddPicture(screen, "StandBy", Signs.Logo, 0.5f), Pending.Node, Picture.Node));
 
         // The advert stays up through a referral, so it is a strip under the screen.
         Ad = AddPicture(screen, "AdBanner", Signs.Ribbon, 1);
@@ -73,7 +74,7 @@ public sealed class BigScreen
         return frame;
     }
 
-    private static MeshRenderer AddPicture(Node screen, string name, Texture picture, int layer)
+    private static MeshRenderer AddPicture(Node screen, string name, Texture picture, float layer)
     {
         var renderer = screen.AddMesh(
             name,
@@ -88,5 +89,11 @@ public sealed class BigScreen
         renderer.Node.LocalPosition = -Vector3.UnitZ * LayerGap * layer;
         renderer.Node.LocalScale = Size;
         return renderer;
+    }
+
+    /// <summary>Keeps the logo up while the screen has nothing to announce.</summary>
+    private sealed class StandBy(MeshRenderer logo, Node pending, Node verdict) : Component
+    {
+        protected override void OnLateStep() => logo.Enabled = !pending.ActiveSelf && !verdict.ActiveSelf;
     }
 }

@@ -83,9 +83,12 @@ public sealed partial class CutScenes
 
     private void EndHuddle()
     {
-        if (CONTROLLER.currentInnings == 1)
-            GameModelScript.IntroScript.callBatsmanSelection();
-        else
+        if (CONTROLLER.currentInnings != 1)
+        {
             fieldersEntryNextScene();
+            return;
+        }
+        GameModelScript.resetActionFromCutScene();
+        GameModelScript.IntroScript.callBatsmanSelection();
     }
 }

@@ -90,6 +90,8 @@ public sealed partial class GameModel
         isBowlerCardShown = true;
         RenewBallBudgets();
         Ground.activateCutSceneGO(true);
+        action = MatchAction.BowlerScene;
+        SkipBtn.SetActive(true);
         CutScenesScript.showBowler();
     }
 
@@ -105,6 +107,7 @@ public sealed partial class GameModel
     public void afterCutScene()
     {
         Ground.activateCutSceneGO(false);
+        SkipBtn.SetActive(false);
         action = MatchAction.Delivery;
         ClearBattingInput();
         NewBall();

@@ -10,8 +10,9 @@ public static partial class DialWidgets
     public static Picture ControlCard(params ReadOnlySpan<Child> children) =>
         Glass(children).Flowing(Flow.Column).Width(272).Pad(16, 12).Gap(Unit).Rounded(12).AlignChildren(Align.Centre);
 
+    /// <summary>Set in from the edge, which belongs to the voice controls.</summary>
     public static Box ControlCorner(params ReadOnlySpan<Child> children) =>
-        Column(children).AlignChildren(Align.End).At(Anchor.BottomRight, -24, 120);
+        Column(children).AlignChildren(Align.End).At(Anchor.BottomRight, -112, 120);
 
     public static Box DialFace(params ReadOnlySpan<Child> children) =>
         Stack(Dot(Palette.Well, DialSize), Band(Palette.Raised)).Holding(children).Size(DialSize);

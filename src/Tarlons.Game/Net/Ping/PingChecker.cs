@@ -32,7 +32,7 @@ public sealed class PingChecker : Component
             .Pad(12, 4)
             .Rounded()
             .Having(out ping.fade)
-            .At(Anchor.Top, 0, -Unit)
+            .At(Anchor.TopLeft, 2 * Unit, -7 * Unit)
             .Hidden();
         return Stack(ping.PingValueGAM).Named(nameof(PingChecker)).Node.Add(ping);
     }

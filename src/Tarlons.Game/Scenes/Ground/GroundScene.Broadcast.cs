@@ -24,6 +24,7 @@ public static partial class GroundScene
         var graphics = Canvas.Create("BroadcastCanvas", CanvasOrder.Broadcast);
         AddReviewAids(ground, model, graphics);
         AddGraphics(ground, model, graphics);
+        graphics.Holding(RunningInset(ground.previewCamera));
         ground.screenTransition = Graphic<LogoWipe>(Canvas.Create("WipeCanvas", CanvasOrder.LogoWipe), new())
             .Build()
             .Node;
@@ -117,6 +118,16 @@ public static partial class GroundScene
             .AddChild(nameof(OnGroundText))
             .Add(new OnGroundText { GameModelScript = model });
     }
+
+    /// <summary>Shows the running between the wickets while the main camera is with the ball.</summary>
+    private static Picture RunningInset(Camera camera) =>
+        Plate(Palette.Navy, Picture(camera.TargetTexture, 396, 132).Rounded(6))
+            .Named(nameof(RunningInset))
+            .Pad(4)
+            .Rounded(10)
+            .Raised()
+            .At(Anchor.TopRight, -2 * Unit, -2 * Unit)
+            .ShownWhen(() => camera.Enabled);
 
     private static T Graphic<T>(Canvas canvas, T graphic)
         where T : Component => canvas.Node.AddChild(typeof(T).Name).Add(graphic);

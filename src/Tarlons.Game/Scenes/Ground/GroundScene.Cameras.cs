@@ -6,9 +6,6 @@ public static partial class GroundScene
     private const float OuterReplayRadius = 72;
     private const float InnerReplayRadius = 45;
 
-    /// <summary>The inset that shows the running between the wickets.</summary>
-    private static readonly Viewport RunningInset = new(0.72f, 0.72f, 0.26f, 0.2f);
-
     private static void AddCameras(GroundController ground)
     {
         AddMainCamera(ground);
@@ -20,9 +17,9 @@ public static partial class GroundScene
         ground.umpireCamera = AddCamera(Place("UmpireCamera", 0, 1.5f, -13.5f), 4, 61);
         ground.umpireCamera.Node.Yaw = 180;
 
-        ground.previewCamera = AddCamera(Place("PreviewCamera", -32, 10), 3, 20);
-        ground.previewCamera.Node.LookAt(Vector3.UnitY);
-        ground.previewCamera.Viewport = RunningInset;
+        ground.previewCamera = AddCamera(Place("PreviewCamera", -32, 8), 3, 13);
+        ground.previewCamera.Node.LookAt(Vector3.UnitY * 0.6f);
+        ground.previewCamera.TargetTexture = new("RunningInset", 600, 200);
 
         ground.replayCamera = AddCamera(Place("ReplayCamera", 0, 4.25f, -18), 5, 40);
         ground.replayCamera.Node.Add(new ReplaySmoothFollow { Enabled = false });
