@@ -96,6 +96,13 @@ public sealed class Room
         return changed;
     }
 
+    internal void TakeProperties(Room earlier)
+    {
+        PropertyTable.Clear();
+        foreach (var (key, value) in earlier.PropertyTable)
+            PropertyTable[key] = value;
+    }
+
     private void Change(ChangeSettings change)
     {
         Settings = change.ApplyTo(Settings);

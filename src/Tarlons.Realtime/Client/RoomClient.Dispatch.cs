@@ -44,8 +44,11 @@ public sealed partial class RoomClient
                 EnterRoom(joined);
                 break;
             default:
-                if (CurrentRoom is { } room)
-                    Raise(() => HandleInRoom(room, notice));
+                if (CurrentRoom is not { } room)
+                    break;
+                if (Backlog.Counts(notice))
+                    heard++;
+                Raise(() => HandleInRoom(room, notice));
                 break;
         }
     }
@@ -92,7 +95,7 @@ public sealed partial class RoomClient
     {
         State = ClientState.AtMaster;
         if (rejoining)
-            Enter(lastPlace!);
+            Enter(lastPlace! with { Heard = heard });
         else
             Raise(listener.OnConnectedToMaster);
         rejoining = false;
@@ -100,7 +103,7 @@ public sealed partial class RoomClient
 
     private void ReportRefusal(Refused refused)
     {
-        State = ClientState.AtMaster;
+        (State, LostRoom) = (ClientState.AtMaster, null);
         Action<RoomFailure, string> report = refused.Request switch
         {
             RoomRequestKind.Create => listener.OnCreateRoomFailed,
@@ -126,7 +129,6 @@ public sealed partial class RoomClient
     {
         State = ClientState.Joined;
         ActorNumber = joined.ActorNumber;
-        lastPlace = new(joined.Name, joined.Secret);
         Room? room = null;
         CurrentRoom = room = new Room(joined, change =>
         {
@@ -134,6 +136,7 @@ public sealed partial class RoomClient
                 Send(change);
         });
 
+        Resume(room, joined);
         if (joined.Arrival == Arrival.Created)
             Raise(listener.OnCreatedRoom);
         if (CurrentRoom == room)
@@ -161,6 +164,7 @@ public sealed partial class RoomClient
         link?.Close();
         link = null;
         State = ClientState.Disconnected;
+        LostRoom ??= CurrentRoom;
         ForgetRoom();
         ReportOrphans();
         Raise(() => listener.OnDisconnected(cause));

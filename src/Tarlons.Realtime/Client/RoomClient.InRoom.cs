@@ -9,7 +9,7 @@ public sealed partial class RoomClient
     public bool SetProperties(IEnumerable<KeyValuePair<string, object>> table)
     {
         var properties = Property.From(table);
-        return properties.Length > 0 && SendInRoom(new MergeProperties(properties));
+        return properties.Length > 0 && Say(new MergeProperties(properties));
     }
 
     public bool Call(string name, CallTarget target, params object[] arguments) =>
@@ -20,7 +20,7 @@ public sealed partial class RoomClient
             _ => SendCall(name, target, 0, arguments),
         };
 
-    /// <summary>A call to a member that is absent or inactive is dropped.</summary>
+    /// <summary>A call to an inactive member waits for its rejoin; one to an absent member is dropped.</summary>
     public bool CallMember(string name, int actorNumber, params object[] arguments) =>
         InRoom && actorNumber == ActorNumber
             ? RunHere(name, arguments)
@@ -47,7 +47,7 @@ public sealed partial class RoomClient
     internal bool Speak(Speak frame) => SendInRoom(frame);
 
     private bool SendCall(string name, CallTarget target, int actorNumber, object[] arguments) =>
-        SendInRoom(new MakeCall(name, [.. arguments.Select(WireValue.Of)], target, actorNumber));
+        Say(new MakeCall(name, [.. arguments.Select(WireValue.Of)], target, actorNumber));
 
     private bool RunHere(string name, object[] arguments)
     {

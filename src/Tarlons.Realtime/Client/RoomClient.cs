@@ -8,8 +8,6 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
 {
     private ILink? link;
     private Realm? realm;
-    private RejoinRoom? lastPlace;
-    private bool rejoining;
     private string nickName = "";
 
     public ClientState State { get; private set; }
@@ -42,8 +40,7 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
     {
         if (!CanConnect)
             return false;
-        realm = to;
-        rejoining = false;
+        (realm, rejoining, LostRoom) = (to, false, null);
         link = transport.Open();
         State = ClientState.Connecting;
         Send(new Hello(to, nickName));
@@ -53,18 +50,10 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
     /// <summary>Connects as last time, as far as the master server.</summary>
     public bool Reconnect() => realm is not null && Connect(realm);
 
-    /// <summary>Connects as last time and takes back the place in the last room, if it is still kept.</summary>
-    public bool ReconnectAndRejoin()
-    {
-        if (lastPlace is null || !Reconnect())
-            return false;
-        rejoining = true;
-        return true;
-    }
-
     /// <summary>Safe in any state. What was sent before still arrives.</summary>
     public void Disconnect()
     {
+        LostRoom = null;
         if (link is null)
             return;
         Send(new Goodbye());

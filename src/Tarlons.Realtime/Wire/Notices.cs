@@ -33,6 +33,8 @@ public sealed partial record AtMaster : RoomNotice;
 [MemoryPackable]
 public sealed partial record Refused(RoomRequestKind Request, RoomFailure Failure) : RoomNotice;
 
+/// <param name="Told">How many calls and property changes to this member precede those that follow.</param>
+/// <param name="Served">How many of its own the service has had.</param>
 [MemoryPackable]
 public sealed partial record RoomJoined(
     Arrival Arrival,
@@ -43,7 +45,9 @@ public sealed partial record RoomJoined(
     byte MaxMembers,
     RoomSettings Settings,
     MemberInfo[] Members,
-    Property[] Properties
+    Property[] Properties,
+    int Told,
+    int Served
 ) : RoomNotice;
 
 [MemoryPackable]

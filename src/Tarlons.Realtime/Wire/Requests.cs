@@ -49,8 +49,9 @@ public sealed partial record JoinRoom(string Name) : RoomRequest;
 public sealed partial record JoinRandomRoom(RoomLobby Lobby, string Filter, byte MaxMembers, MatchingMode Mode)
     : RoomRequest;
 
+/// <param name="Heard">How many of the room's calls and property changes the member has had.</param>
 [MemoryPackable]
-public sealed partial record RejoinRoom(string Name, string Secret) : RoomRequest;
+public sealed partial record RejoinRoom(string Name, string Secret, int Heard = 0) : RoomRequest;
 
 [MemoryPackable]
 public sealed partial record LeaveRoom(bool KeepPlace) : RoomRequest;

@@ -19,6 +19,8 @@ internal sealed partial class HostedRoom
     /// <summary>False when the request has no place in a room or would pass a limit.</summary>
     public bool Serve(RoomSeat from, RoomRequest request)
     {
+        if (Backlog.Counts(request))
+            from.Served++;
         switch (request)
         {
             case MergeProperties merge:
@@ -48,7 +50,7 @@ internal sealed partial class HostedRoom
         }
     }
 
-    private IEnumerable<RoomSeat> OthersThan(RoomSeat seat) => Active.Where(other => other != seat);
+    private IEnumerable<RoomSeat> OthersThan(RoomSeat seat) => seats.Where(other => other != seat);
 
     private bool Merge(Property[] changes)
     {
@@ -57,7 +59,7 @@ internal sealed partial class HostedRoom
         foreach (var change in changes)
             properties[change.Key] = change;
         if (changes.Length > 0)
-            Tell(Active, new PropertiesMerged(changes));
+            Tell(seats, new PropertiesMerged(changes));
         return true;
     }
 
@@ -70,8 +72,8 @@ internal sealed partial class HostedRoom
         {
             CallTarget.All or CallTarget.Others => OthersThan(from),
             CallTarget.Master => Active.Where(seat => seat.ActorNumber == master),
-            CallTarget.Member => Active.Where(seat => seat.ActorNumber == request.ActorNumber),
-            _ => Active,
+            CallTarget.Member => seats.Where(seat => seat.ActorNumber == request.ActorNumber),
+            _ => seats,
         };
         Tell(audience, call);
         return true;
@@ -112,12 +114,12 @@ internal sealed partial class HostedRoom
         Tell(OthersThan(from), new SceneShared(loaded));
     }
 
-    private void CatchUp(RoomConnection newcomer, Arrival arrival)
+    private void CatchUp(RoomSeat newcomer, Arrival arrival)
     {
         if (scene is not null)
-            newcomer.Send(new SceneShared(scene));
-        objects.ForEach(existing => newcomer.Send(new ObjectCreated(existing)));
+            Tell([newcomer], new SceneShared(scene));
+        objects.ForEach(existing => Tell([newcomer], new ObjectCreated(existing)));
         if (arrival != Arrival.Rejoined)
-            storedCalls.ForEach(newcomer.Send);
+            storedCalls.ForEach(call => Tell([newcomer], call));
     }
 }

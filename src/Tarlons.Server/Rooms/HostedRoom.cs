@@ -47,8 +47,10 @@ internal sealed partial class HostedRoom(Realm realm, string name, CreateRoom pl
             CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(seat.Secret), Encoding.UTF8.GetBytes(secret))
         );
 
-    public void Occupy(RoomSeat seat, RoomConnection connection, Arrival arrival)
+    /// <param name="heard">How many calls and property changes a returning member had before it dropped.</param>
+    public void Occupy(RoomSeat seat, RoomConnection connection, Arrival arrival, int heard = 0)
     {
+        var missed = seat.Told.After(heard) ?? [];
         seat.NickName = connection.NickName;
         if (!Active.Any())
             master = seat.ActorNumber;
@@ -65,10 +67,14 @@ internal sealed partial class HostedRoom(Realm realm, string name, CreateRoom pl
                 MaxMembers,
                 settings,
                 [.. seats.Select(each => each.Info)],
-                [.. properties.Values]
+                [.. properties.Values],
+                seat.Told.Count - missed.Length,
+                seat.Served
             )
         );
-        CatchUp(connection, arrival);
+        CatchUp(seat, arrival);
+        foreach (var packet in missed)
+            connection.Peer.Send(packet, reliable: true);
     }
 
     public void Leave(RoomSeat seat, bool keepPlace, TimeSpan now)
@@ -130,6 +136,10 @@ internal sealed partial class HostedRoom(Realm realm, string name, CreateRoom pl
     {
         var packet = Packets.Encode(notice);
         foreach (var seat in audience)
-            seat.Connection!.Peer.Send(packet, reliable: notice is not Spoken);
+        {
+            if (Backlog.Counts(notice))
+                seat.Told.Add(packet);
+            seat.Connection?.Peer.Send(packet, reliable: notice is not Spoken);
+        }
     }
 }

@@ -50,5 +50,11 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
     public RoomConnection? Connection { get; set; }
     public TimeSpan KeptUntil { get; set; }
 
+    /// <summary>The calls and property changes meant for this member, whether or not it was there to get them.</summary>
+    public Backlog Told { get; } = new();
+
+    /// <summary>How many of its own calls and property changes have come.</summary>
+    public int Served { get; set; }
+
     public MemberInfo Info => new(ActorNumber, NickName, Connection is null);
 }

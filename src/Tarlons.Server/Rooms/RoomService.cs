@@ -143,7 +143,7 @@ public sealed class RoomService
             seat.Room.Displace(seat);
             Close(stale, DisconnectCause.ServerLogic);
         }
-        seat.Room.Occupy(seat, from, Arrival.Rejoined);
+        seat.Room.Occupy(seat, from, Arrival.Rejoined, request.Heard);
         return null;
     }
 

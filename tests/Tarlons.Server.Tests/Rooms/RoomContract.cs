@@ -151,7 +151,7 @@ public abstract class RoomContract
     }
 
     [Fact]
-    public void A_dropped_master_rejoins_its_place_and_takes_the_role_back()
+    public void A_dropped_master_rejoins_with_nothing_lost_either_way_and_takes_the_role_back()
     {
         var (a, b) = Pair(Match);
         a.Client.Instantiate("voice");
@@ -159,16 +159,19 @@ public abstract class RoomContract
         a.Room.IsOpen = false;
         Expect(a, "made 1001", "stored from 1");
         SetCut(a.Transport, true);
+        a.Client.Call("into the void", CallTarget.Others);
+        b.Client.Call("unheard", CallTarget.Others);
         Expect(a, "unmade 1001", "disconnected ClientTimeout");
         Expect(b, "made 1001", "stored from 1", "away 1, master 2");
+        a.Client.Call("while away", CallTarget.Others);
 
         b.Client.SetProperties([new("x", 1), new("y", 2)]);
         b.Client.CallMember("missed", 1);
         Expect(b, "set x y");
         SetCut(a.Transport, false);
         a.Client.ReconnectAndRejoin();
-        Expect(a, "joined 1 of 2", "set x y", "made 1001");
-        Expect(b, "entered 1");
+        Expect(a, "joined 1 of 2", "set ", "made 1001", "unheard from 2", "set x y", "missed from 2");
+        Expect(b, "entered 1", "into the void from 1", "while away from 1");
 
         a.Client.ClaimMaster();
         Until(() => a.Client.IsMasterClient && !b.Client.IsMasterClient);

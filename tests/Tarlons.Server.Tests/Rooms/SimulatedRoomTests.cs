@@ -33,6 +33,25 @@ public sealed class SimulatedRoomTests : RoomContract
     }
 
     [Fact]
+    public void A_member_that_missed_more_than_is_kept_gets_the_table_as_it_stands()
+    {
+        var (a, b) = Pair(new() { MemberTtl = 10_000 });
+        SetCut(a.Transport, true);
+        Expect(a, "disconnected ClientTimeout");
+        b.Client.SetProperties([new("x", 1)]);
+        for (var call = 0; call < 3; call++)
+            b.Client.Call("bulky", CallTarget.Others, new byte[60_000]);
+        b.Client.SetProperties([new("y", 2)]);
+        Expect(b, "away 1, master 2", "set x", "set y");
+
+        SetCut(a.Transport, false);
+        a.Client.ReconnectAndRejoin();
+        Expect(a, "joined 1 of 2", "set x y");
+        b.Client.Call("live", CallTarget.Others);
+        Expect(a, "live from 2");
+    }
+
+    [Fact]
     public void Random_and_mutated_packets_leave_a_bystanders_room_unharmed()
     {
         var (a, b) = Pair(new() { MaxMembers = 2, IsVisible = false });

@@ -9,6 +9,10 @@ public sealed partial class MultiplayerManager
     /// <summary>A rejoin was asked for: the next notification is the whole table, not news.</summary>
     public bool isReconnected;
 
+    /// <summary>What is written between a drop and the rejoin is kept, and arrives then.</summary>
+    private bool CanWrite =>
+        isConnectedWithRealtime() || (CONTROLLER.GameStarted && (Client.InRoom || Client.LostRoom is not null));
+
     public byte GetRealtimeHashByte(RoomKey<byte> key, byte defaultValue) => Read(key, defaultValue);
 
     public int GetRealtimeHashInt(RoomKey<int> key, int defaultValue) => Read(key, defaultValue);
@@ -23,7 +27,9 @@ public sealed partial class MultiplayerManager
 
     public T Read<T>(RoomKey<T> key, T defaultValue)
         where T : notnull =>
-        Client.CurrentRoom?.Properties.GetValueOrDefault(key.Name) is T value ? value : defaultValue;
+        (Client.CurrentRoom ?? Client.LostRoom)?.Properties.GetValueOrDefault(key.Name) is T value
+            ? value
+            : defaultValue;
 
     public override void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed)
     {
@@ -56,7 +62,7 @@ public sealed partial class MultiplayerManager
 
     private void WriteIfConnected(params KeyValuePair<string, object>[] entries)
     {
-        if (isConnectedWithRealtime())
+        if (CanWrite)
             Write(entries);
     }
 
@@ -76,7 +82,7 @@ public sealed partial class MultiplayerManager
     /// <summary>For a choice that is made only once: it outlasts a short loss of the connection.</summary>
     private void WhenConnected(Action publish, int checks = 10)
     {
-        if (isConnectedWithRealtime())
+        if (CanWrite)
             publish();
         else
             Run(WaitAndSet(publish, checks));
