@@ -75,11 +75,15 @@ public sealed class Texture
     /// <summary>The picture the right way up, for painting into another.</summary>
     public SKImage ToImage() => SKImage.FromPixelCopy(InfoFor(Width, Height), FlipRows(Pixels, Width * 4));
 
-    public byte[] ToPng()
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] ToJpeg() => Encode(SKEncodedImageFormat.Jpeg, 75);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
         using var image = ToImage();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        using var file = image.Encode(format, quality);
+        return file.ToArray();
     }
 
     private int IndexOf(int x, int y) => (y * Width + x) * 4;

@@ -11,8 +11,6 @@ public static partial class MainMenuScene
         menu.HelpTabScript = AddPage<HelpTab>();
         menu.HelpTabScript.BuildLayout();
         menu.SettingsTabAnimationsScript = SettingsPage.Create(Box.Of(Node.Require("UICanvas")));
-        menu.UserProfileScript = AddPage<UserProfile>();
-        menu.UserProfileScript.Node.Show(menu.UserProfileScript.BuildUserNameTab());
     }
 
     private static void AddGuidance(MainMenu menu)

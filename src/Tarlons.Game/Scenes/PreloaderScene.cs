@@ -16,6 +16,8 @@ public static class PreloaderScene
         SceneServices.Add<LocalNotificationsManager>();
         SceneServices.Add<FacebookManager>();
         new Node("GoogleSignin").Add<GooglePlaySignin>();
+        SceneServices.Add<Deeplinking>();
+        new Node("OnNewIntent").Add<HighlightsReceiverScript>();
         SceneServices.Add<HalvornMarshmallowPermission>();
         SceneServices.Add<EngineObbManager>().PreloadPage = PreloadPage.Create(Canvas.Create("UICanvas"));
     }

@@ -30,7 +30,7 @@ public sealed class StadiumAsset : Component
     public static void SetDefaultLogo(string saveImageName, Material mat)
     {
         if (ImageSaver.FileExists(saveImageName))
-            mat.Texture = ImageSaver.RetriveTextureForBanner(saveImageName, "PNG");
+            mat.Texture = ImageSaver.RetriveTextureForBanner(saveImageName) ?? mat.Texture;
         else if (DefaultLogos.TryGetValue(saveImageName, out var path))
             mat.Texture = Resources.Load<Texture>(path);
     }

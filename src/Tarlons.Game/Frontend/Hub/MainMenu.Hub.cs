@@ -98,6 +98,7 @@ public sealed partial class MainMenu
 
     private void FollowPendingIntents()
     {
+        ReportRefusedLink();
         if (CONTROLLER.PushUserToJoinRoom)
             InPlaceOfTrainingOffer(CheckDeepLinkLobby);
         else if (CONTROLLER.OpenSocialsFriendReq)

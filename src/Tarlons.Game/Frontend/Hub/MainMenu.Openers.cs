@@ -43,7 +43,7 @@ public sealed partial class MainMenu
 
     public void OpenSocials()
     {
-        RefreshNotificationsOnExit(2);
+        RefreshNotificationsOnExit(RefreshOnly);
         if (!Connectivity.Require(Connectivity.Header))
             return;
         AnalyticsController.Instance.logEvent("home_SF_Clicked");

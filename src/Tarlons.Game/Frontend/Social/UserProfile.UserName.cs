@@ -19,7 +19,7 @@ public sealed partial class UserProfile
     private Box suggestionGrid = null!;
 
     /// <summary>The tab is a page of its own, hidden until <see cref="ShowSetUserName"/>.</summary>
-    public Box BuildUserNameTab()
+    private Box BuildUserNameTab()
     {
         UserInput = TextInput("User name", NameLimits.UserNameMax).With(it => it.Filter = NameLimits.Allows);
         var card = Card(
@@ -133,7 +133,6 @@ public sealed partial class UserProfile
                 FirstRun.GrantCoins,
                 FirstRun.Grant
             );
-        SetUserNameTab.Visible = false;
         HideMe();
         LoadingScreen.Instance.ShowMe(Tips.None, MainMenu.FetchingDetails);
         MainMenu.instance.GetUserDetailsFunction();

@@ -132,7 +132,7 @@ public sealed partial class CustomLobby
     {
         InputTextRoomID = TextInput("Room ID", limit: 32).Grow();
         InputTextRoomID.Submitted = _ => InputJoinRoom();
-        var paste = Button("PASTE", () => InputTextRoomID.Text = Shell.Clipboard.Trim(), Icons.ContentPaste);
+        var paste = Button("PASTE", PasteId, Icons.ContentPaste);
         return Column(
                 Card(
                         Icon(Icons.LoginVariant, 88).Tint(Palette.Sky),
@@ -173,6 +173,9 @@ public sealed partial class CustomLobby
             .Gap(36)
             .Centred();
     }
+
+    // What a friend sent may be the bare id or a whole share message.
+    private void PasteId() => InputTextRoomID.Text = NativeHelper.RoomOf(Shell.Clipboard).Split('|')[0];
 
     private void CopyId()
     {

@@ -19,7 +19,7 @@ public sealed partial class NativeHelper
     {
         var query = link.IndexOf(LinkQuery, StringComparison.Ordinal);
         var room = query < 0 ? link.Trim() : Uri.UnescapeDataString(link[(query + LinkQuery.Length)..].Split('&')[0]);
-        return room == "" || room.Contains('|') ? room : $"{room}|{FriendRoom}";
+        return link == "" || room.Contains('|') ? room : $"{room}|{FriendRoom}";
     }
 
     public void checkAnyNewHvQueryInIntent(Action<string> answer)

@@ -15,6 +15,14 @@ public sealed partial class SrCalculation
         return badge = Picture(null, size).Named(nameof(Badge)).Holding(number);
     }
 
+    /// <summary>A rating beside its badge, for a row that never changes.</summary>
+    public static Box BadgedRating(int SR, float size)
+    {
+        var row = Row(Badge(size, out var badge, out var number), Figure($"{SR}", size / 2)).Gap(Unit);
+        instance.GetBadge(badge, number, SR);
+        return row;
+    }
+
     public void GetBadge(Picture SrBG, Picture NumberBG, int SR, int Type = OnPage)
     {
         var rank = RankLadder.RankOf(SR);

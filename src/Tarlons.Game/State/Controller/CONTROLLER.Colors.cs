@@ -43,7 +43,7 @@ public partial class CONTROLLER
         return [MatchMakingFlagBg, MatchMakingDesignBg, MatchMakingOutLineBg];
     }
 
-    private static (Color Background, Color Design, Color Outline) SplitFlag(string text, Func<string, byte> channel)
+    public static (Color Background, Color Design, Color Outline) SplitFlag(string text, Func<string, byte> channel)
     {
         if (text.Split('*') is not [var background, var design, var outline, ..])
             throw new FormatException($"A flag needs three colours: \"{text}\"");

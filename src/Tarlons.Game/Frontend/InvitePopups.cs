@@ -1,7 +1,0 @@
-namespace Tarlons.Game;
-
-// Shell
-public sealed partial class InvitePopups : Component
-{
-    public void HideInvite() { }
-}

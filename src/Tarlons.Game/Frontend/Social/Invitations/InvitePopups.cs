@@ -1,0 +1,108 @@
+namespace Tarlons.Game;
+
+/// <summary>The toast that slides down over the menus with an invitation to a match, or with a friend request.</summary>
+public sealed class InvitePopups : Component
+{
+    public const string GameInvitation = "1";
+    public const string FriendRequest = "2";
+
+    // Of the toast's middle, from the top edge.
+    private const float ShownY = -55;
+    private const float HiddenY = 60;
+    private const float ShownSeconds = 5;
+
+    private Box BG = null!;
+    private Label Content = null!;
+    private Button Accept = null!,
+        Deny = null!;
+
+    public void BuildLayout() =>
+        Node.Show(
+            BG = Strip(
+                    Icon(Icons.BellRing, 36).Tint(Palette.Gold),
+                    Content = Label("", 22).Grow(),
+                    Deny = Button("DECLINE", null),
+                    Accept = MainButton("ACCEPT", null).MinWidth(140)
+                )
+                .Border(Palette.Gold)
+                .Rounded(12)
+                .Raised(24)
+                .Pad(20, 0)
+                .Size(920, 80)
+                .Blocking()
+                .At(Anchor.Top, 0, HiddenY)
+                .Pivot(Anchor.Centre)
+                .Hidden()
+        );
+
+    // A toast that goes with its scene must not keep every later one away.
+    protected override void OnDestroy() => CONTROLLER.IsShowingInvite = false;
+
+    /// <param name="UserID">The room of an invitation, or the sender of a friend request.</param>
+    public void ShowInvite(string UserName, string UserID, string Type)
+    {
+        if (Type == GameInvitation)
+        {
+            Content.Text = UserName + " has invited you for a match";
+            (Accept.Clicked, Deny.Clicked) = (() => AcceptGameInvite(UserID), HideInvite);
+        }
+        else
+        {
+            Content.Text = UserName + " has sent you a friend request";
+            Accept.Clicked = () => AcceptOrDenyFriendReq(FriendResponse.Accept, UserID, UserName);
+            Deny.Clicked = () => AcceptOrDenyFriendReq(FriendResponse.Decline, UserID, UserName);
+        }
+        CONTROLLER.IsShowingInvite = BG.Visible = true;
+        SlideTo(ShownY, 0.5f);
+        After(ShownSeconds, HideInvite);
+    }
+
+    public void HideInvite()
+    {
+        if (!BG.Visible)
+            return;
+        Accept.Clicked = Deny.Clicked = null;
+        SlideTo(HiddenY, 0.4f).OnComplete(ToHide);
+    }
+
+    public void ToHide() => CONTROLLER.IsShowingInvite = BG.Visible = false;
+
+    public void AcceptGameInvite(string RoomID)
+    {
+        MainMenu.SetPendingJoin(RoomID);
+        HideInvite();
+        MainMenu.instance.CheckDeepLinkLobby();
+    }
+
+    public void AcceptOrDenyFriendReq(int Type, string UserID, string UserName)
+    {
+        CONTROLLER.PushUserToJoinRoom = false;
+        HideInvite();
+        FriendResponse
+            .Call(UserID, Type)
+            .Behind("please wait...", Tips.None)
+            .For(this)
+            .Send(reply => RespondingToFriendReq(reply, UserName, Type == FriendResponse.Accept));
+    }
+
+    private static void RespondingToFriendReq(HVWebResponse reply, string UserName, bool accepted)
+    {
+        var passesQuietly = !accepted && (reply.Ok || reply.statusCode == FriendResponse.NotPossible);
+        if (passesQuietly || reply.AsksForRefresh(MainMenu.instance.OpenFriendRequests))
+            return;
+        if (!reply.Ok)
+        {
+            FriendResponse.ExplainFailure(reply);
+            return;
+        }
+        AnalyticsController.Instance.logEvent("SF_FriendReqAccept");
+        PopUpManager.instance.ShowPopUp("", "You are now friends with " + UserName, "OK");
+    }
+
+    private Tween SlideTo(float y, float seconds)
+    {
+        CancelCalls(nameof(HideInvite));
+        Tween.KillAll(BG.Node);
+        return Tween.MoveLocalY(BG.Node, y, seconds);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tarlons.Lab;
+
+/// <summary>Friends, the inbox, the leaderboard and the history, each with no rows, one row and many.</summary>
+public sealed class SocialExhibit : Exhibit
+{
+    public override string Name => "social";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var asha = lab.AddDevice("Asha");
+        asha.ReachHub();
+        asha.Stage(() => MainMenu.instance.ShowGameInvitePopUp(new string('W', 16), "1", InvitePopups.FriendRequest));
+        Look("invitation");
+
+        foreach (var (rows, rating) in new[] { (0, 1000), (1, 10150), (20, 4275) })
+        {
+            asha.Http.Interfere = SampleReplies.With(
+                ("myNotifications", new { status = 1, list = new { friend_request = rows, inbox = rows / 6 } }),
+                ("FriendList", SampleReplies.Players(rows)),
+                ("FriendRequestList", SampleReplies.Players(rows)),
+                ("FindFriends", SampleReplies.Players(rows)),
+                ("myInbox", SampleReplies.Inbox(rows)),
+                ("InboxAction", new { status = 1 }),
+                ("GetStats", SampleReplies.Stats()),
+                ("leaderboard", SampleReplies.Leaderboard(rows, rating)),
+                ("MatchHistory", SampleReplies.History(rows))
+            );
+            asha.Restart();
+            asha.AwaitHub();
+            Visit(rows, "Friends", "MY FRIENDS", "REQUESTS", "INBOX", "FIND PLAYERS");
+            asha.Type("Search by user name", "a");
+            Look($"found-{rows}");
+            asha.BackToHub();
+            Visit(rows, "Leaderboard", "TOP PLAYERS");
+            asha.BackToHub();
+            Visit(rows, "Profile", "HISTORY");
+            asha.BackToHub();
+        }
+
+        Open("leagues", "Leaderboard", "LEAGUES");
+        Open("statistics", "Back", "Profile", "STATISTICS");
+        Open("history-actions", "HISTORY", "Arrow");
+        Open("opponent-stats", "STATS");
+        Open("friend-stats", "Close", "Back", "Friends", "Stats");
+        Open("remove-friend", "Close", "Remove friend");
+        Open("player-message", "CANCEL", "INBOX", "has challenged you");
+        Open("game-message", "Close", "Half-century");
+        asha.World.ScreenSize = new(1024, 768);
+        Open("friends-1024", "Close", "MY FRIENDS");
+        asha.World.ScreenSize = new(2560, 1080);
+        Open("leaderboard-2560", "Back", "Leaderboard");
+
+        void Visit(int rows, string entry, params string[] tabs)
+        {
+            asha.Click(entry);
+            foreach (var tab in tabs)
+                Open($"{tab}-{rows}", tab);
+        }
+
+        void Open(string name, params string[] controls)
+        {
+            foreach (var control in controls)
+                asha.Click(control);
+            Look(name);
+        }
+
+        void Look(string name)
+        {
+            lab.Run(1.2f);
+            asha.Shot(name.ToLowerInvariant().Replace(' ', '-'));
+        }
+    }
+}
