@@ -18,6 +18,8 @@ public sealed partial class Scoreboard
                     ScoreboardRect = Stack(
                         Row(
                                 pauseBtn = IconButton(Icons.Pause, pauseGame, 56)
+                                    // Nobody would wait for a spectator.
+                                    .ShownWhen(() => !MultiplayerManager.Instance.IsSpectator())
                                     .WithKey(Key.Escape, shown: false)
                                     .Holding(KeyHint(Key.Escape).At(Anchor.Top, 0, 12)),
                                 Plate(

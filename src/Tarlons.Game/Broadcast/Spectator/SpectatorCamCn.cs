@@ -92,6 +92,10 @@ public sealed partial class SpectatorCamCn : Component, IGroundAction
         );
         specRefs.AddRange(ground.fielderScript[1..^1].Select(fielder => fielder.specCamRef2));
         spectatorCamUIManeger.OnAwake();
+
+        Node[] people = [ground.batsman, ground.runner, ground.wicketKeeper, ground.mainUmpire, ground.sideUmpire];
+        foreach (var person in people.Concat(ground.fielder[1..]))
+            person.SetLayerOfTree(GameModel.PeopleLayer);
     }
 
     public CamMode GetCurrentCamMode() => currentCamMode;

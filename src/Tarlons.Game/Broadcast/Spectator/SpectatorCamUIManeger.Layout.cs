@@ -20,20 +20,18 @@ public sealed partial class SpectatorCamUIManeger
         fullScreenButton = null!;
     private Picture currentIcon = null!;
 
-    /// <summary>Along the right edge, above the score strip: cameras over analysis views.</summary>
+    /// <summary>Along the right edge, which leaves the pitch clear: the cameras unfold beside the analysis views.</summary>
     public void Build(Box analysisButtons)
     {
         var toggle = IconButton(Icons.Television, StartAnimation).Named("Cameras");
         currentIcon = toggle.Icon;
-        ContentToSwipe = Glass(Row([.. activeCamModes.Select(CameraButton)]).Gap(Unit)).Pad(Unit).Hidden();
+        ContentToSwipe = Glass(Column([.. activeCamModes.Select(CameraButton)]).Gap(4)).Pad(Unit).Hidden();
         ContentToSwipe.Node.LocalScale = new(0, 0, 1);
         fullScreenButton = IconButton(Icons.EyeOff, FullScreen).Named("Clear view");
         Node.Show(
-            Column(
-                    Row(ContentToSwipe, toggle).Gap(Unit).Justify(Align.End).Height(64),
-                    Row(analysisButtons, fullScreenButton).Gap(Unit).Justify(Align.End)
-                )
-                .At(Anchor.BottomRight, -24, 128)
+            Row(ContentToSwipe, Column(Row(toggle, fullScreenButton).Gap(Unit), analysisButtons).Gap(Unit))
+                .Gap(Unit)
+                .At(Anchor.BottomRight, -16, 112)
         );
     }
 

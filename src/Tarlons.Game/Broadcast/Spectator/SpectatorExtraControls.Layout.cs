@@ -9,11 +9,12 @@ public sealed partial class SpectatorExtraControls
         FullScreen = null!,
         FullScreenExit = null!;
 
-    /// <returns>The row of analysis buttons, which comes and goes with the camera buttons.</returns>
+    /// <returns>The column of analysis buttons, which comes and goes with the camera buttons.</returns>
     public Box Build()
     {
         var windowCorner = new Vector2(Window.X + Window.Width, Window.Y + Window.Height);
         Node.Show(
+            WindowFrame().ShownWhen(() => WagonWheelCameraGO.ActiveSelf && !FullScreenOn),
             FullScreen = IconButton(Icons.Fullscreen, GoFullScreen, 40)
                 .Named("Full screen")
                 .At(windowCorner, -Unit, -Unit)
@@ -21,16 +22,29 @@ public sealed partial class SpectatorExtraControls
                 .Hidden(),
             FullScreenExit = IconButton(Icons.FullscreenExit, GoFullScreen)
                 .Named("Leave full screen")
-                .At(Anchor.Top, 0, -24)
+                .At(Anchor.Top, 0, -56)
                 .Hidden()
         );
-        return Row(
+        return Column(
                 Button("BATTING", ShowBattingScoreCard, Icons.Cricket).Small(),
                 Button("BOWLING", ShowBowlingScoreCard, Icons.Baseball).Small(),
                 BarChartIMG = Button("OVERS", ShowBarChart, Icons.ChartBar).Small(),
                 WagonWheelIMG = Button("WAGON WHEEL", ShowWagonWheel, Icons.ChartArc).Small(),
                 BallSimulationIMG = Button("DELIVERIES", ShowBallSimulation, Icons.ChartBellCurve).Small()
             )
-            .Gap(Unit);
+            .Gap(4);
+    }
+
+    /// <summary>Without an edge the window's grass would melt into the match's.</summary>
+    private static Box WindowFrame()
+    {
+        var frame = Plate(Color.Clear).Border(Palette.Navy, 3).Grow(Window.Width);
+        return Column(
+                Spacer().Grow(1 - Window.Y - Window.Height),
+                Row(frame.Tall(), Spacer().Grow(1 - Window.Width)).Gap(0).Grow(Window.Height),
+                Spacer().Grow(Window.Y)
+            )
+            .Gap(0)
+            .Cover();
     }
 }

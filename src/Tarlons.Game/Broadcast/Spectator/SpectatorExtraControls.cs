@@ -30,6 +30,9 @@ public sealed partial class SpectatorExtraControls : Component
 
     private Node[] hiddenForFullScreen = [];
 
+    /// <summary>A view fills the screen, and the match's notices would only be in its way.</summary>
+    public static bool HasTheScreen => IsBarChartShown || (OpenView != NoView && instance.FullScreenOn);
+
     public Node WagonWheelCameraGO => WagonWheelCamera.Node;
     private Node PreviewScreenGO => GamemodelScript.PreviewScreenScript.Node;
     private static bool Spectating => MultiplayerManager.Instance.IsSpectator();

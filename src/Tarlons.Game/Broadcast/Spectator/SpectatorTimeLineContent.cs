@@ -49,7 +49,7 @@ public sealed class SpectatorTimeLineContent : Component
     {
         TimeLineScript = Repeat(Rows, _ => TimeLine.Create());
         Node.Show(
-            Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))]).At(Anchor.TopLeft, 24, -200).Width(300)
+            Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))]).At(Anchor.TopLeft, 24, -60).Width(300)
         );
     }
 

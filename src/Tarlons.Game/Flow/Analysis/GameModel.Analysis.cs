@@ -5,6 +5,9 @@ public sealed partial class GameModel
 {
     /// <summary>Only the analysis camera draws this layer.</summary>
     public const int AnalysisLayer = 18;
+
+    /// <summary>The analysis camera leaves this layer out: the players would stand in front of the lines.</summary>
+    public const int PeopleLayer = 17;
     private const float SecondsBetweenLines = 0.01f;
 
     public Template chartGO = null!;

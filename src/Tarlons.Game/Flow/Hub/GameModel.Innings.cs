@@ -239,9 +239,16 @@ public sealed partial class GameModel
             Room.UpdateScreenIndex(ScreenIndex.MatchOver);
             yield return Wait.RealSeconds(1);
         } while (!Room.BothPlayersAreOn(ScreenIndex.MatchOver));
+        ShowResult(connectionLost: false);
+        Room.SendFinalCard();
+    }
+
+    /// <param name="connectionLost">A spectator has missed the end, and does not know the scores.</param>
+    public void ShowResult(bool connectionLost)
+    {
         CONTROLLER.GameStarted = false;
         CONTROLLER.DisconnectStatus = 0;
-        GameOverScreenScript.ShowMe();
+        GameOverScreenScript.ShowMe(connectionLost);
         GroundCameraController.ShowMe(-1);
     }
 

@@ -56,6 +56,7 @@ public sealed partial class GameModel
     {
         CancelCalls();
         StopHandShakes();
+        TargetScreenScript.OnResync();
         BattingScoreCardScript.ResetBattingCard();
         PreviewScreenScript.HideMe();
         Ground.cameraAnimationScript._playAnimation("Idle");

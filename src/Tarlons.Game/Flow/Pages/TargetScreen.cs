@@ -89,11 +89,7 @@ public sealed partial class TargetScreen : MatchPage
                 Room.UpdateScreenIndex(ScreenIndex.InningsBreak);
                 yield return Wait.Seconds(0.5f);
 
-                // The other player may already be choosing the second innings' openers.
-                if (
-                    Room.OwnScreenIndex == ScreenIndex.InningsBreak
-                    && Room.PeersScreenIndex is ScreenIndex.InningsBreak or ScreenIndex.BatsmanSelection
-                )
+                if (HasReachedTheBreak(Room.OwnScreenIndex) && HasReachedTheBreak(Room.PeersScreenIndex))
                     break;
             }
             GameModelScript.ShowWaitingForOpponent(true);
@@ -115,6 +111,10 @@ public sealed partial class TargetScreen : MatchPage
         }
         CountDown();
     }
+
+    /// <summary>A player may already be choosing the second innings' openers.</summary>
+    private static bool HasReachedTheBreak(int screenIndex) =>
+        screenIndex is ScreenIndex.InningsBreak or ScreenIndex.BatsmanSelection;
 
     private void CountDown()
     {

@@ -23,10 +23,13 @@ public sealed partial class BatsmanScript : Component
     protected override void OnStep()
     {
         AdvanceAction();
-        if (GroundControllerScript is not { } ground)
+        if (GroundControllerScript is not { } ground || !MultiplayerManager.Instance.IsSpectator())
             return;
-        if (CONTROLLER.BatsManLookAt && MultiplayerManager.Instance.IsSpectator())
+        if (CONTROLLER.BatsManLookAt)
             specCamRef.LookAt(ground.ball.Position with { Y = Node.Position.Y });
+        // He takes guard side-on, but looks down the pitch.
+        else if (ground.action <= GroundAction.Delivery)
+            specCamRef.LookAt(specCamRef.Position with { X = 0, Z = 0 });
     }
 
     public void ResetSpecRef()

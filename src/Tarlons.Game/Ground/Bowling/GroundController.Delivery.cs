@@ -87,6 +87,7 @@ public sealed partial class GroundController
         if (Room.IsEsporstsMode() || Room.Is2v2Mode())
         {
             Room.roomInfo.ResetReadyToBowlNextBall();
+            Room.roomInfo.istBallBowled = true;
             Room.SetStartBowling(0);
         }
         Room.CanApplyConsumable = Room.AppliedOnce = false;

@@ -64,7 +64,10 @@ public sealed partial class BowlingControls
                     )
                 )
                 .Hidden(),
-            WaitTimeTextToBatsmen = Glass(Spinner(22), Heading("THE BOWLER IS GETTING READY", 22))
+            WaitTimeTextToBatsmen = Stack(
+                    Glass(Spinner(22), Heading("THE BOWLER IS GETTING READY", 22))
+                        .ShownWhen(() => !SpectatorExtraControls.HasTheScreen)
+                )
                 .At(Anchor.Bottom, 0, 128)
                 .Hidden(),
             RemainingAFKBalls = Glass(

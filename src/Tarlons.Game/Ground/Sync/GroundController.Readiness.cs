@@ -15,6 +15,12 @@ public sealed partial class GroundController
 
     private bool readinessStarted;
 
+    /// <summary>This device has nothing left to show before the next delivery.</summary>
+    public bool IsAtTheBowler =>
+        readinessStarted
+        && !replayMode
+        && action is GroundAction.ZoomToBowler or GroundAction.BatsmanWaiting or GroundAction.BowlerWaiting;
+
     /// <summary>The camera is on the bowler. The batting view reports it on every frame; only the first counts.</summary>
     public void ZoomCameraToBowlerOnComplete()
     {

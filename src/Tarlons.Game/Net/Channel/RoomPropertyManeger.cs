@@ -118,6 +118,8 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
     {
         if (multiplayerManager.roomInfo is not null)
             multiplayerManager.matchState = state;
+        if (state == MatchState.MatchCompleted)
+            multiplayerManager.FollowToTheResult();
     }
 
     private void FollowScreenIndex(bool writtenByMaster)

@@ -33,6 +33,8 @@ public sealed partial class MultiplayerManager
 
         if (CONTROLLER.GameStarted)
             NoticeWhoLeftMeanwhile();
+        if (Read(RoomProperty.MatchState, 0) == (int)MatchState.MatchCompleted)
+            FollowToTheResult();
     }
 
     public override void OnMemberEntered(RoomMember member)

@@ -30,8 +30,15 @@ public sealed partial class MultiplayerManager
     }
 
     [Remote(In.Ground)]
-    public void CheckNReplyToPlayNextBall(int returnPlayerID) =>
-        To(returnPlayerID, () =>
+    public void CheckNReplyToPlayNextBall(int returnPlayerID)
+    {
+        if (IsSpectator())
+            FollowToTheNextBall(returnPlayerID);
+        ReportReadiness(returnPlayerID);
+    }
+
+    private void ReportReadiness(int asker) =>
+        To(asker, () =>
             ReceivedReplyToPlayNextBall(
                 tarlonsPlayer.Id,
                 tarlonsPlayer.connectionStatus,

@@ -16,6 +16,9 @@ public sealed partial class MultiplayerRoomInfo
     public bool istBallBowled;
     public bool ReSynchSpec;
 
+    /// <summary>A spectator has been asked about a ball that has not begun on his device. Asked again, he has missed it.</summary>
+    public bool NextBallWasCalled;
+
     public List<int> playerUpdatedIndex = [];
     public UpdateCurrentBallState UpdateCurrentBallEventState;
     public bool canUpdateCurrentBall;
@@ -52,7 +55,7 @@ public sealed partial class MultiplayerRoomInfo
     public void ResetReadyToBowlNextBall()
     {
         readyToBowlIndex.Clear();
-        ReadyToBowlEventDone = waitTillIstBall = istBallBowled = false;
+        ReadyToBowlEventDone = waitTillIstBall = istBallBowled = NextBallWasCalled = false;
     }
 
     public void ResetplayerUpdatedIndex()

@@ -41,10 +41,9 @@ public sealed partial class MultiplayerManager
         bool waitingforOpeners
     )
     {
-        var lags = MissedTheLastBall || roomInfo.waitTillIstBall || roomInfo.ReSynchSpec;
         if (
             !tarlonsPlayer.PlayerType.IsSpectator()
-            || !lags
+            || !SpectatorLags
             || !ApplySnapshot(data, BattingOrder, nIndex, sIndex, cIndex, nextIndex, waitingforOpeners)
         )
             return;
@@ -101,6 +100,13 @@ public sealed partial class MultiplayerManager
         return gameDataBase.Serialize();
     }
 
+    private static MultiplayerGameData? ReadSnapshot(byte[] data, int[] order)
+    {
+        var isOrder =
+            order.Length == 0 || (order.Length == PlayersInATeam && order.Distinct().Count() == PlayersInATeam);
+        return isOrder && TryRead(data, out MultiplayerGameData? snapshot) && snapshot.IsWhole() ? snapshot : null;
+    }
+
     /// <summary>Changes nothing unless the whole package can be read.</summary>
     private bool ApplySnapshot(
         byte[] data,
@@ -112,9 +118,7 @@ public sealed partial class MultiplayerManager
         bool waitingForOpeners
     )
     {
-        var isOrder =
-            order.Length == 0 || (order.Length == PlayersInATeam && order.Distinct().Count() == PlayersInATeam);
-        if (!isOrder || !TryRead(data, out MultiplayerGameData? snapshot) || !snapshot.IsWhole())
+        if (ReadSnapshot(data, order) is not { } snapshot)
             return false;
         GameModelScript.ResetAllInGroundScene(!roomInfo.waitTillIstBall);
         gameDataBase = snapshot;

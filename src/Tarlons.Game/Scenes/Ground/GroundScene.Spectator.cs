@@ -27,10 +27,10 @@ public static partial class GroundScene
         var director = model.spectatorCam;
         director.spectatorCamUIManeger = buttons;
         buttonsNode.Show(
-            director.joystick = Stick(144).At(Anchor.BottomLeft, 32, 128).Hidden(),
+            director.joystick = Stick(120).At(Anchor.BottomLeft, 200, 124).Hidden(),
             director.specCamZoom = Slider(40, 90, 60, lens => director.followCam.FieldOfView = lens)
-                .Upright(144)
-                .At(Anchor.BottomLeft, 200, 128)
+                .Upright(120)
+                .At(Anchor.BottomLeft, 328, 124)
                 .Hidden()
         );
         panel.AddChild("TimeLine").Add(new SpectatorTimeLineContent { Ground = ground }).Build();
@@ -73,7 +73,14 @@ public static partial class GroundScene
             WagonWheelCameraPivot = pivot,
             WagonWheelCamera = pivot
                 .AddChild("WagonWheelCamera")
-                .Add(new Camera { Order = AnalysisCameraOrder, Viewport = SpectatorExtraControls.Window }),
+                .Add(
+                    new Camera
+                    {
+                        Order = AnalysisCameraOrder,
+                        Viewport = SpectatorExtraControls.Window,
+                        LayerMask = ~(1 << GameModel.PeopleLayer),
+                    }
+                ),
         };
     }
 }

@@ -26,7 +26,9 @@ public sealed class HostedMatch : Scenario
 
         ben.PlayBy(() => new MatchBot(0.6f));
         chitra.PlayBy(() => new MatchBot(0.4f));
-        lab.PlayToResult(asha, ben, chitra);
+        var audience = new Audience(lab, ben, asha);
+        lab.PlayToResult(ben, chitra);
+        audience.CheckResults();
         Check.That(chitra.Scores() == ben.Scores(reversed: true) && chitra.Scores() == asha.Scores());
         Check.That(FieldingLevels(chitra) == "0 v 10" && FieldingLevels(ben) == "10 v 0");
         Check.That(FieldingLevels(asha) == FieldingLevels(chitra));

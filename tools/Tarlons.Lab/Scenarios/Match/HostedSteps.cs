@@ -76,6 +76,12 @@ public static class HostedSteps
     /// </summary>
     public static void HostMatch(this Device host, string tier, string id, Device[] players, params Device[] watchers)
     {
+        host.ArrangeHostedRoom(tier, id, players, watchers);
+        host.Click("NEXT");
+    }
+
+    public static void ArrangeHostedRoom(this Device host, string tier, string id, Device[] players, Device[] watchers)
+    {
         host.OpenRoomForm(tier);
         host.Click(tier == "GOLD" ? "ONLY HOST" : "I will play");
         host.CreateHostedRoom(id);
@@ -87,7 +93,6 @@ public static class HostedSteps
                 member.JoinHostedRoom(id);
             host.MoveMember(member, place);
         }
-        host.Click("NEXT");
     }
 
     public static void AwaitHostedGround(this Device device) =>

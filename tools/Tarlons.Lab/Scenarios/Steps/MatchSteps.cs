@@ -85,7 +85,7 @@ public static class MatchSteps
     private static string Score(TeamInfo side) => $"{CardFigures.Score(side)} ({side.currentMatchBalls})";
 
     /// <summary>Empty except while the bowler runs in to a live ball.</summary>
-    private static string StateInRunUp() =>
+    public static string StateInRunUp() =>
         MultiplayerManager.Instance.GameModelScript
             is { gameCompleted: false, GroundControllerScript: { action: GroundAction.RunUp, replayMode: false } }
             ? $"{Score(CONTROLLER.BattingTeam)}, {CardFigures.Extras(CONTROLLER.BattingTeam)}, {CONTROLLER.Bowler.PlayerName} to "

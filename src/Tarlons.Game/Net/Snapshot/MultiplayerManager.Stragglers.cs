@@ -1,0 +1,67 @@
+namespace Tarlons.Game;
+
+// The players wait for no spectator, so a spectator must notice by himself that the match has gone on without him.
+public sealed partial class MultiplayerManager
+{
+    private const float SecondsToReachTheBowler = 2;
+    private const float SecondsToReachTheResult = 10;
+
+    /// <summary>The match as it ended, and the batting order of its last innings.</summary>
+    private (MultiplayerGameData Figures, int[] Order)? finalCard;
+
+    private bool SpectatorLags => MissedTheLastBall || roomInfo.waitTillIstBall || roomInfo.ReSynchSpec;
+
+    /// <summary>After the last ball there is no next one at which to catch up.</summary>
+    public void SendFinalCard()
+    {
+        if (IsEsporstsMode() && _playerType.IsPlayer())
+            ToOthers(() => TakeFinalCard(TakeSnapshot(), BatsmanPage.GetBattingTeamOrder()));
+    }
+
+    [Remote(In.Ground, From.Competitor)]
+    public void TakeFinalCard(byte[] data, int[] BattingOrder)
+    {
+        if (IsSpectator() && ReadSnapshot(data, BattingOrder) is { } figures)
+            finalCard = (figures, BattingOrder);
+    }
+
+    /// <summary>The room says that the match is over.</summary>
+    public void FollowToTheResult()
+    {
+        if (!IsSpectator() || GameModelScript == null)
+            return;
+        finalCard = null;
+        GameModelScript.Run(ReachTheResult());
+    }
+
+    private void FollowToTheNextBall(int asker)
+    {
+        if (roomInfo.NextBallWasCalled)
+            roomInfo.ReSynchSpec = true;
+        roomInfo.NextBallWasCalled = true;
+        if (!SpectatorLags)
+            GameModelScript.Run(ReachTheBowler(asker));
+    }
+
+    private Routine ReachTheBowler(int asker)
+    {
+        yield return Wait.Until(() => Ground.IsAtTheBowler, SecondsToReachTheBowler);
+        if (Ground.IsAtTheBowler || roomInfo is null)
+            yield break;
+        roomInfo.ReSynchSpec = true;
+        ReportReadiness(asker);
+    }
+
+    private Routine ReachTheResult()
+    {
+        yield return Wait.Until(
+            () => roomInfo is null || (finalCard is not null && SpectatorLags),
+            SecondsToReachTheResult
+        );
+        if (roomInfo is null || GameModelScript.gameCompleted)
+            yield break;
+        if (finalCard is var (figures, order))
+            figures.LoadData(() => BatsmanPage.SetBattingTeamOrder(order, 1, 0, 0, 0, waitingForOpeners: false));
+        GameModelScript.ShowResult(connectionLost: finalCard is null);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Tarlons.Lab;
+
+/// <summary>Keeps an eye on spectators. One may miss a ball, but a ball that he sees begins as it does for the players.</summary>
+public sealed class Audience
+{
+    private readonly Simulation lab;
+    private readonly Device player;
+    private readonly Func<string> playersView;
+    private readonly Func<string>[] views;
+    private readonly HashSet<string> bowled = [];
+    private readonly HashSet<string>[] seen;
+
+    public Audience(Simulation lab, Device player, params Device[] watchers)
+    {
+        (this.lab, this.player, Watchers) = (lab, player, watchers);
+        playersView = player.Probe(() => MatchSteps.StateInRunUp());
+        views = Array.ConvertAll(watchers, watcher => watcher.Probe(() => MatchSteps.StateInRunUp()));
+        seen = Array.ConvertAll(watchers, _ => new HashSet<string>());
+        lab.Stepped += Watch;
+    }
+
+    public Device[] Watchers { get; }
+
+    public int BallsMissedBy(Device watcher) => bowled.Count - seen[Array.IndexOf(Watchers, watcher)].Count;
+
+    /// <summary>Once the players have their result: everybody gets it too, and has seen most of the match.</summary>
+    public void CheckResults()
+    {
+        lab.Stepped -= Watch;
+        var scores = new[] { player.Scores(), player.Scores(reversed: true) };
+        foreach (var watcher in Watchers)
+        {
+            watcher.PlayBy(() => null);
+            watcher.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
+            if (!scores.Contains(watcher.Scores()))
+                throw new LabFailure($"{watcher.Name} ends on {watcher.Scores()}, not {scores[0]}", FailureKind.Desync);
+            if (BallsMissedBy(watcher) > bowled.Count / 2)
+                throw new LabFailure($"{watcher.Name} missed {BallsMissedBy(watcher)} balls", FailureKind.Stall);
+        }
+    }
+
+    private void Watch()
+    {
+        if (!player.IsRunning || playersView() is not { Length: > 0 } ball)
+            return;
+        bowled.Add(ball);
+        foreach (var (index, watcher) in Watchers.Index())
+        {
+            if (!watcher.IsRunning || watcher.World.IsPaused || views[index]() is not { Length: > 0 } view)
+                continue;
+            if (view != ball)
+                throw new LabFailure($"{watcher.Name} watches {view} in place of {ball}", FailureKind.Desync);
+            seen[index].Add(view);
+        }
+    }
+}
