@@ -18,7 +18,7 @@ internal static class Umpiring
         Held(Rest, Rest.Right(0.06f, 0.62f, 0.18f, 0f, 70f), 1.5f, 0.6f)
     );
     private static readonly Signal OutSlow = new(null, () =>
-        Held(Rest, Rest.Left(-0.02f, 0.24f, 0.36f, -15f, 70f).Look(0f, 10f), 1.3f, 0.8f)
+        Held(Rest, Rest.Left(0.06f, 0.5f, 0.34f, -15f, 70f).Look(0f, 10f), 1.3f, 0.8f)
     );
     private static readonly Signal NotOut = new("NotOutCurve", () =>
         Beats(

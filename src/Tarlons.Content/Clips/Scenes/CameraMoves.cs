@@ -47,7 +47,7 @@ internal static class CameraMoves
 
         // The walk out is cut at a fifth of its camera clip, and the huddle at 0.38 of the players'.
         Add(set, "Cam01_Intro", () =>
-            new CameraShot(39.5f, 4.8f, 20f, -18f, 6f) { Closing = 1.15f }.Of(
+            new CameraShot(39.5f, 4.8f, -40f, -16f, 4f) { Closing = 1.05f }.Of(
                 time => Chest + Vector3.UnitZ * (1.6f + time * WalkOut.Speed),
                 WalkOut.Seconds,
                 WalkOut.Seconds * 5
@@ -67,8 +67,8 @@ internal static class CameraMoves
             );
 
         // This anchor is turned 40 degrees from the pitch and lies 0.4 m from the runner, and its camera is tipped up.
-        var runner = new Vector3(0f, 0.55f, -0.4f).Turned(Spin.Yaw(40f));
-        Add(set, "BatsmanIdle_Crease", () => new CameraShot(45f, 2.6f, 105f, 122f, 0f).Of(runner, 2f));
+        var runner = new Vector3(0f, 0.3f, -0.4f).Turned(Spin.Yaw(40f));
+        Add(set, "BatsmanIdle_Crease", () => new CameraShot(45f, 2.8f, 105f, 122f, 0f).Of(runner, 2f));
     }
 
     private static void AddWickets(AnimationSet set)
@@ -85,7 +85,13 @@ internal static class CameraMoves
         {
             foreach (var (angle, lens) in lenses.Index())
                 Add(set, $"WicketCelebration{scene}_{angle}", () =>
-                    Covering(lens, 3.3f, angle * 24f - 24f).Of(Chest with { Y = 1.25f }, FielderScenes.WicketSeconds)
+                    (Covering(lens, 4.8f, angle * 24f - 24f) with { Closing = 0.6f }).Of(
+                        Chest with
+                        {
+                            Y = 1.25f,
+                        },
+                        FielderScenes.WicketSeconds
+                    )
                 );
         }
     }
@@ -183,9 +189,21 @@ internal static class CameraMoves
         foreach (var (lens, framed, names) in groups)
         {
             foreach (var (index, name) in names.Index())
-                Add(set, name, () => Covering(lens, framed, index * 12f - 20f).Of(Chest, FielderScenes.ResultSeconds));
+                Add(set, name, () =>
+                    Covering(lens, framed, index * 12f - 20f)
+                        .Of(Chest with { Y = AimedAt(name) }, FielderScenes.ResultSeconds)
+                );
         }
     }
+
+    // These two carry their camera above the rig.
+    private static float AimedAt(string clip) =>
+        clip switch
+        {
+            "Victory03_Camera" => Chest.Y - 0.75f,
+            "BattingTeamCelebration2" => Chest.Y - 0.5f,
+            _ => Chest.Y,
+        };
 
     // A long lens looks down from afar and hardly moves; a wide one is carried round at waist height.
     private static CameraShot Covering(float lens, float framed, float bearing)

@@ -34,8 +34,9 @@ internal static class Markings
         // Beyond the top of the broadcast view, so that keeper and batsman are seen against plain grass.
         mesh.Panel(new(0, 0, 52), Vector3.UnitX * 8, Vector3.UnitZ * 14);
         mesh.Panel(new(0, 0, -24), Vector3.UnitX * 3.6f, Vector3.UnitZ * 6);
-        mesh.Panel(new(-45, 0, 0), Vector3.UnitZ * 18, Vector3.UnitX * -11);
-        mesh.Panel(new(45, 0, 0), Vector3.UnitZ * -18, Vector3.UnitX * 11);
+        // Clear of the players' way on and off, which is filmed from close by.
+        mesh.Panel(new(-50, 0, 24), Vector3.UnitZ * 14, Vector3.UnitX * -9);
+        mesh.Panel(new(50, 0, -26), Vector3.UnitZ * -14, Vector3.UnitX * 9);
     });
 
     public static void AddLines(Node parent) => parent.AddMesh("Lines", Lines, Paint(Stroke, 0.95f));

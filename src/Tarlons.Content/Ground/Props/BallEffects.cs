@@ -30,8 +30,9 @@ public static class BallEffects
             node.Add(
                 new Particles
                 {
-                    Rate = 90,
+                    Rate = 160,
                     Duration = 3,
+                    Lifetime = 2,
                     Speed = 2.6f,
                     Spread = 9,
                     Gravity = 9,

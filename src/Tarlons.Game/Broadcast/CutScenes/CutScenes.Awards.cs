@@ -72,9 +72,18 @@ public sealed partial class CutScenes
     {
         var (side, index) = ChooseManOfTheSeries();
         var name = CONTROLLER.TotalSquadList[side].PlayerList[index].PlayerName;
-        ManOfTheSeriesString = $"Man of the Series: {name} ({CONTROLLER.PlayingTeamList[side].abbrevation})";
+        var team = CONTROLLER.PlayingTeamList[side];
+        ManOfTheSeriesString = $"Man of the Series: {name} ({team.abbrevation})";
         CONTROLLER.sndController?.PlayOneTimeCrowdAmbience(Cheer);
         GameModelScript.BatsmanRecordScript.ShowMe();
+        GameModelScript.BatsmanRecordScript.setStripData(
+            "ManOfTheMatch",
+            team.abbrevation,
+            team.teamName,
+            "MAN OF THE SERIES",
+            name,
+            side
+        );
         StandOn(BatsmenStatsGAM, x: 0.75f, yaw: 180);
         Dresser.loadPlayerOfTheSeriesApperance(null, null, side, index);
     }

@@ -121,7 +121,7 @@ public sealed partial class CutScenes
 
         CueStriker("entryWalkHand", striker);
         CueRunner("entryWalkHip", runner);
-        CutTo(new(camera, Vector3.Zero, CutSceneCamera.FieldOfView));
+        CutTo(new(camera, Vector3.Zero, 32));
         CutSceneCamera.Node.LookAt(striker.Position.WithY(1));
         animNumber = 0;
         action = SceneAction.EntryOver;

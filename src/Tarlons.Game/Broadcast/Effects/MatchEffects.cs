@@ -40,7 +40,6 @@ public static class MatchEffects
                 numberOfEmitters = 5,
                 radius = 69,
                 totalArcAngle = 40,
-                scaleFactor = 1,
             },
             stadiumFXConfig = new()
             {
@@ -50,7 +49,6 @@ public static class MatchEffects
                 length = 80,
                 breadth = 110,
                 numberOfEmittersPerSide = 6,
-                scaleFactor = 1,
             },
         };
 }

@@ -86,6 +86,7 @@ public sealed partial class BatsmanRecord : Component
         flag.Paint(CONTROLLER.PlayingTeamList[WinningTeamIndex]);
         (MyTeamName.Text, playerName.Text, playerStyleText.Text) = (above, headline.ToUpperInvariant(), status);
         ShowFigures(false);
+        portrait.SetActive(stage == "ManOfTheMatch");
     }
 
     public string getBatsmanHand(int TeamID, int playerID) =>

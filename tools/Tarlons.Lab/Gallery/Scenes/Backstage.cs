@@ -1,0 +1,77 @@
+using Tarlons.Content;
+
+namespace Tarlons.Lab;
+
+/// <summary>Holds a match still between takes, and judges the picture. It runs in the device's copy of the game.</summary>
+internal static class Backstage
+{
+    private const float SmallestSubject = 0.12f;
+    private const float BodyRadius = 0.45f;
+
+    public static GameModel Hub => MultiplayerManager.Instance.GameModelScript;
+    public static GroundController Ground => Hub.GroundControllerScript;
+    public static CutScenes Director => Hub.CutScenesScript;
+
+    private static Camera? OnAir =>
+        World
+            .Current.Live<Camera>()
+            .Where(camera => camera is { Enabled: true, TargetTexture: null, Node.ActiveInHierarchy: true })
+            .MaxBy(camera => camera.Order);
+
+    private static IEnumerable<Node> Cast =>
+        Ground
+            .fielder.Skip(1)
+            .Concat([Ground.batsman, Ground.runner, Ground.wicketKeeper, Ground.mainUmpire, Ground.sideUmpire])
+            .Where(actor => actor.Child("Body").ActiveInHierarchy);
+
+    /// <summary>No ball starts, and the hub forgets having been handed back to.</summary>
+    public static void Hold()
+    {
+        Ground.action = GroundAction.BetweenBalls;
+        Hub.action = MatchAction.Idle;
+    }
+
+    /// <summary>Everybody back to his place for a ball, under the main camera.</summary>
+    public static void Reset()
+    {
+        Director.StopAll();
+        Director.CancelCalls();
+        Hub.CancelCalls();
+        Hub.GroundCameraController.HideMe();
+        Hub.GroundCameraController.StopAll();
+        Hub.FourSixAnimationScript.Disabler();
+        Ground.resetLedStumps();
+        Hub.BatsmanRecordScript.HideMe();
+        Hub.OnGroundTextScript.HideMe();
+        Ground.turnOffAllCameraForCutScenes();
+        Ground.resetUmpireAction();
+        Ground.introCompleted();
+        Director.ShowAllAfterCutscenes();
+        Director.bowlNextBall();
+        Hub.ScoreBoardScript.HideMe();
+        Hub.PreviewScreenScript.HideMe();
+        Ground.activateCutSceneGO(true);
+        Hold();
+    }
+
+    /// <summary>What is wrong with the picture, or null.</summary>
+    public static string? Flaw(bool ofPeople)
+    {
+        if (OnAir is not { } camera)
+            return "no camera is on";
+        var eye = camera.Node.Position;
+        if (eye.Y < 0.15f)
+            return "the camera is in the turf";
+        if (eye.WithY(0).Length() - Pitch.BoardRadius is > 6 and var deep && eye.Y < deep * 0.8f)
+            return $"the camera is in a stand, at {eye}";
+        if (Cast.FirstOrDefault(actor => Vector3.Distance(Head(actor), eye) < BodyRadius) is { } inTheWay)
+            return $"the camera is inside {inTheWay.Name}";
+        return ofPeople && !Cast.Any(actor => IsSubject(camera, actor)) ? "nobody is in the picture" : null;
+    }
+
+    private static Vector3 Head(Node actor) => Rigs.BonesOf(actor)[(int)Bone.Head].Position;
+
+    private static bool IsSubject(Camera camera, Node actor) =>
+        camera.WorldToViewport(Head(actor)) is { X: > 0.05f and < 0.95f, Y: > 0.2f and < 0.97f, Z: > 0 and var depth }
+        && Head(actor).Y / camera.HeightAt(depth) > SmallestSubject;
+}
