@@ -11,7 +11,7 @@ public static class Pointer
     public static float Wheel => Input.Wheel;
 
     /// <summary>Whether a control, a page or anything else that takes the pointer lies under it.</summary>
-    public static bool IsOverWidget => new WidgetView().HitTest(Position) != null;
+    public static bool IsOverWidget => WidgetView.Now.HitTest(Position) != null;
 
     private static InputState Input => World.Current.Input;
 }

@@ -39,6 +39,19 @@ public static class Log
         }
     }
 
+    /// <summary>The same for a handler that takes an argument, with no closure to allocate.</summary>
+    public static void Guard<T>(Action<T>? handler, T argument, object? source)
+    {
+        try
+        {
+            handler?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception, source);
+        }
+    }
+
     private static void Write(LogLevel level, string message) =>
         World.Current.Ports.Log(new(World.Current.Time.Real, level, message));
 }

@@ -27,7 +27,7 @@ internal sealed class WidgetRenderer : IDisposable
 
     private void DrawAll()
     {
-        foreach (var widget in new WidgetView().Widgets)
+        foreach (var widget in WidgetView.Now.Widgets)
         {
             if (widget.Box is not (Graphic { IsDrawn: true } or ScrollView) || !widget.IsSeen)
                 continue;

@@ -29,13 +29,17 @@ internal sealed class WidgetStage
 
     public static void Raise<T>(Component source, Action<T>? listeners, T argument)
     {
-        if (listeners != null && source != null)
-            Log.Guard(() => listeners(argument), source);
+        if (source != null)
+            Log.Guard(listeners, argument, source);
     }
 
-    public bool IsPressed(Control control) =>
-        (pressed == control && (Hovered == control || control.KeepsDrags))
-        || keyHeld.Exists(held => held.Button == control);
+    public bool IsPressed(Control control)
+    {
+        foreach (var held in keyHeld)
+            if (held.Button == control)
+                return true;
+        return pressed == control && (Hovered == control || control.KeepsDrags);
+    }
 
     public void Watch(Key? shortcut)
     {
@@ -48,7 +52,7 @@ internal sealed class WidgetStage
     private void Update(InputState input)
     {
         if (Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || Pointer.Delta != Vector2.Zero || hoverIsStale)
-            FollowPointer(new WidgetView().HitTest(Pointer.Position));
+            FollowPointer(WidgetView.Now.HitTest(Pointer.Position));
         ReleaseShortcuts();
         if (Focused is { } field)
         {

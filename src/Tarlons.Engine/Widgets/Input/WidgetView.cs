@@ -40,20 +40,14 @@ public sealed class WidgetView
 
     private readonly List<PlacedWidget> widgets = [];
     private readonly Queue<PlacedWidget> onTop = [];
-    private readonly LayoutPass layout = new();
-    private readonly Area window = new(default, Canvas.WindowSize);
+    private LayoutPass layout = null!;
+    private Area window;
 
     /// <summary>Lays out every shown widget.</summary>
-    public WidgetView()
-    {
-        foreach (var canvas in WidgetStage.Current.Canvases.OrderBy(canvas => canvas.Order))
-        {
-            var toScreen = layout.Resolve(canvas);
-            Walk(new PlacedWidget(canvas, canvas.Slot.Size, toScreen, window, 1));
-            while (onTop.TryDequeue(out var lifted))
-                Walk(lifted);
-        }
-    }
+    public WidgetView() => LayOut();
+
+    /// <summary>The world's one reused view, for callers that come every frame. It holds until the next such call.</summary>
+    public static WidgetView Now => World.Current.Shared<WidgetView>().LayOut();
 
     public IReadOnlyList<PlacedWidget> Widgets => widgets;
 
@@ -113,6 +107,20 @@ public sealed class WidgetView
             && picture.Alpha * widget.Alpha > 0.3f
             && widget.Contains(point)
         );
+
+    private WidgetView LayOut()
+    {
+        widgets.Clear();
+        (layout, window) = (new(), new(default, Canvas.WindowSize));
+        foreach (var canvas in WidgetStage.Current.Canvases.OrderBy(canvas => canvas.Order))
+        {
+            var toScreen = layout.Resolve(canvas);
+            Walk(new PlacedWidget(canvas, canvas.Slot.Size, toScreen, window, 1));
+            while (onTop.TryDequeue(out var lifted))
+                Walk(lifted);
+        }
+        return this;
+    }
 
     private void Walk(PlacedWidget widget)
     {

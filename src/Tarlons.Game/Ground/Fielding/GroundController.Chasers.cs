@@ -13,8 +13,17 @@ public sealed partial class GroundController
     /// <summary>"chase" while a fielder runs after the ball itself and not to a point on its line.</summary>
     public readonly string[] activeFielderBehavior = PerFielder("");
 
-    private IEnumerable<Chaser> Chasers =>
-        Enumerable.Range(0, activeFielderNumber.Count).Select(row => new Chaser(this, row));
+    private readonly List<Chaser> chaserOfRow = [];
+
+    private IEnumerable<Chaser> Chasers => Enumerable.Range(0, activeFielderNumber.Count).Select(ChaserAt);
+
+    // A chaser is only a view of its row, so one object for each row serves the whole match.
+    private Chaser ChaserAt(int row)
+    {
+        while (chaserOfRow.Count <= row)
+            chaserOfRow.Add(new(this, chaserOfRow.Count));
+        return chaserOfRow[row];
+    }
 
     private Chaser AddChaser(int number, float across)
     {
@@ -22,7 +31,7 @@ public sealed partial class GroundController
         activeFielderAction.Add(FielderState.GoForChase);
         activeFielderPickupDirection.Add(PickupStyle.ChasePickup);
         activeFielderPerpendicularDistance.Add(across);
-        return new(this, activeFielderNumber.Count - 1);
+        return ChaserAt(activeFielderNumber.Count - 1);
     }
 
     private void ClearChasers()

@@ -67,8 +67,13 @@ public sealed partial class GroundController
         return true;
     }
 
-    private bool SettlesAConflict(Chaser chaser) =>
-        Chasers.Skip(chaser.Row + 1).Any(other => chaser.DistanceTo(other) < ConflictRange && Settles(chaser, other));
+    private bool SettlesAConflict(Chaser chaser)
+    {
+        for (var row = chaser.Row + 1; row < activeFielderNumber.Count; row++)
+            if (chaser.DistanceTo(ChaserAt(row)) < ConflictRange && Settles(chaser, ChaserAt(row)))
+                return true;
+        return false;
+    }
 
     private bool Settles(Chaser a, Chaser b)
     {

@@ -21,8 +21,9 @@ public sealed partial class GroundController
     public void ActivateFielders()
     {
         SendSomeoneToAStrandedBall();
-        foreach (var chaser in Chasers)
+        for (int row = 0, rows = activeFielderNumber.Count; row < rows; row++)
         {
+            var chaser = ChaserAt(row);
             fielderActivated = true;
             myFielderIndex = chaser.Number;
             if (TakesEvasiveAction(chaser) || SettlesAConflict(chaser))

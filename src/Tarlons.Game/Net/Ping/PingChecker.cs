@@ -18,6 +18,7 @@ public sealed class PingChecker : Component
     private Group fade = null!;
     private Picture[] WifiRays = [];
     private Tween? sq;
+    private int? shownPing;
 
     public static PingChecker Create()
     {
@@ -65,14 +66,15 @@ public sealed class PingChecker : Component
     public void NoInternetPingColor()
     {
         Paint(Grey, WifiRays.Length);
-        PingCheckerText.Text = "Ping: N/A";
+        (PingCheckerText.Text, shownPing) = ("Ping: N/A", null);
     }
 
     protected override void OnStep()
     {
         var client = MultiplayerManager.Instance.Client;
-        if (!client.InRoom || !PingValueGAM.Visible)
+        if (!client.InRoom || !PingValueGAM.Visible || client.RoundTripTime == shownPing)
             return;
+        shownPing = client.RoundTripTime;
         PingCheckerText.Text = $"Ping: {client.RoundTripTime}ms";
         Calculator(RoundTrips.ClassOf(client.RoundTripTime));
     }
