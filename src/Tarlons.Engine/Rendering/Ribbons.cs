@@ -53,6 +53,9 @@ public sealed class Trail : Ribbon
     /// <summary>How many game seconds of the path are shown.</summary>
     public float Time { get; set; } = 0.2f;
 
+    /// <summary>What lays the trail, when that is not its own node.</summary>
+    public Node? Head { get; set; }
+
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<(Vector3 Position, float Time)> Marks => marks;
 
@@ -62,7 +65,7 @@ public sealed class Trail : Ribbon
 
     protected override void OnLateStep()
     {
-        var position = Node.Position;
+        var position = (Head ?? Node).Position;
         if (marks.Count == 0 || Vector3.Distance(marks[^1].Position, position) > LeastStep)
             marks.Add((position, Clock.Time));
         var expired = 0;

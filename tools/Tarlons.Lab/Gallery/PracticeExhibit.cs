@@ -15,8 +15,12 @@ public sealed class PracticeExhibit : Exhibit
         asha.Shot("chooser", once: "Batting");
         asha.Click("Batting");
         Bat(lab, asha, "batting");
-        asha.Stage(() => (CONTROLLER.changeSettingsInGame, CONTROLLER.tempCameraSettings) = (true, 1));
-        Bat(lab, asha, "batting view");
+        asha.Stage(() =>
+        {
+            (CONTROLLER.tempCameraSettings, CONTROLLER.tempControlSettings) = (1, 1);
+            (CONTROLLER.changeSettingsInGame, Nets.Batting.currentBatsmanHand) = (true, Side.Left);
+        });
+        Bat(lab, asha, "left-hander with the stick");
         asha.Click("EXIT");
         asha.Click("Bowling");
         asha.Shot("bowlers", once: "Pace");
@@ -30,8 +34,8 @@ public sealed class PracticeExhibit : Exhibit
         batter.StopRing(LoftOutcome.NormalLoft);
         batter.AwaitFreeze();
         asha.Shot($"{title} frozen");
-        batter.Play(sector: 2);
-        batter.Outcome();
+        batter.Play(sector: 1);
+        Check.Equal(BallStatus.ShotSuccess, batter.Outcome());
         for (var frame = 0; frame < 6; frame++, lab.Step())
             asha.Shot($"{title} contact {frame}");
     }
@@ -47,12 +51,12 @@ public sealed class PracticeExhibit : Exhibit
         lab.Run(0.3f);
         asha.Shot($"{type} meters");
         asha.Tap(byKeys: false);
-        bowler.Aim(0, 6.5f);
+        bowler.Aim(0, 7.8f);
         asha.Shot($"{type} spot");
         bowler.AwaitRelease();
         asha.Shot($"{type} release");
         bowler.Outcome();
-        lab.Run(0.1f);
+        lab.Run(0.25f);
         asha.Shot($"{type} answer");
         asha.Click("EXIT");
     }

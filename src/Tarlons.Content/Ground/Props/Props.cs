@@ -88,6 +88,7 @@ public static class Props
         // Among the see-through things and last of them, so that its own trail never covers it.
         (skin.Material.Blend, skin.Material.Order) = (Blend.Transparent, 1);
         skin.LeastScreenSize = LeastBallOnScreen;
+        ball.Get<Trail>().Head = skin.Node;
         return skin;
     }
 

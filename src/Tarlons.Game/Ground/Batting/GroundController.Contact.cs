@@ -90,7 +90,10 @@ public sealed partial class GroundController
         else
             (savedSummary, savedBallConnectedPosition) = (BallSummary.Connected, ball.Position);
 
+        var deliverySpeed = horizontalSpeed;
         LeaveTheBat(canRun: true);
+        if (!edgeCatch && !slipShot)
+            ball.Get<BatApproach>().Begin(batMiddleTransform, deliverySpeed);
         if (edgeCatch && DistanceBetweenTwoGameObjects(wicketKeeper, ball) < KeeperEdgeRange)
             canKeeperCollectBall = true;
         else if (!StopKeeper)

@@ -6,9 +6,6 @@ public abstract partial class NetsController
     /// <summary>From this z on, the delivery looks ahead for what is in its way.</summary>
     protected const float LookAheadFrom = 2.5f;
 
-    /// <summary>From the middle of the blade to the middle of a ball that lies on its face, at any slant.</summary>
-    private const float BladeToBall = 0.14f;
-
     /// <summary>A ball this near the middle of the bat counts as hit.</summary>
     public float batRadius = 1.1f;
     public float ballBatMeetingHeight;
@@ -133,11 +130,10 @@ public abstract partial class NetsController
     /// <summary>A hit is decided a stride short of the bat. The ball covers that stride to the middle, and leaves from there.</summary>
     private void CloseOnTheBat()
     {
-        var middle = BatMiddle;
-        var target = new Vector3(middle.X, Math.Max(middle.Y, 2 * Ball.Radius), middle.Z - BladeToBall);
-        var (step, ahead) = (horizontalSpeed * Clock.DeltaTime, target.Z - ball.Position.Z);
-        ball.Position = ahead > step ? Vector3.Lerp(ball.Position, target, step / ahead) : target;
-        if (ahead <= step)
+        var place = ball.Position;
+        var isOnTheBat = BatApproach.Close(ref place, BatMiddle, horizontalSpeed);
+        ball.Position = place;
+        if (isOnTheBat)
             LeaveTheBat();
     }
 

@@ -21,7 +21,8 @@ public static partial class GroundScene
 
     private static void AddBall(GroundController ground)
     {
-        Props.Ball(Place("Ball", -0.7f, 2.15f, -Crease));
+        // The approach comes first, so that the trail is laid where the ball is drawn.
+        Props.Ball(Place("Ball", -0.7f, 2.15f, -Crease).Add<BatApproach>().Node);
 
         // Never at height 0: a spot of all zeros means "not received".
         Props.BowlingSpot(Place("BowlingSpot", y: 0.065f));

@@ -77,8 +77,12 @@ public sealed partial class LoadCharacterAssets : Component
 
     private static void ShowProps(Cricketer model, bool show)
     {
-        foreach (var node in (Node[])[model.Holder, model.Helmet!, .. model.Pads, .. model.Bats])
+        foreach (var node in (Node[])[model.Holder, model.Helmet!, .. model.Pads])
             node.SetActive(show);
+        // He has a bat for each hand, and they part whenever one clip fades into another.
+        var held = model.Node.TryGet<BatsmanScript>() is { isMirror: true } ? 1 : 0;
+        foreach (var (hand, bat) in model.Bats.Index())
+            bat.SetActive(show && hand == held);
     }
 
     /// <summary>Head, skin and shirt: all but what hangs under the holder.</summary>

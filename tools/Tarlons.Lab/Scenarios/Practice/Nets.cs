@@ -6,8 +6,22 @@ internal static class Nets
     public static PMBattingController Batting => field = field.OrNull() ?? Scenes.Find<PMBattingController>()!;
     public static PMBowlingController Bowling => Batting.BCForPracticeScript;
 
+    /// <summary>The middle of the stick, when those controls are chosen.</summary>
+    public static Vector2? Stick => PracticeModeModel.UsesJoystick ? Box.Of(Batting.PracticeModelScript.joystick.Node).ScreenRect.Centre : null;
+
     /// <summary>A point of the window that no control covers.</summary>
     public static Vector2 OpenGround(this Device device) => device.World.ScreenSize * new Vector2(0.4f, 0.5f);
+
+    /// <summary>From a fresh install to the first lesson in the nets.</summary>
+    public static void AcceptLessons(this Device device)
+    {
+        device.PassFirstRunPages();
+        device.Click("PLAY AS GUEST");
+        device.CreateTeam();
+        device.Click("COLLECT");
+        device.Click("YES");
+        device.Click("START PRACTICE");
+    }
 
     /// <summary>A tap on the ground, or the space bar.</summary>
     public static void Tap(this Device device, bool byKeys)

@@ -48,8 +48,9 @@ internal sealed class NetsBatter(Simulation lab, Device device, bool byKeys)
         }
         else
         {
-            device.Hand.PressAt(device.OpenGround());
-            device.Hand.MoveTo(device.OpenGround() + way * SwipeLength);
+            var from = device.Read(() => Nets.Stick) ?? device.OpenGround();
+            device.Hand.PressAt(from);
+            device.Hand.MoveTo(from + way * SwipeLength);
         }
         device.Until(() => Nets.Batting.ball.Position.Z > at - 0.15f);
         if (byKeys)

@@ -67,15 +67,16 @@ internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
 
     public void AwaitRelease() => device.Until(() => Nets.Bowling.action == GroundAction.Delivery);
 
-    /// <summary>"hit", "block", "leave" or "beaten".</summary>
+    /// <summary>"hit", "block", "leave", "bowled" or "beaten".</summary>
     public string Outcome()
     {
         AwaitRelease();
         device.Until(() => Nets.Bowling.ballStatus != BallStatus.Bowling || Nets.Bowling.ball.Position.Z > 11);
         var shot = device.Read(() => Nets.Bowling.shotPlayed);
-        if (device.Read(() => Nets.Bowling.ballStatus) == BallStatus.ShotSuccess)
+        var status = device.Read(() => Nets.Bowling.ballStatus);
+        if (status == BallStatus.ShotSuccess)
             return Shots.IsDefence(shot) ? "block" : "hit";
-        return Shots.IsLeave(shot) ? "leave" : "beaten";
+        return Shots.IsLeave(shot) ? "leave" : status == BallStatus.Bowled ? "bowled" : "beaten";
     }
 
     private void Steer(Func<float> toGo, Key back, Key on)

@@ -17,12 +17,7 @@ public sealed class PracticeBatting : Scenario
     public override void Play(Simulation lab)
     {
         var asha = lab.AddDevice("Asha");
-        asha.PassFirstRunPages();
-        asha.Click("PLAY AS GUEST");
-        asha.CreateTeam();
-        asha.Click("COLLECT");
-        asha.Click("YES");
-        asha.Click("START PRACTICE");
+        asha.AcceptLessons();
         TakeBattingLesson(lab, asha);
         TakeBowlingLessons(lab, asha);
 

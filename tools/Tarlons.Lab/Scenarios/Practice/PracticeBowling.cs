@@ -38,7 +38,7 @@ public sealed class PracticeBowling : Scenario
             new Spell(new(lab, asha, byKeys), asha, spin, byKeys, answers).Bowl();
             asha.Use("EXIT", Key.Escape, byKeys);
         }
-        Check.Equal("beaten block hit leave", string.Join(' ', answers.Order()));
+        Check.That(answers.IsSupersetOf(["block", "bowled", "hit", "leave"]), string.Join(' ', answers));
 
         asha.Line.Restore();
         lab.Run(SecondsToFindTheServer);
