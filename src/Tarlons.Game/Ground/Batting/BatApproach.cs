@@ -11,8 +11,10 @@ public sealed class BatApproach : Component
     private const float CatchUpSeconds = 0.25f;
 
     private Node? batMiddle;
-    private Vector3 drawnAt, lag;
-    private float deliverySpeed, catchUpLeft;
+    private Vector3 drawnAt,
+        lag;
+    private float deliverySpeed,
+        catchUpLeft;
 
     private Node Skin => Node.Child("BallSkin");
 
@@ -25,7 +27,8 @@ public sealed class BatApproach : Component
         return ahead <= step;
     }
 
-    public void Begin(Node middleOfTheBat, float speed) => (batMiddle, deliverySpeed, drawnAt) = (middleOfTheBat, speed, Node.Position);
+    public void Begin(Node middleOfTheBat, float speed) =>
+        (batMiddle, deliverySpeed, drawnAt) = (middleOfTheBat, speed, Node.Position);
 
     protected override void OnLateStep()
     {

@@ -7,7 +7,8 @@ internal static class Nets
     public static PMBowlingController Bowling => Batting.BCForPracticeScript;
 
     /// <summary>The middle of the stick, when those controls are chosen.</summary>
-    public static Vector2? Stick => PracticeModeModel.UsesJoystick ? Box.Of(Batting.PracticeModelScript.joystick.Node).ScreenRect.Centre : null;
+    public static Vector2? Stick =>
+        PracticeModeModel.UsesJoystick ? Box.Of(Batting.PracticeModelScript.joystick.Node).ScreenRect.Centre : null;
 
     /// <summary>A point of the window that no control covers.</summary>
     public static Vector2 OpenGround(this Device device) => device.World.ScreenSize * new Vector2(0.4f, 0.5f);

@@ -76,7 +76,9 @@ internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
         var status = device.Read(() => Nets.Bowling.ballStatus);
         if (status == BallStatus.ShotSuccess)
             return Shots.IsDefence(shot) ? "block" : "hit";
-        return Shots.IsLeave(shot) ? "leave" : status == BallStatus.Bowled ? "bowled" : "beaten";
+        return Shots.IsLeave(shot) ? "leave"
+            : status == BallStatus.Bowled ? "bowled"
+            : "beaten";
     }
 
     private void Steer(Func<float> toGo, Key back, Key on)
