@@ -44,7 +44,8 @@ public sealed partial class Device
     public (TimeSpan Time, long Bytes) LastStep { get; private set; }
 
     /// <summary>The latest log entries and room messages.</summary>
-    public IEnumerable<string> Journal => journal.Select(line => $"{line.Seconds, 9:F2} {line.Entry}");
+    public IEnumerable<string> Journal =>
+        journal.Select(line => $"{line.Seconds, 9:F2} {Messages.Describe(line.Entry)}");
 
     /// <summary>Every log entry, as it is written.</summary>
     public event Action<LogEntry>? Logged;

@@ -72,6 +72,14 @@ public sealed class Hand(World world)
         LetGo(key);
     }
 
+    public void HoldFor(Key key, float seconds)
+    {
+        Hold(key);
+        for (var left = Maths.RoundToInt(seconds / World.StepSeconds); left > 1; left--)
+            moves.Enqueue(_ => { });
+        LetGo(key);
+    }
+
     /// <summary>Puts all the keys down in one frame.</summary>
     public void Hold(params Key[] keys) => moves.Enqueue(input => Array.ForEach(keys, input.PressKey));
 

@@ -104,7 +104,8 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
 
     public void Dispose() => server?.Dispose();
 
-    internal void Note(Device device, object entry) => Noted?.Invoke($"{Seconds, 9:F2} {device.Name}: {entry}");
+    internal void Note(Device device, object entry) =>
+        Noted?.Invoke($"{Seconds, 9:F2} {device.Name}: {Messages.Describe(entry)}");
 
     private Device Add(string name, Action? install, RealPorts? ports = null)
     {

@@ -37,6 +37,8 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
             case Phase.Waiting when live && runUp:
                 Plan = Complete(orders.TryDequeue(out var order) ? order : new());
                 phase = Plan.Loft == LoftOutcome.None ? Phase.Ready : Phase.Dial;
+                if (Plan.Shuffle != 0)
+                    Hand.HoldFor(Plan.Shuffle < 0 ? Key.Left : Key.Right, Math.Abs(Plan.Shuffle));
                 break;
             case Phase.Dial when runUp:
                 WatchTheDial();

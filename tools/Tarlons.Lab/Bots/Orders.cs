@@ -30,6 +30,9 @@ public sealed record StrokeOrder
 {
     public bool Leave { get; init; }
 
+    /// <summary>Seconds of shuffling across the crease as the bowler sets off; negative is to the screen's left.</summary>
+    public float Shuffle { get; init; }
+
     /// <summary>The field sector, 1 to 10; 1 is straight down the ground and 6 the block.</summary>
     public int? Sector { get; init; }
 

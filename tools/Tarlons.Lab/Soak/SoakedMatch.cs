@@ -34,7 +34,8 @@ internal static class SoakedMatch
         foreach (var player in players)
         {
             var (skill, byKeys) = (float.Lerp(LeastSkill, MostSkill, random.NextSingle()), random.Next(2) == 0);
-            player.PlayBy(() => new MatchBot(skill, byKeys));
+            var seed = random.Next();
+            player.PlayBy(() => Repertoire.Bot(skill, byKeys, seed));
         }
     }
 

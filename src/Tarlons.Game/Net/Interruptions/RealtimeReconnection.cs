@@ -34,8 +34,7 @@ public sealed partial class RealtimeReconnection : Component
     private static GameOverScreen ResultPage => GameModelScript.GameOverScreenScript;
 
     private bool OnGround => SceneCount == 2;
-    private bool MatchIsLive =>
-        CONTROLLER.GameStarted && !(OnGround && ((Node)ResultPage.GameoverScreenGAM).ActiveInHierarchy);
+    private bool MatchIsLive => CONTROLLER.GameStarted && !(OnGround && GameModelScript.gameCompleted);
 
     public bool ReconnectionStatus() => ReconnectionTab.Node.ActiveSelf;
 

@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>From the hub into a room, by each of the small lobbies. The versus page and the ground follow by themselves.</summary>
 public static class LobbySteps
 {
+    private const int TriesAtThePingGate = 20;
+
     /// <summary>Ends with the search running.</summary>
     public static void SearchForOpponent(this Device device, string mode = "UNRANKED", string room = "Backyard")
     {
@@ -11,10 +13,15 @@ public static class LobbySteps
         device.EnterWagerRoom(room);
     }
 
-    /// <summary>From a list of rooms, which is also where playing again leads.</summary>
+    /// <summary>From a list of rooms, which is also where playing again leads. On a poor line he may have to ask twice.</summary>
     public static void EnterWagerRoom(this Device device, string room = "Backyard")
     {
         device.Click(room);
+        for (var tries = 1; tries < TriesAtThePingGate && device.Sees(LobbyTexts.HighPing); tries++)
+        {
+            device.Click("OK");
+            device.Click(room);
+        }
         device.Click("FIND OPPONENT");
     }
 

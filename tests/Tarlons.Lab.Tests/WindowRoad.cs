@@ -1,0 +1,77 @@
+using Tarlons.Game;
+using Tarlons.Server;
+
+namespace Tarlons.Lab.Tests;
+
+/// <summary>Controls to click, and what shows from outside that they have had their effect.</summary>
+internal sealed record Stretch(string[] Controls, Func<RealWindow, bool> IsBehind);
+
+/// <summary>Takes a real window with a fresh profile through the menus, on a real server of its own.</summary>
+internal sealed class WindowRoad(GameServer server, DirectoryInfo folder) : IAsyncDisposable
+{
+    public static readonly Stretch[] ToTheLessonOffer =
+    [
+        new(["CONTINUE", "ACCEPT"], window => window.HasPreference("gdprshown")),
+        new(["PLAY AS GUEST"], window => window.HasPreference(LoginTypes.SavedKey)),
+        Ending(FirstRun.Identity, "CLAIM", "NEXT", "NEXT", "NEXT", "BACKGROUND", "#8B5A2B", "SAVE", "YES"),
+        Ending(FirstRun.Grant, "COLLECT"),
+    ];
+
+    public static readonly Stretch[] ToTheHub =
+    [
+        .. ToTheLessonOffer,
+        Ending(FirstRun.PracticeLesson, "NO"),
+        Ending(FirstRun.Walkthrough, "SKIP"),
+        Ending(FirstRun.SquadTutorial, "NEXT", "SKIP"),
+    ];
+
+    private RealWindow? window;
+
+    public string ServerAddress => server.Address.ToString();
+
+    public static async Task<WindowRoad> Open()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarlons-server");
+        var database = Path.Combine(folder.FullName, "careers.db");
+        return new(
+            await GameServer.StartAsync("--Database", database, "--Urls", "http://127.0.0.1:0", "--RoomPort", "0"),
+            folder
+        );
+    }
+
+    public RealWindow Walk(Stretch[] road)
+    {
+        var rehearsed = Rehearse(road);
+        var walker = window = new(ServerAddress);
+        foreach (var (stretch, points) in road.Zip(rehearsed))
+            walker.ClickUntil(() => stretch.IsBehind(walker), stretch.Controls[^1], points);
+        return walker;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        window?.Dispose();
+        await server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>A stretch that is behind when a stage of the first run is no longer due.</summary>
+    private static Stretch Ending(string stage, params string[] controls) =>
+        new(controls, window => !window.HasPreference(stage));
+
+    /// <summary>Finds where each control is by walking the road on a simulated device of the window's size.</summary>
+    private static Vector2[][] Rehearse(Stretch[] road)
+    {
+        using var lab = new Simulation(1, Installation.Install);
+        var device = lab.AddDevice("Asha");
+        device.World.ScreenSize = new(RealWindow.Width, RealWindow.Height);
+        return [.. road.Select(stretch => Array.ConvertAll(stretch.Controls, Click))];
+
+        Vector2 Click(string control)
+        {
+            var point = device.Locate(control);
+            device.ClickAt(point);
+            return point;
+        }
+    }
+}
