@@ -15,7 +15,7 @@ internal static class SoakedMatch
         try
         {
             var players = mode.Seat(lab);
-            SeatBots(players, new(seed));
+            SeatBots(players, seed);
             foreach (var player in players)
                 player.Logged += entry => NoteRescue(entry, $"{lab.Seconds:F2} s, {player.Name}", outcome);
             network.Play(lab, mode, players, outcome);
@@ -29,12 +29,12 @@ internal static class SoakedMatch
         return outcome;
     }
 
-    private static void SeatBots(Device[] players, Random random)
+    private static void SeatBots(Device[] players, int seed)
     {
+        var random = new Random(seed);
         foreach (var player in players)
         {
             var (skill, byKeys) = (float.Lerp(LeastSkill, MostSkill, random.NextSingle()), random.Next(2) == 0);
-            var seed = random.Next();
             player.PlayBy(() => Repertoire.Bot(skill, byKeys, seed));
         }
     }

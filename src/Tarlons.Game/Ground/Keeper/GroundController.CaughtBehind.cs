@@ -55,7 +55,7 @@ public sealed partial class GroundController
             return;
         }
         waitForCommentary = canKeeperCollectBall = false;
-        PostResult(BallResult.Legal(currentBallNoOfRuns).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
+        PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
     }
 
     private void OfferEdgeReview()

@@ -3,7 +3,7 @@ using Tarlons.Server;
 namespace Tarlons.Lab;
 
 /// <summary>
-/// Two fresh profiles play a ranked match by real input, and then another without restarting. They agree with the
+/// Two fresh profiles play an unranked match by real input, and then a ranked one without restarting. They agree with the
 /// scorer before every ball, and with the server at the end.
 /// </summary>
 public sealed class WholeMatch : Scenario
@@ -21,7 +21,7 @@ public sealed class WholeMatch : Scenario
         ben.ReachHub();
         asha.PlayBy(() => new MatchBot(0.7f));
         ben.PlayBy(() => new MatchBot(0.5f, byKeys: true));
-        asha.MeetAtRandom(ben, "RANKED");
+        asha.MeetAtRandom(ben);
         var audits = PlayOut(lab, asha, ben);
 
         WagerAudit.Claim(lab, audits);
@@ -31,6 +31,8 @@ public sealed class WholeMatch : Scenario
             device.Click("PLAY AGAIN");
             device.Locate("Backyard");
             audit.CheckSettled();
+            device.Click("Back");
+            device.Click("RANKED");
         }
 
         ben.EnterWagerRoom();
