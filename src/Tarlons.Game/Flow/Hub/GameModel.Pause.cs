@@ -54,6 +54,9 @@ public sealed partial class GameModel
             BattingControlsScript.ShowMe();
     }
 
+    /// <summary>The pause menu hides itself when it resumes.</summary>
+    public void HideUIMenu() { }
+
     public void GamePauseMenuSelected() => CanResumeGame = false;
 
     public void AgainToGamePauseScreen() => CanResumeGame = true;

@@ -77,10 +77,16 @@ public sealed partial class InterruptTimeStop
         }
         if (CONTROLLER.DisconnectStatus != -1)
             yield break;
+        // This device was away itself, for longer, and the other's countdown ran out first.
+        if (Room.WasDeclaredLost && !Room.Is2v2Mode() && !Room.IsEsporstsMode())
+        {
+            LoseByAbsence();
+            yield break;
+        }
+
         Room.SetInterruptCall(0);
-        Hide(interruptGo);
         if (CONTROLLER.GameStarted)
-            WinByAbsence();
+            Room.Run(WinByAbsence());
         else
             CallMatchOff();
     }
@@ -100,6 +106,17 @@ public sealed partial class InterruptTimeStop
             return;
         Hide(GameQuit);
         Clock.TimeScale = HeldTimeScale;
+    }
+
+    /// <summary>The ground sets the time scale at every turn of a ball, and so does the end of any one hold.</summary>
+    protected override void OnLateStep()
+    {
+        if (!MatchIsOpen)
+            return;
+        if (GameModelScript!.isGamePaused)
+            Clock.TimeScale = 0;
+        else if (interruptGo.Visible || Room.RealtimeReconnectionScript.ReconnectionStatus())
+            Clock.TimeScale = Math.Min(Clock.TimeScale, HeldTimeScale);
     }
 
     private static bool IsInTheMiddleOfATurn()
@@ -127,11 +144,22 @@ public sealed partial class InterruptTimeStop
         Run(StartCountdown());
     }
 
-    private static void WinByAbsence()
+    /// <summary>The claim counts once the room has it: a device that is cut off may have missed the other's return.</summary>
+    private Routine WinByAbsence()
     {
-        CONTROLLER.GameStarted = false;
-        GameModelScript?.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
         CONTROLLER.OnlyWinner = true;
+        yield return Wait.Until(() => Room.GetInterruptCall() == 0 || !MatchIsOpen);
+        if (!MatchIsOpen)
+            yield break;
+        CONTROLLER.GameStarted = false;
+        GameModelScript!.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
+    }
+
+    /// <summary>The match has been decided: nobody is waited for any more.</summary>
+    public void StopWaiting()
+    {
+        ResetInterruptVariables();
+        Hide(interruptGo, GameQuit, LostPanel, ReconnectionTabGAM, Room.RealtimeReconnectionScript.ReconnectionTab);
     }
 
     private void LoseByAbsence()
@@ -144,6 +172,7 @@ public sealed partial class InterruptTimeStop
 
     private void CallMatchOff()
     {
+        Hide(interruptGo);
         HideMatchmaking();
         ResetInterruptVariables();
         if (!IsRandomMatch && CONTROLLER.CustomLobbyStart && EsportsController.IsEsportsMode)

@@ -11,6 +11,7 @@ public sealed partial class InterruptTimeStop : Component
 
     private static MultiplayerManager Room => MultiplayerManager.Instance;
     private static GameModel? GameModelScript => Room.GameModelScript.OrNull();
+    private static bool MatchIsOpen => GameModelScript is { gameCompleted: false, gameQuit: false };
     private static bool IsInMenu => ManageScene.activeSceneName() == ManageScene.MainMenu;
     private static bool IsRandomMatch => CONTROLLER.PlayMode == PlayModes.OneAgainstOne;
     private static bool IsStartedFriendLobby =>
@@ -24,6 +25,13 @@ public sealed partial class InterruptTimeStop : Component
             interruptGo.SetActive(false);
         switch (value)
         {
+            case InterruptCase.WinIsShowing:
+                if (!IsInMenu)
+                    StopWaiting();
+                return;
+            // Nothing is put in front of a result.
+            case not InterruptCase.Won when !IsInMenu && !MatchIsOpen:
+                return;
             case InterruptCase.OpponentAway when IsRandomMatch || CONTROLLER.CustomLobbyStart || CONTROLLER.GameStarted:
                 Stop(nameof(checkAndShowInterrupt));
                 Run(checkAndShowInterrupt());
@@ -52,10 +60,6 @@ public sealed partial class InterruptTimeStop : Component
             case InterruptCase.Lost or InterruptCase.TooManyExtras:
                 Lose(value == InterruptCase.TooManyExtras, specDisc);
                 break;
-            case InterruptCase.WinIsShowing:
-                if (CONTROLLER.GameStarted)
-                    Hide(interruptGo, GameQuit, LostPanel);
-                return;
         }
         After(SecondsBeforeCheck, InterruptCallCheck);
     }
@@ -161,9 +165,6 @@ public sealed partial class InterruptTimeStop : Component
 
     private void ShowConnectionLost()
     {
-        // On the ground this means that the match is already over, and its result stays in front.
-        if (!IsInMenu)
-            return;
         HideMatchmaking();
         if (Room.RealtimeReconnectionScript.ReconnectionStatus())
             Room.RealtimeReconnectionScript.DeActivateReconnection();

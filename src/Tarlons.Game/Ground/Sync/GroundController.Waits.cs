@@ -50,8 +50,10 @@ public sealed partial class GroundController
         ReleasePlay();
     }
 
-    private static void HoldPlay(string reason)
+    private void HoldPlay(string reason)
     {
+        if (GameModelScript.gameCompleted)
+            return;
         Room.InterruptsScreenScript.ReconnectionTab(true, reason);
         Clock.TimeScale = 0;
     }

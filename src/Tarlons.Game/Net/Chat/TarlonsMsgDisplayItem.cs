@@ -39,6 +39,7 @@ public sealed class TarlonsMsgDisplayItem : Component, ITarlonsMsgDisplayItem
     private Label Name = null!;
     private Label msg = null!;
     private Picture bubble = null!;
+    private Picture triangleImage = null!;
     private Box rectTransform = null!;
 
     public static TarlonsMsgDisplayItem Create()
@@ -48,13 +49,14 @@ public sealed class TarlonsMsgDisplayItem : Component, ITarlonsMsgDisplayItem
             Name = Label("", 14).Bold().Tint(Palette.Button),
             msg = Paragraph("", 18).Tint(Palette.Navy),
         };
-        row.bubble = Plate(Color.White, row.Name, row.msg)
+        row.triangleImage = Plate(Color.White).Size(12).At(Anchor.Left).With(it => it.Node.EulerAngles = new(0, 0, 45));
+        row.bubble = Plate(Color.White, row.triangleImage, row.Name, row.msg)
             .Flowing(Flow.Column)
             .Pad(14, 8)
             .Rounded(12)
             .MinWidth(96)
             .MaxWidth(420);
-        row.rectTransform = Column(row.bubble).Named("Message");
+        row.rectTransform = Column(row.bubble).Pad(Unit, 0).Named("Message");
         return row.rectTransform.Node.Add(row);
     }
 
@@ -67,7 +69,8 @@ public sealed class TarlonsMsgDisplayItem : Component, ITarlonsMsgDisplayItem
     {
         ShowMe();
         rectTransform.AlignChildren = own ? Align.End : Align.Start;
-        bubble.Color = own ? myColor : Color.White;
+        bubble.Color = triangleImage.Color = own ? myColor : Color.White;
+        triangleImage.At(own ? Anchor.Right : Anchor.Left, own ? 5 : -5, 0);
         if (own)
             Name.Text = "Me";
     }

@@ -52,11 +52,7 @@ public sealed partial class VoiceController : Component
         }
         AfterReconnect();
         ShowIdle();
-        var master = Net.IsMasterClient();
-        if (OwnView is null && !Net.IsSpectator())
-            Net.Instantiate(master ? VoiceView.MasterResource : VoiceView.ClientResource)!.Name = master
-                ? "MasterPrefab"
-                : "ClientPrefab";
+        MakeOwnView();
         After(SettleSeconds, GetClientSpeaker);
     }
 
@@ -159,6 +155,16 @@ public sealed partial class VoiceController : Component
 
     protected override void OnDestroy() => Node.World.Sound.IsHushed = false;
 
+    private static void MakeOwnView()
+    {
+        if (OwnView is not null || Net.IsSpectator())
+            return;
+        var (resource, name) = Net.IsMasterClient()
+            ? (VoiceView.MasterResource, "MasterPrefab")
+            : (VoiceView.ClientResource, "ClientPrefab");
+        Net.Instantiate(resource)?.Name = name;
+    }
+
     private void SetTalking(bool talking)
     {
         MicVar = talking ? On : Off;
@@ -176,7 +182,11 @@ public sealed partial class VoiceController : Component
     {
         while (true)
         {
+            var wasInRoom = Net.Client.InRoom;
             yield return Wait.RealSeconds(2);
+            // One that was made just before a drop may never have reached the room.
+            if (wasInRoom)
+                MakeOwnView();
             ApplyMute();
             if (!Speakers.Any() || OwnView is null)
                 SetButtons(usable: false);

@@ -23,6 +23,7 @@ public sealed class VoiceControllerV2 : Component
 
     public void ConnectToVoice()
     {
+        DisableAutoOptions();
         Controls.Link.ConnectWithSettings();
         JoinWhenConnected();
     }
@@ -44,6 +45,9 @@ public sealed class VoiceControllerV2 : Component
         OverrideRoomName = false;
         JoinWhenConnected();
     }
+
+    /// <summary>The room's name is not known yet, so the client must not join one by itself.</summary>
+    public void DisableAutoOptions() => Client.AutoConnectAndJoin = false;
 
     public void LeaveRoomVoice() => Client.LeaveRoom();
 
@@ -94,16 +98,27 @@ public sealed class VoiceControllerV2 : Component
             yield break;
         Net.Instantiate(VoiceView.MasterResource);
         Run(StartCheckingForVoicePrefab($"p{seat.Number}"));
+        Run(StartAssignerNameForVoicePrefab());
     }
 
-    /// <summary>Gives every seat's voice object a name of its own, and follows the own one through rejoins.</summary>
+    /// <summary>Gives each other seat's voice object a name of its own.</summary>
+    private static Routine StartAssignerNameForVoicePrefab()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            foreach (var view in Net.VoiceViews.Where(view => !view.IsMine))
+                view.Node.Name = view.Number.ToString();
+        }
+    }
+
+    /// <summary>Follows the own voice object through rejoins.</summary>
     private Routine StartCheckingForVoicePrefab(string ownName)
     {
         while (true)
         {
-            foreach (var view in Net.VoiceViews)
-                view.Node.Name = view.IsMine ? ownName : view.Number.ToString();
             Controls.Link.View = Net.VoiceViews.FirstOrDefault(view => view.IsMine);
+            Controls.Link.View?.Node.Name = ownName;
             Controls.ApplyMute();
             InvokeFunctionsForButtons(Controls.Link.View != null);
             yield return Wait.Seconds(1);

@@ -78,6 +78,7 @@ public sealed partial class GameOverScreen
         Net.StopGettingServerStatus();
         CONTROLLER.InterruptStart = CONTROLLER.isMatchMakingPage = false;
         GameModelScript.StopPlay();
+        Interruptions.StopWaiting();
     }
 
     private void Decide(int own, int other, bool connectionLost)

@@ -89,7 +89,6 @@ public sealed partial class GameOverScreen
 
     private void Force(int outcome, string reason, bool connectionLost)
     {
-        Net.RealtimeReconnectionScript.DeActivateReconnection();
         (InterruptCalledOnce, InterruptWin, Clock.TimeScale) = (true, outcome, SlowedTime);
         ShowMe(connectionLost);
         InterruptionText.Text = Net.IsSpectator() ? "" : reason;

@@ -1,0 +1,48 @@
+namespace Tarlons.Lab;
+
+/// <summary>Matches in which lines are cut, windows minimised and devices killed.</summary>
+public static class TroubleSteps
+{
+    /// <summary>For the result to unfold, and for a winner to be asked for a review.</summary>
+    private const float ResultSeconds = 4;
+
+    public static void Cut(this Device device, float seconds) => device.Line.Cut(TimeSpan.FromSeconds(seconds));
+
+    public static bool Shows(this Device device, string text) => device.IsRunning && device.Sees(text);
+
+    /// <summary>Cheap to repeat. A device that is not running has nothing left to decide.</summary>
+    public static Func<bool> HasDecided(this Device device)
+    {
+        var isOver = device.Probe(() => MultiplayerManager.Instance.GameModelScript.gameCompleted);
+        return () => !device.IsRunning || isOver();
+    }
+
+    /// <summary>Waits until each running device shows a result with nothing in front of it.</summary>
+    public static void AwaitResults(this Simulation lab, Device[] players, float seconds)
+    {
+        var decided = Array.ConvertAll(players, HasDecided);
+        lab.Until(() => decided.All(has => has()), seconds, "every result");
+        lab.Run(ResultSeconds);
+        foreach (var player in players.Where(player => player.IsRunning))
+        {
+            player.DeclineRating();
+            Check.That(player.CanClick("NEXT") || player.CanClick("HOME"), $"{player.Name} can leave the result");
+            Check.That(
+                !player.Sees("PLEASE WAIT") && !player.Sees("OPPONENT'S"),
+                $"{player.Name} is not asked to wait"
+            );
+        }
+    }
+
+    /// <summary>To the hub: from the result screen, or by starting the game again.</summary>
+    public static void GoHome(this Device device)
+    {
+        if (!device.IsRunning)
+            device.Start();
+        else if (device.CanClick("NEXT"))
+            device.LeaveResult();
+        else if (device.CanClick("HOME"))
+            device.Click("HOME");
+        device.AwaitHub();
+    }
+}

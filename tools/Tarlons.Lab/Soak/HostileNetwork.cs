@@ -1,0 +1,75 @@
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>A poor network with <see cref="Mischief"/> on top. A match may be cut short, but it must end, and fairly.</summary>
+public sealed class HostileNetwork : SoakNetwork
+{
+    private const float LongestLull = 240;
+
+    /// <summary>Every deadline that trouble starts has run out this long after it.</summary>
+    private const float LongestAftermath = 40;
+
+    private static readonly (string Text, string Kind)[] Endings =
+    [
+        ("TOO MANY EXTRAS", "endedByExtras"),
+        ("REPEATED INTERRUPTIONS", "endedByInterruptions"),
+        ("MORE THAN 30 SECONDS", "endedByAbsence"),
+        ("POOR INTERNET", "endedByConnection"),
+        ("LEFT THE GAME", "endedByLeaving"),
+    ];
+
+    public override string Name => "hostile";
+    public override NetworkConditions Conditions => NetworkConditions.Poor;
+
+    public override void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
+    {
+        var stakes = mode is RandomMode ? new Stakes(lab, players) : null;
+        using (var mischief = new Mischief(lab, players))
+        {
+            try
+            {
+                PlayThrough(mischief, lab, players, outcome);
+            }
+            catch (LabFailure)
+            {
+                outcome.Report += $"after {string.Join("; ", mischief.Story)}\n";
+                throw;
+            }
+        }
+        if (stakes is null)
+            Array.ForEach(players, TroubleSteps.GoHome);
+        else
+            stakes.Settle();
+    }
+
+    private static void PlayThrough(Mischief mischief, Simulation lab, Device[] players, MatchOutcome outcome)
+    {
+        using var scorer = new Scorer(lab, players);
+        var decided = Array.ConvertAll(players, TroubleSteps.HasDecided);
+        while (!decided.Any(has => has()))
+        {
+            var balls = scorer.Balls.Count;
+            lab.Until(() => scorer.Balls.Count > balls || decided.Any(has => has()), LongestLull, "the next ball");
+        }
+        var followsTrouble = lab.Seconds - mischief.EndsAt < LongestAftermath;
+        mischief.Relent();
+        lab.Until(() => lab.Seconds > mischief.EndsAt, LongestLull);
+        // Two against two, those who are left may have the rest of the match to play.
+        lab.AwaitResults(players, players.Length > 2 ? 4 * LongestLull : 2 * LongestAftermath);
+
+        outcome.Count(scorer.Balls);
+        var ending = EndingOf(players) ?? (scorer.IsPlayedOut ? "playedOut" : null);
+        Check.That(ending is not null, "the match is played out, or a reason is shown");
+        Check.That(followsTrouble || ending is "playedOut" or "endedByExtras", "only trouble cuts a match short");
+        outcome.Count(ending);
+
+        var winners = players.Count(player => player.Shows("YOU WON"));
+        Check.That(winners <= players.Length / 2, "only one side wins");
+        if (winners == 0 && !players.Any(player => player.Shows("MATCH TIE")))
+            outcome.Count("nobodyWon");
+    }
+
+    private static string? EndingOf(Device[] players) =>
+        Endings.FirstOrDefault(ending => players.Any(player => player.Shows(ending.Text))).Kind;
+}
