@@ -1,7 +1,7 @@
 namespace Tarlons.Lab;
 
 /// <summary>Stops the three bowling meters, then steers the spot during the run-up.</summary>
-internal sealed class Bowler(Seat seat, Queue<BallOrder> orders) : Player(seat)
+internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnordered) : Player(seat)
 {
     /// <summary>Seconds for which a meter may fail to show the wanted value before it is stopped anyway.</summary>
     private const float Patience = 2;
@@ -33,6 +33,8 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders) : Player(seat)
     {
         if (stage != Controls.Stage)
         {
+            if (Controls.Stage == BowlingStage.Arrow && orders.Count == 0 && !bowlsUnordered)
+                return;
             (stage, stageStart) = (Controls.Stage, Clock.Time);
             if (stage == BowlingStage.Arrow)
                 plan = Complete(orders.TryDequeue(out var order) ? order : new());

@@ -13,8 +13,8 @@ internal sealed class Captain(Seat seat, MatchBot orders) : Player(seat)
     private Action? Decision =>
         Hub.PreTossScript.IsVisible ? () => Hand.TryClick(Chance(0.5f) ? "HEADS" : "TAILS")
         : Hub.PostTossScript.IsVisible ? () => Hand.TryClick(orders.BatsFirst ?? Chance(0.5f) ? "BAT" : "BOWL")
-        : Hub.BatsmanSelectionScript.IsVisible ? () => Choose(Hub.BatsmanSelectionScript)
-        : Hub.BowlerSelectionScript.IsVisible ? () => Choose(Hub.BowlerSelectionScript)
+        : Hub.BatsmanSelectionScript.IsVisible ? () => Choose(Hub.BatsmanSelectionScript, orders.PicksBatsman)
+        : Hub.BowlerSelectionScript.IsVisible ? () => Choose(Hub.BowlerSelectionScript, orders.PicksBowler)
         : Hub.BattingScoreCardScript.IsVisible ? () => Hand.TryClick("CONTINUE")
         : Ground.drsPanelScript.DRSTab.ActiveInHierarchy
             ? () => Hand.TryClick(orders.Reviews ?? Chance(0.5f) ? "YES" : "NO")
@@ -31,13 +31,13 @@ internal sealed class Captain(Seat seat, MatchBot orders) : Player(seat)
     }
 
     /// <summary>Marks free rows until he may confirm, and now and then changes his mind.</summary>
-    private void Choose(SelectionPage page)
+    private void Choose(SelectionPage page, Func<PickRow[], PickRow>? pick)
     {
         var free = page.Rows.Where(row => row.Plate.Visible && row.State == RowState.Normal).ToArray();
-        if (free.Length == 0 || (page.ContinueBtn.Visible && Chance(0.7f)))
+        if (free.Length == 0 || (page.ContinueBtn.Visible && (pick is not null || Chance(0.7f))))
             Hand.TryClick("CONTINUE");
         else
-            Hand.TryClick(free[Random.Next(free.Length)].Plate.Node.Name);
+            Hand.TryClick((pick?.Invoke(free) ?? free[Random.Next(free.Length)]).Plate.Node.Name);
     }
 
     private void Skip()

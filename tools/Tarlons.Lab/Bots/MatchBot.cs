@@ -15,6 +15,13 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
     public bool? Reviews { get; init; }
     public bool? Skips { get; init; }
 
+    /// <summary>False leaves the meters running once the scripted balls are used up.</summary>
+    public bool BowlsUnordered { get; init; } = true;
+
+    // Whom it picks from the free rows of a selection page; null for anybody.
+    public Func<PickRow[], PickRow>? PicksBatsman { get; init; }
+    public Func<PickRow[], PickRow>? PicksBowler { get; init; }
+
     protected override void Act()
     {
         if (ground?.Node is not { ActiveInHierarchy: true })
@@ -35,6 +42,6 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
         }
         var seat = new Seat(ground, Hand, Random, skill, byKeys);
         var batter = new Batter(seat, Strokes);
-        players = [new Bowler(seat, Balls), batter, new Runner(seat, batter), new Captain(seat, this)];
+        players = [new Bowler(seat, Balls, BowlsUnordered), batter, new Runner(seat, batter), new Captain(seat, this)];
     }
 }

@@ -1,0 +1,146 @@
+using Tarlons.Server;
+
+namespace Tarlons.Lab;
+
+/// <summary>One ball, as the scorer entered it and as each side's device showed it.</summary>
+public sealed record PlayedBall(Matchup Matchup, SeenBall Scored, BallStory Batting, BallStory Bowling);
+
+/// <summary>
+/// Two friends play one ball at a time to a script's orders, and begin another match whenever one ends. Every ball
+/// must be scored once on each device, lawfully and without a rescue.
+/// </summary>
+public sealed class Series : IDisposable
+{
+    private const int Overs = 4;
+    private const float LongestLull = 150;
+
+    /// <summary>Left- and right-handers in turn, then each kind of bowler with each arm.</summary>
+    private static readonly RosterPlace[] Eleven =
+    [
+        new("RightBatsman", 80, Captain: true),
+        new("LeftBatsman", 80),
+        new("LeftBatsman", 72, Keeper: true),
+        .. from leftArm in (bool[])[false, true]
+        from type in (int[])[BowlerTypes.Fast, BowlerTypes.Medium, BowlerTypes.OffSpin, BowlerTypes.LegSpin]
+        select new RosterPlace("All-Rounder", 70, 76, $"{type}", leftArm),
+    ];
+
+    private readonly Simulation lab;
+    private readonly Device[] friends;
+    private Scorer scorer = null!;
+
+    public Series(Simulation lab)
+    {
+        this.lab = lab;
+        var squad = lab.ServerSettings.Squad;
+        lab.ServerSettings = lab.ServerSettings with
+        {
+            Squad = squad with { Roster = [.. Eleven, .. squad.Roster[Eleven.Length..]] },
+        };
+        friends = [lab.AddDevice("Asha"), lab.AddDevice("Ben")];
+        Array.ForEach(friends, friend => friend.ReachHub());
+        BeginMatch();
+        AwaitTheBowler();
+    }
+
+    public Device Bowling { get; private set; } = null!;
+    public Device Batting => friends[0] == Bowling ? friends[1] : friends[0];
+    public Matchup Matchup => Bowling.Read(() => BallWatcher.Matchup);
+    public int BallsPlayed { get; private set; }
+
+    /// <summary>After each frame of a ball, with what the batting device has shown of it so far.</summary>
+    public event Action<BallStory>? Frame;
+
+    public void ChangeSides()
+    {
+        var wasLeft = Matchup.FromLeft;
+        Bowling.Click("BowlerSide");
+        foreach (var friend in friends)
+            friend.Until(() => BallWatcher.Matchup.FromLeft != wasLeft);
+    }
+
+    /// <summary>Ends when the next ball may be bowled.</summary>
+    public PlayedBall Play(BallOrder ball, StrokeOrder stroke, bool byKeys = false)
+    {
+        var (matchup, match, before) = (Matchup, scorer, scorer.Balls.Count);
+        foreach (var friend in friends)
+            Instruct(friend, ball, stroke, byKeys);
+        var (batting, bowling) = (Follower(Batting), Follower(Bowling));
+        var story = (Batting: batting(), Bowling: bowling());
+        void Follow()
+        {
+            bowling();
+            batting();
+            Frame?.Invoke(story.Batting);
+        }
+
+        lab.Stepped += Follow;
+        lab.Until(() => match.Balls.Count > before, LongestLull, "the ball to be scored");
+        var goesOn = AwaitTheBowler();
+        lab.Stepped -= Follow;
+
+        Check.That(story is { Batting.TimesScored: 1, Bowling.TimesScored: 1 }, "one scoring call on each device");
+        Check.That(friends.All(friend => friend.Read(() => GroundController.Rescues) == 0));
+        if (!goesOn)
+            PlayAgain();
+        BallsPlayed++;
+        return new(matchup, match.Balls[before], story.Batting, story.Bowling);
+    }
+
+    public void Dispose() => scorer.Dispose();
+
+    private static Func<BallStory> Follower(Device device)
+    {
+        var story = device.Read(() => BallWatcher.Begin());
+        return device.Probe(() => BallWatcher.Follow(story));
+    }
+
+    /// <summary>The host takes his bowlers from the top of the list and his guest from the bottom, so all eight get an over.</summary>
+    private void Instruct(Device friend, BallOrder? ball = null, StrokeOrder? stroke = null, bool byKeys = false)
+    {
+        var isHost = friend == friends[0];
+        friend.PlayBy(() =>
+            new MatchBot(1, byKeys)
+            {
+                Balls = new(ball is null ? [] : [ball]),
+                Strokes = new(stroke is null ? [] : [stroke]),
+                BowlsUnordered = false,
+                PicksBatsman = rows => rows[0],
+                PicksBowler = rows => isHost ? rows[0] : rows[^1],
+                Reviews = false,
+                Skips = true,
+            }
+        );
+    }
+
+    private void BeginMatch()
+    {
+        friends[1].JoinFriendMatch(friends[0].HostFriendMatch(Overs));
+        friends[0].Click("START MATCH");
+        lab.AwaitGround(friends);
+        scorer = new(lab, friends);
+        Array.ForEach(friends, friend => Instruct(friend));
+    }
+
+    /// <summary>False when the match has ended instead.</summary>
+    private bool AwaitTheBowler()
+    {
+        var asked = Array.ConvertAll(friends, friend => friend.Probe(() => BallWatcher.IsAskedToBowl));
+        var over = Array.ConvertAll(
+            friends,
+            friend => friend.Probe(() => MultiplayerManager.Instance.GameModelScript.gameCompleted)
+        );
+        lab.Until(() => asked.Any(it => it()) || over.All(it => it()), LongestLull, "the next ball");
+        Bowling = asked[0]() ? friends[0] : friends[1];
+        return !over[0]();
+    }
+
+    private void PlayAgain()
+    {
+        scorer.Dispose();
+        lab.Run(3);
+        Array.ForEach(friends, MatchSteps.LeaveResult);
+        BeginMatch();
+        AwaitTheBowler();
+    }
+}
