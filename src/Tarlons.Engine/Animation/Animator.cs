@@ -13,6 +13,7 @@ public sealed partial class Animator : Component
     private const float EntryFade = 0.1f;
 
     private readonly Dictionary<string, float> parameters = [];
+    private AnimationState? substitute;
     private StatePlayback current;
     private (string Parameter, int Value)? pendingEntry;
 
@@ -61,6 +62,10 @@ public sealed partial class Animator : Component
         Enter(target, startAt);
         current.FadeInOver(outgoing, fade * MathF.Min(current.Length, 1f));
     }
+
+    /// <summary>Plays a state with another clip from its next start; null gives it its own. Only the last call holds.</summary>
+    public void Substitute(string state, Func<Clip>? clip) =>
+        substitute = clip is not null && Set.Find(state) is { } own ? own with { Points = [new(0f, new(clip))] } : null;
 
     /// <summary>Seconds; 0 for a clip that the set does not hold.</summary>
     public float ClipLength(string clip)
@@ -124,7 +129,7 @@ public sealed partial class Animator : Component
 
     private AnimationState? Lookup(string name)
     {
-        var state = Set.Find(name);
+        var state = substitute?.Name == name ? substitute : Set.Find(name);
         if (state is null && name != "")
             Log.Error($"{this} has no state \"{name}\".");
         return state;

@@ -62,7 +62,8 @@ internal static class BallWatcher
 
     private static void NoteRelease(BallStory story)
     {
-        story.Release = TouchOf("bowler", Ground.fielder10, Ground.fielder10Ball);
+        var hands = Matchup.LeftArm ? Ground.FielderBallLeftReleasePointGOBJ : Ground.FielderBallReleasePointGOBJ;
+        story.Release = TouchOf("bowler", Ground.fielder10, hands[Array.IndexOf(Ground.fielder, Ground.fielder10)]);
         (story.Aim, story.Speed, story.Turn) = (Ground.bowlingSpotGO.Position, Ground.horizontalSpeed, Ground.spinValue);
         (story.Variation, story.WasFreeHit) = (Ground.delivery.Variation.ToString(), Ground.lineFreeHit);
     }

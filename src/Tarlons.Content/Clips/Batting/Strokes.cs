@@ -11,7 +11,7 @@ internal static class Strokes
     public static void AddTo(AnimationSet set)
     {
         foreach (var stroke in StrokeTable.All)
-            set.Add(stroke.Name, () => Play(stroke).AtCrease().Clip());
+            set.Add(stroke.Name, () => ClipOf(stroke));
 
         // The two leaves of a match are played at double speed.
         AddLeave(set, "WellLeftNormalHeight", () => ShoulderArms(0.4f, 0.45f, 2.2f));
@@ -26,6 +26,8 @@ internal static class Strokes
                 AddLeave(set, $"Well_Left_Spin0{i}", () => ShoulderArms(0.55f, spinStride, 0.8f));
         }
     }
+
+    public static Clip ClipOf(Stroke stroke) => Play(stroke).AtCrease().Clip();
 
     public static Motion Play(string name) => Play(StrokeTable.All.First(stroke => stroke.Name == name));
 

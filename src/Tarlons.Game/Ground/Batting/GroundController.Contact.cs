@@ -50,6 +50,8 @@ public sealed partial class GroundController
     private Vector3 LandingPoint =>
         ballTimingOrigin.Position + Pitch.Direction(ballAngle) * ballTimingFirstBounceDistance;
 
+    private bool StrokeCanConnect => Shots.CanConnect(shotPlayed) && battingWantedAnimationSpeed < TooLateClipSpeed;
+
     private void MeetTheBat()
     {
         // The batting device has said that it connected, whatever this one has shown so far.
@@ -60,7 +62,7 @@ public sealed partial class GroundController
 
         if (powerShot && !replayMode)
             GreetPowerShot();
-        if (replayMode || IsWatchingDevice || battingWantedAnimationSpeed < TooLateClipSpeed)
+        if (replayMode || IsWatchingDevice || StrokeCanConnect)
             Connect();
     }
 

@@ -69,20 +69,25 @@ public sealed partial class GroundController
 
     private void LookForContact()
     {
+        var met = batAwaitsBall ? batColliderComponent : WhatTheBallMeets();
+        batAwaitsBall = met == batColliderComponent && StrokeCanConnect && !BallIsAtTheBat;
+        if (met != null && !batAwaitsBall)
+            Touch(met);
+    }
+
+    private Collider? WhatTheBallMeets()
+    {
         var at = ball.Position;
-        var inStumps =
-            Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
-        if (CastAlongHeading(ContactRayLength, out var hit))
-            Touch(hit.Collider);
-        else if (inStumps)
-            Touch(stump1ColliderComponent);
-        else if (IsWithinReachOfBat(at))
-            Touch(batColliderComponent);
+        var inStumps = Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
+        return CastAlongHeading(ContactRayLength, out var hit) ? hit.Collider
+            : inStumps ? stump1ColliderComponent
+            : IsWithinReachOfBat(at) ? batColliderComponent
+            : null;
     }
 
     private bool IsWithinReachOfBat(Vector3 at)
     {
-        var middle = batMiddleTransform.Position;
+        var middle = batMiddleTransform.Position - batShift;
         return Vector3.Distance(at, middle) <= batRadius
             && at.Z < middle.Z
             && !Shots.IsYorkerDig(shotPlayed)

@@ -141,6 +141,7 @@ public sealed partial class GroundController
             return;
         batsmanMadeShot = true;
         SaveOrRestoreStrokeStart();
+        FitStrokeToBall();
         strikerScript._crossFade(batsmanAnimation, 0.02f);
         strikerScript.action = BatsmanAction.Stroke;
         strikerScript.shotPlayed = shotPlayed;
@@ -190,6 +191,7 @@ public sealed partial class GroundController
         }
 
         TriggerStroke();
+        strokeChosenAtZ = ball.Position.Z;
         _battingInputs = PendingInput.Shot;
         Room.SetBattingInitiatedParameters(ball.Position.Z, powerShot, shotPlayed, 1);
         Run(SendBattingDetailsUntilAcknowledged(ball.Position.Z, powerShot, shotPlayed, 1));
@@ -198,6 +200,7 @@ public sealed partial class GroundController
     private void CommitPublishedStroke()
     {
         powerShot = Room.GetRealtimeHashBool(RoomProperty.powerShot, powerKeyDown);
+        strokeChosenAtZ = Room.GetRealtimeHashFloat(RoomProperty.ballZPositionWhenUserInput, 0);
         ShotType(shotSelectedSide);
         TriggerStroke();
     }
@@ -238,6 +241,6 @@ public sealed partial class GroundController
 
         // Whether a stroke came too late is for the batting device alone to say.
         battingWantedAnimationSpeed = IsBattingDevice ? needed : Math.Min(needed, 2);
-        strikerScript.setAnimationSpeed(Shots.ClipSpeed(shotPlayed, needed));
+        strikerScript.setAnimationSpeed(Shots.ClipSpeed(shotPlayed, ClipSpeedOnScreen(travelled)));
     }
 }

@@ -16,8 +16,11 @@ public static class ShotVariables
 
     public static bool Knows(string shot) => optimalShotTable.ContainsKey(shot + LengthSuffix);
 
+    /// <summary>Metres from the release to the ideal contact.</summary>
+    public static float ContactLength(string shot) => optimalShotTable[shot + LengthSuffix];
+
     /// <summary>Seconds from the release to the ideal contact.</summary>
-    public static float ContactTime(string shot, float ballSpeed) => optimalShotTable[shot + LengthSuffix] / ballSpeed;
+    public static float ContactTime(string shot, float ballSpeed) => ContactLength(shot) / ballSpeed;
 
     /// <summary>Seconds from the start of the clip to its contact frame.</summary>
     public static float SwingTime(string shot) => optimalShotTable[shot + FrameSuffix] * SecondsPerFrame;

@@ -14,6 +14,10 @@ public static class TimingMeter
         return perfectLoft && Math.Abs(meter) > perfectBand ? ForgivenReading : meter;
     }
 
+    /// <summary>How well a stroke chosen with the ball here gets to its line: 1 when fairly timed, 0.4 at the worst.</summary>
+    public static float Eye(float ballZ) =>
+        Maths.Lerp(1, 0.4f, Maths.InverseLerp(30, Limit, Math.Abs(ballZ) / MetresToLimit * Limit));
+
     /// <summary>The name of a reading, and the one value that stands for its class when mistiming is fixed.</summary>
     public static (string Text, float? FixedValue) Classify(float meter, int perfectBand) =>
         meter switch

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // The moment a fielder commits to one way of taking the ball.
 public sealed partial class GroundController
 {
+    private const float MostHurry = 4;
+
     public readonly string[] activeFielderTypeOfCollection = PerFielder("");
     public readonly bool[] fielderMisfield = new bool[FielderSlots];
     public readonly string[] fielderHighCatchAttemptMissAnimation = PerFielder("IdleToTurn");
@@ -71,6 +73,12 @@ public sealed partial class GroundController
         chaser.State = state;
     }
 
+    /// <summary>A clip timed for a ball some way off must be that much quicker for one that is already nearer.</summary>
+    private static float Hurry(float timedFor, float toGo) => Math.Clamp(timedFor / Math.Max(toGo, 0.01f), 1, MostHurry);
+
+    private void HurryToTheMarker(Chaser chaser) =>
+        chaser.Script.SetAnimationSpeedBy(Hurry(Flight.CoveredIn(10), Pitch.Distance(ball.Position, chaser.Marker)));
+
     private bool BallNearsMarker(Chaser chaser, int clipFrames) =>
         Vector3.Distance(ball.Position, chaser.Marker) < Flight.CoveredIn(clipFrames);
 
@@ -130,6 +138,7 @@ public sealed partial class GroundController
 
         chaser.Script.PlayAnimation(FielderScript.Locomotion);
         StartCollection(chaser, id, CollectionFamily.QuickCatch);
+        HurryToTheMarker(chaser);
         if (!holdsIt)
             return;
 
@@ -193,7 +202,7 @@ public sealed partial class GroundController
             chaser.AfterTheBall = !chance.RanItDown;
         }
         StartCollection(chaser, id, CollectionFamily.NormalCatch);
-        chaser.Script.SetAnimationSpeedBy(1.3f);
+        chaser.Script.SetAnimationSpeedBy(1.3f * Hurry(Flight.PickupLead, chaser.ToBall));
     }
 
     private void WatchItSailOver(Chaser chaser, WaitingChance chance)

@@ -94,6 +94,7 @@ public sealed partial class GroundController
             chaser.Body.TurnTo(chance.Ball.At(chance.Ball.FirstBounce), 0.1f);
         Publish(chaser, id);
         StartCollection(chaser, id, CollectionFamily.DiveCatch);
+        HurryToTheMarker(chaser);
         Commit(chaser);
         return true;
     }

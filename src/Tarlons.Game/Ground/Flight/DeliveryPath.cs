@@ -30,6 +30,17 @@ public readonly record struct DeliveryPath(Vector3 Release, Vector3 Spot, float 
     /// <summary>The ball's x where it crosses a line drawn across the pitch beyond the spot.</summary>
     public float XAt(float z) => Spot.X - Math.Abs(z - Spot.Z) * Degrees.Tan(LineAfterPitching);
 
+    /// <summary>Where the ball crosses a line drawn across the pitch, on the full or after one bounce.</summary>
+    /// <param name="bounce">The share of its height that the ball keeps off this pitch.</param>
+    public Vector3 PointAt(float z, float bounce)
+    {
+        var flown = (z - Release.Z) / Degrees.Sin(Heading);
+        if (flown <= Length)
+            return (Release + Pitch.Direction(Heading) * flown).WithY(FromHand.HeightAt(Arc.Top + 90 * flown / Length));
+        var arc = FromHand.Bounced(RateFactor, bounce * HeightFactor);
+        return new(XAt(z), arc.HeightAt(Arc.TakeOff + (flown - Length) * 180 / arc.Length(Speed)), z);
+    }
+
     /// <summary>The ball's height at the striker's crease and at his stumps.</summary>
     /// <param name="bounce">The share of its height that the ball keeps off this pitch.</param>
     public (float Crease, float Stumps) Heights(float bounce) =>

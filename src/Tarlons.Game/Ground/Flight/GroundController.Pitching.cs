@@ -34,6 +34,8 @@ public sealed partial class GroundController
         BHeight,
         BSwing;
 
+    private float FirstBounceFactor => pitchFactor * delivery.Bounce(deliveryPath.Shortness);
+
     public void FindBowlingParameters()
     {
         var skill = SkillTreeConstants.Bowling.GetSpeed(CONTROLLER.Bowler.bowlingSkills.ballSpeedLevel);
@@ -47,7 +49,9 @@ public sealed partial class GroundController
         CurrentArc = deliveryPath.FromHand;
         SetBallRotationAngle();
 
-        bowlingBounceFactor = pitchFactor * delivery.Bounce(deliveryPath.Shortness);
+        bowlingBounceFactor = FirstBounceFactor;
+        batAwaitsBall = false;
+        batShift = Vector3.Zero;
         (ballSpotHeight, ballHeightAtStump) = deliveryPath.Heights(bowlingBounceFactor);
         foreach (var marker in (ReadOnlySpan<Node>)[ballSpotAtCreaseLine, ballSpotAtStump])
             marker.Position = marker.Position.WithX(deliveryPath.XAt(marker.Position.Z));

@@ -3,6 +3,16 @@ namespace Tarlons.Game;
 // The keeper takes the return, after a stroke or after his own miss, and breaks the wicket if a batsman is short.
 public sealed partial class GroundController
 {
+    /// <summary>The ball is at his feet, or its line passes within his reach.</summary>
+    private bool BallHeadsForTheKeeper
+    {
+        get
+        {
+            var ahead = Math.Max(Vector3.Dot(wicketKeeper.Position - ball.Position, Pitch.Direction(ballAngle)), 0);
+            return Pitch.Distance(ball.Position + Pitch.Direction(ballAngle) * ahead, wicketKeeper.Position) < 1;
+        }
+    }
+
     public void WicketKeeperPostBattingActions()
     {
         if (!StopKeeper)
@@ -82,7 +92,7 @@ public sealed partial class GroundController
 
         // Besides a throw, he takes a ball that comes to him off the bat, but not one in a fielder's hand or overhead.
         var comesToHim =
-            ballStatus == BallStatus.Throw ? !ThrowGoesToBowler : !fielderCollectedTheBall && ball.Position.Y < 1;
+            ballStatus == BallStatus.Throw ? !ThrowGoesToBowler : !fielderCollectedTheBall && ball.Position.Y < 1 && BallHeadsForTheKeeper;
         var reach =
             DirectHitStruck && isBatsmanRunOut(false) ? 2.2f : Flight.CoveredIn(getStumpingPickupFrame(isWK: true));
         if (!comesToHim || DistanceBetweenTwoVector2(ball, wicketKeeper) >= reach)

@@ -63,8 +63,8 @@ public sealed class Series : IDisposable
     public PlayedBall Play(BallOrder ball, StrokeOrder stroke, bool byKeys = false)
     {
         var (matchup, match, before) = (Matchup, scorer, scorer.Balls.Count);
-        foreach (var friend in friends)
-            Instruct(friend, ball, stroke, byKeys);
+        Instruct(Bowling, byKeys, ball: ball);
+        Instruct(Batting, byKeys, stroke: stroke);
         var (batting, bowling) = (Follower(Batting), Follower(Bowling));
         var story = (Batting: batting(), Bowling: bowling());
         void Follow()
@@ -96,7 +96,7 @@ public sealed class Series : IDisposable
     }
 
     /// <summary>The host takes his bowlers from the top of the list and his guest from the bottom, so all eight get an over.</summary>
-    private void Instruct(Device friend, BallOrder? ball = null, StrokeOrder? stroke = null, bool byKeys = false)
+    private void Instruct(Device friend, bool byKeys = false, BallOrder? ball = null, StrokeOrder? stroke = null)
     {
         var isHost = friend == friends[0];
         friend.PlayBy(() =>
@@ -139,7 +139,12 @@ public sealed class Series : IDisposable
     {
         scorer.Dispose();
         lab.Run(3);
-        Array.ForEach(friends, MatchSteps.LeaveResult);
+        foreach (var friend in friends)
+        {
+            friend.DeclineRating();
+            friend.Click("HOME");
+            friend.AwaitHub();
+        }
         BeginMatch();
         AwaitTheBowler();
     }
