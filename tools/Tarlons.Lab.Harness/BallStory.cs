@@ -5,16 +5,11 @@ namespace Tarlons.Lab;
 /// <param name="FromLeft">He runs in on the -x side of the stumps.</param>
 public sealed record Matchup(int BowlerType, bool Spins, bool LeftArm, bool FromLeft, bool LeftHander, bool FreeHit)
 {
+    /// <summary>The wides and no-balls of this innings; too many lose the match.</summary>
+    public int Penalties { get; init; }
+
     /// <summary>The sign of x on the striker's off side.</summary>
     public int OffSide => LeftHander ? 1 : -1;
-
-    /// <summary>Where a ball must pitch, at a given z, to go straight on to a line outside middle stump.</summary>
-    public Vector2 SpotFor(float line, float z)
-    {
-        const float crease = 8.8f;
-        var hand = FromLeft ? -0.8f : 0.8f;
-        return new(float.Lerp(hand, line * OffSide, (z + crease) / (2 * crease)), z);
-    }
 }
 
 /// <summary>The ball passing into a hand or out of it, or meeting the bat.</summary>
@@ -26,7 +21,7 @@ public readonly record struct Touch(string By, string Clip, Vector3 Gap);
 public sealed record SeenHit(float Heading, float Speed, float Carry, bool Lofted, bool Edged, Touch Bat);
 
 /// <summary>What one device showed of one live ball. It is filled in frame by frame.</summary>
-public sealed class BallStory
+public sealed record BallStory
 {
     public string Variation { get; set; } = "";
     public Vector3 Aim { get; set; }

@@ -89,7 +89,10 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
         phase = Phase.Aimed;
         var sector = Plan.Sector ?? ChooseSector();
         var onScreen =
-            Pitch.SectorStart(sector) + Pitch.SectorWidth / 2 + (GroundController.BattingViewChosen ? 180 : 0);
+            Pitch.SectorStart(sector)
+            + Pitch.SectorWidth / 2
+            + Plan.Lean
+            + (GroundController.BattingViewChosen ? 180 : 0);
         var way = new Vector2(Degrees.Cos(onScreen), Degrees.Sin(onScreen));
         if (ByKeys)
         {

@@ -23,6 +23,20 @@ public sealed record BallOrder
 
     /// <summary>The x at which the ball is to pass the stumps. It takes the place of the spot's x.</summary>
     public float? AtStumps { get; init; }
+
+    /// <summary>A fair ball with little movement.</summary>
+    /// <param name="line">Metres outside middle stump as it passes; positive is the off side.</param>
+    /// <param name="length">The z at which it pitches.</param>
+    public static BallOrder At(Matchup matchup, float line, float length) =>
+        new()
+        {
+            Special = SpecialBall.Normal,
+            Overstep = false,
+            Swing = 2,
+            Spin = 10,
+            Spot = new(0, length),
+            AtStumps = line * matchup.OffSide,
+        };
 }
 
 /// <summary>How to play one ball. The bot chooses whatever is left out.</summary>
@@ -35,6 +49,9 @@ public sealed record StrokeOrder
 
     /// <summary>The field sector, 1 to 10; 1 is straight down the ground and 6 the block.</summary>
     public int? Sector { get; init; }
+
+    /// <summary>Degrees from the middle of the sector; only the mouse can aim so finely.</summary>
+    public float Lean { get; init; }
 
     /// <summary>Where to stop the dial.</summary>
     public LoftOutcome? Loft { get; init; }
@@ -51,4 +68,12 @@ public sealed record StrokeOrder
     /// <summary>Whether to turn back from the first run.</summary>
     public bool? Cancel { get; init; }
     public bool? Dive { get; init; }
+
+    public static StrokeOrder Timed(int sector, bool lofted = false) =>
+        new()
+        {
+            Sector = sector,
+            Loft = lofted ? LoftOutcome.NormalLoft : LoftOutcome.None,
+            Timing = 0,
+        };
 }

@@ -21,7 +21,10 @@ internal static class BallWatcher
             FromLeft: Ground.bowlerSide == Side.Left,
             LeftHander: !Ground.RightHandedStriker,
             Ground.lineFreeHit
-        );
+        )
+        {
+            Penalties = Ground.GameModelScript.BowlerExtrasCount,
+        };
 
     /// <summary>Every scoring call adds a ball or an extra to it.</summary>
     private static int Tally => CONTROLLER.TeamList.Sum(side => side.currentMatchBalls + side.currentMatchExtras);
@@ -64,7 +67,11 @@ internal static class BallWatcher
     {
         var hands = Matchup.LeftArm ? Ground.FielderBallLeftReleasePointGOBJ : Ground.FielderBallReleasePointGOBJ;
         story.Release = TouchOf("bowler", Ground.fielder10, hands[Array.IndexOf(Ground.fielder, Ground.fielder10)]);
-        (story.Aim, story.Speed, story.Turn) = (Ground.bowlingSpotGO.Position, Ground.horizontalSpeed, Ground.spinValue);
+        (story.Aim, story.Speed, story.Turn) = (
+            Ground.bowlingSpotGO.Position,
+            Ground.horizontalSpeed,
+            Ground.spinValue
+        );
         (story.Variation, story.WasFreeHit) = (Ground.delivery.Variation.ToString(), Ground.lineFreeHit);
     }
 

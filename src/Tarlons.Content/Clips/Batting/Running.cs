@@ -103,19 +103,20 @@ internal static class Running
             .Travelling();
     }
 
+    // By the time the bails are off it has won back a long stride, but not a charge.
     private static Clip LungeHome()
     {
         var lunge = Pose
-            .Stand.Pelvis(0f, 0.66f, 0.32f, -15f, 42f)
+            .Stand.Pelvis(0f, 0.66f, 0.1f, -15f, 42f)
             .Back(22f, -20f)
-            .FootR(0.1f, 0.66f)
-            .FootL(-0.14f, -0.3f, -25f, 40f)
+            .FootR(0.1f, 0.44f)
+            .FootL(-0.14f, -0.5f, -25f, 40f)
             .Left(0.3f, -0.35f, -0.25f)
             .Look(0f, 30f)
-            .RightAt(new(0.15f, 0.36f, 1f))
+            .RightAt(new(0.15f, 0.36f, 0.68f))
             .Carrying(0f, -45f);
-        var start = Stances.Standing.Squat(0.1f).FootL(-0.14f, -0.3f, -25f);
-        var up = Stances.Standing.Placed(0f, 0.6f).FootR(0.1f, 0.66f);
+        var start = Stances.Standing.Squat(0.1f).FootL(-0.14f, -0.5f, -25f);
+        var up = Stances.Standing.Placed(0f, 0.38f).FootR(0.1f, 0.44f);
         return Keyed((0f, start), (0.32f, lunge), (1.5f, lunge.Look(-30f, 5f)), (2.2f, up)).Clip();
     }
 }

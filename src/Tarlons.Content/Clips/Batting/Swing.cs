@@ -3,6 +3,8 @@ namespace Tarlons.Content;
 /// <summary>A whole stroke, grown backwards and forwards from its contact: footwork, backlift, swing and follow-through.</summary>
 internal sealed class Swing
 {
+    private const float Momentum = 0.38f;
+
     private readonly Stroke stroke;
     private readonly Contact contact;
     private readonly Pose hit;
@@ -104,10 +106,10 @@ internal sealed class Swing
             },
             stroke.Power
         );
-        yield return (0.07f, Through(arc * 0.3f));
-        yield return (0.17f, Through(arc * 0.64f));
+        yield return (0.07f, CarriedOn(Through(arc * 0.3f), 0.45f));
+        yield return (0.17f, CarriedOn(Through(arc * 0.64f), 0.9f));
 
-        var finish = Through(arc);
+        var finish = CarriedOn(Through(arc), 1f);
         yield return (0.36f, finish);
         if (stroke.Kind == StrokeKind.Whirl)
         {
@@ -138,6 +140,15 @@ internal sealed class Swing
             }
         );
         yield return (2f, Crease.AtEase);
+    }
+
+    /// <summary>A charge cannot stop dead: he goes on over his front foot, and drags the other after him.</summary>
+    private Pose CarriedOn(Pose pose, float share)
+    {
+        if (!stroke.Charges)
+            return pose;
+        pose.RightFoot.Place += Vector3.UnitZ * Momentum * share;
+        return pose.Shift(0f, 0f, Momentum * share);
     }
 
     /// <summary>The pose when the blade has swung some degrees past the ball.</summary>

@@ -3,7 +3,20 @@ namespace Tarlons.Game;
 /// <summary>Moves and turns that keep a player upright on the turf.</summary>
 public static class PlayerMoves
 {
+    private const float WhirlDegreesPerSecond = 1000;
+
     public static void Face(this Node player, Vector3 point) => player.LookAt(point with { Y = player.Position.Y });
+
+    /// <summary>One frame of the quickest turn that a man can make.</summary>
+    public static void WhirlTowards(this Node player, Vector3 point)
+    {
+        var most = WhirlDegreesPerSecond * Clock.DeltaTime;
+        player.Yaw += Math.Clamp(
+            Degrees.Delta(player.Yaw, Pitch.Yaw(Pitch.Bearing(player.Position, point))),
+            -most,
+            most
+        );
+    }
 
     public static Tween TurnTo(this Node player, float yaw, float seconds) =>
         Tween.Rotate(player, new(0, yaw, 0), seconds);

@@ -78,7 +78,8 @@ public sealed partial class GroundController
     private Collider? WhatTheBallMeets()
     {
         var at = ball.Position;
-        var inStumps = Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
+        var inStumps =
+            Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
         return CastAlongHeading(ContactRayLength, out var hit) ? hit.Collider
             : inStumps ? stump1ColliderComponent
             : IsWithinReachOfBat(at) ? batColliderComponent

@@ -104,9 +104,9 @@ public sealed partial class GroundController
     {
         var (off, leg) = (fielderOffSideBallStumping.Position, fielderLegSideBallStumping.Position);
         if (bowlerAtStumps == StumpStand.Plain)
-            fielder10.Face(stump2Spot.Position);
+            fielder10.WhirlTowards(stump2Spot.Position);
         else if (bowlerAtStumps == StumpStand.Low)
-            fielder10.Face(
+            fielder10.WhirlTowards(
                 postBattingStumpFielderDirection == StumpSide.Off
                     ? new(leg.X, 0, off.Z + 0.75f)
                     : new(off.X, 0, leg.Z - 0.75f)

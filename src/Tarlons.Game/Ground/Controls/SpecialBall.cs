@@ -44,6 +44,8 @@ public static class SpecialBall
 
     public static bool IsKnown(int code) => code >= 0 && code < Codes.Length;
 
+    public static Variation VariationOf(int code) => Codes[code].Variation;
+
     public static string Label(int code) => Codes[code].Label;
 
     /// <summary>Sets the flags of a code and clears those of every other; an unknown code changes nothing.</summary>
@@ -51,7 +53,7 @@ public static class SpecialBall
     {
         if (!IsKnown(code))
             return;
-        var variation = Codes[code].Variation;
+        var variation = VariationOf(code);
         CONTROLLER.isSpecialDelivery = variation is not (Variation.None or Variation.LegCutter or Variation.OffCutter);
         CONTROLLER.isGoogly = variation == Variation.Googly;
         CONTROLLER.isFlipper = variation == Variation.Flipper;

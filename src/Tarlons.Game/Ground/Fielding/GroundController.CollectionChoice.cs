@@ -74,7 +74,8 @@ public sealed partial class GroundController
     }
 
     /// <summary>A clip timed for a ball some way off must be that much quicker for one that is already nearer.</summary>
-    private static float Hurry(float timedFor, float toGo) => Math.Clamp(timedFor / Math.Max(toGo, 0.01f), 1, MostHurry);
+    private static float Hurry(float timedFor, float toGo) =>
+        Math.Clamp(timedFor / Math.Max(toGo, 0.01f), 1, MostHurry);
 
     private void HurryToTheMarker(Chaser chaser) =>
         chaser.Script.SetAnimationSpeedBy(Hurry(Flight.CoveredIn(10), Pitch.Distance(ball.Position, chaser.Marker)));

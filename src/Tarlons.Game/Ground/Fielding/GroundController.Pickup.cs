@@ -75,6 +75,8 @@ public sealed partial class GroundController
             (CollectionFamily.DiveCatch, CollectId.SidewaysDive) => BallIsPast(chaser.Marker, less: 0.4f),
             (CollectionFamily.DiveCatch, CollectId.ForwardDive) => BallIsPast(chaser.Marker)
                 || BallIsPast(chaser.RightHand.Position),
+            // The bowler's follow-through has carried him in front of his marker.
+            (CollectionFamily.QuickCatch, _) => BallIsPast(chaser.Marker) || JustPassed(chaser.RightHand),
             _ => BallIsPast(chaser.Marker),
         };
 

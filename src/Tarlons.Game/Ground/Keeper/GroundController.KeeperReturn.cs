@@ -92,7 +92,9 @@ public sealed partial class GroundController
 
         // Besides a throw, he takes a ball that comes to him off the bat, but not one in a fielder's hand or overhead.
         var comesToHim =
-            ballStatus == BallStatus.Throw ? !ThrowGoesToBowler : !fielderCollectedTheBall && ball.Position.Y < 1 && BallHeadsForTheKeeper;
+            ballStatus == BallStatus.Throw
+                ? !ThrowGoesToBowler
+                : !fielderCollectedTheBall && ball.Position.Y < 1 && BallHeadsForTheKeeper;
         var reach =
             DirectHitStruck && isBatsmanRunOut(false) ? 2.2f : Flight.CoveredIn(getStumpingPickupFrame(isWK: true));
         if (!comesToHim || DistanceBetweenTwoVector2(ball, wicketKeeper) >= reach)
@@ -207,7 +209,7 @@ public sealed partial class GroundController
     private void KeeperReachesForTheBails()
     {
         if (wicketKeeperAtStumps == StumpStand.Plain)
-            wicketKeeper.Face(stump1Spot.Position);
+            wicketKeeper.WhirlTowards(stump1Spot.Position);
         else if (wicketKeeperAtStumps == StumpStand.Low)
             KeeperFacesHisRun();
         if (isDirectHitDoneInThisBall || wicketKeeperAnimation.IsWicketKeeperStumping())

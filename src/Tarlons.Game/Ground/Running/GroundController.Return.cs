@@ -79,7 +79,8 @@ public sealed partial class GroundController
         var closing = distance < distanceBtwBallAndCollectingPlayerWhileThrowing;
         if (Clock.DeltaTime > 0)
             distanceBtwBallAndCollectingPlayerWhileThrowing = closing ? distance : -1;
-        return distance < 1 || distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
+        var hands = StumpStand.HandsOf(madeBy == MadeByKeeper ? wicketKeeperAtStumps : bowlerAtStumps) ?? default;
+        return distance < Math.Max(hands.Reach, 1) || distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
     }
 
     /// <summary>A direct hit drops off the stumps and trickles on.</summary>

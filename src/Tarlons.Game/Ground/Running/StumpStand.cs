@@ -36,7 +36,11 @@ public static class ThrowAction
 }
 
 /// <summary>Where the hands of a collection clip meet the ball, relative to the body.</summary>
-public readonly record struct Hands(float Height, float Aside, float Ahead);
+public readonly record struct Hands(float Height, float Aside, float Ahead)
+{
+    /// <summary>How far they are from the body over the ground, with a hand's breadth to spare.</summary>
+    public float Reach => float.Hypot(Aside, Ahead) + 0.1f;
+}
 
 /// <summary>The numbered ways of standing at the stumps for a return; keeper and bowler share the numbers and the clips.</summary>
 public static class StumpStand

@@ -12,30 +12,40 @@ public sealed record PlayedBall(Matchup Matchup, SeenBall Scored, BallStory Batt
 public sealed class Series : IDisposable
 {
     private const int Overs = 4;
+    private const int Eleven = 11;
+    private const float RoomLife = 10;
     private const float LongestLull = 150;
 
-    /// <summary>Left- and right-handers in turn, then each kind of bowler with each arm.</summary>
-    private static readonly RosterPlace[] Eleven =
+    private static readonly RosterPlace[] TopOrder =
     [
         new("RightBatsman", 80, Captain: true),
         new("LeftBatsman", 80),
         new("LeftBatsman", 72, Keeper: true),
-        .. from leftArm in (bool[])[false, true]
-        from type in (int[])[BowlerTypes.Fast, BowlerTypes.Medium, BowlerTypes.OffSpin, BowlerTypes.LegSpin]
-        select new RosterPlace("All-Rounder", 70, 76, $"{type}", leftArm),
+    ];
+
+    private static readonly int[] EveryKind =
+    [
+        BowlerTypes.Fast,
+        BowlerTypes.Medium,
+        BowlerTypes.OffSpin,
+        BowlerTypes.LegSpin,
     ];
 
     private readonly Simulation lab;
     private readonly Device[] friends;
     private Scorer scorer = null!;
 
-    public Series(Simulation lab)
+    /// <param name="attack">The types of a side's eight bowlers; the last four are left-armers.</param>
+    public Series(Simulation lab, int[]? attack = null)
     {
         this.lab = lab;
+        var bowlers = (attack ?? [.. EveryKind, .. EveryKind]).Select(
+            (type, i) => new RosterPlace("All-Rounder", 70, 76, $"{type}", LeftArm: i >= Overs)
+        );
         var squad = lab.ServerSettings.Squad;
         lab.ServerSettings = lab.ServerSettings with
         {
-            Squad = squad with { Roster = [.. Eleven, .. squad.Roster[Eleven.Length..]] },
+            Squad = squad with { Roster = [.. TopOrder, .. bowlers, .. squad.Roster[Eleven..]] },
         };
         friends = [lab.AddDevice("Asha"), lab.AddDevice("Ben")];
         Array.ForEach(friends, friend => friend.ReachHub());
@@ -126,9 +136,8 @@ public sealed class Series : IDisposable
     private bool AwaitTheBowler()
     {
         var asked = Array.ConvertAll(friends, friend => friend.Probe(() => BallWatcher.IsAskedToBowl));
-        var over = Array.ConvertAll(
-            friends,
-            friend => friend.Probe(() => MultiplayerManager.Instance.GameModelScript.gameCompleted)
+        var over = Array.ConvertAll(friends, friend =>
+            friend.Probe(() => MultiplayerManager.Instance.GameModelScript.gameCompleted)
         );
         lab.Until(() => asked.Any(it => it()) || over.All(it => it()), LongestLull, "the next ball");
         Bowling = asked[0]() ? friends[0] : friends[1];
@@ -145,6 +154,9 @@ public sealed class Series : IDisposable
             friend.Click("HOME");
             friend.AwaitHub();
         }
+
+        // The host's code is free again only when the old room has lapsed.
+        lab.Run(RoomLife);
         BeginMatch();
         AwaitTheBowler();
     }

@@ -1,0 +1,95 @@
+namespace Tarlons.Lab;
+
+/// <summary>Close-ups, frame by frame, of live balls leaving the hand, meeting the bat and arriving in the field.</summary>
+public sealed class BallByFrameExhibit : Exhibit
+{
+    private const string CameraName = "CloseUp";
+    private const int MostFrames = 10;
+
+    private static readonly (string Name, float Line, float Length, StrokeOrder Stroke)[] Balls =
+    [
+        ("drive", 0.2f, 6.3f, StrokeOrder.Timed(2)),
+        ("cut", 0.9f, 3.5f, StrokeOrder.Timed(4)),
+        ("pull", 0.4f, 2, StrokeOrder.Timed(9, lofted: true) with { Timing = -60 }),
+        ("leave", 0.7f, 5, new() { Leave = true }),
+    ];
+
+    public override string Name => "ball-by-frame";
+    public override Wing Wing => Wing.Clips;
+
+    private static GroundController Ground => BallWatcher.Ground;
+
+    public override void Play(Simulation lab)
+    {
+        using var series = new Series(lab);
+        var batting = series.Batting;
+        batting.World.ScreenSize = new(640, 480);
+        var subject = batting.Probe(() => AimAtTheAction());
+        foreach (var (name, line, length, stroke) in Balls.Where(ball => ball.Name.Contains(lab.Match)))
+        {
+            Dictionary<string, int> frames = [];
+            void Film(BallStory _)
+            {
+                if (subject() is { } scene && (frames[scene] = frames.GetValueOrDefault(scene) + 1) <= MostFrames)
+                    batting.Shot($"{name}-{scene}-{frames[scene]:D2}");
+            }
+
+            series.Frame += Film;
+            series.Play(BallOrder.At(series.Matchup, line, length), stroke with { Runs = 0 });
+            series.Frame -= Film;
+        }
+    }
+
+    /// <summary>Names what is about to happen to the ball, and puts the camera on it; null when nothing is.</summary>
+    private static string? AimAtTheAction()
+    {
+        var camera = (
+            Node.Find(CameraName)
+            ?? new Node(CameraName)
+                .Add(
+                    new Camera
+                    {
+                        Order = 100,
+                        OverWidgets = true,
+                        FieldOfView = 32,
+                    }
+                )
+                .Node
+        ).Get<Camera>();
+        camera.Enabled = false;
+        if (Ground.replayMode || Subject() is not var (scene, player))
+            return null;
+        var across = scene is "1-release" or "2-stroke"
+            ? new Vector3(-0.85f, 0, -0.5f)
+            : Pitch.Direction(Ground.ballAngle + 125);
+        var focus = player.Position + Vector3.UnitY * 1.1f - Vector3.UnitZ * (scene == "2-stroke" ? 0.7f : 0);
+        camera.Node.Position = focus + across * 5.5f + Vector3.UnitY * 0.4f;
+        camera.Node.LookAt(focus);
+        camera.Enabled = true;
+        return scene;
+    }
+
+    private static (string Scene, Node Player)? Subject()
+    {
+        if (Ground.action == GroundAction.RunUp)
+            return Ground.fielder10.Get<FielderScript>().IsNoBallFrame() ? ("1-release", Ground.fielder10) : null;
+        if (Ground.action is not (GroundAction.Delivery or GroundAction.InPlay))
+            return null;
+        var takers = Ground.activeFielderNumber.Select(number => Ground.fielder[number]).Append(Ground.wicketKeeper);
+        return IsAboutToReach(Ground.fielder10) && Ground.ballNoOfBounce == 0 && Ground.action == GroundAction.Delivery
+                ? ("1-release", Ground.fielder10)
+            : IsAboutToReach(Ground.batsman, 8) && Ground.ballStatus != BallStatus.Throw ? ("2-stroke", Ground.batsman)
+            : takers.Append(Ground.fielder10).FirstOrDefault(man => IsAboutToReach(man)) is { } taker
+                ? (
+                    Ground.ballStatus == BallStatus.Throw || Ground.isFielderthrown
+                        ? $"4-return-{taker.Name}"
+                        : "3-take",
+                    taker
+                )
+            : null;
+    }
+
+    private static bool IsAboutToReach(Node player, int frames = 7) =>
+        Pitch.Distance(Ground.ball.Position, player.Position)
+        < frames * Ground.horizontalSpeed * World.StepSeconds + 0.3f;
+}

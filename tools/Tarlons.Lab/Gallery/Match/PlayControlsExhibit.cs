@@ -1,0 +1,77 @@
+namespace Tarlons.Lab;
+
+/// <summary>What the bowler and the batsman are shown in the course of a ball, against pace and against spin.</summary>
+public sealed class PlayControlsExhibit : Exhibit
+{
+    public override string Name => "play-controls";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        using var series = new Series(lab);
+        var spunFirst = series.Matchup.Spins;
+        ShowABall(series, spunFirst ? "spin" : "pace");
+        while (series.Matchup.Spins == spunFirst)
+            series.Play(BallOrder.At(series.Matchup, 0.3f, 5), StrokeOrder.Timed(6));
+        ShowABall(series, spunFirst ? "pace" : "spin");
+    }
+
+    private static void ShowABall(Series series, string kind)
+    {
+        var (bowling, batting) = (series.Bowling, series.Batting);
+        List<Moment> moments =
+        [
+            new(bowling, "special-dial", 10, () => BallWatcher.IsAskedToBowl),
+            new(batting, "waiting", 10, () => Ground.action < GroundAction.BatsmanWaiting),
+            new(bowling, "variations", 28, () => Meters.Stage == BowlingStage.Choice),
+            new(bowling, "speed", 20, () => Meters.Stage == BowlingStage.Speed),
+            new(bowling, "movement", 12, () => Meters.Stage == BowlingStage.Angle),
+            new(bowling, "aiming", 60, () => Ground.isBowlerNeedToSelectSpot()),
+            new(batting, "loft-dial", 6, () => Ground.action == GroundAction.RunUp),
+            new(batting, "delivery", 30, () => Ground.action == GroundAction.Delivery),
+            new(batting, "timing-and-run", 4, () => Ground.action == GroundAction.InPlay),
+            new(batting, "cancel", 5, () => Ground.BattingControlsScript.RunCancel.ActiveInHierarchy),
+            new(batting, "dive", 2, () => Ground.BattingControlsScript.DiveButton.ActiveInHierarchy),
+        ];
+        void Watch(BallStory _)
+        {
+            foreach (var moment in moments.Where(moment => moment.HasCome()))
+                moment.Device.Shot($"{kind}-{moments.IndexOf(moment) + 1:D2}-{moment.Name}");
+        }
+
+        series.Frame += Watch;
+        var special = series.Matchup.Spins ? SpecialBall.ArmBall : SpecialBall.OffCutter;
+        series.Play(
+            BallOrder.At(series.Matchup, 0.3f, 5) with
+            {
+                Special = special,
+                Speed = 8,
+                Swing = 5,
+                Spin = 30,
+            },
+            StrokeOrder.Timed(9) with
+            {
+                Loft = LoftOutcome.PowerDrive,
+                Timing = 20,
+                Runs = 2,
+                Dive = true,
+            }
+        );
+        series.Frame -= Watch;
+    }
+
+    private static GroundController Ground => BallWatcher.Ground;
+    private static BowlingControls Meters => Ground.GameModelScript.BowlingControlsScript;
+
+    /// <summary>A picture that is taken once something has held on a device for some frames.</summary>
+    private sealed class Moment(Device device, string name, int frames, Func<bool> holds)
+    {
+        private readonly Func<bool> probe = device.Probe(holds);
+        private int seen;
+
+        public Device Device => device;
+        public string Name => name;
+
+        public bool HasCome() => probe() && ++seen == frames;
+    }
+}
