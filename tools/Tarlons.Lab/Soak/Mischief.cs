@@ -7,27 +7,34 @@ internal sealed class Mischief : IDisposable
     private const float ShareThatOverlap = 0.25f;
     private const float LongestOverlap = 12;
 
-    // Most of it can be survived, or few matches would see their second innings.
+    /// <summary>Only so many matches meet what is meant to end one, or none would see its last ball.</summary>
+    private const float ShareInDanger = 0.5f;
+
+    private const int AbsencesAllowed = 2;
+
     private static readonly Trouble[] Troubles =
     [
         new(Harm.Cut, Weight: 30, 1, 5),
-        new(Harm.Cut, Weight: 35, 5, 10),
-        new(Harm.Cut, Weight: 6, 10, 40),
+        new(Harm.Cut, Weight: 35, 5, 9),
+ new(Harm.Cut, Weight: 5, 9, 40, IsGrave: true),
         new(Harm.Minimise, Weight: 22, 1, 28),
-        new(Harm.Minimise, Weight: 4, 28, 50),
-        new(Harm.Kill, Weight: 3, 0, 0),
+        new(Harm.Minimise, Weight: 3, 28, 50, IsGrave: true),
+        new(Harm.Kill, Weight: 2, 0, 0, IsGrave: true),
     ];
 
     private readonly Simulation lab;
     private readonly Device[] players;
     private readonly Random random;
     private readonly Dictionary<Device, double> restoreAt = [];
+    private readonly List<Device> absences = [];
+    private readonly bool isInDanger;
     private double nextAt;
 
     public Mischief(Simulation lab, Device[] players)
     {
         (this.lab, this.players, random) = (lab, players, new(~lab.Seed));
-        nextAt = lab.Seconds + random.NextSingle() * LongestPeace;
+        isInDanger = random.NextSingle() < ShareInDanger;
+ nextAt = lab.Seconds + random.NextSingle() * LongestPeace;
         lab.Stepped += Step;
     }
 
@@ -68,10 +75,15 @@ internal sealed class Mischief : IDisposable
         return Troubles.First(trouble => (ticket -= trouble.Weight) < 0);
     }
 
+    private bool WouldForfeit(Device device, Trouble trouble) =>
+        trouble.IsGrave || (trouble.Harm == Harm.Minimise && absences.Count(device.Equals) == AbsencesAllowed);
+
     private void Strike(Device device, Trouble trouble)
     {
         if (!device.IsRunning || (trouble.Harm == Harm.Minimise && restoreAt.ContainsKey(device)))
-            return;
+ return;
+ if (!isInDanger && WouldForfeit(device, trouble))
+ return;
         var seconds = float.Lerp(trouble.Shortest, trouble.Longest, random.NextSingle());
         Story.Add($"{lab.Seconds:F2}: {trouble.Harm} {device.Name} {seconds:F1} s");
         EndsAt = Math.Max(EndsAt, lab.Seconds + seconds);
@@ -82,6 +94,7 @@ internal sealed class Mischief : IDisposable
                 break;
             case Harm.Minimise:
                 device.Minimise();
+ absences.Add(device);
                 restoreAt[device] = lab.Seconds + seconds;
                 break;
             case Harm.Kill:
@@ -90,5 +103,5 @@ internal sealed class Mischief : IDisposable
         }
     }
 
-    private sealed record Trouble(Harm Harm, int Weight, float Shortest, float Longest);
+    private sealed record Trouble(Harm Harm, int Weight, float Shortest, float Longest, bool IsGrave = false);
 }

@@ -22,6 +22,8 @@ public static class TroubleSteps
     {
         var decided = Array.ConvertAll(players, HasDecided);
         lab.Until(() => decided.All(has => has()), seconds, "every result");
+        // A bot may have been caught in the middle of a gesture.
+        Array.ForEach(players, player => player.Hand.Release());
         lab.Run(ResultSeconds);
         foreach (var player in players.Where(player => player.IsRunning))
         {
