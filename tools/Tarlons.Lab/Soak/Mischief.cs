@@ -16,7 +16,7 @@ internal sealed class Mischief : IDisposable
     [
         new(Harm.Cut, Weight: 30, 1, 5),
         new(Harm.Cut, Weight: 35, 5, 9),
- new(Harm.Cut, Weight: 5, 9, 40, IsGrave: true),
+        new(Harm.Cut, Weight: 5, 9, 40, IsGrave: true),
         new(Harm.Minimise, Weight: 22, 1, 28),
         new(Harm.Minimise, Weight: 3, 28, 50, IsGrave: true),
         new(Harm.Kill, Weight: 2, 0, 0, IsGrave: true),
@@ -34,7 +34,7 @@ internal sealed class Mischief : IDisposable
     {
         (this.lab, this.players, random) = (lab, players, new(~lab.Seed));
         isInDanger = random.NextSingle() < ShareInDanger;
- nextAt = lab.Seconds + random.NextSingle() * LongestPeace;
+        nextAt = lab.Seconds + random.NextSingle() * LongestPeace;
         lab.Stepped += Step;
     }
 
@@ -81,9 +81,9 @@ internal sealed class Mischief : IDisposable
     private void Strike(Device device, Trouble trouble)
     {
         if (!device.IsRunning || (trouble.Harm == Harm.Minimise && restoreAt.ContainsKey(device)))
- return;
- if (!isInDanger && WouldForfeit(device, trouble))
- return;
+            return;
+        if (!isInDanger && WouldForfeit(device, trouble))
+            return;
         var seconds = float.Lerp(trouble.Shortest, trouble.Longest, random.NextSingle());
         Story.Add($"{lab.Seconds:F2}: {trouble.Harm} {device.Name} {seconds:F1} s");
         EndsAt = Math.Max(EndsAt, lab.Seconds + seconds);
@@ -94,7 +94,7 @@ internal sealed class Mischief : IDisposable
                 break;
             case Harm.Minimise:
                 device.Minimise();
- absences.Add(device);
+                absences.Add(device);
                 restoreAt[device] = lab.Seconds + seconds;
                 break;
             case Harm.Kill:

@@ -25,26 +25,35 @@ public sealed partial class GameModel
 
     public void StartSendUntilGet2v2forOtherTeamsThanBowler() => AwaitDelivery();
 
-    /// <summary>The device that does not bowl echoes the bowler's word that the delivery is in the room.</summary>
+    /// <summary>
+    /// The device that does not bowl echoes the bowler's word that the delivery is in the room, but not while it is
+    /// still busy with the last ball: the bowler would run in alone.
+    /// </summary>
     public void SetIndexToFourBattingTeam()
     {
+        if (!IsRunning(nameof(SendUntilGet)))
+            return;
         if (Room.PeersScreenIndex == ScreenIndex.DeliveryAgreed && Room.OwnScreenIndex != ScreenIndex.DeliveryAgreed)
             Room.UpdateScreenIndex(ScreenIndex.DeliveryAgreed);
     }
 
     public Routine SendUntilGet()
     {
+        var isAgreed = false;
         while (true)
         {
             ballLifeTime -= PauseBeforeWriting;
-            yield return Wait.RealSeconds(PauseBeforeWriting);
+            yield return Pause(PauseBeforeWriting);
             if (!Room.isConnectedWithRealtime())
                 continue;
             if (Room.IsBowlingTeamNotSpec())
                 PublishDelivery();
+            else
+                SetIndexToFourBattingTeam();
+
             ballLifeTime -= PauseBeforeReading;
-            yield return Wait.RealSeconds(PauseBeforeReading);
-            if (Room.BothPlayersAreOn(ScreenIndex.DeliveryAgreed))
+            yield return Pause(PauseBeforeReading);
+            if (isAgreed)
             {
                 StartDelivery(received: Room.IsBattingTeamOrSpec());
                 yield break;
@@ -54,6 +63,17 @@ public sealed partial class GameModel
                 GiveUpOnDelivery();
                 yield break;
             }
+        }
+
+        // It looks in every frame: after a stall the other's word, and his next, come close together.
+        Wait Pause(float seconds)
+        {
+            var end = Clock.RealTime + seconds - Clock.RealDeltaTime / 2;
+            return Wait.Until(() =>
+            {
+                isAgreed |= Room.BothPlayersAreOn(ScreenIndex.DeliveryAgreed);
+                return Clock.RealTime >= end;
+            });
         }
     }
 

@@ -100,8 +100,8 @@ public abstract class SelectionPage : MatchPage
     /// <summary>The turn timer starts only when both players have the page.</summary>
     protected Routine CheckForTimerStart(string kind, Action? started = null)
     {
-        do yield return Wait.RealSeconds(0.1f);
-        while (!Room.BothPlayersAreOn(PageIndex));
+        yield return Wait.RealSeconds(0.1f);
+        yield return Wait.Until(() => Room.BothPlayersAreOn(PageIndex));
         GameModelScript.GroundControllerScript.StopCanAskReview();
         if (isSettled)
             yield break;

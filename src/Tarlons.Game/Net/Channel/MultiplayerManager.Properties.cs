@@ -33,6 +33,7 @@ public sealed partial class MultiplayerManager
 
     public override void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed)
     {
+        DwellOnNewScreens(changed);
         if (IspectatorWaitingForFirstBall())
             return;
         EndIntroIfChanged(RoomProperty.masterSyncStatus, changed);

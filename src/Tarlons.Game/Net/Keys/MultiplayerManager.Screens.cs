@@ -6,6 +6,17 @@ public sealed partial class MultiplayerManager
     private const int StatusRewrites = 10;
     private const int StatusConnectionChecks = 5;
 
+    private static readonly string[] ScreenKeys =
+    [
+        RoomProperty.masterScreenIndex.Name,
+        RoomProperty.clientScreenIndex.Name,
+        RoomProperty.screenAckMaster.Name,
+        RoomProperty.screenAckClient.Name,
+        .. Seats.All.Select(seat => seat.AckKey.Name),
+    ];
+
+    private readonly Dictionary<string, object> screensSeen = [];
+
     /// <summary>How many more times the intro status is written again.</summary>
     public int nooftimeToSetStatus;
 
@@ -116,6 +127,14 @@ public sealed partial class MultiplayerManager
             yield return Wait.RealSeconds(1);
             setMyStatus();
         }
+    }
+
+    /// <summary>After a stall many changes come at once. Each screen gets a frame, or whoever waits for it would miss it.</summary>
+    private void DwellOnNewScreens(IReadOnlyDictionary<string, object> changed)
+    {
+        foreach (var key in ScreenKeys)
+            if (changed.TryGetValue(key, out var screen) && !screen.Equals(screensSeen.GetValueOrDefault(key)))
+                (screensSeen[key], HasHeardEnough) = (screen, true);
     }
 
     private bool IsPageShowing(byte ackIndex) =>

@@ -10,7 +10,10 @@ public abstract class RoomCallbacks : Component, IRoomListener
     public RoomClient Client => field ??= new(World.Current.Service<IRealtimeTransport>(), this);
 
     /// <summary>Calls for a scene must not arrive before its components have started.</summary>
-    bool IRoomListener.IsBusy => Scenes.IsLoading;
+    bool IRoomListener.IsBusy => Scenes.IsLoading || HasHeardEnough;
+
+    /// <summary>Set by a handler to leave the messages behind its own until the next frame.</summary>
+    protected bool HasHeardEnough { get; set; }
 
     /// <summary>The local copies of the room's voice objects.</summary>
     public IEnumerable<VoiceView> VoiceViews =>
@@ -64,7 +67,11 @@ public abstract class RoomCallbacks : Component, IRoomListener
 
     void IRoomListener.OnHandlerFailed(Exception error) => Log.Exception(error, this);
 
-    protected override void OnReceive() => Client.Pump();
+    protected override void OnReceive()
+    {
+        HasHeardEnough = false;
+        Client.Pump();
+    }
 
     protected override void OnQuit() => Client.Disconnect();
 }
