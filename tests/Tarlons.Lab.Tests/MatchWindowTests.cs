@@ -12,8 +12,8 @@ public class MatchWindowTests
             new(["PLAY", "UNRANKED", "Backyard", "FIND OPPONENT"], _ => opponent.HasSaid("playing")),
         ]);
 
-        // These call the toss, confirm, stop every meter and play a stroke. A bowler who did nothing would be removed
-        // at his fourth ball.
+        // These call the toss, confirm, play a stroke, and stop the meters well before the no-ball band. A bowler who
+        // did nothing would be removed at his fourth ball.
         for (var ball = 1; ball <= 6; ball++)
             window.PressUntil(() => opponent.HasSaid($"({ball})"), $"ball {ball}", "1", "Return", "space", "s");
         Assert.DoesNotContain("Error", window.Log);

@@ -45,9 +45,9 @@ internal sealed class RealWindow : IDisposable
             $"{MoveTo(from)} sleep 0.3 mousedown 1 sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1 sleep 1.2"
         );
 
-    /// <summary>Presses the keys in turn, over and over. They go by xdotool's names.</summary>
+    /// <summary>Presses all the keys, several times a second. They go by xdotool's names.</summary>
     public void PressUntil(Func<bool> done, string what, params string[] keys) =>
-        Repeat(done, what, turn => $"key {keys[turn % keys.Length]} sleep 0.2");
+        Repeat(done, what, _ => $"key {string.Join(' ', keys)} sleep 0.1");
 
     public void Xdotool(params string[] arguments)
     {

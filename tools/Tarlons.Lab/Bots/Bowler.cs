@@ -40,7 +40,9 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnord
                 plan = Complete(orders.TryDequeue(out var order) ? order : new());
         }
 
-        if (stage == BowlingStage.Choice)
+        if (plan.ChangesSides && Waited < Patience)
+            plan = plan with { ChangesSides = !Hand.TryClick("BowlerSide") };
+        else if (stage == BowlingStage.Choice)
             ChooseVariation();
         else if (stage != BowlingStage.Locked && Controls.Blocker.ActiveSelf && (IsOnTheMark() || Waited > Patience))
             Tap(Key.Space, OpenGround);

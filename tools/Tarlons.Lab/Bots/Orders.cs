@@ -12,6 +12,9 @@ public sealed record BallOrder
     /// <summary>A bowler whose discipline keeps the meter short of the band cannot overstep.</summary>
     public bool? Overstep { get; init; }
 
+    /// <summary>He first goes to the other side of the stumps, and stays there.</summary>
+    public bool ChangesSides { get; init; }
+
     /// <summary>The swing indicator's position, 0 to 6; 2 is straight.</summary>
     public int? Swing { get; init; }
 

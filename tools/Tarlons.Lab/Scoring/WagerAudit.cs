@@ -32,6 +32,14 @@ public sealed class WagerAudit(Simulation lab, Device device)
             audit.GoHome();
     }
 
+    /// <summary>From the earnings page.</summary>
+    public void GoHome()
+    {
+        device.Click("HOME");
+        device.AwaitHub();
+        CheckSettled();
+    }
+
     /// <summary>Back in the menu, the server and the device both hold what the screens promised.</summary>
     public void CheckSettled()
     {
@@ -67,13 +75,6 @@ public sealed class WagerAudit(Simulation lab, Device device)
         return won - lost;
 
         int Shows(string title) => device.Sees(title) ? 1 : 0;
-    }
-
-    private void GoHome()
-    {
-        device.Click("HOME");
-        device.AwaitHub();
-        CheckSettled();
     }
 
     private void ClaimEarnings()

@@ -39,7 +39,9 @@ internal static class Repertoire
         dice => (Line(dice.Between(1, 1.4f), 6.5f), new() { Loft = LoftOutcome.PerfectLoft, Sector = 3, Timing = 0 }),
         dice => (Line(0.22f, 5), new() { Loft = LoftOutcome.NormalLoft, Sector = 1, Timing = dice.Between(100, 130) }),
         // It cuts away from the keeper, and they steal a run.
-        dice => (Line(dice.Between(0.9f, 1.3f), 6) with { Special = SpecialBall.LegCutter, Swing = 0, Spin = 45 }, Leave),
+        dice => (Line(1.1f, dice.Between(6, 8)) with { Special = SpecialBall.LegCutter, Swing = 0, ChangesSides = dice.Next(2) == 0 }, Leave),
+        // He comes from the other side of the stumps.
+        _ => (new() { ChangesSides = true }, new()),
         // A bouncer.
         dice => (Line(dice.Between(-0.3f, 0.3f), dice.Between(-1, 2)) with { Speed = 9 }, dice.Next(2) == 0 ? Leave : new()),
         // He walks about the crease and swings.

@@ -26,6 +26,9 @@ public sealed partial class GameModel
 
         if (BowlerExtrasCount > ExtrasTotalAllowed)
         {
+            // The batting side has scored this ball, and both result screens are to show the same total.
+            CONTROLLER.BattingTeam.currentMatchScores += ball.Total;
+            CONTROLLER.BattingTeam.currentMatchWickets += ball.Wicket;
             HideWarningMessage();
             Room.SendOpponentExtrasWin(WinReason.TooManyExtras);
             Room.ShowLoss(LossReason.TooManyExtras);

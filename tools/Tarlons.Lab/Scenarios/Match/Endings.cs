@@ -102,9 +102,15 @@ public sealed class Endings : Scenario
             if (scorer.IsPlayedOut)
                 scorer.CheckResult();
             checkEnding(scorer);
+            Check.Equal(asha.Scores(), ben.Scores(reversed: true));
             lab.Run(1.5f);
             ben.Shot(name);
-            WagerAudit.SettleAtTheHub(lab, audits);
+            WagerAudit.Claim(lab, audits);
+            audits[1].GoHome();
+
+            // Ben's seat in the room runs out while Asha is still looking at her earnings.
+            lab.Run(35);
+            audits[0].GoHome();
         }
     }
 
