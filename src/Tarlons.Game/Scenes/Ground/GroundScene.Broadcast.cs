@@ -8,7 +8,8 @@ public static partial class GroundScene
     /// <summary>Far enough away that no camera of the match sees a player who poses for his record.</summary>
     private const float StudioDepth = -2000;
 
-    static partial void AddBroadcast(
+    /// <summary>The stadium's dressing, reviews, effects, the score strip and the spectator's cameras.</summary>
+    private static void AddBroadcast(
         GroundController ground,
         GameModel model,
         Canvas canvas,

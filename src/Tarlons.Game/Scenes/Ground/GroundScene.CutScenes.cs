@@ -2,7 +2,8 @@ namespace Tarlons.Game;
 
 public static partial class GroundScene
 {
-    static partial void AddCutScenes(GroundController ground, GameModel model, Canvas canvas)
+    /// <summary>The node "CutScenes" with its director, the camera rig and the intro.</summary>
+    private static void AddCutScenes(GroundController ground, GameModel model, Canvas canvas)
     {
         var cameras = Node.Require("AnimationCameras");
         var anchor = cameras.AddChild("CutSceneAnimationHolder");

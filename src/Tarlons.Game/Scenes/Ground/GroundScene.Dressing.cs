@@ -5,7 +5,8 @@ public static partial class GroundScene
 {
     private const int MaterialsOfASide = 5;
 
-    static partial void AddDressing(GroundController ground, GameModel model)
+    /// <summary>The actors' bodies and kit, and the umpires' uniforms.</summary>
+    private static void AddDressing(GroundController ground, GameModel model)
     {
         var dresser = new LoadCharacterAssets
         {

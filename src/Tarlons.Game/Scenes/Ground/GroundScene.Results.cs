@@ -2,7 +2,8 @@ namespace Tarlons.Game;
 
 public static partial class GroundScene
 {
-    static partial void AddResults(GameModel model, Canvas canvas)
+    /// <summary>Scorecards and the end of the match.</summary>
+    private static void AddResults(GameModel model, Canvas canvas)
     {
         MissionsController.ResetVariables();
         SceneServices.Add<SrCalculation>();
@@ -12,7 +13,4 @@ public static partial class GroundScene
         );
         AddRewards(model, canvas);
     }
-
-    /// <summary>What follows the result: the training suggestion, the missions and the weekend's rewards.</summary>
-    static partial void AddRewards(GameModel model, Canvas canvas);
 }

@@ -2,7 +2,8 @@ namespace Tarlons.Game;
 
 public static partial class GroundScene
 {
-    static partial void AddRewards(GameModel model, Canvas canvas)
+    /// <summary>What follows the result: the training suggestion, the missions and the weekend's rewards.</summary>
+    private static void AddRewards(GameModel model, Canvas canvas)
     {
         var result = model.GameOverScreenScript;
         canvas.Holding(GameOverTraining.Create(model), WeekendRewards.Create(result.GameQuit, result.PlayAgain));

@@ -34,25 +34,6 @@ public static partial class GroundScene
         AddResults(model, canvas);
     }
 
-    /// <summary>The actors' bodies and kit, and the umpires' uniforms.</summary>
-    static partial void AddDressing(GroundController ground, GameModel model);
-
-    /// <summary>The stadium's dressing, reviews, effects, the score strip and the spectator's cameras.</summary>
-    static partial void AddBroadcast(
-        GroundController ground,
-        GameModel model,
-        Canvas canvas,
-        StadiumModel stadium,
-        StumpSet strikerEnd,
-        StumpSet bowlerEnd
-    );
-
-    /// <summary>The node "CutScenes" with its director, the camera rig and the intro.</summary>
-    static partial void AddCutScenes(GroundController ground, GameModel model, Canvas canvas);
-
-    /// <summary>Scorecards and the end of the match.</summary>
-    static partial void AddResults(GameModel model, Canvas canvas);
-
     private static Node Place(string name, float x = 0, float y = 0, float z = 0) =>
         new(name) { LocalPosition = new(x, y, z) };
 }

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // Other players and the user's standing among them: friends, invitations, the leaderboard, history and the news.
 public static partial class MainMenuScene
 {
-    static partial void AddSocialPages(MainMenu menu)
+    private static void AddSocialPages(MainMenu menu)
     {
         SceneServices.Add<ExternalWebsiteOpener>();
         SceneServices.Add<News>().BuildLayout(menu.NewsSlot);

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // Training and recovery, which live in the squad page.
 public static partial class MainMenuScene
 {
-    static partial void AddTraining(MainMenu menu)
+    private static void AddTraining(MainMenu menu)
     {
         // A page of its own, because its banner also shows while the squad page is closed.
         var unlocks = AddPage<TrainingUnlocks>();

@@ -2,7 +2,7 @@ namespace Tarlons.Game;
 
 public static partial class MainMenuScene
 {
-    static partial void AddHostedRooms(MainMenu menu)
+    private static void AddHostedRooms(MainMenu menu)
     {
         var choice = AddPage<SelectLobbyScreen>();
         var silver = AddPage<PremiumLobby>();

@@ -2,7 +2,7 @@ namespace Tarlons.Game;
 
 public static partial class MainMenuScene
 {
-    static partial void AddMatchStart(MainMenu menu)
+    private static void AddMatchStart(MainMenu menu)
     {
         var versus = menu.NameDisplayScript = AddPage<NameDisplay>();
         versus.MainMenuScript = menu;

@@ -30,22 +30,4 @@ public static partial class MainMenuScene
     /// <summary>A component on a node of its own that fills the menu's canvas, in front of those added before it.</summary>
     public static T AddPage<T>()
         where T : Component, new() => new Node(typeof(T).Name, Node.Require("UICanvas")).Add<T>();
-
-    static partial void AddLobbies(MainMenu menu);
-
-    static partial void AddHostedRooms(MainMenu menu);
-
-    static partial void AddPractice(MainMenu menu);
-
-    static partial void AddSquadPages(MainMenu menu);
-
-    static partial void AddTraining(MainMenu menu);
-
-    static partial void AddSocialPages(MainMenu menu);
-
-    static partial void AddStore(MainMenu menu);
-
-    static partial void AddMatchStart(MainMenu menu);
-
-    static partial void AddNet();
 }

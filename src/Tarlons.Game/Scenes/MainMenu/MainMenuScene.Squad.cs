@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // The career between matches: the squad, the weekend challenge and the store.
 public static partial class MainMenuScene
 {
-    static partial void AddSquadPages(MainMenu menu)
+    private static void AddSquadPages(MainMenu menu)
     {
         var squad = menu.MySquadPageScript = AddPage<MySquadPage>();
         squad.MainMenuScript = menu;
@@ -14,7 +14,7 @@ public static partial class MainMenuScene
         AddPage<WeekendChallenge>().BuildLayout(menu);
     }
 
-    static partial void AddStore(MainMenu menu)
+    private static void AddStore(MainMenu menu)
     {
         var store = menu.storeManagerScript = AddPage<StoreManager>();
         store.MainMenuScript = menu;

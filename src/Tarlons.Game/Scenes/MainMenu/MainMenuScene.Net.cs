@@ -2,7 +2,7 @@ namespace Tarlons.Game;
 
 public static partial class MainMenuScene
 {
-    static partial void AddNet()
+    private static void AddNet()
     {
         // Made here at the latest, so that it hears of this scene.
         _ = MultiplayerManager.Instance;

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // The wager rooms and the search, the friend lobby, and two against two.
 public static partial class MainMenuScene
 {
-    static partial void AddLobbies(MainMenu menu)
+    private static void AddLobbies(MainMenu menu)
     {
         menu.WagerRoomScript = AddPage<WagerRoom>();
         menu.WagerRoomScript.BuildLayout(menu);

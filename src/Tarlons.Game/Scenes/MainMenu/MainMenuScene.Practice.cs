@@ -1,0 +1,6 @@
+namespace Tarlons.Game;
+
+public static partial class MainMenuScene
+{
+    private static void AddPractice(MainMenu menu) => menu.PracticeEntry.Clicked = menu.LoadPracticeMode;
+}

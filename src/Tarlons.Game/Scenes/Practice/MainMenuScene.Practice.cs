@@ -1,6 +1,0 @@
-namespace Tarlons.Game;
-
-public static partial class MainMenuScene
-{
-    static partial void AddPractice(MainMenu menu) => menu.PracticeEntry.Clicked = menu.LoadPracticeMode;
-}
