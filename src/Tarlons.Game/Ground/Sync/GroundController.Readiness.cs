@@ -196,7 +196,7 @@ public sealed partial class GroundController
         Run(CanStartBowlingFor2v2Mode());
     }
 
-    /// <summary>Passes when both players are at the bowler, or both already have this ball's delivery.</summary>
+    /// <summary>Passes when both players are at the bowler, or the bowler has already gone on to this ball's delivery.</summary>
     private Routine AgreeOnScreens(Func<bool> roomIsReady)
     {
         while (true)
@@ -207,11 +207,15 @@ public sealed partial class GroundController
             Room.UpdateScreenIndex(AtTheBowler);
             yield return Wait.RealSeconds(0.5f);
 
-            var screen = Room.GetRealtimeHashInt(RoomProperty.masterScreenIndex, -1);
-            var agreed = screen == Room.GetRealtimeHashInt(RoomProperty.clientScreenIndex, -1);
-            if (agreed && screen is AtTheBowler or DeliveryExchanged)
+            var screens = (Room.OwnScreenIndex, Room.PeersScreenIndex);
+            var areLevel = screens is (AtTheBowler, AtTheBowler);
+            // Until he has confirmed the last ball, the bowler's word on a delivery may be about that one.
+            var bowlerIsAhead =
+                screens is (AtTheBowler or DeliveryExchanged, AtTheBowler or DeliveryExchanged)
+                && GameModelScript.GetUCBEmpty();
+            if (areLevel || bowlerIsAhead)
             {
-                PassReadiness(forgetKeeper: screen == AtTheBowler);
+                PassReadiness(forgetKeeper: areLevel);
                 yield break;
             }
         }

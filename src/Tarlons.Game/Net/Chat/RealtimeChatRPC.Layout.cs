@@ -52,7 +52,7 @@ public sealed partial class RealtimeChatRPC
             .Pad(12)
             .Width(400)
             .Blocking()
-            .At(Anchor.Left, 80, 0)
+            .At(Anchor.Left, 80, 72)
             .Hidden();
         ChatBoxRect.Node.LocalScale = new(0, FoldedHeight, 1);
         ChatButton = IconButton(Icons.EmoticonHappy, OpenChatBox)

@@ -75,7 +75,7 @@ public sealed partial class VoiceController
                     Label("Voice chat needs a microphone", 18)
                 )
                 .Pad(20, 10)
-                .At(Anchor.Right, -120, 0)
+                .At(Anchor.Right, -120, 144)
                 .Hidden()
         );
 
