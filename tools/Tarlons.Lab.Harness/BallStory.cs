@@ -25,6 +25,7 @@ public sealed record BallStory
 {
     public string Variation { get; set; } = "";
     public Vector3 Aim { get; set; }
+    public bool RanInEmptyHanded { get; set; }
     public Touch? Release { get; set; }
     public Vector3? Pitched { get; set; }
     public float Turn { get; set; }

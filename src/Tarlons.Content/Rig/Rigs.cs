@@ -9,7 +9,7 @@ public static class Rigs
     /// <summary>The bone of a toss coin's rig; the coin's model goes under it.</summary>
     public const string CoinBone = "CoinBone";
 
-    private const float HandBallRadius = 0.04f;
+    private const float HandBallRadius = 0.05f;
 
     /// <summary>Where a right-hander takes guard, facing -x. The strokes are aimed from here.</summary>
     public static readonly Vector3 StrikerGuard = new(0.2f, 0.025f, 8.8f);

@@ -41,6 +41,7 @@ internal static class BallWatcher
         tally = Tally;
         if (Ground.replayMode)
             return story;
+        story.RanInEmptyHanded |= Ground is { action: GroundAction.RunUp, fielder10BallRenderer.Enabled: false };
         story.WaitedForTheSpot |= Ground.action == GroundAction.RunUp && Clock.TimeScale == 0;
         if (Ground.action is GroundAction.Delivery or GroundAction.InPlay)
             FollowLiveBall(story);
@@ -66,7 +67,7 @@ internal static class BallWatcher
     private static void NoteRelease(BallStory story)
     {
         var hands = Matchup.LeftArm ? Ground.FielderBallLeftReleasePointGOBJ : Ground.FielderBallReleasePointGOBJ;
-        story.Release = TouchOf("bowler", Ground.fielder10, hands[Array.IndexOf(Ground.fielder, Ground.fielder10)]);
+        story.Release = TouchOf("bowler", Ground.fielder10, hands[Array.IndexOf(Ground.fielder, Ground.fielder10)], Ground.ballSkin);
         (story.Aim, story.Speed, story.Turn) = (
             Ground.bowlingSpotGO.Position,
             Ground.horizontalSpeed,
@@ -97,6 +98,6 @@ internal static class BallWatcher
         static bool IsShown(MeshRenderer? ball) => ball is { Enabled: true };
     }
 
-    private static Touch TouchOf(string by, Node player, Node point) =>
-        new(by, player.Get<Animator>().CurrentState, point.Position - Ground.ball.Position);
+    private static Touch TouchOf(string by, Node player, Node point, Node? ball = null) =>
+        new(by, player.Get<Animator>().CurrentState, point.Position - (ball ?? Ground.ball).Position);
 }

@@ -1,7 +1,7 @@
 namespace Tarlons.Game;
 
 /// <summary>
-/// A hit is decided while the ball is still a stride short of the bat. This draws the ball over that stride to the
+/// A hit can be decided while the ball is still a little way from the bat. This draws the ball over that gap to the
 /// blade, and from there back on to its true path. Only its skin moves, so play is not touched.
 /// </summary>
 public sealed class BatApproach : Component

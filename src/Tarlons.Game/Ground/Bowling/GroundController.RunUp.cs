@@ -201,6 +201,9 @@ public sealed partial class GroundController
     private void ShowBallInFlight()
     {
         ShowBall(true);
+
+        // Its path starts on the crease, but until it moves it is drawn in the hand, which is already beyond.
+        ballSkin.Position = BowlingHandPoint.Position;
         EnableTrail(true);
         fielder10BallRenderer.Enabled = false;
         bowlerCutScene(isBowling: false);

@@ -4,7 +4,8 @@ namespace Tarlons.Lab;
 public sealed class BallByFrameExhibit : Exhibit
 {
     private const string CameraName = "CloseUp";
-    private const int MostFrames = 10;
+    private const int FramesAhead = 7;
+    private const int MostFrames = 12;
 
     private static readonly (string Name, float Line, float Length, StrokeOrder Stroke)[] Balls =
     [
@@ -59,10 +60,13 @@ public sealed class BallByFrameExhibit : Exhibit
         camera.Enabled = false;
         if (Ground.replayMode || Subject() is not var (scene, player))
             return null;
-        var across = scene is "1-release" or "2-stroke"
-            ? new Vector3(-0.85f, 0, -0.5f)
-            : Pitch.Direction(Ground.ballAngle + 125);
-        var focus = player.Position + Vector3.UnitY * 1.1f - Vector3.UnitZ * (scene == "2-stroke" ? 0.7f : 0);
+        var across = scene switch
+        {
+            "1-release" => new Vector3(-0.8f, 0, 0.6f),
+            "2-stroke" => new Vector3(Ground.RightHandedStriker ? -0.85f : 0.85f, 0, -0.5f),
+            _ => Pitch.Direction(Ground.ballAngle + 125),
+        };
+        var focus = player.Position + Vector3.UnitY * 1.25f - Vector3.UnitZ * (scene == "2-stroke" ? 0.7f : 0);
         camera.Node.Position = focus + across * 5.5f + Vector3.UnitY * 0.4f;
         camera.Node.LookAt(focus);
         camera.Enabled = true;
@@ -71,25 +75,20 @@ public sealed class BallByFrameExhibit : Exhibit
 
     private static (string Scene, Node Player)? Subject()
     {
-        if (Ground.action == GroundAction.RunUp)
-            return Ground.fielder10.Get<FielderScript>().IsNoBallFrame() ? ("1-release", Ground.fielder10) : null;
-        if (Ground.action is not (GroundAction.Delivery or GroundAction.InPlay))
-            return null;
+        var (bowler, striker) = (Ground.fielder10, Ground.batsman);
         var takers = Ground.activeFielderNumber.Select(number => Ground.fielder[number]).Append(Ground.wicketKeeper);
-        return IsAboutToReach(Ground.fielder10) && Ground.ballNoOfBounce == 0 && Ground.action == GroundAction.Delivery
-                ? ("1-release", Ground.fielder10)
-            : IsAboutToReach(Ground.batsman, 8) && Ground.ballStatus != BallStatus.Throw ? ("2-stroke", Ground.batsman)
-            : takers.Append(Ground.fielder10).FirstOrDefault(man => IsAboutToReach(man)) is { } taker
-                ? (
-                    Ground.ballStatus == BallStatus.Throw || Ground.isFielderthrown
-                        ? $"4-return-{taker.Name}"
-                        : "3-take",
-                    taker
-                )
-            : null;
+        return Ground.action switch
+        {
+            GroundAction.RunUp when bowler.Get<FielderScript>().IsNoBallFrame() => ("1-release", bowler),
+            not (GroundAction.Delivery or GroundAction.InPlay) => null,
+            GroundAction.Delivery when IsAboutToReach(bowler) => ("1-release", bowler),
+            _ when Ground.isFielderthrown => IsAboutToReach(Ground.throwToGO) ? ("4-return", Ground.throwToGO) : null,
+            _ when IsAboutToReach(striker) => ("2-stroke", striker),
+            _ => takers.FirstOrDefault(IsAboutToReach) is { } taker ? ("3-take", taker) : null,
+        };
     }
 
-    private static bool IsAboutToReach(Node player, int frames = 7) =>
+    private static bool IsAboutToReach(Node player) =>
         Pitch.Distance(Ground.ball.Position, player.Position)
-        < frames * Ground.horizontalSpeed * World.StepSeconds + 0.3f;
+        < FramesAhead * Ground.horizontalSpeed * World.StepSeconds + 0.3f;
 }

@@ -29,7 +29,7 @@ public sealed class PlayControlsExhibit : Exhibit
             new(bowling, "aiming", 60, () => Ground.isBowlerNeedToSelectSpot()),
             new(batting, "loft-dial", 6, () => Ground.action == GroundAction.RunUp),
             new(batting, "delivery", 30, () => Ground.action == GroundAction.Delivery),
-            new(batting, "timing-and-run", 4, () => Ground.action == GroundAction.InPlay),
+            new(batting, "timing-and-run", 1, () => Ground.action == GroundAction.InPlay),
             new(batting, "cancel", 5, () => Ground.BattingControlsScript.RunCancel.ActiveInHierarchy),
             new(batting, "dive", 2, () => Ground.BattingControlsScript.DiveButton.ActiveInHierarchy),
         ];

@@ -94,6 +94,7 @@ public sealed class Deliveries : Scenario
         Check.That(Pitch.Distance(bowling.Pitched!.Value, bowling.Aim) < 0.25f, $"it pitches on the spot: {ball}");
         Check.That(Pitch.Distance(bowling.Pitched.Value, batting.Pitched!.Value) < 0.02f, $"it pitches alike: {ball}");
         Check.That(!batting.WaitedForTheSpot);
-        Check.That(batting.Release?.Gap.Length() < 0.4f, $"it leaves the hand: {batting.Release}");
+        Check.That(!batting.RanInEmptyHanded && !bowling.RanInEmptyHanded, $"he runs in with the ball: {ball}");
+        Check.That(batting.Release?.Gap.Length() < 0.15f, $"it leaves the hand: {batting.Release}");
     }
 }
