@@ -120,7 +120,4 @@ public sealed class BattingClipTests : ClipTest
         Run(runner, 1.5f);
         Assert.InRange(runner.Node.Position.Z, 6f, 10f);
     }
-
-    private static Animator Striker(int hand) =>
-        Actor(Rigs.Batsman, Rigs.StrikerGuard with { X = hand * Rigs.StrikerGuard.X }, -hand * 90f, mirrored: hand < 0);
 }

@@ -51,6 +51,9 @@ public abstract class ClipTest : IDisposable
     }
 
     /// <summary>Fails with every finding at once.</summary>
+    protected static Animator Striker(int hand) =>
+        Actor(Rigs.Batsman, Rigs.StrikerGuard with { X = hand * Rigs.StrikerGuard.X }, -hand * 90f, mirrored: hand < 0);
+
     protected static void AssertNone(IEnumerable<string> findings)
     {
         var report = string.Join('\n', findings);

@@ -23,6 +23,30 @@ public sealed class EveryClipTests : ClipTest
         AssertNone(actor.Set.States.SelectMany(state => Faults(actor, bones, state).Take(1)));
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(-1, 2)]
+    [InlineData(2, 0)]
+    [InlineData(2, 2)]
+    public void AStrokeAtFullStretchIsStillSoundAndHasTheBatWhereItSays(float line, float height)
+    {
+        var striker = Striker(1);
+        var bones = Rigs.BonesOf(striker.Node);
+        AssertNone(Rules.ShotTable.All.SelectMany(shot => FaultsOf(shot.Name, shot.Frame / 30f).Take(1)));
+
+        IEnumerable<string> FaultsOf(string name, float contact)
+        {
+            if (FittedStroke.Of(name, new(line, height)) is not { } fitted)
+                return [];
+            Show(striker, name, contact);
+            var meant = Marker(striker, "BatMiddle") + new Vector3(-fitted.Shift.X, fitted.Shift.Y, 0);
+            striker.Substitute(name, fitted.Clip);
+            Show(striker, name, contact);
+            var miss = Vector3.Distance(meant, Marker(striker, "BatMiddle"));
+            return miss > 0.1f ? [$"{name} misses by {miss:F2}"] : Faults(striker, bones, striker.Set.Find(name)!);
+        }
+    }
+
     [Fact]
     public void CamerasStayAboveTheGrassAndPropsHaveAPlace()
     {

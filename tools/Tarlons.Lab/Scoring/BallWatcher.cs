@@ -67,7 +67,12 @@ internal static class BallWatcher
     private static void NoteRelease(BallStory story)
     {
         var hands = Matchup.LeftArm ? Ground.FielderBallLeftReleasePointGOBJ : Ground.FielderBallReleasePointGOBJ;
-        story.Release = TouchOf("bowler", Ground.fielder10, hands[Array.IndexOf(Ground.fielder, Ground.fielder10)], Ground.ballSkin);
+        story.Release = TouchOf(
+            "bowler",
+            Ground.fielder10,
+            hands[Array.IndexOf(Ground.fielder, Ground.fielder10)],
+            Ground.ballSkin
+        );
         (story.Aim, story.Speed, story.Turn) = (
             Ground.bowlingSpotGO.Position,
             Ground.horizontalSpeed,

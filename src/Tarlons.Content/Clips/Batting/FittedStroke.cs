@@ -6,14 +6,14 @@ public sealed class FittedStroke
     /// <summary>The lines and heights at which each kind of stroke can be played.</summary>
     private static readonly Dictionary<StrokeKind, (Vector2 Least, Vector2 Most)> Reach = new()
     {
-        [StrokeKind.Drive] = (new(-0.25f, 0.26f), new(0.8f, 0.8f)),
+        [StrokeKind.Drive] = (new(-0.25f, 0.26f), new(0.8f, 0.6f)),
         [StrokeKind.Whirl] = (new(-0.25f, 0.26f), new(0.6f, 0.6f)),
-        [StrokeKind.Punch] = (new(-0.2f, 0.62f), new(0.8f, 1.05f)),
+        [StrokeKind.Punch] = (new(-0.2f, 0.62f), new(0.75f, 0.92f)),
         [StrokeKind.Pull] = (new(-0.1f, 0.35f), new(0.95f, 1.7f)),
         [StrokeKind.Cut] = (new(0.25f, 0.3f), new(1.15f, 1.7f)),
         [StrokeKind.Sweep] = (new(-0.2f, 0.2f), new(0.7f, 0.6f)),
         [StrokeKind.ReverseSweep] = (new(-0.25f, 0.2f), new(0.5f, 0.65f)),
-        [StrokeKind.Scoop] = (new(0, 0.3f), new(0.75f, 0.75f)),
+        [StrokeKind.Scoop] = (new(0.2f, 0.3f), new(0.75f, 0.56f)),
     };
 
     private readonly Stroke fitted;
@@ -21,6 +21,10 @@ public sealed class FittedStroke
     private FittedStroke(Stroke stock, Vector2 ball, float share)
     {
         var (usual, (least, most)) = (new Vector2(stock.Line, stock.Height), Reach[stock.Kind]);
+
+        // A straight bat takes a rising ball higher on the blade; lifted to it, the arms would finish in his face.
+        if (stock.Kind is StrokeKind.Drive or StrokeKind.Punch)
+            most.Y = Math.Min(most.Y, stock.Height + (stock.Kind == StrokeKind.Drive ? 0.06f : 0));
         Shift = (Vector2.Clamp(ball, least, most) - usual) * share;
         fitted = stock with { Line = stock.Line + Shift.X, Height = stock.Height + Shift.Y };
     }

@@ -48,9 +48,12 @@ public sealed partial class BatsmanScript
         setSpeedAndDirection(SprintSpeed, 0);
         setSpeedForRunOut();
         rotateSpeed = 5;
+
+        // A quick call must not snap him out of his follow-through.
+        var fade = action == BatsmanAction.Stroke ? 0.45f : 0.1f;
         action = BatsmanAction.Run;
         playAnimationByLayer("Run2", Animator.UpperBodyLayer);
-        _crossFade(Locomotion, 0.1f);
+        _crossFade(Locomotion, fade);
     }
 
     public void _cancelRun()
