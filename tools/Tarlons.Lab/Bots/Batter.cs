@@ -16,6 +16,7 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
 
     private Phase phase;
     private Key[] held = [];
+    private Key? stepping;
 
     /// <summary>The order for the ball in play.</summary>
     public StrokeOrder Plan { get; private set; } = new();
@@ -39,6 +40,9 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
                 phase = Plan.Loft == LoftOutcome.None ? Phase.Ready : Phase.Dial;
                 if (Plan.Shuffle != 0)
                     Hand.HoldFor(Plan.Shuffle < 0 ? Key.Left : Key.Right, Math.Abs(Plan.Shuffle));
+                break;
+            case Phase.Ready when StepWanted(runUp) != stepping:
+                Shuffle(StepWanted(runUp));
                 break;
             case Phase.Dial when runUp:
                 WatchTheDial();
@@ -69,6 +73,23 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
             < 0.55f => LoftOutcome.PowerDrive,
             _ => LoftOutcome.None,
         };
+
+    private Key? StepWanted(bool runUp) =>
+        (Plan.StepTo - Ground.batsman.Position.X) switch
+        {
+            > 0.03f when runUp => Key.Right,
+            < -0.03f when runUp => Key.Left,
+            _ => null,
+        };
+
+    private void Shuffle(Key? key)
+    {
+        if (stepping is { } last)
+            Hand.LetGo([last]);
+        else
+            Hand.Hold(key!.Value);
+        stepping = stepping is null ? key : null;
+    }
 
     private void WatchTheDial()
     {

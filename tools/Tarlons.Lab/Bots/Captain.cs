@@ -16,7 +16,7 @@ internal sealed class Captain(Seat seat, MatchBot orders) : Player(seat)
         : Hub.BatsmanSelectionScript.IsVisible ? () => Choose(Hub.BatsmanSelectionScript, orders.PicksBatsman)
         : Hub.BowlerSelectionScript.IsVisible ? () => Choose(Hub.BowlerSelectionScript, orders.PicksBowler)
         : Hub.BattingScoreCardScript.IsVisible ? () => Hand.TryClick("CONTINUE")
-        : Ground.drsPanelScript.DRSTab.ActiveInHierarchy
+        : Ground.drsPanelScript.DRSTab.ActiveInHierarchy && !orders.IgnoresReviews
             ? () => Hand.TryClick(orders.Reviews ?? Chance(0.5f) ? "YES" : "NO")
         : Hub.SkipBtn.ActiveInHierarchy && !MultiplayerManager.Instance.IsSpectator() ? Skip
         : null;

@@ -22,6 +22,9 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
     public Func<PickRow[], PickRow>? PicksBatsman { get; init; }
     public Func<PickRow[], PickRow>? PicksBowler { get; init; }
 
+    /// <summary>Lets the offer of a review run out.</summary>
+    public bool IgnoresReviews { get; init; }
+
     protected override void Act()
     {
         if (ground?.Node is not { ActiveInHierarchy: true })

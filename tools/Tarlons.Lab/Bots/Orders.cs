@@ -56,6 +56,9 @@ public sealed record StrokeOrder
     /// <summary>Degrees from the middle of the sector; only the mouse can aim so finely.</summary>
     public float Lean { get; init; }
 
+    /// <summary>The x to shuffle to during the run-up, from the broadcast view.</summary>
+    public float? StepTo { get; init; }
+
     /// <summary>Where to stop the dial.</summary>
     public LoftOutcome? Loft { get; init; }
 
@@ -65,7 +68,7 @@ public sealed record StrokeOrder
     /// <summary>Sets off for this many runs, whatever the risk.</summary>
     public int? Runs { get; init; }
 
-    /// <summary>Holds the run back until the return is this many metres from the bowler's stumps.</summary>
+    /// <summary>Holds the run back until the return is this many seconds from the bowler's hands.</summary>
     public float? LateRun { get; init; }
 
     /// <summary>Whether to turn back from the first run.</summary>

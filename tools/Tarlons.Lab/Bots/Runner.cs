@@ -46,12 +46,14 @@ internal sealed class Runner(Seat seat, Batter batter) : Player(seat)
 
     private bool WantsARun(StrokeOrder order) =>
         order.Runs is { } runs
-            ? Ground.currentBallNoOfRuns < runs && (order.LateRun is not { } metres || ReturnIsWithin(metres))
+            ? Ground.currentBallNoOfRuns < runs && (order.LateRun is not { } seconds || ReturnIsWithin(seconds))
             : !Ground.ballPickedByFielder && SecondsToTheReturn() + misjudgement > SecondsForARun;
 
-    private bool ReturnIsWithin(float metres) =>
+    private bool ReturnIsWithin(float seconds) =>
         Ground.ballStatus == BallStatus.Throw
-        && Pitch.Distance(Ground.ball.Position, Ground.stump2Spot.Position) < metres;
+        && Pitch.Distance(Ground.ball.Position, Ground.fielder10.Position)
+            - (StumpStand.HandsOf(Ground.bowlerAtStumps)?.Ahead ?? 0)
+            < seconds * Ground.horizontalSpeed;
 
     private float SecondsToTheReturn()
     {

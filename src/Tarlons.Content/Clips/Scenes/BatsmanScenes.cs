@@ -78,7 +78,7 @@ internal static class BatsmanScenes
             Idles
                 .Talking(manner, Pose.Stand)
                 .Mirrored.Map(pose => (pose with { RightArm = Standing.RightArm }).Carrying());
-        set.Add("Striker", () => Talking(1).Lasting(2.6f).Clip());
+        set.Add("Striker", () => Talking(1).Lasting(1.6f).Clip());
         set.Add("nonStriker", () => Idles.Listening(Leaning).Clip());
         set.Add("Speaking1", () => Talking(3).Loop());
         set.Add("Speaking2", () => Idles.Listening(Leaning, 1.1f).Loop());

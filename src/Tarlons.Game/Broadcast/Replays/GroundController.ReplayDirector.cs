@@ -62,7 +62,7 @@ public sealed partial class GroundController
     }
 
     public void lookAtTheBallInReplay() =>
-        replayCameraTransform.LookAt(ballReleased ? KeptOnTheRope(ball) : fielder10Pos.Position.WithY(2));
+        replayCameraTransform.LookAt(ballReleased ? KeptOnTheRope(ball) : fielder10.Position.WithY(1.2f));
 
     public void ReplayCameraMovement()
     {
@@ -83,8 +83,16 @@ public sealed partial class GroundController
     private void WatchTheStumping()
     {
         UpdateBatShadow();
-        if (ball.Position.Z < Pitch.Crease)
-            replayCameraTransform.LookAt(KeptOnTheRope(ball));
+        if (ball.Position.Z >= Pitch.Crease)
+            return;
+        replayCameraTransform.LookAt(KeptOnTheRope(ball));
+        ZoomReplayOn(ball, metresInView: 4.5f);
+    }
+
+    private void ZoomReplayOn(Node subject, float metresInView)
+    {
+        var distance = DistanceBetweenTwoGameObjects(replayCameraTransform, subject);
+        replayCamera.FieldOfView = Math.Min(2 * Degrees.Atan2(metresInView / 2, distance), 40);
     }
 
     private void DirectTheDelivery(int slot)
@@ -93,7 +101,7 @@ public sealed partial class GroundController
         if (!ballReleased && pans)
         {
             replayCamera.FieldOfView = 40;
-            replayCameraTransform.LookAt(fielder10);
+            replayCameraTransform.LookAt(fielder10.Position.WithY(1.2f));
         }
 
         if (!ballReleased && overStepBall && fielder10.Position.Z > bowlerNoBallPos)
@@ -112,8 +120,11 @@ public sealed partial class GroundController
     private void HandOverToTheReview()
     {
         if (!ballReleased)
-            return;
-        if (savedLbwAppeal)
+        {
+            lookAtTheBallInReplay();
+            ZoomReplayOn(fielder10, metresInView: savedLbwAppeal ? 5.5f : 12);
+        }
+        else if (savedLbwAppeal)
             ReplayCameraPositionForLBWappeal();
         else if (!strikerScript.getcurrentAnimName() || (ball.Position.Z < animval && !isUltraEdgeCameraPlaying))
             return;

@@ -120,6 +120,8 @@ public sealed partial class GroundController
         else
             TakePublishedLine();
 
+        // The flight is stepped and the verdict calculated: they differ by as much as umpire's call is wide.
+        ball.Position = new(ballSpotAtStump.Position.X, ballHeightAtStump, Pitch.Stumps);
         var verdict = BallTracking.WicketsAt(ballSpotAtStump.Position.X, ballHeightAtStump);
         drsResultScript.ShowWickets(verdict);
         isUmpiresCall = verdict == Wickets.UmpiresCall && savedLBW;

@@ -191,7 +191,7 @@ public sealed partial class GroundController
         decisionPendingBanner.LocalScale = decisionPendingBannerScale;
     }
 
-    public bool checkForDigitalCam() => StadiumAssetScript.digitalCam.Enabled;
+    public bool checkForDigitalCam() => StadiumAssetScript is { digitalCam.Enabled: true };
 
     private void ShowPendingBoard(string referredBy)
     {

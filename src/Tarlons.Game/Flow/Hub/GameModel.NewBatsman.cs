@@ -15,6 +15,7 @@ public sealed partial class GameModel
         if (action == MatchAction.WicketCelebration)
             action = MatchAction.Idle;
         SkipBtn.SetActive(false);
+        HideStripAndMap();
         CanPauseGame = false;
 
         // It is the striker's model that walks off, so it takes the looks of a non-striker who was run out.
@@ -81,12 +82,13 @@ public sealed partial class GameModel
         SetShadowDistance(MatchShadowDistance);
         action = CutScenesScript.action = MatchAction.Idle;
         Run(AutoSave.SaveInGameMatch());
-        CutScenesScript.ResetBatsmenPosition();
         After(fadeTime, BatsmanEntryView);
     }
 
     public void BatsmanEntryView()
     {
+        // Not before the cut, or he would vanish from the last of his walk.
+        CutScenesScript.ResetBatsmenPosition();
         ScoreBoardScript.UpdateScoreCard();
         UpdateScoreCards();
         BatsmanRecordScript.HideMe();

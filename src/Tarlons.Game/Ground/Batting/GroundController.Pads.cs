@@ -174,7 +174,7 @@ public sealed partial class GroundController
         replayCameraHolder.Position = new(0, 0, 13);
         replayCameraHolder.EulerAngles = Vector3.Zero;
         replayCamera.Node.Parent = replayCameraHolder;
-        replayCamera.Node.LocalPosition = new(-1.75f, 5, -8.5f);
+        replayCamera.Node.Position = new(-1.75f, 5, -8.5f);
         replayCamera.Node.LookAt(ball);
         replayCameraHolder.EulerAngles = new(-7, 0, 0);
         (replayCamera.FieldOfView, replayCamera.NearClip) = (18, 0.2f);

@@ -189,6 +189,8 @@ public sealed partial class GroundController
         var hand = BowlingHandPoint.Position;
         ball.Position = ballOriginGO.Position = new(hand.X, hand.Y + BallAboveHand, -creaseEdge);
         GameModelScript.currentBallOriginPos = ball.Position.WithY(MarkHeight);
+        // The last ball's decisions are sent again until this one starts, so a copy can outlive the reset.
+        ghostBallZPosWhileFielderCollectedAndStumps = ghostBallZPosWhileFielderCollectedTheBall = 0;
         ballNoOfBounce = 0;
         applyBallFriction = pauseTheBall = false;
         updateBattingTimingMeterNeedle = ballReleased = true;

@@ -168,6 +168,7 @@ public sealed partial class GroundController
         );
         Room.SetCurrentBallDetails(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, false);
         Room.SetRunout(-1);
+        Room.SetTightRunOut(tight: false, veryTight: false);
     }
 
     private void TakeBowlerWait() => bowlerWaitSeconds = IsBattingDevice ? BattingDeviceWait : WatchingDeviceWait;

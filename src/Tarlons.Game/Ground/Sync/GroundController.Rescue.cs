@@ -45,6 +45,7 @@ public sealed partial class GroundController
         ReleasePlay();
         if (replayMode)
             resetReplayValues();
+        GameModelScript.SpaceTextValue();
         resetWicketKeeperStatus();
         fielder10Action = boundaryAction = "";
         ShowBall(false);

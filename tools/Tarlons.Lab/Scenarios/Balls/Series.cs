@@ -58,6 +58,9 @@ public sealed class Series : IDisposable
     public Matchup Matchup => Bowling.Read(() => BallWatcher.Matchup);
     public int BallsPlayed { get; private set; }
 
+    /// <summary>What either side says when it is offered a review.</summary>
+    public Answer Review { get; set; }
+
     /// <summary>After each frame of a ball, with what the batting device has shown of it so far.</summary>
     public event Action<BallStory>? Frame;
 
@@ -108,7 +111,7 @@ public sealed class Series : IDisposable
     /// <summary>The host takes his bowlers from the top of the list and his guest from the bottom, so all eight get an over.</summary>
     private void Instruct(Device friend, bool byKeys = false, BallOrder? ball = null, StrokeOrder? stroke = null)
     {
-        var isHost = friend == friends[0];
+        var (isHost, review) = (friend == friends[0], Review);
         friend.PlayBy(() =>
             new MatchBot(1, byKeys)
             {
@@ -117,7 +120,8 @@ public sealed class Series : IDisposable
                 BowlsUnordered = false,
                 PicksBatsman = rows => rows[0],
                 PicksBowler = rows => isHost ? rows[0] : rows[^1],
-                Reviews = false,
+                Reviews = review == Answer.Yes,
+                IgnoresReviews = review == Answer.Silence,
                 Skips = true,
             }
         );

@@ -1,0 +1,162 @@
+namespace Tarlons.Lab;
+
+/// <summary>Both sides review leg-before decisions of every kind, and a run-out and a stumping go to the third umpire.</summary>
+public sealed class Reviews : Scenario
+{
+    private const int MostBalls = 100;
+    private const string Hitting = "HITTING";
+    private const string Missing = "MISSING";
+    private const string Marginal = "UMPIRE'S CALL";
+    private const string OutsideLeg = "OUTSIDE-LEG";
+
+    /// <param name="Finding">The row that settles it; empty when there is no review.</param>
+    private sealed record Appeal(string Name, PadBall Ball, bool GivenOut, Answer Answer, string Finding, bool EndsOut)
+    {
+        public bool CostsTheReview { get; init; }
+        public int ReviewsBefore { get; init; } = 1;
+    }
+
+    // csharpier-ignore
+    private static readonly Appeal[] Appeals =
+    [
+        new("out-overturned", PadBall.JustOutsideLeg, GivenOut: true, Answer.Yes, OutsideLeg, EndsOut: false),
+        new("not-out-overturned", PadBall.BackFromWide, GivenOut: false, Answer.Yes, Hitting, EndsOut: true),
+        new("out-declined", PadBall.On(0), GivenOut: true, Answer.No, "", EndsOut: true),
+        new("not-out-timed-out", PadBall.On(0.18f), GivenOut: false, Answer.Silence, "", EndsOut: false),
+        new("out-umpires-call", PadBall.On(0.154f), GivenOut: true, Answer.Yes, Marginal, EndsOut: true),
+        new("out-upheld", PadBall.On(0), GivenOut: true, Answer.Yes, Hitting, EndsOut: true) { CostsTheReview = true },
+        new("out-no-review-left", PadBall.On(0), GivenOut: true, Answer.Yes, "", EndsOut: true) { ReviewsBefore = 0 },
+        new("not-out-upheld", PadBall.On(0.18f), GivenOut: false, Answer.Yes, Missing, EndsOut: false) { CostsTheReview = true },
+        new("not-out-umpires-call", PadBall.On(0.167f), GivenOut: false, Answer.Yes, Marginal, EndsOut: false) { CostsTheReview = true },
+    ];
+
+    public override string Name => "reviews";
+
+    public override void Play(Simulation lab)
+    {
+        using var series = new Series(lab);
+        var appeals = Appeals.ToList();
+        HashSet<string> referrals = ["run-out", "stumping"];
+        while (appeals.Count + referrals.Count > 0)
+        {
+            var wanted = string.Join(", ", appeals.Select(appeal => appeal.Name).Concat(referrals));
+            Check.That(series.BallsPlayed < MostBalls, $"{wanted} came about");
+            // Only from the striker's off side can a spinner bring the ball back far enough.
+            if (series.Matchup is { Spins: true } matchup && matchup.FromLeft == matchup.LeftHander)
+                series.ChangeSides();
+            if (appeals.Find(appeal => !MustWait(appeal, appeals) && CanBeTried(series, appeal)) is { } next)
+            {
+                if (Try(lab, series, next))
+                    appeals.Remove(next);
+            }
+            else if (series.Matchup.Spins && referrals.Contains("stumping"))
+                Refer(lab, series, referrals, "stumping", Charge);
+            else if (referrals.Contains("run-out"))
+                Refer(lab, series, referrals, "run-out", LateRun(series.Matchup));
+            else
+                series.Play(BallOrder.At(series.Matchup, 0.11f, 7), Leave);
+        }
+    }
+
+    private static StrokeOrder Leave =>
+        new()
+        {
+            Leave = true,
+            Loft = LoftOutcome.None,
+            Runs = 0,
+        };
+
+    private static StrokeOrder Charge => StrokeOrder.Timed(1, lofted: true) with { Timing = 125, Runs = 0 };
+
+    /// <summary>The non-striker sets off as the return comes in, and is scrambling back when it arrives.</summary>
+    private static StrokeOrder LateRun(Matchup matchup) =>
+        StrokeOrder.Timed(matchup.LeftHander ? 2 : 10) with
+        {
+            Runs = 1,
+            LateRun = 0.47f,
+            Cancel = true,
+            Dive = false,
+        };
+
+    /// <summary>A side's one review is not thrown away while it has other uses.</summary>
+    private static bool MustWait(Appeal appeal, List<Appeal> wanted) =>
+        appeal.CostsTheReview
+        && wanted.Exists(other =>
+            other.GivenOut == appeal.GivenOut && other is { CostsTheReview: false, ReviewsBefore: 1 }
+        );
+
+    private static bool CanBeTried(Series series, Appeal appeal) =>
+        !series.Matchup.FreeHit
+        && series.Bowling.Read(() => ReviewWatcher.ReviewsLeft(appeal.GivenOut)) == appeal.ReviewsBefore
+        && (!appeal.CostsTheReview || series.Bowling.Read(() => Sights.AreSet(BallWatcher.Ground)))
+        && series.Bowling.Read(() => appeal.Ball.Order() is not null);
+
+    /// <summary>False when the ball did not draw the appeal that was wanted.</summary>
+    private static bool Try(Simulation lab, Series series, Appeal appeal)
+    {
+        var (batting, bowling) = (series.Batting, series.Bowling);
+        var (spin, swing, length, line, stance) = bowling.Read(() => appeal.Ball.Order()!.Value);
+        var order = BallOrder.At(series.Matchup, 0, length) with
+        {
+            Speed = 5,
+            Spin = spin,
+            Swing = swing,
+            AtStumps = line,
+        };
+        series.Review = appeal.Answer;
+        var (ball, seen) = Watch(lab, series, appeal.Name, () => series.Play(order, Leave with { StepTo = stance }));
+        if (seen[0].GivenOut != appeal.GivenOut || seen[0].Finding != appeal.Finding)
+            return false;
+
+        Check.Equal(appeal.EndsOut ? HowOut.LegBefore : HowOut.NotOut, ball.Scored.HowOut);
+        var offered = appeal.ReviewsBefore > 0;
+        Check.Equal((offered && appeal.GivenOut, offered && !appeal.GivenOut), (seen[0].Offered, seen[1].Offered));
+        foreach (var device in (Device[])[batting, bowling])
+            if (device.Read(() => CONTROLLER.BattingTeam.currentMatchBalls) > 0)
+                Check.Equal(
+                    appeal.ReviewsBefore - (appeal.CostsTheReview ? 1 : 0),
+                    device.Read(() => ReviewWatcher.ReviewsLeft(appeal.GivenOut))
+                );
+        foreach (var view in seen.Where(view => view.Finding is Hitting or Marginal or Missing))
+            Check.That(view.DrawnOffBy < 0.02f, $"{appeal.Name}: the ball is drawn where it is judged, in {view}");
+        return true;
+    }
+
+    /// <summary>Strikes the kind off when the ball does go to the third umpire.</summary>
+    private static void Refer(Simulation lab, Series series, HashSet<string> wanted, string kind, StrokeOrder stroke)
+    {
+        var order = BallOrder.At(series.Matchup, 0.22f, 5);
+        var (ball, seen) = Watch(lab, series, kind, () => series.Play(order, stroke));
+        if (seen[0].Board is not { } givenOut)
+            return;
+        Check.Equal(givenOut, ball.Scored.HowOut is HowOut.RunOut or HowOut.Stumped);
+        wanted.Remove(ball.Batting.RunOutAt == "" ? "stumping" : "run-out");
+    }
+
+    /// <summary>Gives what the batting and the bowling side saw, which must agree. It films from the appeal on.</summary>
+    private static (PlayedBall, SeenReview[]) Watch(Simulation lab, Series series, string name, Func<PlayedBall> play)
+    {
+        const double BetweenPictures = 1.5;
+        Device[] devices = [series.Batting, series.Bowling];
+        var seen = Array.ConvertAll(devices, _ => new SeenReview());
+        var watchers = devices.Zip(seen, (device, view) => device.Probe(() => ReviewWatcher.Follow(view))).ToArray();
+        var (nextPicture, pictures) = (0.0, 0);
+        void Follow()
+        {
+            watchers[1]();
+            if (!watchers[0]() || lab.Seconds < nextPicture)
+                return;
+            nextPicture = lab.Seconds + BetweenPictures;
+            devices[0].Shot($"{name}-{++pictures:00}");
+        }
+
+        lab.Stepped += Follow;
+        var ball = play();
+        lab.Stepped -= Follow;
+        Check.Equal(
+            (seen[0].GivenOut, seen[0].Finding, seen[0].Board),
+            (seen[1].GivenOut, seen[1].Finding, seen[1].Board)
+        );
+        return (ball, seen);
+    }
+}

@@ -1,0 +1,37 @@
+using static Tarlons.Lab.BallWatcher;
+
+namespace Tarlons.Lab;
+
+/// <summary>Writes down what a device shows of appeals. It runs in that device's copy of the game, after each frame.</summary>
+internal static class ReviewWatcher
+{
+    public static int ReviewsLeft(bool batting) =>
+        MultiplayerManager.Instance.Read(
+            batting ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount,
+            -1
+        );
+
+    /// <summary>True while an appeal, or what follows from it, is on the screen.</summary>
+    public static bool Follow(SeenReview seen)
+    {
+        if (Ground.fielder10Action == BowlerAction.WaitForLbwResult)
+            seen.GivenOut = Ground.LBW;
+        seen.Offered |= Ground.drsPanelScript.DRSTab.ActiveInHierarchy;
+        FollowTracking(seen, Ground.drsResultScript);
+        if (Ground.checkForDigitalCam() && Ground.digitalScreen.ActiveSelf)
+            seen.Board = Ground.digitalScreenRenderer.Material.Texture == Resources.Load<Texture>("DisplayContent/Out");
+        var referred = Ground.savedStumping || (Ground.tightRunoutCall && Ground.runOutMadeBy == "bowler");
+        return (referred || Ground.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;
+    }
+
+    private static void FollowTracking(SeenReview seen, DRSResult panel)
+    {
+        if (panel.pitchGO.ActiveInHierarchy)
+            seen.Finding = panel.pitchText.Text;
+        if (!panel.wicketGO.ActiveInHierarchy)
+            return;
+        seen.Finding = panel.wicketText.Text;
+        var judged = new Vector3(Ground.ballSpotAtStump.Position.X, Ground.ballHeightAtStump, Pitch.Stumps);
+        seen.DrawnOffBy = Vector3.Distance(judged, Ground.ball.Position);
+    }
+}
