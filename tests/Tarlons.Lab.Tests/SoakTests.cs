@@ -7,6 +7,7 @@ public class SoakTests
     [Theory]
     [InlineData("random", "clean")]
     [InlineData("random", "poor")]
+    [InlineData("random", "hostile")]
     public async Task A_few_seeds_hold(string mode, string network)
     {
         var output = await LabProcess

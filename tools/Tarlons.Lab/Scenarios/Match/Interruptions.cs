@@ -30,6 +30,7 @@ public sealed class Interruptions : Scenario
 
         Forfeit(lab, asha, ben, CutForLong, "DUE TO POOR INTERNET CONNECTION", OpponentLeft);
         Forfeit(lab, ben, asha, StayMinimised, "AWAY FOR MORE THAN 30 SECONDS", OpponentLeft);
+        Forfeit(lab, ben, asha, MissTheReturn, "DUE TO POOR INTERNET CONNECTION", OpponentLeft);
         Forfeit(lab, asha, ben, InterruptRepeatedly, "DUE TO REPEATED INTERRUPTIONS", "OPPONENT WAS INACTIVE");
         Forfeit(lab, ben, asha, Quit, lossReason: null, OpponentLeft);
         Forfeit(lab, asha, ben, (_, loser, _) => loser.Kill(), lossReason: null, OpponentLeft);
@@ -125,6 +126,16 @@ public sealed class Interruptions : Scenario
         loser.Restore();
     }
 
+    /// <summary>The absent player is back in time, but the one who counts down is cut off and never hears of it.</summary>
+    private static void MissTheReturn(Simulation lab, Device loser, Device winner)
+    {
+        winner.Minimise();
+        loser.Until(() => MultiplayerManager.Instance.InterruptsScreenScript.currCountdownValue == 3, 45);
+        loser.Cut(40);
+        winner.Restore();
+        lab.Until(() => !loser.Line.IsCut, 40);
+    }
+
     private static void InterruptRepeatedly(Simulation lab, Device loser, Device winner)
     {
         for (var absence = 0; absence < 3; absence++)
@@ -143,6 +154,11 @@ public sealed class Interruptions : Scenario
         loser.Until(() => MultiplayerManager.Instance.GameModelScript.CanPauseGame);
         loser.Press(Key.Escape);
         loser.Shot("paused", once: "RESUME");
+        loser.Cut(ShortCuts[^1]);
+        loser.Expect("CHECKING YOUR CONNECTION");
+        loser.ExpectGone("CHECKING YOUR CONNECTION");
+        lab.Run(1);
+        Check.That(loser.Read(() => Clock.TimeScale) == 0, "a rejoin does not end the pause");
         loser.Click("QUIT MATCH");
         loser.Shot("quit", once: "YES");
         loser.Click("YES");
