@@ -38,11 +38,12 @@ public sealed partial class GameModel
         Ground.StopSendingBallCollectedData();
     }
 
+    /// <summary>It is never written after its confirmation: by then it could pass for the next ball's.</summary>
     public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball)
     {
+        yield return Wait.RealSeconds(ResendSeconds);
         do
         {
-            yield return Wait.RealSeconds(ResendSeconds);
             Room.SetCurrentBallDetails(
                 ball.ValidBall,
                 ball.CanCountBall,
@@ -56,6 +57,7 @@ public sealed partial class GameModel
                 ball.BatsmanOut,
                 ball.IsBoundary
             );
+            yield return Wait.RealSeconds(ResendSeconds);
         } while (UCB != "" && !gameCompleted);
     }
 
