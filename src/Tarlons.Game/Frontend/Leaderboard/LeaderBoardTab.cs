@@ -54,13 +54,13 @@ public sealed class LeaderBoardTab : Component
         leaderboardManager.ShowLegend();
     }
 
-    public void RookieTab() => leaderboardManager.ShowLeague("Rookie");
+    public void RookieTab() => leaderboardManager.ShowRookie();
 
-    public void ChallengerTab() => leaderboardManager.ShowLeague("Challenger");
+    public void ChallengerTab() => leaderboardManager.ShowChallenger();
 
-    public void ProTab() => leaderboardManager.ShowLeague("Pro");
+    public void ProTab() => leaderboardManager.ShowPro();
 
-    public void MasterTab() => leaderboardManager.ShowLeague("Master");
+    public void MasterTab() => leaderboardManager.ShowMaster();
 
     private void Close()
     {

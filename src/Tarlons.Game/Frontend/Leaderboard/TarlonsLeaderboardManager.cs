@@ -56,6 +56,16 @@ public sealed partial class TarlonsLeaderboardManager : Component
 
     public void ShowCommonLeaderboard() => ShowLeague(Common);
 
+    public void ShowRookie() => ShowLeague("Rookie");
+
+    public void ShowChallenger() => ShowLeague("Challenger");
+
+    public void ShowPro() => ShowLeague("Pro");
+
+    public void ShowMaster() => ShowLeague("Master");
+
+    public void SnapTo(Box row) => content.Scroll.Reveal(row);
+
     public void ShowLeague(string leagueName)
     {
         (leaderboardObj.Visible, lengendsRect.Visible) = (true, false);

@@ -35,6 +35,12 @@ public sealed class InboxMessage : Component
         ShowWhetherRead();
     }
 
+    public void SetToUnreadMessage()
+    {
+        Message.MessageViewed = false;
+        ShowWhetherRead();
+    }
+
     private void ShowWhetherRead() =>
         (LinkButton.Color, unreadMark.Alpha) = Message.MessageViewed ? (ReadColor, 0) : (UnReadColor, 1);
 }
