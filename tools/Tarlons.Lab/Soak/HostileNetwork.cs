@@ -25,15 +25,20 @@ public sealed class HostileNetwork : SoakNetwork
     public override void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
     {
         var stakes = mode is RandomMode ? new Stakes(lab, players) : null;
+        // Kept apart from the players' trouble, which alone may cut a match short.
+        using var amongSpectators = mode.Spectators.Length > 0 ? new Mischief(lab, mode.Spectators) : null;
         using (var mischief = new Mischief(lab, players))
         {
             try
             {
                 PlayThrough(mischief, lab, players, outcome);
+                amongSpectators?.Relent();
+                if (amongSpectators is not null)
+                    lab.AwaitResults(mode.Spectators, 3 * LongestAftermath);
             }
             catch (LabFailure)
             {
-                outcome.Report += $"after {string.Join("; ", mischief.Story)}\n";
+                outcome.Report += $"after {string.Join("; ", [.. mischief.Story, .. amongSpectators?.Story ?? []])}\n";
                 throw;
             }
         }

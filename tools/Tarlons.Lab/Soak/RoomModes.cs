@@ -22,7 +22,8 @@ public sealed class TwoVTwoMode : SoakMode
 {
     public override string Name => "2v2";
 
-    public override Device[] Seat(Simulation lab) => lab.StartTwoVTwo(lab.Seed % 2 == 0 ? "nets" : null);
+    public override Device[] Seat(Simulation lab) =>
+        lab.StartTwoVTwo(lab.AddMembers(4), lab.Seed % 2 == 0 ? "nets" : null);
 
     public override void Finish(Simulation lab, Device[] players) => lab.CloseMatch(players);
 }
@@ -33,6 +34,8 @@ public abstract class HostedMode(int size) : SoakMode
     private const string Id = "final";
 
     private Audience audience = null!;
+
+    public override Device[] Spectators => audience.Watchers;
 
     public override Device[] Seat(Simulation lab)
     {
@@ -55,7 +58,7 @@ public abstract class HostedMode(int size) : SoakMode
     {
         audience.CheckResults();
         lab.CloseMatch(players);
-        Array.ForEach(audience.Watchers, RoomSteps.GoHome);
+        Array.ForEach(audience.Watchers, TroubleSteps.GoHome);
     }
 }
 

@@ -8,6 +8,9 @@ public abstract class SoakMode
     /// <summary>Takes fresh installs to the ground, and gives those who play. Any other device is a spectator.</summary>
     public abstract Device[] Seat(Simulation lab);
 
+    /// <summary>Those who watch the match that was last seated.</summary>
+    public virtual Device[] Spectators => [];
+
     /// <summary>Checks the results and takes everybody back to the hub.</summary>
     public abstract void Finish(Simulation lab, Device[] players);
 }

@@ -237,8 +237,11 @@ public sealed partial class GameModel
         do
         {
             Room.UpdateScreenIndex(ScreenIndex.MatchOver);
+            // Two against two the match's master may have left, and his screen index with him.
+            if (Room.Is2v2Mode())
+                Room.Acknowledge(ScreenAck.MatchOver);
             yield return Wait.RealSeconds(1);
-        } while (!Room.BothPlayersAreOn(ScreenIndex.MatchOver));
+        } while (!Room.BothPlayersAreOn(ScreenIndex.MatchOver) && !Room.AllHaveAcknowledged(ScreenAck.MatchOver));
         ShowResult(connectionLost: false);
         Room.SendFinalCard();
     }

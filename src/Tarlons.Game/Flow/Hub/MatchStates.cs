@@ -80,4 +80,5 @@ public static class ScreenAck
     public const byte Batsman = 4;
     public const byte Delivery = 14;
     public const byte Target = 15;
+    public const byte MatchOver = 16;
 }

@@ -48,7 +48,7 @@ public sealed partial class GameModel
         }
         else if ((IsWagonWheelUp || IsBallSimulationUp) && SpectatorPanel.FullScreenOn)
             SpectatorPanel.GoFullScreen();
-        else if (IsWagonWheelUp || IsBallSimulationUp || skipStatus == SkipStatus.BarChart)
+        else if (IsWagonWheelUp || IsBallSimulationUp || SpectatorExtraControls.IsBarChartShown)
             SkipReplay();
         else if (skipStatus == SkipStatus.StumpingReplay)
             Ground.SkipStumpingReplay();

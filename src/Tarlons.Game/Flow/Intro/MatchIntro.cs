@@ -70,7 +70,8 @@ public sealed partial class MatchIntro : MatchPage
 
     public void skipMatchIntro2v2()
     {
-        if (!IsMatchIntroFinished && Seats.All.All(seat => HasEnded(seat.IntroKey)))
+        var taken = Seats.All.Where(seat => Room.roomInfo.GetPlayerAvailability(seat.Type));
+        if (!IsMatchIntroFinished && taken.All(seat => HasEnded(seat.IntroKey)))
             GoToToss();
     }
 

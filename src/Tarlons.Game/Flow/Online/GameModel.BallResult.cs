@@ -12,6 +12,11 @@ public sealed partial class GameModel
     public string UCB = "";
     public RoutineHandle? SendUntilGetsRoutine;
 
+    /// <summary>A ball has been set up, or is in play, and the striker's device has not said how it ended.</summary>
+    public bool BallIsUndecided => Ground.IsAtTheBowler || (BallIsUnscored && !IsFollowingDecidedBall);
+    public bool IsFollowingDecidedBall => BallIsUnscored && Room.FollowsTheBatsman() && Room.GetUCBvalues();
+
+    private bool BallIsUnscored => Room.roomInfo.istBallBowled && !CONTROLLER.currentBallUpdateToDateBase;
     private bool HasRoles => Room.IsEsporstsMode() || Room.Is2v2Mode();
 
     private BallRecord ReceivedRecord =>

@@ -13,8 +13,9 @@ public sealed partial class MultiplayerManager
     public bool BothPlayersAreOn(int screenIndex) =>
         isConnectedWithRealtime() && OwnScreenIndex == screenIndex && PeersScreenIndex == screenIndex;
 
-    /// <summary>Two against two: whether this is its side's first seat (for 0) or its second (for anything else).</summary>
-    public bool HoldsDrawnSeat(int draw) => Seats.Of(_userType)?.Number % 2 == (draw == 0 ? 0 : 1);
+    /// <summary>Two against two: whether this is its side's first seat (for 0) or its second (for anything else). Alone, it is both.</summary>
+    public bool HoldsDrawnSeat(int draw) =>
+        roomInfo.YouHaveToPlayAlone || Seats.Of(_userType)?.Number % 2 == (draw == 0 ? 0 : 1);
 
     public void Acknowledge(byte page)
     {

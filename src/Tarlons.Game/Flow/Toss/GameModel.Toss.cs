@@ -55,6 +55,15 @@ public sealed partial class GameModel
 
     public void CoinUp2v2() => AskForTheCall(Room.HoldsDrawnSeat(Room.GetWhoAskedTossInTeam2v2()));
 
+    /// <summary>Two against two: whatever the partner who has gone still had to say at the toss falls to this seat.</summary>
+    public void TakeOverTheToss()
+    {
+        if (Room.GetRealtimeHashString(RoomProperty.tossAskedStatus, "") == "" && PreTossScript.IsVisible)
+            CoinUp2v2();
+        else if (Room.GetWhichTeamBatFirst() == 0 && PostTossScript.IsVisible)
+            PostTossScript.ShowMe();
+    }
+
     public void playerLookAtCoin()
     {
         playAndPause(1);

@@ -173,7 +173,10 @@ public sealed partial class RealtimeReconnection : Component
     /// <summary>A seat that has just become the bowler must now ask, not wait to be asked.</summary>
     public void SwitchBowlingControlsAtBowlerWaiting()
     {
-        if (MultiplayerManagerScript.tarlonsUserAction != TarlonsUserAction.BowlerWaitingReceiver)
+        if (
+            MultiplayerManagerScript.tarlonsUserAction != TarlonsUserAction.BowlerWaitingReceiver
+            || !GameModelScript.GroundControllerScript.IsAtTheBowler
+        )
             return;
         GameModelScript.GroundControllerScript.StopCanStartBowlingFor2v2ModeCoroutine();
         GameModelScript.GroundControllerScript.BowlingTeamCheck();
@@ -202,16 +205,30 @@ public sealed partial class RealtimeReconnection : Component
         var net = MultiplayerManagerScript;
         // Whoever is left clears the seat's last acknowledgement, which would otherwise be counted for ever.
         net.SetScreenAckIndex2v2(0, (byte)lostSeat);
-        net.SetScreenAckIndex2v2(0);
-        if (wasPartner)
+        net.StopWaitingForConfirmationOf(lostSeat);
+        if (GameModelScript.BallIsUndecided)
         {
-            net.roomInfo.YouHaveToPlayAlone = true;
-            net.SwitchStrikerNonStrikerAndBowlerFielderAfterRecoonectionCheck(lostSeat);
+            net.SetScreenAckIndex2v2(0);
+            net.BowlTheBallAgain();
+            ActivateReconnection();
         }
+        if (wasPartner)
+            Run(TakeOverFrom(lostSeat));
         yield return Wait.RealSeconds(ReseatSeconds);
         if (wasPartner)
             SwitchBowlingControlsAtBowlerWaiting();
         PlayOn2v2();
+    }
+
+    /// <summary>A ball that the striker has already decided is followed to its end in the old seat.</summary>
+    private Routine TakeOverFrom(TarlonsUserType lostSeat)
+    {
+        yield return Wait.Until(() => !MatchIsLive || !GameModelScript.IsFollowingDecidedBall);
+        if (!MatchIsLive)
+            yield break;
+        MultiplayerManagerScript.roomInfo.YouHaveToPlayAlone = true;
+        MultiplayerManagerScript.SwitchStrikerNonStrikerAndBowlerFielderAfterRecoonectionCheck(lostSeat);
+        GameModelScript.TakeOverTheToss();
     }
 
     private void PlayOn2v2()

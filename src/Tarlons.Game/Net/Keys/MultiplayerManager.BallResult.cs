@@ -137,6 +137,18 @@ public sealed partial class MultiplayerManager
         if (!BattingTeamStriker())
             return;
         CountOnce(roomInfo.playerUpdatedIndex, seat);
+        EndHandOverIfConfirmed2v2();
+    }
+
+    public void StopWaitingForConfirmationOf(TarlonsUserType lostSeat)
+    {
+        roomInfo.playerUpdatedIndex.Remove((int)lostSeat);
+        if (BattingTeamStriker() && !GameModelScript.GetUCBEmpty())
+            EndHandOverIfConfirmed2v2();
+    }
+
+    private void EndHandOverIfConfirmed2v2()
+    {
         if (!AllHaveConfirmed || !AwaitsConfirmations)
             return;
         ToOthers(() => UpdateCurrentBallInitForOthers());

@@ -93,6 +93,21 @@ public sealed partial class MultiplayerManager
             To(senderId, () => ReadyToMoveOnForNextBall2v2(tarlonsPlayer.userType, tarlonsPlayer.connectionStatus));
     }
 
+    /// <summary>A ball that a seat has walked out of is dead: each device sets it up again from its own figures.</summary>
+    public void BowlTheBallAgain()
+    {
+        var page = BatsmanPage;
+        ApplySnapshot(
+            TakeSnapshot(),
+            page.GetBattingTeamOrder(),
+            page.nonstrikerIndex,
+            page.strikerIndex,
+            page.currentBatsmanIndex,
+            page.nextBatsmanIndex,
+            NoWicketHasFallen
+        );
+    }
+
     private byte[] TakeSnapshot()
     {
         GameModelScript.UpdateData();

@@ -42,7 +42,8 @@ public sealed partial class VoiceController
             .Width(96);
         var voicePanel = Column(panel, Handle(expander)).Centred().At(Anchor.Right, -Unit, 96).Named("VoicePanel");
         voicePanel.Node.Add(expander);
-        return voicePanel;
+        // Hosted rooms have no voice.
+        return voicePanel.ShownWhen(() => !Net.IsEsporstsMode());
     }
 
     /// <summary>The arrow sways between its place and x = 29, so it starts near there, in a holder set as far the other way.</summary>

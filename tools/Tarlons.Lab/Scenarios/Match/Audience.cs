@@ -9,6 +9,7 @@ public sealed class Audience
     private readonly Func<string>[] views;
     private readonly HashSet<string> bowled = [];
     private readonly HashSet<string>[] seen;
+    private readonly string?[] runUps;
 
     public Audience(Simulation lab, Device player, params Device[] watchers)
     {
@@ -16,6 +17,7 @@ public sealed class Audience
         playersView = player.Probe(() => MatchSteps.StateInRunUp());
         views = Array.ConvertAll(watchers, watcher => watcher.Probe(() => MatchSteps.StateInRunUp()));
         seen = Array.ConvertAll(watchers, _ => new HashSet<string>());
+        runUps = new string[watchers.Length];
         lab.Stepped += Watch;
     }
 
@@ -39,18 +41,20 @@ public sealed class Audience
         }
     }
 
+    // A spectator runs behind the players, so his run-up is judged when it is over.
     private void Watch()
     {
-        if (!player.IsRunning || playersView() is not { Length: > 0 } ball)
-            return;
-        bowled.Add(ball);
-        foreach (var (index, watcher) in Watchers.Index())
+        if (player.IsRunning && playersView() is { Length: > 0 } ball)
+            bowled.Add(ball);
+        foreach (var (index, watcher) in Watchers.Index().Where(it => it.Item.IsRunning))
         {
-            if (!watcher.IsRunning || watcher.World.IsPaused || views[index]() is not { Length: > 0 } view)
+            var last = runUps[index];
+            runUps[index] = views[index]();
+            if (last is null or "" || runUps[index] != "" || !player.IsRunning || player.World.IsPaused)
                 continue;
-            if (view != ball)
-                throw new LabFailure($"{watcher.Name} watches {view} in place of {ball}", FailureKind.Desync);
-            seen[index].Add(view);
+            if (!bowled.Contains(last))
+                throw new LabFailure($"{watcher.Name} saw a ball that nobody bowled: {last}", FailureKind.Desync);
+            seen[index].Add(last);
         }
     }
 }

@@ -52,6 +52,13 @@ public static class LobbySteps
         friend.Type("Room ID", roomId);
     }
 
+    /// <summary>The link at the end of the invitation that was last copied.</summary>
+    public static string SharedLink(this Device device) => device.Shell.Clipboard.Split(' ')[^1];
+
+    /// <summary>Starts the game anew, as <c>--link</c> does.</summary>
+    public static void OpenLink(this Device device, string link) =>
+        device.Restart(world => world.Provide(new Rules.LaunchLink(link)));
+
     /// <summary>By a search, or with a code; then <paramref name="creates"/> tells the one who makes the room.</summary>
     public static void SeatForTwoVTwo(this Device device, string? code = null, bool creates = false)
     {

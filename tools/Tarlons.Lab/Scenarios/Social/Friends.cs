@@ -101,12 +101,12 @@ public sealed class Friends : Scenario
     {
         asha.Click("INVITE");
         asha.Click("SHARE LINK");
-        OpenLink(ben, asha.Shell.Clipboard.Split(' ')[^1]);
+        ben.OpenLink(asha.SharedLink());
         asha.Locate("START MATCH");
         LeaveLobby(ben);
         LeaveLobby(asha);
 
-        OpenLink(ben, "http://example.com/?HvQuery=../x|CAF");
+        ben.OpenLink("http://example.com/?HvQuery=../x|CAF");
         ben.Expect("That link does not lead to a room");
         ben.Click("OK");
         ben.AwaitHub();
@@ -117,12 +117,9 @@ public sealed class Friends : Scenario
         asha.OpenRoomForm("GOLD");
         asha.CreateHostedRoom("cup");
         asha.Click("SHARE");
-        OpenLink(ben, asha.Shell.Clipboard.Split(' ')[^1]);
+        ben.OpenLink(asha.SharedLink());
         ben.Expect("Room ID:cup");
     }
-
-    private static void OpenLink(Device device, string link) =>
-        device.Restart(world => world.Provide(new Rules.LaunchLink(link)));
 
     private static void RemoveTheFriend(Simulation lab, Device asha, Device ben)
     {

@@ -13,10 +13,9 @@ public static class RoomSteps
         return members;
     }
 
-    /// <summary>Four fresh installs on the ground; the first two are one side. Without a code they search.</summary>
-    public static Device[] StartTwoVTwo(this Simulation lab, string? code = null)
+    /// <summary>From the hub to the ground; the first two are one side. Without a code they search.</summary>
+    public static Device[] StartTwoVTwo(this Simulation lab, Device[] seats, string? code = null)
     {
-        var seats = lab.AddMembers(4);
         foreach (var seat in seats)
             seat.SeatForTwoVTwo(code, creates: seat == seats[0]);
         lab.AwaitGround(seats);
@@ -31,7 +30,7 @@ public static class RoomSteps
         Array.ForEach(players, MatchSteps.DeclineRating);
         var verdicts = players.Select((player, seat) => player.Verdict() * (seat < players.Length / 2 ? 1 : -1));
         Check.That(verdicts.Distinct().Count() == 1, "every player names the same winner");
-        Array.ForEach(players, GoHome);
+        Array.ForEach(players, TroubleSteps.GoHome);
     }
 
     /// <summary>1 for a win, -1 for a loss, 0 for a tie.</summary>
@@ -40,11 +39,4 @@ public static class RoomSteps
         : player.Sees("YOU LOST") ? -1
         : player.Sees("MATCH TIE") ? 0
         : throw new LabFailure($"{player.Name} shows no result");
-
-    public static void GoHome(this Device device)
-    {
-        device.DeclineRating();
-        device.Click("HOME");
-        device.AwaitHub();
-    }
 }

@@ -39,6 +39,8 @@ public static class TroubleSteps
     /// <summary>To the hub: from the result screen, or by starting the game again.</summary>
     public static void GoHome(this Device device)
     {
+        if (device.IsRunning)
+            device.DeclineRating();
         if (!device.IsRunning)
             device.Start();
         else if (device.CanClick("NEXT"))

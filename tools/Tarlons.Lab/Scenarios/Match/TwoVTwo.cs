@@ -1,0 +1,69 @@
+namespace Tarlons.Lab;
+
+/// <summary>Four meet by a search and each bats and bowls. They meet again by a code, and one leaves his partner to it.</summary>
+public sealed class TwoVTwo : Scenario
+{
+    public override string Name => "two-v-two";
+
+    public override void Play(Simulation lab)
+    {
+        var seats = lab.AddMembers(4);
+        lab.StartTwoVTwo(seats);
+        foreach (var seat in seats)
+            seat.PlayBy(() => new MatchBot(0.6f));
+        EverySeatTakesItsTurn(lab, seats);
+        lab.StartTwoVTwo(seats, code: "nets");
+        PartnerPlaysOn(lab, seats);
+    }
+
+    private static void EverySeatTakesItsTurn(Simulation lab, Device[] seats)
+    {
+        var turns = PlayOut(lab, seats);
+        Check.That(seats.All(seat => turns.Contains((seat, "bats")) && turns.Contains((seat, "bowls"))));
+        Check.That(seats[0].Scores() == seats[1].Scores() && seats[1].Scores() == seats[3].Scores(reversed: true));
+        lab.Run(3);
+        seats[0].Shot("result");
+        lab.CloseMatch(seats);
+    }
+
+    /// <summary>The leaver is the one whom the others can least spare: the bowler, in the middle of his over.</summary>
+    private static void PartnerPlaysOn(Simulation lab, Device[] seats)
+    {
+        seats[0].Until(() => CONTROLLER.BattingTeam.currentMatchBalls == 2, seconds: 150);
+        foreach (var seat in seats)
+            seat.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
+        seats[0].Shot("run-up");
+        var leaver = seats.Single(seat => seat.Read(() => Turn()) == "bowls");
+        var partner = seats[Array.IndexOf(seats, leaver) ^ 1];
+        leaver.Quit();
+        partner.Expect("RECONNECTING");
+        partner.Shot("seat-lost");
+
+        Device[] rest = [.. seats.Except([leaver])];
+        var turns = PlayOut(lab, rest);
+        Check.That(turns.Contains((partner, "bats")) && turns.Contains((partner, "bowls")));
+        lab.Run(3);
+        Array.ForEach(rest, MatchSteps.DeclineRating);
+        Check.That(partner.Read(() => MultiplayerManager.Instance.GameModelScript.CheckForInningsComplete()));
+        Check.That(rest.Except([partner]).All(opponent => opponent.Verdict() == -partner.Verdict()));
+        Array.ForEach(rest, TroubleSteps.GoHome);
+    }
+
+    private static HashSet<(Device, string)> PlayOut(Simulation lab, Device[] seats)
+    {
+        HashSet<(Device, string)> turns = [];
+        var probes = Array.ConvertAll(seats, seat => (seat, turn: seat.Probe(() => Turn())));
+        lab.Stepped += Note;
+        lab.PlayToResult(seats);
+        lab.Stepped -= Note;
+        return turns;
+
+        void Note() => turns.UnionWith(probes.Select(it => (it.seat, it.turn())));
+    }
+
+    private static string Turn() =>
+        MatchSteps.StateInRunUp() == "" ? ""
+        : GroundController.IsBattingDevice ? "bats"
+        : GroundController.IsBowlingDevice ? "bowls"
+        : "";
+}
