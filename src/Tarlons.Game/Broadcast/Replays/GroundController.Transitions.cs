@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // The logo wipe between a replay and live play, and the moments that are slowed or frozen.
 public sealed partial class GroundController
 {
+    private const float CircleSeconds = 4;
+
     public Node screenTransition = null!;
 
     /// <summary>Leaves out the next wipe.</summary>
@@ -70,11 +72,26 @@ public sealed partial class GroundController
         wicketKeeperAnimation.setSpeed(0);
         BowlerScript.SetAnimationSpeedBy(0);
         strikerScript.setAnimationSpeed(0);
+        CircleTheStriker(0);
+        Tween.Value(ultraMotionCamera.Node, 0, 360, CircleSeconds, CircleTheStriker).Eased(Ease.InOutSine);
         yield return Wait.Seconds(0.01f);
         action = GroundAction.ShotHold;
         Run(continuePlayingGame());
     }
 
-    public void resetUltraMotionVariables() =>
+    public void resetUltraMotionVariables()
+    {
         ultraMotionCamera.Enabled = UltraSlow = StopKeeper = playedUltraSlowMotion = false;
+
+        // Back on its rig, for the milestones.
+        Tween.KillAll(ultraMotionCamera.Node);
+        (ultraMotionCamera.Node.LocalPosition, ultraMotionCamera.Node.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+    }
+
+    private void CircleTheStriker(float degrees)
+    {
+        var chest = batsman.Position.WithY(1);
+        ultraMotionCamera.Node.Position = chest + Pitch.Direction(Pitch.StraightDown + degrees) * 4.5f + Vector3.UnitY;
+        ultraMotionCamera.Node.LookAt(chest);
+    }
 }

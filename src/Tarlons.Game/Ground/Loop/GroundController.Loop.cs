@@ -155,7 +155,7 @@ public sealed partial class GroundController
     /// <summary>Lets a shot that was frozen for the 360-degree view go on as a normal hit.</summary>
     public Routine continuePlayingGame()
     {
-        yield return Wait.Seconds(4);
+        yield return Wait.Seconds(CircleSeconds);
         mainCamera.Enabled = true;
         ultraMotionCamera.Enabled = false;
         ShowBall(true);

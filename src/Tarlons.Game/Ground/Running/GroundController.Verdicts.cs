@@ -26,6 +26,7 @@ public sealed partial class GroundController
         GameModelScript.PreviewScreenScript.HideMe();
         GameModelScript.BowlingControlsScript.HideMe();
         BattingControlsScript.HideMe();
+        ballPointer.SetActive(false);
         isUmpireInAction = true;
 
         Tween.KillAll(umpireCamera.Node);

@@ -3,7 +3,8 @@ namespace Tarlons.Game;
 // The ground's cameras. Several may be on at once: the one of the highest order is seen.
 public static partial class GroundScene
 {
-    private const float OuterReplayRadius = 72;
+    /// <summary>Between the rope and the boards, whose backs would hide a ball at the rope.</summary>
+    private const float OuterReplayRadius = 69.5f;
     private const float InnerReplayRadius = 45;
 
     private static void AddCameras(GroundController ground)

@@ -1,9 +1,9 @@
 namespace Tarlons.Lab;
 
-/// <summary>A whole match as one of its players sees it, with nothing skipped: a picture every second and a half.</summary>
+/// <summary>A whole match as one of its players sees it, with nothing skipped: a picture every three seconds.</summary>
 public sealed class MatchFilm : Exhibit
 {
-    private const int StepsApart = 90;
+    private const int StepsApart = 180;
 
     public override string Name => "match-film";
     public override Wing Wing => Wing.Scenes;

@@ -144,7 +144,7 @@ public sealed class Reviews : Scenario
         void Follow()
         {
             watchers[1]();
-            if (!watchers[0]() || lab.Seconds < nextPicture)
+            if (!watchers[0]() || lab.Seconds < nextPicture || !name.Contains(lab.Match))
                 return;
             nextPicture = lab.Seconds + BetweenPictures;
             devices[0].Shot($"{name}-{++pictures:00}");

@@ -1,0 +1,42 @@
+namespace Tarlons.Lab;
+
+/// <summary>The camera behind the striker, through a few strokes and a miss.</summary>
+public sealed class BattingViewExhibit : Exhibit
+{
+    private const int FramesApart = 50;
+
+    private static readonly StrokeOrder Leave = new() { Leave = true, Loft = LoftOutcome.None };
+
+    private static readonly (string Name, float Line, StrokeOrder Stroke)[] Balls =
+    [
+        ("drive", 0.3f, StrokeOrder.Timed(3)),
+        ("loft", 0.3f, StrokeOrder.Timed(9, lofted: true)),
+        ("leave", 0.5f, Leave),
+        ("bowled", 0.11f, Leave),
+    ];
+
+    public override string Name => "batting-view";
+    public override Wing Wing => Wing.Scenes;
+
+    public override void Play(Simulation lab)
+    {
+        using var series = new Series(lab);
+        var batting = series.Batting;
+
+        // The setting takes effect from the ball after.
+        batting.Stage(() => (CONTROLLER.tempCameraSettings, CONTROLLER.changeSettingsInGame) = (1, true));
+        series.Play(BallOrder.At(series.Matchup, 0.5f, 6), Leave with { Runs = 0 });
+        var isLive = batting.Probe(() => Backstage.Ground.action is GroundAction.Delivery or GroundAction.InPlay);
+        var (name, frames) = ("", 0);
+        series.Frame += _ =>
+        {
+            if (isLive() && frames++ % FramesApart == 0)
+                batting.Shot($"{name}-{frames / FramesApart:00}");
+        };
+        foreach (var ball in Balls)
+        {
+            (name, frames) = (ball.Name, 0);
+            series.Play(BallOrder.At(series.Matchup, ball.Line, 6), ball.Stroke);
+        }
+    }
+}
