@@ -37,13 +37,16 @@ public sealed class ServerReplies : Scenario
         {
             next = each.Result;
             Try(asha, each);
+            TryBehindOwnOverlay(asha, each);
         }
 
         asha.Http.Interfere = _ => Refused;
         lab.Run(8);
         Check.That(asha.Read(() => AdIntegrate.instance.CheckForInternet()), "a short cut does not count as offline");
         lab.Run(8);
-        Try(asha, new(Refused, "Offline 1", HVWebRequest.NoInternetMessage, Attempts: 0));
+        Case offline = new(Refused, "Offline 1", HVWebRequest.NoInternetMessage, Attempts: 0);
+        Try(asha, offline);
+        TryBehindOwnOverlay(asha, offline);
 
         asha.Http.Interfere = _ => Silence;
         asha.Stage(() =>
@@ -72,6 +75,28 @@ public sealed class ServerReplies : Scenario
             asha.Press(Key.Escape);
         }
         Check.That(!asha.Sees("Asking") && asha.Read(() => !CONTROLLER.isLoadingpage && !AndroidBack.isPopUp));
+    }
+
+    /// <summary>The bare client either calls back or takes the caller's overlay down itself, never neither.</summary>
+    private static void TryBehindOwnOverlay(Device asha, Case expected)
+    {
+        var callsBack = expected.Heard.Split(' ')[0] is "Answered" or "Failed" or "TimedOut";
+        asha.Stage(() =>
+        {
+            heard = "";
+            LoadingScreen.Instance.ShowMe(Tips.None, "Asking");
+            HVWebRequest.instance.SendRequest(WebForm.For("Probe"), Hear, autoServerResponse: true);
+        });
+        asha.Until(() => heard != "" || !LoadingScreen.Instance.IsUp, seconds: 31);
+        Check.Equal(callsBack ? expected.Heard : "", asha.Read(() => heard));
+        if (callsBack)
+            asha.Stage(() => LoadingScreen.Instance.HideMe());
+        else if (expected.Notice != null)
+        {
+            asha.Expect(expected.Notice, seconds: 1);
+            asha.Press(Key.Escape);
+        }
+        Check.That(asha.Read(() => !CONTROLLER.isLoadingpage && !AndroidBack.isPopUp));
     }
 
     private static void Hear(HVWebResponse reply) => heard += $"{reply.Outcome} {reply.statusCode}";

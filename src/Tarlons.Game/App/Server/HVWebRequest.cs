@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarlons.Game;
 
 /// <summary>The one client of the game's server. Pages reach it through <see cref="ServerCall"/>.</summary>
@@ -87,7 +89,12 @@ public sealed partial class HVWebRequest : Component
         void Finish(HttpResult result)
         {
             var response = HVWebResponse.From(result);
-            if (response.isError)
+            // The body of an error page is for the log alone: pages may show the status message.
+            if (response.isError && result is { Outcome: HttpOutcome.Answered, IsSuccess: false })
+                Log.Warning(
+                    $"{form.Fields[0].Value}: Request finished Successfully, but the server sent an error. Status Code: {result.Status}-{(HttpStatusCode)result.Status} Message: {result.Text}"
+                );
+            else if (response.isError)
                 Log.Warning($"{form.Fields[0].Value}: {response.Outcome}. {response.statusMessage}");
             done(response);
         }

@@ -33,5 +33,5 @@ public abstract class HV_GameSingleToneBaseNet<T> : RoomCallbacks
         Node.KeepAcrossScenes();
     }
 
-    protected override void OnDestroy() => GameQuitting = true;
+    protected override void OnDestroy() => GameQuitting |= ReferenceEquals(instance, this);
 }

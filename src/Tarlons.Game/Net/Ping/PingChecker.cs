@@ -4,6 +4,8 @@ namespace Tarlons.Game;
 public sealed class PingChecker : Component
 {
     private const float FadeSeconds = 0.3f;
+    private const float PoorAlpha = 0.5f;
+    private const float PoorFadeSeconds = 0.6f;
 
     private static readonly Color Green = Color.Bytes(0, 255, 0);
     private static readonly Color Orange = Color.Bytes(179, 78, 1);
@@ -61,6 +63,9 @@ public sealed class PingChecker : Component
             _ => (Red, 2),
         };
         Paint(color, bars);
+        if (quality == PingClass.Poor)
+            foreach (var bar in WifiRays.Take(bars))
+                Tween.Fade(bar, PoorAlpha, PoorFadeSeconds).InRealTime();
     }
 
     public void NoInternetPingColor()
@@ -74,14 +79,19 @@ public sealed class PingChecker : Component
         var client = MultiplayerManager.Instance.Client;
         if (!client.InRoom || !PingValueGAM.Visible || client.RoundTripTime == shownPing)
             return;
+        var quality = RoundTrips.ClassOf(client.RoundTripTime);
+        if (shownPing is not { } last || RoundTrips.ClassOf(last) != quality)
+            Calculator(quality);
         shownPing = client.RoundTripTime;
         PingCheckerText.Text = $"Ping: {client.RoundTripTime}ms";
-        Calculator(RoundTrips.ClassOf(client.RoundTripTime));
     }
 
     private void Paint(Color color, int barsShown)
     {
         foreach (var (index, bar) in WifiRays.Index())
+        {
+            Tween.KillAll(bar.Node);
             bar.Color = index < barsShown ? color : Palette.Line;
+        }
     }
 }

@@ -50,43 +50,60 @@ public static class PlayerSkills
     extension(SkillTreeConstants)
     {
         /// <summary>A node's level as the older skill-tree panel numbers them (from 1); 0 for an unknown node.</summary>
-        public static float GetSkillLevel(int nodeID, int skillType, PlayerInfo playerInfo)
-        {
-            var (bat, bowl, field) = (playerInfo.batsmanSkills, playerInfo.bowlingSkills, playerInfo.fieldingSkills);
-            float[] levels = skillType switch
+        public static float GetSkillLevel(int nodeID, int skillType, PlayerInfo playerInfo) =>
+            skillType switch
             {
-                BattingTree =>
-                [
-                    bat.powerDriveLevel,
-                    bat.loftingLevel,
-                    bat.shotAccuracyLevel,
-                    bat.avoidEdgeLevel,
-                    bat.shotTimingLevel,
-                    bat.reflexesLevel,
-                    bat.runningLevel,
-                    bat.creaseDiveLevel,
-                ],
-                BowlingTree =>
-                [
-                    bowl.ballSpeedLevel,
-                    bowl.swingLevel,
-                    bowl.spinLevel,
-                    bowl.specialDeliveryLevel,
-                    bowl.releaseTimingLevel,
-                    bowl.disciplineLevel,
-                    bowl.lineLengthLevel,
-                    bowl.pitchSpotLevel,
-                ],
-                FieldingTree =>
-                [
-                    field.runningLevel,
-                    field.throwLevel,
-                    field.divingLevel,
-                    field.accuracyLevel,
-                    field.slipFieldingLevel,
-                ],
-                _ => [],
+                BattingTree => GetBattingSkillLevel(nodeID, playerInfo),
+                BowlingTree => GetBowlingSkillLevel(nodeID, playerInfo),
+                FieldingTree => GetFieldingSkillLevel(nodeID, playerInfo),
+                _ => 0,
             };
+
+        public static float GetBattingSkillLevel(int nodeID, PlayerInfo playerInfo)
+        {
+            var skills = playerInfo.batsmanSkills;
+            float[] levels =
+            [
+                skills.powerDriveLevel,
+                skills.loftingLevel,
+                skills.shotAccuracyLevel,
+                skills.avoidEdgeLevel,
+                skills.shotTimingLevel,
+                skills.reflexesLevel,
+                skills.runningLevel,
+                skills.creaseDiveLevel,
+            ];
+            return levels.ElementAtOrDefault(nodeID - 1);
+        }
+
+        public static float GetBowlingSkillLevel(int nodeID, PlayerInfo playerInfo)
+        {
+            var skills = playerInfo.bowlingSkills;
+            float[] levels =
+            [
+                skills.ballSpeedLevel,
+                skills.swingLevel,
+                skills.spinLevel,
+                skills.specialDeliveryLevel,
+                skills.releaseTimingLevel,
+                skills.disciplineLevel,
+                skills.lineLengthLevel,
+                skills.pitchSpotLevel,
+            ];
+            return levels.ElementAtOrDefault(nodeID - 1);
+        }
+
+        public static float GetFieldingSkillLevel(int nodeID, PlayerInfo playerInfo)
+        {
+            var skills = playerInfo.fieldingSkills;
+            float[] levels =
+            [
+                skills.runningLevel,
+                skills.throwLevel,
+                skills.divingLevel,
+                skills.accuracyLevel,
+                skills.slipFieldingLevel,
+            ];
             return levels.ElementAtOrDefault(nodeID - 1);
         }
 

@@ -57,7 +57,9 @@ public sealed class Lobbies : Scenario
     private static void FriendMatchIsRefusedThenPaidOnce(Device asha, Device ben)
     {
         var id = asha.HostFriendMatch(overs: 3);
-        ben.JoinFriendMatch(id);
+        RoomNameIsTaken(ben, id);
+        ben.Click("JOIN A MATCH");
+        ben.Type("Room ID", id);
         asha.Http.Interfere = Faults.Answering("myLobbyMatchStart", """{"status":"0"}""");
         asha.Click("START MATCH");
         Dismiss(asha, WentWrong);
@@ -81,6 +83,15 @@ public sealed class Lobbies : Scenario
             CONTROLLER.CustomLobbyStart && CONTROLLER.oversSelectedIndex == 1 && !LoadingScreen.Instance.IsUp
         );
         Check.Equal(1, payments, "start requests");
+    }
+
+    private static void RoomNameIsTaken(Device ben, string id)
+    {
+        ben.Http.Interfere = Faults.Answering("getMyLobby", $$"""{"status":"1","my_lobby":"{{id}}"}""");
+        ben.Click("Friendly");
+        ben.Click("HOST A MATCH");
+        ben.Click("CREATE ROOM");
+        Dismiss(ben, "currently active under the same room name");
     }
 
     private static void Dismiss(Device device, string message)
