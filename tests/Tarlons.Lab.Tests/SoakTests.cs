@@ -18,4 +18,18 @@ public class SoakTests
         Assert.Equal(3, summary.GetProperty("matches").GetInt32());
         Assert.NotEmpty(summary.GetProperty("outcomes").EnumerateObject());
     }
+
+    [Fact]
+    public async Task One_seed_plays_the_same_match_twice()
+    {
+        string[] soak = ["soak", "--mode", "random", "--network", "poor", "--seeds", "7..7", "--jobs", "1", "--trace"];
+        var runs = await Task.WhenAll(LabProcess.Run(soak).MustHold(), LabProcess.Run(soak).MustHold());
+
+        // Every log entry and room message, at its virtual time; only the speed of the run may differ.
+        var (first, second) = (Trace(runs[0]), Trace(runs[1]));
+        Assert.True(first.Length > 1000, "the trace holds a whole match");
+        Assert.Equal(first, second);
+    }
+
+    private static string[] Trace(string output) => output.TrimEnd().Split('\n')[..^1];
 }

@@ -5,7 +5,14 @@ using Tarlons.Realtime;
 namespace Tarlons.Server;
 
 /// <summary>One room on the service: its members and master, and who is told when they change.</summary>
-internal sealed partial class HostedRoom(Realm realm, string name, CreateRoom plan, long number, RoomLimits limits)
+internal sealed partial class HostedRoom(
+    Realm realm,
+    string name,
+    CreateRoom plan,
+    long number,
+    RoomLimits limits,
+    Secrets secrets
+)
 {
     private readonly List<RoomSeat> seats = [];
     private RoomSettings settings = plan.Settings;
@@ -37,7 +44,7 @@ internal sealed partial class HostedRoom(Realm realm, string name, CreateRoom pl
 
     public void Admit(RoomConnection connection, Arrival arrival)
     {
-        var seat = new RoomSeat(this, ++lastActorNumber, RandomNumberGenerator.GetHexString(32));
+        var seat = new RoomSeat(this, ++lastActorNumber, secrets.Hex(32));
         seats.Add(seat);
         Occupy(seat, connection, arrival);
     }

@@ -1,10 +1,9 @@
-using System.Security.Cryptography;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
 
 /// <summary>All rooms, by realm and name: making them, finding them and letting them go.</summary>
-internal sealed class RoomDirectory(RoomLimits limits)
+internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
     private long turn;
@@ -22,8 +21,8 @@ internal sealed class RoomDirectory(RoomLimits limits)
             return RoomFailure.NotAllowed;
 
         // The voice room is named after this one, so an invented name must not be guessable.
-        var name = plan.Name.Length > 0 ? plan.Name : RandomNumberGenerator.GetHexString(32, lowercase: true);
-        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits);
+        var name = plan.Name.Length > 0 ? plan.Name : secrets.Hex(32);
+        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets);
         room.Admit(creator, Arrival.Created);
         return null;
     }

@@ -18,13 +18,14 @@ public sealed class RoomService
     private readonly HashSet<RoomConnection> connections = [];
     private TimeSpan nextSweep;
 
-    public RoomService(TimeProvider clock, RoomLimits? limits = null)
+    /// <param name="seeded">Only a simulated service is given one, so that one seed names the same rooms.</param>
+    public RoomService(TimeProvider clock, RoomLimits? limits = null, Random? seeded = null)
     {
         this.clock = clock;
         this.limits = limits ?? new();
         started = clock.GetTimestamp();
         check = new(this.limits);
-        rooms = new(this.limits);
+        rooms = new(this.limits, new Secrets(seeded));
     }
 
     public int ConnectionCount => connections.Count;

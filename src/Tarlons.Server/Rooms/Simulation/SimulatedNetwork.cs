@@ -20,7 +20,7 @@ public sealed class SimulatedNetwork(int seed, TimeProvider clock, RoomLimits? l
     private readonly List<SimulatedConnection> devices = [];
     private readonly long started = clock.GetTimestamp();
 
-    public RoomService Service { get; } = new(clock, limits);
+    public RoomService Service { get; } = new(clock, limits, new Random(seed));
 
     internal TimeSpan Now => clock.GetElapsedTime(started);
 
