@@ -59,15 +59,24 @@ public sealed class Friends : Scenario
         ben.Click("OK");
     }
 
+    // Each sees the other online, and each opens the other's figures.
     private static void LookAtTheFriend(Device asha, Device ben)
     {
+        ben.Click("Friends");
+        LookAt(ben, asha, "Asha XI");
+        ben.BackToHub();
         asha.Click("Friends");
-        asha.Expect(ben.UserName());
-        Check.That(asha.Sees("Online"));
-        asha.Click("Stats");
-        asha.Locate("Close");
-        Check.That(asha.Sees("Ben XI") && asha.Sees("Novice I") && asha.Figure("Played") == "0");
-        asha.Press(Key.Escape);
+        LookAt(asha, ben, "Ben XI");
+    }
+
+    private static void LookAt(Device viewer, Device friend, string team)
+    {
+        viewer.Expect(friend.UserName());
+        Check.That(viewer.Sees("Online"));
+        viewer.Click("Stats");
+        viewer.Locate("Close");
+        Check.That(viewer.Sees(team) && viewer.Sees("Novice I") && viewer.Figure("Played") == "0");
+        viewer.Press(Key.Escape);
     }
 
     private static void InviteByToastAndByInbox(Device asha, Device ben)
