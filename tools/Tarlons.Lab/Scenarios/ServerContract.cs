@@ -17,7 +17,8 @@ public sealed class ServerContract : Scenario
 
         // A room speaks in list positions, so the owner and his opponent must read one and the same eleven.
         Check.Equal(asha.Read(() => Describe(0)), asha.Read(() => Describe(1)));
-        Check.Equal(11, asha.Read(() => CONTROLLER.PlayingTeamList[1].PlayerList.Length));
+        // Batsmen, all-rounders and bowlers in pid order, then the keeper's and the captain's places.
+        Check.Equal("1 3 4 5 12 6 7 15 8 10 11 3 1", asha.Read(() => Describe(1)));
         Check.Equal(16, asha.Read(() => CONTROLLER.currentIV.Length));
     }
 
@@ -27,6 +28,8 @@ public sealed class ServerContract : Scenario
             .With("uid", Dice.Token())
             .With("logintype", "gu")
             .Send(reply => (CONTROLLER.ud_uID, CONTROLLER.us) = (reply["userid"].Text, reply["us"].Text));
+        // Two of the eleven are swapped for the bench first, so that the order is not simply the squad's.
+        yield return new ServerCall("SetSquad").With("PlayerChanges", "").With("SquadChanges", "12|15*2|9").Send();
         yield return new ServerCall("GetUserDetails").Send(reply =>
             Check.That(TarlonsJsonReader.ParseMyPlayerDetails(reply.jsonData, reply["TeamName"].Text))
         );
