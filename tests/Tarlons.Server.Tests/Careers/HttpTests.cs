@@ -32,6 +32,8 @@ public sealed class HttpTests : IDisposable
         );
 
         string match = ann.StartMatch(bob, "room");
+        ann.Do("InGame", "state=1");
+        bob.Do("InGame", "state=1");
         ann.Do("TarlonsResult", Player.ResultForm(match));
         ann.Do("UpdateMatchEarnings", ann.EarningsForm(match, coins: 14, tokens: 4));
         ann.Do("UpdateMatchStats", Player.StatsForm(match));
@@ -151,10 +153,11 @@ public sealed class HttpTests : IDisposable
             .EnsureSuccessStatusCode()
             .Content.ReadAsStringAsync();
 
-    // The game sends its forms as the body of a GET.
+    // The game sends its forms as the body of a GET, all but the one that says whether its user is in a match.
     private static HttpRequestMessage Request(Uri server, string form, string? authorization)
     {
-        var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, ServerApi.ActionPath))
+        var method = form.StartsWith("action=InGame&", StringComparison.Ordinal) ? HttpMethod.Post : HttpMethod.Get;
+        var request = new HttpRequestMessage(method, new Uri(server, ServerApi.ActionPath))
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
