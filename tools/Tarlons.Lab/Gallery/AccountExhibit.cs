@@ -1,0 +1,67 @@
+namespace Tarlons.Lab;
+
+/// <summary>Every page from the launch to the hub and the user's own pages, at the smallest and the widest window.</summary>
+public sealed class AccountExhibit : Exhibit
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (2560, 1080)];
+
+    public override string Name => "account";
+    public override Wing Wing => Wing.Pages;
+
+    public override void Play(Simulation lab)
+    {
+        var asha = lab.AddDevice("Asha");
+        lab.Run(0.2f);
+        Look("splash");
+        asha.Expect("Welcome");
+        Look("welcome");
+        asha.Click("CONTINUE");
+        Look("consent");
+        asha.Click("ACCEPT");
+        asha.AwaitMenuScene();
+
+        asha.Click("GAMES ACCOUNT");
+        asha.Type("Display name", asha.Name);
+        Look("local-sign-in");
+        asha.Click("CONTINUE");
+        asha.Locate("SAVE");
+        Look("user-name");
+        asha.Click("SAVE");
+        asha.Locate("CLAIM");
+        Look("daily-reward");
+        asha.Click("CLAIM");
+        asha.ReadHints(3);
+        asha.Click("SAVE");
+        asha.Click("YES");
+        asha.SkipGuidance();
+
+        Look("hub");
+        Visit("Profile", "EDIT TEAM", "WALL");
+        Visit("Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
+        Visit("Help");
+
+        void Visit(string entry, params string[] tabs)
+        {
+            asha.Click(entry);
+            if (tabs.Length == 0)
+                Look(entry);
+            foreach (var tab in tabs)
+            {
+                asha.Click(tab);
+                Look($"{entry}-{tab}");
+            }
+            asha.Click("Back");
+            asha.AwaitHub();
+        }
+
+        void Look(string name)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                asha.World.ScreenSize = new(width, height);
+                lab.Run(1.2f);
+                asha.Shot($"{name.ToLowerInvariant().Replace(' ', '-')}-{width}");
+            }
+        }
+    }
+}
