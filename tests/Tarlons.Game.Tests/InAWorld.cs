@@ -9,9 +9,16 @@ public abstract class InAWorld : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly World.Scope scope;
 
-    protected InAWorld()
+    protected InAWorld(IHttpPort? http = null)
     {
-        World = new(new() { Random = new(1), Log = log.Add });
+        World = new(
+            new()
+            {
+                Random = new(1),
+                Log = log.Add,
+                Http = http,
+            }
+        );
         scope = World.Enter();
     }
 
