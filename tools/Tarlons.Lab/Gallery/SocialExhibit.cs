@@ -48,8 +48,12 @@ public sealed class SocialExhibit : Exhibit
         Open("game-message", "Close", "Half-century");
         asha.World.ScreenSize = new(1024, 768);
         Open("friends-1024", "Close", "MY FRIENDS");
+        Open("inbox-1024", "INBOX");
+        Open("history-1024", "Back", "Profile", "HISTORY");
+        Open("leaderboard-1024", "Back", "Leaderboard");
         asha.World.ScreenSize = new(2560, 1080);
-        Open("leaderboard-2560", "Back", "Leaderboard");
+        Open("leaderboard-2560");
+        Open("history-2560", "Back", "Profile", "HISTORY");
 
         void Visit(int rows, string entry, params string[] tabs)
         {
