@@ -94,7 +94,10 @@ internal static class LobbyActions
         return new Reply { ["match_id"] = match.Id.ToString() };
     }
 
-    /// <summary>Several members may report; the first is kept, and passed to the host if he asked for that.</summary>
+    /// <summary>
+    /// Several members may report; the first is kept, and passed to the host if he asked for that. Anybody may name a
+    /// host, so the message comes from the reporter and never passes for one of the game's own.
+    /// </summary>
     public static Reply HostedResult(Call call)
     {
         var match = call.Db.HostedMatches.Find(call.Form.Id("MatchID"));
@@ -118,6 +121,7 @@ internal static class LobbyActions
                 new Message
                 {
                     ToId = hostId,
+                    FromId = call.User.Id,
                     Title = title,
                     Body = match.ResultText,
                 }

@@ -82,7 +82,11 @@ public class SocialTests : Club
             [0, 1, 1],
             [Report(Guest("device-cat"), "CAT WON"), Report(Ann, "ANN BEAT BOB%0A BY 11"), Report(Bob, "BOB WON")]
         );
-        Assert.Equal("ANN BEAT BOB BY 11 (20 - 9)", Assert.Single(host.Do("myInbox")["list"]!.AsArray())!.Text("body"));
+        var result = Assert.Single(host.Do("myInbox")["list"]!.AsArray())!;
+        Assert.Equal(
+            $"ANN BEAT BOB BY 11 (20 - 9) 2 {Ann.Details.Text("UserName")}",
+            $"{result.Texts("body", "message_from")} {result["user_details"]!["username"]}"
+        );
         Assert.NotEqual(match, Start(host));
     }
 }
