@@ -18,6 +18,8 @@ internal static class ScriptRun
             script.Play(lab);
             lab.Step();
             Console.WriteLine($"{script.Name}: held ({lab.Seconds:F0} s simulated)");
+            foreach (var figure in script.Findings)
+                Console.WriteLine($"  {figure}");
             return true;
         }
         catch (Exception exception)

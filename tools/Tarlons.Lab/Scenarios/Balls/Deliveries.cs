@@ -30,6 +30,7 @@ public sealed class Deliveries : Scenario
     public override void Play(Simulation lab)
     {
         using var series = new Series(lab);
+        var worst = 0f;
         var wanted = (
             from type in Repertoire.Keys
             from special in Repertoire[type].Append(SpecialBall.Normal)
@@ -46,8 +47,10 @@ public sealed class Deliveries : Scenario
             var order = Order(series.Matchup, series.BallsPlayed);
             var ball = series.Play(order, Answer(series.BallsPlayed), byKeys: series.BallsPlayed % 2 == 1);
             Judge(order, ball);
+            worst = Math.Max(worst, Pitch.Distance(ball.Bowling.Pitched!.Value, ball.Bowling.Aim));
             wanted.ExceptWith(Covered(ball.Matchup, order.Special!.Value));
         }
+        Find($"{series.BallsPlayed} balls; the farthest pitched {worst:F2} m from its spot");
     }
 
     private static string[] Covered(Matchup matchup, int special) =>

@@ -59,10 +59,13 @@ public sealed class Dismissals : Scenario
             var matchup = series.Matchup;
             var (order, stroke) = (wanted.Find(it => it.Needs(matchup))?.Plan ?? Running(1))(matchup, dice);
             var ball = series.Play(order, stroke);
+            foreach (var outcome in wanted.Where(it => it.IsIn(ball)))
+                Find($"{outcome.Name}: ball {series.BallsPlayed}, scored {ball.Scored}");
             wanted.RemoveAll(it => it.IsIn(ball));
             takes.AddRange([.. ball.Batting.Takes, .. ball.Bowling.Takes]);
         }
 
+        Find($"{takes.Count} takes, {takes.Average(take => take.Gap.Length()):F2} m from the hands on average");
         Check.That(takes.Average(take => take.Gap.Length()) < 0.4f, "the ball arrives in the hands");
         Check.That(takes.All(take => take.Gap.Length() < 1.5f), $"it is near {takes.MaxBy(take => take.Gap.Length())}");
     }

@@ -3,7 +3,7 @@ namespace Tarlons.Lab;
 /// <summary>Both hands play all round the ground, down and lofted, by mouse and by keys; mistimed strokes do worse.</summary>
 public sealed class Strokes : Scenario
 {
-    private const int MostBalls = 150;
+    private const int MostBalls = 180;
     private const int Block = 6;
 
     /// <summary>The placement error of a batsman with no accuracy at all.</summary>
@@ -18,13 +18,19 @@ public sealed class Strokes : Scenario
     public override void Play(Simulation lab)
     {
         using var series = new Series(lab);
+        // Ten tries in each sector: every way of playing once, and one more for each hand.
         List<Case> waiting =
         [
-            .. from byKeys in Both
-            from sector in Enumerable.Range(1, 10)
-            from lofted in Both
-            from leftHander in Both
-            select new Case(sector, lofted, leftHander, byKeys),
+            .. from sector in Enumerable.Range(1, 10)
+            from stroke in (
+                from byKeys in Both
+                from lofted in Both
+                from leftHander in Both
+                select new Case(sector, lofted, leftHander, byKeys)
+            )
+                .Append(new(sector, false, false, false))
+                .Append(new(sector, true, true, true))
+            select stroke,
         ];
         Queue<Case> mistimed = new(
             from timing in (float[])[-70, 70]
@@ -47,12 +53,20 @@ public sealed class Strokes : Scenario
         var timed = played.Where(it => it.Case.Timing == 0).ToArray();
         Check.That(timed.Count(it => it.Hit is not null) >= 0.9f * timed.Length);
         foreach (var sector in timed.GroupBy(it => it.Case.Sector))
-            Check.That(sector.Count(it => it.Hit is null) <= 1, $"strokes in sector {sector.Key} connect");
+        {
+            var connected = sector.Count(it => it.Hit is not null);
+            Find($"sector {sector.Key}: {connected} of {sector.Count()} connect");
+            Check.That(connected >= 0.9f * sector.Count(), $"strokes in sector {sector.Key} connect: {connected}");
+        }
+        foreach (var byKeys in timed.GroupBy(it => it.Case.ByKeys ? "by keys" : "by mouse"))
+            Find($"{byKeys.Key}: {byKeys.Count(it => it.Hit is not null)} of {byKeys.Count()} connect");
         Check.That(timed.Average(it => it.Hit?.Bat.Gap.Length()) < 0.25f, "the ball is drawn at the bat");
         foreach (var (mistake, hit) in played.Except(timed))
         {
             var alike = timed.Where(it => it.Case.Sector == mistake.Sector && it.Case.Lofted == mistake.Lofted);
-            Check.That(Worth(hit) < 0.85f * alike.Average(it => Worth(it.Hit)), $"{mistake} does worse: {hit}");
+            var (worth, timedWorth) = (Worth(hit), alike.Average(it => Worth(it.Hit)));
+            Find($"timing {mistake.Timing}, lofted {mistake.Lofted}: worth {worth:F1} against {timedWorth:F1}");
+            Check.That(worth < 0.85f * timedWorth, $"{mistake} does worse: {hit}");
         }
     }
 
