@@ -206,6 +206,33 @@ public abstract class RoomContract
     }
 
     [Fact]
+    public void A_kept_place_fills_the_room_and_a_drop_without_time_to_live_is_one_departure()
+    {
+        var (a, b) = Pair(Match with { MaxMembers = 3 });
+        a.Client.SetProperties([new("x", 1)]);
+        Expect(b, "set x");
+        SetCut(b.Transport, true);
+        Expect(b, "disconnected ClientTimeout");
+        Expect(a, "set x", "away 2, master 1");
+
+        var late = Connect();
+        late.Client.JoinRoom("room");
+        Expect(late, "joined 3 of 3");
+        Assert.Equal(1, late.Room.Properties["x"]);
+        Assert.True(late.Room.Members[2].IsInactive);
+        Expect(a, "entered 3");
+        var fourth = Connect();
+        fourth.Client.JoinRoom("room");
+        Expect(fourth, "join RoomFull");
+
+        a.Room.MemberTtl = 0;
+        Settle(a);
+        SetCut(late.Transport, true);
+        Expect(late, "echo from 1", "disconnected ClientTimeout");
+        Expect(a, "gone 3, master 1");
+    }
+
+    [Fact]
     public void A_rejoin_needs_the_secret_and_replaces_a_connection_still_thought_alive()
     {
         var watcher = Host("room", Match);
