@@ -52,7 +52,8 @@ public sealed partial class RealtimeChatRPC
             .Pad(12)
             .Width(400)
             .Blocking()
-            .At(Anchor.Left, 80, 72)
+            // Below the turn timer's card, which may be up while the box is open.
+            .At(Anchor.Left, 80, 48)
             .Hidden();
         ChatBoxRect.Node.LocalScale = new(0, FoldedHeight, 1);
         ChatButton = IconButton(Icons.EmoticonHappy, OpenChatBox)
