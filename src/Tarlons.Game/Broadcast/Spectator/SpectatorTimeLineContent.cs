@@ -48,8 +48,11 @@ public sealed class SpectatorTimeLineContent : Component
     public void Build()
     {
         TimeLineScript = Repeat(Rows, _ => TimeLine.Create());
+        // Below the players' names and the ping.
         Node.Show(
-            Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))]).At(Anchor.TopLeft, 24, -60).Width(300)
+            Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))])
+                .At(Anchor.TopLeft, 3 * Unit, -12 * Unit)
+                .Width(300)
         );
     }
 

@@ -1,8 +1,9 @@
 namespace Tarlons.Lab;
 
 /// <summary>
-/// A gold host gives each seat skills of its own, watches a whole match through every camera and view, falls behind
-/// and catches up, and is himself again afterwards. Then he plays in a silver room, whose spectator misses the end.
+/// A gold host sets each seat's skills and boosts, arranges and thins his room, watches a whole match through every
+/// camera and view, falls behind and catches up, and is himself again afterwards. Then he plays in a silver room, whose
+/// spectator misses the end, and a third host stays idle while his two players begin.
 /// </summary>
 public sealed class HostedMatch : Scenario
 {
@@ -12,22 +13,22 @@ public sealed class HostedMatch : Scenario
 
     public override void Play(Simulation lab)
     {
-        var members = lab.AddMembers(3);
-        WatchGoldMatch(lab, members[0], members[1], members[2]);
+        var members = lab.AddMembers(4);
+        WatchGoldMatch(lab, members[0], members[1], members[2], members[3]);
         PlaySilverMatch(lab, members[0], members[1], members[2]);
+        StartFromIdle(lab, host: members[2], members[0], members[1]);
     }
 
-    private static void WatchGoldMatch(Simulation lab, Device asha, Device ben, Device chitra)
+    private static void WatchGoldMatch(Simulation lab, Device asha, Device ben, Device chitra, Device dev)
     {
         var (hostName, hostTeam) = (asha.Read(() => CONTROLLER.ud_UserName), asha.Card());
-        asha.OpenRoomForm("GOLD");
-        asha.Click("Same for both");
-        asha.Drag(asha.Locate("Fielding skill"), asha.Locate("Batting skill"));
+        SetSkillsAndBoosts(asha);
         asha.CreateHostedRoom("final");
-        ben.JoinHostedRoom("final");
-        chitra.JoinHostedRoom("final");
-        asha.MoveMember(chitra, HostedSteps.FirstSeat);
-        asha.MoveMember(ben, HostedSteps.SecondSeat);
+        Arrange(lab, asha, ben, chitra, dev);
+        Chat(chitra, asha, ben);
+        asha.RemoveMember(dev);
+        dev.Expect("Host removed you..");
+        dev.Click("OK");
         asha.Click("NEXT");
         lab.AwaitGround(asha, ben, chitra);
 
@@ -35,6 +36,8 @@ public sealed class HostedMatch : Scenario
         chitra.PlayBy(() => new MatchBot(0.8f));
         var audience = new Audience(lab, ben, asha);
         ChangeCameras(asha);
+        var most = chitra.Read(() => 2 * CONTROLLER.Overs[CONTROLLER.oversSelectedIndex]);
+        Check.Equal((most, 2), BattingBoosts(chitra, ben), "the batting boosts of the first seat and the second");
         OpenViews(lab, asha);
         Check.Equal(0, audience.BallsMissedBy(asha));
         FallBehind(asha, ben);
@@ -49,6 +52,52 @@ public sealed class HostedMatch : Scenario
         asha.GoHome();
         Check.That(asha.Read(() => CONTROLLER.ud_UserName) == hostName);
         Check.That(asha.Card().Equals(hostTeam, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The first seat fields at level 0 and bats with all the boosts there are; the second keeps the defaults.</summary>
+    private static void SetSkillsAndBoosts(Device host)
+    {
+        host.OpenRoomForm("GOLD");
+        host.Click("Same for both");
+        host.Drag(host.Locate("Fielding skill"), host.Locate("Batting skill"));
+        host.Drag(host.Locate("Batting boosts"), host.Locate("Fielding boosts"));
+    }
+
+    /// <summary>Every member passes through the seats, the spectators and the idle list before taking his place.</summary>
+    private static void Arrange(Simulation lab, Device host, Device ben, Device chitra, Device dev)
+    {
+        foreach (var member in new[] { ben, chitra, dev })
+            member.JoinHostedRoom("final");
+        host.MoveMember(chitra, HostedSteps.FirstSeat);
+        host.MoveMember(dev, HostedSteps.SecondSeat);
+        host.MoveMember(ben, HostedSteps.Spectators);
+        host.MoveMember(dev, HostedSteps.Idle);
+        host.MoveMember(ben, HostedSteps.SecondSeat);
+        host.MoveMember(dev, HostedSteps.Spectators);
+        TarlonsUserType[] places =
+        [
+            TarlonsUserType.HostSpector,
+            TarlonsUserType.Player,
+            TarlonsUserType.Player,
+            TarlonsUserType.Spectator,
+        ];
+        lab.Until(
+            () => new[] { host, ben, chitra, dev }.Select(host.PlaceOf).SequenceEqual(places),
+            1,
+            "the board shows the seats, a spectator and no idle member"
+        );
+        host.Shot("arranged");
+    }
+
+    private static void Chat(Device writer, params Device[] readers)
+    {
+        writer.Type("Say something...", "Good luck both");
+        foreach (var reader in readers)
+        {
+            reader.Click("Chat");
+            reader.Expect("Good luck both");
+            reader.Click("Close");
+        }
     }
 
     private static void ChangeCameras(Device watcher)
@@ -113,6 +162,29 @@ public sealed class HostedMatch : Scenario
         Check.That(chitra.Scores() == ben.Scores());
         lab.CloseMatch(asha, ben);
         chitra.GoHome();
+    }
+
+    /// <summary>A host who neither plays nor watches leaves the room as soon as his two players are on their way.</summary>
+    private static void StartFromIdle(Simulation lab, Device host, params Device[] players)
+    {
+        host.HostMatch("SILVER", "nets", players);
+        lab.AwaitGround(players);
+        host.Locate("ENTER ROOM ID...");
+        Check.That(!host.Read(() => MultiplayerManager.Instance.Client.InRoom), "the idle host has left the room");
+        Array.ForEach(players, player => player.PlayBy(() => new MatchBot(0.5f)));
+        foreach (var player in players)
+            player.Until(() => CONTROLLER.BattingTeam.currentMatchBalls >= 1, seconds: 150);
+        Check.That(players[0].Scores() == players[1].Scores(reversed: true));
+        Array.ForEach(players, player => player.Kill());
+    }
+
+    /// <summary>Those in hand and those spent.</summary>
+    private static (int, int) BattingBoosts(params Device[] seats)
+    {
+        var counts = Array.ConvertAll(seats, seat =>
+            seat.Read(() => CONTROLLER.battingBoostCount + MissionsController.battingBoostsUsed)
+        );
+        return (counts[0], counts[1]);
     }
 
     private static string Batsmen(Device device) =>
