@@ -156,9 +156,12 @@ public sealed partial class Multiplayer2v2MM_UIManeger : Multiplayer2v2UIManeger
 
     private Routine CountSearchDown()
     {
-        for (MiddleTimer = SearchSeconds; MiddleTimer >= 0; MiddleTimer--)
+        // 30 down to 1, and the search ends a second after the 1.
+        MiddleTimerGAM.Show(MiddleTimer = SearchSeconds, SearchSeconds);
+        yield return Wait.Seconds(1);
+        while (MiddleTimer >= 1)
         {
-            MiddleTimerGAM.Show(MiddleTimer, SearchSeconds);
+            MiddleTimerGAM.Show(MiddleTimer--, SearchSeconds);
             yield return Wait.Seconds(1);
         }
         if (Net.Client.CurrentRoom is { } room)
