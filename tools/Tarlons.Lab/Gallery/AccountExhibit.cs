@@ -19,6 +19,8 @@ public sealed class AccountExhibit : Exhibit
         Look("consent");
         asha.Click("ACCEPT");
         asha.AwaitMenuScene();
+        asha.Locate("PLAY AS GUEST");
+        Look("sign-in");
 
         asha.Click("GAMES ACCOUNT");
         asha.Type("Display name", asha.Name);
@@ -33,6 +35,8 @@ public sealed class AccountExhibit : Exhibit
         asha.ReadHints(3);
         asha.Click("SAVE");
         asha.Click("YES");
+        asha.Locate("COLLECT");
+        Look("grant");
         asha.SkipGuidance();
 
         Look("hub");
