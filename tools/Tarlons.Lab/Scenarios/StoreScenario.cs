@@ -22,17 +22,20 @@ public sealed class StoreScenario : Scenario
         asha.Click("OK");
         asha.Expect($"{coins + 2750:#,##0}");
         Check.Equal(1, asha.Http.Actions.Count(action => action == "BuyProduct"));
+        asha.PurseAgreesWithServer(lab);
 
         Buy(asha, "Coins 4", "You need more Tokens!", "NO");
         asha.Click("BOOSTS");
         asha.Click("Bowling");
         asha.Shot("boosts");
         Buy(asha, "40 Bowling", "You've successfully purchased 40 Bowling boosts!", "OK");
+        asha.PurseAgreesWithServer(lab);
         asha.Click("Fielding");
         Buy(asha, "40 Fielding", asha.Read(() => PopupTexts.GetMessage("InsufficientTokensBuy")), "NO");
         asha.Http.Interfere = Faults.On("BuyBoost", SimulatedHttp.Silence);
         Buy(asha, "5 Fielding", "TIMED OUT", "OK");
         asha.Http.Interfere = null;
+        asha.PurseAgreesWithServer(lab);
         asha.Press(Key.Escape);
         asha.AwaitHub();
 
@@ -43,6 +46,7 @@ public sealed class StoreScenario : Scenario
         PreviewJerseys(asha);
         VisitFromWagerRoom(asha);
         SpendBoostInMatch(lab, asha);
+        DailyRewardsScenario.CollectTheWeek(lab, asha);
     }
 
     private static (int Coins, int Tokens, int Boosts) Wallet(Device device) =>
@@ -113,6 +117,12 @@ public sealed class DailyRewardsScenario : Scenario
     {
         var asha = lab.AddDevice("Asha");
         asha.ReachHub();
+        CollectTheWeek(lab, asha);
+    }
+
+    /// <summary>Comes back on each of the six days after the first, and is paid for each as the calendar says.</summary>
+    public static void CollectTheWeek(Simulation lab, Device asha)
+    {
         var (coins, tokens) = Purse();
         for (var day = 2; day <= 7; day++)
         {
@@ -120,6 +130,7 @@ public sealed class DailyRewardsScenario : Scenario
             asha.Restart();
             asha.Click("CLAIM");
             asha.AwaitHub();
+            asha.PurseAgreesWithServer(lab);
         }
         var expected = (coins + 200 + 3 * 300, tokens + 10 + 25);
         Check.Equal(expected, Purse());

@@ -30,10 +30,12 @@ public sealed class WeekendScenario : Scenario
         asha.Click("TRY AGAIN");
         asha.Expect("Entry fee");
         Check.Equal((0, 0, Fee), Standing(asha));
+        asha.PurseAgreesWithServer(lab);
 
         ClearStage(lab, asha);
         var won = Rating.WinTokens(Rating.Floor, Rating.Floor) + WeekendStage.All[0].Tokens;
         Check.Equal((tokens - 2 * Fee + won, boosts + 2), Purse(asha));
+        asha.PurseAgreesWithServer(lab);
     }
 
     private static (int Tokens, int Boosts) Purse(Device device) =>

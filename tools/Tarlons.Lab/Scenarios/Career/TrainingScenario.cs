@@ -15,8 +15,8 @@ public sealed class TrainingScenario : Scenario
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHub();
         var pupil = TrainFromTheBench(lab, asha);
-        BuyASlot(asha);
-        TrainFromTheEleven(asha, replacement: pupil);
+        BuyASlot(lab, asha);
+        TrainFromTheEleven(lab, asha, replacement: pupil);
 
         asha.Restart();
         asha.AwaitHub();
@@ -38,6 +38,7 @@ public sealed class TrainingScenario : Scenario
         asha.Shot("tree-training", once: "FINISH NOW");
         Check.Equal(1, asha.Sent("AddTraining"));
         asha.CheckPurse(3000, 90);
+        asha.PurseAgreesWithServer(lab);
 
         asha.Click("FINISH NOW");
         asha.Expect("has completed 1 / 2 of Level 3");
@@ -45,6 +46,7 @@ public sealed class TrainingScenario : Scenario
         asha.Click("START TRAINING");
         asha.Locate("SPEED UP");
         asha.CheckPurse(2000, 88);
+        asha.PurseAgreesWithServer(lab);
         asha.Press(Key.Escape);
         asha.Shot("choice", once: "Batting");
         asha.Click("Back");
@@ -60,18 +62,19 @@ public sealed class TrainingScenario : Scenario
         return pupil;
     }
 
-    private static void BuyASlot(Device asha)
+    private static void BuyASlot(Simulation lab, Device asha)
     {
         asha.Click("UNLOCK");
         asha.Click("Yes");
         asha.Acknowledge("Training slot unlocked!");
         asha.CheckPurse(2000, 63);
+        asha.PurseAgreesWithServer(lab);
         asha.Click("SQUAD");
         asha.Expect("0/3");
     }
 
     // The first of the eleven is a batsman, and the bench's best batsman is the one who has just been trained.
-    private static void TrainFromTheEleven(Device asha, int replacement)
+    private static void TrainFromTheEleven(Simulation lab, Device asha, int replacement)
     {
         asha.Click("PLAYING XI");
         asha.Click("Batting");
@@ -89,6 +92,7 @@ public sealed class TrainingScenario : Scenario
         asha.Click("CONTINUE");
         asha.Locate("UNLOCK LEVEL 4");
         asha.CheckPurse(1000, 31);
+        asha.PurseAgreesWithServer(lab);
     }
 
     private static void PlayWithTheNewLevel(Simulation lab, Device asha, Device ben, int pupil)
@@ -142,6 +146,7 @@ public sealed class TrainingScenario : Scenario
         asha.ExpectGone("FINISH NOW");
         Check.Equal(1, asha.Sent("ExitRecovery"));
         Check.Equal(tokens - 15 - 1, asha.Read(() => CONTROLLER.Tokens));
+        asha.PurseAgreesWithServer(lab);
     }
 
     private static void SendToRest(Device asha)

@@ -40,6 +40,8 @@ public sealed class PracticeBatting : Scenario
 
         BeBowled(new(lab, asha, byKeys: false), asha);
         BeBowled(new(lab, asha, byKeys: true), asha);
+        MissAndBeBowled(new(lab, asha, byKeys: false), asha);
+        MissAndBeBowled(new(lab, asha, byKeys: true), asha);
         LeaveWithTheBallFrozen(new(lab, asha, byKeys: true), asha);
     }
 
@@ -115,6 +117,22 @@ public sealed class PracticeBatting : Scenario
             return;
         }
         throw new LabFailure("No ball that was left hit the stumps");
+    }
+
+    /// <summary>He swings far too late, and a ball on the stumps is through him before the bat comes down.</summary>
+    private static void MissAndBeBowled(NetsBatter batter, Device asha)
+    {
+        for (var ball = 0; ball < 12; ball++)
+        {
+            batter.StopRing(LoftOutcome.None);
+            batter.AwaitFreeze();
+            batter.Play(sector: 2, at: 8.2f);
+            var outcome = batter.Outcome();
+            Check.That(asha.Read(() => Nets.Batting.shotPlayed) != "", "a stroke was played");
+            if (outcome == BallStatus.Bowled)
+                return;
+        }
+        throw new LabFailure("No ball that was missed hit the stumps");
     }
 
     private static void LeaveWithTheBallFrozen(NetsBatter batter, Device asha)

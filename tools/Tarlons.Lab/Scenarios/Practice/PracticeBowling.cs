@@ -38,7 +38,7 @@ public sealed class PracticeBowling : Scenario
             new Spell(new(lab, asha, byKeys), asha, spin, byKeys, answers).Bowl();
             asha.Use("EXIT", Key.Escape, byKeys);
         }
-        Check.That(answers.IsSupersetOf(["block", "bowled", "hit", "leave"]), string.Join(' ', answers));
+        Check.That(answers.IsSupersetOf(["beaten", "block", "bowled", "hit", "leave"]), string.Join(' ', answers));
 
         asha.Line.Restore();
         lab.Run(SecondsToFindTheServer);
@@ -57,6 +57,7 @@ public sealed class PracticeBowling : Scenario
         {
             foreach (var (place, special) in (spin ? SpinSpecials : PaceSpecials).Index())
                 BowlSpecial(special, place);
+            BeatTheBat();
             asha.Use("Change sides", Key.Tab, byKeys);
             asha.Until(() => Nets.Bowling.bowlerSide == Side.Left);
             foreach (var line in (float[])[-0.15f, -0.15f, -0.15f, -0.6f, 1.2f])
@@ -82,6 +83,25 @@ public sealed class PracticeBowling : Scenario
             answers.Add(bowler.Outcome());
         }
 
+        // A variation wide of the stumps is played at, and only the bat's own collider can meet it.
+        private void BeatTheBat()
+        {
+            var (name, reading, _) = (spin ? SpinSpecials : PaceSpecials)[0];
+            for (var ball = 0; ball < 8; ball++)
+            {
+                bowler.StopWheel(inBand: true);
+                bowler.ChooseSpecial(name, 0);
+                bowler.LockSpeed(0.53f);
+                LockAngle(reading);
+                bowler.Aim(0.5f, 7.5f);
+                var answer = bowler.Outcome();
+                answers.Add(answer);
+                if (answer == "beaten")
+                    return;
+            }
+            throw new LabFailure($"No {name} wide of the stumps beat the bat");
+        }
+
         private void Overstep(string special)
         {
             bowler.LockSpeed(0.85f);
@@ -96,10 +116,13 @@ public sealed class PracticeBowling : Scenario
             bowler.LockSpeed(0.65f);
             LockAngle(spin ? 8 : 2);
             bowler.Aim(line, 6);
-            asha.Until(() => Nets.Bowling.ballNoOfBounce == 1);
-            Check.That(
-                asha.Read(() => Pitch.Distance(Nets.Bowling.ball.Position, Nets.Bowling.bowlingSpotGO.Position)) < 0.3f
-            );
+            // A batsman who charges may meet the ball before it lands; otherwise it lands on the spot.
+            asha.Until(() => Nets.Bowling.ballNoOfBounce == 1 || Nets.Bowling.ballStatus != BallStatus.Bowling);
+            if (asha.Read(() => Nets.Bowling.ballStatus) == BallStatus.Bowling)
+                Check.That(
+                    asha.Read(() => Pitch.Distance(Nets.Bowling.ball.Position, Nets.Bowling.bowlingSpotGO.Position))
+                        < 0.3f
+                );
             answers.Add(bowler.Outcome());
         }
 
