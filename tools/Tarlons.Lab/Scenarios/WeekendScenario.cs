@@ -27,6 +27,7 @@ public sealed class WeekendScenario : Scenario
         asha.AwaitHub();
         var (tokens, boosts) = Purse(asha);
         GetKnockedOut(lab, asha);
+        FailToReset(asha);
         asha.Click("TRY AGAIN");
         asha.Expect("Entry fee");
         Check.Equal((0, 0, Fee), Standing(asha));
@@ -78,6 +79,19 @@ public sealed class WeekendScenario : Scenario
         }
         asha.Shot("knocked-out");
         Check.That(!asha.CanClick("PLAY"));
+    }
+
+    // A reset that is never answered gives the hub back, and the run stands as it was.
+    private static void FailToReset(Device asha)
+    {
+        asha.Http.Interfere = Faults.On("ResetWeekendChallenge", SimulatedHttp.Silence);
+        asha.Click("TRY AGAIN");
+        asha.Acknowledge("TIMED OUT");
+        asha.AwaitHub();
+        asha.Http.Interfere = null;
+        asha.Click("Weekend challenge");
+        asha.Expect("You reached the QUALIFIERS of the Weekend Challenge.");
+        Check.Equal((0, 3, 0), Standing(asha));
     }
 
     private static void ClearStage(Simulation lab, Device asha)
