@@ -119,16 +119,17 @@ public sealed class PracticeBatting : Scenario
         throw new LabFailure("No ball that was left hit the stumps");
     }
 
-    /// <summary>He swings far too late, and a ball on the stumps is through him before the bat comes down.</summary>
+    /// <summary>He backs away to leg and swings late, and a ball on the stumps is through him before the bat comes down.</summary>
     private static void MissAndBeBowled(NetsBatter batter, Device asha)
     {
         for (var ball = 0; ball < 12; ball++)
         {
             batter.StopRing(LoftOutcome.None);
+            batter.StepToLeg(0.7f);
             batter.AwaitFreeze();
-            batter.Play(sector: 2, at: 8.2f);
+            batter.Play(sector: 2, at: 6.8f);
             var outcome = batter.Outcome();
-            Check.That(asha.Read(() => Nets.Batting.shotPlayed) != "", "a stroke was played");
+            Check.That(!asha.Read(() => Shots.IsLeave(Nets.Batting.shotPlayed)), "a stroke was played");
             if (outcome == BallStatus.Bowled)
                 return;
         }
