@@ -30,7 +30,7 @@ public sealed class PracticeBowling : Scenario
         asha.ReachHub();
         asha.Click("Practice");
         asha.Line.Cut(TimeSpan.FromHours(1));
-        asha.Click("Bowling");
+        asha.Use("Bowling", Key.Digit2, byKeys: true);
         HashSet<string> answers = [];
         foreach (var (spin, byKeys) in ((bool, bool)[])[(false, false), (true, true), (false, true), (true, false)])
         {
@@ -42,7 +42,7 @@ public sealed class PracticeBowling : Scenario
 
         asha.Line.Restore();
         lab.Run(SecondsToFindTheServer);
-        asha.Click("Back");
+        asha.Press(Key.Escape);
         asha.Expect("What would you like to work on?");
         asha.Click("Back");
         // The menu greets a player back from the nets with its wager rooms.
