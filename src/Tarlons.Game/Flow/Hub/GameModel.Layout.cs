@@ -14,6 +14,11 @@ public sealed partial class GameModel
     public Button ReSynchButton = null!;
     public Button HomeButton = null!;
 
+    /// <summary>A spectator's resync and leave buttons, in the top right corner unless the running inset is there.</summary>
+    private Box spectatorButtons = null!;
+    private static readonly Vector2 ClearOfTheInset = new(-84, -20),
+        UnderTheInset = new(-2 * Unit, -22 * Unit);
+
     /// <summary>Pictures and names of the header: own side first, or two against two the four seats in order.</summary>
     public Picture[] RawUser = [];
     public Label[] UserTxt = [];
@@ -53,7 +58,7 @@ public sealed partial class GameModel
             WaitingForOpponentGO,
             warningMessage,
             SkipBtn,
-            Row(ReSynchButton, HomeButton).Gap(0).At(Anchor.TopRight, -84, -20),
+            spectatorButtons = Row(ReSynchButton, HomeButton).Gap(0).At(Anchor.TopRight, -84, -20),
             SplTut
         );
     }
@@ -82,4 +87,7 @@ public sealed partial class GameModel
 
     private void ShowUser(int slot, Texture? picture, string name) =>
         (RawUser[slot].Texture, UserTxt[slot].Text) = (picture ?? Art.DefaultAvatar, name);
+
+    private void KeepClearOfTheInset() =>
+        spectatorButtons.AnchoredPosition = Ground.previewCamera.Enabled ? UnderTheInset : ClearOfTheInset;
 }

@@ -121,6 +121,7 @@ public sealed partial class GameModel : Component
             IntroScript.UpdateIntro();
         GetKeyBoardInput();
         ReadBattingInput();
+        KeepClearOfTheInset();
         if (!OffersSkipText || CutScenesScript.askedForReview)
             SkipText.Text = "";
     }
