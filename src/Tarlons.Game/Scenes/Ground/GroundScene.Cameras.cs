@@ -7,6 +7,12 @@ public static partial class GroundScene
     private const float OuterReplayRadius = 69.5f;
     private const float InnerReplayRadius = 45;
 
+    /// <summary>
+    /// How far round the ground from the ball's line an outer anchor stands, so that a boundary is seen to reach the
+    /// rope or land in the stand some way off, and not under the camera.
+    /// </summary>
+    private const float OuterReplayOffset = 40;
+
     private static void AddCameras(GroundController ground)
     {
         AddMainCamera(ground);
@@ -64,13 +70,16 @@ public static partial class GroundScene
             }
         );
 
-    /// <summary>Each anchor stands in the middle of the range of ball directions that it serves.</summary>
+    /// <summary>An inner anchor stands in the middle of the range of ball directions that it serves.</summary>
     private static void AddReplayAnchors()
     {
         Place("ReplayController");
         var outer = Place("ReplayControl");
         foreach (var angle in GroundController.OuterReplayAngles)
-            outer.AddChild($"Control_{angle}", (Pitch.Direction(angle + 10) * OuterReplayRadius).WithY(5));
+            outer.AddChild(
+                $"Control_{angle}",
+                (Pitch.Direction(angle + 10 + OuterReplayOffset) * OuterReplayRadius).WithY(5)
+            );
         var inner = outer.AddChild("InsideCircle");
         foreach (var angle in GroundController.InnerReplayAngles)
             inner.AddChild($"Control_{angle}", (Pitch.Direction(angle + 15) * InnerReplayRadius).WithY(4));

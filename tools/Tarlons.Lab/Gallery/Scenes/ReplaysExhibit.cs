@@ -14,16 +14,17 @@ public sealed class ReplaysExhibit : Exhibit
     public override string Name => "replays";
     public override Wing Wing => Wing.Scenes;
 
+    // A caught edge is the rarest, so it is looked for first, while the openers are in.
     private static View[] Views =>
         [
+            new("edge-behind", 0.4f, StrokeOrder.Timed(1) with { Timing = 35 }, DoubtTheCatch, () =>
+                Ground.isUltraEdgeCameraPlaying && Ground.replayMode
+            ),
             Replay("six", 0.3f, StrokeOrder.Timed(1, lofted: true)),
             Replay("four", 0.3f, StrokeOrder.Timed(3) with { Loft = LoftOutcome.PowerDrive }),
             Replay("bowled", 0.11f, new() { Leave = true, Loft = LoftOutcome.None }),
             new("frozen-stroke", 0.3f, StrokeOrder.Timed(2), FreezeTheStroke, () => Ground.ultraMotionCamera.Enabled),
             new("edge-or-pad", 0, StrokeOrder.Timed(6) with { StepTo = 0 }, DoubtTheBat, () =>
-                Ground.isUltraEdgeCameraPlaying && Ground.replayMode
-            ),
-            new("edge-behind", 0.4f, StrokeOrder.Timed(1) with { Timing = 35 }, DoubtTheCatch, () =>
                 Ground.isUltraEdgeCameraPlaying && Ground.replayMode
             ),
         ];
@@ -39,11 +40,16 @@ public sealed class ReplaysExhibit : Exhibit
     {
         var (view, batting) = (Views[index], series.Batting);
         var prompts = Array.ConvertAll([batting, series.Bowling], device => device.Probe(() => Prompt(index)));
+        var flaw = batting.Probe(() => Backstage.Flaw(ofPeople: false));
         var (nextPicture, pictures) = (0.0, 0);
         void Follow(BallStory story)
         {
             prompts[1]();
-            if (!prompts[0]() || lab.Seconds < nextPicture)
+            if (!prompts[0]())
+                return;
+            if (flaw() is { } seen)
+                throw new LabFailure($"{view.Name}: {seen}");
+            if (lab.Seconds < nextPicture)
                 return;
             nextPicture = lab.Seconds + BetweenPictures;
             batting.Shot($"{view.Name}-{++pictures:00}");
