@@ -44,12 +44,18 @@ public sealed class StadiumExhibit : Exhibit
     private static void ShowBigScreen(Set set)
     {
         var screen = set.Stadium.Screen;
-        set.Show("big-screen", Broadcast, () =>
-        {
-            (screen.Camera.Enabled, screen.Camera.FieldOfView) = (true, 8);
-            screen.DefaultAd.Node.SetActive(false);
-            screen.Pending.Node.SetActive(true);
-        });
+        // A frame goes by, for the stand-by logo to give way to the board.
+        set.Show(
+            "big-screen",
+            Broadcast,
+            () =>
+            {
+                (screen.Camera.Enabled, screen.Camera.FieldOfView) = (true, 8);
+                screen.DefaultAd.Node.SetActive(false);
+                screen.Pending.Node.SetActive(true);
+            },
+            seconds: 0.1f
+        );
     }
 
     private static void ShowPowerShot(Set set) =>
