@@ -40,7 +40,7 @@ public sealed class AccountExhibit : Exhibit
         asha.SkipGuidance();
 
         Look("hub");
-        Visit("Profile", "EDIT TEAM", "WALL");
+        Visit("Profile", "STATISTICS", "WALL", "EDIT TEAM", "HISTORY");
         Visit("Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
         Visit("Help");
 
