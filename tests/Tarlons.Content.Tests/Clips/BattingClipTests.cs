@@ -9,20 +9,24 @@ public sealed class BattingClipTests : ClipTest
     private static IEnumerable<ShotTiming> Strokes =>
         ShotTable.All.Where(shot => !shot.Name.StartsWith("Well_Left") && !shot.Name.StartsWith("BouncerNew"));
 
+    /// <summary>The stroke's own line and height, at the length and frame that the timing table gives it.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
     public void EveryStrokeHasTheMiddleOnTheBallAtItsFrame(int hand)
     {
         var striker = Striker(hand);
+        Assert.Equal(Strokes.Select(shot => shot.Name).Order(), StrokeTable.All.Select(stroke => stroke.Name).Order());
         AssertNone(
-            Strokes.SelectMany(shot =>
+            StrokeTable.All.SelectMany(stroke =>
             {
+                var shot = ShotTable.ByName[stroke.Name];
                 Show(striker, shot.Name, shot.Frame / 30f);
                 var middle = Marker(striker, "BatMiddle");
-                var onLength = MathF.Abs(middle.Z - (shot.Length - PoppingCrease)) < 0.02f;
-                var inReach = middle.Y is > 0.25f and < 1.75f && -hand * middle.X is > -0.15f and < 1.05f;
-                return onLength && inReach ? [] : new[] { $"{shot.Name}: {middle:F2}" };
+                var ball = new Vector3(-hand * stroke.Line, stroke.Height, shot.Length - PoppingCrease);
+                return Vector3.Distance(middle, ball) < 0.02f
+                    ? []
+                    : new[] { $"{shot.Name}: {middle:F2}, not {ball:F2}" };
             })
         );
     }

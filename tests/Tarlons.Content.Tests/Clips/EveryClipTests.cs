@@ -24,13 +24,15 @@ public sealed class EveryClipTests : ClipTest
     }
 
     [Theory]
-    [InlineData(-1, 0)]
-    [InlineData(-1, 2)]
-    [InlineData(2, 0)]
-    [InlineData(2, 2)]
-    public void AStrokeAtFullStretchIsStillSoundAndHasTheBatWhereItSays(float line, float height)
+    [InlineData(1, -1, 0)]
+    [InlineData(1, -1, 2)]
+    [InlineData(1, 2, 0)]
+    [InlineData(1, 2, 2)]
+    [InlineData(-1, -1, 2)]
+    [InlineData(-1, 2, 0)]
+    public void AStrokeAtFullStretchIsStillSoundAndHasTheBatWhereItSays(int hand, float line, float height)
     {
-        var striker = Striker(1);
+        var striker = Striker(hand);
         var bones = Rigs.BonesOf(striker.Node);
         AssertNone(Rules.ShotTable.All.SelectMany(shot => FaultsOf(shot.Name, shot.Frame / 30f).Take(1)));
 
@@ -39,7 +41,7 @@ public sealed class EveryClipTests : ClipTest
             if (FittedStroke.Of(name, new(line, height)) is not { } fitted)
                 return [];
             Show(striker, name, contact);
-            var meant = Marker(striker, "BatMiddle") + new Vector3(-fitted.Shift.X, fitted.Shift.Y, 0);
+            var meant = Marker(striker, "BatMiddle") + new Vector3(-hand * fitted.Shift.X, fitted.Shift.Y, 0);
             striker.Substitute(name, fitted.Clip);
             Show(striker, name, contact);
             var miss = Vector3.Distance(meant, Marker(striker, "BatMiddle"));

@@ -49,14 +49,19 @@ public sealed class FieldingClipTests : ClipTest
     [InlineData(13, 0.55f, -15f, -7f)]
     [InlineData(14, -0.55f, -15f, 7f)]
     [InlineData(14, 1.5f, -15f, 0f)]
-    public void TheNetsBowlerLetsGoBesideTheStumps(int id, float x, float z, float yaw)
+    public void TheNetsBowlerLetsGoBesideTheStumpsOnceTheZoomIsOver(int id, float x, float z, float yaw)
     {
         var bowler = Actor(Rigs.PracticeBowler, new(x, 0, z), yaw);
         bowler.SetInt("ExtraAnimationId", id);
-        RunTo(bowler, "releaseTheBallCurve");
+        RunTo(bowler, "camZoomCurve");
+        var zoomToRelease = RunTo(bowler, "freezeTheSpotCurve") + RunTo(bowler, "releaseTheBallCurve");
         var ball = Marker(bowler, id % 2 == 0 ? "ballRefLeft" : "ballRef");
         Assert.Equal(2.07f, ball.Y, 0.02f);
         Assert.InRange(ball.X * MathF.Sign(x), 0.6f, 0.95f);
+
+        // The camera's zoom runs on after the first cue, so the release must not come before it ends.
+        Assert.True(zoomToRelease >= (id <= 12 ? 4.5f : 2f), $"released {zoomToRelease:F2} s after the zoom");
+        Assert.InRange(bowler.Node.Position.Z, -9.6f, -8.8f);
     }
 
     [Fact]
@@ -104,6 +109,22 @@ public sealed class FieldingClipTests : ClipTest
             Run(actor, 6f);
             Assert.True(actor.IsCueUp(cue) && !actor.IsCueUp("clipEndCurve"), state);
         }
+    }
+
+    [Theory]
+    [InlineData(3, "disappointmentCurve")]
+    [InlineData(4, "disappointmentCurve")]
+    [InlineData(0, "BackToIdleCurve")]
+    public void AFailedDiveAndTheSideUmpiresStepAwayTellTheGroundWhenTheyAreDone(int diveId, string cue)
+    {
+        var actor = diveId > 0 ? Actor(Rigs.Fielder) : Actor(Rigs.Umpire);
+        if (diveId > 0)
+            actor.SetInt("ExtraAnimationId", diveId);
+        else
+            actor.Play("MoveAway");
+        var seconds = RunTo(actor, cue);
+        Assert.Equal(diveId > 0 ? $"BoundaryDive{diveId}" : "MoveAway", actor.CurrentState);
+        Assert.InRange(seconds, 0.5f, actor.ClipLength(actor.CurrentState));
     }
 
     [Theory]
