@@ -5,6 +5,8 @@ public sealed class Dismissals : Scenario
 {
     private const int MostBalls = 300;
     private const int AttackingField = 1;
+    private const int Slip = 1;
+    private static readonly Vector3 DeepThirdMan = new(-10, 0, 52);
 
     private static readonly StrokeOrder Leave = new()
     {
@@ -21,6 +23,9 @@ public sealed class Dismissals : Scenario
     )
     {
         public Func<Matchup, bool> Needs { get; init; } = matchup => !matchup.FreeHit;
+
+        /// <summary>The slip stands deep behind him instead, to fetch what beats the keeper while they run.</summary>
+        public bool SlipGoesDeep { get; init; }
     }
 
     // csharpier-ignore
@@ -29,7 +34,7 @@ public sealed class Dismissals : Scenario
         new("a free hit", ball => ball.Batting.WasFreeHit, (m, _) => (BallOrder.At(m, 0.1f, 7), Leave)) { Needs = m => m.FreeHit },
         new("stumped", Out(HowOut.Stumped), (m, _) => (BallOrder.At(m, 1.4f, 6.5f), StrokeOrder.Timed(m.LeftHander ? 9 : 3, lofted: true) with { Runs = 0 })) { Needs = m => m.Spins && MayErr(m) },
         new("byes", ball => ball.Scored is { Call: Call.Fair, OffTheBat: false, Runs: > 0 }, (m, _) => (AcrossTheKeeper(m), Leave with { Runs = 1 })) { Needs = IsAngledAcross },
-        new("overthrows", IsRunWhileFetched, (m, dice) => (AcrossTheKeeper(m) with { Spot = new(0, 7.7f + dice.NextSingle() / 3) }, Leave with { Runs = 1 })) { Needs = IsAngledAcross },
+        new("overthrows", IsRunWhileFetched, (m, dice) => (AcrossTheKeeper(m) with { Spot = new(0, 7.7f + dice.NextSingle() / 3) }, Leave with { Runs = 1 })) { Needs = IsAngledAcross, SlipGoesDeep = true },
         new("a six", Runs(6), (m, _) => (Stock(m), StrokeOrder.Timed(1, lofted: true))),
         new("a four", Runs(4), (m, dice) => (Stock(m), Anywhere(dice) with { Loft = LoftOutcome.PowerDrive })),
         new("bowled", Out(HowOut.Bowled), (m, _) => (BallOrder.At(m, 0.11f, 7), Leave)),
@@ -55,9 +60,11 @@ public sealed class Dismissals : Scenario
         while (wanted.Count > 0)
         {
             Check.That(series.BallsPlayed < MostBalls, $"{string.Join(", ", wanted.Select(it => it.Name))} came about");
-            SetTheField(series, angledAcross: wanted.Exists(it => it.Needs == IsAngledAcross));
+            TakeTheSide(series, angledAcross: wanted.Exists(it => it.Needs == IsAngledAcross));
             var matchup = series.Matchup;
-            var (order, stroke) = (wanted.Find(it => it.Needs(matchup))?.Plan ?? Running(1))(matchup, dice);
+            var next = wanted.Find(it => it.Needs(matchup));
+            SetTheField(series, slipGoesDeep: next?.SlipGoesDeep == true);
+            var (order, stroke) = (next?.Plan ?? Running(1))(matchup, dice);
             var ball = series.Play(order, stroke);
             foreach (var outcome in wanted.Where(it => it.IsIn(ball)))
                 Find($"{outcome.Name}: ball {series.BallsPlayed}, scored {ball.Scored}");
@@ -71,14 +78,30 @@ public sealed class Dismissals : Scenario
     }
 
     /// <summary>A slip to stop what beats the keeper, and room in the deep for a third run.</summary>
-    private static void SetTheField(Series series, bool angledAcross)
+    private static void SetTheField(Series series, bool slipGoesDeep)
     {
-        if (!series.Matchup.FreeHit && series.Bowling.Read(() => CONTROLLER.fielderChangeIndex) != AttackingField)
+        var captain = series.Bowling;
+        var manual = captain.Read(() => BallWatcher.Ground.isManualField == 1);
+        var attacking = !manual && captain.Read(() => CONTROLLER.fielderChangeIndex) == AttackingField;
+        if (series.Matchup.FreeHit || (slipGoesDeep ? manual : attacking))
+            return;
+
+        captain.OpenFieldEditor();
+        if (slipGoesDeep)
         {
-            series.Bowling.OpenFieldEditor();
-            series.Bowling.StepToPreset(AttackingField);
-            series.Bowling.SaveField();
+            captain.Click("MANUAL");
+            captain.DragFielder(Slip, DeepThirdMan);
         }
+        else
+        {
+            captain.Click("PRESET");
+            captain.StepToPreset(AttackingField);
+        }
+        captain.SaveField();
+    }
+
+    private static void TakeTheSide(Series series, bool angledAcross)
+    {
         if (angledAcross && series.Matchup.FromLeft != series.Matchup.LeftHander)
             series.ChangeSides();
     }
@@ -88,9 +111,11 @@ public sealed class Dismissals : Scenario
     private static Func<PlayedBall, bool> Runs(int runs) =>
         ball => ball.Scored is { OffTheBat: true, HowOut: HowOut.NotOut } && ball.Scored.Runs == runs;
 
-    /// <summary>The ball got past the keeper, and the field had to go after it as they ran.</summary>
+    /// <summary>The ball got past the keeper, and the field had to go after it while the batsmen ran.</summary>
     private static bool IsRunWhileFetched(PlayedBall ball) =>
-        ball.Batting is { BeatTheKeeper: true, Takes.Count: > 0 } && ball.Bowling.Takes.Count > 0;
+        ball.Batting is { BeatTheKeeper: true, Takes.Count: > 0 }
+        && ball.Bowling.Takes.Count > 0
+        && ball.Scored is { OffTheBat: false, Runs: > 0 and < 4 };
 
     private static Func<PlayedBall, bool> RunOutBy(string man) =>
         ball => ball.Scored.HowOut == HowOut.RunOut && ball.Batting.RunOutAt == man && ball.Bowling.RunOutAt == man;
