@@ -30,13 +30,22 @@ public sealed class SquadScenario : Scenario
         ShowToOpponent(lab, asha);
     }
 
+    // A reply without the squad, and one that never comes, each give the hub back.
     private static void FailToFetch(Device asha)
     {
-        asha.Http.Interfere = Faults.Answering("GetSquad", """{"status":1}""");
-        asha.Click("My squad");
-        asha.Expect("could not be fetched");
-        asha.Click("OK");
-        asha.AwaitHub();
+        (Func<HttpRequest, HttpResult?> Fault, string Message)[] setbacks =
+        [
+            (Faults.Answering("GetSquad", """{"status":1}"""), "could not be fetched"),
+            (Faults.On("GetSquad", SimulatedHttp.Silence), "TIMED OUT"),
+        ];
+        foreach (var (fault, message) in setbacks)
+        {
+            asha.Http.Interfere = fault;
+            asha.Click("My squad");
+            asha.Expect(message, 60);
+            asha.Click("OK");
+            asha.AwaitHub();
+        }
         asha.Http.Interfere = null;
     }
 
