@@ -67,7 +67,7 @@ internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
 
     public void AwaitRelease() => device.Until(() => Nets.Bowling.action == GroundAction.Delivery);
 
-    /// <summary>"hit", "block", "leave", "bowled" or "beaten".</summary>
+    /// <summary>"hit", "block", "leave", "bowled", "pads" or "beaten" (past the bat, the pads and the stumps).</summary>
     public string Outcome()
     {
         AwaitRelease();
@@ -78,6 +78,7 @@ internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
             return Shots.IsDefence(shot) ? "block" : "hit";
         return Shots.IsLeave(shot) ? "leave"
             : status == BallStatus.Bowled ? "bowled"
+            : status == BallStatus.OnPads ? "pads"
             : "beaten";
     }
 

@@ -83,7 +83,7 @@ public sealed class PracticeBowling : Scenario
             answers.Add(bowler.Outcome());
         }
 
-        // A variation wide of the stumps is played at, and only the bat's own collider can meet it.
+        // A variation outside off stump is played at, and only the bat's own collider can meet it.
         private void BeatTheBat()
         {
             var (name, reading, _) = (spin ? SpinSpecials : PaceSpecials)[0];
@@ -93,13 +93,13 @@ public sealed class PracticeBowling : Scenario
                 bowler.ChooseSpecial(name, 0);
                 bowler.LockSpeed(0.53f);
                 LockAngle(reading);
-                bowler.Aim(0.5f, 7.5f);
+                bowler.Aim(-0.5f, 7.5f);
                 var answer = bowler.Outcome();
                 answers.Add(answer);
                 if (answer == "beaten")
                     return;
             }
-            throw new LabFailure($"No {name} wide of the stumps beat the bat");
+            throw new LabFailure($"No {name} outside off stump beat the bat");
         }
 
         private void Overstep(string special)
