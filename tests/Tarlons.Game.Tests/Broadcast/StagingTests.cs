@@ -10,6 +10,41 @@ public sealed class StagingTests : InAWorld
         Assert.All(rounds, round => Assert.Equal([1, 2, 3, 4, 5], round.Order()));
     }
 
+    [Theory]
+    [InlineData(0, "4", "", "yellow")]
+    [InlineData(1, "W", "", "red")]
+    [InlineData(2, "-", "Wd", "white")]
+    [InlineData(3, "W2", "Nb", "white")]
+    [InlineData(4, "W1", "", "white")]
+    [InlineData(5, "b2", "", "white")]
+    [InlineData(6, "", "", "white")]
+    // A ball that the scorer has not written yet gets a blank chip.
+    public void AChipShowsItsBallsCode(int index, string main, string small, string disc)
+    {
+        var (teams, batting) = (CONTROLLER.TeamList, CONTROLLER.BattingTeamIndex);
+        CONTROLLER.TeamList = [new() { ballByBallUpdate = ["4", "W", "Wd-", "NbW2", "W1", "b2"] }, new()];
+        CONTROLLER.BattingTeamIndex = 0;
+        try
+        {
+            var chip = UpdateCurrentBall.Create($"{index}").Get<UpdateCurrentBall>();
+            Run(0.1f);
+            var colour = disc switch
+            {
+                "yellow" => Color.Yellow,
+                "red" => Color.Red,
+                _ => Color.White,
+            };
+            Assert.Equal(
+                (main, small, colour),
+                (chip.validBallText.Text, chip.extraBallText.Text, chip.WhiteCircle.Color)
+            );
+        }
+        finally
+        {
+            (CONTROLLER.TeamList, CONTROLLER.BattingTeamIndex) = (teams, batting);
+        }
+    }
+
     [Fact]
     public void APowerShotsTrailEndsInOneBurstWhereTheBallStops()
     {
