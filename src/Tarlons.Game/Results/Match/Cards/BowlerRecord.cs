@@ -53,10 +53,10 @@ public sealed partial class BowlerRecord : MatchPage
         After(SecondsShown, HideMe);
     }
 
+    /// <summary>The player's picture stays while the strip fades, and goes with it.</summary>
     public void HideMe()
     {
         FadeRecord(0, 0.3f);
-        BatsManStatsCamera.SetActive(false);
         GameModelScript.ShowNewBowlerCutscene();
         After(SecondsToClose, ProceedClose);
     }
