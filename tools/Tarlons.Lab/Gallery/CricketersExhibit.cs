@@ -18,7 +18,8 @@ public sealed class CricketersExhibit : Exhibit
     {
         var studio = lab.AddStudio();
         studio.World.ScreenSize = new(1600, 900);
-        studio.Stage(() => _ = new StadiumModel());
+        StadiumModel stadium = null!;
+        studio.Stage(() => stadium = new StadiumModel());
         (string Name, Action<Node> Arrange)[] views =
         [
             ("roles", Roles),
@@ -37,6 +38,11 @@ public sealed class CricketersExhibit : Exhibit
             {
                 InAction(stage);
                 Film(stage, new(0, 8, -55), Vector3.UnitY, 7);
+            }),
+            ("floodlit", stage =>
+            {
+                stadium.ShowNight();
+                UnderLights(stage);
             }),
         ];
         foreach (var (name, arrange) in views.Where(view => view.Name.Contains(lab.Match)))
@@ -67,6 +73,54 @@ public sealed class CricketersExhibit : Exhibit
         Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 2.6f)).Node, 1), "Six", 1.3f, TowardsCamera);
         Film(stage, new(0, 1.4f, -9), new(0, 1.1f, 0), 24);
     }
+
+    /// <summary>A ball driven back over the bowler's head at night, with the whole fielding side in place.</summary>
+    private static void UnderLights(Node stage)
+    {
+        _ = new StumpSet(stage.AddChild("Stump1", new(0, 0, 10)), StumpSet.Material());
+        _ = new StumpSet(new("Stump2", stage) { Position = new(0, 0, -10), Yaw = 180 }, StumpSet.Material());
+        var striker = Batsman(stage, 0);
+        striker.Node.Position = Rigs.StrikerGuard;
+        Hold(striker, "LoftedStraightDrive", ContactOf("LoftedStraightDrive") + 0.3f, -90);
+        var runner = Batsman(stage, 0);
+        runner.Node.Position = new(-1.1f, 0, -8.6f);
+        Hold(runner, "Runner1_GettingReady", 0.6f, 10);
+        Hold(Keeper(stage, 0), "Keeper_PreBowlingIdle01", 1, 180).Position = new(0.3f, 0, 12.4f);
+
+        // The bowler a few strides into his follow-through, where his run-up's own path has taken him.
+        var release = AnimationSets
+            .Fielder.Find("RunUpFastOver")!
+            .Clip.Cues.First(cue => cue.Name == "releaseTheBallCurve");
+        var bowler = Hold(Fielder(stage, 0, 1), "RunUpFastOver", release.From + 0.45f, 0);
+        PutHipsAt(bowler, new(-0.7f, 0, -6.9f));
+
+        (float X, float Z, string Clip, float Seconds)[] field =
+        [
+            (-1.7f, 13.4f, "GetReadyInSlip1", 2),
+            (-2.8f, 13.1f, "GetReadyInSlip1", 2),
+            (-7, 10.5f, "GetReady1", 2),
+            (-24, 4, "GetReady1", 2),
+            (-21, -9, "GetReady1", 2),
+            (-13, -21, "RunToStop_01", 0.4f),
+            (10, -23, "RunToStop_01", 0.5f),
+            (23, 0, "GetReady1", 2),
+        ];
+        foreach (var (index, (x, z, clipName, seconds)) in field.Index())
+        {
+            var fielder = Hold(Fielder(stage, 0, index + 2), clipName, seconds, 0);
+            fielder.Position = new(x, 0, z);
+            fielder.Yaw = MathF.Atan2(-x, 8.8f - z) * Degrees.PerRadian;
+        }
+        Hold(Cricketer.Umpire(Rigs.Umpire(stage.AddChild("Umpire", new(0.4f, 0, -11.2f))).Node, 0), "Idle", 1, 0);
+        Hold(Cricketer.Umpire(Rigs.Umpire(stage.AddChild("Square leg", new(24, 0, 8.8f))).Node, 1), "Idle", 2, -90);
+
+        var ball = Props.Ball(stage.AddChild("Ball", new(-0.6f, 3.6f, 4))).Node.Parent!;
+        Blobs.Ball(stage, "BallShadow").Position = ball.Position.WithY(0);
+        Film(stage, new(-19, 5.5f, -40), new(-3, 9, 6), 44);
+    }
+
+    private static void PutHipsAt(Node figure, Vector3 place) =>
+        figure.Position += place - Rigs.BonesOf(figure)[(int)Bone.Hips].Position.WithY(0);
 
     private static void Backs(Node stage)
     {
