@@ -51,6 +51,41 @@ public sealed class BattingClipTests : ClipTest
         }
     }
 
+    /// <summary>Practice plays these when a ball that he has not read is about to hit the stumps below 0.5.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ABeatenStrokeLetsABallOnTheStumpsPassUnderTheBat(int hand)
+    {
+        var striker = Striker(hand);
+        var blade = Rigs.BonesOf(striker.Node)[(int)Bone.BatR];
+        string[] beaten =
+        [
+            "YorkerBall1",
+            "YorkerBall2",
+            .. Enumerable.Range(1, 4).Select(n => $"Bowled_Expression0{n}"),
+        ];
+        AssertNone(
+            from name in beaten
+            let contact = (int)ShotTable.ByName[name].Frame
+            from frame in Enumerable.Range(contact - 3, 4)
+            from point in BladeAt(name, frame)
+            where MathF.Abs(point.X) < 0.45f && point.Y < 0.55f
+            select $"{name} frame {frame}: the blade is at {point:F2}"
+        );
+
+        Vector3[] BladeAt(string name, int frame)
+        {
+            Show(striker, name, frame / 30f);
+            return
+            [
+                .. new[] { Skeleton.BatGripToShoulder, 0.4f, Skeleton.BatGripToToe }.Select(along =>
+                    blade.TransformPoint(new(0, -along, 0))
+                ),
+            ];
+        }
+    }
+
     [Fact]
     public void ABallOnLegStumpIsNeverOutsideHisLegs()
     {

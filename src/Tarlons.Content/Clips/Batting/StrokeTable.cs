@@ -117,12 +117,12 @@ internal static class StrokeTable
         new("PellaroScoop", Scoop, -160, 0.42f, 0.56f, 1, Loft: 30),
         new("Quinbrook_UnorthodoxShot", Scoop, -140, 0.2f, 0.42f, 0.9f, Loft: 26),
         new("Unorthodox_ThirdmanFlick", Scoop, 150, 0.3f, 0.5f, 0.8f, Loft: 24),
-        // Beaten: played inside the line, with the pads clear of the stumps
-        new("YorkerBall1", Drive, -10, -0.14f, 0.34f, 0.08f),
-        new("YorkerBall2", Drive, -24, -0.14f, 0.32f, 0.16f),
-        new("Bowled_Expression01", Punch, -20, -0.14f, 0.7f, 0.1f),
-        new("Bowled_Expression02", Punch, -40, -0.14f, 0.8f, 0.5f),
-        new("Bowled_Expression03", Drive, -40, -0.14f, 0.44f, 0.8f),
-        new("Bowled_Expression04", Drive, -16, -0.14f, 0.4f, 0.04f),
+        // Beaten: late on the ball, so that one on the stumps passes under the bat and nothing but the stumps meets it
+        new("YorkerBall1", Drive, -10, -0.14f, 0.88f, 0.08f),
+        new("YorkerBall2", Drive, -24, -0.14f, 0.86f, 0.16f),
+        new("Bowled_Expression01", Punch, -20, -0.14f, 0.95f, 0.1f),
+        new("Bowled_Expression02", Punch, -40, -0.14f, 0.98f, 0.5f),
+        new("Bowled_Expression03", Drive, -40, -0.14f, 0.9f, 0.8f),
+        new("Bowled_Expression04", Drive, -16, -0.14f, 0.86f, 0.04f),
     ];
 }
