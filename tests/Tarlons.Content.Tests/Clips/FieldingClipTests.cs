@@ -127,20 +127,33 @@ public sealed class FieldingClipTests : ClipTest
         Assert.InRange(seconds, 0.5f, actor.ClipLength(actor.CurrentState));
     }
 
-    [Theory]
-    [InlineData("LowCatch", 0f, 0.15f)]
-    [InlineData("CatchAboveHead", 0f, 2.05f)]
-    [InlineData("RightCatch2", -1.1f, 0.9f)]
-    [InlineData("DiveLeft", 1.45f, 1.35f)]
-    [InlineData("SlipRightLowDiveCatch", -1.45f, 0.2f)]
-    public void TheKeeperGlovesTheBallAtFrameTenAndMovesOnlySideways(string take, float x, float height)
+    [Fact]
+    public void TheKeeperGlovesTheBallAtFrameTenAndMovesOnlySideways()
     {
-        var keeper = Actor(Rigs.Keeper, yaw: 180f);
-        keeper.Play(take);
-        Run(keeper, 10 / 30f);
-        Assert.InRange(Vector3.Distance(Marker(keeper, "WKBall_Right").WithZ(0f), new(x, height, 0f)), 0f, 0.12f);
-        Run(keeper, 3f);
-        Assert.Equal(0f, keeper.Node.Position.Z, 0.001f);
+        // His right is -x, as he faces up the pitch.
+        var takes = Keeping
+            .StraightTakes.Select(take => (take.Name, Glove: new Vector3(-take.Reach, take.Height, 0)))
+            .Concat(
+                from take in Keeping.SideTakes
+                from side in new[] { (Name: "Right", X: -1), (Name: "Left", X: 1) }
+                select (
+                    Name: string.Format(take.Name, side.Name),
+                    Glove: new Vector3(side.X * take.Reach, take.Height, 0)
+                )
+            );
+        AssertNone(
+            takes.SelectMany(take =>
+            {
+                var keeper = Actor(Rigs.Keeper, yaw: 180f);
+                keeper.Play(take.Name);
+                Run(keeper, 10 / 30f);
+                var miss = Vector3.Distance(Marker(keeper, "WKBall_Right").WithZ(0f), take.Glove);
+                Run(keeper, 3f);
+                return miss < 0.12f && MathF.Abs(keeper.Node.Position.Z) < 0.001f
+                    ? []
+                    : new[] { $"{take.Name}: {miss:F2} from the ball, {keeper.Node.Position.Z:F2} up the pitch" };
+            })
+        );
     }
 
     [Theory]

@@ -8,7 +8,7 @@ internal static class Keeping
     private const float TakeTime = 10 / 30f;
 
     // Height and reach to his right; "{0}" is "Right", or "Left" for the mirror image.
-    private static readonly (string Name, float Height, float Reach, bool Dives)[] SideTakes =
+    internal static readonly (string Name, float Height, float Reach, bool Dives)[] SideTakes =
     [
         ("{0}LowCatch", 0.2f, 0.5f, false),
         ("Slip{0}LowCatch", 0.2f, 0.8f, false),
@@ -29,7 +29,7 @@ internal static class Keeping
         ("extreme{0}Dive", 1.8f, 2f, true),
     ];
 
-    private static readonly (string Name, float Height, float Reach)[] StraightTakes =
+    internal static readonly (string Name, float Height, float Reach)[] StraightTakes =
     [
         ("LowCatch", 0.15f, 0f),
         ("KneeCatch", 0.55f, 0f),
