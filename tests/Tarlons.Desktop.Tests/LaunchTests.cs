@@ -58,16 +58,20 @@ public sealed class LaunchTests : IDisposable
     public async Task A_request_is_called_unsent_only_when_no_connection_was_made()
     {
         using var port = new WebPort(Task.CompletedTask);
-        async Task<HttpOutcome> Ask(string url, float timeout = 20)
+        using var neverReady = new WebPort(new TaskCompletionSource().Task);
+        var connections = 0;
+        async Task<HttpOutcome> Ask(string url, float timeout = 20, WebPort? through = null)
         {
             var reply = new TaskCompletionSource<HttpResult>();
-            port.Send(
+            (through ?? port).Send(
                 new(url)
                 {
+                    ConnectTimeout = timeout,
                     Timeout = timeout,
                     Form = [new("a", "b")],
                     Method = "GET",
                 },
+                () => Interlocked.Increment(ref connections),
                 reply.SetResult
             );
             return (await reply.Task).Outcome;
@@ -96,7 +100,9 @@ public sealed class LaunchTests : IDisposable
             await caller.ReceiveAsync(new byte[4096]);
         Assert.Equal(HttpOutcome.Broken, await cut);
         Assert.Equal(HttpOutcome.TimedOut, await Ask(address, timeout: 0.2f));
+        Assert.Equal(HttpOutcome.ConnectionTimedOut, await Ask(address, timeout: 0.2f, neverReady));
         listener.Stop();
         Assert.Equal(HttpOutcome.NotConnected, await Ask(address));
+        Assert.Equal(3, connections);
     }
 }

@@ -81,10 +81,14 @@ public abstract class WorldTest : IDisposable
         private void Note(string what, bool wanted = true) => trace.AddRange(wanted ? [$"{Node.Name}.{what}"] : []);
     }
 
+    /// <summary>Holds every request until the test connects or completes it.</summary>
     protected sealed class ManualServer : IHttpPort
     {
-        public List<Action<HttpResult>> Waiting { get; } = [];
+        public List<Exchange> Waiting { get; } = [];
 
-        public void Send(HttpRequest request, Action<HttpResult> complete) => Waiting.Add(complete);
+        public void Send(HttpRequest request, Action connected, Action<HttpResult> complete) =>
+            Waiting.Add(new(request, connected, complete));
+
+        public sealed record Exchange(HttpRequest Request, Action Connect, Action<HttpResult> Complete);
     }
 }

@@ -6,8 +6,11 @@ namespace Tarlons.Lab;
 /// <summary>A device's HTTP line to the simulation's server, with faults to order.</summary>
 public sealed class SimulatedHttp(Simulation lab, SimulatedConnection line) : IHttpPort
 {
-    /// <summary>For <see cref="Interfere"/>: the request is never answered.</summary>
+    /// <summary>For <see cref="Interfere"/>: the request reaches the server and is never answered.</summary>
     public static readonly HttpResult Silence = HttpResult.Failed(HttpOutcome.TimedOut);
+
+    /// <summary>For <see cref="Interfere"/>: no connection is ever made, nor refused.</summary>
+    public static readonly HttpResult Unreachable = HttpResult.Failed(HttpOutcome.ConnectionTimedOut);
 
     /// <summary>For <see cref="Interfere"/>: nothing listens.</summary>
     public static readonly HttpResult Refused = HttpResult.Failed(HttpOutcome.NotConnected);
@@ -27,13 +30,17 @@ public sealed class SimulatedHttp(Simulation lab, SimulatedConnection line) : IH
     public static HttpResult Answer(string body, int status = 200) =>
         new(HttpOutcome.Answered, status, System.Text.Encoding.UTF8.GetBytes(body));
 
-    public void Send(HttpRequest request, Action<HttpResult> complete)
+    public void Send(HttpRequest request, Action connected, Action<HttpResult> complete)
     {
         if (ActionOf(request) is { } action)
             Actions.Add(action);
         Later(() =>
         {
             var result = line.IsCut ? Refused : Interfere?.Invoke(request) ?? Serve(request);
+            if (ReferenceEquals(result, Unreachable))
+                return;
+            if (result.Outcome != HttpOutcome.NotConnected)
+                connected();
             if (!ReferenceEquals(result, Silence))
                 Later(() =>
                     complete(

@@ -7,9 +7,9 @@ public static class ServiceCheck
     /// <param name="closed">Gets the server's message and the kind of stop, as the menu's conflict screen takes them.</param>
     public static Routine Make(Action open, Action<string, int> closed, Action unreachable)
     {
-        var download = Http.Send(new(CONTROLLER.ServerURL) { Timeout = CONTROLLER.timedOutDuration });
-        yield return download;
-        var configuration = new RemoteConfiguration(download.Result!.IsSuccess ? download.Result.Text : "");
+        var download = Http.Get(CONTROLLER.ServerURL);
+        yield return Wait.Until(() => download.IsDone, CONTROLLER.timedOutDuration);
+        var configuration = new RemoteConfiguration(download.Result?.IsSuccess == true ? download.Result.Text : "");
         if (configuration is { IsReadable: true, NeedsUpdate: false, UnderMaintenance: false })
         {
             open();

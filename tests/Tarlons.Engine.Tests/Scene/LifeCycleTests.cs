@@ -37,7 +37,7 @@ public class LifeCycleTests : WorldTest
         Clock.TimeScale = 0;
         witness.Run(Note());
         Http.Get("http://server/", _ => Trace.Add("reply"));
-        Server.Waiting[0](new(HttpOutcome.Answered, 200, []));
+        Server.Waiting[0].Complete(new(HttpOutcome.Answered, 200, []));
 
         Step();
 

@@ -35,14 +35,51 @@ public class ServiceTests : WorldTest
         Assert.Throws<ArgumentException>(() => new FolderStorage(Path.GetTempPath()).Read(name));
 
     [Fact]
-    public void A_request_ends_once_though_its_answer_comes_after_the_time_limit()
+    public void A_request_has_twenty_seconds_to_connect_and_sixty_from_then_and_ends_once()
     {
-        Http.Send(new("http://server/") { Timeout = 1 }, result => Trace.Add(result.Outcome.ToString()));
-        Http.Get("file:///etc/passwd", result => Trace.Add(result.Outcome.ToString()));
-        Step(61);
-        Assert.Single(Server.Waiting)(new(HttpOutcome.Answered, 200, []));
+        Http.Get("http://unreachable/", result => Trace.Add($"unreachable-{result.Outcome}"));
+        Http.Get("http://silent/", result => Trace.Add($"silent-{result.Outcome}"));
+        Http.Get("file:///etc/passwd", result => Trace.Add($"file-{result.Outcome}"));
+        Step(5 * 60);
+        Server.Waiting[1].Connect();
+        AssertTrace("file-NotConnected");
+
+        Step(15 * 60 - 6);
+        AssertTrace("");
+        Step(12);
+        AssertTrace("unreachable-ConnectionTimedOut");
+        Step(45 * 60 - 12);
+        AssertTrace("");
+        Step(12);
+        AssertTrace("silent-TimedOut");
+
+        Server.Waiting[1].Complete(new(HttpOutcome.Answered, 200, []));
         Step();
-        AssertTrace("NotConnected TimedOut");
+        Assert.Equal(2, Server.Waiting.Count);
+        AssertTrace("");
+    }
+
+    [Fact]
+    public void Only_a_connection_that_was_never_made_is_tried_again_and_only_once()
+    {
+        string[] names = ["refused", "refused-then-answered", "broken"];
+        foreach (var name in names)
+            Http.Get($"http://{name}/", result => Trace.Add($"{name}-{result.Outcome}-{result.Status}"));
+        Step();
+        Server.Waiting[0].Complete(HttpResult.Failed(HttpOutcome.NotConnected));
+        Server.Waiting[1].Complete(HttpResult.Failed(HttpOutcome.NotConnected));
+        Server.Waiting[2].Complete(HttpResult.Failed(HttpOutcome.Broken));
+        Step();
+        AssertTrace("broken-Broken-0");
+        Assert.Equal(["refused", "refused-then-answered"], Server.Waiting[3..].Select(sent => sent.Request.Url[7..^1]));
+
+        // The second attempt has a connection limit of its own.
+        Step(19 * 60);
+        Server.Waiting[3].Complete(HttpResult.Failed(HttpOutcome.NotConnected));
+        Server.Waiting[4].Complete(new(HttpOutcome.Answered, 200, []));
+        Step();
+        AssertTrace("refused-NotConnected-0 refused-then-answered-Answered-200");
+        Assert.Equal(5, Server.Waiting.Count);
     }
 
     [Fact]

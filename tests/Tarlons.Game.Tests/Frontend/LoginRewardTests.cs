@@ -53,7 +53,7 @@ public sealed class LoginRewardTests() : InAWorld(new PictureHost())
     {
         private static readonly byte[] Png = Encode();
 
-        public void Send(HttpRequest request, Action<HttpResult> complete) =>
+        public void Send(HttpRequest request, Action connected, Action<HttpResult> complete) =>
             complete(request.Url == Picture ? new(HttpOutcome.Answered, 200, Png) : new(HttpOutcome.Answered, 404, []));
 
         private static byte[] Encode()

@@ -19,6 +19,7 @@ public sealed class ServerReplies : Scenario
         new(HttpResult.Failed(HttpOutcome.Broken), "Failed 0", Trouble),
         new(Refused, "Failed 0", Trouble, Attempts: 2),
         new(Silence, "TimedOut 1", HVWebRequest.TimedOutMessage),
+        new(Unreachable, "TimedOut 1", HVWebRequest.TimedOutMessage),
     ];
 
     // Each device has its own copy of this.
@@ -87,7 +88,8 @@ public sealed class ServerReplies : Scenario
             LoadingScreen.Instance.ShowMe(Tips.None, "Asking");
             HVWebRequest.instance.SendRequest(WebForm.For("Probe"), Hear, autoServerResponse: true);
         });
-        asha.Until(() => heard != "" || !LoadingScreen.Instance.IsUp, seconds: 31);
+        // The bare client has no wait of its own: the HTTP layer ends a silent request 60 s after its connection.
+        asha.Until(() => heard != "" || !LoadingScreen.Instance.IsUp, seconds: 62);
         Check.Equal(callsBack ? expected.Heard : "", asha.Read(() => heard));
         if (callsBack)
             asha.Stage(() => LoadingScreen.Instance.HideMe());

@@ -21,7 +21,7 @@ public sealed partial class HVWebRequest
     public void GetPing(ServerAddress server, Action<int> pingData)
     {
         var sent = Clock.RealTime;
-        Http.Send(new(server.Of(ServerApi.PingPath)) { Timeout = PingSeconds }, result =>
+        Http.Send(new HttpRequest(server.Of(ServerApi.PingPath)).Within(PingSeconds), result =>
             pingData(result.IsSuccess ? Maths.RoundToInt((Clock.RealTime - sent) * 1000) : NoAnswer)
         );
     }
@@ -39,7 +39,7 @@ public sealed partial class HVWebRequest
         {
             var needsSettings = CONTROLLER.AESKey == "";
             var path = needsSettings ? ServerApi.ConnectionPath : ServerApi.PingPath;
-            var look = Http.Send(new(Server.Of(path)) { Timeout = PingSeconds });
+            var look = Http.Send(new HttpRequest(Server.Of(path)).Within(PingSeconds));
             yield return look;
 
             NoteReach(look.Result!.IsSuccess);

@@ -67,7 +67,10 @@ public sealed partial class HVWebRequest : Component
             PopUpManager.instance.OrNull()?.ShowPopUp(header, message, "OK");
     }
 
-    /// <summary>Calls back exactly once, however the request ends, and shows nothing.</summary>
+    /// <summary>
+    /// Calls back exactly once, however the request ends, and shows nothing. The HTTP layer bounds the wait, and tries
+    /// again only a request that the server cannot have seen, so that a purchase is never charged twice.
+    /// </summary>
     internal void Exchange(WebForm form, Action<HVWebResponse> done)
     {
         if (!AdIntegrate.instance.CheckForInternet())
@@ -75,29 +78,20 @@ public sealed partial class HVWebRequest : Component
             done(HVWebResponse.Offline());
             return;
         }
-        var request = RequestFor(form);
-        var deadline = Clock.RealTime + request.Timeout;
-        Http.Send(request, result =>
-        {
-            // Only a request that the server cannot have seen is repeated: a purchase must not be charged twice.
-            if (result.Outcome == HttpOutcome.NotConnected)
-                Http.Send(request with { Timeout = deadline - Clock.RealTime }, Finish);
-            else
-                Finish(result);
-        });
+        Http.Send(RequestFor(form), result => done(Read(form, result)));
+    }
 
-        void Finish(HttpResult result)
-        {
-            var response = HVWebResponse.From(result);
-            // The body of an error page is for the log alone: pages may show the status message.
-            if (response.isError && result is { Outcome: HttpOutcome.Answered, IsSuccess: false })
-                Log.Warning(
-                    $"{form.Fields[0].Value}: Request finished Successfully, but the server sent an error. Status Code: {result.Status}-{(HttpStatusCode)result.Status} Message: {result.Text}"
-                );
-            else if (response.isError)
-                Log.Warning($"{form.Fields[0].Value}: {response.Outcome}. {response.statusMessage}");
-            done(response);
-        }
+    private static HVWebResponse Read(WebForm form, HttpResult result)
+    {
+        var response = HVWebResponse.From(result);
+        // The body of an error page is for the log alone: pages may show the status message.
+        if (response.isError && result is { Outcome: HttpOutcome.Answered, IsSuccess: false })
+            Log.Warning(
+                $"{form.Fields[0].Value}: Request finished Successfully, but the server sent an error. Status Code: {result.Status}-{(HttpStatusCode)result.Status} Message: {result.Text}"
+            );
+        else if (response.isError)
+            Log.Warning($"{form.Fields[0].Value}: {response.Outcome}. {response.statusMessage}");
+        return response;
     }
 
     private static HttpRequest RequestFor(WebForm form) =>
@@ -106,6 +100,5 @@ public sealed partial class HVWebRequest : Component
             Method = "GET",
             Form = form.Fields,
             Authorization = Authorization,
-            Timeout = CONTROLLER.timedOutDuration,
         };
 }

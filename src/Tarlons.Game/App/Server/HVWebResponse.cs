@@ -47,10 +47,12 @@ public sealed class HVWebResponse
 
     public static HVWebResponse Offline() => new() { Outcome = CallOutcome.Offline };
 
+    public static HVWebResponse TimedOut() => new() { Outcome = CallOutcome.TimedOut };
+
     public static HVWebResponse From(HttpResult result) =>
         result switch
         {
-            { Outcome: HttpOutcome.TimedOut } => new() { Outcome = CallOutcome.TimedOut },
+            { IsTimedOut: true } => TimedOut(),
             { Outcome: not HttpOutcome.Answered } => Failure(result.Outcome.ToString()),
             { IsSuccess: true } or { Status: 304 } => Read(result.Text),
             _ => Failure($"The server sent an error. Status Code: {result.Status}"),

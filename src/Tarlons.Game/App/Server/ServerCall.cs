@@ -72,14 +72,19 @@ public sealed class ServerCall(WebForm form)
         return this;
     }
 
-    /// <summary>Exactly one of the callbacks runs, after the overlay has come down; when offline, at once.</summary>
+    /// <summary>
+    /// Exactly one of the callbacks runs, after the overlay has come down; when offline, at once. The call gives up by
+    /// itself after <see cref="CONTROLLER.timedOutDuration"/>, as timed out, and a reply after that is dropped.
+    /// </summary>
     /// <param name="answered">Gets every status but 5 and 6: test <see cref="HVWebResponse.Ok"/> or the status.</param>
     /// <param name="failed">Gets every other ending.</param>
     public ServerCall Send(Action<HVWebResponse>? answered = null, Action<HVWebResponse>? failed = null)
     {
         var releaseOverlay = overlay is var (text, tips) ? LoadingScreen.Instance.Hold(tips, text) : null;
-        HVWebRequest.instance.Exchange(form, reply =>
+        void End(HVWebResponse reply)
         {
+            if (IsDone)
+                return;
             (Reply, IsDone) = (reply, true);
             releaseOverlay?.Invoke();
             if (owner is { IsDestroyed: true })
@@ -87,7 +92,19 @@ public sealed class ServerCall(WebForm form)
             if (!isSilent && (explainsErrors || !reply.isError))
                 HVWebRequest.Explain(reply);
             (reply.IsAnswered ? answered : failed)?.Invoke(reply);
-        });
+        }
+
+        HVWebRequest.instance.Exchange(form, End);
+        if (!IsDone)
+            HVWebRequest.instance.Run(GiveUp(End), named: false);
         return this;
+    }
+
+    private Routine GiveUp(Action<HVWebResponse> end)
+    {
+        yield return Wait.Until(() => IsDone, CONTROLLER.timedOutDuration);
+        if (!IsDone)
+            Log.Warning($"{form.Fields[0].Value}: no reply within {CONTROLLER.timedOutDuration} s.");
+        end(HVWebResponse.TimedOut());
     }
 }

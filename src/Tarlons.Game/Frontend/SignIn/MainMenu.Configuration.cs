@@ -16,9 +16,9 @@ public sealed partial class MainMenu
             StopAtSignIn(Connectivity.Header, HVWebRequest.NoInternetMessage);
             yield break;
         }
-        var download = Http.Send(new(CONTROLLER.ServerURL) { Timeout = CONTROLLER.timedOutDuration });
-        yield return download;
-        json_ForcedUpdate(download.Result!.IsSuccess ? download.Result.Text : "");
+        var download = Http.Get(CONTROLLER.ServerURL);
+        yield return Wait.Until(() => download.IsDone, CONTROLLER.timedOutDuration);
+        json_ForcedUpdate(download.Result?.IsSuccess == true ? download.Result.Text : "");
     }
 
     public void json_ForcedUpdate(string jsondata)
