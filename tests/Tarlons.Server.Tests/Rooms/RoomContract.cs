@@ -377,8 +377,11 @@ public abstract class RoomContract
         where T : RoomNotice
     {
         T? notice = null;
-        Until(() => link.TryReceive(out var packet) && (notice = Packets.Decode<RoomNotice>(packet) as T) is not null);
-        return notice!;
+        RunUntil(() =>
+            link.TryReceive(out var packet) && (notice = Packets.Decode<RoomNotice>(packet) as T) is not null
+        );
+        Assert.True(notice is not null, $"No {typeof(T).Name} came; the link ended with {link.Ended}.");
+        return notice;
     }
 
     private void Until(Func<bool> done) => Assert.True(RunUntil(done), "It never happened.");
