@@ -35,9 +35,10 @@ internal static class Celebrations
         foreach (var (number, like) in ((int[])[2, 9, 6, 11, 4, 12, 1, 3, 7, 13]).Index())
             AddCelebration(set, $"Celebration{number + 1}", like);
 
-        AddCelebration(set, "KeeperCeleb", 1);
-        AddCelebration(set, "KeeperCeleb1", 3);
-        AddCelebration(set, "SpinnerBowledCelebration", 7);
+        // The keeper's own, so that he never mirrors the fielder beside him.
+        AddCelebration(set, "KeeperCeleb", 14);
+        AddCelebration(set, "KeeperCeleb1", 15);
+        AddCelebration(set, "SpinnerBowledCelebration", 16);
         AddCelebration(set, "Cheer3", 8);
         AddCelebration(set, "DirectHit_Reaction02", 5);
         AddDances(set);
@@ -93,6 +94,9 @@ internal static class Celebrations
             7 => Pumping(4),
             8 => Held(Stand, Wings.Feet(0.5f).Back(-18f).Look(0f, -40f), 1.8f),
             10 => Reactions.Sinking(Fists.Squat(0.12f).Back(20f), OneArmUp.Look(0f, -45f)),
+            14 => Jump(Wings, 0.3f).Then(Pumping(3), 0.5f),
+            15 => Held(Stand, ArmsUp.Feet(0.5f).Look(0f, -30f), 1.1f).Then(Idles.Clapping(4, 0.32f, 0.3f), 0.4f),
+            16 => Reactions.Sinking(ArmsUp.Squat(0.12f).Back(-14f), Fists.Back(12f)),
             _ => Reactions.Sinking(OneArmUp, Fists),
         };
 
