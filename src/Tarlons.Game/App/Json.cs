@@ -84,6 +84,10 @@ public readonly struct Json(JsonElement element) : IEnumerable<Json>
     /// <summary>The value as JSON text, for handing a part of a reply to a parser.</summary>
     public override string ToString() => Exists ? element.GetRawText() : "";
 
+    /// <summary>The value as JSON prints it: a text in quotes, its line breaks and other specials as escapes.</summary>
+    public string Printed =>
+        element.ValueKind == JsonValueKind.String ? JsonSerializer.Serialize(element.GetString(), Plain) : ToString();
+
     public IEnumerator<Json> GetEnumerator() =>
         (
             IsArray ? element.EnumerateArray().Select(item => new Json(item)) : Members.Select(member => member.Value)

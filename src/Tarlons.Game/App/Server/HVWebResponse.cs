@@ -62,7 +62,7 @@ public sealed class HVWebResponse
     {
         var document = Json.Parse(text);
         var body = document[0];
-        if (!document.IsObject || !int.TryParse(body["status"].Text, out var status))
+        if (!document.IsObject || !int.TryParse(Unquoted(body["status"]), out var status))
             return Failure("The reply could not be read.");
         return new()
         {
@@ -74,10 +74,13 @@ public sealed class HVWebResponse
             },
             Body = body,
             statusCode = status,
-            statusMessage = body["msg"].Text,
+            statusMessage = Unquoted(body["msg"]),
             jsonData = text,
         };
     }
+
+    // As the server's texts have always been read: printed, escapes and all, with the quotes stripped off both ends.
+    private static string Unquoted(Json value) => value.Printed.Trim('"');
 
     private static HVWebResponse Failure(string cause) =>
         new()
