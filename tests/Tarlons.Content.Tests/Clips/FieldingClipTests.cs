@@ -164,11 +164,36 @@ public sealed class FieldingClipTests : ClipTest
     [InlineData("Byes&Four", "ByesFour_New", 1.85f, "Byes Four")]
     [InlineData("FourNoBallFreeHit", "FourNoBallFreeHit_New", 1.85f, "NoBall Four FreeHit")]
     [InlineData("SixNoBallFreeHit", "SixNoBallFreeHit_New", 2.25f, "NoBall Six FreeHit")]
+    [InlineData("SixNoBall", "SixNoBall_New", 2f, "NoBall Six")]
+    [InlineData("FourNoBall", "FourNoBall_New", 1.65f, "NoBall Four")]
+    [InlineData("NoBallFreeHit", "NoBallFreeHit_New", 0.5f, "NoBall FreeHit")]
+    [InlineData("NoBall0", "NoBall_New", 0.5f, "NoBall")]
+    [InlineData("Bye's", "Bye's_New", 0f, "Byes")]
+    [InlineData("DRS_Out", "DRS_Out", 2.35f, "Out")]
+    [InlineData("DRS_NotOut", "DRS_NotOut", 0.4f, "NotOut")]
+    [InlineData("NotOutFreeHit", "NotOutFreeHit", 0f, "NotOut FreeHit")]
+    [InlineData("OutNoBallFreeHit", "OutNoBallFreeHit", 0f, "Out NoBall FreeHit")]
+    [InlineData("RunNotOut", "RunNotOut", 0f, "NotOut")]
+    [InlineData("Six", "Six", 0f, "Six")]
+    [InlineData("WideBall", "WideBall", 0f, "Wide")]
     public void ASignalMakesItsCallsBeforeTheMatchMovesOn(string state, string clip, float cutBeforeEnd, string calls)
     {
         var umpire = Actor(Rigs.Umpire);
         umpire.Play(state);
         var lastCall = calls.Split(' ').Sum(call => RunTo(umpire, $"{call}Curve"));
         Assert.InRange(lastCall, 0.1f, MathF.Min(6f, umpire.ClipLength(clip) - cutBeforeEnd - 0.5f));
+    }
+
+    [Fact]
+    public void AnUmpireWhoMakesNoSignalMakesNoCall()
+    {
+        string[] calls = ["Out", "NotOut", "Four", "Six", "Wide", "FreeHit", "Byes", "NoBall"];
+        string[] silent = ["Out3", "3rd Umpire", "Drs_3rdUmpire", "Bouncer2_New", "Idle", "MoveAway", "Umpire_Toss"];
+        AssertNone(
+            from state in silent
+            from cue in AnimationSets.Umpire.Find(state)!.Clip.Cues
+            where calls.Contains(cue.Name[..^"Curve".Length])
+            select $"{state} calls {cue.Name}"
+        );
     }
 }
