@@ -37,7 +37,10 @@ public class AccountTests : Club
         string id = Register("1", "Sixteen Runs Out").Text("userid");
 
         Assert.Equal(3, Register("2", "QTXtarlons").Status);
-        Assert.Equal(5, Register("2", "a|b*c").Status);
+        foreach (
+            string refused in new[] { "a|bcd", "ab*cd", "ab%0Acd", "ab%00cd", "Seventeen letters", "%20%20%20%20" }
+        )
+            Assert.Equal(5, Register("2", refused).Status);
         var taken = Register("2", "SIXTEEN RUNS OUT");
         Assert.Equal(3, taken["suggestions"]!.AsArray().Count);
         Assert.Equal(1, Register("2", taken["suggestions"]![0]!.ToString()).Status);

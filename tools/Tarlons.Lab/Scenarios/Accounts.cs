@@ -17,6 +17,14 @@ public sealed class Accounts : Scenario
         asha.Click("SAVE");
         asha.Expect("minimum of 4 characters");
         asha.Click("OK");
+        asha.Type("User name", "Asha|Star*of the West");
+        asha.Click("SAVE");
+        asha.Expect("A user name needs 4 to 16 characters");
+        asha.Click("OK");
+        asha.Type("User name", "Asha*Star");
+        asha.Click("SAVE");
+        asha.Expect("A user name may hold only letters");
+        asha.Click("OK");
         asha.Type("User name", "Asha");
         asha.Click("SAVE");
         var gamesId = FinishFirstRun(asha);

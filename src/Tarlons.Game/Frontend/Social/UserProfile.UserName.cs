@@ -21,7 +21,8 @@ public sealed partial class UserProfile
     /// <summary>The tab is a page of its own, hidden until <see cref="ShowSetUserName"/>.</summary>
     private Box BuildUserNameTab()
     {
-        UserInput = TextInput("User name", NameLimits.UserNameMax).With(it => it.Filter = NameLimits.Allows);
+        // Only the shortest length is checked here: the server judges the rest of the name.
+        UserInput = TextInput("User name");
         var card = Card(
             Heading("Choose your user name", 36).Centred(),
             Note("Friends find you by it, and it cannot be changed later.", 18).Centred(),
