@@ -86,20 +86,34 @@ public sealed class BattingClipTests : ClipTest
         }
     }
 
-    [Fact]
-    public void ABallOnLegStumpIsNeverOutsideHisLegs()
+    // The leg-side wide line follows the foot furthest to leg, so a ball that hits leg stump must be inside it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ABallOnLegStumpIsNeverOutsideHisLegs(int hand)
     {
-        var striker = Striker(1);
+        var striker = Striker(hand);
         AssertNone(
             ShotTable
                 .All.Where(shot =>
                 {
                     Show(striker, shot.Name, shot.Frame / 30f + 0.05f);
-                    string[] edges = ["LeftShoeBackEdge", "RightShoeBackEdge", "LeftLegEdgePoint"];
-                    return edges.Max(edge => Marker(striker, edge).X) < 0.2f;
+                    return LegLine(striker, hand) < 0.2f;
                 })
                 .Select(shot => shot.Name)
+                .Concat(StanceFaults())
         );
+
+        IEnumerable<string> StanceFaults()
+        {
+            Show(striker, "1_TappingIdle", 0.5f);
+            return LegLine(striker, hand) < 0.3f ? ["the stance"] : [];
+        }
+
+        static float LegLine(Animator striker, int hand) =>
+            ((string[])["LeftShoeBackEdge", "RightShoeBackEdge", "LeftLegEdgePoint"]).Max(edge =>
+                Marker(striker, edge).X * hand
+            );
     }
 
     [Fact]
