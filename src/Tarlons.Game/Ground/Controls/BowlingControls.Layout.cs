@@ -4,16 +4,24 @@ namespace Tarlons.Game;
 
 public sealed partial class BowlingControls
 {
-    private static readonly (int Code, string Name, Key Key)[] Variations =
+    private const float VariationWidth = 116;
+    private const float VariationHeight = 68;
+
+    /// <summary>The key hints hang below the buttons; the lower row is lifted clear of the card's edge.</summary>
+    private const float KeyHintRoom = 2 * Unit;
+
+    // Each set is four buttons in a square, keyed 1 to 4 from the top left. An off spinner has no googly and a
+    // leg spinner no doosra, so one corner of the spin set stays empty.
+    private static readonly (int Code, string Name, Key Key, Vector2 Corner)[] Variations =
     [
-        (SpecialBall.LegCutter, "LEG CUTTER", Key.Digit1),
-        (SpecialBall.OffCutter, "OFF CUTTER", Key.Digit2),
-        (SpecialBall.ReverseSwing, "REVERSE SWING", Key.Digit3),
-        (SpecialBall.SlowBall, "SLOW BALL", Key.Digit4),
-        (SpecialBall.Googly, "GOOGLY", Key.Digit1),
-        (SpecialBall.Doosra, "DOOSRA", Key.Digit1),
-        (SpecialBall.TopSpin, "TOP SPINNER", Key.Digit2),
-        (SpecialBall.ArmBall, "ARM BALL", Key.Digit3),
+        (SpecialBall.Googly, "GOOGLY", Key.Digit1, Anchor.TopLeft),
+        (SpecialBall.TopSpin, "TOP SPINNER", Key.Digit2, Anchor.TopRight),
+        (SpecialBall.ArmBall, "ARM BALL", Key.Digit3, Anchor.BottomLeft),
+        (SpecialBall.Doosra, "DOOSRA", Key.Digit4, Anchor.BottomRight),
+        (SpecialBall.LegCutter, "LEG CUTTER", Key.Digit1, Anchor.TopLeft),
+        (SpecialBall.OffCutter, "OFF CUTTER", Key.Digit2, Anchor.TopRight),
+        (SpecialBall.ReverseSwing, "REVERSE SWING", Key.Digit3, Anchor.BottomLeft),
+        (SpecialBall.SlowBall, "SLOW BALL", Key.Digit4, Anchor.BottomRight),
     ];
 
     public Node uIParent = null!,
@@ -25,7 +33,23 @@ public sealed partial class BowlingControls
 
     private Node AFKBallBG = null!,
         RemainingAFKBalls = null!,
-        SpecialSet = null!;
+        BGMain = null!,
+        ArrowGAM = null!,
+        SpeedGAM = null!,
+        SpecialDeliveryText = null!,
+        RegualarDeliveryText = null!;
+
+    // The spin and the swing sets of variations, and their buttons.
+    private Box SpecialSet = null!,
+        SpecialSwingSet = null!;
+    private Button NewGoogly = null!,
+        NewDoosra = null!,
+        NewTopSpinner = null!,
+        NewArmBall = null!,
+        NewLegCutter = null!,
+        NewOffCutter = null!,
+        NewReverseSwing = null!,
+        NewSlowBall = null!;
     private Label RemainingBallsText = null!;
     private Box ArrowBG = null!,
         SpinBall = null!;
@@ -45,19 +69,26 @@ public sealed partial class BowlingControls
     public BowlingControls Build()
     {
         SpecialBalls = Variations.ToDictionary(variation => variation.Code, VariationButton);
+        (NewGoogly, NewTopSpinner, NewArmBall, NewDoosra) = ButtonsOf(SpinChoices);
+        (NewLegCutter, NewOffCutter, NewReverseSwing, NewSlowBall) = ButtonsOf(SwingChoices);
         Node.Show(
             uIParent = Stack(
                     Blocker = Stack().Named("Blocker").With(it => it.PointerDown = _ => SelectSpeedAndAngle()).Hidden(),
                     ControlCorner(
                         boostersUI = Row().Gap(Unit).ShownWhen(() => Stage == BowlingStage.Arrow),
-                        ControlCard(
+                        BGMain = ControlCard(
                             AFKBallBG = Pill("AUTOMATIC BALL", Palette.Orange).Hidden(),
                             Heading(size: 24).Following(Prompt),
-                            SpecialDial().ShownWhen(() => Stage == BowlingStage.Arrow),
-                            SpecialSet = Column(SpecialBalls.Values.ToArray())
-                                .Width(MeterWidth)
-                                .ShownWhen(() => Stage == BowlingStage.Choice),
-                            Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
+                            SpecialDeliveryText = Pill("", out var variationName, Palette.Gold)
+                                .ShownWhen(() => Stage >= BowlingStage.Speed && SpecialBallOrNot != SpecialBall.Normal),
+                            RegualarDeliveryText = Pill("REGULAR DELIVERY", Palette.Raised)
+                                .ShownWhen(() => Stage >= BowlingStage.Speed && SpecialBallOrNot == SpecialBall.Normal),
+                            ArrowGAM = SpecialDial().ShownWhen(() => Stage == BowlingStage.Arrow),
+                            SpecialSet = VariationSet(SpinChoices)
+                                .ShownWhen(() => Stage == BowlingStage.Choice && Spins),
+                            SpecialSwingSet = VariationSet(SwingChoices)
+                                .ShownWhen(() => Stage == BowlingStage.Choice && !Spins),
+                            SpeedGAM = Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
                             TapLegend("stop").ShownWhen(() => Blocker.ActiveSelf),
                             AimingLegend().ShownWhen(() => Stage == BowlingStage.Locked)
                         )
@@ -78,6 +109,7 @@ public sealed partial class BowlingControls
                 .At(Anchor.Top, 0, -136)
                 .Hidden()
         );
+        variationName.Following(DeliveryName);
         return this;
     }
 
@@ -88,14 +120,44 @@ public sealed partial class BowlingControls
             BowlingStage.Choice => "CHOOSE YOUR BALL",
             BowlingStage.Speed => "SET THE SPEED",
             BowlingStage.Angle => Spins ? "SET THE SPIN" : "SET THE SWING",
-            _ => GroundControllerScript.isBowlerNeedToSelectSpot() ? "AIM THE BALL" : DeliveryName(),
+            _ => GroundControllerScript.isBowlerNeedToSelectSpot() ? "AIM THE BALL" : "BOWLING",
         };
 
     private string DeliveryName() =>
         Array.Find(Variations, variation => variation.Code == SpecialBallOrNot).Name ?? "REGULAR DELIVERY";
 
-    private Button VariationButton((int Code, string Name, Key Key) variation) =>
-        Button(variation.Name, () => Choose(variation.Code)).Height(44).Pad(16, 0).WithKey(variation.Key);
+    private (Button, Button, Button, Button) ButtonsOf(int[] set) =>
+        (SpecialBalls[set[0]], SpecialBalls[set[1]], SpecialBalls[set[2]], SpecialBalls[set[3]]);
+
+    private Box VariationSet(int[] set) =>
+        Stack([.. set.Select(code => SpecialBalls[code])]).Size(MeterWidth, 2 * VariationHeight + 5 * Unit);
+
+    /// <summary>A square button with its name on two lines, its key below, and a tick once it is chosen.</summary>
+    private Button VariationButton((int Code, string Name, Key Key, Vector2 Corner) variation)
+    {
+        var words = variation.Name.Split(' ');
+        var button = Pressable(variation.Name, () => Choose(variation.Code))
+            .Flowing(Flow.Column)
+            .Gap(0)
+            .Justify(Align.Centre)
+            .AlignChildren(Align.Centre)
+            .Size(VariationWidth, VariationHeight)
+            .Rounded(6)
+            .Slanted()
+            .Shaded(0.24f);
+        foreach (var word in words)
+            button.Append(Heading(word, 20).Centred());
+        button.Append(
+            Icon(Icons.CheckCircle, 20)
+                .Tint(Palette.Gold)
+                .At(Anchor.TopRight, -4, -4)
+                .ShownWhen(() => SpecialBallOrNot == variation.Code && Stage == BowlingStage.Choice)
+        );
+        return button
+            .Coloured(Palette.Button)
+            .WithKey(variation.Key)
+            .At(variation.Corner, 0, variation.Corner.Y < 0.5f ? KeyHintRoom : 0);
+    }
 
     private Box SpecialDial() =>
         Column(

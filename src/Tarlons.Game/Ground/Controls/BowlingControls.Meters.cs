@@ -21,6 +21,9 @@ public sealed partial class BowlingControls
     public int currentSpeed;
     public int swingValue;
 
+    /// <summary>The swing indicator is stepping.</summary>
+    public bool isAngleMeterRunning;
+
     /// <summary>The spin dial's deflection, in degrees.</summary>
     public float SpinNeedle { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed partial class BowlingControls
         }
         Stop(nameof(AnimateSwingArrow));
         Run(AnimateSwingArrow());
+        isAngleMeterRunning = true;
     }
 
     public void LockAngle()
@@ -113,14 +117,20 @@ public sealed partial class BowlingControls
     {
         Stop(nameof(AnimateSwingArrow));
         CONTROLLER.BowlingSwing = swingValue;
+        isAngleMeterRunning = false;
     }
+
+    /// <summary>Lights the indicator at the position in hand.</summary>
+    public void SetSwingParameter() => ShowSwing(swingValue);
 
     /// <summary>The values are placeholders: the published ones replace them when the delivery starts.</summary>
     private void CalculateBowlingSpeed()
     {
         YellowLine.Fill = Dice.Range(0.1f, 1 - BowlingMeters.NoBallBand);
         CONTROLLER.BowlingSpeed = CalculatedSpeed();
-        CONTROLLER.BowlingSwing = Dice.Value > 0.5f ? Dice.Range(0, 5) : BowlingMeters.StraightSwing;
+        swingValue = Dice.Value > 0.5f ? Dice.Range(0, 5) : BowlingMeters.StraightSwing;
+        SetSwingParameter();
+        CONTROLLER.BowlingSwing = swingValue;
         Enter(BowlingStage.Locked);
         GameModelScript.SendBowlingDataToGame();
     }

@@ -3,8 +3,11 @@ namespace Tarlons.Game;
 // The first stage of a delivery: an arrow turns over a dial, and stopping it on the zone opens a choice of variations.
 public sealed partial class BowlingControls
 {
-    private const float LegbreakLockRange = -90;
     private const float ChoiceSeconds = 0.5f;
+
+    // Where each zone starts on the dial, in degrees. A swing bowler's zone lies somewhere new at each ball.
+    private const float LegbreakLockRange = -90;
+    private float OffCutterLockRange;
 
     // The codes of the buttons of each set, by index.
     private static readonly int[] SpinChoices =
@@ -21,6 +24,9 @@ public sealed partial class BowlingControls
         SpecialBall.ReverseSwing,
         SpecialBall.SlowBall,
     ];
+
+    /// <summary>The cutter that confines the swing indicator: 0 a leg cutter, 1 an off cutter, -1 neither.</summary>
+    public int LegorOff = -1;
 
     /// <summary>Seconds for one turn of the arrow.</summary>
     private float ArrowSpeed = 1;
@@ -55,7 +61,7 @@ public sealed partial class BowlingControls
     public void ResetSpecialBalls()
     {
         Stop(nameof(ShowChoiceThenGoOn));
-        (swingStartValue, finalValue) = (0, BowlingMeters.SwingPositions - 1);
+        SetSwingRange(LegorOff = -1);
         spinRange.Fill = 0;
         foreach (var button in SpecialBalls.Values)
         {
@@ -68,15 +74,17 @@ public sealed partial class BowlingControls
     private void StartSpecialArrow()
     {
         SetControlValues(CONTROLLER.Bowler.bowlingSkills);
-        SpecialZone = new(Spins ? LegbreakLockRange : Dice.Range(-359, 1), specialZoneFill);
+        OffCutterLockRange = Dice.Range(-359, 1);
+        SpecialZone = new(Spins ? LegbreakLockRange : OffCutterLockRange, specialZoneFill);
         specialZoneBand.ShowArc(SpecialZone);
         Enter(BowlingStage.Arrow);
         TurnSpecialArrow();
 
         // An off spinner's other ball is the doosra, a leg spinner's the googly.
-        var notHis = CONTROLLER.BowlerType == BowlerTypes.OffSpin ? SpecialBall.Googly : SpecialBall.Doosra;
-        foreach (var (code, button) in SpecialBalls)
-            button.SetActive(code != notHis && (Spins ? SpinChoices : SwingChoices).Contains(code));
+        foreach (var button in SpecialBalls.Values)
+            button.SetActive(true);
+        NewDoosra.SetActive(CONTROLLER.BowlerType == BowlerTypes.OffSpin);
+        NewGoogly.SetActive(CONTROLLER.BowlerType == BowlerTypes.LegSpin);
     }
 
     /// <summary>A whole turn clockwise, and a whole turn back.</summary>
@@ -84,8 +92,9 @@ public sealed partial class BowlingControls
 
     private void AnimateSpecialContent()
     {
-        SpecialSet.LocalScale = new(0, 1, 1);
-        Tween.ScaleX(SpecialSet, 1, 0.4f).Eased(Ease.OutBack);
+        var set = (Spins ? SpecialSet : SpecialSwingSet).Node;
+        set.LocalScale = new(0, 1, 1);
+        Tween.ScaleX(set, 1, 0.4f).Eased(Ease.OutBack);
     }
 
     private void Choose(int code)
@@ -93,14 +102,24 @@ public sealed partial class BowlingControls
         SpecialBall.Apply(SpecialBallOrNot = code);
         if (code == SpecialBall.TopSpin)
             GroundControllerScript.SetUserBowlingSpotLimitForTopSpin();
-        (swingStartValue, finalValue) = code switch
+        LegorOff = code switch
         {
-            SpecialBall.LegCutter => (0, 2),
-            SpecialBall.OffCutter => (4, 6),
-            _ => (0, 6),
+            SpecialBall.LegCutter => 0,
+            SpecialBall.OffCutter => 1,
+            _ => -1,
         };
+        SetSwingRange(LegorOff);
         Run(ShowChoiceThenGoOn(code));
     }
+
+    /// <summary>A leg cutter uses positions 0 to 2 of the swing indicator, an off cutter 4 to 6, any other ball all.</summary>
+    private void SetSwingRange(int legOrOff) =>
+        (swingStartValue, finalValue) = legOrOff switch
+        {
+            0 => (0, 2),
+            1 => (4, 6),
+            _ => (0, BowlingMeters.SwingPositions - 1),
+        };
 
     /// <summary>Taps count again only afterwards, so that a hasty one cannot lock the speed as the meter starts.</summary>
     private Routine ShowChoiceThenGoOn(int chosen)
