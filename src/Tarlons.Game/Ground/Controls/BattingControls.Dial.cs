@@ -56,10 +56,7 @@ public sealed partial class BattingControls
             SkillTreeConstants.Batting.GetNormalFillSize(skills.powerDriveLevel)
         );
         var freeHit = CONTROLLER.isFreeHitBall || GroundControllerScript.lineFreeHit;
-        Dial = freeHit ? dial.Widened(FreeHitLoftBonus, FreeHitPerfectBonus) : dial;
-        NormalLoftSection.ShowArc(Dial.Normal);
-        LoftSection.ShowArc(Dial.Perfect);
-        PowerDriveSection.ShowArc(Dial.Power);
+        ShowDial(freeHit ? dial.Widened(FreeHitLoftBonus, FreeHitPerfectBonus) : dial);
     }
 
     /// <param name="nextBallfill">One of <see cref="DialStep"/>.</param>
@@ -96,6 +93,14 @@ public sealed partial class BattingControls
             return;
         MissionsController.powerdriveCount++;
         Room.SetPowerDrive(1);
+    }
+
+    private void ShowDial(LoftDial dial)
+    {
+        Dial = dial;
+        NormalLoftSection.ShowArc(Dial.Normal);
+        LoftSection.ShowArc(Dial.Perfect);
+        PowerDriveSection.ShowArc(Dial.Power);
     }
 
     private void TurnArrow(float angle) => Arrow.Turned(ArrowAngle = angle % 360);

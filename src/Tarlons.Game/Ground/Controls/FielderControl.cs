@@ -67,7 +67,7 @@ public sealed class FielderControl : Component
     {
         ResetAll();
         FielderControlGAM.SetActive(true);
-        SlideTo(-Reach);
+        StartArrowAnimationOne();
     }
 
     public void HideMe()
@@ -93,5 +93,9 @@ public sealed class FielderControl : Component
         MultiplayerManager.Instance.SetToDoAction(RangeAssigner);
     }
 
-    private void SlideTo(float x) => Tween.Slide(Arrow, new(x, 0), MovementSpeed).OnComplete(() => SlideTo(-x));
+    public void StartArrowAnimationOne() =>
+        Tween.Slide(Arrow, new(-Reach, 0), MovementSpeed).OnComplete(StartArrowAnimationTwo);
+
+    public void StartArrowAnimationTwo() =>
+        Tween.Slide(Arrow, new(Reach, 0), MovementSpeed).OnComplete(StartArrowAnimationOne);
 }

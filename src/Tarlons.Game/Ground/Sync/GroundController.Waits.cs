@@ -34,6 +34,7 @@ public sealed partial class GroundController
         yield return Wait.RealSeconds(CatchUpSeconds);
         isGettingBattingData = false;
         ReleasePlay();
+        ShowStadiumExtras(true);
     }
 
     /// <summary>Holds a ball that has passed the batsman until it is known what it hit, or what the keeper did.</summary>
