@@ -108,6 +108,16 @@ public sealed partial class MultiplayerManager
         );
     }
 
+    /// <summary>
+    /// The snapshot already counts the last ball. Its record, and a no-ball's boundary still waiting for the umpire,
+    /// would otherwise be scored a second time, as the next ball.
+    /// </summary>
+    private void ForgetTheLastBall()
+    {
+        ResetBowlerUCBValues();
+        Ground.Stop(nameof(GroundController.updateBoundaryBall));
+    }
+
     private byte[] TakeSnapshot()
     {
         GameModelScript.UpdateData();
@@ -135,6 +145,7 @@ public sealed partial class MultiplayerManager
     {
         if (ReadSnapshot(data, order) is not { } snapshot)
             return false;
+        ForgetTheLastBall();
         GameModelScript.ResetAllInGroundScene(!roomInfo.waitTillIstBall);
         gameDataBase = snapshot;
         snapshot.LoadData(() =>
