@@ -41,6 +41,7 @@ public sealed class TourScenario : Scenario
     private static void FirstMatch(Simulation lab, Device asha)
     {
         asha.Expect("Your first match");
+        asha.Shot("first-match");
         asha.Click("PLAY");
         asha.Click("OK"); // what the rooms pay, shown on a first visit
         asha.Expect("Start unranked");

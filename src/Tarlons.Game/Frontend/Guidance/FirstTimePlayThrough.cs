@@ -19,6 +19,14 @@ public sealed partial class FirstTimePlayThrough : Component
 
     protected override void OnWake() => Instance = this;
 
+    // The skip button rides in the card on show, so that it never covers the page that the card explains.
+    protected override void OnLateStep()
+    {
+        var card = Helpers.Append(HelpZeroOne).FirstOrDefault(hint => hint.Visible);
+        if (card != null && SkipButton.ParentBox != card.Aside)
+            card.Aside.Append(SkipButton);
+    }
+
     public void ShowMe() => Begin(0, SkipTutorial);
 
     public void ShowSquadTut() => Begin(LeagueIntroduction, SkipTutorialSquad);

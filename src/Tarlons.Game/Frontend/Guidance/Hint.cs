@@ -11,6 +11,9 @@ public sealed class Hint : Box
 
     public Box? Target;
 
+    /// <summary>Beside the card's own button: a control put here travels with the card and covers nothing else.</summary>
+    public Box Aside = null!;
+
     /// <summary>Runs in place of whatever pressing the target would do.</summary>
     public Action? TargetPressed;
 
@@ -30,10 +33,12 @@ public sealed class Hint : Box
         hint.frame.Holding(
             TapArea(() => hint.TargetPressed?.Invoke()).ShownWhen(() => !awaitsTarget || hint.TargetPressed != null)
         );
-        var button = Footer(MainButton("NEXT", next).Small().Height(44));
-        hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), button).Width(440).Pad(24).Raised(28);
+        bool ShowsNext() => next != null && !(awaitsTarget && hint.HasTarget);
+        hint.Aside = Row();
+        var footer = Footer(hint.Aside, MainButton("NEXT", next).Small().Height(44).ShownWhen(ShowsNext))
+            .ShownWhen(() => ShowsNext() || hint.Aside.Node.Children.Any(child => child.ActiveSelf));
+        hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(440).Pad(24).Raised(28);
         hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);
-        button.ShownWhen(() => next != null && !(awaitsTarget && hint.HasTarget));
         return hint.Holding(hint.shades, hint.frame, hint.card).Hidden();
     }
 

@@ -15,11 +15,8 @@ public sealed class GooglePlaySignin : Component
 
     public void GoogleSignIn()
     {
-        if (!Connectivity.Require(Connectivity.Header))
-            return;
-        LoadingScreen.Instance.ShowMe(Tips.General, MainMenu.FetchingDetails);
-        MainMenuScript.HideSignInScreen();
-        provider.Authenticate(Authenticated);
+        if (Connectivity.Require(Connectivity.Header))
+            provider.Authenticate(Authenticated);
     }
 
     public void Signout() => provider.SignOut();
@@ -64,6 +61,9 @@ public sealed class GooglePlaySignin : Component
             AnalyticsController.Instance.logEvent("GoogleLoginFailed");
             return;
         }
+        // Only now: the account's own dialog sits over the sign-in page, not over a loading screen.
+        LoadingScreen.Instance.ShowMe(Tips.General, MainMenu.FetchingDetails);
+        MainMenuScript.HideSignInScreen();
         (ud_LoginType, ud_UserNameGooglePlay, ud_SignInID) = (LoginTypes.Games, provider.DisplayName, provider.Id);
         UserProfileImageUrl = "";
         Run(GetProfilePicture(UserProfileImageUrl));
