@@ -9,6 +9,7 @@ public sealed partial class BowlingControls
 
     /// <summary>The key hints hang below the buttons; the lower row is lifted clear of the card's edge.</summary>
     private const float KeyHintRoom = 2 * Unit;
+    private const float SetHeight = 2 * VariationHeight + 5 * Unit;
 
     // Each set is four buttons in a square, keyed 1 to 4 from the top left. An off spinner has no googly and a
     // leg spinner no doosra, so one corner of the spin set stays empty.
@@ -130,7 +131,7 @@ public sealed partial class BowlingControls
         (SpecialBalls[set[0]], SpecialBalls[set[1]], SpecialBalls[set[2]], SpecialBalls[set[3]]);
 
     private Box VariationSet(int[] set) =>
-        Stack([.. set.Select(code => SpecialBalls[code])]).Size(MeterWidth, 2 * VariationHeight + 5 * Unit);
+        Stack([.. set.Select(code => SpecialBalls[code])]).Size(MeterWidth, SetHeight);
 
     /// <summary>A square button with its name on two lines, its key below, and a tick once it is chosen.</summary>
     private Button VariationButton((int Code, string Name, Key Key, Vector2 Corner) variation)
@@ -153,11 +154,18 @@ public sealed partial class BowlingControls
                 .At(Anchor.TopRight, -4, -4)
                 .ShownWhen(() => SpecialBallOrNot == variation.Code && Stage == BowlingStage.Choice)
         );
-        return button
-            .Coloured(Palette.Button)
-            .WithKey(variation.Key)
-            .At(variation.Corner, 0, variation.Corner.Y < 0.5f ? KeyHintRoom : 0);
+        var home = HomeOf(variation.Code);
+        return button.Coloured(Palette.Button).WithKey(variation.Key).At(variation.Corner, home.X, home.Y);
     }
+
+    private static Vector2 CornerOf(int code) => Array.Find(Variations, variation => variation.Code == code).Corner;
+
+    private static Vector2 HomeOf(int code) => new(0, CornerOf(code).Y < 0.5f ? KeyHintRoom : 0);
+
+    /// <summary>Where a button of the set stands when it is in the middle of the set.</summary>
+    private static Vector2 MiddleOf(int code) =>
+        (new Vector2(0.5f) - CornerOf(code))
+        * (new Vector2(MeterWidth, SetHeight) - new Vector2(VariationWidth, VariationHeight));
 
     private Box SpecialDial() =>
         Column(

@@ -63,10 +63,11 @@ public sealed partial class BowlingControls
         Stop(nameof(ShowChoiceThenGoOn));
         SetSwingRange(LegorOff = -1);
         spinRange.Fill = 0;
-        foreach (var button in SpecialBalls.Values)
+        foreach (var (code, button) in SpecialBalls)
         {
             Tween.KillAll(button);
             button.Node.LocalScale = Vector3.One;
+            button.AnchoredPosition = HomeOf(code);
             (button.Interactable, button.Selected) = (true, false);
         }
     }
@@ -127,7 +128,9 @@ public sealed partial class BowlingControls
         foreach (var (code, button) in SpecialBalls)
         {
             (button.Interactable, button.Selected) = (false, code == chosen);
-            if (code != chosen)
+            if (code == chosen)
+                Tween.Slide(button, MiddleOf(code), 0.3f).Delayed(ChoiceSeconds - 0.3f);
+            else
                 Tween.Scale(button, 0, 0.3f).Delayed(ChoiceSeconds - 0.3f);
         }
         yield return Wait.Seconds(ChoiceSeconds);
