@@ -32,11 +32,15 @@ public sealed class CreaseTests
     ) => Assert.Equal(isOut, Crease.IsStumped(new(0, batHeight, batZ), hadTimeToGroundBat: true, foot));
 
     [Theory]
-    [InlineData(false, false, false, true, true, 2, 0)]
-    [InlineData(false, false, true, true, true, 0, 2)]
-    [InlineData(false, true, true, false, false, 0, 3)]
-    [InlineData(true, true, true, false, true, 2, 1)]
-    public void Two_runs_go_to_whoever_earned_them(
+    [InlineData(2, false, false, false, true, true, 2, 0)]
+    [InlineData(2, false, false, true, true, true, 0, 2)]
+    [InlineData(2, false, true, true, false, false, 0, 3)]
+    [InlineData(2, true, false, false, false, true, 2, 1)]
+    [InlineData(2, true, true, true, false, false, 0, 3)]
+    [InlineData(3, true, false, true, false, false, 0, 4)]
+    [InlineData(0, true, false, true, false, true, 0, 1)]
+    public void The_runs_go_to_whoever_earned_them(
+        int ran,
         bool noBall,
         bool wide,
         bool pastKeeper,
@@ -44,5 +48,5 @@ public sealed class CreaseTests
         bool faced,
         int runs,
         int extras
-    ) => Assert.Equal(new BallResult(valid, faced, runs, extras), BallResult.Of(2, noBall, wide, pastKeeper));
+    ) => Assert.Equal(new BallResult(valid, faced, runs, extras), BallResult.Of(ran, noBall, wide, pastKeeper));
 }

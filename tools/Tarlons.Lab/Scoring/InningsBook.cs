@@ -57,7 +57,7 @@ internal sealed class InningsBook(int overs, int? target)
         var bowlersWicket = ball.HowOut is not (HowOut.NotOut or HowOut.RunOut);
 
         Total += new Tally(all, ball.HowOut == HowOut.NotOut ? 0 : 1, counts, all - own);
-        Add(batting, ends.Striker, new(own, 0, ball.Call == Call.Wide ? 0 : 1));
+        Add(batting, ends.Striker, new(own, 0, Faced(ball) ? 1 : 0));
 
         // The house charges byes to the bowler too.
         Add(bowling, bowler!, new(all, bowlersWicket ? 1 : 0, counts));
@@ -66,6 +66,15 @@ internal sealed class InningsBook(int overs, int? target)
         if (counts == 1 && Total.Balls % BallsInOver == 0)
             (ends, lastOversBowler, bowler) = (Swapped(ends), bowler, null);
     }
+
+    /// <summary>A wide is not faced. Nor, by the house's rule, is a no-ball that went for byes.</summary>
+    private static bool Faced(SeenBall ball) =>
+        ball.Call switch
+        {
+            Call.Wide => false,
+            Call.NoBall => ball.OffTheBat || ball.Runs == 0,
+            _ => true,
+        };
 
     private bool CanStand(SeenBall ball) =>
         ball.HowOut switch

@@ -35,9 +35,10 @@ internal static class Sightings
             record[6],
             record[9]
         );
+        // The record does not tell a no-ball that went for byes from a wide; the umpire's call on the ground does.
         var call =
             valid == 1 ? Call.Fair
-            : faced == 1 ? Call.NoBall
+            : hub.GroundControllerScript.overStepBall || faced == 1 ? Call.NoBall
             : Call.Wide;
         var ball = new SeenBall(call, runs + extras - (1 - valid), OffTheBat: runs > 0);
         return wicket == 0

@@ -137,11 +137,14 @@ public sealed partial class GroundController
             HeldBackResult.WideToTheBoundary => BallResult.Wide(4),
             HeldBackResult.CleanBowled => BallResult.NoBall(0) with { BatsmanOut = CONTROLLER.StrikerIndex },
             HeldBackResult.KeeperCollects or HeldBackResult.BowlerCollects or HeldBackResult.BowlerRunOutFailed =>
-                BallResult.NoBall(runsScoredInLineNoBall),
-            HeldBackResult.KeeperRunOutFailed when isKeeperMissActionIntiated => BallResult.Wide(tempWideBallRun),
-            HeldBackResult.KeeperRunOutFailed => BallResult.NoBall(currentBallNoOfRuns),
+                HeldBackNoBall(runsScoredInLineNoBall),
+            HeldBackResult.KeeperRunOutFailed => HeldBackNoBall(tempWideBallRun),
             HeldBackResult.LbwNotOut or HeldBackResult.EdgeNotOut => BallResult.Legal(0),
             HeldBackResult.KeeperCollectsWide => BallResult.Wide(runsScoredInLineNoBall),
             _ => null,
         };
+
+    /// <summary>A skipped replay may not have reached the stroke yet, so the edge is the one the live ball found.</summary>
+    private BallResult HeldBackNoBall(int runs) =>
+        BallResult.Of(runs, noBall: true, wide: false, pastTheKeeper: isKeeperMissActionIntiated && !saveEdgeCatch);
 }

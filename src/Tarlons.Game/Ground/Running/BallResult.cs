@@ -27,13 +27,16 @@ public readonly record struct BallResult(bool Valid, bool Counted, int Runs, int
 
     public static BallResult NoBall(int runs) => new(false, true, runs, 1);
 
+    /// <summary>Runs off a no-ball that beat the bat and the keeper: all extras, on top of the one for the no-ball.</summary>
+    public static BallResult NoBallByes(int runs) => new(false, false, 0, runs + 1);
+
     public static BallResult Wide(int runs) => new(false, false, 0, runs + 1);
 
     public static BallResult Byes(int runs) => new(true, true, 0, runs);
 
-    /// <summary>Credits the runs that were run to whoever has earned them.</summary>
+    /// <summary>Credits the runs that were run to whoever has earned them. The striker has not faced a no-ball that went for byes.</summary>
     public static BallResult Of(int runs, bool noBall, bool wide, bool pastTheKeeper) =>
-        noBall ? NoBall(runs)
+        noBall ? (pastTheKeeper && runs > 0 ? NoBallByes(runs) : NoBall(runs))
         : wide ? Wide(runs)
         : pastTheKeeper ? Byes(runs)
         : Legal(runs);

@@ -76,7 +76,7 @@ public sealed partial class GroundController
         if (replayMode)
         {
             HideReplay();
-            PostResult(BallResult.NoBall(currentBallNoOfRuns));
+            PostResult(ResultSoFar);
             return;
         }
         noBallRunUpdateStatus = heldBackAs;
