@@ -53,7 +53,14 @@ public sealed partial class GroundController
 
     private void UmpireRaisesHisFinger(int coin)
     {
-        MainUmpireSignals(Dice.Pick("Out", "Out2", "Out3"));
+        MainUmpireSignals(
+            Dice.Range(0, 25) switch
+            {
+                < 9 => "Out",
+                < 17 => "Out2",
+                _ => "Out3",
+            }
+        );
         ShowEventCoin(coin);
     }
 

@@ -34,6 +34,7 @@ public sealed class Dismissals : Scenario
         new("a free hit", ball => ball.Batting.WasFreeHit, (m, _) => (BallOrder.At(m, 0.1f, 7), Leave)) { Needs = m => m.FreeHit },
         new("stumped", Out(HowOut.Stumped), (m, _) => (BallOrder.At(m, 1.4f, 6.5f), StrokeOrder.Timed(m.LeftHander ? 9 : 3, lofted: true) with { Runs = 0 })) { Needs = m => m.Spins && MayErr(m) },
         new("byes", ball => ball.Scored is { Call: Call.Fair, OffTheBat: false, Runs: > 0 }, (m, _) => (AcrossTheKeeper(m), Leave with { Runs = 1 })) { Needs = IsAngledAcross },
+        new("byes off a no-ball", ball => ball.Scored is { Call: Call.NoBall, OffTheBat: false, Runs: > 0 }, (m, _) => (AcrossTheKeeper(m) with { Overstep = true }, Leave with { Runs = 1 })) { Needs = IsAngledAcross },
         new("overthrows", IsRunWhileFetched, (m, dice) => (AcrossTheKeeper(m) with { Spot = new(0, 7.7f + dice.NextSingle() / 3) }, Leave with { Runs = 1 })) { Needs = IsAngledAcross, SlipGoesDeep = true },
         new("a six", Runs(6), (m, _) => (Stock(m), StrokeOrder.Timed(1, lofted: true))),
         new("a four", Runs(4), (m, dice) => (Stock(m), Anywhere(dice) with { Loft = LoftOutcome.PowerDrive })),
