@@ -93,12 +93,8 @@ public sealed partial class LoadCharacterAssets : Component
 
         var shirt = model.Uniform.OwnMaterial();
         (shirt.Texture, shirt.Hue) = (kit.Texture, kit.Hue);
-        PlayerTextureScript.PlaceNameOrNum(
-            model.Uniform,
-            look.Name,
-            numbermode: false,
-            formattedName(look.PlayerName).Length
-        );
+        // The surname is printed, but the whole name decides how large.
+        PlayerTextureScript.PlaceNameOrNum(model.Uniform, look.Name, numbermode: false, look.PlayerName.Length);
         PlayerTextureScript.PlaceNameOrNum(model.Uniform, look.Number, numbermode: true, look.NumberLen);
     }
 
