@@ -44,6 +44,10 @@ public sealed class PracticeExhibit : Exhibit
     {
         asha.Click(type);
         var bowler = new NetsBowler(lab, asha, byKeys: false);
+        asha.Click("Special deliveries");
+        asha.Click(special);
+        asha.Shot($"{type} guide");
+        asha.Click("Close");
         bowler.StopWheel(inBand: true);
         asha.Shot($"{type} specials");
         asha.Click(special);

@@ -14,11 +14,13 @@ public sealed partial class PMBowlingController
         SpecialDeliveryIMG = null!,
         spinRange = null!;
     private Picture[] swingAngleArray = [];
-    private Box[] SpecialDeliverySelector = [];
+    private Box[] SpecialDeliverySelector = [],
+        specialDeliveryBallArray = [];
     private Label splBallLabel = null!;
     private Button bowlerSideChangeButton = null!;
     private DialogView panel = null!,
-        ChanceTutPopUp = null!;
+        ChanceTutPopUp = null!,
+        specialDeliveryPanel = null!;
 
     public void BuildLayout(Canvas canvas) =>
         canvas.Holding(
@@ -50,14 +52,18 @@ public sealed partial class PMBowlingController
                                 MainButton("RETRY", SpecialDeliveryRetry).WithKey(Key.Y)
                             )
                         )
-                        .Hidden()
+                        .Hidden(),
+                    specialDeliveryPanel = SpecialDeliveryGuide().Hidden()
                 )
                 .Hidden()
         );
 
     private Box Wheel() =>
         Column(
-                Heading("SPECIAL DELIVERY?", 24),
+                Row(
+                    Heading("SPECIAL DELIVERY?", 24),
+                    IconButton(Icons.InformationOutline, specialDeliveryUIItemsON, 32).Named("Special deliveries")
+                ),
                 DialFace(
                     OffCutterIMG = Band(Palette.Gold),
                     ArrowBG = Needle(),
@@ -79,7 +85,7 @@ public sealed partial class PMBowlingController
     private Box Selector(Special[] specials) =>
         ControlCard(
                 Repeat(specials.Length, index =>
-                    Button(specials[index].Label, () => btnActionForSpecialDeliveries(specials[index].Name))
+                    Button(specials[index].Label, () => specials[index].Press(this))
                         .Size(MeterWidth, 44)
                         .Pad(16, 0)
                         .WithKey(Key.Digit1 + index)
@@ -87,4 +93,23 @@ public sealed partial class PMBowlingController
             )
             .At(Anchor.BottomLeft, 92, 136)
             .Hidden();
+
+    /// <summary>Each delivery's name unfolds what it does.</summary>
+    private DialogView SpecialDeliveryGuide()
+    {
+        var specials = PaceSpecials.Concat(SpinSpecials).ToArray();
+        specialDeliveryBallArray = Repeat(specials.Length, index => Column(Note(specials[index].Help, 18)));
+        var rows = Repeat(specials.Length, index =>
+            Column(
+                StripButton(() => ToggleSpecialDeliveryItem(index), Heading(specials[index].Label, 20)),
+                specialDeliveryBallArray[index]
+            )
+        );
+        return Dialog(
+            "SPECIAL DELIVERIES",
+            specialDeliveryUIItemsOFF,
+            Paragraph("Stop the arrow in the yellow band to pick one for this ball.", 20),
+            Grid(2, rows).Gap(Unit)
+        );
+    }
 }

@@ -22,25 +22,83 @@ public sealed partial class PMBowlingController
 
     private static readonly Special[] PaceSpecials =
     [
-        new("LegCutter", "LEG CUTTER", Variation.LegCutter),
-        new("OffCutter", "OFF CUTTER", Variation.OffCutter),
-        new("ReverseSwing", "REVERSE SWING", Variation.ReverseSwing),
-        new("SlowBall", "SLOW BALL", Variation.SlowBall),
+        new(
+            "LegCutter",
+            "LEG CUTTER",
+            "Cut across the seam: it moves away off the pitch instead of swinging.",
+            Variation.LegCutter,
+            it => it.ButtonFunctionLegCutter()
+        ),
+        new(
+            "OffCutter",
+            "OFF CUTTER",
+            "Cut the other way: it moves back in off the pitch instead of swinging.",
+            Variation.OffCutter,
+            it => it.ButtonFunctionOffCutter()
+        ),
+        new(
+            "ReverseSwing",
+            "REVERSE SWING",
+            "Swings harder than a new ball, for the same arrow.",
+            Variation.ReverseSwing,
+            it => it.ButtonFunctionReverseSwing()
+        ),
+        new(
+            "SlowBall",
+            "SLOW BALL",
+            "Arrives slower than the run-up promises, to beat his timing.",
+            Variation.SlowBall,
+            it => it.ButtonFunctionSlow()
+        ),
     ];
 
     private static readonly Special[] SpinSpecials =
     [
-        new("Googly", "GOOGLY", Variation.Googly, BallSpinType.googly),
-        new("Doosra", "DOOSRA", Variation.Googly, BallSpinType.doosra),
-        new("TopSpin", "TOP SPINNER", Variation.TopSpin, BallSpinType.topSpin),
-        new("Flipper", "ARM BALL", Variation.Flipper, BallSpinType.flipper),
+        new(
+            "Googly",
+            "GOOGLY",
+            "Turns the other way from your stock ball.",
+            Variation.Googly,
+            it => it.ButtonFunctionGoogly(),
+            BallSpinType.googly
+        ),
+        new(
+            "Doosra",
+            "DOOSRA",
+            "The off-spinner's mystery ball: it turns away instead of in.",
+            Variation.Googly,
+            it => it.ButtonFunctionDoosara(),
+            BallSpinType.doosra
+        ),
+        new(
+            "TopSpin",
+            "TOP SPINNER",
+            "Turns less, on a narrower dial.",
+            Variation.TopSpin,
+            it => it.ButtonFunctionTopSpin(),
+            BallSpinType.topSpin
+        ),
+        new(
+            "Flipper",
+            "ARM BALL",
+            "Barely turns: it goes straight on with the arm.",
+            Variation.Flipper,
+            it => it.ButtonFunctionFlipper(),
+            BallSpinType.flipper
+        ),
     ];
 
     public BallSpinType recivedSpecialDeliveryType;
 
     private Tween? sq;
 
-    public DialArc SpecialZone { get; private set; }
+    /// <summary>This ball's band starts here, a whole number of degrees from 0 down to -359.</summary>
+    public float StartingAngle { get; private set; }
+
+    /// <summary>The upper end of the band that a stopped arrow is tested against.</summary>
+    public float OffCutterLockRange { get; private set; }
+
+    public DialArc SpecialZone => new(OffCutterLockRange, BandFill);
     public float ArrowAngle { get; private set; }
 
     public static void ResetAllSpecialBowlingStaticVaribles()
@@ -53,13 +111,16 @@ public sealed partial class PMBowlingController
     public void StartSpecialDeliveryUIAnimate()
     {
         StopTheTween();
-        SpecialZone = new(-Dice.Range(0, 360), BandFill);
+        StartingAngle = -Dice.Range(0, 360);
+        InitBowlingSpecial();
         OffCutterIMG.ShowArc(SpecialZone);
         SpecialDeliveryIMG.Color = Color.White;
         sq = Tween
             .Value(Node, Degrees.Wrap(ArrowAngle), -360, WheelSeconds, angle => ArrowBG.Turned(ArrowAngle = angle))
             .Looped(Tween.Forever, LoopMode.Yoyo);
     }
+
+    public void InitBowlingSpecial() => OffCutterLockRange = StartingAngle;
 
     public void StopTheTween() => sq?.Kill();
 
@@ -85,6 +146,7 @@ public sealed partial class PMBowlingController
     public void SpecialDeliveryRetry()
     {
         ChanceTutPopUp.Visible = false;
+        bowlingControl = TapStep.Wheel;
         StartSpecialDeliveryUIAnimate();
     }
 
@@ -134,7 +196,9 @@ public sealed partial class PMBowlingController
     private sealed record Special(
         string Name,
         string Label,
+        string Help,
         Variation Variation,
+        Action<PMBowlingController> Press,
         BallSpinType Spin = BallSpinType.empty
     );
 }

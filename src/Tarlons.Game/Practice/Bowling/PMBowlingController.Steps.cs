@@ -23,7 +23,7 @@ public sealed partial class PMBowlingController
     public TapStep bowlingControl;
     public BowlingSteps bowlingFlow;
 
-    private bool IsAsking => panel.Visible || ChanceTutPopUp.Visible;
+    private bool IsAsking => panel.Visible || ChanceTutPopUp.Visible || specialDeliveryPanel.Visible;
 
     public void GetBallingInputAndReadyBatsmanAI()
     {

@@ -6,10 +6,11 @@ public sealed class PracticeBowling : Scenario
     private const float SecondsToFindTheServer = 15;
 
     // Each variation in the order of its panel, a meter reading, and the way that it must then turn (+ is to the off).
+    // The off cutter is stopped while its arrow still waits at the cutter's end: the cut is the count so far.
     private static readonly (string Name, int Reading, int Turn)[] PaceSpecials =
     [
         ("LEG CUTTER", 2, 1),
-        ("OFF CUTTER", 5, -1),
+        ("OFF CUTTER", 2, -1),
         ("REVERSE SWING", 3, -1),
         ("SLOW BALL", 2, 0),
     ];
@@ -55,6 +56,7 @@ public sealed class PracticeBowling : Scenario
     {
         public void Bowl()
         {
+            ReadTheGuide();
             foreach (var (place, special) in (spin ? SpinSpecials : PaceSpecials).Index())
                 BowlSpecial(special, place);
             BeatTheBat();
@@ -80,6 +82,8 @@ public sealed class PracticeBowling : Scenario
                 : 20;
             Check.That(Math.Abs(asha.Read(() => Nets.Bowling.horizontalSpeed) - (pace + 2.1f)) < 0.01f);
             Check.Equal(special.Turn, Math.Sign(asha.Read(() => Nets.Bowling.spinValue)));
+            if (special.Name.EndsWith("CUTTER"))
+                Check.Equal(special.Turn * special.Reading, asha.Read(() => Nets.Bowling.spinValue));
             answers.Add(bowler.Outcome());
         }
 
@@ -100,6 +104,24 @@ public sealed class PracticeBowling : Scenario
                     return;
             }
             throw new LabFailure($"No {name} outside off stump beat the bat");
+        }
+
+        // The guide holds the wheel: its key does not stop the arrow behind it.
+        private void ReadTheGuide()
+        {
+            var special = (spin ? SpinSpecials : PaceSpecials)[0].Name;
+            asha.Click("Special deliveries");
+            asha.Expect("SPECIAL DELIVERIES");
+            Check.That(!asha.Sees("instead of swinging") && !asha.Sees("other way from your stock"));
+            asha.Press(Key.Space);
+            var angle = asha.Read(() => Nets.Bowling.ArrowAngle);
+            asha.Until(() =>
+                Nets.Bowling.ArrowAngle != angle && Nets.Bowling.bowlingControl == PMBowlingController.TapStep.Wheel
+            );
+            asha.Click(special);
+            asha.Expect(spin ? "other way from your stock" : "moves away off the pitch");
+            asha.Click("Close");
+            Check.That(!asha.Sees("SPECIAL DELIVERIES"));
         }
 
         private void Overstep(string special)
