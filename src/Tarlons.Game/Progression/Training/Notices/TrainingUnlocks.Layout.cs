@@ -17,13 +17,16 @@ public sealed partial class TrainingUnlocks
     private Label CompletedText = null!,
         SleekTrainingPopUpText = null!;
 
-    public void BuildLayout() =>
+    public void BuildLayout()
+    {
         Node.Show(
             InfoGAMCritical = StaminaNote("Critical stamina", 20, CriticalHelp),
             InfoGAMExhausted = StaminaNote("Exhausted", 40, ExhaustedHelp),
             Content = Celebration().Hidden(),
             SleekTrainingPopUp = Banner().Hidden()
         );
+        FaderForFreeShines();
+    }
 
     private Box Celebration()
     {
@@ -31,7 +34,7 @@ public sealed partial class TrainingUnlocks
         MainBG = Card(
             CompletedText = Figure("", 42).Centred(),
             Row(Array.ConvertAll(holders, holder => holder.View)).Centred(),
-            Actions(MainButton("CONTINUE", CloseAnimation).WithKey(Key.Escape, shown: false))
+            Actions(FreeShine(MainButton("CONTINUE", CloseAnimation).WithKey(Key.Escape, shown: false)))
         );
         return BlackBG = Scrim(MainBG.Width(880).Pad(32, 24).Gap(20).Rounded(16).At(Anchor.Centre));
     }
@@ -49,13 +52,19 @@ public sealed partial class TrainingUnlocks
             .Height(52)
             .At(Anchor.Top, 0, BannerHiddenY);
 
+    private Button FreeShine(Button button)
+    {
+        ShineIMG = [.. ShineIMG, button.AddShine()];
+        return button;
+    }
+
     private Box StaminaNote(string title, int stamina, string help) =>
         Dialog(
                 title,
                 CloseInfoPopUp,
                 Row(Picture(Stamina.IconOf(stamina), 72).Tint(Stamina.ColorOf(stamina))).Centred(),
                 Paragraph(help, 22).Centred(),
-                Actions(MainButton("OK", CloseInfoPopUp))
+                Actions(FreeShine(MainButton("OK", CloseInfoPopUp)))
             )
             .Hidden();
 }

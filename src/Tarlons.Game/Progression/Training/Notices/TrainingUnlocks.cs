@@ -14,6 +14,14 @@ public sealed partial class TrainingUnlocks : Component
     /// <summary>The celebrated level is the one that the open tree shows, which ticks it off afterwards.</summary>
     private bool tickAnimState;
 
+    /// <summary>The first upgraded skill.</summary>
+    public Box Holder1 => holders[0].View;
+
+    /// <summary>The second upgraded skill; a level that names none shows two blank skills.</summary>
+    public Box Holder2 => holders[1].View;
+
+    public bool IsCelebrating => Content.Visible;
+
     protected override void OnWake() => instance = this;
 
     protected override void OnDestroy()
@@ -44,18 +52,16 @@ public sealed partial class TrainingUnlocks : Component
             .Insert(0.1f, Tween.Fade(MainBG, 1, 0.2f))
             .Insert(0.2f, Tween.Scale(MainBG.Node, 1, 0.1f))
             .Insert(0.3f, Tween.Fade(CompletedText, 1, 0.2f));
+        (Holder1.Visible, Holder2.Visible) = (true, upgrades.Length != 1);
         foreach (var (index, holder) in holders.Index())
-        {
-            holder.View.Visible = index < upgrades.Length;
-            if (holder.View.Visible)
-                holder.Present(tree, upgrades[index], show, at: 0.4f + 0.2f * index);
-        }
+            holder.Present(tree, Shown(upgrades, index), show, at: 0.4f + 0.2f * index);
         After(CelebrationSeconds, CloseAnimation);
     }
 
+    /// <summary>Also cancels a banner's pending close, which leaves that banner in place until the next one.</summary>
     public void CloseAnimation()
     {
-        CancelCalls(nameof(CloseAnimation));
+        CancelCalls();
         Tween.KillAll(Content.Node);
         AndroidBack.isPopUp = Content.Visible = false;
         if (tickAnimState && TrainingManager.instance.IsTreeShown)
@@ -70,7 +76,8 @@ public sealed partial class TrainingUnlocks : Component
         After(BannerSeconds, CloseTrainingSleekPopUp);
     }
 
-    public void CloseTrainingSleekPopUp() => SlideBanner(BannerHiddenY).OnComplete(HideSleekPopUp);
+    /// <summary>The banner waits above the screen's edge for the next message.</summary>
+    public void CloseTrainingSleekPopUp() => SlideBanner(BannerHiddenY);
 
     public void HideSleekPopUp() => SleekTrainingPopUp.Visible = false;
 
@@ -79,6 +86,10 @@ public sealed partial class TrainingUnlocks : Component
         (InfoGAMCritical.Visible, InfoGAMExhausted.Visible) = (index == -1, index != -1);
 
     public void CloseInfoPopUp() => InfoGAMCritical.Visible = InfoGAMExhausted.Visible = false;
+
+    /// <summary>The first upgrade, and the last of the others.</summary>
+    private static SkillUpgrade? Shown(SkillUpgrade[] upgrades, int holder) =>
+        upgrades.Length > holder ? upgrades[holder == 0 ? 0 : ^1] : null;
 
     private Tween SlideBanner(float y)
     {

@@ -17,10 +17,12 @@ public sealed class UpgradeHolder
         View = Column(Stack(background, ray, icon).Height(220).Margin(0, 0, 0, Unit), name, upgraded).Gap(0).Width(392);
 
     /// <summary>Adds the skill's entrance to the show, <paramref name="at"/> seconds into it.</summary>
-    public void Present(SkillTree tree, SkillUpgrade upgrade, Sequence show, float at)
+    /// <param name="upgrade">None shows the first batting skill's icon, with no name and no points.</param>
+    public void Present(SkillTree tree, SkillUpgrade? upgrade, Sequence show, float at)
     {
-        (background.Texture, icon.Texture) = (Art.Get($"Skills/{tree.Name}Background"), upgrade.Icon);
-        (name.Text, upgraded.Text) = (upgrade.Name, $"Upgraded +{upgrade.Points}");
+        background.Texture = Art.Get($"Skills/{tree.Name}Background");
+        icon.Texture = upgrade?.Icon ?? Art.Get("Skills/Icon10");
+        (name.Text, upgraded.Text) = upgrade is { } it ? (it.Name, $"Upgraded +{it.Points}") : ("", "Upgraded");
         Pop(background, fromScale: 1.1f, at);
         Pop(ray, fromScale: 1, at);
         Pop(icon, fromScale: 1.4f, at);
