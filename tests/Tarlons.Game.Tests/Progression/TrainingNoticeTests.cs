@@ -40,13 +40,13 @@ public sealed class TrainingNoticeTests : InAWorld
     }
 
     [Fact]
-    public void A_celebration_that_closes_keeps_a_banner_in_place_until_it_is_dismissed()
+    public void A_celebration_that_closes_leaves_a_banner_to_slide_out()
     {
         unlocks.ShowTrainingSleekPopUp("Part of a level");
         Celebrate(SkillTree.Of(Tarlons.Rules.SkillTreeConstants.BattingTree), []);
         unlocks.CloseAnimation();
-        Run(5);
-        Assert.Equal(-53, Banner.Node.LocalPosition.Y, 0.01f);
+        Run(2.5f);
+        Assert.Equal(60, Banner.Node.LocalPosition.Y, 0.01f);
 
         unlocks.HideSleekPopUp();
         Assert.False(Banner.Visible);

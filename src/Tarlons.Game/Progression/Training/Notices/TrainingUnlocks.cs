@@ -58,10 +58,10 @@ public sealed partial class TrainingUnlocks : Component
         After(CelebrationSeconds, CloseAnimation);
     }
 
-    /// <summary>Also cancels a banner's pending close, which leaves that banner in place until the next one.</summary>
+    /// <summary>A banner's pending close still runs, so that no banner is left on screen.</summary>
     public void CloseAnimation()
     {
-        CancelCalls();
+        CancelCalls(nameof(CloseAnimation));
         Tween.KillAll(Content.Node);
         AndroidBack.isPopUp = Content.Visible = false;
         if (tickAnimState && TrainingManager.instance.IsTreeShown)
