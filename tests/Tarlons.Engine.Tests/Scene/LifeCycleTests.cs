@@ -52,6 +52,23 @@ public class LifeCycleTests : WorldTest
     }
 
     [Fact]
+    public void A_first_activation_wakes_and_enables_at_once_and_starts_before_the_first_step()
+    {
+        var page = new Node("page");
+        page.SetActive(false);
+        var witness = page.Add(new Witness(Trace) { NotesFrames = true });
+        witness.Stepping = () => Trace.Add("called");
+        Step();
+        AssertTrace("");
+
+        witness.Stepping();
+        page.SetActive(true);
+        AssertTrace("called page.wake page.enable");
+        Step();
+        Assert.StartsWith("page.start page.receive page.input page.step called", string.Join(' ', Trace));
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_then_tests_as_absent()
     {
         var parent = new Node("parent");

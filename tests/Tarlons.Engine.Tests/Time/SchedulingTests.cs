@@ -36,14 +36,15 @@ public class SchedulingTests : WorldTest
     }
 
     [Fact]
-    public void A_stop_by_name_ends_every_copy_started_by_name()
+    public void A_stop_by_name_ends_every_copy_started_by_name_and_one_by_handle_only_that_one()
     {
         owner.Run(Ticks(0));
         owner.Run(Ticks(0));
         owner.Run(Ticks(0), named: false);
+        owner.Stop(owner.Run(Ticks(0), named: false));
         owner.Stop(nameof(Ticks));
         Step();
-        AssertTrace("begin begin begin end");
+        AssertTrace("begin begin begin begin end");
     }
 
     [Fact]
@@ -115,6 +116,22 @@ public class SchedulingTests : WorldTest
         Assert.Equal(0.4f, value, 1e-4f);
         Step(30);
         Assert.Equal(0.7f, value);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.37f, false)]
+    [InlineData(0.37f, true)]
+    public void A_value_tween_delivers_its_exact_end_whatever_its_length_clock_and_easing(float seconds, bool real)
+    {
+        var values = new List<float>();
+        Clock.TimeScale = real ? 0 : 0.7f;
+        var tween = Tween.Value(owner.Node, 0.3f, 0.9f, seconds, values.Add).Eased(Ease.InOutSine);
+        if (real)
+            tween.InRealTime();
+        Step(60);
+        Assert.Equal(0.9f, values[^1]);
+        Assert.Single(values, 0.9f);
     }
 
     [Fact]

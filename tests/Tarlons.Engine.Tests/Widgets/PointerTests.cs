@@ -20,6 +20,26 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void Hover_and_press_are_drawn_over_a_control_and_never_written_into_it()
+    {
+        var button = Canvas.Append(Button("go").Tint(Color.Bytes(10, 20, 30, 40)));
+        (button.FillMode, button.Fill, button.Node.LocalEulerAngles) = (FillMode.Clockwise, 0.3f, new(0, 0, 30));
+        var state = () => (button.Color, button.Fill, button.Node.LocalRotation, button.Node.LocalScale);
+        var before = state();
+
+        World.Input.MovePointer(button.ScreenRect.Centre);
+        Step();
+        Assert.Equal((true, before), (button.IsHovered, state()));
+        World.Input.PressPointer();
+        Step();
+        Assert.Equal((true, before), (button.IsPressed, state()));
+        World.Input.ReleasePointer();
+        Step();
+        AssertTrace("go");
+        Assert.Equal(before, state());
+    }
+
+    [Fact]
     public void What_is_covered_or_clipped_is_neither_hit_nor_listed()
     {
         var back = Button("back").Holding(Text("Back")).With(it => it.Shortcut = Key.Escape);
