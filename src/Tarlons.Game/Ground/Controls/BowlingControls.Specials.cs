@@ -68,8 +68,16 @@ public sealed partial class BowlingControls
             Tween.KillAll(button);
             button.Node.LocalScale = Vector3.One;
             button.AnchoredPosition = HomeOf(code);
-            (button.Interactable, button.Selected) = (true, false);
+            button.Selected = false;
         }
+        DisableInteractionForSpecialBalls(true);
+    }
+
+    /// <summary>Once one variation is chosen, none can be pressed until the next ball.</summary>
+    public void DisableInteractionForSpecialBalls(bool canShow)
+    {
+        foreach (var button in SpecialBalls.Values)
+            button.Interactable = canShow;
     }
 
     private void StartSpecialArrow()
@@ -125,9 +133,10 @@ public sealed partial class BowlingControls
     /// <summary>Taps count again only afterwards, so that a hasty one cannot lock the speed as the meter starts.</summary>
     private Routine ShowChoiceThenGoOn(int chosen)
     {
+        DisableInteractionForSpecialBalls(false);
         foreach (var (code, button) in SpecialBalls)
         {
-            (button.Interactable, button.Selected) = (false, code == chosen);
+            button.Selected = code == chosen;
             if (code == chosen)
                 Tween.Slide(button, MiddleOf(code), 0.3f).Delayed(ChoiceSeconds - 0.3f);
             else

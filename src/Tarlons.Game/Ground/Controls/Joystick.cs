@@ -56,8 +56,11 @@ public sealed class Joystick : Component
             return;
         }
         ZeroValReset();
-        handle.AnchoredPosition *= 1 - resetDuration;
+        ResetJoystick();
     }
+
+    /// <summary>Eases the let-go handle home, a share of the way in each frame.</summary>
+    public void ResetJoystick() => handle.AnchoredPosition *= 1 - resetDuration;
 
     private void OnDrag(Vector2 drag)
     {
