@@ -42,7 +42,7 @@ public sealed partial class Expander : Component
             .Sequence(Node)
             .Append(Tween.Scale(WhiteCircle.Node, 1 - openness, Seconds))
             .Join(Tween.Fill(OuterRing, openness, Seconds))
-            .Join(Tween.RotateLocal(Arrow.Node, new(0, 0, float.Lerp(90, -90, openness)), Seconds));
+            .Join(Tween.RotateLocal(Arrow.Node, new(0, 0, Maths.Lerp(90, -90, openness)), Seconds));
         foreach (var part in new[] { ChatBGRect, SpeakerRect, MicRect })
             move.Join(Tween.Scale(part.Node, openness, Seconds));
         move.InRealTime();

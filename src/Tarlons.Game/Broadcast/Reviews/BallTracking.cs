@@ -38,7 +38,7 @@ public static class BallTracking
     public static Vector3 AtTheStumps(Vector3 before, Vector3 after) =>
         after.Z == Pitch.Stumps
             ? after
-            : Vector3.Lerp(before, after, (Pitch.Stumps - before.Z) / (after.Z - before.Z)).WithZ(Pitch.Stumps);
+            : Maths.Lerp(before, after, (Pitch.Stumps - before.Z) / (after.Z - before.Z)).WithZ(Pitch.Stumps);
 }
 
 /// <summary>What the tracking of a review waits for next.</summary>

@@ -44,7 +44,7 @@ public sealed partial class PreviewScreen_3D
 
         StrikerQuad_GO = AddIcon(FieldIcons.Striker, Palette.Gold, 0.3f).AddChild("Reach", new(0, 0.03f, 0));
         var wedge = Mesh.Build(mesh =>
-            mesh.Surface(8, 1, (u, v) => Pitch.Direction(float.Lerp(70, 110, u)) * (v * 1.3f))
+            mesh.Surface(8, 1, (u, v) => Pitch.Direction(Maths.Lerp(70, 110, u)) * (v * 1.3f))
         );
         StrikerQuad = StrikerQuad_GO
             .AddMesh(nameof(StrikerQuad), wedge, Flat(Palette.Gold.WithAlpha(0.55f), order: 1))

@@ -23,7 +23,7 @@ public sealed class BatApproach : Component
     {
         var target = new Vector3(batMiddle.X, Math.Max(batMiddle.Y, 2 * Ball.Radius), batMiddle.Z - BladeToBall);
         var (step, ahead) = (speed * Clock.DeltaTime, target.Z - ball.Z);
-        ball = ahead > step ? Vector3.Lerp(ball, target, step / ahead) : target;
+        ball = ahead > step ? Maths.Lerp(ball, target, step / ahead) : target;
         return ahead <= step;
     }
 

@@ -79,7 +79,7 @@ public sealed partial class GroundController
     public void moveOpponentBatsman()
     {
         if (isBatsmanMoving && !replayMode)
-            batsman.Position = batsman.Position.WithX(float.Lerp(batsman.Position.X, expectedXPos, 0.1f));
+            batsman.Position = batsman.Position.WithX(Maths.Lerp(batsman.Position.X, expectedXPos, 0.1f));
     }
 
     private void RecordOrReplaySteps()

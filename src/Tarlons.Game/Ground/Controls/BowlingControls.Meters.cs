@@ -136,7 +136,7 @@ public sealed partial class BowlingControls
     }
 
     private void AnimateSpeedOMeter() =>
-        YellowLine.Fill = float.Lerp(startValue, endValue, Maths.PingPong(meterTime / SpeedSweepSeconds, 1));
+        YellowLine.Fill = Maths.Lerp(startValue, endValue, Maths.PingPong(meterTime / SpeedSweepSeconds, 1));
 
     private Routine AnimateSwingArrow()
     {

@@ -74,14 +74,14 @@ public sealed partial class MultiplayerManager
         if (multiplayerRoom.GetTarlonsPlayersCount() < MaxTarlonPlayers2v2)
             return;
         // Introductions can overtake one another, and the pages go by a member's position in the list.
-        multiplayerRoom.TarlonsPlayers.Sort(BySeat);
-        multiplayerRoom.TarlonsPlayersInfo.Sort(BySeat);
+        multiplayerRoom.TarlonsPlayers.SortStably(BySeat);
+        multiplayerRoom.TarlonsPlayersInfo.SortStably(BySeat);
         UpdateMasterClientIndex();
         SetRoomInfoForAll2v2();
         multiplayerRoom.UpdatedNReadyToPLay++;
         CloseRoomToNewcomers();
 
-        static int BySeat(TarlonsPlayer a, TarlonsPlayer b) => a.userType.CompareTo(b.userType);
+        static TarlonsUserType BySeat(TarlonsPlayer member) => member.userType;
     }
 
     public void UpdateMasterClientIndex() => multiplayerRoom.UpdateMasterClientIndex2v2();

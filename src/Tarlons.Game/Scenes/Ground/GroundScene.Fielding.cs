@@ -49,7 +49,7 @@ public static partial class GroundScene
     /// <summary>A flat part of a ring about the origin, between two bearings.</summary>
     private static Mesh Sector(float inner, float outer, float start = 0, float end = 360) =>
         Mesh.Build(mesh =>
-            mesh.Surface(48, 1, (u, v) => Pitch.Direction(float.Lerp(start, end, u)) * float.Lerp(inner, outer, v))
+            mesh.Surface(48, 1, (u, v) => Pitch.Direction(Maths.Lerp(start, end, u)) * Maths.Lerp(inner, outer, v))
         );
 
     private static void AddSelectionRing(Node fielder)
@@ -109,7 +109,7 @@ public static partial class GroundScene
     {
         var crease = new Vector3(0, MarkHeight * 1.5f, Pitch.Crease);
         var mesh = Mesh.Build(sector =>
-            sector.Surface(32, 1, (u, v) => Vector3.Lerp(crease, RopeFrom(crease, 90 + 90 * u), v))
+            sector.Surface(32, 1, (u, v) => Maths.Lerp(crease, RopeFrom(crease, 90 + 90 * u), v))
         );
         notice.AddMesh("Sector", mesh, Marking(Palette.Bad.WithAlpha(0.45f), order: 1));
     }

@@ -49,7 +49,7 @@ public abstract partial class LobbyUi
             Lift();
         if (dragState == UIDragState.dragEnabled)
             DetailsParent.ScreenPosition = RestrictObjToClampPos(
-                Vector2.Lerp(DetailsParent.ScreenPosition, Pointer.Position, OndragLerpTime)
+                Maths.Lerp(DetailsParent.ScreenPosition, Pointer.Position, OndragLerpTime)
             );
     }
 

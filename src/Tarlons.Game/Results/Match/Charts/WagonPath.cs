@@ -20,8 +20,7 @@ public static class WagonPath
             var segments = SegmentsFor(from, to);
             for (var step = 1f; step <= segments; step++)
                 path.Add(
-                    Vector3.Lerp(from, to, step / segments)
-                        + Vector3.UnitY * Degrees.Sin(180 * step / segments) * height
+                    Maths.Lerp(from, to, step / segments) + Vector3.UnitY * Degrees.Sin(180 * step / segments) * height
                 );
             from = to;
         }
