@@ -64,6 +64,12 @@ public abstract class WorldTest : IDisposable
 
         protected override void OnPause(bool paused) => Note($"pause-{paused}");
 
+        protected override void OnQuit()
+        {
+            Note("quit");
+            Stepping?.Invoke();
+        }
+
         protected override void OnReceive() => Note("receive", NotesFrames);
 
         protected override void OnInput() => Note("input", NotesFrames);

@@ -32,6 +32,20 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void Texture_rows_count_from_the_bottom_however_the_picture_was_made()
+    {
+        using var red = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Red };
+        var painted = Texture.Painted("painted", 4, 4, canvas => canvas.DrawRect(0, 0, 4, 1, red));
+        var computed = Texture.Computed("computed", 4, 4, (_, v) => v > 0.5f ? Color.Red : Color.Blue);
+        var written = new Texture("written", 4, 4);
+        written.SetPixel(1, 0, Color.Red);
+
+        Assert.Equal((Color.Red, 0f), (painted.GetPixel(2, 3), painted.GetPixel(2, 0).A));
+        Assert.Equal((Color.Red, Color.Blue), (computed.GetPixel(2, 3), computed.GetPixel(2, 0)));
+        Assert.Equal([255, 0, 0, 255], written.Pixels[4..8]);
+    }
+
+    [Fact]
     public void Screen_points_count_from_the_bottom_left_of_the_window_through_a_vertical_field_of_view()
     {
         var node = new Node("Camera") { Position = new(0, 1, 0), Yaw = 90 };

@@ -91,6 +91,21 @@ public class LifeCycleTests : WorldTest
     }
 
     [Fact]
+    public void Quitting_tells_each_live_object_before_ending_it_and_keeps_what_it_stored()
+    {
+        AddWitness("w").Stepping = () => Stores.Prefs.SetString("farewell", "saved");
+        AddWitness("off").Node.SetActive(false);
+        Trace.Clear();
+
+        World.Quit();
+        AssertTrace("w.quit w.disable w.destroy off.destroy");
+        Assert.Equal(
+            "saved",
+            new PreferenceStore(World.Ports, "preferences.json", enciphered: false).GetString("farewell")
+        );
+    }
+
+    [Fact]
     public void A_minimised_world_has_no_frames_but_its_real_clock_goes_on()
     {
         var steps = 0;
