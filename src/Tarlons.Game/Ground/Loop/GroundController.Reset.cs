@@ -223,9 +223,13 @@ public sealed partial class GroundController
         getSlipFielders();
     }
 
+    /// <summary>A place that is empty, as between a wicket and the choice of the next man, keeps its clothes.</summary>
     private void DressTheBatsmen()
     {
-        Dresser.swapBatsmanAppearance(CONTROLLER.StrikerIndex);
-        Dresser.swapRunnerAppearance(CONTROLLER.NonStrikerIndex);
+        var players = CONTROLLER.BattingPlayers.Length;
+        if ((uint)CONTROLLER.StrikerIndex < players)
+            Dresser.swapBatsmanAppearance(CONTROLLER.StrikerIndex);
+        if ((uint)CONTROLLER.NonStrikerIndex < players)
+            Dresser.swapRunnerAppearance(CONTROLLER.NonStrikerIndex);
     }
 }
