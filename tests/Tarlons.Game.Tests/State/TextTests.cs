@@ -12,6 +12,55 @@ public sealed class TextTests
         Assert.Equal(text, CONTROLLER.NumberSystem(amount));
 
     [Theory]
+    [InlineData("big  HITTER", "Big Hitter")]
+    [InlineData("  a", "A")]
+    [InlineData("ab ", "Ab ")]
+    [InlineData("", "")]
+    public void TeamNamesGetWordCapitals(string text, string capitals) =>
+        Assert.Equal(capitals, CONTROLLER.FirstLetterCaps(text));
+
+    [Theory]
+    [InlineData("90000", "1 Day")]
+    [InlineData("200000", "2 Days")]
+    [InlineData("3600", "1 Hrs")]
+    [InlineData("150", "2 Mins")]
+    [InlineData("59", "59 Secs")]
+    [InlineData("0.5", "0 Secs")]
+    public void TimesAreWrittenInTheirLargestUnit(string seconds, string text) =>
+        Assert.Equal(text, CONTROLLER.TimeConversion(seconds));
+
+    [Fact]
+    public void AFlagTextIsThreeColoursOfFourBytes()
+    {
+        const string Flag = "255|0|0|255*255|255|255|255*0|0|0|128";
+        var (background, design, outline) = CONTROLLER.SplitFlag(Flag, byte.Parse);
+
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), background.ToBytes());
+        Assert.Equal(((byte)255, (byte)255, (byte)255, (byte)255), design.ToBytes());
+        Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)128), outline.ToBytes());
+        Assert.Throws<OverflowException>(() => CONTROLLER.SplitFlag(Flag.Replace("128", "256"), byte.Parse));
+        Assert.Throws<FormatException>(() => CONTROLLER.SplitFlag("255|0|0|255*255|255|255|255", byte.Parse));
+        Assert.Throws<FormatException>(() => CONTROLLER.SplitFlag(Flag.Replace("|128", ""), byte.Parse));
+    }
+
+    [Fact]
+    public void AnOpponentsFlagKeepsTheLowByteOfEachNumber()
+    {
+        var (held, opponent) = (CONTROLLER.PlayingTeamList[1], new PlayingTeamInfo());
+        CONTROLLER.PlayingTeamList[1] = opponent;
+        try
+        {
+            CONTROLLER.SplitOppFlagColors("256|0|0|255*255|255|255|255*0|0|0|511", 1);
+            Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)255), opponent.FlagBGColor.ToBytes());
+            Assert.Equal((byte)255, opponent.FlagOutlineColor.ToBytes().A);
+        }
+        finally
+        {
+            CONTROLLER.PlayingTeamList[1] = held;
+        }
+    }
+
+    [Theory]
     [InlineData("asha@ab.in", true)]
     [InlineData("a.b@10.0.0.255", true)]
     [InlineData("asha@a.in", false)]
