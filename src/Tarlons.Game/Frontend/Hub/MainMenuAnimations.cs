@@ -83,8 +83,9 @@ public sealed class MainMenuAnimations : Component
             Together(Tween.Fade(tile, 0, ResetSeconds), Swell(tile.Node, 1.2f));
         foreach (var icon in TopRightIcons)
             Together(FadeOut(icon.Icon), Swell(icon.Icon.Node, 1.1f), FadeOut(icon.Caption));
+        // The bottom bar stays in sight while the hub is away; only its captions go.
         foreach (var icon in BottomIcons)
-            Together(Swell(icon.Icon.Node, 1.2f), FadeOut(icon.Caption));
+            Together(Tween.Fade(icon.Icon, 1, ResetSeconds), Swell(icon.Icon.Node, 1.2f), FadeOut(icon.Caption));
         ResetTopPartAnimation();
     }
 
