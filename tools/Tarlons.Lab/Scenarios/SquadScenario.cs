@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarlons.Lab;
 
 /// <summary>A user edits his squad and kit. What he saves outlasts a restart and is what his opponent sees.</summary>
@@ -15,6 +17,7 @@ public sealed class SquadScenario : Scenario
         asha.OpenSquad();
         asha.Shot("eleven");
         var names = asha.SquadNames();
+        var secondary = asha.Read(() => Kit(CONTROLLER.PlayingTeamList[0]).Secondary);
 
         EditPlayer(asha, names);
         SwapWithBench(asha, names);
@@ -26,9 +29,32 @@ public sealed class SquadScenario : Scenario
         asha.OpenSquad();
         var eleven = asha.SquadNames()[..11];
         Check.That(eleven.Contains(NewName) && eleven.Contains(names[11]) && !eleven.Contains(names[1]));
+        CaptainAndKitKept(asha, secondary);
         asha.Click("Back");
         ShowToOpponent(lab, asha);
     }
+
+    // The renamed captain keeps the gloves and his number, the saved kit is worn, and the discarded one is not.
+    private static void CaptainAndKitKept(Device asha, (int, string) secondary)
+    {
+        Check.Equal(
+            (NewName, "777", true, 1),
+            asha.Read(() =>
+            {
+                var eleven = MainMenu.instance.MySquadPageScript.Draft.Eleven;
+                var captain = eleven.Single(player => player.IsCaptain);
+                var keepers = eleven.Count(player => player.IsWicketkeeper);
+                return (captain.PlayerName, captain.JerseyNo, captain.IsWicketkeeper, keepers);
+            })
+        );
+        Check.Equal(((20, "0.50"), secondary), asha.Read(() => Kit(CONTROLLER.PlayingTeamList[0])));
+    }
+
+    private static ((int, string) Primary, (int, string) Secondary) Kit(PlayingTeamInfo team) =>
+        (
+            (team.PrimaryPatternType, team.PrimaryUniformColor.ToString("0.00", CultureInfo.InvariantCulture)),
+            (team.SecondaryPatternType, team.SecondaryUniformColor.ToString("0.00", CultureInfo.InvariantCulture))
+        );
 
     // A reply without the squad, and one that never comes, each give the hub back.
     private static void FailToFetch(Device asha)
