@@ -31,20 +31,19 @@ public sealed class TrainingScenario : Scenario
         asha.Click("Training");
         asha.Shot("slots-empty", once: "ADD PLAYER");
         var pupil = asha.OpenBenchTree("Batting");
-        var unlock = asha.Locate("UNLOCK LEVEL 3");
-        asha.Shot("tree-locked");
-        asha.ClickAt(unlock);
-        asha.ClickAt(unlock);
+        asha.Shot("tree-locked", once: "UNLOCK LEVEL 3");
+        asha.DoubleClick("UNLOCK LEVEL 3");
         asha.Shot("tree-training", once: "FINISH NOW");
         Check.Equal(1, asha.Sent("AddTraining"));
         asha.CheckPurse(3000, 90);
         asha.PurseAgreesWithServer(lab);
 
-        asha.Click("FINISH NOW");
+        asha.DoubleClick("FINISH NOW");
         asha.Expect("has completed 1 / 2 of Level 3");
         asha.Shot("tree-part");
-        asha.Click("START TRAINING");
+        asha.DoubleClick("START TRAINING");
         asha.Locate("SPEED UP");
+        Check.Equal((1, 2), (asha.Sent("FinishNow"), asha.Sent("AddTraining")));
         asha.CheckPurse(2000, 88);
         asha.PurseAgreesWithServer(lab);
         asha.Press(Key.Escape);
@@ -65,8 +64,9 @@ public sealed class TrainingScenario : Scenario
     private static void BuyASlot(Simulation lab, Device asha)
     {
         asha.Click("UNLOCK");
-        asha.Click("Yes");
+        asha.DoubleClick("Yes");
         asha.Acknowledge("Training slot unlocked!");
+        Check.Equal(1, asha.Sent("UnlockSlot"));
         asha.CheckPurse(2000, 63);
         asha.PurseAgreesWithServer(lab);
         asha.Click("SQUAD");
@@ -81,14 +81,15 @@ public sealed class TrainingScenario : Scenario
         asha.Click("UNLOCK LEVEL 3");
         asha.Acknowledge("has replaced him in your Playing XI.");
         Check.That(asha.Read(() => CONTROLLER.PlayingTeamList[0].PlayerList.Any(player => player.Pid == replacement)));
-        asha.Click("SPEED UP");
-        asha.Click("START TRAINING");
+        asha.DoubleClick("SPEED UP");
+        asha.DoubleClick("START TRAINING");
         asha.Locate("FINISH NOW");
+        Check.Equal(1, asha.Sent("SpeedUp"));
         asha.Click("Back");
         asha.Shot("card-training", once: "Skill tree");
 
         asha.Click("Skill tree");
-        asha.Click("FINISH NOW");
+        asha.DoubleClick("FINISH NOW");
         asha.Click("CONTINUE");
         asha.Locate("UNLOCK LEVEL 4");
         asha.CheckPurse(1000, 31);
@@ -122,8 +123,9 @@ public sealed class TrainingScenario : Scenario
         var tokens = asha.Read(() => CONTROLLER.Tokens);
         asha.Click("Squad");
         SendToRest(asha);
-        asha.Click("SPEED UP");
+        asha.DoubleClick("SPEED UP");
         asha.Acknowledge("Recovery time has been reduced by 30 mins!");
+        Check.Equal(1, asha.Sent("SpeedUpRecovery"));
         asha.Expect("02:41:");
         asha.Shot("card-recovery");
         SendToRest(asha);
@@ -133,18 +135,19 @@ public sealed class TrainingScenario : Scenario
         asha.Click("RECOVER");
         asha.Expect("This will enable you to Recover 3 Players at a time");
         asha.Shot("slot-offer");
-        asha.Click("UNLOCK");
+        asha.DoubleClick("UNLOCK");
         asha.Acknowledge("Recovery slot unlocked!");
+        Check.Equal(1, asha.Sent("UnlockRecoverySlot"));
 
         asha.Click("Recovery count");
         asha.Locate("FINISH NOW");
         asha.Shot("slots-recovery");
         lab.SkipTime(TimeSpan.FromMinutes(163));
         asha.Acknowledge("has recovered Stamina completely!");
-        asha.Click("FINISH NOW");
+        asha.DoubleClick("FINISH NOW");
         asha.Acknowledge("has completely recovered Stamina!");
         asha.ExpectGone("FINISH NOW");
-        Check.Equal(1, asha.Sent("ExitRecovery"));
+        Check.Equal((1, 1), (asha.Sent("ExitRecovery"), asha.Sent("FinishRecovery")));
         Check.Equal(tokens - 15 - 1, asha.Read(() => CONTROLLER.Tokens));
         asha.PurseAgreesWithServer(lab);
     }
@@ -152,9 +155,11 @@ public sealed class TrainingScenario : Scenario
     private static void SendToRest(Device asha)
     {
         asha.Click("PLAYING XI");
+        var sent = asha.Sent("AddRecovery");
         asha.Click(asha.Read(() => TiredBowler()));
-        asha.Click("RECOVER");
+        asha.DoubleClick("RECOVER");
         asha.Acknowledge("is being added to Stamina Recovery.");
+        Check.Equal(sent + 1, asha.Sent("AddRecovery"));
     }
 
     private static string TiredBowler() =>

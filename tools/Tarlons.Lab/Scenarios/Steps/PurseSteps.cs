@@ -13,6 +13,14 @@ public static class PurseSteps
         device.Until(() => ShownPurse(device) == (career.Coins, career.Tokens), seconds: 5);
     }
 
+    /// <summary>Clicks a control twice in quick succession, as an impatient player does.</summary>
+    public static void DoubleClick(this Device device, string control)
+    {
+        var at = device.Locate(control);
+        device.ClickAt(at);
+        device.ClickAt(at);
+    }
+
     /// <summary>The figures beside the coin and the token that can be read now, or -1 for one that cannot.</summary>
     public static (int Coins, int Tokens) ShownPurse(Device device)
     {
