@@ -98,7 +98,7 @@ public sealed class WeekendScenario : Scenario
     {
         WalkOver(lab, leaver: MeetNewcomer(lab, asha, "Esha"), winner: asha);
         asha.Click("NEXT");
-        asha.Click("CLAIM");
+        asha.DoubleClick("CLAIM");
         asha.Click("NEXT");
         asha.Expect("EARNINGS - QUALIFIERS");
         lab.Run(2);
@@ -114,8 +114,8 @@ public sealed class WeekendScenario : Scenario
     {
         var rival = lab.AddDevice(name);
         rival.ReachHub();
-        asha.Click("PLAY");
-        asha.EnterWagerRoom();
+        asha.DoubleClick("PLAY");
+        asha.EnterWagerRoom(impatient: true);
         asha.Until(() => MultiplayerManager.Instance.Client.InRoom);
         rival.SearchForOpponent("RANKED");
         lab.AwaitGround(asha, rival);

@@ -14,7 +14,8 @@ public static class LobbySteps
     }
 
     /// <summary>From a list of rooms, which is also where playing again leads. On a poor line he may have to ask twice.</summary>
-    public static void EnterWagerRoom(this Device device, string room = "Backyard")
+    /// <param name="impatient">Double-clicks the search, which must still pay the entry fee once.</param>
+    public static void EnterWagerRoom(this Device device, string room = "Backyard", bool impatient = false)
     {
         device.Click(room);
         for (var tries = 1; tries < TriesAtThePingGate && device.Sees(LobbyTexts.HighPing); tries++)
@@ -22,7 +23,10 @@ public static class LobbySteps
             device.Click("OK");
             device.Click(room);
         }
-        device.Click("FIND OPPONENT");
+        if (impatient)
+            device.DoubleClick("FIND OPPONENT");
+        else
+            device.Click("FIND OPPONENT");
     }
 
     /// <summary>Two searches begun in the same moment would each make a room, so the second waits for the first's.</summary>
