@@ -6,6 +6,9 @@ public static partial class Ui
     private const float PageMargin = 5 * Unit;
     private const float WidestPage = 1560;
 
+    /// <summary>The height of a page's header band.</summary>
+    public const float HeaderHeight = 9 * Unit;
+
     /// <summary>
     /// A whole screen: the header (back, title, coins, tokens) over a column of children. Escape presses the back
     /// button; with no <paramref name="onBack"/> there is none.
@@ -21,7 +24,7 @@ public static partial class Ui
         var slash = Plate(Palette.Gold).Size(14, 34).Slanted().Margin(0, 0, -6, 0);
         var bar = Row(page.Back, slash, page.Title, page.Extras, page.Purse).Pad(PageMargin, 0).MaxWidth(WidestPage);
         page.Header = page.Append(
-            Plate(Palette.Well, bar, Divider().At(Anchor.Bottom)).Named("Header").Height(9 * Unit)
+            Plate(Palette.Well, bar, Divider().At(Anchor.Bottom)).Named("Header").Height(HeaderHeight)
         );
         page.Body = page.Append(Column(children).Named("Body").Gap(2 * Unit).Grow().MaxWidth(WidestPage));
         page.Body.Pad(PageMargin, 20, PageMargin, 3 * Unit);

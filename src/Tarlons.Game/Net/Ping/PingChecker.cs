@@ -6,6 +6,7 @@ public sealed class PingChecker : Component
     private const float FadeSeconds = 0.3f;
     private const float PoorAlpha = 0.5f;
     private const float PoorFadeSeconds = 0.6f;
+    private const float BadgeHeight = 4 * Unit;
 
     private static readonly Color Green = Color.Bytes(0, 255, 0);
     private static readonly Color Orange = Color.Bytes(179, 78, 1);
@@ -22,7 +23,11 @@ public sealed class PingChecker : Component
     private Tween? sq;
     private int? shownPing;
 
-    public static PingChecker Create()
+    /// <param name="inPageHeader">
+    /// Over the menu's pages the badge sits in the middle of the header band, clear of the title on the left and the
+    /// purse or timer on the right; on the ground, whose pages have no header, it keeps to the top left.
+    /// </param>
+    public static PingChecker Create(bool inPageHeader = false)
     {
         var ping = instance = new PingChecker
         {
@@ -34,9 +39,13 @@ public sealed class PingChecker : Component
             .Gap(Unit)
             .Pad(12, 4)
             .Rounded()
+            .Height(BadgeHeight)
             .Having(out ping.fade)
-            .At(Anchor.TopLeft, 2 * Unit, -7 * Unit)
             .Hidden();
+        if (inPageHeader)
+            ping.PingValueGAM.At(Anchor.Top, 0, -(HeaderHeight - BadgeHeight) / 2);
+        else
+            ping.PingValueGAM.At(Anchor.TopLeft, 2 * Unit, -7 * Unit);
         return Stack(ping.PingValueGAM).Named(nameof(PingChecker)).Node.Add(ping);
     }
 

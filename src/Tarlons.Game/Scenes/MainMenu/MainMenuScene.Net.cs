@@ -8,7 +8,7 @@ public static partial class MainMenuScene
         _ = MultiplayerManager.Instance;
         Canvas
             .Create("RoomCanvas", CanvasOrder.RoomNotices)
-            .Holding(PingChecker.Create(), RealtimeReconnection.Create());
+            .Holding(PingChecker.Create(inPageHeader: true), RealtimeReconnection.Create());
         SceneServices.Add<CheckPing>();
     }
 }

@@ -36,6 +36,12 @@ public sealed class WagerExhibit : Exhibit
         asha.Expect("Opponent found");
         lab.Run(2);
         asha.Shot("found");
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            asha.World.ScreenSize = new(width, height);
+            lab.Run(0.2f);
+            asha.Shot($"found-{width}");
+        }
     }
 }
 

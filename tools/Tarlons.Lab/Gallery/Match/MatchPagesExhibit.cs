@@ -13,6 +13,11 @@ public sealed class MatchPagesExhibit : Exhibit
         ben.ReachHub();
         asha.MeetAtRandom(ben);
         Look("(C)", "versus");
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
+        {
+            asha.World.ScreenSize = new(width, height);
+            Look("(C)", $"versus-{width}");
+        }
         Look("MATCH DAY", "intro");
         Look("THE TOSS", "toss");
         asha.PlayBy(() => new MatchBot { BatsFirst = true });
