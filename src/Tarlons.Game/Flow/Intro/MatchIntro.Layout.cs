@@ -19,7 +19,7 @@ public sealed partial class MatchIntro
         var versus = Row(sides[0], Figure("VS", 72).Centred().Width(110), sides[1]).Gap(Unit);
         var conditions = Strip(
                 Condition("Pitch", Icon(Icons.Grass, 32).Tint(Palette.Good), PitchType = Heading()),
-                Condition("Overs", Picture(Art.Get("Kit/Ball"), 32), Overs = Heading()),
+                Condition("Overs", Picture(Art.Get("Kit/Ball"), 32), Overs = Heading("2")),
                 Condition("Weather", WeatherInfo = Picture(null, 40), weatherName = Heading())
             )
             .Gap(72)
@@ -33,6 +33,14 @@ public sealed partial class MatchIntro
 
     private static Box Condition(string name, Picture picture, Label value) =>
         Row(picture, Column(Overline(name), value).Gap(0)).Gap(12);
+
+    // The two sides' ratings, and their covers where the match leaves ratings alone.
+    public Box MySrCup => cards[0].SrCup;
+    public Box OppSrCup => cards[^1].SrCup;
+    public Picture MyUnRankedHider => cards[0].UnRankedHider;
+    public Picture OppUnRankedHider => cards[^1].UnRankedHider;
+    public Label SRNumberTextUser => cards[0].SRNumberText;
+    public Label SRNumberTextOpponent => cards[^1].SRNumberText;
 
     private SideCard AddCard(int side, float flagWidth)
     {
@@ -61,13 +69,16 @@ public sealed partial class MatchIntro
     /// <summary>A hosted match also compares the two elevens.</summary>
     private void ShowStrengths()
     {
-        foreach (
-            var (card, team) in cards.Zip([CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex], (card, index) =>
-                (card, CONTROLLER.PlayingTeamList[index])
-            )
-        )
+        (int Team, int Rating)[] shown =
+        [
+            (CONTROLLER.myTeamIndex, CONTROLLER.SkillRate),
+            (CONTROLLER.opponentTeamIndex, CONTROLLER.OpponentSkillRate),
+        ];
+        foreach (var (card, (teamIndex, rating)) in cards.Zip(shown))
         {
+            var team = CONTROLLER.PlayingTeamList[teamIndex];
             card.ShowRating(Room.matchInfo?.DisplaySkillRating ?? true);
+            card.ShowBadge(rating);
             card.Root.Holding(
                 Column(
                         Strength(
@@ -103,11 +114,43 @@ public sealed partial class MatchIntro
             .Gap(Unit);
     }
 
+    // The conditions that the panel knows how to show; any other value leaves what the panel last showed.
+    private static readonly Dictionary<string, string> Pitches = new()
+    {
+        ["green"] = "Green",
+        ["dead"] = "Dead",
+        ["dusty"] = "Dusty",
+    };
+
+    /// <summary>Sunny, overcast, cloudy and night, in the order of the weather icons.</summary>
+    public static readonly string[] WeatherIcons = ["Sunny", "Overcast", "Cloudy", "Night"];
+
+    // Outside hosted rooms the overs come from the menu's choice of length; an index that is not listed leaves the text.
+    private static readonly Dictionary<int, string> OversByIndex = new()
+    {
+        [0] = "2",
+        [1] = "3",
+        [2] = "4",
+        [3] = "5",
+        [4] = "10",
+        [6] = "1",
+    };
+
+    /// <summary>Writes the pitch of the match, and nothing else.</summary>
+    public void SetMatchInfo()
+    {
+        if (Pitches.TryGetValue(CONTROLLER.pitchType, out var pitch))
+            PitchType.Text = pitch;
+    }
+
     private void ShowTossCutScene()
     {
-        PitchType.Text = CONTROLLER.UppercaseFirst(CONTROLLER.pitchType);
-        weatherName.Text = CONTROLLER.UppercaseFirst(CONTROLLER.weatherCondition);
-        WeatherInfo.Texture = Art.Find("Weather/" + weatherName.Text);
-        Overs.Text = CONTROLLER.Overs[CONTROLLER.oversSelectedIndex].ToString();
+        SetMatchInfo();
+        if (WeatherIcons.FirstOrDefault(icon => icon.ToLowerInvariant() == CONTROLLER.weatherCondition) is { } weather)
+            (weatherName.Text, WeatherInfo.Texture) = (weather, Art.Get("Weather/" + weather));
+        if (Room.IsEsporstsMode())
+            Overs.Text = CONTROLLER.Overs[CONTROLLER.oversSelectedIndex].ToString();
+        else if (OversByIndex.TryGetValue(CONTROLLER.oversSelectedIndex, out var overs))
+            Overs.Text = overs;
     }
 }

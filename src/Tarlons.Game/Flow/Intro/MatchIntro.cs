@@ -168,6 +168,8 @@ public sealed partial class MatchIntro : MatchPage
     private Routine Watchdog()
     {
         yield return Wait.RealSeconds(PatienceSeconds);
+        if (isMatchIntroCompleted)
+            yield break;
         if (MultiplayerManager.isOneTimeNetworkDisabled)
         {
             Forfeit();

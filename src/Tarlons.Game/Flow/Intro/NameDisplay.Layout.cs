@@ -40,6 +40,23 @@ public sealed partial class NameDisplay
         MatchUi.Reveal(Node, Team2.Lines, 0.08f);
     }
 
+    // One row for each player of the own and of the opponent's eleven: his name, his role and his skill.
+    public Label[] batsMenNameTeam1 => Team1.Names;
+    public Label[] batsMenNameTeam2 => Team2.Names;
+    public Picture[] UserTeamPlayerType => Team1.Roles;
+    public Picture[] OpponentTeamPlayerType => Team2.Roles;
+    public Picture[] userTeamPlayerSkills => Team1.Skills;
+    public Picture[] opponentTeamPlayerSkills => Team2.Skills;
+
+    /// <summary>The role icons: a batsman, a bowler who also bats, the wicket-keeper and a bowler.</summary>
+    public static readonly string[] PlayerTypeImage =
+    [
+        "Roles/Batsman",
+        "Roles/AllRounder",
+        "Roles/Keeper",
+        "Roles/Bowler",
+    ];
+
     /// <summary>One side's column.</summary>
     private sealed class Eleven
     {
@@ -50,32 +67,54 @@ public sealed partial class NameDisplay
 
         public Box Root { get; }
         public Box[] Lines { get; private set; } = [];
+        public Label[] Names { get; private set; } = [];
+        public Picture[] Roles { get; private set; } = [];
+        public Picture[] Skills { get; private set; } = [];
 
         public void Show(PlayingTeamInfo team, string user, Func<PlayerInfo, float?> skill)
         {
             bar.Show(team, Room.Is2v2Mode() ? "" : user);
             list.Clear();
-            Lines = [.. team.PlayerList.Select((player, row) => list.Append(Line(row + 1, player, skill(player))))];
+            var players = team.PlayerList;
+            var shares = players.Select(skill).ToArray();
+            Names = [.. players.Select(player => Heading(NameOf(player), 22).Grow())];
+            Roles = [.. players.Select(player => Picture(Art.Get(PlayerTypeImage[RoleOf(player)]), 28))];
+            Skills =
+            [
+                .. shares.Select(share =>
+                    Meter().Filled(share ?? 0).Width(130).With(it => it.Visible = share is not null)
+                ),
+            ];
+            Lines =
+            [
+                .. players.Select(
+                    (_, row) =>
+                        list.Append(
+                            Strip(
+                                    Cell((row + 1).ToString(), 24).Tint(Palette.Muted),
+                                    Roles[row],
+                                    Names[row],
+                                    Skills[row]
+                                )
+                                .Gap(12)
+                                .Pad(12, 0)
+                                .Grow()
+                        )
+                ),
+            ];
         }
 
-        private static Picture Line(int number, PlayerInfo player, float? skill) =>
-            Strip(
-                    Cell(number.ToString(), 24).Tint(Palette.Muted),
-                    Picture(Art.Get(RoleOf(player)), 28),
-                    Heading(player.PlayerName.ToUpperInvariant() + (player.isCaptain ? "  (C)" : ""), 22).Grow(),
-                    Meter().Filled(skill ?? 0).Width(130).ShownWhen(() => skill is not null)
-                )
-                .Gap(12)
-                .Pad(12, 0)
-                .Grow();
+        private static string NameOf(PlayerInfo player) =>
+            player.PlayerName.ToUpperInvariant() + (player.isCaptain ? "  (C)" : "");
 
-        private static string RoleOf(PlayerInfo player) =>
+        /// <summary>The index of the player's icon in <see cref="PlayerTypeImage"/>.</summary>
+        private static int RoleOf(PlayerInfo player) =>
             player switch
             {
-                { isKeeper: true } => "Roles/Keeper",
-                { isBowler: "1", BatsmanList.battingSkill: <= 50 } => "Roles/Bowler",
-                { isBowler: "1" } => "Roles/AllRounder",
-                _ => "Roles/Batsman",
+                { isBowler: "1", isKeeper: false, BatsmanList.battingSkill: <= 50 } => 3,
+                { isBowler: "1", isKeeper: false } => 1,
+                { isKeeper: true } => 2,
+                _ => 0,
             };
     }
 }

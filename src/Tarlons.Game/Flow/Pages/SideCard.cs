@@ -7,18 +7,19 @@ internal sealed class SideCard
     private readonly Label teamName = Heading("", 32).Centred();
     private readonly Picture picture = Avatar(44);
     private readonly Label userName = Heading("", 22).MaxWidth(200);
-    private readonly Label rating;
-    private readonly Box cup;
-    private readonly Picture unranked = Pill("UNRANKED", Palette.Raised);
+    private readonly Picture cupPicture = Picture(Art.Cup, 26);
+    private readonly Picture SRBG;
+    private readonly Picture badgeNumber;
 
     public SideCard(float flagWidth = 168)
     {
         flag = TeamFlag(flagWidth).Raised(12);
-        cup = Amount(Art.Cup, out rating, 24);
+        SrCalculation.Badge(28, out SRBG, out badgeNumber).Visible = false;
+        SrCup = Row(cupPicture, SRBG, SRNumberText = Heading("0", 24)).Gap(Unit);
         Root = Card(
                 flag,
                 teamName.Wide(),
-                Row(picture, Column(userName, cup, unranked).Gap(0).AlignChildren(Align.Start)).Gap(12)
+                Row(picture, Column(userName, SrCup, UnRankedHider).Gap(0).AlignChildren(Align.Start)).Gap(12)
             )
             .Centred()
             .Shaded(0.45f)
@@ -26,6 +27,14 @@ internal sealed class SideCard
     }
 
     public Picture Root { get; }
+
+    /// <summary>The user's skill rating beside a cup, or beside his league badge in a hosted room.</summary>
+    public Box SrCup { get; }
+
+    public Label SRNumberText { get; }
+
+    /// <summary>Covers the rating where the match does not count for it.</summary>
+    public Picture UnRankedHider { get; } = Pill("UNRANKED", Palette.Raised);
 
     /// <summary>Friendly matches show ratings too, though they do not change them.</summary>
     public static bool RatingsCount => CONTROLLER.UserGameMode != 0 || CONTROLLER.PlayMode == PlayModes.FriendLobby;
@@ -43,7 +52,7 @@ internal sealed class SideCard
 
     public void ShowSeat(SeatCard seat)
     {
-        if (seat.FlagColors is [var background, var design, var outline])
+        if (seat.ColorDecoder() is [var background, var design, var outline])
             flag.Paint(seat.FlagDesign, background, design, outline);
         Present(seat.TeamName, seat.UserName, null);
         ShowRating(false);
@@ -51,15 +60,22 @@ internal sealed class SideCard
 
     public void ShowPicture(Texture? portrait) => picture.Texture = portrait ?? Art.DefaultAvatar;
 
-    public void ShowRating(bool shown) => (cup.Visible, unranked.Visible) = (shown, false);
+    public void ShowRating(bool shown) => (SrCup.Visible, UnRankedHider.Visible) = (shown, false);
+
+    /// <summary>Hosted rooms show the league that the rating stands for.</summary>
+    public void ShowBadge(int skillRating)
+    {
+        SrCalculation.instance.GetBadge(SRBG, badgeNumber, skillRating);
+        cupPicture.Visible = false;
+    }
 
     private void Show(int teamIndex, string user, Texture? portrait, int skillRating)
     {
         var team = CONTROLLER.PlayingTeamList[teamIndex];
         flag.Paint(team);
         Present(team.teamName, user, portrait);
-        rating.Text = skillRating.ToString();
-        (cup.Visible, unranked.Visible) = (RatingsCount, !RatingsCount);
+        SRNumberText.Text = skillRating.ToString();
+        (SrCup.Visible, UnRankedHider.Visible) = (RatingsCount, !RatingsCount);
     }
 
     private void Present(string team, string user, Texture? portrait)
@@ -79,19 +95,19 @@ internal sealed record SeatCard(
     string FlagDesign
 )
 {
-    /// <summary>Background, design and outline; none when the member's text cannot be read.</summary>
-    public Color[] FlagColors
+    /// <summary>
+    /// Background, design and outline. A text that cannot be read keeps the colours last decoded, those of the seat
+    /// before it.
+    /// </summary>
+    public Color[] ColorDecoder()
     {
-        get
+        try
         {
-            try
-            {
-                return CONTROLLER.GetSplitFlagColorsForMatchMaking(FlagColorText);
-            }
-            catch (Exception failure) when (failure is FormatException or OverflowException)
-            {
-                return [];
-            }
+            return CONTROLLER.GetSplitFlagColorsForMatchMaking(FlagColorText);
+        }
+        catch (Exception failure) when (failure is FormatException or OverflowException)
+        {
+            return [CONTROLLER.MatchMakingFlagBg, CONTROLLER.MatchMakingDesignBg, CONTROLLER.MatchMakingOutLineBg];
         }
     }
 

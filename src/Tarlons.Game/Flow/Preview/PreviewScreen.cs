@@ -20,7 +20,7 @@ public sealed partial class PreviewScreen : MatchPage
         if (Room.BowlingTeamCurrentFielder() || Room.IsSpectator())
             GameModelScript.spectatorCam.OrNull()?.HideSpecControls();
         if (CONTROLLER.UserIsBatting)
-            bowlerSideUIButton.Visible = false;
+            (GroundBG.Interactable, bowlerSideUIButton.Visible) = (false, false);
         else
             SetFieldPreview();
 
@@ -82,15 +82,28 @@ public sealed partial class PreviewScreen : MatchPage
         AfkTimer.instance.StopAllCourotinesAFK();
         AfkTimer.instance.StartTimer(AfkTimer.instance.FieldingTime, TurnKind.FieldPlacement);
         OpenEditor();
-        Room.SetScreenAckIndex(ScreenAck.None);
-        Room.ShowManualField();
+        // The other side is shown the editor only while both devices stand ready for the ball.
+        if (CONTROLLER.UserIsBowling && !BothReadyForBall)
+            return;
+        if (CONTROLLER.UserIsBowling)
+        {
+            Room.SetScreenAckIndex(ScreenAck.None);
+            Room.ShowManualField();
+        }
+        ShowFieldersLevels();
     }
+
+    private static bool BothReadyForBall =>
+        Room.isConnectedWithRealtime()
+        && Room.GetRealtimeHashInt(RoomProperty.masterScreenIndex, -1) == ScreenIndex.ReadyForBall
+        && Room.GetRealtimeHashInt(RoomProperty.clientScreenIndex, -1) == ScreenIndex.ReadyForBall;
 
     public void ManualFieldPlacementForBattingTeam()
     {
         GameModelScript.BowlingControlsScript.WaitTimeTextToBatsmen.SetActive(false);
         GameModelScript.BattingControlsScript.BoosterUI.SetActive(false);
         OpenEditor();
+        ShowFieldersLevels();
     }
 
     public void closedManualField()
@@ -125,6 +138,10 @@ public sealed partial class PreviewScreen : MatchPage
         GameModelScript.CloseChatBox();
         Ground.activateStadium();
         manualFieldSetupPrefab.Instantiate(Parent);
+    }
+
+    private void ShowFieldersLevels()
+    {
         for (var slot = 1; slot <= FieldPresets.Outfielders; slot++)
             Ground.fielderScript[slot].TurnOnLevelIndicator();
     }

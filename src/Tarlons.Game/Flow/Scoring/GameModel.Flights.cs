@@ -54,7 +54,7 @@ public sealed partial class GameModel
     private void RecordHit(BallRecord ball)
     {
         CONTROLLER.velmarinDirectHitRef = true;
-        if (TakeWagonSlot(ball))
+        if (TakeWagonSlot(ball) && (CONTROLLER.UserIsBatting || CONTROLLER.UserIsBowling))
             FillWagonSlot(ball.Batsman, ball.Runs is 5 or > 6 ? 0 : ball.Runs);
     }
 
