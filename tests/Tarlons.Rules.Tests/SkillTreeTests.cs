@@ -24,5 +24,12 @@ public class SkillTreeTests
     [InlineData("12L", 12)]
     [InlineData("12.7L", 12)]
     [InlineData("3.10", 3)]
+    [InlineData("-0.5", -1)]
     public void LevelTexts(string text, int level) => Assert.Equal(level, LevelOf(text));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("L")]
+    [InlineData("12LL3x")]
+    public void ALevelTextWithoutANumberIsRefused(string text) => Assert.Throws<FormatException>(() => LevelOf(text));
 }
