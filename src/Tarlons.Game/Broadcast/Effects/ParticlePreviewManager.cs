@@ -22,6 +22,7 @@ public sealed partial class ParticlePreviewManager : Component
     private int currentParticleIndex;
     private Node? currentParticleEffect;
     private Tween? createdTween;
+    private bool pingWasShown;
 
     private bool IsBallTrail => currentParticleType == ParticleTriggerTypes.BallTrail;
 
@@ -67,6 +68,21 @@ public sealed partial class ParticlePreviewManager : Component
     }
 
     protected override void OnWake() => Instance = this;
+
+    // The page covers the window, header and all, so the room's ping would sit on its back button.
+    protected override void OnEnable()
+    {
+        var ping = PingChecker.instance.OrNull();
+        pingWasShown = ping?.PingValueGAM.Visible == true;
+        ping?.DeActivateCheck();
+    }
+
+    protected override void OnDisable()
+    {
+        if (pingWasShown)
+            PingChecker.instance.OrNull()?.ShowPingCheck();
+        pingWasShown = false;
+    }
 
     protected override void OnLateStep()
     {

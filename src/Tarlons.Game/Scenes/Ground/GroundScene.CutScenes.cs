@@ -27,6 +27,7 @@ public static partial class GroundScene
         model.CutScenesScript = new Node("CutScenes").Add(director);
         director.Node.Add(new BatController { CutScenesScript = director });
         model.CutSceneCamera = director.CutSceneCamera;
+        FirstTimeLoading.Create(canvas);
         model.IntroScript = new Node("Intro").Add(new Intro { GameModelScript = model });
 
         Resources.Register(CutScenes.TrophyResource, new Template("MOMTrophy1", AddTrophy));

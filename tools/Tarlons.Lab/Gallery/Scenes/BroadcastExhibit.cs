@@ -57,6 +57,11 @@ public sealed class BroadcastExhibit : StagedExhibit
             View("grass-score", showing => Hub.OnGroundTextScript.inGameText(showing + 1), 5),
             View("grass-players", showing => Hub.OnGroundTextScript.batsmanBowlerText(showing + 1), 3),
             View("stump-lights", _ => LightTheStumps()),
+            new("loading-cover", _ => CoverTheGround())
+            {
+                HasEnded = () => Node.Find("UICanvas/FirstTimeLoading") is null,
+                EndsOnAPage = true,
+            },
         ];
 
     private static Take[] Effects =>
@@ -94,6 +99,13 @@ public sealed class BroadcastExhibit : StagedExhibit
     {
         Hub.BatsmanRecordScript.UpdateRecord(CONTROLLER.BattingTeamIndex, CONTROLLER.StrikerIndex);
         Hub.BatsmanRecordScript.ShowMe();
+    }
+
+    /// <summary>The cover that a ground wears until its intro, lifted again after a moment.</summary>
+    private static void CoverTheGround()
+    {
+        var cover = FirstTimeLoading.Create(Node.Require("UICanvas").Get<Canvas>());
+        Ground.After(1.2f, () => cover.Node.Destroy());
     }
 
     private static void LightTheStumps()
