@@ -23,8 +23,6 @@ public sealed partial class GroundController
         catchItSoundAttempted,
         batsmanMilestoneCommentaryPlayed;
 
-    private float CheckTime;
-
     public void CommentaryForShotMade()
     {
         var referred = fielder10Action is BowlerAction.WaitForThirdUmpireResult or BowlerAction.ShowThirdUmpireResult;
@@ -120,16 +118,15 @@ public sealed partial class GroundController
     /// <summary>Waits up to a second for the fielder to come into the picture.</summary>
     public Routine CheckIfFielderVisibleForSixCatchMissCommentary()
     {
-        while (
+        for (
+            var waited = 0f;
             mainCamera.WorldToViewport(fielder[tempthisFielderIndex].Position)
-                is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }
+                is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+            waited += 0.1f
         )
         {
-            if ((CheckTime += 0.1f) >= 1)
-            {
-                CheckTime = 0;
+            if (waited >= 1)
                 yield break;
-            }
             yield return Wait.Seconds(0.1f);
         }
     }
@@ -138,6 +135,10 @@ public sealed partial class GroundController
     public void PlayRunoutCommentary() { }
 
     public void PlayUmpireDecisionCommentary(string umpire_Decision) { }
+
+    public void PlayGenericBatsmanMilestoneCommentary(int tempBatsmanIndex) { }
+
+    public void PlayDriveShotCommentary(float BallAngle) { }
 
     private static void StirTheCrowd(Routine reaction, int weight)
     {

@@ -13,6 +13,9 @@ public sealed partial class CutScenes
 
     public readonly Bag<string> randomFielderAction = new(IdleActions);
 
+    /// <summary>Models of a toss on the ground; no toss is staged there, so they stay empty.</summary>
+    public readonly Node?[] instansiatedFielderToss = new Node?[3];
+
     /// <summary>The scenes use the match's own batsmen.</summary>
     public Node batsmanCutScene => Ground.batsman;
     public Node runnerCutScene => Ground.runner;
@@ -45,6 +48,16 @@ public sealed partial class CutScenes
     }
 
     /// <param name="Value">True for scenes whose clips carry the bat in the right hand; false for each man's own hand.</param>
+    /// <summary>Clears the ground of the toss, at the end of the match intro and after the target screen.</summary>
+    public void deleteTossFielders()
+    {
+        foreach (var slot in Enumerable.Range(0, 2))
+        {
+            instansiatedFielderToss[slot].OrNull()?.Destroy();
+            instansiatedFielderToss[slot] = null;
+        }
+    }
+
     public void TurnOffDynamicBat(bool Value)
     {
         foreach (var man in Batsmen)

@@ -88,6 +88,14 @@ public sealed partial class CutScenes
         Dresser.loadPlayerOfTheSeriesApperance(null, null, side, index);
     }
 
+    /// <summary>Series are not played here, so no series award is pending.</summary>
+    public int CheckManofTheSeries() => 0;
+
+    public int ChoosingFinalManOfTheSeries() => 0;
+
+    /// <summary>No trophy is presented on the ground.</summary>
+    public bool canShowTrophyPresentation() => false;
+
     public static Node? setManOfTheMatchTrophy() => Resources.Load<Template>(TrophyResource)?.Instantiate();
 
     private (int Side, int Index) ChooseManOfTheSeries()

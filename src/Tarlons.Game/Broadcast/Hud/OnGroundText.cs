@@ -80,7 +80,7 @@ public sealed class OnGroundText : Component
         ShowCaption(
             ID switch
             {
-                1 => $"{GameModelScript.ScoreStr} in {GameModelScript.OversStr}",
+                1 => $"{GameModelScript.ScoreStr} in {GameModelScript.OversStr} Overs",
                 2 => GroundCaptions.RunRates(Innings, withCurrentRate: Dice.Range(0, 2) == 1),
                 3 => GroundCaptions.ThisOver(CONTROLLER.BattingTeam.ballByBallUpdate),
                 4 => GroundCaptions.StrikeRate(name, figures.RunsScored, figures.BallsPlayed),

@@ -76,22 +76,40 @@ public sealed class AssetBundleDownloader : Component
             ? Resources.Load<Texture>($"Ground/Textures/{type}/{resource}")
             : null;
 
-    public void blackBoardOnOff(bool status) => enabledBlackBoard(status);
+    /// <summary>The sight screens for play, or out of the way of a new batsman's walk.</summary>
+    public void blackBoardOnOff(bool status)
+    {
+        ShowSightScreens(status);
+        if (groundAsset != null && boundaryAds != null)
+            TurnForPlay();
+    }
 
     public void enabledBlackBoard(bool status)
     {
-        foreach (var board in (Node[])[blackBoardGO, blackBoardAd1, blackBoardAd2])
-            board.Get<Renderer>().Enabled = status;
-        if (groundAsset == null || boundaryAds == null)
-            return;
-        groundAsset.EulerAngles = new(0, 90, 0);
-        boundaryAds.LocalEulerAngles = new(-90, 0, 0);
+        ShowSightScreens(status);
+        if (!status)
+            groundAsset.OrNull()?.LocalEulerAngles = new(0, 90, 0);
+        else if (groundAsset != null && boundaryAds != null)
+            TurnForPlay();
     }
 
     public void UnloadAllAssets()
     {
         if (groundAsset != null)
             groundAsset.Destroy();
+    }
+
+    private void ShowSightScreens(bool status)
+    {
+        foreach (var board in (Node[])[blackBoardGO, blackBoardAd1, blackBoardAd2])
+            board.Get<Renderer>().Enabled = status;
+    }
+
+    /// <summary>The ground and its ring of boards are authored for this turn, which the ball's reset also applies.</summary>
+    private void TurnForPlay()
+    {
+        groundAsset.EulerAngles = new(0, 90, 0);
+        boundaryAds.LocalEulerAngles = new(-90, 0, 0);
     }
 
     private static Color Grey(int level) => Color.Bytes(level, level, level);

@@ -26,6 +26,9 @@ public sealed class StadiumAsset : Component
 
     public void ActivateNightStadium() => Keep(NightStadium, discard: ref DayStadium);
 
+    /// <summary>The banners keep the stadium's own pictures.</summary>
+    public void AssignLabelAndMaterial() { }
+
     /// <summary>A picture saved on this device wins over the stadium's own.</summary>
     public static void SetDefaultLogo(string saveImageName, Material mat)
     {
