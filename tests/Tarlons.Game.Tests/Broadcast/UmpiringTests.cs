@@ -51,6 +51,16 @@ public class UmpiringTests
         );
 
     [Theory]
+    [InlineData(0, "Out")]
+    [InlineData(8, "Out")]
+    [InlineData(9, "Out2")]
+    [InlineData(16, "Out2")]
+    [InlineData(17, "Out3")]
+    [InlineData(24, "Out3")]
+    public void TheFirstFingerIsRaisedMostOften(int draw, string state) =>
+        Assert.Equal(state, UmpireSignal.OutState(draw));
+
+    [Theory]
     [InlineData(25, 35, 20, 0)]
     [InlineData(14, 30, 0, 0)]
     [InlineData(14, 30, 0, 2)]

@@ -150,6 +150,8 @@ public sealed partial class CutScenes
             return;
         if (askedForReview)
             CueCaptainAndKeeper("DRS_CaptainAppeal", "DRS_KeeperIdle");
+        else
+            CueFielder(Captain, "DRS_CaptainDiscuss");
         CueFielder(Bowler, "DRS_BowlerIdle");
     }
 

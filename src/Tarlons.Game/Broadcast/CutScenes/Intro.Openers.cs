@@ -122,6 +122,11 @@ public sealed partial class Intro
         Begin(IntroStep.ToNonStriker, 0);
     }
 
+    // The entry and the striker's second look are filmed by the director's own scenes.
+    public void batsmanEntryCamera() { }
+
+    public void showStriker2() { }
+
     private void ShowRecordOf(int batsman)
     {
         Record.UpdateRecord(CONTROLLER.BattingTeamIndex, batsman);

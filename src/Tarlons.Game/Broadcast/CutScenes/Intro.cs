@@ -65,10 +65,15 @@ public sealed partial class Intro : Component
     public void initBatsmanExit()
     {
         GroundControllerScript.activateCutSceneGO(true);
+        introCamera.Enabled = false;
         Director.BatsmanExit();
     }
 
-    public void initBatsmanEntry() => Director.BatsmanEntry();
+    public void initBatsmanEntry()
+    {
+        introCamera.Enabled = false;
+        Director.BatsmanEntry();
+    }
 
     public void batsmanExitStopped() => GameModelScript.batsmanExitStopped();
 

@@ -80,7 +80,8 @@ public sealed class OnGroundText : Component
         ShowCaption(
             ID switch
             {
-                1 => $"{GameModelScript.ScoreStr} in {GameModelScript.OversStr} Overs",
+                // The over text already begins with "Overs", so the word is not said again after it.
+                1 => $"{GameModelScript.ScoreStr} in {GameModelScript.OversStr}",
                 2 => GroundCaptions.RunRates(Innings, withCurrentRate: Dice.Range(0, 2) == 1),
                 3 => GroundCaptions.ThisOver(CONTROLLER.BattingTeam.ballByBallUpdate),
                 4 => GroundCaptions.StrikeRate(name, figures.RunsScored, figures.BallsPlayed),

@@ -43,6 +43,9 @@ public sealed partial class GroundController
         playTransitionOnce = 0;
     }
 
+    /// <summary>Called at each new ball. The trail fades by itself, so there is nothing left to clear.</summary>
+    public void ClearTrace() { }
+
     /// <summary>Undoes what ball tracking did to the camera, the trail and the players.</summary>
     public void afterScreenTransition()
     {

@@ -33,6 +33,18 @@ public sealed record UmpireSignal(string State, int? Coin = null)
     public bool FrustratesFielders { get; init; }
     public bool IsBouncerWarning { get; init; }
 
+    /// <summary>One of the three raised fingers: "Out" 9 times in 25, "Out2" and "Out3" 8 times each.</summary>
+    public static string OutState() => OutState(Dice.Range(0, 25));
+
+    /// <param name="draw">From 0 to 24.</param>
+    public static string OutState(int draw) =>
+        draw switch
+        {
+            < 9 => "Out",
+            < 17 => "Out2",
+            _ => "Out3",
+        };
+
     public static UmpireSignal? For(SignalledBall ball) =>
         ball switch
         {

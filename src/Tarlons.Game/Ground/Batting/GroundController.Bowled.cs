@@ -79,7 +79,7 @@ public sealed partial class GroundController
     {
         BowlerShows(ChooseCelebration);
         mainUmpireAnimation.setSpeed(1);
-        mainUmpireAnimation.play(Dice.Pick("Out", "Out2", "Out3"));
+        mainUmpireAnimation.play(UmpireSignal.OutState());
         if (!BatsmanCanShowDisappointment())
             return;
         strikerScript.action = BatsmanAction.None;

@@ -53,14 +53,7 @@ public sealed partial class GroundController
 
     private void UmpireRaisesHisFinger(int coin)
     {
-        MainUmpireSignals(
-            Dice.Range(0, 25) switch
-            {
-                < 9 => "Out",
-                < 17 => "Out2",
-                _ => "Out3",
-            }
-        );
+        MainUmpireSignals(UmpireSignal.OutState());
         ShowEventCoin(coin);
     }
 
