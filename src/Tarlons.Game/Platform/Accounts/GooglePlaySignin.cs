@@ -24,9 +24,15 @@ public sealed class GooglePlaySignin : Component
     /// <summary>Fetches the user's own picture, if he has one, and then logs in.</summary>
     public Routine GetProfilePicture(string imagePath)
     {
-        yield return Run(GetProfilePicture(imagePath, 0));
-        if (!Prefs.HasKey(LoginTypes.SavedKey))
-            AnalyticsController.Instance.logEvent("GoogleLogin");
+        Texture? downloaded = null;
+        yield return Run(Fetch(imagePath, picture => downloaded = picture));
+        // A first sign-in on this device is counted when it brings the account's picture.
+        if (downloaded != null)
+        {
+            ud_ProfilePicture = downloaded;
+            if (!Prefs.HasKey(LoginTypes.SavedKey))
+                AnalyticsController.Instance.logEvent("GoogleLogin");
+        }
         MainMenuScript.HideSignInScreen();
         MainMenuScript.LogIN("");
     }
