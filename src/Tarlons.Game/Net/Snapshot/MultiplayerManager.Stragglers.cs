@@ -6,8 +6,17 @@ public sealed partial class MultiplayerManager
     private const float SecondsToReachTheBowler = 2;
     private const float SecondsToReachTheResult = 10;
 
-    /// <summary>The match as it ended, and the batting order of its last innings.</summary>
-    private (MultiplayerGameData Figures, int[] Order)? finalCard;
+    /// <summary>The match as it ended, the batting order of its last innings, and the room it was played in.</summary>
+    private (MultiplayerGameData Figures, int[] Order, MultiplayerRoomInfo Room)? finalCard;
+
+    /// <summary>The wait for the result, and the match whose result it waits for.</summary>
+    private (RoutineHandle Routine, GameModel Match)? toTheResult;
+
+    private (MultiplayerGameData Figures, int[] Order)? FinalCardOfThisMatch =>
+        finalCard is var (figures, order, room) && room == roomInfo ? (figures, order) : null;
+
+    private bool IsReachingTheResult =>
+        toTheResult is var (routine, match) && routine.IsRunning && match == GameModelScript;
 
     private bool SpectatorLags => MissedTheLastBall || roomInfo.waitTillIstBall || roomInfo.ReSynchSpec;
 
@@ -22,16 +31,15 @@ public sealed partial class MultiplayerManager
     public void TakeFinalCard(byte[] data, int[] BattingOrder)
     {
         if (IsSpectator() && ReadSnapshot(data, BattingOrder) is { } figures)
-            finalCard = (figures, BattingOrder);
+            finalCard = (figures, BattingOrder, roomInfo);
     }
 
-    /// <summary>The room says that the match is over.</summary>
+    /// <summary>The room says that the match is over. Each player says so, and either may speak after the card came.</summary>
     public void FollowToTheResult()
     {
-        if (!IsSpectator() || GameModelScript == null)
+        if (!IsSpectator() || GameModelScript == null || IsReachingTheResult)
             return;
-        finalCard = null;
-        GameModelScript.Run(ReachTheResult());
+        toTheResult = (GameModelScript.Run(ReachTheResult()), GameModelScript);
     }
 
     private void FollowToTheNextBall(int asker)
@@ -55,13 +63,15 @@ public sealed partial class MultiplayerManager
     private Routine ReachTheResult()
     {
         yield return Wait.Until(
-            () => roomInfo is null || (finalCard is not null && SpectatorLags),
+            () => roomInfo is null || (FinalCardOfThisMatch is not null && SpectatorLags),
             SecondsToReachTheResult
         );
+        var card = FinalCardOfThisMatch;
+        finalCard = null;
         if (roomInfo is null || GameModelScript.gameCompleted)
             yield break;
-        if (finalCard is var (figures, order))
+        if (card is var (figures, order))
             figures.LoadData(() => BatsmanPage.SetBattingTeamOrder(order, 1, 0, 0, 0, waitingForOpeners: false));
-        GameModelScript.ShowResult(connectionLost: finalCard is null);
+        GameModelScript.ShowResult(connectionLost: card is null);
     }
 }
