@@ -22,6 +22,10 @@ public abstract class Mission(int id, string name, string description, BoostKind
 
     protected abstract bool Holds { get; }
 
+    public const int KindCount = 14;
+
+    public static bool IsKind(int id) => id is >= 1 and <= KindCount;
+
     /// <summary>An unknown id gives the first kind.</summary>
     public static Mission Of(int id) =>
         id switch

@@ -33,9 +33,11 @@ public sealed class MissionRow
             .Having(out frameFade);
     }
 
-    public void Show(Mission mission)
+    /// <param name="isKnownKind">An unknown kind stands in as the first, with the icon that the row had.</param>
+    public void Show(Mission mission, bool isKnownKind)
     {
-        icon.Texture = Art.Get($"Missions/{mission.Group}{(mission.isAchieved ? "Done" : "")}");
+        if (isKnownKind)
+            icon.Texture = Art.Get($"Missions/{mission.Group}{(mission.isAchieved ? "Done" : "")}");
         (header.Text, description.Text) = (mission.missionName, mission.missionDescription);
         (description.Visible, missionCompleted.Visible) = (!mission.isAchieved, mission.isAchieved);
         rewardType.Texture = mission.missionReward.IsCoins ? Art.Coin : Art.Token;

@@ -87,7 +87,7 @@ public sealed class MissionsManager : Component
             MissionsController.missionList.Add(mission);
             if (!mission.isAchieved)
                 MissionsController.missionsToCheck.Add(mission);
-            row.Show(mission);
+            row.Show(mission, Mission.IsKind(missionIDs[slot]));
             row.ShowClaim(mission.isAchieved, rewardClaimStatus[slot]);
         }
     }
