@@ -54,9 +54,10 @@ public sealed record SlotKind(
             .With("slot", slotNo)
             .Behind(UnlockingText, TipsGroup)
             .For(TrainingManager.instance)
-            .Send(ParseUnlockSlotData);
+            .Send(reply => ParseUnlockSlotData(reply, slotNo));
 
-    private void ParseUnlockSlotData(HVWebResponse reply)
+    // A reply without the counts still leaves the slot just paid for open.
+    private void ParseUnlockSlotData(HVWebResponse reply, int slotNo)
     {
         if (reply.statusCode == TrainingStatus.CannotAfford)
             TrainingManager.instance.InSufficientCurrency();
@@ -64,10 +65,10 @@ public sealed record SlotKind(
             return;
         PopUpManager.instance.ShowPopUp("", UnlockedText, "OK");
         CurrencyReply.Apply(reply);
-        Count = reply[IsRecovery ? "RecoverySlotCount" : "TrainingSlotCount"].IntOr(Count);
-        Cost = reply[IsRecovery ? "RecoverySlotCost" : "TrainingSlotCost"].IntOr(Cost);
+        Count = reply[IsRecovery ? "RecoverySlotCount" : "TrainingSlotCount"].IntOr(Math.Max(Count, slotNo));
+        Cost = reply[IsRecovery ? "RecoverySlotCost" : "TrainingSlotCost"].IntOr(reply["SlotCost"].IntOr(Cost));
         Squad.UpdateSlotCounts();
-        AnalyticsController.Instance.LogIntEvent(UnlockEvent, "SlotNumber", Count);
+        AnalyticsController.Instance.LogIntEvent(UnlockEvent, "SlotNumber", slotNo);
         TrainingManager.instance.RefreshSlots();
     }
 }

@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 /// <summary>The row of the level that a player is working on: locked, open, in training, or waiting for the server.</summary>
 public sealed partial class LevelItemExpand : Component
 {
+    // A shorter end time, "0" or a blank one, means that he is not training.
+    private const int ShortestEndTime = 3;
+
     private int pid,
         skillType;
     private TreeProgress progress;
@@ -31,7 +34,7 @@ public sealed partial class LevelItemExpand : Component
         fillBar.Fill = fillBarTemp.Fill = 0;
         if (IsLocked)
             Lock();
-        else if (player.trainingTime != "0")
+        else if (player.trainingTime.Length > ShortestEndTime)
             InTraining(Countdown.Until(player.trainingTime));
         else
             Unlock();
