@@ -49,6 +49,7 @@ public sealed class TourScenario : Scenario
         asha.Expect("Choose a room");
         asha.Click("BACKYARD");
         asha.Expect("SEARCHING...");
+        asha.Shot("searching");
         asha.Expect("Sorry, no opponent found. Please try again.", seconds: 40);
         asha.Shot("no-opponent");
         asha.Click("CANCEL");
