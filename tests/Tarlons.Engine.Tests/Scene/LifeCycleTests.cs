@@ -91,6 +91,22 @@ public class LifeCycleTests : WorldTest
     }
 
     [Fact]
+    public void A_template_copy_is_named_as_a_clone_at_its_parent_and_wakes_only_when_whole()
+    {
+        var slot = new Template("Slot", root =>
+        {
+            root.Add(new ChildCounter(Trace));
+            root.AddChild("label").Add(new ChildCounter(Trace));
+            root.AddChild("button");
+        });
+        var grid = new Node("grid") { Position = new(3, 0, 0) };
+
+        var copy = slot.Instantiate(grid);
+        AssertTrace("Slot(Clone) has 2 label has 0");
+        Assert.Equal((new Vector3(3, 0, 0), copy), (copy.Position, grid.FindChild("Slot(Clone)")));
+    }
+
+    [Fact]
     public void Quitting_tells_each_live_object_before_ending_it_and_keeps_what_it_stored()
     {
         AddWitness("w").Stepping = () => Stores.Prefs.SetString("farewell", "saved");
@@ -114,5 +130,10 @@ public class LifeCycleTests : WorldTest
         Step(60);
         AssertTrace("w.wake w.enable w.pause-True");
         Assert.Equal((0, 0f, 1f), (steps, Clock.Time, Clock.RealTime));
+    }
+
+    private sealed class ChildCounter(List<string> trace) : Component
+    {
+        protected override void OnWake() => trace.Add($"{Node.Name} has {Node.Children.Count}");
     }
 }
