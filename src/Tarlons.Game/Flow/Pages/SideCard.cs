@@ -14,7 +14,7 @@ internal sealed class SideCard
     public SideCard(float flagWidth = 168)
     {
         flag = TeamFlag(flagWidth).Raised(12);
-        SrCalculation.Badge(28, out SRBG, out badgeNumber).Visible = false;
+        SrCalculation.Badge(40, out SRBG, out badgeNumber).Visible = false;
         SrCup = Row(cupPicture, SRBG, SRNumberText = Heading("0", 24)).Gap(Unit);
         Root = Card(
                 flag,

@@ -42,5 +42,10 @@ public sealed class HostedExhibit : Exhibit
         host.Expect("The match is about to start");
         lab.Run(3);
         host.Shot("versus");
+
+        var player = guests[^1];
+        player.Expect("Fielding", 240);
+        lab.Run(1.5f);
+        player.Shot("intro");
     }
 }
