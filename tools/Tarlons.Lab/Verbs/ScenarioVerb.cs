@@ -13,6 +13,10 @@ internal static class ScenarioVerb
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, Description = "One seed gives one run." };
         var shots = new Option<string>("--shots") { Description = "A folder for a picture of each step." };
         var trace = new Option<bool>("--trace") { Description = "Prints every log entry and room message." };
+        var actions = new Option<int?>("--actions")
+        {
+            Description = "How many gestures a scenario that plays at random makes.",
+        };
         var list = new Option<bool>("--list") { Description = "Names the scenarios." };
         var command = new Command("scenario", "Plays one scripted story from a fresh install.")
         {
@@ -20,6 +24,7 @@ internal static class ScenarioVerb
             seed,
             shots,
             trace,
+            actions,
             list,
         };
         command.SetAction(line =>
@@ -28,6 +33,15 @@ internal static class ScenarioVerb
             {
                 Console.WriteLine(string.Join('\n', scenarios.Keys.Order()));
                 return line.GetValue(list) ? 0 : 1;
+            }
+            if (line.GetValue(actions) is { } count)
+            {
+                if (scenarios[chosen] is not IPlaysAtRandom random || count < 1)
+                {
+                    Console.WriteLine($"{chosen} does not play a number of random gestures");
+                    return 1;
+                }
+                random.Actions = count;
             }
             var album = line.GetValue(shots) is { } folder ? new Album(folder, numbered: true) : null;
             return ScriptRun.Play(scenarios[chosen], line.GetValue(seed), album, verbose: line.GetValue(trace)) ? 0 : 1;
