@@ -4,8 +4,23 @@ namespace Tarlons.Lab;
 internal static class StateProbe
 {
     public static string Describe() =>
-        $"scene \"{Scenes.Active.Name}\", time scale {Clock.TimeScale}"
+        $"scene \"{Scenes.Active.Name}\", time scale {Clock.TimeScale}, page \"{CONTROLLER.CurrentPage}\"{BackKey()}"
         + (Scenes.Find<GameModel>() is { } hub ? $"\n{Match(hub)}\n{Ball(hub.GroundControllerScript)}" : "");
+
+    /// <summary>Whatever holds the back key off.</summary>
+    private static string BackKey() =>
+        string.Concat(
+            new (bool Set, string Name)[]
+            {
+                (CONTROLLER.isLoadingpage, "loading"),
+                (CONTROLLER.isMatchMakingPage, "matchmaking"),
+                (CONTROLLER.FirstPlayThrough, "first play-through"),
+                (AndroidBack.isPopUp, "pop-up"),
+                (AndroidBack._lock, "back locked"),
+            }
+                .Where(flag => flag.Set)
+                .Select(flag => $", {flag.Name}")
+        );
 
     private static string Match(GameModel hub) =>
         $"match: innings {CONTROLLER.currentInnings + 1}, {(CONTROLLER.UserIsBatting ? "batting" : "bowling")}, "

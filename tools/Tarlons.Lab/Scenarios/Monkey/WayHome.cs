@@ -2,7 +2,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// The one promise every screen keeps: its back arrow and Escape lead, sooner or later, to the bare hub. Only a match's
-/// last screens lead on instead, and a question asked on leaving must be answered.
+/// last screens and the guided tour lead on instead, and a question asked on leaving must be answered.
 /// </summary>
 public static class WayHome
 {
@@ -31,11 +31,11 @@ public static class WayHome
         ("If you quit now, your opponent wins.", "YES"),
     ];
 
-    /// <summary>
-    /// The ways on from the screens after a match, which have no way back: the result and the earnings. A HOME goes
-    /// before any back arrow, which would only lead from the earnings back to the result.
-    /// </summary>
-    private static readonly string[] WaysOn = ["LATER", "CLAIM", "NEXT"];
+    /// <summary>The way on from the earnings of a match, whose back arrow only leads back to the result.</summary>
+    private static readonly string[] Homeward = ["HOME", "CLAIM"];
+
+    /// <summary>The ways on from the screens that do without the back key: a match's result, and the guided tour.</summary>
+    private static readonly string[] WaysOn = ["LATER", "NEXT", "SKIP", "OK"];
 
     /// <summary>The hub is up, loaded and uncovered.</summary>
     public static Func<bool> AtHub(this Device device)
@@ -57,6 +57,7 @@ public static class WayHome
         var atHub = device.AtHub();
         var page = device.Probe(() => $"{ManageScene.activeSceneName()}/{CONTROLLER.CurrentPage}");
         List<(string Step, int Times)> trail = [];
+        var (escaped, before) = (false, "");
         device.Hand.Release();
         for (var (step, giveUp) = (0, lab.Seconds + Patience); ; step++)
         {
@@ -66,7 +67,9 @@ public static class WayHome
                 return step;
             if (lab.Seconds >= giveUp)
                 break;
-            var (way, point) = NextStep(device);
+            var now = Screen(device);
+            var (way, point) = NextStep(device, escapeIgnored: escaped && now == before);
+            (escaped, before) = (point is null, now);
             var taken = $"{page()}: {way}";
             if (trail.Count > 0 && trail[^1].Step == taken)
                 trail[^1] = (taken, trail[^1].Times + 1);
@@ -92,7 +95,7 @@ public static class WayHome
         {
             if (!device.IsRunning || atHub())
                 return true;
-            var now = string.Join('|', device.Hand.Controls.Select(seen => $"{seen.Box.Node.Name}:{seen.Text}"));
+            var now = Screen(device);
             if (now == last && !busy() && waited >= LeastSettleSeconds)
                 return false;
             last = now;
@@ -101,17 +104,26 @@ public static class WayHome
         return false;
     }
 
-    /// <summary>The answer that leaves, to a question that Escape only puts off; the back arrow; or else Escape.</summary>
-    private static (string Way, Vector2? Point) NextStep(Device device)
+    private static string Screen(Device device) =>
+        string.Join('|', device.Hand.Controls.Select(seen => $"{seen.Box.Node.Name}:{seen.Text}"));
+
+    /// <summary>
+    /// The answer that leaves, to a question that Escape only puts off; a way home or back; Escape; and where Escape
+    /// did nothing, the one way on.
+    /// </summary>
+    private static (string Way, Vector2? Point) NextStep(Device device, bool escapeIgnored)
     {
         var controls = device.Hand.Controls;
         foreach (var (question, answer) in Leavings)
             if (device.Sees(question) && Find(controls, answer) is { } point)
                 return ($"\"{answer}\" to \"{question}\"", point);
-        if (Find(controls, "HOME") is { } home)
-            return ("\"HOME\"", home);
+        foreach (var onward in Homeward)
+            if (Find(controls, onward) is { } point)
+                return ($"\"{onward}\"", point);
         if (Find(controls, "Back") is { } arrow)
             return ("back arrow", arrow);
+        if (!escapeIgnored)
+            return ("Escape", null);
         foreach (var onward in WaysOn)
             if (Find(controls, onward) is { } point)
                 return ($"\"{onward}\"", point);
