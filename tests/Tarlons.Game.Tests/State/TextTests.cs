@@ -44,6 +44,19 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void ASeatWhoseFlagCannotBeReadKeepsTheColoursOfTheSeatBefore()
+    {
+        var before = new SeatCard("Asha", "", "Asha XI", "10|20|30|255*40|50|60|255*70|80|90|255", "3");
+        var unreadable = before with { FlagColorText = "10|20|30" };
+
+        var first = before.ColorDecoder();
+
+        Assert.Equal(((byte)40, (byte)50, (byte)60, (byte)255), first[1].ToBytes());
+        Assert.Equal(first, unreadable.ColorDecoder());
+        Assert.Equal(first, (unreadable with { FlagColorText = "999|0|0|0*0|0|0|0*0|0|0|0" }).ColorDecoder());
+    }
+
+    [Fact]
     public void AnOpponentsFlagKeepsTheLowByteOfEachNumber()
     {
         var (held, opponent) = (CONTROLLER.PlayingTeamList[1], new PlayingTeamInfo());

@@ -87,7 +87,7 @@ internal sealed class SideCard
 }
 
 /// <summary>What the lobby has learnt about one member of a two-against-two match.</summary>
-internal sealed record SeatCard(
+public sealed record SeatCard(
     string UserName,
     string PictureUrl,
     string TeamName,
