@@ -84,6 +84,12 @@ public sealed partial class PMBattingController
             return;
         }
         BallMovement();
+        if (ball.Position.Z > LookAheadFrom && !onceActionSetToOne)
+        {
+            // A frame long enough to carry the ball past both depths still stops it once.
+            (Clock.TimeScale, onceActionSetToOne) = (0, true);
+            return;
+        }
         if (ball.Position.Z > LookAheadFrom)
             CustomRayCastForBowlingBallMovement();
         if (HasLanded && action == GroundAction.Delivery)

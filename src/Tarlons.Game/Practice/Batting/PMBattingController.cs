@@ -197,6 +197,9 @@ public sealed partial class PMBattingController : NetsController
         if (Clock.Time - currentBallStartTime <= batsmanWaitSeconds)
             return;
         strikerScript.crossFadeAnimation("1_PreIdle");
+        strikerScript.setAnimationSpeed(1);
+        if (RightHanded)
+            batsman.Position = batsman.Position.WithX(0.2f);
         action = GroundAction.BowlerWaiting;
     }
 
