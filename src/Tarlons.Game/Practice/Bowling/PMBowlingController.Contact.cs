@@ -73,13 +73,14 @@ public sealed partial class PMBowlingController
     {
         base.HitTheStumps();
         strikerScript.setAnimationSpeed(1);
+        BowlerScript.SetAnimationSpeedBy(1);
         if (BatsmanCanShowDisappointment())
             React("BowledDisappointed", 0.6f);
     }
 
+    /// <summary>A ball at the head is taken in slow motion, unless he was already in his stroke; a lower blow jolts him at once.</summary>
     protected override void HitTheBody(string part)
     {
-        base.HitTheBody(part);
         var injury = (part, ball.Position.Y) switch
         {
             (BodyParts.UpperBody or BodyParts.Head, > 1.5f) => "HeadInjury1",
@@ -87,8 +88,14 @@ public sealed partial class PMBowlingController
             (BodyParts.UpperBody, > 1) => "StomachInjury",
             _ => null,
         };
-        if (injury != null)
-            React(injury, 1);
+        if (injury == "HeadInjury1")
+            React(injury, 0.3f);
+        else if (injury != null)
+        {
+            strikerScript.action = BatsmanAction.None;
+            strikerScript._playAnimation(injury);
+        }
+        base.HitTheBody(part);
     }
 
     /// <summary>In the nets every lofted pull takes the top edge, and a late loft behind the wicket stays lower.</summary>
