@@ -9,7 +9,7 @@ public abstract class InAWorld : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly World.Scope scope;
 
-    protected InAWorld(IHttpPort? http = null)
+    protected InAWorld(IHttpPort? http = null, TimeProvider? time = null)
     {
         World = new(
             new()
@@ -17,6 +17,7 @@ public abstract class InAWorld : IDisposable
                 Random = new(1),
                 Log = log.Add,
                 Http = http,
+                Time = time ?? TimeProvider.System,
             }
         );
         scope = World.Enter();
