@@ -69,7 +69,13 @@ public sealed partial class PMBattingController
                 - HeadStart;
     }
 
-    public void ShotType(int type) => shotPlayed = new NetsShotChoice(ComingBall, powerShot).For(type) ?? "";
+    public void ShotType(int type)
+    {
+        shotPlayed = new NetsShotChoice(ComingBall, powerShot).For(type) ?? "";
+        // He rocks back onto his back foot as soon as he picks the push.
+        if (shotPlayed == "BackFootPush")
+            strikerScript.setAnimationSpeed(1.5f);
+    }
 
     protected override float StrokeClipSpeed() => Math.Min(battingWantedAnimationSpeed, TooLateClipSpeed);
 
