@@ -64,7 +64,7 @@ public sealed partial class MySquadPage
         PlayerJerseyNoSideHolder.Text = player.JerseyNo;
         PlayerBatsmanTypeSideHolder.Text = player.BattingHand == "R" ? "Right Hand Batsman" : "Left Hand Batsman";
         PlayerBowlerTypeSideHolder.Text = player.BowlingStyle;
-        PlayerSideBarOverallType.Text = player.RoleName;
+        PlayerSideBarOverallType.Text = player.RoleName(IsPlayingXIEdit);
         sideBarRoleIcon.Texture = player.RoleIcon;
         SideBowlerTypePanel.Visible = player.IsBowler == "1";
         PlayerSideCaptainBarToggle.Visible = IsPlayingXIEdit;

@@ -49,10 +49,11 @@ public static class SquadRows
         public bool IsAway => player.IsTraining || player.IsRecovering;
         public string ListName => player.PlayerName.ToUpperInvariant() + (player.IsCaptain ? "  (C)" : "");
 
-        public string RoleName =>
+        /// <summary>The side bar's role; the keeper's is spelt one way in the eleven and another on the bench.</summary>
+        public string RoleName(bool inTheEleven) =>
             player switch
             {
-                { IsWicketkeeper: true } => "Wicketkeeper",
+                { IsWicketkeeper: true } => inTheEleven ? "Wicketkeeper" : "WicketKeeper",
                 { IsBowler: "1", BattingAvg: <= MostBattingOfBowler } => "Bowler",
                 { IsBowler: "1" } => "All-Rounder",
                 _ => "Batsman",
