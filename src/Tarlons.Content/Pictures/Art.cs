@@ -11,6 +11,7 @@ public static class Art
     {
         FlagArt.All(),
         RewardArt.All(),
+        RoomArt.All(),
         FaceArt.All(),
         EffectArt.All(),
         KitArt.All(),

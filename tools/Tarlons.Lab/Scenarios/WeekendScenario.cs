@@ -103,6 +103,12 @@ public sealed class WeekendScenario : Scenario
         asha.Expect("EARNINGS - QUALIFIERS");
         lab.Run(2);
         asha.Shot("rewards");
+        Check.That(
+            !asha.Read(() =>
+                VoiceController.instance.Node.ActiveInHierarchy || RealtimeChatRPC.instance.ChatButton.Visible
+            ),
+            "the match's talk controls would show through"
+        );
         asha.Click("CONTINUE");
         asha.Locate("Rules");
         asha.Shot("second-stage", once: "PLAY");

@@ -50,7 +50,19 @@ public sealed class WeekendRewards : Component
         var stage = WeekendStage.All.ElementAtOrDefault(CONTROLLER.WeekendChallengeStage);
         EarningsText.Text = stage is null ? "EARNINGS" : $"EARNINGS - {stage.Name}";
         Node.SetActive(true);
+        PutAwayTalk();
         AnimationsForWeekendRewards();
+    }
+
+    /// <summary>The match is over and its voice is cut, so the talk controls would only show through the scrim.</summary>
+    private static void PutAwayTalk()
+    {
+        VoiceController.instance.OrNull()?.Node.SetActive(false);
+        if (RealtimeChatRPC.instance.OrNull() is { } chat)
+        {
+            chat.CloseChatBox();
+            chat.ChatButton.Visible = false;
+        }
     }
 
     public void HideMe()

@@ -25,7 +25,7 @@ public sealed class UnlockContent : Component
 
     public void ContentToAnimateRoom(int room)
     {
-        ContentEnabler(Art.Find($"Store/Coins{room}") ?? Art.Cup, "NEW ROOM UNLOCKED", $"Room {room}");
+        ContentEnabler(Art.Find($"Rooms/Room{room}") ?? Art.Cup, "NEW ROOM UNLOCKED", $"Room {room}");
         PopIn(itemFade: 0.1f).AppendPause(ShownSeconds).OnComplete(TocallOrder);
     }
 
