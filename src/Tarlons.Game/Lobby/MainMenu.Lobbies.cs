@@ -19,6 +19,8 @@ public sealed partial class MainMenu
             FirstTimePlayThroughScript.HideHelpers(0);
         if (!Connectivity.Require())
             return;
+        // Only the walkthrough leads on from here; a squad step kept up would hold the back key on every page ahead.
+        FirstTimePlayThroughScript.SetAsideSquadTutorial();
         LoadingScreen.Instance.ShowMe(Tips.General, "fetching room details...");
         HideMe();
         HVWebRequest.instance.GetGeneralPing(PassPingGate);

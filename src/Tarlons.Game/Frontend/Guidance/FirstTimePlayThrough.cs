@@ -76,6 +76,16 @@ public sealed partial class FirstTimePlayThrough : Component
             ShowSquadTut();
     }
 
+    /// <summary>
+    /// Takes the squad tutorial's steps off a page that is not theirs, such as the wager rooms reached by PLAY while the
+    /// league explanation was up. The stage stays due, so the hub starts it again when it is next shown.
+    /// </summary>
+    public void SetAsideSquadTutorial()
+    {
+        if (FirstRun.IsDue(FirstRun.SquadTutorial) && !FirstRun.IsDue(FirstRun.Walkthrough))
+            Dismiss();
+    }
+
     public void SkipTutorialSquad()
     {
         FirstRun.End(FirstRun.Walkthrough, FirstRun.SquadTutorial, FirstRun.PracticeLesson, FirstRun.SquadOnBoarding);
