@@ -207,7 +207,17 @@ public sealed partial class GameModel
         if (!ball.IsWicket && !ball.IsBoundary)
             ProceedAfterTransition();
         else if (Ground.overStepBall)
-            ReplayIsNotShown();
+            LeadOnFromNoBall();
+    }
+
+    /// <summary>
+    /// A boundary off a no-ball is led on from here, also on a device whose own ball never reached the rope
+    /// before the striker's record came, and so never gave the umpire's signal that would have led on.
+    /// </summary>
+    private void LeadOnFromNoBall()
+    {
+        ReplayCompletedCalledFromMe = true;
+        ReplayIsNotShown();
     }
 
     private bool IsHittable(BallRecord ball) => ball.IsLegal || Ground.overStepBall;
