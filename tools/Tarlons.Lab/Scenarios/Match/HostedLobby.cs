@@ -149,10 +149,21 @@ public sealed class HostedLobby : Scenario
         ben.Click("Close");
         Dismiss(ben, "Save your changes before exiting?");
         ben.Until(() => EsportsController.Email == "ben@example.com" && EsportsController.Mail == 1);
+
+        // Declining to save keeps the tick as it was left, and hosting then saves nothing.
+        ben.Click("RESULT SETTINGS");
+        ben.Click("To my inbox");
+        ben.Click("Close");
+        ben.Expect("Save your changes before exiting?");
+        ben.Click("NO");
+        var saves = ben.Http.Actions.Count(action => action == "SavePremiumSettings");
+        Check.That(ben.Read(() => PremiumLobby.Instance.InboxYes.IsOn && EsportsController.Inbox == 0));
         ben.CreateHostedRoom("ag");
+        Check.That(ben.Http.Actions.Count(action => action == "SavePremiumSettings") == saves);
 
         chitra.Click("CREATE ROOM");
         chitra.Click("JOIN");
+        chitra.Shot("tiers-join");
         chitra.Type("ENTER ROOM ID...", "AG");
         chitra.Expect("BY DEFAULT");
         chitra.Shot("joined-silver");

@@ -72,7 +72,13 @@ public sealed partial class CreateRoom() : HostedPage(MultiPlayerUIState.CreateR
         SetSkillRatingByHostButtons.Selected = yes ? 1 : 0;
     }
 
-    public void SelectP1P2(int index) => (pButtons.Selected, p1.Visible, p2.Visible) = (index, index == 0, index == 1);
+    /// <summary>The second seat's page shows the first seat's values while it follows them.</summary>
+    public void SelectP1P2(int index)
+    {
+        (pButtons.Selected, p1.Visible, p2.Visible) = (index, index == 0, index == 1);
+        if (index == 1 && cloneToP2.IsOn)
+            TarlonPlayerSkillUI2.OnCloneAction(TarlonPlayerSkillUI1);
+    }
 
     public TarlonsUserType GetuserTypeOfHost() => HostRoles[asPlayer];
 

@@ -20,10 +20,11 @@ public sealed partial class PremiumLobby
         TrainingInfo = null!;
     private TabBar trainingChoice = null!,
         oversChoice = null!;
+    public Toggle InboxYes = null!;
+
     private Toggle BoostsAllowedTick = null!,
         HostPlayerYes = null!,
-        MailYes = null!,
-        InboxYes = null!;
+        MailYes = null!;
     private Button SettingsPageSave = null!,
         CloseButton = null!;
 

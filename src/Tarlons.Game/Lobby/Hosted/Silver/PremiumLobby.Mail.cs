@@ -34,7 +34,11 @@ public sealed partial class PremiumLobby
             .Send(reply => onSaveEmailSetting(reply.jsonData, callBack), _ => LoadingScreen.Instance.HideMe());
     }
 
-    public void OpenSettingsPanel() => SettingsPageGO.Visible = true;
+    public void OpenSettingsPanel()
+    {
+        SettingsPageSave.Interactable = false;
+        SettingsPageGO.Visible = true;
+    }
 
     public void EmailChanged() => IsChangesMade = SettingsPageSave.Interactable = true;
 
@@ -55,14 +59,17 @@ public sealed partial class PremiumLobby
 
     public void SaveChangesAndExit() => SaveChangesGeneralSettings(HideSettingsPage);
 
+    /// <summary>The ticks stay as they were left; only hosting or a later edit would save them.</summary>
     public void CancelChangesAndExit()
     {
-        ShowConfirmedSettings();
+        IsChangesMade = false;
         HideSettingsPage();
     }
 
     private void SaveChangesGeneralSettings(Action afterwards)
     {
+        if (!IsChangesMade)
+            return;
         EsportsController.SettingsMailID = EmailIDInput.Text != "" ? EmailIDInput.Text : EsportsController.Email;
         EsportsController.SettingsSendMail = MailYes.IsOn ? 1 : 0;
         EsportsController.SettingsSendInbox = InboxYes.IsOn ? 1 : 0;

@@ -84,25 +84,44 @@ public sealed partial class PremiumLobby
             yield return Run(FinalizeMatchStart());
     }
 
-    private static ServerCall StartRequest(TarlonLobbyMatchInfo match) =>
-        new ServerCall("PremiumStart")
-            .With("hostID", match.HostID)
-            .With("MatchID", MultiPlayerManagerScript.Client.CurrentRoom?.Name)
-            .With("overs", match.overs)
-            .With("uid", match.P1ID)
-            .With("oppUid", match.P2ID)
-            .With("gametitle", match.GameTitle)
-            .With(MultiPlayerManagerScript.EsportsMode == EsportsMode.gold ? "gold" : "silver", 1);
+    /// <summary>Not the common form: here "uid" names the first player, whoever sends it. A tier is named only when there is one.</summary>
+    private static ServerCall StartRequest(TarlonLobbyMatchInfo match)
+    {
+        var form = new WebForm()
+            .AddField("action", "PremiumStart")
+            .AddField("hostID", match.HostID)
+            .AddField("MatchID", MultiPlayerManagerScript.Client.CurrentRoom?.Name)
+            .AddField("overs", match.overs)
+            .AddField("uid", match.P1ID)
+            .AddField("oppUid", match.P2ID)
+            .AddField("gametitle", match.GameTitle)
+            .AddField("bv", CONTROLLER.CURRENT_VERSION)
+            .AddField("platform", CONTROLLER.TargetPlatform);
+        if (MultiPlayerManagerScript.EsportsMode is EsportsMode.gold or EsportsMode.silver)
+            form.AddField(MultiPlayerManagerScript.EsportsMode.ToString(), 1);
+        return new ServerCall(form);
+    }
+
+    /// <summary>The analytics of a start: the tier's own event, then one that names the match's shape.</summary>
+    public static string[] StartEvents(EsportsMode tier, int overs, bool defaultTraining, int members) =>
+        tier switch
+        {
+            EsportsMode.gold => ["ESports_Gld_Start", $"ESports_Gld_def_{overs}_{members - 2}Start"],
+            EsportsMode.silver =>
+            [
+                "ESports_Svr_Start",
+                $"ESports_svr_{(defaultTraining ? "def" : "usr")}_{overs}_Start",
+            ],
+            _ => [],
+        };
 
     private static void LogStart()
     {
         var room = MultiPlayerManagerScript;
-        var (overs, training) = (room.matchInfo.overs, EsportsController.TrainingHostSet ? "def" : "usr");
-        string[] events =
-            room.EsportsMode == EsportsMode.gold
-                ? ["ESports_Gld_Start", $"ESports_Gld_def_{overs}_{room.MembersInRoom - 2}Start"]
-                : ["ESports_Svr_Start", $"ESports_svr_{training}_{overs}_Start"];
-        foreach (var name in events)
+        var overs = CONTROLLER.Overs[CONTROLLER.oversSelectedIndex];
+        foreach (
+            var name in StartEvents(room.EsportsMode, overs, EsportsController.TrainingHostSet, room.MembersInRoom)
+        )
             AnalyticsController.Instance.logEvent(name);
     }
 }

@@ -80,7 +80,8 @@ public sealed partial class PremiumLobby : Component
         CONTROLLER.CurrentPage = "";
         MainContent.Visible = true;
         (HostPanel.Visible, JoinPanel.Visible) = (hosting, !hosting);
-        MainContent.Back.Visible = CloseButton.Visible = hosting;
+        MainContent.Back.Visible = hosting;
+        CloseButton.Visible = false;
         if (!hosting)
         {
             JoinGame();
