@@ -5,6 +5,7 @@ public static class LobbyTexts
 {
     public const string Connecting = "Establishing connection please wait...";
     public const string Starting = "Starting game please wait...";
+    public const string StartRefused = "The match could not be started. Please try again.";
     public const string WentWrong = "Oops! Something went wrong.";
     public const string HighPing = "High ping detected! Please switch to a better connection and try again!";
     public const string NoInternet = "No Internet Connection detected.Please check Network Settings and Retry";

@@ -14,6 +14,13 @@ public sealed partial class MultiplayerManager
 
     public void SendOrderToRemoveHost(int networkId) => To(networkId, () => RemoveHost());
 
+    /// <summary>The server would not register the start, so the room ends on every device with the same word.</summary>
+    public void AbandonStartForAll()
+    {
+        ToOthers(() => AbandonStart());
+        AbandonStart();
+    }
+
     /// <summary>False when this was a host with no part in the match, which has now left.</summary>
     public bool RemoveHostIfIdle()
     {
@@ -25,6 +32,9 @@ public sealed partial class MultiplayerManager
 
     [Remote(In.Menu, From.RoomOwner)]
     public void RemoveMe() => LeaveHostedRoom("Host removed you..");
+
+    [Remote(In.Menu, From.RoomOwner)]
+    public void AbandonStart() => LeaveHostedRoom(LobbyTexts.StartRefused);
 
     [Remote(In.Menu, From.RoomOwner)]
     public void RemoveHost()

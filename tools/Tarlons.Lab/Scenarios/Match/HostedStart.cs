@@ -68,10 +68,11 @@ public sealed class HostedStart : Scenario
             lab.Run(3);
             host.Shot("versus");
 
-            host.Expect("The match could not be started.");
+            host.Expect(LobbyTexts.StartRefused);
             host.Http.Interfere = null;
             foreach (var device in players.Append(host))
             {
+                device.Expect(LobbyTexts.StartRefused);
                 device.Click("OK");
                 device.OpenHostedRooms();
             }

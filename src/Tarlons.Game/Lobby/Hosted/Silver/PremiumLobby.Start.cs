@@ -34,9 +34,7 @@ public sealed partial class PremiumLobby
         yield return call;
         if (!call.Reply.Ok)
         {
-            room.SendOrderToRemoveAllPlayer();
-            room.RemoveHost();
-            MultiplayerRoomUIManeger.Notify("", "The match could not be started. Please try again.");
+            room.AbandonStartForAll();
             yield break;
         }
         GetServerSetMatchID(call.Reply["match_id"].Text);
