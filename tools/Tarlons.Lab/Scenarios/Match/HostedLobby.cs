@@ -52,6 +52,9 @@ public sealed class HostedLobby : Scenario
         asha.Drag(asha.Locate("Bowling skill"), asha.Locate("Fielding skill"));
         asha.Click("To my inbox");
         asha.Shot("gold-form");
+        asha.Click("PLAYER 2");
+        asha.Shot("gold-form-second");
+        asha.Click("PLAYER 1");
 
         asha.Http.Interfere = Faults.On("SavePremiumSettings", SimulatedHttp.Silence);
         asha.Click("CREATE ROOM");

@@ -78,7 +78,11 @@ public sealed partial class CreateRoom
                         cloneToP2 = Toggle("Same for both", OnToggleChange_cloneToP2)
                     ),
                     p1 = SeatSliders(TarlonPlayerSkillUI1),
-                    p2 = SeatSliders(TarlonPlayerSkillUI2)
+                    p2 = SeatSliders(TarlonPlayerSkillUI2),
+                    Note(
+                        "These levels replace the squad's own for the match, and the boosts replace the player's stock.",
+                        18
+                    )
                 )
                 .Gap(2 * Unit),
             Note("Each player brings his own squad's skills and his own boosts.", 20)
