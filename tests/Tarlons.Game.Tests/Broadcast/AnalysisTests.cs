@@ -19,14 +19,77 @@ public sealed class AnalysisTests : InAWorld
     public void AnOverIsReadAsRunsAndWickets(string text, int runs, int wickets) =>
         Assert.Equal(new ChartOver(runs, wickets), ChartOver.Parse(text));
 
-    [Fact]
-    public void AShotArcsToItsBounceAndEndsOnTheGrass()
+    [Theory]
+    [InlineData("7|-", 1, 408.3f, 60)]
+    [InlineData("4|- 11|W0#2#5 3|W1", 3, 136.1f, 56)]
+    [InlineData("4|- 11|W0 3|W1#2", 3, 136.1f, 60)]
+    [InlineData("2|- 1|- 3|- 0|- 1|- 2|- 1|- 0|- 3|- 1|- 2|- 1|- 0|- 3|- 1|- 2|- 1|- 0|- 3|- 1|-", 10, 272.2f, 60)]
+    public void TheChartGrowsABarForEachOverAndLeansInOnACollapse(
+        string innings,
+        int numbered,
+        float firstBar,
+        float fieldOfView
+    )
     {
-        var path = WagonPath.Through([(new(20, 0.1f, 8.75f), 6)], new(60, 3, 0));
-        Assert.Equal(12, path.Count);
-        Assert.Equal(6.1f, path[5].Y, 0.001f);
-        Assert.Equal(20, path[10].X, 0.001f);
-        Assert.Equal(new(60, 0.1f, 0), path[^1]);
+        CONTROLLER.TeamList = [new(), new()];
+        var chart = Charts.Template(null).Instantiate();
+        chart.Get<Charts>().InitChart(innings.Split(' '));
+        Run(5);
+        Assert.Equal(firstBar, chart.Child("BarChart/BarHolder/Bar0").LocalScale.Y, 0.1f);
+        Assert.Equal(
+            numbered,
+            chart.Child("BarChart/xAxisHolder").Children.Count(label => label.Name.StartsWith("Graph"))
+        );
+        Assert.Equal(fieldOfView, chart.Child("BarChart/CameraPoint/StatsCamera").Get<Camera>().FieldOfView);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 12)]
+    [InlineData(2, 12 + 8 + 1)]
+    public void AShotArcsToEachBounceAndEndsOnTheGrass(int bounces, int vertices)
+    {
+        var shot = Shot(bounces, runs: 2, new(20, 0, 8.75f), new(23, 0, 8.75f));
+        Assert.Equal(vertices, shot.Vertices.Length);
+        Assert.Equal(new(0, 0.1f, 8.75f), shot.Vertices[0]);
+        Assert.Equal(new(60, 0.1f, 0), shot.Vertices[^1]);
+        if (bounces == 0)
+            return;
+        Assert.Equal(6.1f, shot.Vertices[5].Y, 0.001f);
+        Assert.Equal(new(20, 0.1f, 8.75f), shot.Vertices[10], Near);
+        if (bounces == 2)
+        {
+            // The second arc starts where the first came down, at the height of the bat, and rises on its own heading.
+            Assert.Equal(shot.Vertices[10], shot.Vertices[11], Near);
+            Assert.Equal(new(20.75f, 0.1f + 4 * MathF.Sin(MathF.PI / 4), 8.75f), shot.Vertices[13], Near);
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 8)]
+    [InlineData(40, 20)]
+    public void AnArcHasEightSegmentsAtTheLeast(float distance, int segments) =>
+        Assert.Equal(segments, Shot(1, runs: 1, new(0, 0.1f, 8.75f + distance), default).noOfSegmentsForFirstBounce);
+
+    [Fact]
+    public void AShotIsColouredByItsRuns()
+    {
+        var shots = new[] { 6, 5, 3 }.Select(runs => Shot(1, runs, new(10, 0, 8.75f), default)).ToArray();
+        Run(0.1f);
+        Assert.Equal(shots[0].material6, shots[0].mr.Material);
+        Assert.Equal(WagonWheelTemplateScript.OtherRuns, shots[1].mr.Material);
+        Assert.Equal(shots[2].material2, shots[2].mr.Material);
+    }
+
+    private static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create(
+        (a, b) => Vector3.Distance(a, b) < 0.001f
+    );
+
+    private static WagonWheelTemplateScript Shot(int bounces, int runs, Vector3 first, Vector3 second)
+    {
+        var shot = WagonWheelTemplateScript.Template.Instantiate().Get<WagonWheelTemplateScript>();
+        shot.AssignValuestoTemplate(bounces, runs, first, 6, second, 4, default, 0, new(60, 3, 0));
+        return shot;
     }
 
     [Theory]

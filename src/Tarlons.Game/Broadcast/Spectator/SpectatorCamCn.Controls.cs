@@ -45,7 +45,7 @@ public sealed partial class SpectatorCamCn
             return;
         spectatorCamUIManeger.Node.SetActive(true);
         spectatorCamUIManeger.BarChartButton.SetActive(CONTROLLER.RunRate > 2);
-        Show_or_HideJoyNZoomSlider(true);
+        SHowORHideJoyNZoomCn();
     }
 
     public void JoyStickShowOrHide(bool show)

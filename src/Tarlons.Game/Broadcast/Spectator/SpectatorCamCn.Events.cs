@@ -4,7 +4,9 @@ namespace Tarlons.Game;
 public sealed partial class SpectatorCamCn
 {
     private const float SideOnAfter = 2;
-    private const float StumpShake = 0.15f;
+
+    /// <summary>The stumps that the camera sits on are struck: a short hard jolt, which dies away.</summary>
+    private const float StumpShake = 1;
 
     /// <summary>These modes leave their own view to go after a ball that has been hit.</summary>
     private bool GoesWithThePlay =>
@@ -36,6 +38,7 @@ public sealed partial class SpectatorCamCn
                 break;
             case CamMode.Auto1:
                 ResetCam();
+                smoothFollow.Enabled = false;
                 ShowMainCamera();
                 break;
         }
@@ -73,6 +76,9 @@ public sealed partial class SpectatorCamCn
             || IsCurrentModeIsAException(camModeExcepetions)
         )
             yield break;
+        smoothFollow.followMode = CamFollowMode.thirdPersonFollow;
+        if (currentCamMode == CamMode.Striker)
+            UpdateFollowCamFov(UsualFieldOfView);
         yield return Wait.Seconds(currentCamMode == CamMode.Striker ? 0.4f : waitTime);
 
         // The spectator may have picked another mode meanwhile.

@@ -25,6 +25,7 @@ public sealed partial class SpectatorCamCn
         ResetCam();
         smoothFollow.SetHeightNDistance(1.5f, 8);
         Follow(ballCamBowlerRef);
+        spectatorCamUIManeger.OnChangeCamMode(currentCamMode);
     }
 
     private void BallCamOnAction() => ChaseBall(fieldOfView: 90, height: 0.5f, distance: 3);
@@ -32,6 +33,7 @@ public sealed partial class SpectatorCamCn
     private void StrikerCamAction()
     {
         ChaseBall(UsualFieldOfView, height: 3, Vector3.Distance(Node.Position, groundController.ball.Position));
+        Node.EulerAngles = new(0, -90, 0);
         smoothFollow.SetCamToWantedPoseInstantly(groundController.ball);
     }
 

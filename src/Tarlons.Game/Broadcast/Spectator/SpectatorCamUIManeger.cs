@@ -56,6 +56,12 @@ public sealed partial class SpectatorCamUIManeger : Component
             .OnComplete(() => panel.SetActive(isON));
     }
 
+    public void Fold()
+    {
+        if (isON)
+            StartAnimation();
+    }
+
     public void FullScreen()
     {
         IsFullScreen = !IsFullScreen;

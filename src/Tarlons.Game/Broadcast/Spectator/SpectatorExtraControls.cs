@@ -136,7 +136,11 @@ public sealed partial class SpectatorExtraControls : Component
     {
         GamemodelScript.spectatorCam.JoyStickShowOrHide(false);
         if (view == BarChart)
+        {
+            // The chart fills the screen, so the camera choice folds away beside it.
+            GamemodelScript.spectatorCam.spectatorCamUIManeger.Fold();
             GamemodelScript.generateBarChart();
+        }
         else if (view == WagonWheel)
             GamemodelScript.WagonWheelClicked();
         else

@@ -103,8 +103,8 @@ public sealed partial class GameModel
     private static void DrawShot(Node line, int ball)
     {
         line.Layer = AnalysisLayer;
-        line.Get<WagonWheelPrefabScript>()
-            .AssignValuestoPrefab(
+        line.Get<WagonWheelTemplateScript>()
+            .AssignValuestoTemplate(
                 CONTROLLER.Wagon_NoOfBounce[ball],
                 CONTROLLER.Wagon_RunScored[ball],
                 CONTROLLER.Wagon_FirstPitchPoint[ball],

@@ -35,7 +35,7 @@ public static partial class GroundScene
         );
         panel.AddChild("TimeLine").Add(new SpectatorTimeLineContent { Ground = ground }).Build();
 
-        model.WagonWheelPrefab = WagonWheelPrefabScript.Template;
+        model.WagonWheelPrefab = WagonWheelTemplateScript.Template;
         Resources.Register(GenerateChart.Resource, model.chartGO = Charts.Template(model));
     }
 

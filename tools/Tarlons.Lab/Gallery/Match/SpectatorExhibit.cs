@@ -22,9 +22,36 @@ public sealed class SpectatorExhibit : Exhibit
         asha.Click("BROADCAST");
         foreach (var view in new[] { "DELIVERIES", "BATTING", "BOWLING", "OVERS", "WAGON WHEEL" })
             ShowView(lab, asha, view);
+        foreach (var (name, overs) in Innings)
+            ShowChart(lab, asha, name, overs);
         asha.Click("RESYNC");
         lab.Run(0.5f);
         asha.Shot("catching-up");
+    }
+
+    /// <summary>A full gold innings, a short one whose best over lost three wickets, and the longest sample.</summary>
+    private static readonly (string Name, string[] Overs)[] Innings =
+    [
+        (
+            "chart-20-overs",
+            "7|- 12|W2 3|- 9|- 14|W0#3 6|- 0|W5 8|- 11|- 4|- 10|W1 13|- 5|- 9|W4 16|- 7|- 12|W0 18|W2#3#5 6|- 21|-".Split(
+                ' '
+            )
+        ),
+        ("chart-collapse", "4|- 9|W1 11|W0#2#5 3|- 6|W4".Split(' ')),
+        (
+            "chart-40-overs",
+            [.. Enumerable.Range(0, 40).Select(over => $"{(over * 7) % 19}|{(over % 6 == 2 ? "W1" : "-")}")]
+        ),
+    ];
+
+    private static void ShowChart(Simulation lab, Device watcher, string name, string[] overs)
+    {
+        watcher.Stage(() => Charts.Template(null).Instantiate().Get<Charts>().InitChart(overs));
+        lab.Run(6);
+        watcher.Shot(name);
+        watcher.Stage(() => World.Current.Live<Charts>().ToList().ForEach(chart => chart.deleteChart()));
+        lab.Run(0.2f);
     }
 
     private static void FilmBall(Simulation lab, Device watcher, string camera)

@@ -109,6 +109,7 @@ public sealed class HostedMatch : Scenario
             watcher.Click(camera);
             var isOwn = watcher.Read(() => Hub.spectatorCam.Node.ActiveSelf && !Hub.spectatorCam.mainCam.Enabled);
             Check.Equal(camera is not ("AUTO" or "BROADCAST"), isOwn, $"{camera} has a camera of its own");
+            watcher.SeesThrough(camera);
         }
     }
 

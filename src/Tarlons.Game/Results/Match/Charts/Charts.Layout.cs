@@ -5,10 +5,9 @@ public sealed partial class Charts
 {
     public const int Layer = 31;
 
-    private static readonly Vector3 AxisLinesPos = new(-400, -275, 0);
-    private static readonly Vector3 CameraPoint = new(0, -63.2f, -690.1f);
-    private static readonly Vector3 xAxisLabelInitPos = new(0, -335, 0);
-    private static readonly Vector3 yAxisLabelInitPos = new(-495, 0, 0);
+    /// <summary>Bars stand a little above the axis, as wide as deep unless the overs are many.</summary>
+    private const float BarFoot = -265;
+    private const float BarDepth = 30;
 
     // A unit block that stands on its origin, darker towards the foot.
     private static readonly Mesh Block = Mesh.Build(mesh =>
@@ -22,12 +21,21 @@ public sealed partial class Charts
         );
     });
 
+    /// <summary>The titles of the two axes rest here, below the over numbers and left of the run values.</summary>
+    public Vector3 xAxisLabelInitPos = new(0, -335, 0),
+        yAxisLabelInitPos = new(-510, 0, 0);
+    public Vector3 AxisLinesPos = new(-400, -275, 0),
+        yAxisLinesScale = Vector3.One,
+        xAxisLinesScale = new(1, 1, 200),
+        CameraPoint = new(0, -63.2f, -690.1f);
     public Color _teamColor = Palette.Button;
 
     private Node cameraPoint = null!,
         barHolder = null!,
         xAxisHolder = null!,
-        yAxisHolder = null!;
+        yAxisHolder = null!,
+        xAxis = null!,
+        yAxis = null!;
     private Camera statsCamera = null!;
 
     /// <summary>Far under the ground, where no other camera looks.</summary>
@@ -37,9 +45,12 @@ public sealed partial class Charts
             node.Add(new Charts { GameModelScript = hub });
         });
 
+    public static void SetLayerRecursively(Node node, int layer) => node.SetLayerOfTree(layer);
+
     private void BuildStage()
     {
-        cameraPoint = Node.AddChild("CameraPoint", CameraPoint);
+        var chart = Node.AddChild("BarChart");
+        cameraPoint = chart.AddChild("CameraPoint", CameraPoint);
         statsCamera = cameraPoint
             .AddChild("StatsCamera")
             .Add(
@@ -49,20 +60,27 @@ public sealed partial class Charts
                     LayerMask = 1 << Layer,
                     NearClip = 100,
                     FarClip = 2000,
+                    FieldOfView = maxFOV,
                 }
             );
-        barHolder = Node.AddChild("BarHolder");
-        xAxisHolder = Node.AddChild("xAxisHolder");
-        yAxisHolder = Node.AddChild("yAxisHolder");
-        AddText(Node, "RUNS PER OVER", new(0, 275, 0), 48, Palette.Gold);
-        AddText(Node, "OVERS", xAxisLabelInitPos, color: Palette.Muted);
-        AddText(Node, "RUNS", yAxisLabelInitPos, color: Palette.Muted).LocalEulerAngles = new(0, 0, 90);
+        statsCamera.Node.SetActive(false);
+        barHolder = chart.AddChild("BarHolder");
+        xAxisHolder = chart.AddChild("xAxisHolder");
+        yAxisHolder = chart.AddChild("yAxisHolder");
+        AddText(chart, "Title", "RUNS PER OVER", new(0, 275, 0), 48, Palette.Gold);
+        xAxis = AddText(chart, "Xaxis", "OVERS", xAxisLabelInitPos, color: Palette.Muted);
+        yAxis = AddText(chart, "Yaxis", "RUNS", yAxisLabelInitPos, color: Palette.Muted);
+        yAxis.LocalEulerAngles = new(0, 0, 90);
     }
 
-    private Node AddBar(string name, Vector3 foot)
+    private void PreInfoGraphicsCameraSettings() => statsCamera.Node.SetActive(true);
+
+    private void RestTheTitles() => (xAxis.LocalPosition, yAxis.LocalPosition) = (xAxisLabelInitPos, yAxisLabelInitPos);
+
+    private Node AddBar(string name, Vector3 foot, float width)
     {
         var bar = barHolder.AddMesh(name, Block, Flat(Palette.Sky)).Node;
-        (bar.LocalPosition, bar.LocalScale) = (foot, new(MathF.Min(BarSize, barSpacing * 0.8f), 0.01f, BarSize));
+        (bar.LocalPosition, bar.LocalScale) = (foot, new(width, 0.01f, BarDepth));
         return bar;
     }
 
@@ -73,9 +91,16 @@ public sealed partial class Charts
         return ball;
     }
 
-    private static Node AddText(Node holder, string text, Vector3 place, float size = 30, Color? color = null) =>
+    private static Node AddText(
+        Node holder,
+        string name,
+        string text,
+        Vector3 place,
+        float size = 30,
+        Color? color = null
+    ) =>
         holder
-            .AddChild("Graph", place)
+            .AddChild(name, place)
             .Add(
                 new WorldText
                 {
@@ -86,19 +111,21 @@ public sealed partial class Charts
             )
             .Node;
 
-    private static void AddStrokes(Node holder, string name, List<Vector3> strokes, Color color) =>
-        holder
-            .AddChild(name, AxisLinesPos)
-            .Add(
-                new Line
-                {
-                    Points = strokes,
-                    InPairs = true,
-                    WidthInPixels = true,
-                    Width = 1.5f,
-                    Color = color,
-                }
-            );
+    private void AddStrokes(Node holder, string name, List<Vector3> strokes, Color color, Vector3 scale)
+    {
+        var lines = holder.AddChild(name, AxisLinesPos);
+        lines.LocalScale = scale;
+        lines.Add(
+            new Line
+            {
+                Points = strokes,
+                InPairs = true,
+                WidthInPixels = true,
+                Width = lineWidth,
+                Color = color,
+            }
+        );
+    }
 
     private static Material Flat(Color color) =>
         new()
