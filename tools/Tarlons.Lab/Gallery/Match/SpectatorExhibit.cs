@@ -50,6 +50,11 @@ public sealed class SpectatorExhibit : Exhibit
         watcher.Stage(() => Charts.Template(null).Instantiate().Get<Charts>().InitChart(overs));
         lab.Run(6);
         watcher.Shot(name);
+        var usual = watcher.World.ScreenSize;
+        watcher.World.ScreenSize = new(1024, 768);
+        lab.Run(0.2f);
+        watcher.Shot($"{name}-1024");
+        watcher.World.ScreenSize = usual;
         watcher.Stage(() => World.Current.Live<Charts>().ToList().ForEach(chart => chart.deleteChart()));
         lab.Run(0.2f);
     }
