@@ -59,7 +59,8 @@ public sealed partial class MultiplayerManager
     public void SetEsportsServerMatchID() =>
         ToOthers(() => SetMatchIDForPremiumLobby(EsportsController.EsportsServerSetMatchID));
 
-    [Remote(In.Menu)]
+    /// <summary>Only the device that registered the start, the host or the master client, knows the id.</summary>
+    [Remote(In.Menu, From.RoomOwner)]
     public void SetMatchIDForPremiumLobby(string ID) => PremiumLobby.Instance.GetServerSetMatchID(ID);
 
     public void GiveMatchID(string ID) => ToOthers(() => SendServerMatcHID(ID));
