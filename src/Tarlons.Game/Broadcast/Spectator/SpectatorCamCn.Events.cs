@@ -5,8 +5,11 @@ public sealed partial class SpectatorCamCn
 {
     private const float SideOnAfter = 2;
 
-    /// <summary>The stumps that the camera sits on are struck: a short hard jolt, which dies away.</summary>
-    private const float StumpShake = 1;
+    /// <summary>
+    /// The stumps that the camera sits on are struck: a short hard jolt, which dies away. The camera's frame has its z
+    /// upward, and there the jolt is smaller, so that the camera never dips into the turf.
+    /// </summary>
+    private static readonly Vector3 StumpShake = new(1, 1, 0.5f);
 
     /// <summary>These modes leave their own view to go after a ball that has been hit.</summary>
     private bool GoesWithThePlay =>
@@ -132,7 +135,7 @@ public sealed partial class SpectatorCamCn
     public void ShakeCam(float delay)
     {
         if (currentCamMode == CamMode.StumpCamera)
-            Tween.Shake(stump1Ref, new(StumpShake), delay);
+            Tween.Shake(stump1Ref, StumpShake, delay);
     }
 
     /// <summary>A replay is seen through the match's own cameras; the spectator's mode comes back with the next ball.</summary>
