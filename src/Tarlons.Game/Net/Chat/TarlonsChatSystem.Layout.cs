@@ -20,6 +20,12 @@ public sealed partial class TarlonsChatSystem
         userInputField = TextInput("Type a message", TarlonsMsgPacket.LongestMessage).Grow();
         userInputField.Changed = ChatButtonONOFF;
         userInputField.Submitted = _ => Send(userInputField);
+        // The field has the keyboard while the window is open, so the back key would only end the typing.
+        userInputField.EditEnded = _ =>
+        {
+            if (Keys.Pressed(Key.Escape) && Chat.Visible)
+                HideMe();
+        };
         return Chat = Dialog(
                 "ROOM CHAT",
                 HideMe,

@@ -20,6 +20,7 @@ public sealed class HostedLobby : Scenario
         lab = simulation;
         (asha, ben, chitra, dev) = (Arrive("Asha"), Arrive("Ben"), Arrive("Chitra"), Arrive("Dev"));
         FillInGoldForm();
+        VisitWithPicture();
         Gather();
         Arrange();
         Chat();
@@ -55,6 +56,12 @@ public sealed class HostedLobby : Scenario
         asha.Click("PLAYER 2");
         asha.Shot("gold-form-second");
         asha.Click("PLAYER 1");
+        // The back key closes an explanation, not the form behind it.
+        asha.Click("About Room id");
+        asha.Expect(RoomInputs.IdHelp);
+        asha.Press(Key.Escape);
+        asha.ExpectGone(RoomInputs.IdHelp);
+        asha.Locate("ENTER GAME TITLE...");
 
         asha.Http.Interfere = Faults.On("SavePremiumSettings", SimulatedHttp.Silence);
         asha.Click("CREATE ROOM");
@@ -64,6 +71,30 @@ public sealed class HostedLobby : Scenario
         asha.Expect("Room ID:cup1");
         asha.Until(() => EsportsController.Inbox == 1);
         asha.Shot("lobby-alone");
+    }
+
+    /// <summary>A member signed in with a picture leaves while the host is still fetching it.</summary>
+    private void VisitWithPicture()
+    {
+        var esha = lab.AddDevice("Esha");
+        esha.PassFirstRunPages();
+        esha.Click("SOCIAL ACCOUNT");
+        esha.Type("Display name", esha.Name);
+        esha.Click("CONTINUE");
+        esha.Click("SAVE");
+        esha.CreateTeam();
+        esha.SkipGuidance();
+        asha.Http.Interfere = Faults.On("type=large", SimulatedHttp.Silence);
+        esha.JoinHostedRoom("CUP1");
+        lab.Run(2);
+        Check.That(ShowsDefaultPicture(esha), "a card with the default picture while the member's own is on its way");
+        esha.Press(Key.Escape);
+        Dismiss(esha, "You succesfully left the room...");
+        asha.Until(() => MultiplayerManager.Instance.MultiplayerRoomUI.lobbyUIList.Count == 1);
+        // The fetch gives up long after its member has gone.
+        lab.Run(90);
+        asha.Http.Interfere = null;
+        esha.Kill();
     }
 
     private void Gather()
@@ -114,6 +145,21 @@ public sealed class HostedLobby : Scenario
             reader.Click("Close");
         }
         chitra.Shot("joined");
+
+        // The back key closes the chat or the explanation first, and leaves the room where it is.
+        foreach (var member in new[] { asha, dev })
+        {
+            member.Click("Chat");
+            member.Expect("Ready when you are");
+            member.Press(Key.Escape);
+            member.ExpectGone("Ready when you are");
+        }
+        asha.Click("Info");
+        asha.Expect("Drag a card onto a seat");
+        asha.Press(Key.Escape);
+        asha.ExpectGone("Drag a card onto a seat");
+        lab.Run(1);
+        Check.That(asha.Sees("Room ID:cup1") && dev.Sees("Room ID:cup1"), "the lobby and the room are still open");
     }
 
     private void LoseMembers()
@@ -180,6 +226,15 @@ public sealed class HostedLobby : Scenario
         Dismiss(dev, "currently active under the same room name");
         dev.Click("Back");
         dev.AwaitHub();
+    }
+
+    private bool ShowsDefaultPicture(Device member)
+    {
+        var actor = member.Read(() => MultiplayerManager.Instance.Client.ActorNumber);
+        return asha.Read(() =>
+            MultiplayerManager.Instance.MultiplayerRoomUI.CardOf(actor)?.profileImage
+            == MainMenu.instance.DefaultProfilePicture
+        );
     }
 
     private void ExpectPlaces(params TarlonsUserType[] places) =>
