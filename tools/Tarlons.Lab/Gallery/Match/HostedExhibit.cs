@@ -21,6 +21,7 @@ public sealed class HostedExhibit : Exhibit
             guest.JoinHostedRoom("full");
         }
         host.Shot("lobby-crowded");
+        LiftByHandle(lab, host, guests[0].Card(), HostedSteps.FirstSeat);
 
         string[] places =
         [
@@ -47,5 +48,21 @@ public sealed class HostedExhibit : Exhibit
         player.Expect("Fielding", 240);
         lab.Run(1.5f);
         player.Shot("intro");
+    }
+
+    /// <summary>A card held by the grip at its left end, over a place, and then put back.</summary>
+    private static void LiftByHandle(Simulation lab, Device host, string card, string place)
+    {
+        var grip = host.Locate(card) - new Vector2(220, 0);
+        var over = host.Locate(place);
+        host.Hand.PressAt(grip);
+        for (var step = 1; step <= 30; step++)
+            host.Hand.MoveTo(Vector2.Lerp(grip, over, step / 30f));
+        lab.Run(1);
+        host.Shot("dragging-by-handle");
+        host.Hand.MoveTo(grip);
+        lab.Run(0.5f);
+        host.Hand.Release();
+        lab.Run(0.5f);
     }
 }

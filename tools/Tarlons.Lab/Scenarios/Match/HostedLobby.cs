@@ -76,25 +76,25 @@ public sealed class HostedLobby : Scenario
     /// <summary>A member signed in with a picture leaves while the host is still fetching it.</summary>
     private void VisitWithPicture()
     {
-        var esha = lab.AddDevice("Esha");
-        esha.PassFirstRunPages();
-        esha.Click("SOCIAL ACCOUNT");
-        esha.Type("Display name", esha.Name);
-        esha.Click("CONTINUE");
-        esha.Click("SAVE");
-        esha.CreateTeam();
-        esha.SkipGuidance();
+        var usha = lab.AddDevice("Usha");
+        usha.PassFirstRunPages();
+        usha.Click("SOCIAL ACCOUNT");
+        usha.Type("Display name", usha.Name);
+        usha.Click("CONTINUE");
+        usha.Click("SAVE");
+        usha.CreateTeam();
+        usha.SkipGuidance();
         asha.Http.Interfere = Faults.On("type=large", SimulatedHttp.Silence);
-        esha.JoinHostedRoom("CUP1");
+        usha.JoinHostedRoom("CUP1");
         lab.Run(2);
-        Check.That(ShowsDefaultPicture(esha), "a card with the default picture while the member's own is on its way");
-        esha.Press(Key.Escape);
-        Dismiss(esha, "You succesfully left the room...");
+        Check.That(ShowsDefaultPicture(usha), "a card with the default picture while the member's own is on its way");
+        usha.Press(Key.Escape);
+        Dismiss(usha, "You succesfully left the room...");
         asha.Until(() => MultiplayerManager.Instance.MultiplayerRoomUI.lobbyUIList.Count == 1);
         // The fetch gives up long after its member has gone.
         lab.Run(90);
         asha.Http.Interfere = null;
-        esha.Kill();
+        usha.Kill();
     }
 
     private void Gather()

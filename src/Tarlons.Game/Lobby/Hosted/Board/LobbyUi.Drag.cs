@@ -25,6 +25,9 @@ public abstract partial class LobbyUi
     private Overlap bCollider = null!;
     private float _dragStartTime;
 
+    /// <summary>Where the pointer holds the lifted details, from their centre, so that they do not jump under it.</summary>
+    private Vector2 grip;
+
     protected abstract float LiftedScale { get; }
 
     /// <summary>Makes the card something to drop on, over this share of its size.</summary>
@@ -49,7 +52,7 @@ public abstract partial class LobbyUi
             Lift();
         if (dragState == UIDragState.dragEnabled)
             DetailsParent.ScreenPosition = RestrictObjToClampPos(
-                Maths.Lerp(DetailsParent.ScreenPosition, Pointer.Position, OndragLerpTime)
+                Maths.Lerp(DetailsParent.ScreenPosition, Pointer.Position - grip, OndragLerpTime)
             );
     }
 
@@ -62,14 +65,18 @@ public abstract partial class LobbyUi
     /// <summary>Whether the free place of this list is another place than the card's own.</summary>
     protected abstract bool CanMoveTo(AddLobbyUiTYpe list);
 
-    private void Press() =>
+    private void Press()
+    {
         (dragState, _dragStartTime) = (_interactaable ? UIDragState.idle : UIDragState.dragDisabled, Clock.Time);
+        grip = Pointer.Position - DetailsParent.ScreenPosition;
+    }
 
     private void Lift()
     {
         if (dragState != UIDragState.idle)
             return;
         dragState = UIDragState.dragEnabled;
+        grip *= LiftedScale;
         DetailsParent.Node.LocalScale = new Vector3(LiftedScale);
         DetailsParent.Raised().Border(Color.White).OnTop = true;
         board.ondragStartAction(this);
