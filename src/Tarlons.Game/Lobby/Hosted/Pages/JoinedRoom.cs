@@ -13,7 +13,7 @@ public sealed class JoinedRoom() : RoomPage(MultiPlayerUIState.JoinedRoom)
         joinedRoomPlayerInfos = Repeat(2, _ => JoinedRoomPlayerInfo.Create());
         var members = Card(Heading("In the room", 26), Column(specUIs)).Grow().Tall();
         var match = Column(
-            Row(joinedRoomPlayerInfos[0], Figure("VS", 36), joinedRoomPlayerInfos[1]),
+            Row(joinedRoomPlayerInfos[0], Figure("VS", 36), joinedRoomPlayerInfos[1]).Grow(),
             _JoinedRoomMatchInfo = JoinedRoomMatchInfo.Create()
         );
         return Screen("", Row(members, match.Gap(2 * Unit).Grow(1.2f).Tall()).Grow(), ChatBar(chatWindow))

@@ -20,10 +20,9 @@ public sealed class JoinedRoomMatchInfo : Component
     {
         var panel = new JoinedRoomMatchInfo();
         return Card(
-                Row(Heading("The match", 26).Grow(), panel.overs = Figure("", 28)),
-                Row(panel.seats[0].Root, panel.seats[1].Root).Grow()
-            )
-            .Grow()
+            Row(Heading("The match", 26).Grow(), panel.overs = Figure("", 28)),
+            Row(panel.seats[0].Root, panel.seats[1].Root)
+        )
             .Node.Add(panel);
     }
 
@@ -47,8 +46,7 @@ public sealed class JoinedRoomMatchInfo : Component
                 .Tint(Palette.Raised)
                 .Pad(2 * Unit, 12)
                 .Gap(Unit)
-                .Grow()
-                .Tall();
+                .Grow();
 
         public void Show(TarlonPlayerSkillorBoost skill, TarlonPlayerSkillorBoost boost)
         {

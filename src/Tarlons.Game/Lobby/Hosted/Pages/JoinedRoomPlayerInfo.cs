@@ -23,8 +23,9 @@ public sealed class JoinedRoomPlayerInfo : Component
         return Card(seat.waitingForOpponent, seat.details.Centred().Gap(2).Hidden())
             .Justify(Align.Centre)
             .Pad(12)
-            .Height(168)
+            .MinHeight(168)
             .Grow()
+            .Tall()
             .Node.Add(seat);
     }
 

@@ -1,5 +1,8 @@
 namespace Tarlons.Game;
 
+/// <summary>What the silver page does once the room service is reached.</summary>
+public delegate void ConnectToRealtimeACtion();
+
 // Reaching the room service, joining by id, and what happens when either fails.
 public sealed partial class MultiplayerRoomUIManeger
 {
@@ -13,11 +16,11 @@ public sealed partial class MultiplayerRoomUIManeger
         Connect(EsportsMode.gold, ShowLobbyCreateScreen);
     }
 
-    public void CreateSilver(Action connected) => Connect(EsportsMode.silver, () =>
+    public void CreateSilver(ConnectToRealtimeACtion? connected) => Connect(EsportsMode.silver, () =>
         {
             Room.matchState = MatchState.CreatingRoom;
             HideOverlay();
-            connected();
+            connected?.Invoke();
         });
 
     public void JoinNow()

@@ -91,6 +91,8 @@ public sealed partial class MultiplayerRoomUIManeger
         ExternalWebsiteOpener.instance.ShareCustomLobby(Room.EsportsMode);
     }
 
+    public TarlonsChatSystem GetChatSystem() => chatSystem;
+
     public Label GetChatNotiFicationForHost() => lobbyRoomUI.chatNotification;
 
     public Label GetChatNotiFicationForNONHost() => joinedRoom.chatNotification;
@@ -111,6 +113,13 @@ public sealed partial class MultiplayerRoomUIManeger
         HideME();
         uIState = createOrJoinRoomUI.ShowMe();
         Room.AskHostToRemoveMe();
+    }
+
+    public void JoinedRoomClose(Action callBack)
+    {
+        joinedRoom.HideMe();
+        Room.AskHostToRemoveMe();
+        callBack();
     }
 
     public void CloseMe()
