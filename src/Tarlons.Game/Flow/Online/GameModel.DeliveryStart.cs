@@ -23,7 +23,11 @@ public sealed partial class GameModel
             AwaitDelivery();
     }
 
-    public void StartSendUntilGet2v2forOtherTeamsThanBowler() => AwaitDelivery();
+    public void StartSendUntilGet2v2forOtherTeamsThanBowler()
+    {
+        Ground.CatchUpWithBowler();
+        AwaitDelivery();
+    }
 
     /// <summary>
     /// The device that does not bowl echoes the bowler's word that the delivery is in the room, but not while it is

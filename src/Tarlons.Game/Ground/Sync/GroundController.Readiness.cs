@@ -147,6 +147,20 @@ public sealed partial class GroundController
         PassReadiness(forgetKeeper: true);
     }
 
+    /// <summary>
+    /// Two against two: the bowler has locked his delivery, so he has seen every seat ready. A seat that is still held
+    /// by its own wait, as when it gives up on a reconnection later than he does, goes on with him: its wait would
+    /// otherwise write over its word on the delivery for as long as the match lasts.
+    /// </summary>
+    public void CatchUpWithBowler()
+    {
+        if (!IsRunning(nameof(CanStartBowlingFor2v2Mode)))
+            return;
+        StopCanStartBowlingFor2v2ModeCoroutine();
+        MultiplayerBowlerSyncPoint12v2();
+        PassReadiness(forgetKeeper: true);
+    }
+
     /// <summary>Writes neutral values over the last ball's keys in the room.</summary>
     public void ResetNetworkParameters()
     {

@@ -1,6 +1,9 @@
 namespace Tarlons.Lab;
 
-/// <summary>Four meet by a search and each bats and bowls. They meet again by a code, and one leaves his partner to it.</summary>
+/// <summary>
+/// Four meet by a search and each bats and bowls. They meet again by a code, wait for a bowler whose line was cut, and
+/// one leaves his partner to it.
+/// </summary>
 public sealed class TwoVTwo : Scenario
 {
     public override string Name => "two-v-two";
@@ -13,6 +16,7 @@ public sealed class TwoVTwo : Scenario
             seat.PlayBy(() => new MatchBot(0.6f));
         EverySeatTakesItsTurn(lab, seats);
         lab.StartTwoVTwo(seats, code: "nets");
+        BowlerIsWaitedFor(lab, seats);
         PartnerPlaysOn(lab, seats);
     }
 
@@ -24,6 +28,23 @@ public sealed class TwoVTwo : Scenario
         lab.Run(3);
         seats[0].Shot("result");
         lab.CloseMatch(seats);
+    }
+
+    /// <summary>
+    /// The bowler drops out as he asks whether the others are ready, and rejoins. He gives up waiting for himself a
+    /// little before they give up waiting for him, so his delivery may reach seats that are still held.
+    /// </summary>
+    private static void BowlerIsWaitedFor(Simulation lab, Device[] seats)
+    {
+        var asks = Array.ConvertAll(seats, seat =>
+            seat.Probe(() => MultiplayerManager.Instance.BowlingTeamCurrentBowler() && BallWatcher.Ground.IsAtTheBowler)
+        );
+        using var scorer = new Scorer(lab, seats);
+        lab.Until(() => asks.Any(it => it()), 150, "a bowler who asks");
+        var bowler = seats[Array.FindIndex(asks, it => it())];
+        bowler.Cut(7);
+        bowler.Expect("CHECKING YOUR CONNECTION");
+        lab.Until(() => scorer.Balls.Count == 1, 60, "the ball of the bowler who was cut");
     }
 
     /// <summary>The leaver is the one whom the others can least spare: the bowler, in the middle of his over.</summary>
