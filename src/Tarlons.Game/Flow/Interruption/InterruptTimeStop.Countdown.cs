@@ -19,6 +19,7 @@ public sealed partial class InterruptTimeStop
     public void HideMe()
     {
         CONTROLLER.IsInterrupt = false;
+        Room.roomInfo?.awayMembers.Clear();
         Hide(interruptGo, GameQuit);
         if (CONTROLLER.PlayMode == PlayModes.FriendLobby && !CONTROLLER.GameStarted)
             Hide(GameLobbyQuit);
@@ -86,7 +87,7 @@ public sealed partial class InterruptTimeStop
 
         Room.SetInterruptCall(0);
         if (CONTROLLER.GameStarted)
-            Room.Run(WinByAbsence());
+            Room.Run(Room.PartnerIsAway ? LoseWithPartner() : WinByAbsence());
         else
             CallMatchOff();
     }
@@ -153,6 +154,16 @@ public sealed partial class InterruptTimeStop
             yield break;
         CONTROLLER.GameStarted = false;
         GameModelScript!.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
+    }
+
+    /// <summary>Two against two: the one who stayed away is this device's partner, and the side forfeits with him.</summary>
+    private Routine LoseWithPartner()
+    {
+        yield return Wait.Until(() => Room.GetInterruptCall() == 0 || !MatchIsOpen);
+        if (!MatchIsOpen)
+            yield break;
+        CONTROLLER.GameStarted = false;
+        Room.ShowLoss(LossReason.AwayTooLong);
     }
 
     /// <summary>The match has been decided: nobody is waited for any more.</summary>

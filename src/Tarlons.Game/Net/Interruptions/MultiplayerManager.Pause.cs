@@ -70,11 +70,15 @@ public sealed partial class MultiplayerManager
             Run(MainMenuScript.CallLobbyInvite());
     }
 
+    /// <summary>Two against two: the one who has stayed away is this device's own partner, whose loss is its own.</summary>
+    public bool PartnerIsAway => roomInfo?.awayMembers.Any(IsPartner) == true;
+
     [Remote(sender: From.Competitor)]
     public void Reciver(bool paused)
     {
         if (paused)
         {
+            roomInfo?.awayMembers.Add(caller);
             InterruptsScreenScript.ShowMe(Is2v2Mode() ? InterruptCase.SeatAway : InterruptCase.OpponentAway, false);
             return;
         }

@@ -23,6 +23,9 @@ public sealed partial class MultiplayerRoomInfo
     public bool YouHaveToPlayAlone;
     public bool tryingFindLostPlayer;
 
+    /// <summary>The members who have said that they went away and have not said that they are back.</summary>
+    public HashSet<int> awayMembers = [];
+
     public int MasterNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Master)]].Id;
     public int PlayerNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Player)]].Id;
 

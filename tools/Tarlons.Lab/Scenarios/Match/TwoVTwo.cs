@@ -2,7 +2,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Four meet by a search and each bats and bowls. They meet again by a code, wait for a bowler whose line was cut, and
-/// one leaves his partner to it.
+/// one leaves his partner to it. Then one stays away for too long, and loses the match for his side.
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
@@ -18,6 +18,7 @@ public sealed class TwoVTwo : Scenario
         lab.StartTwoVTwo(seats, code: "nets");
         BowlerIsWaitedFor(lab, seats);
         PartnerPlaysOn(lab, seats);
+        AbsenceCostsTheSide(lab, seats);
     }
 
     private static void EverySeatTakesItsTurn(Simulation lab, Device[] seats)
@@ -67,7 +68,22 @@ public sealed class TwoVTwo : Scenario
         Array.ForEach(rest, MatchSteps.DeclineRating);
         Check.That(partner.Read(() => MultiplayerManager.Instance.GameModelScript.CheckForInningsComplete()));
         Check.That(rest.Except([partner]).All(opponent => opponent.Verdict() == -partner.Verdict()));
-        Array.ForEach(rest, TroubleSteps.GoHome);
+        Array.ForEach(seats, TroubleSteps.GoHome);
+    }
+
+    /// <summary>A seat stays away for longer than the others wait: he and his partner lose, and only the other side wins.</summary>
+    private static void AbsenceCostsTheSide(Simulation lab, Device[] seats)
+    {
+        lab.StartTwoVTwo(seats, code: "slips");
+        var away = seats[3];
+        away.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
+        away.Minimise();
+        lab.Run(40);
+        away.Restore();
+        lab.AwaitResults(seats, 45);
+        Check.That(seats[..2].All(seat => seat.Sees("YOU WON")), "the other side wins");
+        Check.That(seats[2..].All(seat => seat.Sees("YOU LOST")), "the side of the one who stayed away loses");
+        Array.ForEach(seats, TroubleSteps.GoHome);
     }
 
     private static HashSet<(Device, string)> PlayOut(Simulation lab, Device[] seats)
