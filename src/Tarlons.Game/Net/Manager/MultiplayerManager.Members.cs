@@ -37,12 +37,19 @@ public sealed partial class MultiplayerManager
             FollowToTheResult();
     }
 
+    /// <summary>In a room of more than two, the member who comes back need not be the one whom the others wait for.</summary>
+    private bool IsAwaited(RoomMember member) =>
+        !(Is2v2Mode() || IsEsporstsMode()) || roomInfo?.awayMembers.Contains(member.ActorNumber) == true;
+
     public override void OnMemberEntered(RoomMember member)
     {
         if (ReturnClosesTheTab)
             RealtimeReconnectionScript.DeActivateReconnection();
         if (CONTROLLER.GameStarted)
-            InterruptsScreenScript.HideMe();
+        {
+            if (IsAwaited(member))
+                InterruptsScreenScript.HideMe();
+        }
         else if (!HasRoles)
             WelcomeOpponent();
         connectedToGameRoom = true;

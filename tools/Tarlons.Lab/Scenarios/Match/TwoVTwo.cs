@@ -2,7 +2,8 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Four meet by a search and each bats and bowls. They meet again by a code, wait for a bowler whose line was cut, and
-/// one leaves his partner to it. Then one stays away for too long, and loses the match for his side.
+/// one leaves his partner to it. Then one stays away for too long while another drops out, and loses the match for his
+/// side.
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
@@ -71,14 +72,19 @@ public sealed class TwoVTwo : Scenario
         Array.ForEach(seats, TroubleSteps.GoHome);
     }
 
-    /// <summary>A seat stays away for longer than the others wait: he and his partner lose, and only the other side wins.</summary>
+    /// <summary>
+    /// A seat stays away for longer than the others wait, and another drops out and rejoins meanwhile, which must not
+    /// end the wait. The one who was away and his partner lose, and only the other side wins.
+    /// </summary>
     private static void AbsenceCostsTheSide(Simulation lab, Device[] seats)
     {
         lab.StartTwoVTwo(seats, code: "slips");
         var away = seats[3];
         away.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
         away.Minimise();
-        lab.Run(40);
+        lab.Run(2);
+        seats[0].Cut(7);
+        lab.Run(38);
         away.Restore();
         lab.AwaitResults(seats, 45);
         Check.That(seats[..2].All(seat => seat.Sees("YOU WON")), "the other side wins");
