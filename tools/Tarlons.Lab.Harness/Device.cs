@@ -74,7 +74,7 @@ public sealed partial class Device
         if (lab.Darkroom is { } darkroom)
             World.Provide(darkroom);
         prepare?.Invoke(World);
-        (Hand, bot, IsRunning) = (new(World), null, true);
+        (Hand, bot, IsRunning) = (new(World, Name), null, true);
         code = install is null ? null : new(Name);
         if (install is not null)
             Stage(install);
@@ -140,9 +140,14 @@ public sealed partial class Device
         };
     }
 
-    /// <summary>Hands the device to a bot, made in the device's own code: <c>device.PlayBy(() => new SomeBot())</c>.</summary>
+    /// <summary>
+    /// Hands the device to a bot, made in the device's own code: <c>device.PlayBy(() => new SomeBot())</c>, or to
+    /// nobody. A bot that leaves the seat lifts whatever it was holding.
+    /// </summary>
     public void PlayBy(Func<Bot?> makeBot)
     {
+        if (bot is not null)
+            Hand.LetGoOfAll();
         bot = Read(makeBot);
         bot?.Sit(Hand, new(random.Next()));
     }

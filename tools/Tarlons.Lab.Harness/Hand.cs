@@ -1,9 +1,13 @@
 namespace Tarlons.Lab;
 
 /// <summary>A player's eyes and hand: it sees what is visible and uncovered, and plays gestures out one frame at a time.</summary>
-public sealed class Hand(World world)
+public sealed class Hand(World world, string owner)
 {
+    // The pointer's button shares the set of held keys, in the one slot that no key uses.
+    private const Key PointerButton = Key.None;
+
     private readonly Queue<Action<InputState>> moves = [];
+    private readonly HashSet<Key> holding = [];
 
     public bool IsIdle => moves.Count == 0;
 
@@ -43,13 +47,19 @@ public sealed class Hand(World world)
     public void PressAt(Vector2 point) =>
         moves.Enqueue(input =>
         {
+            TakeHold(PointerButton);
             input.MovePointer(point);
             input.PressPointer();
         });
 
     public void MoveTo(Vector2 point) => moves.Enqueue(input => input.MovePointer(point));
 
-    public void Release() => moves.Enqueue(input => input.ReleasePointer());
+    public void Release() =>
+        moves.Enqueue(input =>
+        {
+            holding.Remove(PointerButton);
+            input.ReleasePointer();
+        });
 
     public void Drag(Vector2 from, Vector2 to, float seconds)
     {
@@ -81,9 +91,31 @@ public sealed class Hand(World world)
     }
 
     /// <summary>Puts all the keys down in one frame.</summary>
-    public void Hold(params Key[] keys) => moves.Enqueue(input => Array.ForEach(keys, input.PressKey));
+    public void Hold(params Key[] keys) =>
+        moves.Enqueue(input =>
+        {
+            Array.ForEach(keys, TakeHold);
+            Array.ForEach(keys, input.PressKey);
+        });
 
-    public void LetGo(params Key[] keys) => moves.Enqueue(input => Array.ForEach(keys, input.ReleaseKey));
+    public void LetGo(params Key[] keys) =>
+        moves.Enqueue(input =>
+        {
+            holding.ExceptWith(keys);
+            Array.ForEach(keys, input.ReleaseKey);
+        });
+
+    /// <summary>Lifts the pointer and every key that it still holds, whoever put them down.</summary>
+    public void LetGoOfAll() =>
+        moves.Enqueue(input =>
+        {
+            foreach (var held in holding)
+                if (held == PointerButton)
+                    input.ReleasePointer();
+                else
+                    input.ReleaseKey(held);
+            holding.Clear();
+        });
 
     /// <summary>Replaces the text of the field being edited and ends the edit.</summary>
     public void Retype(string text)
@@ -100,6 +132,18 @@ public sealed class Hand(World world)
     {
         if (moves.TryDequeue(out var move))
             move(world.Input);
+    }
+
+    /// <summary>
+    /// A button that is down cannot be pressed again: the game would see no press, and the gesture would be lost
+    /// without a word. Whatever put it down forgot to lift it.
+    /// </summary>
+    private void TakeHold(Key key)
+    {
+        if (!holding.Add(key))
+            throw new LabFailure(
+                $"{owner}'s hand pressed {(key == PointerButton ? "the pointer" : $"the key {key}")} while it still held it down"
+            );
     }
 
     private SeenWidget[] Look(Func<WidgetView, IEnumerable<SeenWidget>> choose)

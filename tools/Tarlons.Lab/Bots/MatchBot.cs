@@ -36,6 +36,9 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
 
     private void LookForTheGround()
     {
+        // A drag or a held key that the match ended in the middle of is let go, as a player lifts his hand.
+        if (players.Length > 0)
+            Hand.LetGoOfAll();
         ground = Scenes.Find<GroundController>();
         if (ground == null)
         {

@@ -24,7 +24,6 @@ public sealed class MonkeyScenario : Scenario, IPlaysAtRandom
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHub();
         ben.ReachHub();
-        ben.PlayBy(() => new MatchBot(0.6f));
         var monkey = new Monkey(lab, asha, new(lab.Seed));
 
         var (inMenus, inNets) = (Actions * 2 / 5, Actions * 7 / 10);
@@ -38,8 +37,11 @@ public sealed class MonkeyScenario : Scenario, IPlaysAtRandom
         }
         while (monkey.Count < Actions)
         {
+            // Ben walks home himself; his bot, with its hand lifted, only plays the match.
+            ben.PlayBy(() => null);
             ben.GoBackToHub(lab);
             asha.MeetAtRandom(ben);
+            ben.PlayBy(() => new MatchBot(0.6f));
             lab.AwaitGround(asha, ben);
             matches++;
             Roam(lab, monkey, Actions);
