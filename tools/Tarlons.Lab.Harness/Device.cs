@@ -128,12 +128,14 @@ public sealed partial class Device
         [CallerArgumentExpression(nameof(probe))] string what = ""
     ) => lab.Until(Probe(probe), seconds, $"{Name}: {what}");
 
-    /// <summary>A <see cref="Read"/> that is cheap to repeat.</summary>
+    /// <summary>A <see cref="Read"/> that is cheap to repeat. After a restart it reads the game that runs now.</summary>
     public Func<T> Probe<T>(Func<T> probe)
     {
-        var twin = code?.Twin(probe) ?? (() => probe());
+        var (bound, twin) = (code, code?.Twin(probe) ?? (() => probe()));
         return () =>
         {
+            if (code != bound)
+                (bound, twin) = (code, code?.Twin(probe) ?? (() => probe()));
             using var scope = World.Enter();
             var value = twin();
             return typeof(T).IsEnum ? (T)Enum.ToObject(typeof(T), value!) : (T)value!;
