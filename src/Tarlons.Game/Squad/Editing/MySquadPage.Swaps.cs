@@ -14,6 +14,11 @@ public sealed partial class MySquadPage
 
     public bool SquadPageEditOpened => EditSquadPanel.Visible;
 
+    /// <summary>The edit page's note: how to swap, and how far the eleven is from the rule that a save holds it to.</summary>
+    private string SideBalance =>
+        $"Pick one player on each side. The eleven has <b>{Draft.BowlerCount}</b> bowlers and all-rounders; "
+        + $"it needs {SquadDraft.FewestBowlers} to {SquadDraft.MostBowlers}.";
+
     public void OpenSquadEditPage()
     {
         CONTROLLER.IsNumberOfPlayerTrainFinish = CONTROLLER.TrainingPlayerPid = -1;

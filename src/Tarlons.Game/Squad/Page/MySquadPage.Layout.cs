@@ -183,7 +183,7 @@ public sealed partial class MySquadPage
                 )
                 .Grow(),
             Footer(
-                    Note("Pick one player on each side. An eleven needs 5 to 7 bowlers and all-rounders.", 18).Grow(),
+                    Note("", 18).Rich().Following(() => SideBalance).Grow(),
                     MainButton("CONFIRM", SaveChangesAfterSquadChangeOnTick, Icons.CheckBold)
                         .ShownWhen(() => SquadChangeMade)
                 )
