@@ -68,17 +68,14 @@ public static class WayHome
             if (lab.Seconds >= giveUp)
                 break;
             var now = Screen(device);
-            var (way, point) = NextStep(device, escapeIgnored: escaped && now == before);
-            (escaped, before) = (point is null, now);
+            var (way, take) = UnfitSide.NextMove(device) ?? NextStep(device, escapeIgnored: escaped && now == before);
+            (escaped, before) = (take is null, now);
             var taken = $"{page()}: {way}";
             if (trail.Count > 0 && trail[^1].Step == taken)
                 trail[^1] = (taken, trail[^1].Times + 1);
             else
                 trail.Add((taken, 1));
-            if (point is { } at)
-                device.ClickAt(at);
-            else
-                device.Press(Key.Escape);
+            (take ?? (() => device.Press(Key.Escape)))();
         }
         throw new LabFailure(
             $"{device.Name} found no way back to the hub in {Patience} s, with seed {lab.Seed}:\n  "
@@ -108,25 +105,26 @@ public static class WayHome
         string.Join('|', device.Hand.Controls.Select(seen => $"{seen.Box.Node.Name}:{seen.Text}"));
 
     /// <summary>
-    /// The answer that leaves, to a question that Escape only puts off; a way home or back; Escape; and where Escape
-    /// did nothing, the one way on.
+    /// The answer that leaves, to a question that Escape only puts off; a way home or back; Escape (no click); and
+    /// where Escape did nothing, the one way on.
     /// </summary>
-    private static (string Way, Vector2? Point) NextStep(Device device, bool escapeIgnored)
+    private static (string Way, Action? Click) NextStep(Device device, bool escapeIgnored)
     {
         var controls = device.Hand.Controls;
+        Action Click(Vector2 point) => () => device.ClickAt(point);
         foreach (var (question, answer) in Leavings)
             if (device.Sees(question) && Find(controls, answer) is { } point)
-                return ($"\"{answer}\" to \"{question}\"", point);
+                return ($"\"{answer}\" to \"{question}\"", Click(point));
         foreach (var onward in Homeward)
             if (Find(controls, onward) is { } point)
-                return ($"\"{onward}\"", point);
+                return ($"\"{onward}\"", Click(point));
         if (Find(controls, "Back") is { } arrow)
-            return ("back arrow", arrow);
+            return ("back arrow", Click(arrow));
         if (!escapeIgnored)
             return ("Escape", null);
         foreach (var onward in WaysOn)
             if (Find(controls, onward) is { } point)
-                return ($"\"{onward}\"", point);
+                return ($"\"{onward}\"", Click(point));
         return ("Escape", null);
     }
 
