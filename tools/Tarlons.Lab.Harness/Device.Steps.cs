@@ -36,6 +36,18 @@ public sealed partial class Device
         return last!.Value;
     }
 
+    /// <summary>Waits until one of these controls can be pressed, and gives the first of them that can.</summary>
+    public string LocateAny(params string[] controls)
+    {
+        var found = "";
+        Watch(
+            () => (found = controls.FirstOrDefault(control => Hand.Find(control) is not null) ?? "") != "",
+            Simulation.DefaultPatience,
+            $"one of the controls \"{string.Join("\", \"", controls)}\""
+        );
+        return found;
+    }
+
     /// <summary>Saves a picture once a control has come to rest.</summary>
     public void Shot(string name, string once)
     {

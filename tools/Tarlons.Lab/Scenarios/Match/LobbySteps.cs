@@ -5,10 +5,14 @@ public static class LobbySteps
 {
     private const int TriesAtThePingGate = 20;
 
-    /// <summary>Ends with the search running.</summary>
+    private const string PlaysTired = "CONTINUE ANYWAYS";
+
+    /// <summary>Ends with the search running. An eleven that has played itself tired pays more, and is warned first.</summary>
     public static void SearchForOpponent(this Device device, string mode = "UNRANKED", string room = "Backyard")
     {
         device.Click("PLAY");
+        if (device.LocateAny(mode, PlaysTired) == PlaysTired)
+            device.Click(PlaysTired);
         device.Click(mode);
         device.EnterWagerRoom(room);
     }

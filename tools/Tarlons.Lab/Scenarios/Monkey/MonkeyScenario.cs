@@ -40,6 +40,7 @@ public sealed class MonkeyScenario : Scenario, IPlaysAtRandom
             // Ben walks home himself; his bot, with its hand lifted, only plays the match.
             ben.PlayBy(() => null);
             ben.GoBackToHub(lab);
+            Array.ForEach([asha, ben], player => player.EarnAtLeast(lab, CheapestEntry(lab)));
             asha.MeetAtRandom(ben);
             ben.PlayBy(() => new MatchBot(0.6f));
             lab.AwaitGround(asha, ben);
@@ -63,6 +64,13 @@ public sealed class MonkeyScenario : Scenario, IPlaysAtRandom
         Reopen(monkey.Device);
         monkey.Device.GoBackToHub(lab);
         homecomings++;
+    }
+
+    /// <summary>What the first room asks of a tired eleven, which pays the most. Either may have spent all he had.</summary>
+    private static float CheapestEntry(Simulation lab)
+    {
+        var matches = lab.ServerSettings.Matches;
+        return matches.Rooms[0].Fee * (100 + matches.TiredSurchargePercent) / 100f;
     }
 
     /// <summary>He may have closed the game from the hub's question; he opens it again.</summary>

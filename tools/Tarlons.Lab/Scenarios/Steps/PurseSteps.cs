@@ -6,11 +6,42 @@ namespace Tarlons.Lab;
 /// <summary>The balances that a page shows, beside those that the server keeps.</summary>
 public static class PurseSteps
 {
+    private const int MostAdverts = 10;
+    private const float AdvertGapSeconds = 60;
+    private const string Rewarded = "You've been awarded";
+
     /// <summary>The coins and tokens on screen are the server's, once any count-up has ended.</summary>
     public static void PurseAgreesWithServer(this Device device, Simulation lab)
     {
         var career = Career.Of(lab, device);
         device.Until(() => ShownPurse(device) == (career.Coins, career.Tokens), seconds: 5);
+    }
+
+    /// <summary>
+    /// Watches the hub's free adverts to the end until he has at least this many coins. The next advert is to be had
+    /// only a while after the last; until then the game says there is none.
+    /// </summary>
+    public static void EarnAtLeast(this Device device, Simulation lab, float coins)
+    {
+        var purse = device.Probe(() => CONTROLLER.Coins);
+        for (var tries = 0; purse() < coins; tries++)
+        {
+            if (tries == MostAdverts)
+                throw new LabFailure($"{device.Name} watched {MostAdverts} adverts and still has {purse()} coins");
+            device.Click("FREE COINS");
+            lab.Until(() => device.Sees("ADVERT") || device.Sees("TIME OUT"), what: $"{device.Name}'s advert");
+            if (device.Sees("TIME OUT"))
+            {
+                device.Click("Cancel");
+                lab.Run(AdvertGapSeconds);
+                continue;
+            }
+            // Closed early, it would earn nothing.
+            device.ExpectGone("ADVERT");
+            device.Expect(Rewarded);
+            device.Click("OK");
+            device.AwaitHub();
+        }
     }
 
     /// <summary>Clicks a control twice in quick succession, as an impatient player does.</summary>
