@@ -55,6 +55,13 @@ public sealed partial class Device
         Shot(name);
     }
 
+    /// <summary>Lets the game run for a while, so that tweens and loads come to rest, then saves a picture.</summary>
+    public void Shot(string name, float settle)
+    {
+        lab.Run(settle);
+        Shot(name.ToLowerInvariant().Replace(' ', '-'));
+    }
+
     public void Click(string control, float seconds = Simulation.DefaultPatience) => ClickAt(Locate(control, seconds));
 
     public void ClickAt(Vector2 point) => Perform(() => Hand.ClickAt(point));

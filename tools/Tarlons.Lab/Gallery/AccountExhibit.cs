@@ -40,31 +40,16 @@ public sealed class AccountExhibit : Exhibit
         asha.SkipGuidance();
 
         Look("hub");
-        Visit("Profile", "STATISTICS", "WALL", "EDIT TEAM", "HISTORY");
-        Visit("Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
-        Visit("Help");
-
-        void Visit(string entry, params string[] tabs)
-        {
-            asha.Click(entry);
-            if (tabs.Length == 0)
-                Look(entry);
-            foreach (var tab in tabs)
-            {
-                asha.Click(tab);
-                Look($"{entry}-{tab}");
-            }
-            asha.Click("Back");
-            asha.AwaitHub();
-        }
+        asha.Tour(Look, "Profile", "STATISTICS", "WALL", "EDIT TEAM", "HISTORY");
+        asha.Tour(Look, "Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
+        asha.Tour(Look, "Help");
 
         void Look(string name)
         {
             foreach (var (width, height) in Sizes)
             {
                 asha.World.ScreenSize = new(width, height);
-                lab.Run(1.2f);
-                asha.Shot($"{name.ToLowerInvariant().Replace(' ', '-')}-{width}");
+                asha.Shot($"{name}-{width}", settle: 1.2f);
             }
         }
     }

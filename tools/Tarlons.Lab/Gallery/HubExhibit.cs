@@ -11,9 +11,9 @@ public sealed class HubExhibit : Exhibit
         new FirstRunScenario().Play(lab);
         var asha = lab.Devices[0];
 
-        Visit("Profile", "EDIT TEAM", "WALL");
-        Visit("Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
-        Visit("Help");
+        asha.Tour(Look, "Profile", "EDIT TEAM", "WALL");
+        asha.Tour(Look, "Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
+        asha.Tour(Look, "Help");
         asha.Click("FREE COINS");
         Look("advert");
         asha.Click("OK");
@@ -24,24 +24,6 @@ public sealed class HubExhibit : Exhibit
             Look($"hub-{width}");
         }
 
-        void Visit(string entry, params string[] tabs)
-        {
-            asha.Click(entry);
-            if (tabs.Length == 0)
-                Look(entry);
-            foreach (var tab in tabs)
-            {
-                asha.Click(tab);
-                Look($"{entry}-{tab}");
-            }
-            asha.Click("Back");
-            asha.AwaitHub();
-        }
-
-        void Look(string name)
-        {
-            lab.Run(1.2f);
-            asha.Shot(name.ToLowerInvariant().Replace(' ', '-'));
-        }
+        void Look(string name) => asha.Shot(name, settle: 1.2f);
     }
 }

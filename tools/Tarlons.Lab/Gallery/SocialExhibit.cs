@@ -69,10 +69,6 @@ public sealed class SocialExhibit : Exhibit
             Look(name);
         }
 
-        void Look(string name)
-        {
-            lab.Run(1.2f);
-            asha.Shot(name.ToLowerInvariant().Replace(' ', '-'));
-        }
+        void Look(string name) => asha.Shot(name, settle: 1.2f);
     }
 }

@@ -64,11 +64,7 @@ public sealed class TrainingExhibit : Exhibit
         asha.Expect("FIELDING SKILLS");
         Look("suggested");
 
-        void Look(string name)
-        {
-            lab.Run(1.5f);
-            asha.Shot(name);
-        }
+        void Look(string name) => asha.Shot(name, settle: 1.5f);
     }
 
     private static void Suggest()

@@ -21,9 +21,7 @@ public sealed class TourScenario : Scenario
     public override void Play(Simulation lab)
     {
         var asha = lab.AddDevice("Asha");
-        asha.PassFirstRunPages();
-        asha.Click("PLAY AS GUEST");
-        asha.CreateTeam();
+        asha.JoinAsGuest();
         asha.Click("COLLECT");
         asha.Click("NO");
 

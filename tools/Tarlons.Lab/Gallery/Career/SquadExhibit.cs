@@ -30,10 +30,6 @@ public sealed class SquadExhibit : Exhibit
         asha.Click("EDIT");
         Look("editor-1024");
 
-        void Look(string name)
-        {
-            lab.Run(1.5f);
-            asha.Shot(name);
-        }
+        void Look(string name) => asha.Shot(name, settle: 1.5f);
     }
 }

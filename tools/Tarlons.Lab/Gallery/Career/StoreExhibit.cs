@@ -26,10 +26,6 @@ public sealed class StoreExhibit : Exhibit
         asha.Click("COINS");
         Look("coins-1024");
 
-        void Look(string name)
-        {
-            lab.Run(1.5f);
-            asha.Shot(name);
-        }
+        void Look(string name) => asha.Shot(name, settle: 1.5f);
     }
 }

@@ -26,10 +26,6 @@ public sealed class WeekendExhibit : Exhibit
         asha.World.ScreenSize = new(1024, 768);
         Look("ladder-1024");
 
-        void Look(string name)
-        {
-            lab.Run(1.5f);
-            asha.Shot(name);
-        }
+        void Look(string name) => asha.Shot(name, settle: 1.5f);
     }
 }

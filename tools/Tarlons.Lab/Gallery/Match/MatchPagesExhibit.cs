@@ -8,10 +8,7 @@ public sealed class MatchPagesExhibit : Exhibit
 
     public override void Play(Simulation lab)
     {
-        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
-        asha.ReachHub();
-        ben.ReachHub();
-        asha.MeetAtRandom(ben);
+        var (asha, ben) = lab.MeetNewPlayers();
         Look("(C)", "versus");
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
         {

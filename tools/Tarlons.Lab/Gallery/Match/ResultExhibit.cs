@@ -8,10 +8,7 @@ public sealed class ResultExhibit : Exhibit
 
     public override void Play(Simulation lab)
     {
-        var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
-        asha.ReachHub();
-        ben.ReachHub();
-        asha.MeetAtRandom(ben);
+        var (asha, ben) = lab.MeetNewPlayers();
         asha.Until(() => ManageScene.activeSceneName() == ManageScene.Ground, 60);
         lab.Run(2);
 

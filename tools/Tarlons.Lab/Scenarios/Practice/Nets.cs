@@ -16,9 +16,7 @@ internal static class Nets
     /// <summary>From a fresh install to the first lesson in the nets.</summary>
     public static void AcceptLessons(this Device device)
     {
-        device.PassFirstRunPages();
-        device.Click("PLAY AS GUEST");
-        device.CreateTeam();
+        device.JoinAsGuest();
         device.Click("COLLECT");
         device.Click("YES");
         device.Click("START PRACTICE");

@@ -8,10 +8,16 @@ public static class HubSteps
     /// <summary>Signs a fresh install in as a guest and leaves the first-run guidance behind, as a player can.</summary>
     public static void ReachHub(this Device device)
     {
+        device.JoinAsGuest();
+        device.SkipGuidance();
+    }
+
+    /// <summary>From a fresh install, as a guest with a team of its own, to the welcome grant.</summary>
+    public static void JoinAsGuest(this Device device)
+    {
         device.PassFirstRunPages();
         device.Click("PLAY AS GUEST");
         device.CreateTeam();
-        device.SkipGuidance();
     }
 
     /// <summary>Takes a new account's first daily reward, and names its team after the device.</summary>

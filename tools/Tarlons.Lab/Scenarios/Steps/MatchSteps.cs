@@ -9,10 +9,18 @@ public static class MatchSteps
     /// <summary>Two fresh installs on the ground, at the start of the intro.</summary>
     public static (Device Asha, Device Ben) StartMatch(this Simulation lab)
     {
+        var (asha, ben) = lab.MeetNewPlayers();
+        lab.AwaitGround(asha, ben);
+        return (asha, ben);
+    }
+
+    /// <summary>Two fresh installs that have found each other in the cheapest unranked room.</summary>
+    public static (Device Asha, Device Ben) MeetNewPlayers(this Simulation lab)
+    {
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHub();
         ben.ReachHub();
-        lab.FindMatch(asha, ben);
+        asha.MeetAtRandom(ben);
         return (asha, ben);
     }
 
