@@ -59,6 +59,34 @@ internal sealed record RunUp(float Start, float Release, float Vigour, float Cyc
     // In a frame whose origin is where the front foot lands.
     private Motion Delivery(Pose takeOff, float release)
     {
+        var (leap, coil, braced) = Gather();
+        var over = AtReleasePoint(ArmOver(braced).RightAlong(new(0.02f, 1f, 0.24f)));
+        var held = over.Placed(0f, 0.06f) with { LeftFoot = over.LeftFoot };
+        var (through, landing) = FollowThrough(over);
+
+        return Flying(
+            (0f, takeOff),
+            (release - 0.5f * Tempo, leap),
+            (release - 0.28f * Tempo, coil),
+            (release - 0.12f * Tempo, braced),
+            (
+                release - 0.05f * Tempo,
+                Pose.Lerp(braced, over, 0.6f).RightAlong(new(0.2f, 0.8f, -0.6f)) with
+                {
+                    LeftFoot = over.LeftFoot,
+                }
+            ),
+            (release, over),
+            (release + ReleaseHold, held),
+            (release + 0.13f * Tempo, through),
+            (release + 0.3f * Tempo, landing),
+            (release + 0.3f * Tempo + 0.14f, landing.Placed(0f, 0.45f * Vigour) with { RightFoot = landing.RightFoot })
+        );
+    }
+
+    // The leap off the left foot, the coil in the air, and the front leg braced at the crease.
+    private (Pose Leap, Pose Coil, Pose Braced) Gather()
+    {
         var back = -Stride;
         var hop = 0.04f + 0.2f * Vigour;
         var leap = Pose
@@ -81,14 +109,20 @@ internal sealed record RunUp(float Start, float Release, float Vigour, float Cyc
             .FootL(-0.04f, 0f, 12f, -8f)
             .LeftAlong(new(-0.15f, 0.05f, 1f), 0.58f)
             .RightAlong(new(0.3f, -0.1f, -1f));
-        var over = braced
+        return (leap, coil, braced);
+    }
+
+    // The hips open, the chest comes round and the back foot drags through as the arm comes over.
+    private Pose ArmOver(Pose braced) =>
+        braced
             .Pelvis(0f, 0.955f, -0.14f, -2f, 6f, -4f)
             .Back(10f, -14f, -Lean)
-            .FootR(0.08f, back * 0.45f - 0.3f, 20f, 70f, 0.09f)
+            .FootR(0.08f, -Stride * 0.45f - 0.3f, 20f, 70f, 0.09f)
             .FootL(-0.04f, 0f, 12f)
             .Left(0.14f, -0.4f, 0.02f);
-        over = AtReleasePoint(over.RightAlong(new(0.02f, 1f, 0.24f)));
-        var held = over.Placed(0f, 0.06f) with { LeftFoot = over.LeftFoot };
+
+    private (Pose Through, Pose Landing) FollowThrough(Pose over)
+    {
         var through = over.Pelvis(-0.03f, 0.88f, 0.12f + 0.3f * Vigour, -26f, 18f + 16f * Vigour)
             .Back(26f, -30f, -8f)
             .FootR(0.1f, -0.1f, 10f, 60f, 0.3f)
@@ -102,25 +136,7 @@ internal sealed record RunUp(float Start, float Release, float Vigour, float Cyc
             .FootL(-0.14f, Stride - 0.8f, 0f, 70f, 0.2f)
             .LeftAlong(new(-0.4f, 0.2f * Vigour - 0.2f, -1f), 0.58f)
             .RightAlong(new(-0.6f, -1f, 0.15f), 0.6f);
-
-        return Flying(
-            (0f, takeOff),
-            (release - 0.5f * Tempo, leap),
-            (release - 0.28f * Tempo, coil),
-            (release - 0.12f * Tempo, braced),
-            (
-                release - 0.05f * Tempo,
-                Pose.Lerp(braced, over, 0.6f).RightAlong(new(0.2f, 0.8f, -0.6f)) with
-                {
-                    LeftFoot = over.LeftFoot,
-                }
-            ),
-            (release, over),
-            (release + ReleaseHold, held),
-            (release + 0.13f * Tempo, through),
-            (release + 0.3f * Tempo, landing),
-            (release + 0.3f * Tempo + 0.14f, landing.Placed(0f, 0.45f * Vigour) with { RightFoot = landing.RightFoot })
-        );
+        return (through, landing);
     }
 
     // The arm must be straight, so it is the body that moves to put the hand where the flight expects it.
