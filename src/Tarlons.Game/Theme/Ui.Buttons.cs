@@ -88,6 +88,18 @@ public static partial class Ui
     }
 
     /// <summary>The key presses the button, and is shown on it.</summary>
+    /// <summary>Swells and settles a button's caption, over and over, to draw the eye to it.</summary>
+    public static void Beckon(Box caption)
+    {
+        var node = caption.Node;
+        Tween.KillAll(node);
+        Tween
+            .Sequence(node)
+            .Append(Tween.Scale(node, 0.9f, 0.3f))
+            .Append(Tween.Scale(node, 1f, 0.2f))
+            .Looped(mode: LoopMode.Yoyo);
+    }
+
     public static Button WithKey(this Button button, Key key, bool shown = true)
     {
         button.Shortcut = key;

@@ -33,13 +33,7 @@ public sealed partial class LoadingScreenTab : Component
     public void RetryPopUp()
     {
         RetryPopUpTab.Visible = true;
-        var label = RetryButtonText.Node;
-        Tween.KillAll(label);
-        Tween
-            .Sequence(label)
-            .Append(Tween.Scale(label, 0.9f, 0.3f))
-            .Append(Tween.Scale(label, 1f, 0.2f))
-            .Looped(mode: LoopMode.Yoyo);
+        Beckon(RetryButtonText);
     }
 
     public void RetryClicked() => After(1f, () => Reconnect());

@@ -37,16 +37,7 @@ public sealed partial class CutScenes
         var team = CONTROLLER.PlayingTeamList[winners];
         var name = team.PlayerList[best].PlayerName;
         ManOfTheMatchString = $"Man of the Match: {name} ({team.abbrevation})";
-        CONTROLLER.sndController?.PlayOneTimeCrowdAmbience(Cheer);
-        GameModelScript.BatsmanRecordScript.ShowMe();
-        GameModelScript.BatsmanRecordScript.setStripData(
-            "ManOfTheMatch",
-            team.abbrevation,
-            team.teamName,
-            "MAN OF THE MATCH",
-            name,
-            winners
-        );
+        ShowAwardStrip(winners, "MAN OF THE MATCH", name);
         setMOMValueString(winners, best);
         CreateBatsmenModelForStats(winners, best);
     }
@@ -74,18 +65,25 @@ public sealed partial class CutScenes
         var name = CONTROLLER.TotalSquadList[side].PlayerList[index].PlayerName;
         var team = CONTROLLER.PlayingTeamList[side];
         ManOfTheSeriesString = $"Man of the Series: {name} ({team.abbrevation})";
+        ShowAwardStrip(side, "MAN OF THE SERIES", name);
+        StandOn(BatsmenStatsGAM, x: 0.75f, yaw: 180);
+        Dresser.loadPlayerOfTheSeriesApperance(null, null, side, index);
+    }
+
+    /// <summary>The crowd cheers as the strip comes up with the award, the winner and the winner's team.</summary>
+    private void ShowAwardStrip(int side, string award, string name)
+    {
+        var team = CONTROLLER.PlayingTeamList[side];
         CONTROLLER.sndController?.PlayOneTimeCrowdAmbience(Cheer);
         GameModelScript.BatsmanRecordScript.ShowMe();
         GameModelScript.BatsmanRecordScript.setStripData(
             "ManOfTheMatch",
             team.abbrevation,
             team.teamName,
-            "MAN OF THE SERIES",
+            award,
             name,
             side
         );
-        StandOn(BatsmenStatsGAM, x: 0.75f, yaw: 180);
-        Dresser.loadPlayerOfTheSeriesApperance(null, null, side, index);
     }
 
     /// <summary>Series are not played here, so no series award is pending.</summary>

@@ -27,20 +27,8 @@ public sealed partial class BatsmanRecord : Component
         notOutsTxt.Text = $"{career.notOutCount}";
         bestScoreTxt.Text = $"{career.bestScore}";
 
-        var skills = playerInfo.batsmanSkills;
-        float[] levels =
-        [
-            skills.powerDriveLevel,
-            skills.loftingLevel,
-            skills.shotAccuracyLevel,
-            skills.avoidEdgeLevel,
-            skills.shotTimingLevel,
-            skills.reflexesLevel,
-            skills.runningLevel,
-            skills.creaseDiveLevel,
-        ];
-        foreach (var (row, name, level) in skillList.Zip(SkillTreeConstants.Batting.nodeNames, levels))
-            row.Show(name, level);
+        foreach (var (node, (row, name)) in skillList.Zip(SkillTreeConstants.Batting.nodeNames).Index())
+            row.Show(name, SkillTreeConstants.GetBattingSkillLevel(node + 1, playerInfo));
         ShowFigures(true);
     }
 

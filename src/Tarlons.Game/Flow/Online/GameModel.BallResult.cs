@@ -19,7 +19,8 @@ public sealed partial class GameModel
     private bool BallIsUnscored => Room.roomInfo.istBallBowled && !CONTROLLER.currentBallUpdateToDateBase;
     private bool HasRoles => Room.IsEsporstsMode() || Room.Is2v2Mode();
 
-    private BallRecord ReceivedRecord =>
+    /// <summary>The record of the ball as the room holds it.</summary>
+    public BallRecord ReceivedRecord =>
         new(
             Room.validBall,
             Room.canCountBall,

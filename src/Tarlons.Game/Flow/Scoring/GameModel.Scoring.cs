@@ -28,23 +28,27 @@ public sealed partial class GameModel
         int catcherID,
         int batsmanOut,
         bool isBoundary
-    )
+    ) =>
+        UpdateCurrentBall(
+            new BallRecord(
+                validBall,
+                canCountBall,
+                runsScored,
+                extraRun,
+                batsmanID,
+                isWicket,
+                wicketType,
+                bowlerID,
+                catcherID,
+                batsmanOut,
+                isBoundary
+            )
+        );
+
+    public void UpdateCurrentBall(BallRecord ball)
     {
         var isReceived = Room.CanUpdateCurrentBall;
         Room.CanUpdateCurrentBall = false;
-        var ball = new BallRecord(
-            validBall,
-            canCountBall,
-            runsScored,
-            extraRun,
-            batsmanID,
-            isWicket,
-            wicketType,
-            bowlerID,
-            catcherID,
-            batsmanOut,
-            isBoundary
-        );
         if (CONTROLLER.currentBallUpdateToDateBase || !SettleRecord(ball, isReceived))
             return;
         Room.BatsmanSetUCB = false;

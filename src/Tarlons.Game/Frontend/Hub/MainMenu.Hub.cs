@@ -59,13 +59,7 @@ public sealed partial class MainMenu
     {
         RetryPopUpTab.Visible = RetryNoInternetConnection.Visible = true;
         RetryMatchmakingBUT.Visible = CancelMatchingBUT.Visible = false;
-        var caption = RetryButtonText.Node;
-        Tween.KillAll(caption);
-        Tween
-            .Sequence(caption)
-            .Append(Tween.Scale(caption, 0.9f, 0.3f))
-            .Append(Tween.Scale(caption, 1f, 0.2f))
-            .Looped(mode: LoopMode.Yoyo);
+        Beckon(RetryButtonText);
     }
 
     public void OpenWeekendAfterSometime()

@@ -57,18 +57,5 @@ public sealed partial class GroundController
     }
 
     /// <summary>The call that every ball ends in. On this device it fetches the record and confirms it.</summary>
-    private void ScoreFromRecord() =>
-        GameModelScript.UpdateCurrentBall(
-            Room.validBall,
-            Room.canCountBall,
-            Room.runsScored,
-            Room.extraRun,
-            Room.batsmanID,
-            Room.isWicket,
-            Room.wicketType,
-            Room.bowlerID,
-            Room.catcherID,
-            Room.batsmanOut,
-            Room.isBoundary
-        );
+    private void ScoreFromRecord() => GameModelScript.UpdateCurrentBall(GameModelScript.ReceivedRecord);
 }
