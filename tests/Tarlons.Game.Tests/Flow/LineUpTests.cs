@@ -12,6 +12,27 @@ public class LineUpTests
         Assert.Equal((display, scoreboard), PlayerNames.Format(name));
 
     [Fact]
+    public void A_cut_name_is_made_whole_only_from_the_same_player_of_the_squad()
+    {
+        static PlayerInfo Player(int id, string name) =>
+            new()
+            {
+                PlayerName = name,
+                BatsmanList = new() { pid = id },
+            };
+        static PlayingTeamInfo Squad(params PlayerInfo[] players) => new() { PlayerList = players };
+        var inTheMatch = Player(7, "Milan Hartwe");
+
+        Assert.Equal(
+            "MILAN HARTWELL",
+            PlayerNames.Whole(inTheMatch, Squad(Player(3, "X"), Player(7, "MILAN HARTWELL")))
+        );
+        Assert.Equal("Milan Hartwe", PlayerNames.Whole(inTheMatch, Squad(Player(7, "MILAN HARTLEY"))));
+        Assert.Equal("Milan Hartwe", PlayerNames.Whole(inTheMatch, Squad(Player(8, "MILAN HARTWELL"))));
+        Assert.Equal("Milan Hartwe", PlayerNames.Whole(inTheMatch, null));
+    }
+
+    [Fact]
     public void Chosen_batsmen_move_up_and_the_rest_keep_their_order()
     {
         var order = "abcdefgh".ToCharArray();

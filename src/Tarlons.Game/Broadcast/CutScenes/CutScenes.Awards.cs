@@ -37,7 +37,11 @@ public sealed partial class CutScenes
         var team = CONTROLLER.PlayingTeamList[winners];
         var name = team.PlayerList[best].PlayerName;
         ManOfTheMatchString = $"Man of the Match: {name} ({team.abbrevation})";
-        ShowAwardStrip(winners, "MAN OF THE MATCH", name);
+        ShowAwardStrip(
+            winners,
+            "MAN OF THE MATCH",
+            PlayerNames.Whole(team.PlayerList[best], CONTROLLER.TotalSquadList[winners])
+        );
         setMOMValueString(winners, best);
         CreateBatsmenModelForStats(winners, best);
     }

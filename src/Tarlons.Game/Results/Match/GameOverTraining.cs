@@ -56,7 +56,8 @@ public sealed class GameOverTraining : Component
 
     private void FillValues(PlayerInfo player, BoostKind suggested)
     {
-        PlayerName.Text = player.PlayerName.ToUpperInvariant() + (player.isCaptain ? " (C)" : "");
+        var name = PlayerNames.Whole(player, CONTROLLER.TotalSquadList[0]);
+        PlayerName.Text = name.ToUpperInvariant() + (player.isCaptain ? " (C)" : "");
         foreach (var (skill, (row, filler, levelText)) in Enum.GetValues<BoostKind>().Zip(bars))
         {
             var level = TrainingSuggestion.LevelOf(player, skill);
