@@ -29,6 +29,13 @@ internal static class OpponentVerb
 
     private static int Play(ServerAddress server, float skill)
     {
+        if (!Answers(server))
+        {
+            Console.WriteLine(
+                $"No server answers at {server.BaseUrl}. Start a game window first, which hosts one, or name a running server with --server."
+            );
+            return 1;
+        }
         using var http = new WebPort(Task.CompletedTask);
         using var lab = new Simulation(Random.Shared.Next(), Installation.Install);
         var device = lab.AddDevice("Robin", new(http, world => Connect(world, server)));
@@ -45,6 +52,23 @@ internal static class OpponentVerb
         {
             Console.WriteLine($"FAILED: {FailureReport.Of(lab, failure)}");
             return 1;
+        }
+    }
+
+    private static bool Answers(ServerAddress server)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            Timeout = TimeSpan.FromSeconds(5),
+        };
+        try
+        {
+            using var reply = client.GetAsync(server.Of(ServerApi.PingPath)).GetAwaiter().GetResult();
+            return reply.IsSuccessStatusCode;
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+        {
+            return false;
         }
     }
 
