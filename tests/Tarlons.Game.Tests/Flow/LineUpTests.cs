@@ -11,26 +11,13 @@ public class LineUpTests
     public void Names_are_capitalised_shortened_and_cut(string name, string display, string scoreboard) =>
         Assert.Equal((display, scoreboard), PlayerNames.Format(name));
 
-    [Fact]
-    public void A_cut_name_is_made_whole_only_from_the_same_player_of_the_squad()
-    {
-        static PlayerInfo Player(int id, string name) =>
-            new()
-            {
-                PlayerName = name,
-                BatsmanList = new() { pid = id },
-            };
-        static PlayingTeamInfo Squad(params PlayerInfo[] players) => new() { PlayerList = players };
-        var inTheMatch = Player(7, "Milan Hartwe");
-
-        Assert.Equal(
-            "MILAN HARTWELL",
-            PlayerNames.Whole(inTheMatch, Squad(Player(3, "X"), Player(7, "MILAN HARTWELL")))
-        );
-        Assert.Equal("Milan Hartwe", PlayerNames.Whole(inTheMatch, Squad(Player(7, "MILAN HARTLEY"))));
-        Assert.Equal("Milan Hartwe", PlayerNames.Whole(inTheMatch, Squad(Player(8, "MILAN HARTWELL"))));
-        Assert.Equal("Milan Hartwe", PlayerNames.Whole(inTheMatch, null));
-    }
+    [Theory]
+    [InlineData("MILAN HARTWELL", "Milan Hartwe", "MILAN HARTWELL")]
+    [InlineData("MILAN HARTWELL", "MILAN HARTWELL", "MILAN HARTWELL")]
+    [InlineData("MILAN HARTLEY", "Milan Hartwe", "Milan Hartwe")]
+    [InlineData("", "Milan Hartwe", "Milan Hartwe")]
+    public void A_cut_name_is_made_whole_only_from_its_own_squad_name(string squadName, string inMatch, string shown) =>
+        Assert.Equal(shown, PlayerNames.Whole(new() { WholeName = squadName, PlayerName = inMatch }));
 
     [Fact]
     public void Chosen_batsmen_move_up_and_the_rest_keep_their_order()

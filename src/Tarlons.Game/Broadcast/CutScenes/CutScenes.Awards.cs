@@ -37,11 +37,7 @@ public sealed partial class CutScenes
         var team = CONTROLLER.PlayingTeamList[winners];
         var name = team.PlayerList[best].PlayerName;
         ManOfTheMatchString = $"Man of the Match: {name} ({team.abbrevation})";
-        ShowAwardStrip(
-            winners,
-            "MAN OF THE MATCH",
-            PlayerNames.Whole(team.PlayerList[best], CONTROLLER.TotalSquadList[winners])
-        );
+        ShowAwardStrip(winners, "MAN OF THE MATCH", PlayerNames.Whole(team.PlayerList[best]));
         setMOMValueString(winners, best);
         CreateBatsmenModelForStats(winners, best);
     }
@@ -66,10 +62,10 @@ public sealed partial class CutScenes
     public void SetManOfTheSeriesCustomization()
     {
         var (side, index) = ChooseManOfTheSeries();
-        var name = CONTROLLER.TotalSquadList[side].PlayerList[index].PlayerName;
+        var player = CONTROLLER.TotalSquadList[side].PlayerList[index];
         var team = CONTROLLER.PlayingTeamList[side];
-        ManOfTheSeriesString = $"Man of the Series: {name} ({team.abbrevation})";
-        ShowAwardStrip(side, "MAN OF THE SERIES", name);
+        ManOfTheSeriesString = $"Man of the Series: {player.PlayerName} ({team.abbrevation})";
+        ShowAwardStrip(side, "MAN OF THE SERIES", PlayerNames.Whole(player));
         StandOn(BatsmenStatsGAM, x: 0.75f, yaw: 180);
         Dresser.loadPlayerOfTheSeriesApperance(null, null, side, index);
     }

@@ -71,7 +71,9 @@ public sealed partial class BatsmanRecord : Component
         if (stage is not ("playerCelebration" or "ManOfTheMatch"))
             return;
         var (above, headline) = stage == "ManOfTheMatch" ? (teamName, playername) : ("", teamName);
-        flag.Paint(CONTROLLER.PlayingTeamList[WinningTeamIndex]);
+        var winners = CONTROLLER.PlayingTeamList[WinningTeamIndex];
+        flag.Paint(winners);
+        BigBG.Texture = Art.Flag(winners.TeamFlagDesignIndex);
         (MyTeamName.Text, playerName.Text, playerStyleText.Text) = (above, headline.ToUpperInvariant(), status);
         ShowFigures(false);
         portrait.SetActive(stage == "ManOfTheMatch");

@@ -14,17 +14,11 @@ public static class PlayerNames
         return (Joined([.. leading, last]), Joined([.. leading.Select(word => word[..1]), last]));
     }
 
-    /// <summary>
-    /// The whole of a match player's name, as his squad holds it, for the screens that have room for it; the name of
-    /// the match when the squad has no player of that number and that name.
-    /// </summary>
-    public static string Whole(PlayerInfo player, PlayingTeamInfo? squad) =>
-        squad
-            ?.PlayerList?.FirstOrDefault(member =>
-                member.Pid == player.Pid && Format(member.PlayerName).Display.TrimEnd(' ') == player.PlayerName
-            )
-            ?.PlayerName
-        ?? player.PlayerName;
+    /// <summary>The whole of a match player's name, for the screens that have room for it.</summary>
+    public static string Whole(PlayerInfo player) =>
+        player.WholeName != "" && Format(player.WholeName).Display.TrimEnd(' ') == player.PlayerName
+            ? player.WholeName
+            : player.PlayerName;
 
     private static string Capitalised(string word) => CONTROLLER.UppercaseFirst(word.ToLowerInvariant());
 

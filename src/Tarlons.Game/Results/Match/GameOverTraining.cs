@@ -56,7 +56,7 @@ public sealed class GameOverTraining : Component
 
     private void FillValues(PlayerInfo player, BoostKind suggested)
     {
-        var name = PlayerNames.Whole(player, CONTROLLER.TotalSquadList[0]);
+        var name = PlayerNames.Whole(player);
         PlayerName.Text = name.ToUpperInvariant() + (player.isCaptain ? " (C)" : "");
         foreach (var (skill, (row, filler, levelText)) in Enum.GetValues<BoostKind>().Zip(bars))
         {

@@ -6,6 +6,9 @@ public sealed class PlayerInfo
     /// <summary>His place in the team's list when the match started; the batting-order pages keep order by it.</summary>
     public int fixedIndex;
     public string PlayerName = null!;
+
+    /// <summary>The name as his squad document gives it; a match cuts <see cref="PlayerName"/> to fit its screens.</summary>
+    public string WholeName = "";
     public string ScoreboardName = "";
     public BatsmenInfo BatsmanList = null!;
     public BowlerInfo BowlerList = null!;

@@ -74,6 +74,7 @@ public sealed partial class TarlonsJsonReader : CONTROLLER
         new()
         {
             PlayerName = fields.Text("_name"),
+            WholeName = fields.Text("_name"),
             head = fields.Int("_hd"),
             hair = fields.Int("_hr", 1),
             haircolor = fields.Int("_hrc"),
