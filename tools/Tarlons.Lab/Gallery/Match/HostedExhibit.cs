@@ -13,6 +13,13 @@ public sealed class HostedExhibit : Exhibit
         new HostedLobby().Play(lab);
         var host = lab.Devices[0];
         host.OpenRoomForm("GOLD");
+        var usual = host.World.ScreenSize;
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            host.World.ScreenSize = new(width, height);
+            host.Shot($"gold-form-{width}");
+        }
+        host.World.ScreenSize = usual;
         host.CreateHostedRoom("full");
         var guests = Array.ConvertAll(Guests, lab.AddDevice);
         foreach (var guest in guests)

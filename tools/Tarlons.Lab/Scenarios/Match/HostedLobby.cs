@@ -172,10 +172,12 @@ public sealed class HostedLobby : Scenario
         asha.Hand.MoveTo(asha.Locate(HostedSteps.Spectators));
         lab.Run(0.5f);
         asha.Shot("dragging");
+        Check.That(!asha.CanClick("NEXT") && !asha.CanClick("SHARE") && !asha.CanClick("IDLE"), "a lobby held still");
         chitra.Press(Key.Escape);
         Dismiss(chitra, "You succesfully left the room...");
-        asha.Hand.Release();
         asha.Until(() => MultiplayerManager.Instance.MultiplayerRoomUI.lobbyUIList.Count == 2);
+        Check.That(asha.CanClick("NEXT") && asha.CanClick("SHARE"), "the lobby free again once the card has gone");
+        asha.Hand.Release();
 
         asha.Click("Back");
         Dismiss(ben, "Host removed you..");
