@@ -2,7 +2,7 @@ using static Tarlons.Game.TarlonsUserType;
 
 namespace Tarlons.Lab;
 
-/// <summary>A gold and a silver room up to the host's Next: the forms, the board, chat, removal, and every way out.</summary>
+/// <summary>A gold and a silver room up to the host's Next: the forms, joining by id and by link, the board, chat, removal, and every way out.</summary>
 public sealed class HostedLobby : Scenario
 {
     private const TarlonsUserType Seated = TarlonsUserType.Player;
@@ -101,8 +101,11 @@ public sealed class HostedLobby : Scenario
     {
         ben.KnockOnHostedRoom("nowhere");
         Dismiss(ben, "Cannot Join room.");
-        foreach (var member in new[] { ben, chitra, dev })
+        foreach (var member in new[] { ben, chitra })
             member.JoinHostedRoom("CUP1");
+        asha.Click("SHARE");
+        dev.OpenLink(asha.SharedLink());
+        dev.Expect("Room ID:cup1", seconds: 60);
         ben.Expect("Overs: 5");
         ben.Until(() => MultiplayerManager.Instance.matchInfo.GameTitle == "Sunday Cup");
         ben.Until(() => MultiplayerManager.Instance.matchInfo.skillP2.bowling == 20);
