@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -16,8 +17,29 @@ internal sealed class GameWindow : IDisposable
         Display.Open(options.Size.Width, options.Size.Height, options.Fullscreen);
         if (profile != "player1")
             Raylib.SetWindowTitle($"{Display.Title} ({profile})");
+        if (!options.Fullscreen)
+            StepAside(profile);
         renderer = new();
         signals = [Closing(PosixSignal.SIGINT), Closing(PosixSignal.SIGTERM)];
+    }
+
+    /// <summary>The next player's window opens a step down and to the right, so that the first stays in sight.</summary>
+    private static void StepAside(string profile)
+    {
+        const int Step = 64;
+        if (
+            !profile.StartsWith("player")
+            || !int.TryParse(
+                profile["player".Length..],
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out var number
+            )
+            || number < 2
+        )
+            return;
+        var at = Raylib.GetWindowPosition();
+        Raylib.SetWindowPosition((int)at.X + Step * (number - 1), (int)at.Y + Step * (number - 1));
     }
 
     public void Attach(World world)
