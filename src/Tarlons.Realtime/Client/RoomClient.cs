@@ -67,6 +67,10 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
     public bool CreateRoom(string name, RoomOptions options, RoomLobby? lobby = null) =>
         Create(name, options, lobby, joinIfExists: false);
 
+    /// <summary>
+    /// Without a name, the room joined is one that a search for these options' lobby properties would find, if one is
+    /// waiting: searchers who give up at the same moment meet in it rather than each making his own.
+    /// </summary>
     public bool JoinOrCreateRoom(string name, RoomOptions options, RoomLobby? lobby = null) =>
         Create(name, options, lobby, joinIfExists: true);
 

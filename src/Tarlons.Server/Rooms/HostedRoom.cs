@@ -29,8 +29,7 @@ internal sealed partial class HostedRoom(
 
     /// <summary>When a search last led here, on the same count as <see cref="Number"/>.</summary>
     public long LastMatched { get; set; } = number;
-    public byte MaxMembers { get; } =
-        plan.MaxMembers == 0 ? limits.MembersPerRoom : Math.Min(plan.MaxMembers, limits.MembersPerRoom);
+    public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
     public RoomFailure? Refusal =>
         !settings.IsOpen ? RoomFailure.RoomClosed

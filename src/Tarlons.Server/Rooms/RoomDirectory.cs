@@ -15,6 +15,8 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
     public RoomFailure? Create(RoomConnection creator, CreateRoom plan)
     {
         var realm = creator.Realm!;
+        if (plan is { JoinIfExists: true, Name: "" } && WaitingLike(realm, plan) is { } waiting)
+            return Enter(waiting, creator);
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
         if (rooms.Count >= limits.Rooms || plan.Name.Length > Packets.MaxNameLength)
@@ -41,17 +43,11 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
     {
         if (RoomFilter.Parse(search.Filter) is not { } filter)
             return RoomFailure.NotAllowed;
-        var found = rooms
-            .Values.Where(room =>
-                room.Realm == joiner.Realm && room.Lobby == search.Lobby && room.CanBeFound && filter.Matches(room)
-            )
+        var found = Findable(joiner.Realm!, search.Lobby)
+            .Where(room => filter.Matches(room))
             .Where(room => search.MaxMembers == 0 || room.MaxMembers == search.MaxMembers)
             .MinBy(room => search.Mode == MatchingMode.Serial ? room.LastMatched : room.Number);
-        if (found is null)
-            return RoomFailure.NoMatchFound;
-        found.LastMatched = ++turn;
-        found.Admit(joiner, Arrival.Joined);
-        return null;
+        return found is null ? RoomFailure.NoMatchFound : Enter(found, joiner);
     }
 
     public void Expire(TimeSpan now)
@@ -65,5 +61,34 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
         room.ExpireMembers(now);
         if (room.IsOver(now))
             rooms.Remove((room.Realm, room.Name));
+    }
+
+    /// <summary>
+    /// Searchers who find nothing make a nameless room for the next to find. Two who give up at the same moment would
+    /// each wait alone in one, so the later of them is led into the earlier's: the oldest room that a search for the
+    /// new room's own lobby values would find, with as many places.
+    /// </summary>
+    private HostedRoom? WaitingLike(Realm realm, CreateRoom plan)
+    {
+        if (!plan.Settings.IsVisible)
+            return null;
+        var values = plan.LobbyKeys.Distinct().Select(key => (key, value: LobbyValue(plan, key))).ToList();
+        var places = limits.MembersFor(plan.MaxMembers);
+        return Findable(realm, plan.Lobby)
+            .Where(room => room.MaxMembers == places && values.All(each => room.LobbyValue(each.key) == each.value))
+            .MinBy(room => room.Number);
+    }
+
+    private static int? LobbyValue(CreateRoom plan, string key) =>
+        plan.Properties.FirstOrDefault(entry => entry.Key == key)?.Value is IntValue number ? number.Value : null;
+
+    private IEnumerable<HostedRoom> Findable(Realm realm, RoomLobby lobby) =>
+        rooms.Values.Where(room => room.Realm == realm && room.Lobby == lobby && room.CanBeFound);
+
+    private RoomFailure? Enter(HostedRoom room, RoomConnection joiner)
+    {
+        room.LastMatched = ++turn;
+        room.Admit(joiner, Arrival.Joined);
+        return null;
     }
 }

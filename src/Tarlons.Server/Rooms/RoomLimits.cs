@@ -18,4 +18,7 @@ public sealed record RoomLimits
     /// <summary>How many seconds' allowance may come at once, as it does after a stall.</summary>
     public int BurstSeconds { get; init; } = 6;
     public TimeSpan GreetingLimit { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The places of a room whose creator asked for <paramref name="asked"/>, 0 meaning as many as may be.</summary>
+    public byte MembersFor(byte asked) => asked == 0 ? MembersPerRoom : Math.Min(asked, MembersPerRoom);
 }

@@ -115,9 +115,10 @@ public sealed class RoomService
     private bool ServeAtMaster(RoomConnection from, RoomRequest request) =>
         request switch
         {
+            // A nameless room is never looked for by its name, so only its making can fail.
             CreateRoom create => Answer(
                 from,
-                create.JoinIfExists ? RoomRequestKind.Join : RoomRequestKind.Create,
+                create is { JoinIfExists: true, Name.Length: > 0 } ? RoomRequestKind.Join : RoomRequestKind.Create,
                 rooms.Create(from, create)
             ),
             JoinRoom join => Answer(from, RoomRequestKind.Join, rooms.Join(from, join.Name)),

@@ -101,6 +101,38 @@ public abstract class RoomContract
         }
     }
 
+    [Theory]
+    [InlineData("Tier1", 0, 2, true, "joined 2 of 2")]
+    [InlineData("Tier2", 0, 2, true, "created; joined 1 of 1")]
+    [InlineData("Tier1", 1, 2, true, "created; joined 1 of 1")]
+    [InlineData("Tier1", 0, 4, true, "created; joined 1 of 1")]
+    [InlineData("Tier1", 0, 2, false, "created; joined 1 of 1")]
+    public void A_nameless_room_to_be_found_is_joined_instead_where_a_search_for_it_would_lead(
+        string lobby,
+        int value,
+        byte limit,
+        bool visible,
+        string outcome
+    )
+    {
+        Host("", Waiting(0, 2), RoomLobby.Sql("Tier1"));
+        var searcher = Connect();
+        var plan = Waiting(value, limit) with { IsVisible = visible };
+        searcher.Client.JoinOrCreateRoom("", plan, RoomLobby.Sql(lobby));
+        Expect(searcher, outcome.Split("; "));
+    }
+
+    [Fact]
+    public void Searchers_who_give_up_at_once_meet_two_by_two()
+    {
+        var searchers = Enumerable.Range(0, 3).Select(_ => Connect()).ToList();
+        foreach (var searcher in searchers)
+            searcher.Client.JoinOrCreateRoom("", Waiting(0, 2), RoomLobby.Sql("Tier1"));
+        Until(() => searchers.All(searcher => searcher.Client.InRoom));
+        var rooms = searchers.GroupBy(searcher => searcher.Room.Name).Select(room => room.Count()).Order();
+        Assert.Equal([1, 2], rooms);
+    }
+
     [Fact]
     public void Merges_and_calls_keep_their_types_and_one_order()
     {
@@ -321,6 +353,15 @@ public abstract class RoomContract
             return voice;
         }
     }
+
+    /// <summary>A room that a searcher makes for the next to find by <c>C2 = value</c>.</summary>
+    private static RoomOptions Waiting(int value, byte limit) =>
+        Match with
+        {
+            MaxMembers = limit,
+            Properties = new() { ["C2"] = value },
+            LobbyKeys = ["C2"],
+        };
 
     protected RoomProbe Connect(Realm? realm = null)
     {

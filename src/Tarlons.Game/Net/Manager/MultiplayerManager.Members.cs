@@ -84,6 +84,10 @@ public sealed partial class MultiplayerManager
 
     private void Enter2v2Room()
     {
+        // A search that set out to make the room may have been led into one made a moment before; only a room's
+        // maker enters it as the master client.
+        if (IsP0() && !Client.IsMasterClient)
+            _userType = TarlonsUserType.P1;
         if (multiplayer2v2UIManeger.PlaywithFriendsCheck)
             multiplayer2v2UIManeger.AfterJoiningRoom();
         SendCardToEveryone2v2();

@@ -63,8 +63,9 @@ public sealed partial class MultiplayerManager
             Client.JoinRandomRoom(lobby, PlayerSearchIndex, expectedMaxPlayers, MatchingMode.Serial);
         else if (SearchTiers.KeyFor(CONTROLLER.oversSelectedIndex) is { } key)
         {
+            // Should another searcher have given up a moment before and made a room like this, the service leads us in.
             var options = RoomKinds.Searchable(key, CustomLobbyIndex, expectedMaxPlayers);
-            Client.CreateRoom(
+            Client.JoinOrCreateRoom(
                 roomName,
                 options with
                 {

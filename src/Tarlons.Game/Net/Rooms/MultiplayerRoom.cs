@@ -50,7 +50,10 @@ public sealed class MultiplayerRoom
         (this.ID, this.NoOfPlayers, this.NoOfOvers, hostPlayerType) = (ID, NoOfPlayers, NoOfOvers, userType);
         var key = PlaywithFriendsCheck ? "C9" : "C7";
         roomOptions = RoomKinds.Searchable(key, 0, NoOfPlayers);
-        created = Client.CreateRoom(Name, roomOptions, RoomLobby.Sql(key));
+        // A search's room may turn out to be the one that another searcher made in the same moment.
+        created = PlaywithFriendsCheck
+            ? Client.CreateRoom(Name, roomOptions, RoomLobby.Sql(key))
+            : Client.JoinOrCreateRoom(Name, roomOptions, RoomLobby.Sql(key));
     }
 
     public string Name { get; set; } = "";

@@ -17,9 +17,19 @@ public static class LobbySteps
         device.EnterWagerRoom(room);
     }
 
-    /// <summary>From a list of rooms, which is also where playing again leads. On a poor line he may have to ask twice.</summary>
+    /// <summary>From a list of rooms, which is also where playing again leads.</summary>
     /// <param name="impatient">Double-clicks the search, which must still pay the entry fee once.</param>
     public static void EnterWagerRoom(this Device device, string room = "Backyard", bool impatient = false)
+    {
+        device.OpenWagerRoom(room);
+        if (impatient)
+            device.DoubleClick("FIND OPPONENT");
+        else
+            device.Click("FIND OPPONENT");
+    }
+
+    /// <summary>Ends before the search, on the room's page. On a poor line he may have to ask twice.</summary>
+    public static void OpenWagerRoom(this Device device, string room = "Backyard")
     {
         device.Click(room);
         for (var tries = 1; tries < TriesAtThePingGate && device.Sees(LobbyTexts.HighPing); tries++)
@@ -27,13 +37,31 @@ public static class LobbySteps
             device.Click("OK");
             device.Click(room);
         }
-        if (impatient)
-            device.DoubleClick("FIND OPPONENT");
-        else
-            device.Click("FIND OPPONENT");
     }
 
-    /// <summary>Two searches begun in the same moment would each make a room, so the second waits for the first's.</summary>
+    /// <summary>Each goes to the same room's page, and then they all begin the search in one frame.</summary>
+    public static void SearchTogether(this Simulation lab, Device[] players, string mode = "UNRANKED")
+    {
+        foreach (var player in players)
+        {
+            player.Click("PLAY");
+            player.Click(mode);
+            player.OpenWagerRoom();
+        }
+        lab.ClickTogether(players, "FIND OPPONENT");
+    }
+
+    /// <summary>Each presses the control on his own device, all in the same frame.</summary>
+    public static void ClickTogether(this Simulation lab, Device[] players, string control)
+    {
+        var points = Array.ConvertAll(players, player => player.Locate(control));
+        foreach (var (player, point) in players.Zip(points))
+            player.Hand.ClickAt(point);
+        lab.Until(() => players.All(player => player.Hand.IsIdle));
+        lab.Step();
+    }
+
+    /// <summary>The first is alone in his room when the second begins, so a story knows which is the room's master.</summary>
     public static void MeetAtRandom(this Device first, Device second, string mode = "UNRANKED")
     {
         first.SearchForOpponent(mode);
