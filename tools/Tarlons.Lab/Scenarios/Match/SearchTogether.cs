@@ -24,7 +24,7 @@ public sealed class SearchTogether : Scenario
     private static void TwoOfThreeMeet(Simulation lab, Device[] three)
     {
         lab.SearchTogether(three);
-        lab.Until(() => Rooms(three).Any(room => room.Count() == 2), AtOnce, "two of the three in one room");
+        lab.Until(() => Rooms(three).Sum(room => room.Count()) == 3, AtOnce, "each in a room");
         Check.Equal("1 2", string.Join(' ', Rooms(three).Select(room => room.Count()).Order()), "players by room");
         foreach (var player in Rooms(three).Single(room => room.Count() == 2))
             player.Expect("Opponent found");
