@@ -26,6 +26,9 @@ public sealed partial class GameModel
         }
         batsmanOutIndex = -1;
         IsWicketBall = shotCompleted = false;
+
+        // An after-show cut short, as by a re-sync, must not lead on from the next ball before it is scored.
+        ReplayCompletedCalledFromMe = false;
         CanPauseGame = true;
         ShowStripAndMap();
     }
