@@ -61,6 +61,7 @@ public sealed partial class GameModel
         PreviewScreenScript.HideMe();
         Ground.cameraAnimationScript._playAnimation("Idle");
         BatsmanSelectionScript.ResetEveryThingBatsManSelection();
+        Ground.DropWhatTheBallHadLeft();
         if (resetAll)
             Ground.ResetAll();
         else

@@ -58,4 +58,12 @@ public sealed partial class GroundController
 
     /// <summary>The call that every ball ends in. On this device it fetches the record and confirms it.</summary>
     private void ScoreFromRecord() => GameModelScript.UpdateCurrentBall(GameModelScript.ReceivedRecord);
+
+    /// <summary>A snapshot takes the match on from the next ball: nothing left of this one may score it or lead on.</summary>
+    public void DropWhatTheBallHadLeft()
+    {
+        CancelCalls();
+        Stop(nameof(updateBoundaryBall));
+        Stop(nameof(showThirdUmpireDelay));
+    }
 }
