@@ -37,6 +37,13 @@ public sealed partial class GameModel
 
     public bool GetUCBEmpty() => UCB == "";
 
+    /// <summary>A match given up on this ball ends on the batting device's score, though the ball is still in play here.</summary>
+    public void ScoreFromRecordIfDecided()
+    {
+        if (Room.roomInfo is not null && IsFollowingDecidedBall)
+            Room.UpdateCurrentBallUsingBatsmanValues();
+    }
+
     public void SetUCBEmpty()
     {
         if (!Room.IsSpectator())

@@ -56,6 +56,7 @@ public sealed partial class MultiplayerManager
     [Remote(In.Ground, From.Competitor)]
     public void ExtrasWin(int reason)
     {
+        GameModelScript.ScoreFromRecordIfDecided();
         CONTROLLER.IsInterrupt = true;
         if (!IsPartner(caller))
             ResultPage.SetWinCondition(reason);

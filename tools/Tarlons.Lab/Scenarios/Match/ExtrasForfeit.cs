@@ -1,0 +1,52 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// A silver room's bowler sends down eight wides and so loses the match on the last of them. The spectator is still
+/// watching that wide when the loss is announced, and ends on the players' score all the same.
+/// </summary>
+public sealed class ExtrasForfeit : Scenario
+{
+    private const int Wides = 8;
+
+    public override string Name => "extras-forfeit";
+
+    public override void Play(Simulation lab)
+    {
+        var members = lab.AddMembers(3);
+        var (players, spectator) = (members[..2], members[2]);
+        members[0].HostMatch("SILVER", "wides", players, spectator);
+        lab.AwaitGround(members);
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(1) { Skips = true });
+        var asked = Array.ConvertAll(players, player => player.Probe(() => BallWatcher.IsAskedToBowl));
+        lab.Until(() => asked.Any(it => it()), seconds: 150, "the first ball");
+        var matchup = players[asked[0]() ? 0 : 1].Read(() => BallWatcher.Matchup);
+        foreach (var player in players)
+            player.PlayBy(() =>
+                new MatchBot(1)
+                {
+                    Balls = new(Enumerable.Repeat(BallOrder.At(matchup, 1.35f, 7.5f), Wides)),
+                    Strokes = new(Enumerable.Repeat(new StrokeOrder { Leave = true }, Wides)),
+                    Skips = true,
+                }
+            );
+
+        spectator.Until(
+            () => CONTROLLER.overData.Split('$').Length == Wides && MatchSteps.StateInRunUp() != "",
+            seconds: 300,
+            "the last wide's run-up"
+        );
+        spectator.Minimise();
+        var over = Array.ConvertAll(players, player => player.Probe(() => ResultIsShown()));
+        lab.Until(() => over.All(it => it()), seconds: 60, "the players' result");
+        spectator.Restore();
+        spectator.Until(ResultIsShown, seconds: 30, "the spectator's result");
+
+        var extras = players.Max(player => player.Read(() => CONTROLLER.BattingTeam.currentMatchExtras));
+        Check.Equal(Wides, extras, "the extras on the batting device");
+        var scores = new[] { players[0].Scores(), players[0].Scores(reversed: true) };
+        Check.That(scores.Contains(spectator.Scores()), $"the spectator ends on {spectator.Scores()}, not {scores[0]}");
+    }
+
+    private static bool ResultIsShown() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible;
+}
