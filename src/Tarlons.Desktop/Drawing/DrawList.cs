@@ -78,8 +78,19 @@ internal sealed class DrawList
         if (visible)
             Visible.Add(item);
         if (casts)
-            Casters.Add(item);
+            Casters.Add(ShadowOf(renderer, item));
     }
+
+    // A shadow is softer than the thing that casts it, so it takes the plainer form where there is one.
+    private static DrawItem ShadowOf(MeshRenderer renderer, DrawItem item) =>
+        renderer.Mesh?.Distant?.Geometry is { TriangleCount: > 0 } plain
+        && (item.Pose is null || plain.Skin is not null)
+        && plain != item.Geometry
+            ? item with
+            {
+                Geometry = plain,
+            }
+            : item;
 
     private static Mesh? MeshFor(MeshRenderer renderer, View view)
     {

@@ -172,8 +172,10 @@ public sealed partial class RoomClient
 
     private void ReportOrphans()
     {
-        while (orphans is [var orphan, ..])
+        // Called every frame: the handler's closure is made only when there is an orphan to report.
+        while (orphans.Count > 0)
         {
+            var orphan = orphans[0];
             orphans.RemoveAt(0);
             Raise(() => listener.OnObjectDestroyed(orphan));
         }

@@ -6,7 +6,9 @@ using Tarlons.Server;
 
 namespace Tarlons.Lab;
 
-/// <summary>Pairs of users who play match after match, and visit the menus between them, against a server on loopback.</summary>
+/// <summary>
+/// Pairs of users who play match after match, and visit the menus between them, against the server program on loopback.
+/// </summary>
 public sealed class ApiBenchmark : Benchmark
 {
     private const int Clients = 64;
@@ -31,16 +33,7 @@ public sealed class ApiBenchmark : Benchmark
 
     private static async Task<object> Run(string database)
     {
-        await using var server = await GameServer.StartAsync(
-            "--Database",
-            database,
-            "--Urls",
-            "http://127.0.0.1:0",
-            "--RoomPort",
-            "0",
-            "--Welcome:Tokens",
-            "1000000"
-        );
+        using var server = new ServerProcess("--Database", database, "--Welcome:Tokens", "1000000");
         using var http = new HttpClient { BaseAddress = server.Address };
         var users = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => User.LogIn(http, number)));
 

@@ -53,6 +53,12 @@ public sealed class FrameBenchmark : Benchmark
             is >= GroundAction.RunUp
                 and <= GroundAction.InPlay;
 
+    private static void ChooseGraphics(int level)
+    {
+        CONTROLLER.graphicsSetting = level;
+        CONTROLLER.graphicsController.SetAppropriateGraphics();
+    }
+
     /// <summary>Counts the work in views from all through a match, and times some of those of live play.</summary>
     private sealed class Views(Device device, Func<bool> isLive)
     {
@@ -74,11 +80,12 @@ public sealed class FrameBenchmark : Benchmark
             (DrawCalls, Triangles) = (Math.Max(DrawCalls, cost.DrawCalls), Math.Max(Triangles, cost.Triangles));
             if (!isLive() || steps / StepsBetweenViews % ViewsBetweenTimings != 0)
                 return;
-            var usual = device.Read(() => Quality.Level);
+            // The lowest level is chosen as on the settings page, which also puts out the second light.
+            var usual = device.Read(() => CONTROLLER.graphicsSetting);
             Fps.Add(Darkroom.Measure(device.World, FramesTimed).FramesPerSecond);
-            device.Stage(() => Quality.Level = QualityLevel.Low);
+            device.Stage(() => ChooseGraphics(GraphicsController.Low));
             FpsLow.Add(Darkroom.Measure(device.World, FramesTimed).FramesPerSecond);
-            device.Stage(() => Quality.Level = usual);
+            device.Stage(() => ChooseGraphics(usual));
         }
     }
 }

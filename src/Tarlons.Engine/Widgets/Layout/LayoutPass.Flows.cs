@@ -6,9 +6,14 @@ internal sealed partial class LayoutPass
     // A growing child keeps this much, if it wants it, before its neighbours are squeezed.
     private const float GrowerReserve = 96;
 
+    // Sizes are worked out on the stack, as layout runs every frame that a page is up.
+    private const int MostOnStack = 256;
+
     private void PlaceRow(Box row, List<Box> children, Area room)
     {
-        var widths = RowWidths(row, children, room.Width);
+        Span<float> widths =
+            children.Count <= MostOnStack ? stackalloc float[children.Count] : new float[children.Count];
+        RowWidths(row, children, room.Width, widths);
         var x = room.Min.X + Lead(row, widths, room.Width);
         for (var index = 0; index < children.Count; index++)
         {
@@ -34,7 +39,9 @@ internal sealed partial class LayoutPass
 
     private void PlaceColumn(Box column, List<Box> children, Area room)
     {
-        var heights = Share(column, children, room.Height, child => ColumnClaim(column, child, room.Width));
+        Span<float> heights =
+            children.Count <= MostOnStack ? stackalloc float[children.Count] : new float[children.Count];
+        Share(column, children, room.Height, Along.Column, room.Width, heights);
         var top = room.Max.Y - Lead(column, heights, room.Height);
         for (var index = 0; index < children.Count; index++)
         {
@@ -52,8 +59,10 @@ internal sealed partial class LayoutPass
     // Rows share any spare height when the grid itself grows, and are squeezed alike when there is too little.
     private void PlaceGrid(Box grid, List<Box> children, Area room)
     {
-        var rows = GridRows(grid, children, room.Width);
-        var spare = (room.Height - rows.Sum() - Gaps(grid, rows.Length)) / rows.Length;
+        var count = RowCount(grid, children);
+        Span<float> rows = count <= MostOnStack ? stackalloc float[count] : new float[count];
+        GridRows(grid, children, room.Width, rows);
+        var spare = (room.Height - Sum(rows) - Gaps(grid, rows.Length)) / rows.Length;
         var extra = grid.Grow > 0 ? spare : Math.Min(0, spare);
         var width = CellWidth(grid, room.Width);
         var top = room.Max.Y;
@@ -69,33 +78,52 @@ internal sealed partial class LayoutPass
 
     private float RowHeight(Box row, List<Box> children, float width)
     {
-        var widths = RowWidths(row, children, width);
+        Span<float> widths =
+            children.Count <= MostOnStack ? stackalloc float[children.Count] : new float[children.Count];
+        RowWidths(row, children, width, widths);
         var height = 0f;
         for (var index = 0; index < children.Count; index++)
             height = Math.Max(height, OuterHeight(children[index], widths[index]));
         return height;
     }
 
-    private float ColumnHeight(Box column, List<Box> children, float width) =>
-        children.Sum(child => ColumnClaim(column, child, width).Wanted) + Gaps(column, children.Count);
-
-    private float[] GridRows(Box grid, List<Box> children, float width)
+    private float ColumnHeight(Box column, List<Box> children, float width)
     {
-        var rows = new float[RowCount(grid, children)];
+        var height = Gaps(column, children.Count);
+        foreach (var child in children)
+            height += ColumnClaim(column, child, width).Wanted;
+        return height;
+    }
+
+    private float GridHeight(Box grid, List<Box> children, float width)
+    {
+        var count = RowCount(grid, children);
+        Span<float> rows = count <= MostOnStack ? stackalloc float[count] : new float[count];
+        GridRows(grid, children, width, rows);
+        return Sum(rows) + Gaps(grid, count);
+    }
+
+    private void GridRows(Box grid, List<Box> children, float width, Span<float> rows)
+    {
+        rows.Clear();
         for (var index = 0; index < children.Count; index++)
         {
             ref var height = ref rows[index / grid.Columns];
             height = Math.Max(height, OuterHeight(children[index], CellWidth(grid, width)));
         }
-        return rows;
     }
 
     private static int RowCount(Box grid, List<Box> children) => (children.Count + grid.Columns - 1) / grid.Columns;
 
     private static float CellWidth(Box grid, float width) => (width - Gaps(grid, grid.Columns)) / grid.Columns;
 
-    private float[] RowWidths(Box row, List<Box> children, float width) =>
-        Share(row, children, width, child => new(WidthOf(child) + child.Margin.Horizontal, child.Width != null));
+    private void RowWidths(Box row, List<Box> children, float width, Span<float> widths) =>
+        Share(row, children, width, Along.Row, across: 0, widths);
+
+    private Claim ClaimOf(Along along, Box box, Box child, float across) =>
+        along == Along.Row
+            ? new(WidthOf(child) + child.Margin.Horizontal, child.Width != null)
+            : ColumnClaim(box, child, across);
 
     private Claim ColumnClaim(Box column, Box child, float width) =>
         new(HeightOf(child, WidthInColumn(column, child, width)) + child.Margin.Vertical, child.Height != null);
@@ -107,18 +135,20 @@ internal sealed partial class LayoutPass
         return child.Width ?? LimitWidth(child, stretches ? room : Math.Min(room, WidthOf(child)));
     }
 
-    /// <summary>Divides a length: fixed children keep theirs, others get what they want or are squeezed alike, growers share the rest.</summary>
-    private static float[] Share(Box box, List<Box> children, float length, Func<Box, Claim> claimOf)
+    /// <summary>
+    /// Divides a length into <paramref name="sizes"/>: fixed children keep theirs, others get what they want or are
+    /// squeezed alike, growers share the rest. A column's children are measured at the width <paramref name="across"/>.
+    /// </summary>
+    private void Share(Box box, List<Box> children, float length, Along along, float across, Span<float> sizes)
     {
-        var sizes = new float[children.Count];
-        Span<bool> isFixed = children.Count <= 256 ? stackalloc bool[children.Count] : new bool[children.Count];
+        Span<bool> isFixed = children.Count <= MostOnStack ? stackalloc bool[children.Count] : new bool[children.Count];
         var free = length - Gaps(box, children.Count);
         float flexible = 0,
             reserved = 0,
             shares = 0;
         for (var index = 0; index < sizes.Length; index++)
         {
-            (sizes[index], isFixed[index]) = claimOf(children[index]);
+            (sizes[index], isFixed[index]) = ClaimOf(along, box, children[index], across);
             if (isFixed[index])
                 free -= sizes[index];
             else if (children[index].Grow > 0)
@@ -132,11 +162,18 @@ internal sealed partial class LayoutPass
         for (var index = 0; index < sizes.Length; index++)
             if (!isFixed[index])
                 sizes[index] = children[index].Grow > 0 ? rest * children[index].Grow / shares : sizes[index] * squeeze;
-        return sizes;
     }
 
-    private static float Lead(Box box, float[] sizes, float length) =>
-        (length - sizes.Sum() - Gaps(box, sizes.Length)) * (int)box.Justify / 2;
+    private static float Lead(Box box, ReadOnlySpan<float> sizes, float length) =>
+        (length - Sum(sizes) - Gaps(box, sizes.Length)) * (int)box.Justify / 2;
+
+    private static float Sum(ReadOnlySpan<float> sizes)
+    {
+        var sum = 0f;
+        foreach (var size in sizes)
+            sum += size;
+        return sum;
+    }
 
     private static void Put(Box box, Area cell, Vector2 size, Align across, Align down)
     {
@@ -145,4 +182,10 @@ internal sealed partial class LayoutPass
     }
 
     private readonly record struct Claim(float Wanted, bool IsFixed);
+
+    private enum Along
+    {
+        Row,
+        Column,
+    }
 }

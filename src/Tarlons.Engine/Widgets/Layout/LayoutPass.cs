@@ -132,10 +132,18 @@ internal sealed partial class LayoutPass
             flowing.Count == 0 ? 0
             : box.Flow == Flow.Row ? RowHeight(box, flowing, inside)
             : box.Flow == Flow.Column ? ColumnHeight(box, flowing, inside)
-            : box.Flow == Flow.Grid ? GridRows(box, flowing, inside).Sum() + Gaps(box, RowCount(box, flowing))
-            : flowing.Max(child => OuterHeight(child, inside));
+            : box.Flow == Flow.Grid ? GridHeight(box, flowing, inside)
+            : StackHeight(flowing, inside);
         height = LimitHeight(box, Math.Max(children, box.ContentHeight(inside)) + box.Padding.Vertical);
         box.Measured.Height = (width, height);
+        return height;
+    }
+
+    private float StackHeight(List<Box> children, float width)
+    {
+        var height = float.NegativeInfinity;
+        foreach (var child in children)
+            height = Math.Max(height, OuterHeight(child, width));
         return height;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PreviewScreen : MatchPage
     public void UpdatePreviewScreen(IReadOnlyDictionary<string, Vector3> positions)
     {
         var scale = CONTROLLER.cameraType == 1 && !CONTROLLER.UserIsBowling ? -MapScale : MapScale;
-        FieldIcons.Place(icons, positions, (_, place) => new(scale * place.X, scale * place.Z, 0));
+        FieldIcons.Place(icons, positions, scale, static (scale, _, place) => new(scale * place.X, scale * place.Z, 0));
     }
 
     public void SetFieldPreview() =>

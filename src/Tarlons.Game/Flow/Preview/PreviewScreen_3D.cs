@@ -35,10 +35,10 @@ public sealed partial class PreviewScreen_3D : Component
 
     public void UpdatePreviewScreen(IReadOnlyDictionary<string, Vector3> positions)
     {
-        FieldIcons.Place(icons, positions, (name, place) =>
-            (place / Shrink) with
+        FieldIcons.Place(icons, positions, Shrink, static (shrink, name, place) =>
+            (place / shrink) with
             {
-                Y = name == FieldIcons.Ball ? place.Y / Shrink + 0.25f : 0,
+                Y = name == FieldIcons.Ball ? place.Y / shrink + 0.25f : 0,
             }
         );
         icons[FieldIcons.Striker].LocalEulerAngles = new(

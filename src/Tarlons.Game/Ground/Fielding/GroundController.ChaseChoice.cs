@@ -102,8 +102,11 @@ public sealed partial class GroundController
     {
         var flight = Flight with { Origin = ball.Position };
         var step = MathF.Max(Clock.DeltaTime, Clock.RealDeltaTime);
-        foreach (var chaser in Chasers.Where(chaser => chaser.State == FielderState.GoForChase))
+        for (var row = 0; row < activeFielderNumber.Count; row++)
         {
+            var chaser = ChaserAt(row);
+            if (chaser.State != FielderState.GoForChase)
+                continue;
             if (horizontalSpeed <= 0)
                 chaser.Marker = ball.Position;
             else if (

@@ -59,8 +59,18 @@ public sealed partial class GroundController
         public bool BallOnLeft => getFielderDirection(ground.ballAngle, ground.fielderAngle[Number]) == Side.Left;
         public FieldingSkills Skills => Script.playerInfo.fieldingSkills;
 
-        public float NearestTeamMate =>
-            ground.Chasers.Where(other => other.Row != row).Select(DistanceTo).DefaultIfEmpty(float.MaxValue).Min();
+        /// <summary>How far the nearest other chaser is; float.MaxValue when he chases alone. Asked every frame of a chase.</summary>
+        public float NearestTeamMate
+        {
+            get
+            {
+                var nearest = float.MaxValue;
+                for (var other = 0; other < ground.activeFielderNumber.Count; other++)
+                    if (other != row)
+                        nearest = MathF.Min(nearest, DistanceTo(ground.ChaserAt(other)));
+                return nearest;
+            }
+        }
 
         public string State
         {

@@ -118,7 +118,12 @@ public sealed partial class GroundController
             return;
         if (activeFielderAction.Any(FielderState.WillEndTheBall))
             return;
+        SendTheNearestToTheBall();
+    }
 
+    // Kept apart from the checks, which run every frame, so that only a stranded ball pays for these closures.
+    private void SendTheNearestToTheBall()
+    {
         var nearest = Outfielders.MinBy(number => DistanceBetweenTwoVector2(fielder[number], ball));
         if (inActiveFielderNumber.IndexOf(nearest) is >= 0 and var row)
         {
