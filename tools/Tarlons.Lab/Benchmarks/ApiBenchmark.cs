@@ -13,7 +13,8 @@ public sealed class ApiBenchmark : Benchmark
 {
     private const int Clients = 64;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(10);
+    // Long enough for the server to have compiled its busy code in full, also on a machine that is not idle.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     public override string Name => "api";

@@ -1,11 +1,19 @@
+using System.Diagnostics;
+
 namespace Tarlons.Desktop;
 
-/// <summary>Things kept on the graphics card, each released when it has not been asked for in a while.</summary>
+/// <summary>
+/// Things kept on the graphics card, each released when it has not been asked for in <paramref name="idleFrames"/>
+/// frames, or in a minute: a window that draws only now and then, as the hidden one does, keeps no more than one that
+/// draws every frame.
+/// </summary>
 internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TValue> unload, int idleFrames = 3600)
     : IDisposable
     where TKey : notnull
 {
     private const int FramesBetweenSweeps = 30;
+
+    private static readonly TimeSpan LongestIdle = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<TKey, Entry> entries = [];
     private long frame;
@@ -16,7 +24,7 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TVa
         {
             if (!entries.TryGetValue(key, out var entry))
                 entries[key] = entry = new(load(key));
-            entry.LastUsed = frame;
+            (entry.LastUsed, entry.LastUsedAt) = (frame, Stopwatch.GetTimestamp());
             return entry.Value;
         }
     }
@@ -26,20 +34,29 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TVa
     public void EndFrame()
     {
         if (++frame % FramesBetweenSweeps == 0)
-            ReleaseUnusedSince(frame - idleFrames);
+            ReleaseUnused();
     }
 
-    public void Dispose() => ReleaseUnusedSince(long.MaxValue);
-
-    private void ReleaseUnusedSince(long oldest)
+    public void Dispose()
     {
         foreach (var (key, entry) in entries)
-            if (entry.LastUsed < oldest && entries.Remove(key))
+            if (entries.Remove(key))
+                unload(entry.Value);
+    }
+
+    private void ReleaseUnused()
+    {
+        foreach (var (key, entry) in entries)
+            if (
+                (entry.LastUsed < frame - idleFrames || Stopwatch.GetElapsedTime(entry.LastUsedAt) > LongestIdle)
+                && entries.Remove(key)
+            )
                 unload(entry.Value);
     }
 
     private sealed record Entry(TValue Value)
     {
         public long LastUsed { get; set; }
+        public long LastUsedAt { get; set; }
     }
 }

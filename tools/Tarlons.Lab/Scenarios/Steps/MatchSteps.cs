@@ -71,6 +71,7 @@ public static class MatchSteps
     public static void LeaveResult(this Device device)
     {
         device.OpenEarnings();
+        device.DeclineTraining();
         device.Click("CLAIM");
         device.Click("HOME");
         device.AwaitHub();
@@ -81,6 +82,13 @@ public static class MatchSteps
     {
         device.DeclineRating();
         device.Click("NEXT");
+    }
+
+    /// <summary>After a run of losses, training is offered before the earnings.</summary>
+    public static void DeclineTraining(this Device device)
+    {
+        if (device.LocateAny("CLAIM", "NOT NOW") == "NOT NOW")
+            device.Click("NOT NOW");
     }
 
     /// <summary>A winner may be asked to rate the game, over his result.</summary>
