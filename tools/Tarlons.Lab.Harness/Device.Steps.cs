@@ -62,6 +62,13 @@ public sealed partial class Device
         Shot(name.ToLowerInvariant().Replace(' ', '-'));
     }
 
+    /// <summary>Puts something on screen by hand, then lets it settle and saves a picture. For the gallery.</summary>
+    public void Shot(string name, Action stage, float settle)
+    {
+        Stage(stage);
+        Shot(name, settle);
+    }
+
     public void Click(string control, float seconds = Simulation.DefaultPatience) => ClickAt(Locate(control, seconds));
 
     public void ClickAt(Vector2 point) => Perform(() => Hand.ClickAt(point));

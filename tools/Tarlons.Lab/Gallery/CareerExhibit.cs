@@ -41,15 +41,9 @@ public sealed class CareerExhibit : Exhibit
 
         asha.Click("TRAIN ");
         asha.Until(() => TrainingManager.inTrainingPage);
-        lab.Run(1);
-        asha.Shot("training-suggestion-taken");
+        asha.Shot("training-suggestion-taken", settle: 1);
 
-        void Show(string name, Action stage)
-        {
-            asha.Stage(stage);
-            lab.Run(2.5f);
-            asha.Shot(name);
-        }
+        void Show(string name, Action stage) => asha.Shot(name, stage, settle: 2.5f);
     }
 
     private static void OpenMissions()

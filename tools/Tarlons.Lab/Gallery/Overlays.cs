@@ -39,11 +39,6 @@ public sealed class Overlays : Exhibit
             GPopUp.Create().Showme("", "Are you sure you want leave this match??", () => { }, () => { })
         );
 
-        void Show(string name, Action stage)
-        {
-            device.Stage(stage);
-            lab.Run(1.3f);
-            device.Shot(name);
-        }
+        void Show(string name, Action stage) => device.Shot(name, stage, settle: 1.3f);
     }
 }

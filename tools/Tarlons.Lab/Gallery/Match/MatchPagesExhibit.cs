@@ -44,8 +44,7 @@ public sealed class MatchPagesExhibit : Exhibit
         void Look(string text, string name)
         {
             asha.Expect(text, 240);
-            lab.Run(1.1f);
-            asha.Shot(name);
+            asha.Shot(name, settle: 1.1f);
         }
     }
 }

@@ -27,8 +27,7 @@ public sealed class ResultExhibit : Exhibit
             MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.ShowMe();
         });
         asha.Click("Later");
-        lab.Run(3);
-        asha.Shot("won");
+        asha.Shot("won", settle: 3);
         asha.Click("MATCH SUMMARY");
         asha.Shot("summary");
         asha.Click("Back");
@@ -40,8 +39,7 @@ public sealed class ResultExhibit : Exhibit
         );
 
         ben.Stage(() => MultiplayerManager.Instance.ShowLoss(LossReason.AwayTooLong));
-        lab.Run(4);
-        ben.Shot("forfeited");
+        ben.Shot("forfeited", settle: 4);
     }
 
     private static void StageInnings(int side, int[] scores, int wickets)
