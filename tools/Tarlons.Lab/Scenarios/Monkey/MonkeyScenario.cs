@@ -58,10 +58,10 @@ public sealed class MonkeyScenario : Scenario, IPlaysAtRandom
     {
         for (var end = Math.Min(limit, monkey.Count + Round); monkey.Count < end; )
         {
-            Reopen(monkey.Device);
+            Reopen(lab, monkey.Device);
             monkey.Act();
         }
-        Reopen(monkey.Device);
+        Reopen(lab, monkey.Device);
         monkey.Device.GoBackToHub(lab);
         homecomings++;
     }
@@ -73,13 +73,17 @@ public sealed class MonkeyScenario : Scenario, IPlaysAtRandom
         return matches.Rooms[0].Fee * (100 + matches.TiredSurchargePercent) / 100f;
     }
 
-    /// <summary>He may have closed the game from the hub's question; he opens it again.</summary>
-    private void Reopen(Device device)
+    /// <summary>
+    /// He may have closed the game from a question whether to quit; he opens it again. It may come back to a first
+    /// run that he left half done.
+    /// </summary>
+    private void Reopen(Simulation lab, Device device)
     {
         if (device.IsRunning)
             return;
         device.Start();
-        device.AwaitHub();
+        device.AwaitMenuScene();
+        device.GoBackToHub(lab);
         reopened++;
     }
 

@@ -2,7 +2,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// The one promise every screen keeps: its back arrow and Escape lead, sooner or later, to the bare hub. Only a match's
-/// last screens and the guided tour lead on instead, and a question asked on leaving must be answered.
+/// last screens, the guided tour and the first run lead on instead, and a question asked on leaving must be answered.
 /// </summary>
 public static class WayHome
 {
@@ -29,13 +29,17 @@ public static class WayHome
         ("Do you want to save your current changes?", "NO"),
         ("Your opponent is waiting for you.", "QUIT MATCH"),
         ("If you quit now, your opponent wins.", "YES"),
+        ("Do you want to learn the controls?", "NO"),
     ];
 
     /// <summary>The way on from the earnings of a match, whose back arrow only leads back to the result.</summary>
     private static readonly string[] Homeward = ["HOME", "CLAIM"];
 
-    /// <summary>The ways on from the screens that do without the back key: a match's result, and the guided tour.</summary>
-    private static readonly string[] WaysOn = ["LATER", "NEXT", "SKIP", "OK"];
+    /// <summary>
+    /// The ways on from the screens that do without the back key: a match's result, the guided tour, and a new
+    /// account's welcome and offer of a lesson.
+    /// </summary>
+    private static readonly string[] WaysOn = ["LATER", "NEXT", "SKIP", "OK", "COLLECT", "NOT NOW"];
 
     /// <summary>The hub is up, loaded and uncovered.</summary>
     public static Func<bool> AtHub(this Device device)
@@ -68,7 +72,9 @@ public static class WayHome
             if (lab.Seconds >= giveUp)
                 break;
             var now = Screen(device);
-            var (way, take) = UnfitSide.NextMove(device) ?? NextStep(device, escapeIgnored: escaped && now == before);
+            var (way, take) = UnfitSide.NextMove(device)
+                ?? FirstRunRoad.NextMove(device)
+                ?? NextStep(device, escapeIgnored: escaped && now == before);
             (escaped, before) = (take is null, now);
             var taken = $"{page()}: {way}";
             if (trail.Count > 0 && trail[^1].Step == taken)
