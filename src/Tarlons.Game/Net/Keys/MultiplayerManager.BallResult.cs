@@ -65,19 +65,9 @@ public sealed partial class MultiplayerManager
             batsmanOut,
         }.Contains(-1);
 
-    public void ResetBowlerUCBValues()
-    {
-        validBall = canCountBall = runsScored = extraRun = batsmanID = -1;
-        isWicket = wicketType = bowlerID = catcherID = batsmanOut = -1;
-        isBoundary = false;
-    }
-
-    public void UpdateCurrentBallUsingBatsmanValues()
-    {
-        if (!FollowsTheBatsman())
-            return;
-        CanUpdateCurrentBall = true;
-        GameModelScript.UpdateCurrentBall(
+    /// <summary>The record as received; whole once <see cref="GetUCBvalues"/> holds.</summary>
+    private BallRecord ReceivedBall =>
+        new(
             validBall,
             canCountBall,
             runsScored,
@@ -90,6 +80,20 @@ public sealed partial class MultiplayerManager
             batsmanOut,
             isBoundary
         );
+
+    public void ResetBowlerUCBValues()
+    {
+        validBall = canCountBall = runsScored = extraRun = batsmanID = -1;
+        isWicket = wicketType = bowlerID = catcherID = batsmanOut = -1;
+        isBoundary = false;
+    }
+
+    public void UpdateCurrentBallUsingBatsmanValues()
+    {
+        if (!FollowsTheBatsman())
+            return;
+        CanUpdateCurrentBall = true;
+        GameModelScript.UpdateCurrentBall(ReceivedBall);
     }
 
     public void SetUpdateUCBIndexBatTeam(int index)
