@@ -61,26 +61,17 @@ public sealed partial class CustomLobby
         ShowFriend(false);
     }
 
-    public void GetOpponentDetails(
-        string TeamName,
-        string FlagColors,
-        string FlagDesignPattern,
-        int SkillRate,
-        string UserName,
-        string ImageUrl,
-        string LogInType,
-        string UserID
-    )
+    public void GetOpponentDetails(Competitor friend)
     {
-        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (UserID, SkillRate);
-        CONTROLLER.OpponentGooglePlayUserName = CONTROLLER.opponentName = UserName;
-        CONTROLLER.OpponentProfileImageUrl = ImageUrl;
+        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (friend.UserID, friend.SkillRate);
+        CONTROLLER.OpponentGooglePlayUserName = CONTROLLER.opponentName = friend.UserName;
+        CONTROLLER.OpponentProfileImageUrl = friend.ImageUrl;
         Stop(nameof(Join));
         if (!IsRoomMaster)
             ShowCreatedRoomLobby();
-        FriendCard.ShowFlag(FlagDesignPattern, FlagColors);
-        FriendCard.ShowRating(SkillRate);
-        Run(WelcomeFriend(TeamName, LogInType));
+        FriendCard.ShowFlag(friend.FlagDesignPattern, friend.FlagColors);
+        FriendCard.ShowRating(friend.SkillRate);
+        Run(WelcomeFriend(friend.TeamName, friend.LogInType));
     }
 
     public void PlayerLeftLobbyResetFlags()

@@ -83,14 +83,7 @@ public sealed partial class MultiplayerManager
         int PlayerRealtimeID
     ) =>
         FriendLobby.GetOpponentDetails(
-            TeamName,
-            ColorString,
-            TeamFlagIndex,
-            SkillRate,
-            UserName,
-            ImageURL,
-            LogInType,
-            UserID
+            new(TeamName, ColorString, TeamFlagIndex, SkillRate, UserName, ImageURL, LogInType, UserID)
         );
 
     [Remote(In.Menu)]

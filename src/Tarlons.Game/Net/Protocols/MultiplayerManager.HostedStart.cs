@@ -221,14 +221,7 @@ public sealed partial class MultiplayerManager
     ) =>
         MultiplayerRoomUI.GetOpponentDetailsSpec(
             sendBy,
-            TeamName,
-            ColorString,
-            TeamFlagIndex,
-            SkillRate,
-            UserName,
-            ImageURL,
-            LogInType,
-            UserID
+            new(TeamName, ColorString, TeamFlagIndex, SkillRate, UserName, ImageURL, LogInType, UserID)
         );
 
     public void SendStopLoadingCommand() => ToOthers(() => StopLoading());

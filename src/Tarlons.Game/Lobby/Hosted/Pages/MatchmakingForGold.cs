@@ -106,16 +106,4 @@ public sealed class MatchmakingForGold : IPageAction
         side.Flag.PaintMember(competitor.FlagDesignPattern, competitor.FlagColors);
         side.Show(competitor.UserName, competitor.TeamName, competitor.SkillRate);
     }
-
-    /// <summary>What one of the two players says of himself.</summary>
-    public sealed record Competitor(
-        string TeamName,
-        string FlagColors,
-        string FlagDesignPattern,
-        int SkillRate,
-        string UserName,
-        string ImageUrl,
-        string LogInType,
-        string UserID
-    );
 }

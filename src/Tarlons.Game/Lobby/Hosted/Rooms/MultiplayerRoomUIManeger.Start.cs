@@ -28,24 +28,11 @@ public sealed partial class MultiplayerRoomUIManeger
     }
 
     /// <param name="sendBy">1 for the match Master, 2 for the match Player.</param>
-    public void GetOpponentDetailsSpec(
-        int sendBy,
-        string TeamName,
-        string FlagColors,
-        string FlagDesignPattern,
-        int SkillRate,
-        string UserName,
-        string ImageUrl,
-        string LogInType,
-        string UserID
-    )
+    public void GetOpponentDetailsSpec(int sendBy, Competitor sender)
     {
         if (loadCounter++ == 0)
             OpenVersusScreen();
-        StartLoadMatchMaking(
-            sendBy,
-            new(TeamName, FlagColors, FlagDesignPattern, SkillRate, UserName, ImageUrl, LogInType, UserID)
-        );
+        StartLoadMatchMaking(sendBy, sender);
     }
 
     /// <summary>The host has gone, and the others start without him.</summary>
@@ -100,7 +87,7 @@ public sealed partial class MultiplayerRoomUIManeger
         versus.UpdateMe(match.GameTitle, match.overs.ToString());
     }
 
-    private void StartLoadMatchMaking(int sendBy, MatchmakingForGold.Competitor sender)
+    private void StartLoadMatchMaking(int sendBy, Competitor sender)
     {
         var versus = matchmakingForEspotsLobby;
         var competes = Room.playerType.IsPLayerOrMaster();
