@@ -8,25 +8,15 @@ public sealed partial class Multiplayer2v2MM_UIManeger
     /// <summary>The countdown to the versus page.</summary>
     private Tween? qq;
 
-    public override void PopulateOpponentDetails(
-        string TeamName,
-        string FlagColors,
-        string FlagDesignPattern,
-        string GoogleImage,
-        string GoogleUsername,
-        float battingMeter,
-        float bowlingMeter,
-        float fieldingMeter,
-        byte i
-    )
+    public override void PopulateOpponentDetails(SeatHolder member, byte i)
     {
         if (seatCards.ElementAtOrDefault(i - 1) is not { } card)
             return;
-        card.ShowNames(GoogleUsername, TeamName, null);
-        card.ShowFlag(FlagDesignPattern, FlagColors);
-        card.ShowMeters((battingMeter, bowlingMeter, fieldingMeter));
+        card.ShowNames(member.GoogleUsername, member.TeamName, null);
+        card.ShowFlag(member.FlagDesignPattern, member.FlagColors);
+        card.ShowMeters(member.Meters);
         card.Reveal();
-        KeepTeam(i, (TeamName, FlagColors, FlagDesignPattern, FlagDesignPattern));
+        KeepTeam(i, (member.TeamName, member.FlagColors, member.FlagDesignPattern, member.FlagDesignPattern));
     }
 
     public override void PopulateEveryoneName(string Name, string GoogleLink, int i)

@@ -112,17 +112,7 @@ public abstract class Multiplayer2v2UIManeger : Component
     public virtual void AfterJoiningRoom() { }
 
     /// <param name="i">The seat, from 1.</param>
-    public virtual void PopulateOpponentDetails(
-        string TeamName,
-        string FlagColors,
-        string FlagDesignPattern,
-        string GoogleImage,
-        string GoogleUsername,
-        float battingMeter,
-        float bowlingMeter,
-        float fieldingMeter,
-        byte i
-    ) { }
+    public virtual void PopulateOpponentDetails(SeatHolder member, byte i) { }
 
     public virtual void PopulateEveryoneName(string Name, string GoogleLink, int i) { }
 

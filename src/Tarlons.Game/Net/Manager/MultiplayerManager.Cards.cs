@@ -102,14 +102,14 @@ public sealed partial class MultiplayerManager
         if (i is < 1 or > MaxTarlonPlayers2v2)
             return;
         multiplayer2v2UIManeger.PopulateOpponentDetails(
-            TeamName,
-            FlagColors,
-            FlagDesignPattern,
-            GoogleImage,
-            GoogleUsername,
-            battingMeter,
-            bowlingMeter,
-            fieldingMeter,
+            new(
+                TeamName,
+                FlagColors,
+                FlagDesignPattern,
+                GoogleImage,
+                GoogleUsername,
+                (battingMeter, bowlingMeter, fieldingMeter)
+            ),
             i
         );
         SendMyNameToEveryone2v2(GoogleUsername, GoogleImage, i);
