@@ -282,50 +282,21 @@ public sealed partial class MultiplayerManager
 
     private void PutOnBoard(TarlonsPlayer member, int rating, string loginType, string picture, int teamIndex)
     {
-        var index = multiplayerRoom.TarlonsPlayers.IndexOf(member);
+        var card = new LobbyUIDataHolder(
+            member.Id,
+            multiplayerRoom.TarlonsPlayers.IndexOf(member),
+            member.teamName,
+            member.FlagDesignPattern,
+            member.FlagColors,
+            rating,
+            member.userName,
+            member.userType
+        );
         if (member.userType.IsPlayer())
-            MultiplayerRoomUI.AddPlayerUI(
-                member.Id,
-                index,
-                member.teamName,
-                member.FlagColors,
-                member.FlagDesignPattern,
-                rating,
-                member.userName,
-                picture,
-                loginType,
-                teamIndex,
-                member.userType
-            );
+            MultiplayerRoomUI.AddPlayerUI(card, teamIndex, loginType, picture);
         else if (member.userType.IsSpectator())
-            MultiplayerRoomUI.AddSpecUI(
-                member.Id,
-                member.userName,
-                member.teamName,
-                index,
-                member.FlagColors,
-                member.FlagDesignPattern,
-                rating,
-                member.userType,
-                member.connectionStatus,
-                loginType,
-                picture,
-                teamIndex
-            );
+            MultiplayerRoomUI.AddSpecUI(card, member.connectionStatus, loginType, picture);
         else
-            MultiplayerRoomUI.AddIdleUI(
-                member.Id,
-                member.userName,
-                member.teamName,
-                index,
-                member.FlagColors,
-                member.FlagDesignPattern,
-                rating,
-                member.userType,
-                member.connectionStatus,
-                loginType,
-                picture,
-                teamIndex
-            );
+            MultiplayerRoomUI.AddIdleUI(card, member.connectionStatus, loginType, picture);
     }
 }

@@ -19,70 +19,20 @@ public sealed partial class MultiplayerRoomUIManeger
     private readonly Queue<IdleUI> unUsedIdleUI = [];
 
     /// <summary>With no such seat free, the member is made idle.</summary>
-    public void AddPlayerUI(
-        int netID,
-        int index,
-        string TeamName,
-        string FlagColors,
-        string FlagDesignPattern,
-        int SkillRate,
-        string UserName,
-        string ImageUrl,
-        string LogInType,
-        int teamIndex,
-        TarlonsUserType userType
-    ) =>
+    public void AddPlayerUI(LobbyUIDataHolder member, int teamIndex, string LogInType, string ImageUrl) =>
         Welcome(
             lobbyRoomUI.playerUI.ElementAtOrDefault(teamIndex) is { IsActive: false } seat ? seat : TakeIdleCard(),
-            new(netID, index, TeamName, FlagDesignPattern, FlagColors, SkillRate, UserName, userType),
+            member,
             TarlonsPlayeState.connected,
             LogInType,
             ImageUrl
         );
 
-    public void AddSpecUI(
-        int netID,
-        string userName,
-        string teamName,
-        int index,
-        string FlagColors,
-        string FlagDesignPattern,
-        int SkillRate,
-        TarlonsUserType userType,
-        TarlonsPlayeState state,
-        string LogInType,
-        string ImageUrl,
-        int TeamIndex
-    ) =>
-        Welcome(
-            TakeSpectatorCard(),
-            new(netID, index, teamName, FlagDesignPattern, FlagColors, SkillRate, userName, userType),
-            state,
-            LogInType,
-            ImageUrl
-        );
+    public void AddSpecUI(LobbyUIDataHolder member, TarlonsPlayeState state, string LogInType, string ImageUrl) =>
+        Welcome(TakeSpectatorCard(), member, state, LogInType, ImageUrl);
 
-    public void AddIdleUI(
-        int netID,
-        string userName,
-        string teamName,
-        int index,
-        string FlagColors,
-        string FlagDesignPattern,
-        int SkillRate,
-        TarlonsUserType userType,
-        TarlonsPlayeState state,
-        string LogInType,
-        string ImageUrl,
-        int TeamIndex
-    ) =>
-        Welcome(
-            TakeIdleCard(),
-            new(netID, index, teamName, FlagDesignPattern, FlagColors, SkillRate, userName, userType),
-            state,
-            LogInType,
-            ImageUrl
-        );
+    public void AddIdleUI(LobbyUIDataHolder member, TarlonsPlayeState state, string LogInType, string ImageUrl) =>
+        Welcome(TakeIdleCard(), member, state, LogInType, ImageUrl);
 
     /// <summary>-1 when both seats are taken.</summary>
     public int GetPlayerUISlotIndex() => Array.FindIndex(lobbyRoomUI.playerUI, seat => !seat.IsActive);
