@@ -171,14 +171,17 @@ public sealed partial class MultiplayerManager
         Run(StartCheckingPlayersUpdatedCurrentBall());
     }
 
+    /// <summary>
+    /// Goes on while a competitor is out of the room, this device included: a confirmation that comes after a rejoin
+    /// still ends the ball, and one who has gone for good is the reconnection's business.
+    /// </summary>
     public Routine StartCheckingPlayersUpdatedCurrentBall()
     {
-        while (GameModelScript != null && roomInfo is not null && IsMasterNClientAvailable())
+        while (GameModelScript is { gameCompleted: false } && roomInfo is not null && AwaitsConfirmations)
         {
             if (roomInfo.IsMasterNPlayerUpdatedCurrentBall())
             {
-                if (AwaitsConfirmations)
-                    EndHandOver();
+                EndHandOver();
                 yield break;
             }
             yield return Wait.Seconds(0.5f);
