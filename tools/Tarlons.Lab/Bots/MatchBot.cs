@@ -29,6 +29,12 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
     {
         if (ground?.Node is not { ActiveInHierarchy: true })
             LookForTheGround();
+        // A match decided in the middle of a ball can leave a turn standing under the result; nobody plays it.
+        if (ground?.GameModelScript.gameCompleted == true)
+        {
+            Rest(0.5f);
+            return;
+        }
         foreach (var player in players)
             if (Hand.IsIdle)
                 player.Act();
