@@ -50,7 +50,7 @@ public abstract class HostedMode(int size) : SoakMode
         lab.AwaitGround([.. players, .. watchers]);
         foreach (var restless in watchers.Take(2))
             restless.PlayBy(() => new SpectatorBot());
-        audience = new(lab, players[0], watchers);
+        audience = new(lab, players, watchers);
         return players;
     }
 

@@ -1,20 +1,24 @@
 namespace Tarlons.Lab;
 
-/// <summary>Keeps an eye on spectators. One may miss a ball, but a ball that he sees begins as it does for the players.</summary>
+/// <summary>
+/// Keeps an eye on spectators. One may miss a ball, but a ball that he sees begins as it does for the players: for one
+/// of them at least, since a player who is away sees his own ball begin only when he is back.
+/// </summary>
 public sealed class Audience
 {
     private readonly Simulation lab;
-    private readonly Device player;
-    private readonly Func<string> playersView;
+    private readonly Device[] players;
+    private readonly Func<string>[] playersViews;
     private readonly Func<string>[] views;
     private readonly HashSet<string> bowled = [];
     private readonly HashSet<string>[] seen;
     private readonly string?[] runUps;
 
-    public Audience(Simulation lab, Device player, params Device[] watchers)
+    /// <param name="players">The match Master and the match Player.</param>
+    public Audience(Simulation lab, Device[] players, params Device[] watchers)
     {
-        (this.lab, this.player, Watchers) = (lab, player, watchers);
-        playersView = player.Probe(() => MatchSteps.StateInRunUp());
+        (this.lab, this.players, Watchers) = (lab, players, watchers);
+        playersViews = Array.ConvertAll(players, player => player.Probe(() => MatchSteps.StateInRunUp()));
         views = Array.ConvertAll(watchers, watcher => watcher.Probe(() => MatchSteps.StateInRunUp()));
         seen = Array.ConvertAll(watchers, _ => new HashSet<string>());
         runUps = new string[watchers.Length];
@@ -29,7 +33,7 @@ public sealed class Audience
     public void CheckResults()
     {
         lab.Stepped -= Watch;
-        var scores = new[] { player.Scores(), player.Scores(reversed: true) };
+        var scores = new[] { players[0].Scores(), players[0].Scores(reversed: true) };
         foreach (var watcher in Watchers)
         {
             watcher.PlayBy(() => null);
@@ -44,13 +48,15 @@ public sealed class Audience
     // A spectator runs behind the players, so his run-up is judged when it is over.
     private void Watch()
     {
-        if (player.IsRunning && playersView() is { Length: > 0 } ball)
-            bowled.Add(ball);
+        foreach (var (player, view) in players.Zip(playersViews))
+            if (player.IsRunning && view() is { Length: > 0 } ball)
+                bowled.Add(ball);
+        var isLooking = players.Any(player => player.IsRunning && !player.World.IsPaused);
         foreach (var (index, watcher) in Watchers.Index().Where(it => it.Item.IsRunning))
         {
             var last = runUps[index];
             runUps[index] = views[index]();
-            if (last is null or "" || runUps[index] != "" || !player.IsRunning || player.World.IsPaused)
+            if (last is null or "" || runUps[index] != "" || !isLooking)
                 continue;
             if (!bowled.Contains(last))
                 throw new LabFailure($"{watcher.Name} saw a ball that nobody bowled: {last}", FailureKind.Desync);

@@ -34,7 +34,7 @@ public sealed class HostedMatch : Scenario
 
         ben.PlayBy(() => new MatchBot(0.8f));
         chitra.PlayBy(() => new MatchBot(0.8f));
-        var audience = new Audience(lab, ben, asha);
+        var audience = new Audience(lab, [ben, chitra], asha);
         ChangeCameras(asha);
         var most = chitra.Read(() => 2 * CONTROLLER.Overs[CONTROLLER.oversSelectedIndex]);
         Check.Equal((most, 2), BattingBoosts(chitra, ben), "the batting boosts of the first seat and the second");
