@@ -8,14 +8,19 @@ internal sealed unsafe class CameraRenderer(SurfacePainter painter) : IDisposabl
     private readonly DrawList list = new();
     private readonly GpuCache<int, ShadowMap> shadowMaps = new(size => new(size), map => map.Dispose());
 
-    public void Draw(Camera camera, RenderTarget target, bool fine)
+    /// <param name="powerToSpare">False under a software driver, where an inset leaves its shadows out.</param>
+    public void Draw(Camera camera, RenderTarget target, bool fine, bool powerToSpare)
     {
         var (x, y, width, height) = PixelsOf(camera.Viewport, target);
         if (width <= 0 || height <= 0)
             return;
         var view = new View(camera, (float)width / height);
         var light = Light.On(view);
-        var wantsShadows = light.CastsShadows && Quality.Shadows && Quality.Level > QualityLevel.Low;
+        var wantsShadows =
+            light.CastsShadows
+            && Quality.Shadows
+            && Quality.Level > QualityLevel.Low
+            && (powerToSpare || !camera.IsInset);
         list.Gather(view, wantsShadows ? light.ToSun : null);
 
         Rlgl.DrawRenderBatchActive();

@@ -45,7 +45,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         PrepareForRaylib(target);
         widgets.Draw(world, target.Width, target.Height);
         foreach (var camera in live[null].Where(camera => camera.OverWidgets))
-            cameras.Draw(camera, target, IsFine);
+            cameras.Draw(camera, target, IsFine, HasPowerToSpare);
         PrepareForRaylib(target);
 
         textures.EndFrame();
@@ -89,7 +89,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Blank);
         }
         foreach (var camera in inOrder.Skip(first))
-            cameras.Draw(camera, draft, IsFine);
+            cameras.Draw(camera, draft, IsFine, HasPowerToSpare);
         if (smoothed)
             smoother.Draw(draft, target);
     }

@@ -41,6 +41,9 @@ public sealed class Camera : Component
 
     /// <summary>Only seen dimmed behind pages, so a slow machine need not smooth its edges.</summary>
     public bool IsBackdrop { get; set; }
+
+    /// <summary>A small inset beside the main view, so a slow machine need not draw its shadows.</summary>
+    public bool IsInset { get; set; }
     public Viewport Viewport { get; set; } = Viewport.Full;
     public int LayerMask { get; set; } = Rays.AllLayers;
     public CameraClear Clear { get; set; }

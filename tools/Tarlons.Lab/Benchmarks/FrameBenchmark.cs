@@ -15,12 +15,14 @@ public sealed class FrameBenchmark : Benchmark
         var (asha, ben) = lab.StartMatch();
         var isLive = asha.Probe(() => IsLive());
 
-        // The first match warms the code up and is looked at; the second is timed, with nothing drawn.
+        // The first match warms the code up and is looked at. In the second, some views of live play are timed too,
+        // on a warm window; the third times the steps, with nothing drawn.
         var views = new Views(asha, isLive);
         Play(lab, asha, ben, views.Watch);
-        asha.LeaveResult();
-        ben.LeaveResult();
-        lab.FindMatch(asha, ben);
+        PlayAgain(lab, asha, ben);
+        views.TimesFrames = true;
+        Play(lab, asha, ben, views.Watch);
+        PlayAgain(lab, asha, ben);
         List<(TimeSpan Time, long Bytes)> steps = [];
         Play(lab, asha, ben, () => steps.AddRange(isLive() ? [asha.LastStep] : []));
 
@@ -48,6 +50,13 @@ public sealed class FrameBenchmark : Benchmark
         lab.Run(5);
     }
 
+    private static void PlayAgain(Simulation lab, Device asha, Device ben)
+    {
+        asha.LeaveResult();
+        ben.LeaveResult();
+        lab.FindMatch(asha, ben);
+    }
+
     private static bool IsLive() =>
         MultiplayerManager.Instance.GameModelScript.GroundControllerScript.action
             is >= GroundAction.RunUp
@@ -59,7 +68,7 @@ public sealed class FrameBenchmark : Benchmark
         CONTROLLER.graphicsController.SetAppropriateGraphics();
     }
 
-    /// <summary>Counts the work in views from all through a match, and times some of those of live play.</summary>
+    /// <summary>Counts the work in views from all through a match, and once asked, times some of those of live play.</summary>
     private sealed class Views(Device device, Func<bool> isLive)
     {
         private const int FramesTimed = 8;
@@ -67,6 +76,7 @@ public sealed class FrameBenchmark : Benchmark
 
         private int steps;
 
+        public bool TimesFrames { get; set; }
         public int DrawCalls { get; private set; }
         public int Triangles { get; private set; }
         public List<double> Fps { get; } = [];
@@ -78,7 +88,7 @@ public sealed class FrameBenchmark : Benchmark
                 return;
             var cost = Darkroom.Measure(device.World, frames: 0).Cost;
             (DrawCalls, Triangles) = (Math.Max(DrawCalls, cost.DrawCalls), Math.Max(Triangles, cost.Triangles));
-            if (!isLive() || steps / StepsBetweenViews % ViewsBetweenTimings != 0)
+            if (!TimesFrames || !isLive() || steps / StepsBetweenViews % ViewsBetweenTimings != 0)
                 return;
             // The lowest level is chosen as on the settings page, which also puts out the second light.
             var usual = device.Read(() => CONTROLLER.graphicsSetting);

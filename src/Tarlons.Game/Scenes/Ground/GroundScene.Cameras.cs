@@ -27,6 +27,7 @@ public static partial class GroundScene
         ground.previewCamera = AddCamera(Place("PreviewCamera", -32, 8), 3, 13);
         ground.previewCamera.Node.LookAt(Vector3.UnitY * 0.6f);
         ground.previewCamera.TargetTexture = new("RunningInset", 600, 200);
+        ground.previewCamera.IsInset = true;
 
         ground.replayCamera = AddCamera(Place("ReplayCamera", 0, 4.25f, -18), 5, 40);
         ground.replayCamera.Node.Add(new ReplaySmoothFollow { Enabled = false });
