@@ -15,6 +15,9 @@ public sealed class AddLobbyUI : Component
     private const float BlinkSeconds = 0.2f;
     private const float TipSeconds = 2;
 
+    /// <summary>A strip's padding above and below its line.</summary>
+    private const float StripPadding = 6;
+
     public AddLobbyUiTYpe addLobbyUiTYpe;
     public Button add = null!,
         HighlightTips = null!;
@@ -24,13 +27,18 @@ public sealed class AddLobbyUI : Component
     public static AddLobbyUI Create(AddLobbyUiTYpe kind, string tip)
     {
         var place = new AddLobbyUI { addLobbyUiTYpe = kind };
-        place.add = StripButton(
-                place.Share,
+        // In a list with room to spare the place is tall, and its line keeps to the top, where the next card would
+        // stand: a card held over the middle of the place leaves it readable. A seat holds one card, so it is centred.
+        var line = Row(
                 Icon(Icons.AccountPlus).Tint(Palette.Sky),
                 place.tips = Label(tip, 18).Grow(),
                 place.HighlightTips = IconButton(Icons.Help, place.HighLightTips, 32)
             )
+            .Grow()
+            .Height(ListCard.CardHeight - 2 * StripPadding);
+        place.add = StripButton(place.Share, line)
             .Named($"Add{kind}")
+            .AlignChildren(kind == AddLobbyUiTYpe.playerUI ? Align.Centre : Align.Start)
             .MinHeight(ListCard.CardHeight)
             .Grow()
             .Having(out Overlap _);
