@@ -17,6 +17,12 @@ public sealed class Lobbies : Scenario
         RoomsFailToLoad(asha);
         RankedIsLockedAndSearchIsCancelled(asha);
         SquadFailsToLoad(asha, ben);
+        TwoVTwoSearchFindsNobody(asha);
+        var (chitra, dev) = (lab.AddDevice("Chitra"), lab.AddDevice("Dev"));
+        chitra.ReachHub();
+        dev.ReachHub();
+        TwoVTwoSquadFailsToLoad(lab, [asha, ben, chitra, dev]);
+        TwoVTwoMemberLeavesAtTheCountdown([asha, ben, chitra, dev]);
         FriendMatchIsRefusedThenPaidOnce(asha, ben);
     }
 
@@ -53,6 +59,46 @@ public sealed class Lobbies : Scenario
         ben.Click("HOME");
         ben.AwaitHub();
     }
+
+    private static void TwoVTwoSearchFindsNobody(Device asha)
+    {
+        asha.SeatForTwoVTwo();
+        asha.Expect("not enough players were found", seconds: 40);
+        Check.That(!asha.Read(() => MultiplayerManager.Instance.Client.IsConnected), "the search has disconnected");
+        asha.Click("HOME");
+        asha.AwaitHub();
+    }
+
+    /// <summary>The one whose squad cannot be had goes back to the modes, and the room ends for all four.</summary>
+    private static void TwoVTwoSquadFailsToLoad(Simulation lab, Device[] seats)
+    {
+        seats[0].Http.Interfere = Faults.On("GetSquad", Broken);
+        foreach (var seat in seats)
+            seat.SeatForTwoVTwo("sqd1", creates: seat == seats[0]);
+        Dismiss(seats[0], WentWrong);
+        foreach (var seat in seats[1..])
+            Dismiss(seat, "DISCONNECTED. GAME ABORTED");
+        lab.Run(5);
+        Check.That(seats.All(OnTheModesPage), "all four are back on the modes page");
+        Array.ForEach(seats, seat => seat.BackToHub());
+    }
+
+    /// <summary>One who drops out as the countdown to the versus page begins ends the room for the other three.</summary>
+    private static void TwoVTwoMemberLeavesAtTheCountdown(Device[] seats)
+    {
+        foreach (var seat in seats)
+            seat.SeatForTwoVTwo("cnt1", creates: seat == seats[0]);
+        seats[0].Expect("All four are in");
+        seats[^1].Quit();
+        foreach (var seat in seats[..^1])
+            Dismiss(seat, "DISCONNECTED. GAME ABORTED");
+        Check.That(seats[..^1].All(OnTheModesPage), "the three left are back on the modes page");
+        foreach (var seat in seats[..2])
+            seat.BackToHub();
+    }
+
+    private static bool OnTheModesPage(Device seat) =>
+        seat.Read(() => !CONTROLLER.isMatchMakingPage && !LoadingScreen.Instance.IsUp) && seat.Sees("QUICK MATCH");
 
     private static void FriendMatchIsRefusedThenPaidOnce(Device asha, Device ben)
     {
