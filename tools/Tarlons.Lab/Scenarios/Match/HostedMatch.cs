@@ -40,6 +40,7 @@ public sealed class HostedMatch : Scenario
         Check.Equal((most, 2), BattingBoosts(chitra, ben), "the batting boosts of the first seat and the second");
         OpenViews(lab, asha);
         Check.Equal(0, audience.BallsMissedBy(asha));
+        HandOverAHalfLaidWheel(lab, asha);
         FallBehind(asha, ben);
         lab.PlayToResult(ben, chitra);
         audience.CheckResults();
@@ -134,6 +135,25 @@ public sealed class HostedMatch : Scenario
         }
     }
 
+    /// <summary>Asked for while the wheel is still being laid out, the deliveries take its place.</summary>
+    private static void HandOverAHalfLaidWheel(Simulation lab, Device watcher)
+    {
+        var (deliveries, wheel) = (
+            watcher.Probe(() => Hub.BallSimulations.Any(path => path != null)),
+            watcher.Probe(() => Hub.WagonWheels.Any(line => line != null))
+        );
+        var isLaidOut = watcher.Probe(() => Hub.wagonWheelCreated);
+        watcher.AwaitNextBall();
+        var (wheelButton, deliveriesButton) = (watcher.Locate("WAGON WHEEL"), watcher.Locate("DELIVERIES"));
+        watcher.ClickAt(wheelButton);
+        Check.That(!isLaidOut(), "the wheel is still being laid out");
+        watcher.ClickAt(deliveriesButton);
+        lab.Until(deliveries, seconds: 5, "the deliveries in place of a wheel half laid out");
+        Check.That(!wheel(), "the half-laid wheel is gone");
+        watcher.CloseView();
+        lab.Until(() => !deliveries(), seconds: 2, "the deliveries to close");
+    }
+
     /// <summary>Away through the innings break, he comes back to the players' score.</summary>
     private static void FallBehind(Device watcher, Device player)
     {
@@ -168,9 +188,27 @@ public sealed class HostedMatch : Scenario
     /// <summary>A host who neither plays nor watches leaves the room as soon as his two players are on their way.</summary>
     private static void StartFromIdle(Simulation lab, Device host, params Device[] players)
     {
+        var profile = host.Probe(() =>
+        {
+            var team = CONTROLLER.PlayingTeamList[0];
+            return (
+                CONTROLLER.ud_UserName,
+                CONTROLLER.SkillRate,
+                team.TeamFlagDesignIndex,
+                team.FlagBGColor,
+                CONTROLLER.UserProfileImageUrl,
+                CONTROLLER.ud_ProfilePicture
+            );
+        });
+        var own = profile();
         host.HostMatch("SILVER", "nets", players);
         lab.AwaitGround(players);
         host.Locate("ENTER ROOM ID...");
+        Check.Equal(
+            own,
+            profile(),
+            "the idle host's own name, rating, flag and picture, after the versus page showed another's"
+        );
         Check.That(!host.Read(() => MultiplayerManager.Instance.Client.InRoom), "the idle host has left the room");
         Array.ForEach(players, player => player.PlayBy(() => new MatchBot(0.5f)));
         foreach (var player in players)
