@@ -100,4 +100,20 @@ public sealed class AnalysisTests : InAWorld
     [InlineData(-1, true, "")]
     public void AShotIsNamedByItsDirectionAndTheStrikersHand(float angle, bool rightHanded, string caption) =>
         Assert.Equal(caption, ShotNames.FindBattingShot(angle, rightHanded));
+
+    [Fact]
+    public void ClosingTheDeliveriesTakesEveryPathAwayThoughANewOverHasEmptiedItsRecords()
+    {
+        // Asleep, the hub needs no ground around it.
+        var asleep = new Node("Hub");
+        asleep.SetActive(false);
+        var hub = asleep.Add<GameModel>();
+        Node[] paths = [.. Enumerable.Range(1, 6).Select(ball => hub.BallSimulations[ball] = new Node($"Ball {ball}"))];
+        CONTROLLER.BS_BallNumber.AsSpan(1).Clear();
+
+        hub.DestroyBallSimulation();
+        Run(0.1f);
+
+        Assert.All(paths, path => Assert.True(path.IsDestroyed));
+    }
 }

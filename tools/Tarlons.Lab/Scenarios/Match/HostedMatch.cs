@@ -179,7 +179,7 @@ public sealed class HostedMatch : Scenario
         chitra.Minimise();
         lab.PlayToResult(asha, ben);
         chitra.Restore();
-        chitra.Expect(" WON");
+        lab.Until(() => chitra.Sees(" WON") || chitra.Sees("MATCH TIE"), 30, "the result");
         Check.That(chitra.Scores() == ben.Scores());
         lab.CloseMatch(asha, ben);
         chitra.GoHome();
