@@ -1,3 +1,4 @@
+using Tarlons.Realtime;
 using static Tarlons.Game.TarlonsUserType;
 
 namespace Tarlons.Lab;
@@ -24,6 +25,7 @@ public sealed class HostedLobby : Scenario
         Gather();
         Arrange();
         Chat();
+        NobodyElseSpeaksForTheHost();
         LoseMembers();
         SilverRoom();
     }
@@ -163,6 +165,35 @@ public sealed class HostedLobby : Scenario
         asha.ExpectGone("Drag a card onto a seat");
         lab.Run(1);
         Check.That(asha.Sees("Room ID:cup1") && dev.Sees("Room ID:cup1"), "the lobby and the room are still open");
+    }
+
+    /// <summary>
+    /// A tampered client names itself host and orders the others out. Each member takes the host's calls from the
+    /// sender that the service names, so nobody moves.
+    /// </summary>
+    private void NobodyElseSpeaksForTheHost()
+    {
+        dev.Stage(() =>
+        {
+            var client = MultiplayerManager.Instance.Client;
+            var (gold, hosting) = ((int)EsportsMode.gold, (int)MatchState.Hosting);
+            client.Call(
+                "UpdateJoinedStatus",
+                CallTarget.Others,
+                "Sunday Cup",
+                "cup1",
+                client.ActorNumber,
+                gold,
+                hosting
+            );
+            client.Call("RemoveMe", CallTarget.Others);
+        });
+        lab.Run(2);
+        foreach (var member in new[] { ben, chitra })
+            Check.That(
+                member.Read(() => MultiplayerManager.Instance.Client.InRoom) && !member.Sees("Host removed you.."),
+                $"{member.Name} stays in the room"
+            );
     }
 
     private void LoseMembers()
