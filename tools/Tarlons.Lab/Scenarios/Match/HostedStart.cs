@@ -12,7 +12,8 @@ public sealed class HostedStart : Scenario
         lab.Conditions = NetworkConditions.Poor;
         var (asha, ben, chitra) = (Arrive("Asha"), Arrive("Ben"), Arrive("Chitra"));
         RefusedStart(asha, ben, chitra);
-        PlayerLeavesAtTheLastMoment(asha, ben, chitra);
+        CompetitorLeavesAtTheLastMoment(asha, [ben, chitra], leaver: chitra);
+        CompetitorLeavesAtTheLastMoment(asha, [ben, chitra], leaver: ben);
 
         asha.HostMatch("SILVER", "idle", players: [chitra, ben]);
         ReachGround(ben, chitra);
@@ -41,16 +42,21 @@ public sealed class HostedStart : Scenario
             Array.ForEach(members, member => member.Kill());
         }
 
-        void PlayerLeavesAtTheLastMoment(Device host, Device stayer, Device leaver)
+        // The earlier of the two to join is the match Master, the later the match Player: either one leaving ends the room.
+        void CompetitorLeavesAtTheLastMoment(Device host, Device[] players, Device leaver)
         {
             var captain = host.Read(() => CONTROLLER.PlayingTeamList[0].PlayerList[0].PlayerName);
-            host.HostMatch("GOLD", "left", [stayer, leaver], host);
-            host.Until(() => MainMenu.instance.NameDisplayScript.TimeToSwitchToGroundSQ != null, seconds: 60);
+            host.HostMatch("GOLD", "left", players, host);
+            host.Expect("The match is about to start", seconds: 60);
             leaver.Minimise();
             lab.Run(2);
             leaver.Restore();
             lab.Run(15);
-            foreach (var device in new[] { host, stayer, leaver })
+            Check.That(
+                players.Append(host).All(device => !device.Read(() => MultiplayerManager.Instance.Client.InRoom)),
+                "the room has ended for all"
+            );
+            foreach (var device in players.Append(host))
             {
                 if (device.CanClick("OK"))
                     device.Click("OK");
