@@ -27,6 +27,8 @@ public sealed class HostedStart : Scenario
         farid.HostMatch("SILVER", "watches", players: [gita, hari], farid);
         ReachGround(farid, gita, hari);
 
+        PlayerFallsSilentAfterTheRollCall(Arrive("Ines"), Arrive("Jai"), Arrive("Kiran"));
+
         Device Arrive(string name)
         {
             var device = lab.AddDevice(name);
@@ -63,6 +65,19 @@ public sealed class HostedStart : Scenario
                 device.OpenHostedRooms();
             }
             Check.That(host.Read(() => CONTROLLER.PlayingTeamList[0].PlayerList[0].PlayerName) == captain);
+        }
+
+        // His line holds everything back, but he still counts as there: the host stops waiting for his role all the same.
+        void PlayerFallsSilentAfterTheRollCall(Device host, Device stayer, Device sleeper)
+        {
+            var confirmed = host.Probe(() => MultiplayerManager.Instance.multiplayerRoom.UpdatedNReadyToPLay);
+            host.HostMatch("GOLD", "quiet", [stayer, sleeper], host);
+            sleeper.Expect("Please wait match is starting...");
+            lab.Run(0.5f);
+            sleeper.Line.Stall(TimeSpan.FromSeconds(60));
+            lab.Until(() => confirmed() > 0, 10, "the host hands out the roles");
+            lab.Until(() => confirmed() == 0, 15, "the host gives up on the silent player");
+            Array.ForEach([host, stayer, sleeper], member => member.Kill());
         }
 
         void RefusedStart(Device host, params Device[] players)
