@@ -6,6 +6,12 @@ public sealed partial class SpectatorCamCn
     private const float UsualFieldOfView = 60;
     private const float ChaseDamping = 5;
 
+    /// <summary>
+    /// Nearer than the usual 3: a keeper standing up to a spinner is 2.2 behind the striker, and from 3 the camera would
+    /// stand over his head.
+    /// </summary>
+    private const float StrikerDistance = 2;
+
     private void ResetCam()
     {
         UpdateFollowCamFov(UsualFieldOfView);
@@ -18,6 +24,8 @@ public sealed partial class SpectatorCamCn
     {
         Follow(specRefs.ElementAtOrDefault(mode.ToInt() - 1) ?? smoothFollow.target);
         BattingCam = mode == CamMode.Striker;
+        if (BattingCam)
+            smoothFollow.distance = StrikerDistance;
     }
 
     private void BallCamInit()
