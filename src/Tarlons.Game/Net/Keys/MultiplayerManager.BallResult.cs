@@ -65,22 +65,6 @@ public sealed partial class MultiplayerManager
             batsmanOut,
         }.Contains(-1);
 
-    /// <summary>The record as received; whole once <see cref="GetUCBvalues"/> holds.</summary>
-    private BallRecord ReceivedBall =>
-        new(
-            validBall,
-            canCountBall,
-            runsScored,
-            extraRun,
-            batsmanID,
-            isWicket,
-            wicketType,
-            bowlerID,
-            catcherID,
-            batsmanOut,
-            isBoundary
-        );
-
     public void ResetBowlerUCBValues()
     {
         validBall = canCountBall = runsScored = extraRun = batsmanID = -1;
@@ -93,7 +77,7 @@ public sealed partial class MultiplayerManager
         if (!FollowsTheBatsman())
             return;
         CanUpdateCurrentBall = true;
-        GameModelScript.UpdateCurrentBall(ReceivedBall);
+        GameModelScript.UpdateCurrentBall(GameModelScript.ReceivedRecord);
     }
 
     public void SetUpdateUCBIndexBatTeam(int index)
