@@ -57,19 +57,7 @@ public sealed partial class GameModel
         yield return Wait.RealSeconds(ResendSeconds);
         do
         {
-            Room.SetCurrentBallDetails(
-                ball.ValidBall,
-                ball.CanCountBall,
-                ball.Runs,
-                ball.Extras,
-                ball.Batsman,
-                ball.Wicket,
-                ball.WicketType,
-                ball.Bowler,
-                ball.Catcher,
-                ball.BatsmanOut,
-                ball.IsBoundary
-            );
+            Room.SetCurrentBallDetails(ball);
             yield return Wait.RealSeconds(ResendSeconds);
         } while (UCB != "" && !gameCompleted);
     }

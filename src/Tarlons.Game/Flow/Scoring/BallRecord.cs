@@ -29,6 +29,9 @@ public readonly record struct BallRecord(
     bool IsBoundary
 )
 {
+    /// <summary>What the room holds between balls: every number -1, for not yet known.</summary>
+    public static readonly BallRecord NotYetKnown = new(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, false);
+
     public bool IsLegal => ValidBall == 1;
     public bool IsFaced => CanCountBall == 1;
     public bool IsWicket => Wicket == 1;

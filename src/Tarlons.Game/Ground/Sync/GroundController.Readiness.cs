@@ -180,7 +180,7 @@ public sealed partial class GroundController
             isLBW: -1,
             reviewStatus: -1
         );
-        Room.SetCurrentBallDetails(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, false);
+        Room.SetCurrentBallDetails(BallRecord.NotYetKnown);
         Room.SetRunout(-1);
         Room.SetTightRunOut(tight: false, veryTight: false);
     }

@@ -23,31 +23,19 @@ public sealed partial class MultiplayerManager
     private bool AwaitsConfirmations => roomInfo.UpdateCurrentBallEventState == UpdateCurrentBallState.YetToUpdated;
     private bool AllHaveConfirmed => roomInfo.playerUpdatedIndex.Count == currentNoOfPlayers;
 
-    public void SetCurrentBallDetails(
-        int validBall,
-        int canCountBall,
-        int runsScored,
-        int extraRun,
-        int batsmanID,
-        int isWicket,
-        int wicketType,
-        int bowlerID,
-        int catcherID,
-        int batsmanOut,
-        bool isBoundary
-    ) =>
+    public void SetCurrentBallDetails(BallRecord ball) =>
         WriteAsCompetitor(
-            RoomProperty.validBall.Is(validBall),
-            RoomProperty.canCountBall.Is(canCountBall),
-            RoomProperty.runsScored.Is(runsScored),
-            RoomProperty.extraRun.Is(extraRun),
-            RoomProperty.batsmanID.Is(batsmanID),
-            RoomProperty.isWicket.Is(isWicket),
-            RoomProperty.wicketType.Is(wicketType),
-            RoomProperty.bowlerID.Is(bowlerID),
-            RoomProperty.catcherID.Is(catcherID),
-            RoomProperty.batsmanOut.Is(batsmanOut),
-            RoomProperty.isBoundary.Is(isBoundary)
+            RoomProperty.validBall.Is(ball.ValidBall),
+            RoomProperty.canCountBall.Is(ball.CanCountBall),
+            RoomProperty.runsScored.Is(ball.Runs),
+            RoomProperty.extraRun.Is(ball.Extras),
+            RoomProperty.batsmanID.Is(ball.Batsman),
+            RoomProperty.isWicket.Is(ball.Wicket),
+            RoomProperty.wicketType.Is(ball.WicketType),
+            RoomProperty.bowlerID.Is(ball.Bowler),
+            RoomProperty.catcherID.Is(ball.Catcher),
+            RoomProperty.batsmanOut.Is(ball.BatsmanOut),
+            RoomProperty.isBoundary.Is(ball.IsBoundary)
         );
 
     public bool GetUCBvalues() =>
