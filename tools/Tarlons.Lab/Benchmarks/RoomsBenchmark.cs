@@ -6,47 +6,54 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Full rooms of two, each with a match's traffic, against the room service on loopback; and the same packets through
-/// the same transport to a bare echo. A wait runs from writing a property to hearing of it.
+/// the same transport to a bare echo. A wait runs from writing a property to hearing of it. The two take turns, a few
+/// seconds each, so that a busy moment of the machine falls on both alike.
 /// </summary>
 public sealed class RoomsBenchmark : Benchmark
 {
     private const int Rooms = 500;
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+    private const int Turns = 5;
+
+    // Short enough that the crowd at rest is never dropped for silence.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Turn = TimeSpan.FromSeconds(2);
 
     public override string Name => "rooms";
 
     public override object Measure()
     {
-        var (echo, rooms) = (MeasureEcho(), MeasureRooms());
+        using var echoServer = new EchoServer();
+        using var roomServer = new UdpRoomServer(
+            new(TimeProvider.System),
+            new(IPAddress.Loopback, 0),
+            NullLogger.Instance
+        );
+        using var echo = new Crowd(echoServer.Port, 2 * Rooms);
+        using var rooms = new Crowd(roomServer.Port, 2 * Rooms);
+        rooms.PairOff();
+        echo.Play(WarmUp);
+        rooms.Play(WarmUp);
+
+        List<TimeSpan> echoWaits = [],
+            roomWaits = [];
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            echoWaits.AddRange(echo.Play(Turn));
+            roomWaits.AddRange(rooms.Play(Turn));
+        }
+        var (echoP99, roomsP99) = (P99Ms(echoWaits), P99Ms(roomWaits));
         return new
         {
             Rooms,
-            P99Ms = Math.Round(rooms, 1),
-            EchoP99Ms = Math.Round(echo, 1),
-            P99OverEcho = Math.Round(rooms / echo, 2),
+            P99Ms = Math.Round(roomsP99, 1),
+            EchoP99Ms = Math.Round(echoP99, 1),
+            P99OverEcho = Math.Round(roomsP99 / echoP99, 2),
         };
     }
 
-    private static double MeasureEcho()
+    private static double P99Ms(List<TimeSpan> waits)
     {
-        using var server = new EchoServer();
-        using var crowd = new Crowd(server.Port, 2 * Rooms);
-        return P99Ms(crowd);
-    }
-
-    private static double MeasureRooms()
-    {
-        using var server = new UdpRoomServer(new(TimeProvider.System), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        using var crowd = new Crowd(server.Port, 2 * Rooms);
-        crowd.PairOff();
-        return P99Ms(crowd);
-    }
-
-    private static double P99Ms(Crowd crowd)
-    {
-        crowd.Play(WarmUp);
-        var waits = crowd.Play(Measured).Order().ToList();
+        waits.Sort();
         return waits[waits.Count * 99 / 100].TotalMilliseconds;
     }
 }
