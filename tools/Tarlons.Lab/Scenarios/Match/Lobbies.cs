@@ -23,6 +23,7 @@ public sealed class Lobbies : Scenario
         dev.ReachHub();
         TwoVTwoSquadFailsToLoad(lab, [asha, ben, chitra, dev]);
         TwoVTwoMemberLeavesAtTheCountdown([asha, ben, chitra, dev]);
+        FriendLobbyGetsNoId(asha);
         FriendMatchIsRefusedThenPaidOnce(asha, ben);
     }
 
@@ -95,6 +96,37 @@ public sealed class Lobbies : Scenario
         Check.That(seats[..^1].All(OnTheModesPage), "the three left are back on the modes page");
         foreach (var seat in seats[..2])
             seat.BackToHub();
+    }
+
+    /// <summary>Without a lobby id there is no room to host: the page says why, takes its overlay down and closes.</summary>
+    private static void FriendLobbyGetsNoId(Device asha)
+    {
+        const string TimedOut = "Request timed out.Please try again.";
+        (Func<HttpRequest, HttpResult?> Fault, string Message, bool OnHosting)[] cases =
+        [
+            (Faults.On("getMyLobby", Broken), TimedOut, false),
+            (Faults.On("getMyLobby", SimulatedHttp.Silence), TimedOut, false),
+            (Faults.Answering("getMyLobby", """{"status":"0"}"""), WentWrong, false),
+            (Faults.On("getMyLobby", SimulatedHttp.Silence), TimedOut, true),
+            (Faults.Answering("getMyLobby", """{"status":"1","my_lobby":""}"""), WentWrong, true),
+        ];
+        foreach (var (fault, message, onHosting) in cases)
+        {
+            asha.Http.Interfere = onHosting ? null : fault;
+            asha.Click("Friendly");
+            if (onHosting)
+            {
+                asha.Click("HOST A MATCH");
+                asha.Http.Interfere = fault;
+                asha.Click("CREATE ROOM");
+            }
+            asha.Expect(message, seconds: 40);
+            Check.That(!asha.Read(() => LoadingScreen.Instance.IsUp), $"no overlay over \"{message}\"");
+            Check.That(!asha.Read(() => MultiplayerManager.Instance.Client.InRoom), "no room without an id");
+            Dismiss(asha, message);
+            asha.ExpectGone("HOST A MATCH");
+            asha.BackToHub();
+        }
     }
 
     private static bool OnTheModesPage(Device seat) =>
