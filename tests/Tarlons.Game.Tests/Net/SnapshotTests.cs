@@ -49,6 +49,33 @@ public sealed class SnapshotTests : InAWorld
         });
     }
 
+    [Fact]
+    public void A_peers_damaged_bytes_are_refused_with_an_error_that_the_room_catches()
+    {
+        var whole = new MultiplayerGameData().Serialize();
+        Assert.Throws<InvalidCastException>(() =>
+            new TarlonsPlayerSkillInfo().Serialize().Deserialize<MultiplayerGameData>()
+        );
+        var dice = new Random(7);
+        for (var trial = 0; trial < 2000; trial++)
+        {
+            var bytes = whole[..dice.Next(whole.Length + 1)];
+            for (var flips = dice.Next(4); flips > 0 && bytes.Length > 0; flips--)
+                bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
+            try
+            {
+                _ = bytes.Deserialize<MultiplayerGameData>()?.IsWhole();
+            }
+            catch (Exception error)
+                when (error
+                        is MemoryPack.MemoryPackSerializationException
+                            or InvalidCastException
+                            or ArgumentException
+                            or OverflowException
+                ) { }
+        }
+    }
+
     private static void StartMatch()
     {
         (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex, CONTROLLER.isFreeHitBall, CONTROLLER.BowlerSide) = (
