@@ -16,35 +16,6 @@ public sealed partial class GameModel
     /// Reports a ball's outcome. The batting device scores and publishes it; the others wait for its record, and then
     /// come here again with that. Once a ball is scored, further reports of it do nothing.
     /// </summary>
-    public void UpdateCurrentBall(
-        int validBall,
-        int canCountBall,
-        int runsScored,
-        int extraRun,
-        int batsmanID,
-        int isWicket,
-        int wicketType,
-        int bowlerID,
-        int catcherID,
-        int batsmanOut,
-        bool isBoundary
-    ) =>
-        UpdateCurrentBall(
-            new BallRecord(
-                validBall,
-                canCountBall,
-                runsScored,
-                extraRun,
-                batsmanID,
-                isWicket,
-                wicketType,
-                bowlerID,
-                catcherID,
-                batsmanOut,
-                isBoundary
-            )
-        );
-
     public void UpdateCurrentBall(BallRecord ball)
     {
         var isReceived = Room.CanUpdateCurrentBall;

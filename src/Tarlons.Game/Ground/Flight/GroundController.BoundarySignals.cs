@@ -142,16 +142,18 @@ public sealed partial class GroundController
 
     private void ScoreAtTheRope(bool valid, bool faced, int runs, int extras, bool isBoundary = false) =>
         GameModelScript.UpdateCurrentBall(
-            valid ? 1 : 0,
-            faced ? 1 : 0,
-            runs,
-            extras,
-            CONTROLLER.StrikerIndex,
-            0,
-            0,
-            CONTROLLER.CurrentBowlerIndex,
-            0,
-            0,
-            isBoundary
+            new(
+                valid ? 1 : 0,
+                faced ? 1 : 0,
+                runs,
+                extras,
+                CONTROLLER.StrikerIndex,
+                0,
+                0,
+                CONTROLLER.CurrentBowlerIndex,
+                0,
+                0,
+                isBoundary
+            )
         );
 }

@@ -28,17 +28,19 @@ public sealed partial class GroundController
     {
         var usesFreeHit = lineFreeHit && result.Valid;
         GameModelScript.UpdateCurrentBall(
-            result.Valid ? 1 : 0,
-            result.Counted ? 1 : 0,
-            result.Runs,
-            result.Extras,
-            CONTROLLER.StrikerIndex,
-            result.Dismissal == Dismissal.None ? 0 : 1,
-            (int)result.Dismissal,
-            CONTROLLER.CurrentBowlerIndex,
-            result.Catcher,
-            result.BatsmanOut,
-            false
+            new(
+                result.Valid ? 1 : 0,
+                result.Counted ? 1 : 0,
+                result.Runs,
+                result.Extras,
+                CONTROLLER.StrikerIndex,
+                result.Dismissal == Dismissal.None ? 0 : 1,
+                (int)result.Dismissal,
+                CONTROLLER.CurrentBowlerIndex,
+                result.Catcher,
+                result.BatsmanOut,
+                false
+            )
         );
         if (usesFreeHit)
             AnnounceFreeHit(false);
