@@ -98,6 +98,27 @@ public sealed class DressingTests : InAWorld
         );
     }
 
+    /// <summary>
+    /// A snapshot taken as a wicket falls carries a batsman page that has chosen nobody yet (current -1): the records
+    /// take the order that it brings, whatever the page holds, and taking it again changes nothing.
+    /// </summary>
+    [Fact]
+    public void Records_follow_the_order_that_a_snapshot_brings()
+    {
+        World.Step();
+        var page = new BatsmanSelection { GameModelScript = new() { LoadCharacterAssetScript = dresser } };
+        int[] order = [0, 10, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+        for (var times = 0; times < 2; times++)
+        {
+            page.SetBattingTeamOrder(order, nIndex: 10, sIndex: 0, cIndex: -1, nextIndex: 3, waitingForOpeners: false);
+            Assert.Equal(order, BattingPlayers.Select(player => player.fixedIndex));
+            Assert.Equal(
+                order,
+                dresser._playerCustomizeInfo[0]._customObj.Select(look => int.Parse(look.Number!.Name))
+            );
+        }
+    }
+
     [Fact]
     public void Looks_that_name_nothing_become_the_first()
     {
@@ -117,6 +138,7 @@ public sealed class DressingTests : InAWorld
                     .Range(0, 11)
                     .Select(index => new PlayerInfo
                     {
+                        fixedIndex = index,
                         PlayerName = $"Sam {name}{index} Junior",
                         jerseyno = $"{index}",
                         head = index % 4 + 1,

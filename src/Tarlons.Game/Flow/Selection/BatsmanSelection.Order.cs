@@ -52,7 +52,8 @@ public sealed partial class BatsmanSelection
         if (arranged.Length != Players.Length)
             return;
         (strikerIndex, nonstrikerIndex, nextBatsmanIndex, currentBatsmanIndex) = (sIndex, nIndex, nextIndex, cIndex);
-        Wardrobe.shuffleCustomize(waitingForOpeners, sIndex, nIndex, nextIndex, cIndex);
+        // The page's indices are the sender's last choice, which may not be made yet or be made here already.
+        Wardrobe.FollowBattingOrder(Array.ConvertAll(arranged, player => Array.IndexOf(Players, player)));
         Rearrange(arranged);
     }
 

@@ -39,6 +39,14 @@ public sealed partial class LoadCharacterAssets
         order.CopyTo(records);
     }
 
+    /// <summary>Re-orders the batting side's records as its players now stand: the one at <c>from[i]</c> goes to i.</summary>
+    public void FollowBattingOrder(int[] from)
+    {
+        var records = _playerCustomizeInfo.ElementAtOrDefault(BatTeamIndex)?._customObj ?? [];
+        if (records.Length == from.Length)
+            Array.ConvertAll(from, index => records[index]).CopyTo(records, 0);
+    }
+
     protected override void OnStart() => LoadRecords();
 
     protected override void OnDestroy() => _playerCustomizeInfo = [];
