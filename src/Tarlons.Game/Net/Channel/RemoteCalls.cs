@@ -26,6 +26,9 @@ public enum From
 
     /// <summary>This device, the master client or the host.</summary>
     RoomOwner,
+
+    /// <summary>In a hosted room as <see cref="RoomOwner"/>; in the other rooms any member.</summary>
+    HostedRoomOwner,
 }
 
 /// <summary>Lets other devices run this method. No method without it can be reached from outside.</summary>

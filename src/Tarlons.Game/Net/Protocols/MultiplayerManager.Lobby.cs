@@ -76,7 +76,8 @@ public sealed partial class MultiplayerManager
             ToAll(() => SendCommandToSwitchSquadPage());
     }
 
-    [Remote(In.Menu)]
+    /// <summary>Either device of a one-against-one or friend room starts; a hosted room waits for its host or, without one, the master client.</summary>
+    [Remote(In.Menu, From.HostedRoomOwner)]
     public void SendCommandToSwitchSquadPage()
     {
         if (Client.IsMasterClient)

@@ -168,8 +168,8 @@ public sealed class HostedLobby : Scenario
     }
 
     /// <summary>
-    /// A tampered client names itself host and orders the others out. Each member takes the host's calls from the
-    /// sender that the service names, so nobody moves.
+    /// A tampered client names itself host, orders the others out and sends them on to the playing eleven. Each member
+    /// takes the host's calls from the sender that the service names, so nobody moves.
     /// </summary>
     private void NobodyElseSpeaksForTheHost()
     {
@@ -187,12 +187,19 @@ public sealed class HostedLobby : Scenario
                 hosting
             );
             client.Call("RemoveMe", CallTarget.Others);
+            client.Call("SendCommandToSwitchSquadPage", CallTarget.Others);
         });
         lab.Run(2);
         foreach (var member in new[] { ben, chitra })
             Check.That(
                 member.Read(() => MultiplayerManager.Instance.Client.InRoom) && !member.Sees("Host removed you.."),
                 $"{member.Name} stays in the room"
+            );
+        foreach (var member in new[] { asha, ben, chitra })
+            Check.That(
+                member.Read(() => CONTROLLER.CurrentPage != "MatchMakingPage")
+                    && !member.Sees("Starting game please wait..."),
+                $"{member.Name} is not sent on to the playing eleven"
             );
     }
 
