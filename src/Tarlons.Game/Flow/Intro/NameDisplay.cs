@@ -63,6 +63,8 @@ public sealed partial class NameDisplay : Component
             return;
         CancelCalls();
         HideMe();
+        // A later start has a countdown of its own; until then there is none to stop.
+        TimeToSwitchToGroundSQ = null;
         LoadingScreen.Instance.HideMe();
     }
 
