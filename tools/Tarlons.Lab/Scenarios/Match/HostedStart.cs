@@ -14,6 +14,7 @@ public sealed class HostedStart : Scenario
         RefusedStart(asha, ben, chitra);
         CompetitorLeavesAtTheLastMoment(asha, [ben, chitra], leaver: chitra);
         CompetitorLeavesAtTheLastMoment(asha, [ben, chitra], leaver: ben);
+        CompetitorLeavesAtTheLastMoment(asha, [ben, chitra], leaver: chitra, onTheElevens: true);
 
         asha.HostMatch("SILVER", "idle", players: [chitra, ben]);
         ReachGround(ben, chitra);
@@ -44,19 +45,28 @@ public sealed class HostedStart : Scenario
             Array.ForEach(members, member => member.Kill());
         }
 
-        // The earlier of the two to join is the match Master, the later the match Player: either one leaving ends the room.
-        void CompetitorLeavesAtTheLastMoment(Device host, Device[] players, Device leaver)
+        // The earlier of the two to join is the match Master, the later the match Player: either one leaving ends the room,
+        // on the versus screen or while the elevens count down to the ground, and no countdown outlives it.
+        void CompetitorLeavesAtTheLastMoment(Device host, Device[] players, Device leaver, bool onTheElevens = false)
         {
             var captain = host.Read(() => CONTROLLER.PlayingTeamList[0].PlayerList[0].PlayerName);
+            var members = players.Append(host).ToArray();
             host.HostMatch("GOLD", "left", players, host);
-            host.Expect("The match is about to start", seconds: 60);
+            if (onTheElevens)
+                lab.Until(() => members.All(device => device.Read(() => CountdownToGround() is not null)), 60);
+            else
+                host.Expect("The match is about to start", seconds: 60);
             leaver.Minimise();
             lab.Run(2);
             leaver.Restore();
             lab.Run(15);
             Check.That(
-                players.Append(host).All(device => !device.Read(() => MultiplayerManager.Instance.Client.InRoom)),
+                members.All(device => !device.Read(() => MultiplayerManager.Instance.Client.InRoom)),
                 "the room has ended for all"
+            );
+            Check.That(
+                members.All(device => device.Read(() => CountdownToGround() is null)),
+                "no countdown to the ground is left over"
             );
             foreach (var device in players.Append(host))
             {
@@ -79,6 +89,8 @@ public sealed class HostedStart : Scenario
             lab.Until(() => confirmed() == 0, 15, "the host gives up on the silent player");
             Array.ForEach([host, stayer, sleeper], member => member.Kill());
         }
+
+        static Tween? CountdownToGround() => MainMenu.instance.NameDisplayScript.TimeToSwitchToGroundSQ;
 
         void RefusedStart(Device host, params Device[] players)
         {
