@@ -17,6 +17,8 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     // Copying a migrated database takes a millisecond; migrating a new one takes hundreds.
     private static readonly Lazy<SqliteConnection> EmptyDatabase = new(() => Migrated(Connect(":memory:")).Connection);
 
+    private readonly StatementCache statements = new();
+
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<Cricketer> Cricketers => Set<Cricketer>();
     public DbSet<Match> Matches => Set<Match>();
@@ -52,7 +54,20 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     }
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
-        options.UseSqlite(connection, contextOwnsConnection: true);
+        options.UseSqlite(connection, contextOwnsConnection: true).AddInterceptors(statements);
+
+    // The kept statements are finished before the connection closes under them.
+    public override void Dispose()
+    {
+        statements.Dispose();
+        base.Dispose();
+    }
+
+    public override ValueTask DisposeAsync()
+    {
+        statements.Dispose();
+        return base.DisposeAsync();
+    }
 
     protected override void OnModelCreating(ModelBuilder model)
     {
