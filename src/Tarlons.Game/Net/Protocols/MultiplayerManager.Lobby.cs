@@ -16,8 +16,8 @@ public sealed partial class MultiplayerManager
             ToOthers(() => SetOversForCustomMatch(index));
     }
 
-    /// <summary>The overs come too, for a host may have changed that entry of the table.</summary>
-    [Remote(In.Menu)]
+    /// <summary>The overs come too, for a host may have changed that entry of the table. Only hosted rooms send it.</summary>
+    [Remote(In.Menu, From.HostedRoomOwner)]
     public void SetOversForSpecMode(int overselectedIndex, int overs)
     {
         if (!IsOversIndex(overselectedIndex) || overs is < 1 or > MostOvers)

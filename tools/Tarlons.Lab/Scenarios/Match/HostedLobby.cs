@@ -188,6 +188,7 @@ public sealed class HostedLobby : Scenario
             );
             client.Call("RemoveMe", CallTarget.Others);
             client.Call("SendCommandToSwitchSquadPage", CallTarget.Others);
+            client.Call("SetOversForSpecMode", CallTarget.Others, 0, 50);
         });
         lab.Run(2);
         foreach (var member in new[] { ben, chitra })
@@ -201,6 +202,7 @@ public sealed class HostedLobby : Scenario
                     && !member.Sees("Starting game please wait..."),
                 $"{member.Name} is not sent on to the playing eleven"
             );
+        Check.That(ben.Read(() => CONTROLLER.Overs[0]) != 50, "the match keeps the length that the host set");
     }
 
     private void LoseMembers()
