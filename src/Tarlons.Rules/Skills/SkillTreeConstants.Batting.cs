@@ -74,40 +74,64 @@ public static partial class SkillTreeConstants
             [0, 0, 0, 0, 0, 10, 0, 5],
         ];
 
+        // The range of each play value, from sub-skill 0 to sub-skill 100.
+        public const float accuracyMin = -20;
+        public const float accuracyMax = 0;
+        public const float loftingMin = 0.95f;
+        public const float loftingMax = 1;
+        public const float powerDrivingMin = 1.1f;
+        public const float powerDrivingMax = 1.11f;
+        public const float drivingMin = 0.89f;
+        public const float drivingMax = 0.9f;
+        public const float avoidEdgeMin = 50;
+        public const float avoidEdgeMax = 90;
+        public const float runMin = 10;
+        public const float runMax = 30;
+        public const float divingMin = 15;
+        public const float divingMax = 20;
+        public const float reflexMin = 0.9f;
+        public const float reflexMax = 1.2f;
+        public const float shotTimingMin = 0;
+        public const float shotTimingMax = 100;
+        public const float perfectLoftMin = 0.022f;
+        public const float perfectLoftMax = 0.055f;
+        public const float normalLoftMin = 0.065f;
+        public const float normalLoftMax = 0.2f;
+
         /// <summary>The sub-skill values of a player at <paramref name="level"/>, in node order.</summary>
         public static int[] ValuesAt(int level) => SumRows(upgradesPerLevel, level);
 
         /// <summary>Placement error of a swiped shot: degrees either way, as a negative number.</summary>
-        public static float GetAccuracy(float level) => GetLevelValue(level, -20, 0);
+        public static float GetAccuracy(float level) => GetLevelValue(level, accuracyMin, accuracyMax);
 
         /// <summary>Factor on the first-bounce distance of a timed shot.</summary>
-        public static float GetLofting(float level) => GetLevelValue(level, 0.95f, 1);
+        public static float GetLofting(float level) => GetLevelValue(level, loftingMin, loftingMax);
 
         /// <summary>Factor on the ground speed of a power drive.</summary>
-        public static float GetPowerDriving(float level) => GetLevelValue(level, 1.1f, 1.11f);
+        public static float GetPowerDriving(float level) => GetLevelValue(level, powerDrivingMin, powerDrivingMax);
 
         /// <summary>Factor on the ground speed of a plain drive.</summary>
-        public static float GetDriving(float level) => GetLevelValue(level, 0.89f, 0.9f);
+        public static float GetDriving(float level) => GetLevelValue(level, drivingMin, drivingMax);
 
         /// <summary>Chance in percent that a shot through the slips is not edged.</summary>
-        public static float GetAvoidEdge(float level) => GetLevelValue(level, 50, 90);
+        public static float GetAvoidEdge(float level) => GetLevelValue(level, avoidEdgeMin, avoidEdgeMax);
 
         /// <summary>Acceleration of a running batsman.</summary>
-        public static float GetRunSpeed(float level) => GetLevelValue(level, 10, 30);
+        public static float GetRunSpeed(float level) => GetLevelValue(level, runMin, runMax);
 
         /// <summary>How near the keeper the ball must be before a dive is offered.</summary>
-        public static float GetDiveValue(float level) => GetLevelValue(level, 15, 20);
+        public static float GetDiveValue(float level) => GetLevelValue(level, divingMin, divingMax);
 
         /// <summary>Seconds for one turn of the batting meter's needle.</summary>
-        public static float GetReflexValue(float level) => GetLevelValue(level, 0.9f, 1.2f);
+        public static float GetReflexValue(float level) => GetLevelValue(level, reflexMin, reflexMax);
 
         /// <summary>Timing value that the batsman starts each ball with.</summary>
-        public static float GetShotTimingValue(float level) => GetLevelValue(level, 0, 100);
+        public static float GetShotTimingValue(float level) => GetLevelValue(level, shotTimingMin, shotTimingMax);
 
         /// <summary>Size of the batting meter's perfect zone.</summary>
-        public static float GetPerfectFillSize(float level) => GetLevelValue(level, 0.022f, 0.055f);
+        public static float GetPerfectFillSize(float level) => GetLevelValue(level, perfectLoftMin, perfectLoftMax);
 
         /// <summary>Size of the batting meter's normal zones.</summary>
-        public static float GetNormalFillSize(float level) => GetLevelValue(level, 0.065f, 0.2f);
+        public static float GetNormalFillSize(float level) => GetLevelValue(level, normalLoftMin, normalLoftMax);
     }
 }

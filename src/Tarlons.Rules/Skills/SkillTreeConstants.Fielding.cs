@@ -66,22 +66,34 @@ public static partial class SkillTreeConstants
             [0, 0, 0, 5],
         ];
 
+        // The range of each play value, from sub-skill 0 to sub-skill 100.
+        public const float runningMin = 5;
+        public const float runningMax = 7.5f;
+        public const float throwMin = 17;
+        public const float throwMax = 23;
+        public const float divingMin = 0;
+        public const float divingMax = 100;
+        public const float slipFieldingMin = 0.8f;
+        public const float slipFieldingMax = 1;
+        public const float missFieldMin = 0;
+        public const float missFieldMax = 100;
+
         /// <summary>The sub-skill values of a player at <paramref name="level"/>, in node order.</summary>
         public static int[] ValuesAt(int level) => SumRows(upgradesPerLevel, level);
 
         /// <summary>Running speed of a fielder.</summary>
-        public static float GetRunSpeed(float level) => GetLevelValue(level, 5, 7.5f);
+        public static float GetRunSpeed(float level) => GetLevelValue(level, runningMin, runningMax);
 
         /// <summary>Speed of a throw.</summary>
-        public static float GetThrowSpeed(float level) => GetLevelValue(level, 17, 23);
+        public static float GetThrowSpeed(float level) => GetLevelValue(level, throwMin, throwMax);
 
         /// <summary>Chance in percent of a diving catch.</summary>
-        public static float GetDiveValue(float level) => GetLevelValue(level, 0, 100);
+        public static float GetDiveValue(float level) => GetLevelValue(level, divingMin, divingMax);
 
         /// <summary>Factor on a slip catch.</summary>
-        public static float GetSlipFieldingValue(float level) => GetLevelValue(level, 0.8f, 1);
+        public static float GetSlipFieldingValue(float level) => GetLevelValue(level, slipFieldingMin, slipFieldingMax);
 
         /// <summary>Chance in percent of gathering the ball cleanly.</summary>
-        public static float GetMissFieldValue(float level) => GetLevelValue(level, 0, 100);
+        public static float GetMissFieldValue(float level) => GetLevelValue(level, missFieldMin, missFieldMax);
     }
 }
