@@ -47,7 +47,6 @@ public sealed partial class CutScenes
         }
     }
 
-    /// <param name="Value">True for scenes whose clips carry the bat in the right hand; false for each man's own hand.</param>
     /// <summary>Clears the ground of the toss, at the end of the match intro and after the target screen.</summary>
     public void deleteTossFielders()
     {
@@ -58,6 +57,7 @@ public sealed partial class CutScenes
         }
     }
 
+    /// <param name="Value">True for scenes whose clips carry the bat in the right hand; false for each man's own hand.</param>
     public void TurnOffDynamicBat(bool Value)
     {
         foreach (var man in Batsmen)

@@ -41,7 +41,7 @@ public sealed partial class CutScenes
     {
         StopWatching();
         if (teamHuddlePlaying)
-            GameModelScript.matchStatus = Intro.InMatch;
+            GameModelScript.matchStatus = MatchStatus.InMatch;
         Ground.strikerScript._playAnimation("StandingV2");
         Ground.ResetAll();
         Ground.runner.StandAt(new(2.19f, -8.65f, 90));

@@ -142,9 +142,10 @@ public sealed partial class CutScenes
         Watch(celebrationAnim, WholeClip, isNewBatsmanEntryCompleted);
     }
 
+    /// <summary>Cuts the new batsman's walk short; the scene's other polls are left alone.</summary>
     public void stopBatsmanEntryCoroutine()
     {
-        if (action != SceneAction.BatsmanExit && currentAnimationName == "")
+        if (action == SceneAction.BatsmanEntry)
             StopWatching();
     }
 

@@ -6,8 +6,6 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class Intro : Component
 {
-    public const string InMatch = "inmatch";
-
     public GameModel GameModelScript = null!;
     public int introAction = IntroStep.None;
 
@@ -53,7 +51,7 @@ public sealed partial class Intro : Component
 
     public void skipIntro2()
     {
-        GameModelScript.matchStatus = InMatch;
+        GameModelScript.matchStatus = MatchStatus.InMatch;
         if (introAction == IntroStep.GroundShots)
             GameModelScript.showMatchDetails();
         else if (introAction == IntroStep.OnStriker)
