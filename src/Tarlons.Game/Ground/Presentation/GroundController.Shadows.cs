@@ -86,7 +86,7 @@ public sealed partial class GroundController
         var (top, toe) = (batTopEdgeTransform.Position, batEdgeGO.Position);
         var shadow = batShadowHolderTransform;
         shadow.Position = top.WithY(0);
-        shadow.Yaw = 270 - Pitch.Bearing(top, toe);
+        shadow.Yaw = Pitch.Yaw(Pitch.Bearing(top, toe));
         shadow.LocalScale = shadow.LocalScale.WithZ(Pitch.Distance(top, toe) / BatShadowLength + 0.05f);
     }
 
