@@ -125,7 +125,7 @@ public sealed partial class GroundController
         if (IsOverthrow)
             return 30;
         var nearest = GetNearestAngleFielder();
-        return nearest >= 50 ? nearest + 5 : 50;
+        return nearest > 50 ? nearest + 5 : 50;
     }
 
     private bool BowlerJoinsTheChase(float gap)
