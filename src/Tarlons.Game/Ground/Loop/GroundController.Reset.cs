@@ -45,9 +45,7 @@ public sealed partial class GroundController
         CONTROLLER.AutoBall = CONTROLLER.ReplayShowing = false;
         CONTROLLER.velmarinDirectHitRef = true;
         savedStrikerIndex = CONTROLLER.StrikerIndex;
-        ballReleaseSpin = SpinBowler ? Dice.Range(30f, 60f) : Dice.Range(3f, 10f);
-        ballReleaseFirstBounceSpin = Dice.Range(30f, 60f);
-        ballConnectedSpin = Dice.Range(30f, 60f);
+        DrawBallSpins();
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
         canPlaceMainCamBehindTheFielder = Dice.Range(0, 10) > 4;
 

@@ -52,8 +52,30 @@ public sealed partial class GroundController
         UpdateShadow();
     }
 
-    /// <summary>Takes the run-up, camera start and bounce of the current bowler, and places him and the keeper.</summary>
+    /// <summary>
+    /// Places the bowler and the keeper in one call and draws the ball's spins afresh. Its bounce is livelier than the
+    /// reset's; a real delivery takes its bounce at the release in any case.
+    /// </summary>
     public void positionBowler()
+    {
+        TakeRunUpRecord();
+        bowlingBounceFactor = pitchFactor * ShowcaseBounce(currentBowlerType);
+        if (!replayMode)
+            DrawBallSpins();
+        PlaceBowlerAndKeeper();
+        wicketKeeperAnimationClip = "";
+    }
+
+    private static float ShowcaseBounce(string style) =>
+        style switch
+        {
+            BowlerStyle.Spin => 0.6f,
+            BowlerStyle.Medium => 0.8f,
+            _ => 1.2f,
+        };
+
+    /// <summary>The run-up record's start for this striker's hand, camera start and no-ball mark; zero means none.</summary>
+    private void TakeRunUpRecord()
     {
         var record = RunUpRecord;
         var start = RightHandedStriker ? record.initialOTWPos : record.initialATWPos;
@@ -61,12 +83,22 @@ public sealed partial class GroundController
             BowlerStart = start;
         initCamPos = record.camInitPos != Vector3.Zero ? record.camInitPos : DefaultCameraStart(currentBowlerType);
         bowlerNoBallPos = record.noBallPos != 0 ? record.noBallPos : -10;
-        bowlingBounceFactor = pitchFactor * Delivery.StockBounce(currentBowlerType);
+    }
 
+    private void PlaceBowlerAndKeeper()
+    {
         fielder10.Position = fielder10Pos.Position = BowlerStart;
         wicketKeeper.Position = KeeperStart;
         ballSkin.EulerAngles = new(0, ballReleaseSpin, 0);
         PlaceSideUmpire();
+    }
+
+    /// <summary>How the ball turns in the hand, off the pitch and off the bat. Only looks: no device shares them.</summary>
+    private void DrawBallSpins()
+    {
+        ballReleaseSpin = SpinBowler ? Dice.Range(30f, 60f) : Dice.Range(3f, 10f);
+        ballReleaseFirstBounceSpin = Dice.Range(30f, 60f);
+        ballConnectedSpin = Dice.Range(30f, 60f);
     }
 
     private static Vector3 DefaultCameraStart(string style) =>
@@ -94,7 +126,9 @@ public sealed partial class GroundController
         }
         EnableFielder10(true);
         ResetBowler();
-        positionBowler();
+        TakeRunUpRecord();
+        bowlingBounceFactor = pitchFactor * Delivery.StockBounce(currentBowlerType);
+        PlaceBowlerAndKeeper();
         if (UserBowls && !replayMode)
         {
             BowlerScript.PlayAnimation("BallShining1");
