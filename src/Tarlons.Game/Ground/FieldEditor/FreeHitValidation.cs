@@ -8,8 +8,14 @@ public sealed class FreeHitValidation : Component
     public static FreeHitValidation Create(Node canvas)
     {
         var notice = new Node(nameof(FreeHitValidation), canvas).Add<FreeHitValidation>();
+        var ok = MainButton("OK", notice.HideMe).WithKey(Key.Enter, shown: false);
         notice.Node.Show(
-            Alert("Free hit", "The field cannot be changed while the same batsman is on strike.", notice.HideMe)
+            Dialog(
+                "Free hit",
+                notice.HideMe,
+                Paragraph("The field cannot be changed while the same batsman is on strike.", 22).Centred(),
+                Actions(ok)
+            )
         );
         notice.HideMe();
         return notice;

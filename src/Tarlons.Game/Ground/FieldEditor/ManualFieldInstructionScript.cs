@@ -9,11 +9,7 @@ public sealed class ManualFieldInstructionScript : Component
     public static ManualFieldInstructionScript? instance;
 
     public static Template Template =>
-        new("ManualFieldInstructions", node =>
-            node.Show(
-                Alert("Setting the field", Instructions, node.Add<ManualFieldInstructionScript>().closeInstructions)
-            )
-        );
+        new("ManualFieldInstructions", node => node.Add<ManualFieldInstructionScript>().Build());
 
     protected override void OnStart() => instance = this;
 
@@ -25,4 +21,17 @@ public sealed class ManualFieldInstructionScript : Component
     }
 
     public void showManualFieldPlacment() => ManualField.instance?.initManualField("showButton");
+
+    /// <summary>The back key closes it too, and lets it come back later.</summary>
+    private void Build()
+    {
+        var ok = MainButton("OK", closeInstructions).WithKey(Key.Enter, shown: false);
+        Node.Show(Dialog("Setting the field", BackOut, Paragraph(Instructions, 22).Centred(), Actions(ok)));
+    }
+
+    private void BackOut()
+    {
+        closeInstructions();
+        CONTROLLER.canShowManualInst = true;
+    }
 }
