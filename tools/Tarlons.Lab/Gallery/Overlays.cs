@@ -35,6 +35,28 @@ public sealed class Overlays : Exhibit
             loader.ShowMe();
         });
         Show("page-loader-retry", () => Node.Require(nameof(LoadingScreenTab)).Get<LoadingScreenTab>().RetryPopUp());
+        // Scenes may start these two; nothing in the game does, so they are set going here.
+        Show("unstarted-loaders", () =>
+        {
+            var dots = Ui.Row([.. Enumerable.Range(0, 6).Select(_ => Ui.Dot(Color.White, 18))]).Gap(Ui.Unit);
+            var strip = Ui.Stack(dots).Named(nameof(MLoader));
+            var loader = strip.Node.Add(new MLoader { parent = strip.Node });
+            var ring = Ui.Ring(128, Ui.Heading("30", 40));
+            Canvas
+                .Create()
+                .Holding(
+                    Ui.Page(
+                        "Loaders",
+                        null,
+                        Ui.Row(Ui.Card(Ui.Stack(strip.At(Anchor.Centre)).Size(208, 128)), Ui.Card(ring))
+                            .Gap(3 * Ui.Unit)
+                            .Centred()
+                    )
+                );
+            loader.StartAnimAte();
+            ring.Node.Add(new RedRingAnimation { LoadingCircle = ring });
+        });
+
         Show("leave-match", () =>
             GPopUp.Create().Showme("", "Are you sure you want leave this match??", () => { }, () => { })
         );
