@@ -70,6 +70,34 @@ public sealed class DeliveryTests
         Assert.Equal(fair, WideCorridor.For(rightHanded, strikerX, -0.9f * leg, 0.4f * leg).Contains(ballX));
     }
 
+    [Theory]
+    [InlineData(0.18f, 0.76f, true, true, false)]
+    [InlineData(0.19f, 0.7f, true, false, false)]
+    [InlineData(0.1f, 0.77f, true, false, false)]
+    [InlineData(-0.163f, 0.75f, true, true, true)]
+    [InlineData(-0.163f, 0.75f, false, true, false)]
+    public void Leg_before_needs_the_ball_to_hit_the_stumps_after_pitching_in_line(
+        float lineAtStumps,
+        float heightAtStumps,
+        bool pitchedInLine,
+        bool appeal,
+        bool isOut
+    )
+    {
+        var path = new LegBefore(lineAtStumps, heightAtStumps);
+
+        Assert.Equal(appeal, path.DrawsAppeal);
+        Assert.Equal(isOut, path.IsOut(pitchedInLine));
+    }
+
+    [Theory]
+    [InlineData(true, -0.69f, true)]
+    [InlineData(true, 0.2f, false)]
+    [InlineData(false, 0.69f, true)]
+    [InlineData(false, -0.2f, false)]
+    public void A_ball_pitched_outside_leg_is_not_in_line(bool rightHanded, float pitchedAt, bool inLine) =>
+        Assert.Equal(inLine, LegBefore.PitchedInLine(pitchedAt, rightHanded));
+
     [Fact]
     public void An_over_is_tallied_from_its_codes() =>
         Assert.Equal(
