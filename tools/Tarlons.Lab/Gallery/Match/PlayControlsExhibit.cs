@@ -14,6 +14,26 @@ public sealed class PlayControlsExhibit : Exhibit
         while (series.Matchup.Spins == spunFirst)
             series.Play(BallOrder.At(series.Matchup, 0.3f, 5), StrokeOrder.Timed(6));
         ShowABall(series, spunFirst ? "pace" : "spin");
+        ShowTheFieldingMeter(series);
+    }
+
+    /// <summary>The fielding meter has no place in a ball yet, so it is put up by hand during a run-up.</summary>
+    private static void ShowTheFieldingMeter(Series series)
+    {
+        var bowling = series.Bowling;
+        var wanted = bowling.Probe(() => Ground.action == GroundAction.RunUp && !FielderControl.instance.IsVisible());
+        var meter = new Moment(bowling, "fielding-meter", 30, () => FielderControl.instance.IsVisible());
+        void Watch(BallStory _)
+        {
+            if (wanted())
+                bowling.Stage(() => FielderControl.instance.ShowMe());
+            if (meter.HasCome())
+                bowling.Shot("fielding-meter");
+        }
+
+        series.Frame += Watch;
+        series.Play(BallOrder.At(series.Matchup, 0.3f, 5), StrokeOrder.Timed(6));
+        series.Frame -= Watch;
     }
 
     private static void ShowABall(Series series, string kind)
