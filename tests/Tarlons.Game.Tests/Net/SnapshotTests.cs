@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Game.Tests;
 
 public sealed class SnapshotTests : InAWorld
@@ -74,6 +76,74 @@ public sealed class SnapshotTests : InAWorld
                             or OverflowException
                 ) { }
         }
+    }
+
+    /// <summary>
+    /// A member that has fallen behind is brought level only by a package that can be read to its end; anything else
+    /// leaves him as he was, still waiting. His ground is never touched (there is none here, so touching it would throw).
+    /// </summary>
+    [Fact]
+    public void A_package_that_cannot_be_read_leaves_the_member_who_waits_for_it_as_he_was()
+    {
+        var damaged = new MultiplayerGameData();
+        damaged.controllerGameData.Remove("StrikerIndex");
+        var whole = new MultiplayerGameData().Serialize();
+        var order = Enumerable.Range(0, 11).ToArray();
+        (byte[] Data, int[] Order)[] packages =
+        [
+            (whole[..(whole.Length / 2)], order),
+            (new TarlonsPlayerSkillInfo().Serialize(), order),
+            (damaged.Serialize(), order),
+            (whole, [0, 1, 2]),
+            (whole, [.. order[..10], 0]),
+        ];
+        World.Provide<IRealtimeTransport>(new NoService());
+        // The networked object is made once for the whole run, so no other test may ask for it.
+        var net = MultiplayerManager.Instance;
+        var kept = net.gameDataBase;
+        var (playsOnline, mode) = (CONTROLLER.PLAYMULTIPLAYER, CONTROLLER.PlayMode);
+        try
+        {
+            foreach (
+                var (playMode, isSpectator) in new[] { (PlayModes.Hosted, true), (PlayModes.TwoAgainstTwo, false) }
+            )
+            {
+                (CONTROLLER.PLAYMULTIPLAYER, CONTROLLER.PlayMode) = (true, playMode);
+                net.roomInfo = new()
+                {
+                    ReSynchSpec = true,
+                    UpdateCurrentBallEventState = UpdateCurrentBallState.NotUpdated,
+                };
+                net.tarlonsPlayer = new()
+                {
+                    userType = isSpectator ? TarlonsUserType.Spectator : TarlonsUserType.P1,
+                    PlayerType = isSpectator ? TarlonPlayerType.Spectator : TarlonPlayerType.Player,
+                    connectionStatus = TarlonsPlayeState.reconnecting,
+                };
+                foreach (var (data, battingOrder) in packages)
+                {
+                    if (isSpectator)
+                        net.AppLyNewDataForSpectator(2, data, battingOrder, 1, 0, 0, 2, false);
+                    else
+                        net.AppLyNewDataForPlayer2v2(data, battingOrder, 1, 0, 0, 2, false, 2);
+                    Assert.Same(kept, net.gameDataBase);
+                    Assert.Equal(TarlonsPlayeState.reconnecting, net.tarlonsPlayer.connectionStatus);
+                    Assert.Equal(
+                        (true, UpdateCurrentBallState.NotUpdated),
+                        (net.roomInfo.ReSynchSpec, net.roomInfo.UpdateCurrentBallEventState)
+                    );
+                }
+            }
+        }
+        finally
+        {
+            (CONTROLLER.PLAYMULTIPLAYER, CONTROLLER.PlayMode) = (playsOnline, mode);
+        }
+    }
+
+    private sealed class NoService : IRealtimeTransport
+    {
+        public ILink Open() => throw new InvalidOperationException("This device is never to go online.");
     }
 
     private static void StartMatch()
