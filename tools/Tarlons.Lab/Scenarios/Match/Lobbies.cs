@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Lab;
 
 /// <summary>Whatever fails on the way into a match, the player is told and is left somewhere he can go on from.</summary>
@@ -22,7 +24,7 @@ public sealed class Lobbies : Scenario
         chitra.ReachHub();
         dev.ReachHub();
         TwoVTwoSquadFailsToLoad(lab, [asha, ben, chitra, dev]);
-        TwoVTwoMemberLeavesAtTheCountdown([asha, ben, chitra, dev]);
+        TwoVTwoMemberLeavesAtTheCountdown(lab, [asha, ben, chitra, dev]);
         FriendLobbyGetsNoId(asha);
         FriendMatchIsRefusedThenPaidOnce(asha, ben);
     }
@@ -61,13 +63,22 @@ public sealed class Lobbies : Scenario
         ben.AwaitHub();
     }
 
+    /// <summary>
+    /// The second time the service turns her out while she waits: a drop that is not a time-out shows nothing at once,
+    /// and the search runs out with no room to close.
+    /// </summary>
     private static void TwoVTwoSearchFindsNobody(Device asha)
     {
-        asha.SeatForTwoVTwo();
-        asha.Expect("not enough players were found", seconds: 40);
-        Check.That(!asha.Read(() => MultiplayerManager.Instance.Client.IsConnected), "the search has disconnected");
-        asha.Click("HOME");
-        asha.AwaitHub();
+        foreach (var turnedOut in new[] { false, true })
+        {
+            asha.SeatForTwoVTwo();
+            if (turnedOut)
+                TurnOut(asha);
+            asha.Expect("not enough players were found", seconds: 40);
+            Check.That(!asha.Read(() => MultiplayerManager.Instance.Client.IsConnected), "the search has disconnected");
+            asha.Click("HOME");
+            asha.AwaitHub();
+        }
     }
 
     /// <summary>The one whose squad cannot be had goes back to the modes, and the room ends for all four.</summary>
@@ -84,18 +95,38 @@ public sealed class Lobbies : Scenario
         Array.ForEach(seats, seat => seat.BackToHub());
     }
 
-    /// <summary>One who drops out as the countdown to the versus page begins ends the room for the other three.</summary>
-    private static void TwoVTwoMemberLeavesAtTheCountdown(Device[] seats)
+    /// <summary>
+    /// One who is turned out by the service as the countdown to the versus page begins ends the room for the other three,
+    /// whose countdown stops.
+    /// </summary>
+    private static void TwoVTwoMemberLeavesAtTheCountdown(Simulation lab, Device[] seats)
     {
         foreach (var seat in seats)
             seat.SeatForTwoVTwo("cnt1", creates: seat == seats[0]);
         seats[0].Expect("All four are in");
+        TurnOut(seats[^1]);
         seats[^1].Quit();
         foreach (var seat in seats[..^1])
             Dismiss(seat, "DISCONNECTED. GAME ABORTED");
+        lab.Run(4);
         Check.That(seats[..^1].All(OnTheModesPage), "the three left are back on the modes page");
         foreach (var seat in seats[..2])
             seat.BackToHub();
+    }
+
+    /// <summary>A message too large for the service costs its sender the connection there and then.</summary>
+    private static void TurnOut(Device member)
+    {
+        member.Stage(() =>
+            MultiplayerManager.Instance.Client.Call(
+                nameof(MultiplayerManager.SendMyNameToEveryone2v2),
+                CallTarget.Others,
+                new string('x', Packets.MaxBytes),
+                "",
+                1
+            )
+        );
+        member.Until(() => !MultiplayerManager.Instance.Client.InRoom, seconds: 2);
     }
 
     /// <summary>Without a lobby id there is no room to host: the page says why, takes its overlay down and closes.</summary>
