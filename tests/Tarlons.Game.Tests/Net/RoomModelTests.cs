@@ -63,6 +63,30 @@ public sealed class RoomModelTests
         Assert.Equal((takesOver, wins, leaver), (takes, win, removed));
     }
 
+    [Theory]
+    [InlineData(3, 7, false, true)]
+    [InlineData(4, 7, false, false)]
+    [InlineData(3, 7, true, false)]
+    [InlineData(3, 0, false, false)]
+    public void A_screen_moves_on_when_every_seat_still_in_the_match_has_acknowledged_it(
+        int members,
+        byte wanted,
+        bool seatIsBeingWaitedFor,
+        bool movesOn
+    )
+    {
+        var room = RoomOf([.. new[] { HostPlayer, P1, P2, P3 }.Take(members)]);
+        room.tryingFindLostPlayer = seatIsBeingWaitedFor;
+        Assert.Equal(movesOn, room.IsRequiredPlayerOnline(wanted, wanted, wanted, 0, wanted));
+    }
+
+    [Theory]
+    [InlineData(new[] { 100, 0, 200 }, 150)]
+    [InlineData(new[] { 0, 0 }, 0)]
+    [InlineData(new int[0], 0)]
+    public void Round_trips_taken_without_a_connection_do_not_count(int[] samples, int average) =>
+        Assert.Equal(average, RoundTrips.Average(samples));
+
     /// <summary>Each member's actor number is its seat's.</summary>
     private static MultiplayerRoomInfo RoomOf(params TarlonsUserType[] seats) =>
         new()
