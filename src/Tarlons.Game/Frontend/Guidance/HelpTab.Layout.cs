@@ -33,9 +33,16 @@ public sealed partial class HelpTab
                 Control("Boost bowling, or fielding", "Press the boost's card", Key.B, Key.G)
             ),
             HelpItem.Create(
-                "Reviews and menus",
+                "Reviews, talk and menus",
                 Control("Review a decision, or not", "Press YES or NO", Key.Y, Key.N),
-                Control("Go back", "Press the arrow at the top left; the wheel scrolls lists", Key.Escape)
+                Control("Send a quick message", "Press the smiling face", Key.E),
+                Control("Talk to your opponent", "Hold the microphone", Key.T),
+                Control("Mute your opponent", "Press the speaker", Key.M),
+                Control(
+                    "Go back, or pause a match",
+                    "Press the arrow at the top left; the wheel scrolls lists",
+                    Key.Escape
+                )
             ),
             Topic(
                 "Matches",
