@@ -1,3 +1,6 @@
+using Tarlons.Content;
+using static Tarlons.Game.Ui;
+
 namespace Tarlons.Lab;
 
 /// <summary>The first run, the hub, and the pages of the user's own account.</summary>
@@ -17,6 +20,7 @@ public sealed class HubExhibit : Exhibit
         asha.Click("FREE COINS");
         Look("advert");
         asha.Click("OK");
+        asha.Shot("coin-shows", CoinShows, settle: 1.3f);
 
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
         {
@@ -25,5 +29,35 @@ public sealed class HubExhibit : Exhibit
         }
 
         void Look(string name) => asha.Shot(name, settle: 1.2f);
+    }
+
+    // Nothing in the game shows these three; they are set going here.
+    private static void CoinShows()
+    {
+        var circles = FreeRewards.Create();
+        var coin = Picture(null, 160);
+        var spinner = coin.Node.Add(new CoinAnimator { CoinBigTexture = coin });
+        var (from, to) = (
+            Stack().Size(8).At(Anchor.BottomLeft, 96, 96),
+            Picture(Art.Coin, 56).At(Anchor.TopRight, -96, -96)
+        );
+        var shower = Stack(from, to).Cover();
+        Canvas
+            .Create()
+            .Holding(
+                Page(
+                    "Coin shows",
+                    null,
+                    Stack(
+                        shower,
+                        Row(Card(Box.Of(circles.Node)).Size(320).Centred(), Card(coin).Size(320).Centred())
+                            .Gap(3 * Unit)
+                            .Centred()
+                    )
+                )
+            );
+        circles.ShowMe();
+        spinner.PlayCoinAnimation("BigIn");
+        from.Node.Add(new StoreCoinAnimator { fromPoint = from, toPoint = to });
     }
 }
