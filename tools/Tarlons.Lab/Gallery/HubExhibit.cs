@@ -21,6 +21,7 @@ public sealed class HubExhibit : Exhibit
         Look("advert");
         asha.Click("OK");
         asha.Shot("coin-shows", CoinShows, settle: 1.3f);
+        asha.Stage(() => Node.Require(nameof(CoinShows)).Destroy());
 
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
         {
@@ -43,7 +44,7 @@ public sealed class HubExhibit : Exhibit
         );
         var shower = Stack(from, to).Cover();
         Canvas
-            .Create()
+            .Create(nameof(CoinShows))
             .Holding(
                 Page(
                     "Coin shows",
