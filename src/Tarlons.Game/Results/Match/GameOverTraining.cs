@@ -17,7 +17,8 @@ public sealed class GameOverTraining : Component
 
     public static GameOverTraining Create(GameModel model)
     {
-        var content = Stack().Named(nameof(GameOverTraining)).StartHidden();
+        // It stands in the earnings page's place, so it covers the ground and what is left of the match's controls.
+        var content = Backdrop().Named(nameof(GameOverTraining)).StartHidden();
         var panel = content.Node.Add(new GameOverTraining { GameModelScript = model });
         panel.BuildLayout();
         return panel;
