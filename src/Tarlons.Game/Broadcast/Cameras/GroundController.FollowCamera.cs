@@ -27,6 +27,9 @@ public sealed partial class GroundController
     /// <summary>1 for a ball going to the side of +x, and -1 for the other.</summary>
     private int SideOfTheHit => ballAngle is > 90 and < 270 ? -1 : 1;
 
+    /// <summary>A straight hit is watched from the side it goes away from; one dead straight from the side of +x.</summary>
+    private int SideToWatchStraightFrom => ballAngle > Pitch.StraightDown ? -1 : 1;
+
     /// <summary>The camera rests on the stroke for this long before it goes after the ball.</summary>
     private float camereDelayActive =>
         !powerShot ? 0.25f
@@ -157,14 +160,14 @@ public sealed partial class GroundController
     private void FollowStraightLoft()
     {
         WatchOrDriftAlongTheRope();
-        mainCameraTransform.Position = new(-16 * SideOfTheHit, 5.5f, -40);
+        mainCameraTransform.Position = new(16 * SideToWatchStraightFrom, 5.5f, -40);
         if (!(pauseTheBall && ballOnboundaryLine))
             mainCamFOV(Math.Max(40 - DistanceBetweenTwoGameObjects(mainCameraTransform, ball) / 2, 18));
     }
 
     private void FollowStraightDrive()
     {
-        mainCameraTransform.Position = new(-10 * SideOfTheHit, 7, -50);
+        mainCameraTransform.Position = new(10 * SideToWatchStraightFrom, 7, -50);
         mainCameraLookAtBall();
         if (!ballOnboundaryLine)
             WidenMainCamera(upTo: 25);

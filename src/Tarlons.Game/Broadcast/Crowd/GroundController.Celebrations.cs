@@ -77,7 +77,7 @@ public sealed partial class GroundController
     {
         if (!Shots.EndsUpright(batsmanAnimation))
             return false;
-        CancelCalls(nameof(PlayPostAnim));
+        CancelPostShotIdle();
         return true;
     }
 
