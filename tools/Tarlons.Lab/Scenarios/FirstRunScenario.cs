@@ -77,7 +77,9 @@ public sealed class FirstRunScenario : Scenario
         Check.That(!asha.CanClick("Settings"));
         asha.Click("SKIP");
         asha.Restart();
-        asha.Shot("league", once: "NEXT");
+        // The hub comes in behind the hint, so the picture waits for it.
+        asha.Locate("NEXT");
+        asha.Shot("league", settle: 1.5f);
         asha.ReadHints(2);
         asha.Shot("squad-hint", once: "SKIP");
         asha.Click("SKIP");
