@@ -11,7 +11,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     private readonly GpuCache<SurfaceFeatures, ShaderProgram> programs = new(SurfaceShaders.Compile, program =>
         program.Dispose()
     );
-    private readonly GpuCache<Geometry, GpuMesh> meshes = new(geometry => new(geometry), mesh => mesh.Dispose());
+    private readonly GpuCopies<Geometry, GpuMesh> meshes = new(geometry => new(geometry), mesh => mesh.Dispose());
     private readonly HashSet<ShaderProgram> toldOfView = [];
 
     public FrameCost Cost { get; set; }

@@ -9,11 +9,11 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int Anisotropy = 8;
 
     private readonly bool software = Gl.IsSoftware();
-    private readonly GpuCache<Texture, Upload> uploads = new(
+    private readonly GpuCopies<Texture, Upload> uploads = new(
         _ => new(),
         upload => Raylib.UnloadTexture(upload.Picture)
     );
-    private readonly GpuCache<Texture, RenderTarget> targets = new(
+    private readonly GpuCopies<Texture, RenderTarget> targets = new(
         texture => new(texture.Width, texture.Height),
         target => target.Dispose()
     );

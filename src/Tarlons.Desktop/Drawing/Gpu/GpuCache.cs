@@ -1,19 +1,14 @@
-using System.Diagnostics;
-
 namespace Tarlons.Desktop;
 
 /// <summary>
-/// Things kept on the graphics card, each released when it has not been asked for in <paramref name="idleFrames"/>
-/// frames, or in a minute: a window that draws only now and then, as the hidden one does, keeps no more than one that
-/// draws every frame.
+/// Things kept on the graphics card by a value, such as a size, each released when it has not been asked for in a
+/// while. Copies of the engine's own objects are kept by <see cref="GpuCopies{TOriginal,TCopy}"/>.
 /// </summary>
 internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TValue> unload, int idleFrames = 3600)
     : IDisposable
     where TKey : notnull
 {
     private const int FramesBetweenSweeps = 30;
-
-    private static readonly TimeSpan LongestIdle = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<TKey, Entry> entries = [];
     private long frame;
@@ -24,12 +19,10 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TVa
         {
             if (!entries.TryGetValue(key, out var entry))
                 entries[key] = entry = new(load(key));
-            (entry.LastUsed, entry.LastUsedAt) = (frame, Stopwatch.GetTimestamp());
+            entry.Use.Mark(frame);
             return entry.Value;
         }
     }
-
-    public bool Contains(TKey key) => entries.ContainsKey(key);
 
     public void EndFrame()
     {
@@ -47,16 +40,13 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TVa
     private void ReleaseUnused()
     {
         foreach (var (key, entry) in entries)
-            if (
-                (entry.LastUsed < frame - idleFrames || Stopwatch.GetElapsedTime(entry.LastUsedAt) > LongestIdle)
-                && entries.Remove(key)
-            )
+            if (entry.Use.IsLongAgo(frame, idleFrames) && entries.Remove(key))
                 unload(entry.Value);
     }
 
-    private sealed record Entry(TValue Value)
+    private sealed class Entry(TValue value)
     {
-        public long LastUsed { get; set; }
-        public long LastUsedAt { get; set; }
+        public readonly TValue Value = value;
+        public LastUse Use;
     }
 }
