@@ -52,4 +52,37 @@ public class PresentationTests
     [InlineData("5 Runs 1 Wicket", "4|-", "0|W2", "1|-")]
     public void SummariesAreAddedUp(string text, params string[] summaries) =>
         Assert.Equal(text, GroundCaptions.Tally(summaries));
+
+    [Theory]
+    [InlineData(1, BowlerTypes.Fast, 0, -29.6f, 8, 1, 7.4067f, 4)]
+    [InlineData(3, BowlerTypes.Medium, 1, -22.43f, 8, 2.0974f, 4.9448f, 4)]
+    [InlineData(4, BowlerTypes.Medium, 0, -22.43f, 8, 2.8416f, 8.3256f, -9)]
+    [InlineData(2, BowlerTypes.OffSpin, 0, -14.14f, 15, 2.2758f, 6.2748f, -2)]
+    [InlineData(3, BowlerTypes.LegSpin, 2, -14.14f, 15, 2.7075f, 2.7758f, 8)]
+    public void TheReplayGlidesUpThePitchWithTheBowler(
+        int slot,
+        int bowlerType,
+        int bowlAction,
+        float depth,
+        float toDepth,
+        float delay,
+        float seconds,
+        int cutAway
+    )
+    {
+        var glide = ReplayAngles.Glide(slot, bowlerType, bowlAction, depth);
+        Assert.Equal((toDepth, cutAway), (glide.ToDepth, glide.CutAwayDepth));
+        Assert.Equal(delay, glide.Delay, 0.001f);
+        Assert.Equal(seconds, glide.Seconds, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(39, null, 0)]
+    [InlineData(44, true, 3)]
+    [InlineData(45, false, 3)]
+    [InlineData(149, false, 3)]
+    [InlineData(190, true, 4)]
+    [InlineData(249, false, 5)]
+    public void ACrowdKnowsHowNearAMilestoneTheBatsmanFell(int runs, bool? cheers, int weight) =>
+        Assert.Equal(cheers is { } happy ? new CrowdMood(happy, weight) : null, CrowdMood.NearMilestone(runs));
 }
