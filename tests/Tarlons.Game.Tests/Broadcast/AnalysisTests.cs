@@ -43,6 +43,42 @@ public sealed class AnalysisTests : InAWorld
         Assert.Equal(fieldOfView, chart.Child("BarChart/CameraPoint/StatsCamera").Get<Camera>().FieldOfView);
     }
 
+    /// <summary>The chart's outermost words: "RUNS", the title, "OVERS", and the end of the overs axis.</summary>
+    private static readonly Vector3[] ChartCorners =
+    [
+        new(-530, 305, 0),
+        new(410, 305, 0),
+        new(-530, -355, 0),
+        new(410, -355, 0),
+    ];
+
+    [Theory]
+    [InlineData(1280, 720, 0.25f, 0.85f, 0.7f)]
+    [InlineData(1920, 1080, 0.25f, 0.85f, 0.7f)]
+    [InlineData(1024, 768, 0.25f, 0.85f, 0.7f)]
+    [InlineData(2560, 1080, 0.1f, 0.3f, 1)]
+    [InlineData(1280, 720, 0, 1, 1)]
+    public void TheChartStandsWhollyInsideTheRoomItIsGiven(int width, int height, float left, float right, float top)
+    {
+        CONTROLLER.TeamList = [new(), new()];
+        World.ScreenSize = new(width, height);
+        var room = new Area(new(left * width, 0), new(right * width, top * height));
+        var chart = Charts.Template(null).Instantiate();
+        var charts = chart.Get<Charts>();
+        charts.Room = () => room;
+        charts.InitChart(["7|-", "12|W2", "3|-"]);
+        Run(1);
+        var camera = chart.Child("BarChart/CameraPoint/StatsCamera").Get<Camera>();
+        foreach (var corner in ChartCorners)
+        {
+            var seen = camera.WorldToScreen(chart.Position + corner).AsVector2();
+            Assert.InRange(seen.X, room.Min.X - 0.5f, room.Max.X + 0.5f);
+            Assert.InRange(seen.Y, room.Min.Y - 0.5f, room.Max.Y + 0.5f);
+        }
+        if (room.Width == width)
+            Assert.Equal(60, camera.FieldOfView, 0.01f);
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 12)]

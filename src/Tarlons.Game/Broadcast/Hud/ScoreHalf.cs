@@ -4,6 +4,9 @@ namespace Tarlons.Game;
 public sealed class ScoreHalf
 {
     public const float Height = 64;
+
+    /// <summary>How far the top of a tab stands above the strip.</summary>
+    public const float TagRise = 36;
     private const float Width = 420;
 
     public Label Score = null!,
@@ -80,5 +83,5 @@ public sealed class ScoreHalf
 
     /// <summary>A tab that stands on the strip, over the score.</summary>
     private static Picture Tag(Color color, Label text, Vector2 corner) =>
-        Plate(color, text.Centred()).Size(160, 32).Rounded(5).Slanted().Shaded().At(corner, 0, 36).Hidden();
+        Plate(color, text.Centred()).Size(160, 32).Rounded(5).Slanted().Shaded().At(corner, 0, TagRise).Hidden();
 }

@@ -7,6 +7,11 @@ public sealed partial class Scoreboard
         ScoreScrollGAM = null!;
     public Box ScoreboardRect = null!;
 
+    /// <summary>In canvas units, from the bottom of the window to the top of the tabs that stand on the strip.</summary>
+    public const float Rise = Lift + ScoreHalf.Height + ScoreHalf.TagRise;
+
+    private const float Lift = 2 * Unit;
+
     private readonly ScoreHalf user = new(),
         opponent = new();
     private Box ScoreScrollParent = null!;
@@ -38,7 +43,7 @@ public sealed partial class Scoreboard
                                     .Raised()
                             )
                             .Gap(Unit)
-                            .At(Anchor.Bottom, -32, 2 * Unit)
+                            .At(Anchor.Bottom, -32, Lift)
                     )
                 )
                 .Hidden()

@@ -8,6 +8,7 @@ public sealed partial class SpectatorExtraControls
         BallSimulationIMG = null!,
         FullScreen = null!,
         FullScreenExit = null!;
+    private Box analysisButtons = null!;
 
     /// <returns>The column of analysis buttons, which comes and goes with the camera buttons.</returns>
     public Box Build()
@@ -25,7 +26,7 @@ public sealed partial class SpectatorExtraControls
                 .At(Anchor.Top, 0, -56)
                 .Hidden()
         );
-        return Column(
+        return analysisButtons = Column(
                 Button("BATTING", ShowBattingScoreCard, Icons.Cricket).Small(),
                 Button("BOWLING", ShowBowlingScoreCard, Icons.Baseball).Small(),
                 BarChartIMG = Button("OVERS", ShowBarChart, Icons.ChartBar).Small(),
@@ -34,6 +35,9 @@ public sealed partial class SpectatorExtraControls
             )
             .Gap(4);
     }
+
+    /// <summary>The window pixels, y up, of the column of analysis buttons.</summary>
+    public Area AnalysisReach => analysisButtons.ScreenRect;
 
     /// <summary>Without an edge the window's grass would melt into the match's.</summary>
     private static Box WindowFrame()

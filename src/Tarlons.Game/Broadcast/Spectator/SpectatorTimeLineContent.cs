@@ -14,6 +14,7 @@ public sealed class SpectatorTimeLineContent : Component
 
     private readonly Queue<TimeLine> TimeLineQueue = [];
     private TimeLine[] TimeLineScript = [];
+    private Box column = null!;
 
     public enum TimeLineType
     {
@@ -50,11 +51,14 @@ public sealed class SpectatorTimeLineContent : Component
         TimeLineScript = Repeat(Rows, _ => TimeLine.Create());
         // Below the players' names and the ping.
         Node.Show(
-            Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))])
+            column = Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))])
                 .At(Anchor.TopLeft, 3 * Unit, -12 * Unit)
                 .Width(300)
         );
     }
+
+    /// <summary>The window pixels, y up, that the captions may take, whether or not any is showing.</summary>
+    public Area Reach => column.ScreenRect;
 
     public void ShowTimeLine()
     {

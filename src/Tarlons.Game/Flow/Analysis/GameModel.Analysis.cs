@@ -36,7 +36,9 @@ public sealed partial class GameModel
             return;
         CutScenesScript.CutSceneCamera.Enabled = false;
         Charts = chartGO.Instantiate(chartParentPanel);
-        Charts.Get<Charts>().InitChart(getOverData());
+        var chart = Charts.Get<Charts>();
+        chart.Room = ChartRoom;
+        chart.InitChart(getOverData());
         OfferSkip(SkipStatus.DrawingBarChart);
     }
 

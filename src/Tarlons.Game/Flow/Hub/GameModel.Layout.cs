@@ -88,6 +88,22 @@ public sealed partial class GameModel
     private void ShowUser(int slot, Texture? picture, string name) =>
         (RawUser[slot].Texture, UserTxt[slot].Text) = (picture ?? Art.DefaultAvatar, name);
 
+    /// <summary>
+    /// The window pixels, y up, where the bar chart stands: right of the ball's captions, left of the analysis buttons
+    /// and of the resync row, under the running inset and over the score strip, which may all show beside it.
+    /// </summary>
+    public Area ChartRoom()
+    {
+        var (scale, screen, gap) = (Canvas.Scale, Node.World.ScreenSize, 2 * Unit * Canvas.Scale);
+        var rowLeft = screen.X + scale * (UnderTheInset.X - spectatorButtons.Size.X);
+        var left = SpectatorTimeLineContent.instance?.Reach.Max.X ?? 0;
+        var right = MathF.Min(SpectatorExtraControls.instance.AnalysisReach.Min.X, rowLeft);
+        return new(
+            new(left + gap, scale * Scoreboard.Rise + gap),
+            new(right - gap, screen.Y + scale * UnderTheInset.Y)
+        );
+    }
+
     private void KeepClearOfTheInset() =>
         spectatorButtons.AnchoredPosition = Ground.previewCamera.Enabled ? UnderTheInset : ClearOfTheInset;
 }

@@ -45,17 +45,36 @@ public sealed class SpectatorExhibit : Exhibit
         ),
     ];
 
+    private static readonly Vector2[] OtherSizes = [new(1024, 768), new(1920, 1080)];
+
     private static void ShowChart(Simulation lab, Device watcher, string name, string[] overs)
     {
-        watcher.Stage(() => Charts.Template(null).Instantiate().Get<Charts>().InitChart(overs));
+        // As the OVERS button opens it: in the room the spectator's controls leave, with the map put away.
+        watcher.Stage(() =>
+        {
+            var hub = MultiplayerManager.Instance.GameModelScript;
+            hub.PreviewScreenScript.Node.SetActive(false);
+            SpectatorExtraControls.IsBarChartShown = true;
+            var chart = Charts.Template(null).Instantiate().Get<Charts>();
+            chart.Room = hub.ChartRoom;
+            chart.InitChart(overs);
+        });
         lab.Run(6);
         watcher.Shot(name);
         var usual = watcher.World.ScreenSize;
-        watcher.World.ScreenSize = new(1024, 768);
-        lab.Run(0.2f);
-        watcher.Shot($"{name}-1024");
+        foreach (var size in OtherSizes)
+        {
+            watcher.World.ScreenSize = size;
+            lab.Run(0.2f);
+            watcher.Shot($"{name}-{size.X}");
+        }
         watcher.World.ScreenSize = usual;
-        watcher.Stage(() => World.Current.Live<Charts>().ToList().ForEach(chart => chart.deleteChart()));
+        watcher.Stage(() =>
+        {
+            World.Current.Live<Charts>().ToList().ForEach(chart => chart.deleteChart());
+            SpectatorExtraControls.IsBarChartShown = false;
+            MultiplayerManager.Instance.GameModelScript.PreviewScreenScript.Node.SetActive(true);
+        });
         lab.Run(0.2f);
     }
 

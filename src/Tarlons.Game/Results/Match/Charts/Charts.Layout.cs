@@ -27,7 +27,7 @@ public sealed partial class Charts
     public Vector3 AxisLinesPos = new(-400, -275, 0),
         yAxisLinesScale = Vector3.One,
         xAxisLinesScale = new(1, 1, 200),
-        CameraPoint = new(0, -63.2f, -690.1f);
+        CameraPoint = new(CameraX, CameraY, CameraZ);
     public Color _teamColor = Palette.Button;
 
     private Node cameraPoint = null!,
@@ -37,6 +37,17 @@ public sealed partial class Charts
         xAxis = null!,
         yAxis = null!;
     private Camera statsCamera = null!;
+
+    /// <summary>The chart from the words "RUNS" to the end of the overs axis, and from "OVERS" to the title.</summary>
+    private static readonly ChartFrame Frame = new(
+        new(new(-530, -355), new(410, 305)),
+        new(CameraX, CameraY),
+        -CameraZ
+    );
+
+    private const float CameraX = 0,
+        CameraY = -63.2f,
+        CameraZ = -690.1f;
 
     /// <summary>Far under the ground, where no other camera looks.</summary>
     public static Template Template(GameModel? hub) => new("Charts", node =>
@@ -60,7 +71,7 @@ public sealed partial class Charts
                     LayerMask = 1 << Layer,
                     NearClip = 100,
                     FarClip = 2000,
-                    FieldOfView = maxFOV,
+                    FieldOfView = lens = maxFOV,
                 }
             );
         statsCamera.Node.SetActive(false);
@@ -74,6 +85,17 @@ public sealed partial class Charts
     }
 
     private void PreInfoGraphicsCameraSettings() => statsCamera.Node.SetActive(true);
+
+    /// <summary>Every step, since the window and the controls around the chart may change while it stands.</summary>
+    protected override void OnLateStep()
+    {
+        if (statsCamera?.Node.ActiveSelf != true)
+            return;
+        var screen = Node.World.ScreenSize;
+        var (fieldOfView, aim) = Frame.Fit(screen, Room?.Invoke() ?? new(Vector2.Zero, screen), lens);
+        statsCamera.FieldOfView = fieldOfView;
+        cameraPoint.LocalPosition = new(aim, CameraZ);
+    }
 
     private void RestTheTitles() => (xAxis.LocalPosition, yAxis.LocalPosition) = (xAxisLabelInitPos, yAxisLabelInitPos);
 

@@ -23,6 +23,12 @@ public sealed partial class Charts : Component
         maxFOV = 60;
     public bool cameraRotation = true;
 
+    /// <summary>The window pixels, y up, that the chart may fill; the whole window when unset.</summary>
+    public Func<Area>? Room;
+
+    /// <summary>The chart's own field of view, before it is fitted to <see cref="Room"/>.</summary>
+    private float lens;
+
     private string[] data = [];
 
     /// <summary>Of each over: its runs, and the wickets that fell in it.</summary>
@@ -132,10 +138,7 @@ public sealed partial class Charts : Component
                 Tween.Scale(marker, width, 0.5f).Eased(Ease.Linear).Delayed(0.2f * i + growth + 0.2f);
             }
             if (fallen >= 2 && over == maxRunsInAnyOver && CONTROLLER.BattingTeam.currentMatchBalls <= 90)
-                statsCamera.FieldOfView = MathF.Max(
-                    56,
-                    MathF.Ceiling((height + 30 * fallen) * maxFOV / maxHeightWithWkts)
-                );
+                lens = MathF.Max(56, MathF.Ceiling((height + 30 * fallen) * maxFOV / maxHeightWithWkts));
         }
         RestTheTitles();
     }
@@ -194,7 +197,7 @@ public sealed partial class Charts : Component
         while (_barGO != null && Tween.IsTweening(_barGO))
         {
             RestTheTitles();
-            (cameraPoint.LocalPosition, statsCamera.Node.LocalPosition) = (CameraPoint, Vector3.Zero);
+            statsCamera.Node.LocalPosition = Vector3.Zero;
             yield return Wait.Seconds(0.1f);
         }
         GameModelScript?.invokeTapToContinue();
