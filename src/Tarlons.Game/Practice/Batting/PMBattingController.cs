@@ -68,6 +68,8 @@ public sealed partial class PMBattingController : NetsController
         else
             BCForPracticeScript.GetBallingInputAndReadyBatsmanAI();
         Practice.checkIsTimeOverForEachBall();
+        if (action == GroundAction.ZoomToBowler)
+            LoadingScreen.Instance.HideMe();
         if (Bats)
             Advance();
         else

@@ -33,6 +33,7 @@ public sealed partial class PMChoose : Component
     protected override void OnEnable()
     {
         AndroidBack.OnBack += BackButtonAction;
+        CONTROLLER.isLoadingpage = false;
         LoadingScreen.Instance.HideMe();
     }
 
