@@ -69,13 +69,17 @@ public sealed class PracticeBowling : Scenario
         private void BowlSpecial((string Name, int Reading, int Turn) special, int place)
         {
             bowler.StopWheel(inBand: true);
+            Look(place, "specials");
             bowler.ChooseSpecial(special.Name, place);
             if (place == 0)
                 Overstep(special.Name);
             bowler.LockSpeed(0.53f);
+            Look(place, spin ? "spin" : "swing");
             LockAngle(special.Reading);
             bowler.Aim(0.05f, 7.5f);
+            Look(place, "spot");
             bowler.AwaitRelease();
+            Look(place, "released");
             var pace =
                 special.Name == "SLOW BALL" ? 15
                 : spin ? 16
@@ -128,6 +132,7 @@ public sealed class PracticeBowling : Scenario
         {
             bowler.LockSpeed(0.85f);
             asha.Expect("Oops! No ball.");
+            Look(0, "no ball");
             asha.Use("OK", Key.Enter, byKeys);
             asha.Expect(special);
         }
@@ -146,6 +151,13 @@ public sealed class PracticeBowling : Scenario
                         < 0.3f
                 );
             answers.Add(bowler.Outcome());
+        }
+
+        /// <summary>A picture of the first special delivery of each kind of bowling.</summary>
+        private void Look(int place, string moment)
+        {
+            if (place == 0 && byKeys == spin)
+                asha.Shot($"{(spin ? "spin" : "pace")} {moment}");
         }
 
         private void LockAngle(int reading)
