@@ -60,6 +60,7 @@ public sealed partial class TargetScreen : MatchPage
         HideMe();
         if (Room.IsAwaitingSnapshot)
             return;
+        GameModelScript.CutScenesScript.deleteTossFielders();
         Clock.TimeScale = Math.Max(Clock.TimeScale, 1);
         GameModelScript.ResetVariables();
         GameModelScript.LoadCharacterAssetScript.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, false);
