@@ -51,6 +51,40 @@ public class UmpiringTests
         );
 
     [Theory]
+    [InlineData(6, "", "Six", 11, null, 0)]
+    [InlineData(4, "", "Four", 3, null, 0)]
+    [InlineData(4, "byes", "Byes&Four", 1, "ByesFour_New", 1.85f)]
+    [InlineData(4, "free hit", "FourNoBallFreeHit", 3, "FourNoBallFreeHit_New", 1.85f)]
+    [InlineData(5, "free hit", "FourNoBallFreeHit", 3, "FourNoBallFreeHit_New", 0.5f)]
+    [InlineData(5, "wide", "Wide&Four", null, null, 0)]
+    [InlineData(0, "wide", "WideBall", 13, null, 0)]
+    [InlineData(1, "free hit", "NoBallFreeHit", 8, "NoBallFreeHit_New", 0.5f)]
+    [InlineData(0, "first bouncer", "Bouncer2_New", null, null, 0)]
+    [InlineData(0, "second bouncer", "Bouncer3_New", null, null, 0)]
+    public void TheCoinAndTheWaitGoWithTheSignal(
+        int runs,
+        string ball,
+        string state,
+        int? coin,
+        string? heldFor,
+        float cut
+    )
+    {
+        var signal = UmpireSignal.For(
+            new(runs)
+            {
+                NoBall = ball == "free hit",
+                MatchGoesOn = true,
+                Wide = ball == "wide",
+                FourByes = ball == "byes",
+                Bouncer = ball.EndsWith("bouncer") ? (ball.StartsWith("first") ? 1 : 2) : null,
+            }
+        )!;
+        Assert.Equal((state, coin), (signal.State, signal.Coin));
+        Assert.Equal(heldFor is null ? null : (heldFor, cut), signal.Hold);
+    }
+
+    [Theory]
     [InlineData(0, "Out")]
     [InlineData(8, "Out")]
     [InlineData(9, "Out2")]
