@@ -22,7 +22,9 @@ public sealed partial class PMBowlingController
         ChanceTutPopUp = null!,
         specialDeliveryPanel = null!;
 
-    public void BuildLayout(Canvas canvas) =>
+    /// <param name="questions">In front of the lesson's own buttons, which a question covers until it is answered.</param>
+    public void BuildLayout(Canvas canvas, Canvas questions)
+    {
         canvas.Holding(
             bowlerHud = Stack(
                     Blocker = Stack().Named("Blocker").With(it => it.PointerDown = _ => SelectSpeedAndAngle()).Hidden(),
@@ -40,23 +42,25 @@ public sealed partial class PMBowlingController
                     bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56)
                         .Named("Change sides")
                         .WithKey(Key.Tab),
-                    TutMessage = GuidanceBox.Create(),
-                    panel = Alert("", "", PracticeControlScript.ProceedCurrentShot).Hidden(),
-                    ChanceTutPopUp = Dialog(
-                            "So close",
-                            null,
-                            Paragraph("The arrow missed the yellow band. Try again, or bowl a regular ball.", 22)
-                                .Centred(),
-                            Actions(
-                                Button("REGULAR BALL", SpecialDeliverySkip).WithKey(Key.N),
-                                MainButton("RETRY", SpecialDeliveryRetry).WithKey(Key.Y)
-                            )
-                        )
-                        .Hidden(),
-                    specialDeliveryPanel = SpecialDeliveryGuide().Hidden()
+                    TutMessage = GuidanceBox.Create()
                 )
                 .Hidden()
         );
+        questions.Holding(
+            panel = Alert("", "", PracticeControlScript.ProceedCurrentShot).Hidden(),
+            ChanceTutPopUp = Dialog(
+                    "So close",
+                    null,
+                    Paragraph("The arrow missed the yellow band. Try again, or bowl a regular ball.", 22).Centred(),
+                    Actions(
+                        Button("REGULAR BALL", SpecialDeliverySkip).WithKey(Key.N),
+                        MainButton("RETRY", SpecialDeliveryRetry).WithKey(Key.Y)
+                    )
+                )
+                .Hidden(),
+            specialDeliveryPanel = SpecialDeliveryGuide().Hidden()
+        );
+    }
 
     private Box Wheel() =>
         Column(

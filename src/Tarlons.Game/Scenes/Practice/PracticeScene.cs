@@ -60,7 +60,7 @@ public static partial class PracticeScene
 
         var canvas = Canvas.Create("UICanvas");
         batting.BuildLayout(canvas);
-        bowling.BuildLayout(canvas);
+        bowling.BuildLayout(canvas, Canvas.Create("QuestionsCanvas", CanvasOrder.MatchPages));
         AddChooser(canvas, model, batting, bowling);
     }
 
