@@ -52,14 +52,17 @@ internal static class LobbyActions
         };
     }
 
-    /// <summary>The mail choice is kept for the host's form; this server sends no mail.</summary>
+    /// <summary>
+    /// The mail choice is kept for the host's form; this server sends no mail. The address is taken as the host typed
+    /// it: the gold form checks it only while mail is switched on, and the silver settings page not at all.
+    /// </summary>
     public static Reply SaveHostingChoices(Call call)
     {
         call.User.Hosting = new HostingChoices
         {
             ToInbox = call.Form.Flag("inbox"),
             ByMail = call.Form.Flag("email"),
-            Address = call.Form.Matching("mail_id", @"0|[^\s@<>|]{1,64}@[^\s@<>|]{1,190}"),
+            Address = call.Form.Matching("mail_id", @"[^\p{C}]{1,254}"),
         };
         return new Reply();
     }

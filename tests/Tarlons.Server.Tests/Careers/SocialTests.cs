@@ -59,6 +59,16 @@ public class SocialTests : Club
         Assert.Equal("5 30 3", $"{last.Texts("total_pages", "total_msgs")} {last["list"]![5]!["msg_id"]}");
     }
 
+    [Theory]
+    [InlineData("ann@example.org")]
+    [InlineData("results for the club")]
+    [InlineData("0")]
+    public void AHostsResultAddressIsKeptAsTyped(string address)
+    {
+        Ann.Do("SavePremiumSettings", $"inbox=0&email=0&mail_id={Uri.EscapeDataString(address)}");
+        Assert.Equal(address, Ann.Do("PremiumMail").Text("mail_id"));
+    }
+
     [Fact]
     public void AHostHearsOneResultFromThoseWhoPlayed()
     {
