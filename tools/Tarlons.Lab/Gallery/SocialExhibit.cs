@@ -10,6 +10,12 @@ public sealed class SocialExhibit : Exhibit
     {
         var asha = lab.AddDevice("Asha");
         asha.ReachHub();
+
+        // The hub's own invitation question, which no page of the game opens.
+        asha.Stage(() => MainMenu.instance.GameInvitePopUp.Visible = true);
+        Look("hub-invitation");
+        asha.Click("CANCEL");
+
         asha.Stage(() => MainMenu.instance.ShowGameInvitePopUp(new string('W', 16), "1", InvitePopups.FriendRequest));
         Look("invitation");
 
