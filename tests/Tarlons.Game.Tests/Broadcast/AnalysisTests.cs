@@ -138,12 +138,35 @@ public sealed class AnalysisTests : InAWorld
         Assert.Equal(caption, ShotNames.FindBattingShot(angle, rightHanded));
 
     [Fact]
-    public void ClosingTheDeliveriesTakesEveryPathAwayThoughANewOverHasEmptiedItsRecords()
+    public void AReviewLeavesAnOpenWagonWheelAsItIs()
     {
-        // Asleep, the hub needs no ground around it.
+        var hub = AsleepHub();
+        hub.SkipBtn = new Node("Skip");
+        SpectatorExtraControls.IsWagonWheelShown = true;
+        try
+        {
+            new SpectatorExtraControls { GamemodelScript = hub }.CloseBarChartForDrs();
+            Assert.True(hub.SkipBtn.ActiveSelf);
+            Assert.True(SpectatorExtraControls.IsWagonWheelShown);
+        }
+        finally
+        {
+            SpectatorExtraControls.IsWagonWheelShown = false;
+        }
+    }
+
+    /// <summary>Asleep, the hub needs no ground around it.</summary>
+    private static GameModel AsleepHub()
+    {
         var asleep = new Node("Hub");
         asleep.SetActive(false);
-        var hub = asleep.Add<GameModel>();
+        return asleep.Add<GameModel>();
+    }
+
+    [Fact]
+    public void ClosingTheDeliveriesTakesEveryPathAwayThoughANewOverHasEmptiedItsRecords()
+    {
+        var hub = AsleepHub();
         Node[] paths = [.. Enumerable.Range(1, 6).Select(ball => hub.BallSimulations[ball] = new Node($"Ball {ball}"))];
         CONTROLLER.BS_BallNumber.AsSpan(1).Clear();
 

@@ -75,7 +75,12 @@ public sealed partial class SpectatorExtraControls : Component
 
     public void ShowBallSimulation() => Request(BallSimulation);
 
-    public void CloseBarChartForDrs() => GamemodelScript.BarChartSkipped();
+    /// <summary>A review takes the screen from the chart; any other view stays open beside it.</summary>
+    public void CloseBarChartForDrs()
+    {
+        if (IsBarChartShown)
+            GamemodelScript.BarChartSkipped();
+    }
 
     public void CloseViews()
     {
