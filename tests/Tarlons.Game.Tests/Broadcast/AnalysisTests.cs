@@ -138,6 +138,21 @@ public sealed class AnalysisTests : InAWorld
         Assert.Equal(caption, ShotNames.FindBattingShot(angle, rightHanded));
 
     [Fact]
+    public void ADeliveryStopsAtTheStumpsWithTheBallAtTheEndOfItsTube()
+    {
+        Vector3 release = new(0, 0.1f, -9),
+            pitch = new(0, 0.1f, 3);
+        var delivery = BallSimulationPrefabScript.Template.Instantiate();
+        delivery.Get<BallSimulationPrefabScript>().AssignValuestoPrefab(1, 0, release, 90, 2, pitch, 90, 0.5f);
+        var path = new SimulatedPath(release, 90, 2, 0, pitch, 90, 0.5f).Points();
+
+        Run(3);
+
+        Assert.InRange(path[^1].Z, 10.5f, 11);
+        Assert.Equal(path[^1], delivery.Child("DummyBall").Position, Near);
+    }
+
+    [Fact]
     public void AReviewLeavesAnOpenWagonWheelAsItIs()
     {
         var hub = AsleepHub();

@@ -64,16 +64,25 @@ public sealed class BallSimulationPrefabScript : Component
         Node.SetLayerOfTree(GameModel.AnalysisLayer);
     }
 
+    /// <summary>A ring every 0.02 game seconds down to the pitch and every 0.04 up from it, the ball one point behind.</summary>
     private Routine MyUpdate()
     {
-        for (var end = 1; end < Vertices.Length; end++)
+        DummyBall.Enabled = true;
+        for (var end = 0; end < Vertices.Length; end++)
         {
-            DummyBall.Node.Position = Vertices[end - 1];
-            DummyBall.Enabled = true;
-            yield return Wait.Seconds(end <= SimulatedPath.noOfSegmentsForFirstBounce ? 0.02f : 0.04f);
+            DummyBall.Node.Position = Vertices[Math.Max(end - 1, 0)];
+            // The first point up from the pitch lies where the descent ended, so it takes no pause of its own.
+            if (end != SimulatedPath.noOfSegmentsForFirstBounce + 1)
+                yield return Wait.Seconds(end <= SimulatedPath.noOfSegmentsForFirstBounce ? 0.02f : 0.04f);
+            if (end == 0)
+                continue;
             var drawn = Vertices[..(end + 1)];
             mr.Mesh = Mesh.Build(tube => tube.Tube(drawn, TubeRadius, crossSegments));
             mr.Enabled = true;
         }
+
+        // The ball comes to rest at the end of the tube.
+        if (Vertices.Length > 0)
+            DummyBall.Node.Position = Vertices[^1];
     }
 }
