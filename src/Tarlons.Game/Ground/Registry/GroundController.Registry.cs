@@ -45,10 +45,9 @@ public sealed partial class GroundController : Component
         Fielder11Skin = null!,
         Fielder11Ball = null!,
         Fielder11Shadow = null!;
+
+    // Shoes are part of the uniform, and the shirt's print goes on its material: a kit needs nothing else of his.
     public Node? Fielder11SkinColor => Fielder11Skin.FindChild("Uniform");
-    public Node? Fielder11CapColor => Fielder11Skin.FindChild("Cap");
-    public Node? Fielder11Name => Fielder11Skin.FindChild("FrontsideText");
-    public Node? Fielder11ShoeTexture => Fielder11Skin.FindChild("Shoe");
     public MeshRenderer fielder11BallRenderer = null!;
 
     public Node batsman = null!,
