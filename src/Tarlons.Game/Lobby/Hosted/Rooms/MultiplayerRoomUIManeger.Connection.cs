@@ -74,7 +74,8 @@ public sealed partial class MultiplayerRoomUIManeger
 
     public void OnConnectionFailInMainMenuScene(bool byClientLogic)
     {
-        if (!IsOnMenu || ShouldReloginWhenInternetLost)
+        // Whoever is signing in again has a way back of his own.
+        if (!IsOnMenu || ShouldReloginWhenInternetLost || mainMenu.SignInScreen.Visible)
             return;
         if (byClientLogic)
         {
