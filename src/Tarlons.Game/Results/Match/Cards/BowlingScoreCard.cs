@@ -73,6 +73,8 @@ public sealed partial class BowlingScoreCard : ScoreCard, IBowlingPage
 
     protected override void GoOnWithTheMatch() => SelectCurrentBowlerIndex();
 
+    protected override bool ScoreUnderTheRows => true;
+
     protected override Box Layout() =>
         Layout(
             "Bowler",

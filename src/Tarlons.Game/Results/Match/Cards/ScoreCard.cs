@@ -40,30 +40,43 @@ public abstract class ScoreCard : MatchPage
 
     protected abstract void GoOnWithTheMatch();
 
+    /// <summary>
+    /// The totals are the batting side's, so a card headed by the other side shows them with the overs and extras, where
+    /// they cannot be read as its own.
+    /// </summary>
+    protected virtual bool ScoreUnderTheRows => false;
+
     protected Box Layout(string players, params (string Heading, float Width, bool IsFigure)[] columns)
     {
         rows = Repeat(11, _ => new CardRow([
             .. columns.Select(column => column.IsFigure ? Cell("", column.Width) : Label("", 16).Width(column.Width)),
         ]));
-        teamBar = new(Scoretext = Figure("", 48));
+        Scoretext = Figure("", ScoreUnderTheRows ? 32 : 48);
+        teamBar = ScoreUnderTheRows ? new() : new(Scoretext);
         var headings = columns.Select(column =>
             Overline(column.Heading)
                 .Width(column.Width)
                 .With(it => it.TextAlign = column.IsFigure ? Align.Centre : Align.Start)
         );
+        var totals = Row(
+                Overstext = Heading("", 26),
+                Extrastext = Heading("", 26).Tint(Palette.Muted).Grow(),
+                MainButton("CONTINUE", Continue).WithKey(Key.Enter)
+            )
+            .Gap(32)
+            .Pad(12, 0, 0, 0);
+        if (ScoreUnderTheRows)
+        {
+            totals.Append(Scoretext);
+            Scoretext.Node.SiblingIndex = 0;
+        }
         return MatchUi.OverTheGround(
             MatchUi.Sheet(
                 900,
                 teamBar.Root,
                 Row(Overline(players).Grow(), headings.ToArray()).Gap(12).Pad(12, 0),
                 Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3),
-                Row(
-                        Overstext = Heading("", 26),
-                        Extrastext = Heading("", 26).Tint(Palette.Muted).Grow(),
-                        MainButton("CONTINUE", Continue).WithKey(Key.Enter)
-                    )
-                    .Gap(32)
-                    .Pad(12, 0, 0, 0)
+                totals
             )
         );
     }
