@@ -23,7 +23,8 @@ public sealed class FourSixAnimation : Component
                             CoinSkin = Picture(null, 224).At(0, 0)
                         )
                         .Size(224)
-                        .At(Anchor.Right, -240, 0)
+                        // Far enough in that the rays stay off the voice panel at the right edge.
+                        .At(Anchor.Right, -42 * Unit, 0)
                         .Pivot(Anchor.Centre)
                 )
                 .Hidden()
