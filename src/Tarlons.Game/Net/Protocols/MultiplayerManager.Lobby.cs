@@ -26,7 +26,8 @@ public sealed partial class MultiplayerManager
         CONTROLLER.Overs[overselectedIndex] = overs;
     }
 
-    [Remote(In.Menu)]
+    /// <summary>The friend lobby's host, its master client, chooses the length and pays for it.</summary>
+    [Remote(In.Menu, From.RoomOwner)]
     public void SetOversForCustomMatch(int Overs)
     {
         if (IsOversIndex(Overs))

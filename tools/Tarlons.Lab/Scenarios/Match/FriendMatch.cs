@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Lab;
 
 /// <summary>Friends meet by the room's id and by its link, the host pays once, and they play for no stake.</summary>
@@ -24,6 +26,8 @@ public sealed class FriendMatch : Scenario
         asha.Click("INVITE");
         asha.Click("SHARE LINK");
         ben.OpenLink(asha.SharedLink());
+        asha.Locate("START MATCH");
+        OnlyTheHostSetsTheLength(lab, ben, asha);
         asha.Shot("room", once: "START MATCH");
         asha.Click("START MATCH");
         lab.AwaitGround(asha, ben);
@@ -35,6 +39,14 @@ public sealed class FriendMatch : Scenario
         lab.CloseMatch(asha, ben);
         Check.Equal(hostsPurse with { Tokens = hostsPurse.Tokens - 1 }, Purse(asha));
         Check.Equal(friendsPurse, Purse(ben));
+    }
+
+    /// <summary>A tampered friend asks for the longest match, which the host has not paid for.</summary>
+    private static void OnlyTheHostSetsTheLength(Simulation lab, Device friend, Device host)
+    {
+        friend.Stage(() => MultiplayerManager.Instance.Client.Call("SetOversForCustomMatch", CallTarget.Others, 2));
+        lab.Run(1);
+        Check.That(host.Read(() => CONTROLLER.oversSelectedIndex) == 0, "the host keeps the length that he chose");
     }
 
     private static (int Coins, int Tokens, int Rating) Purse(Device device) =>
