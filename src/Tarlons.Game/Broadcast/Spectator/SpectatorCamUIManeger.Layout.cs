@@ -29,7 +29,11 @@ public sealed partial class SpectatorCamUIManeger
         ContentToSwipe.Node.LocalScale = new(0, 0, 1);
         fullScreenButton = IconButton(Icons.EyeOff, FullScreen).Named("Clear view");
         Node.Show(
-            Row(ContentToSwipe, Column(Row(toggle, fullScreenButton).Gap(Unit), analysisButtons).Gap(Unit))
+            Row(
+                    ContentToSwipe,
+                    Column(Row(toggle, fullScreenButton).Gap(Unit).ShownWhen(() => ShouldSpecCamON), analysisButtons)
+                        .Gap(Unit)
+                )
                 .Gap(Unit)
                 .At(Anchor.BottomRight, -16, 112)
         );

@@ -51,8 +51,15 @@ public sealed partial class SpectatorExtraControls : Component
 
     protected override void OnStep()
     {
-        if (OpenView != NoView && Spectating)
+        if (!Spectating)
+            return;
+        if (OpenView != NoView)
             GamemodelScript.SkipBtn.SetActive(true);
+
+        // A silver room's spectator has no camera of his own, so nothing shows the buttons with each ball: they stand
+        // from the first ball to the result, as his way back to the match does.
+        if (!SpectatorCamCn.ShouldSpecCamON)
+            SpecCamGAM.SetActive(GamemodelScript.ReSynchButton.Visible && !FullScreenOn);
     }
 
     public void ShowBattingScoreCard()

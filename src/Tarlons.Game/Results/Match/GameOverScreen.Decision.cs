@@ -146,6 +146,9 @@ public sealed partial class GameOverScreen
     private void DismissSpectatorControls()
     {
         GameModelScript.spectatorCam.HideSpecControls();
+
+        // In a silver room no camera closes the views with the spectator's controls.
+        SpectatorExtraControls.instance.CloseViews();
         GameModelScript.ShowResynchButton(false);
         GameModelScript.ShowHomeButton(false);
         GameModelScript.StopSyncing();

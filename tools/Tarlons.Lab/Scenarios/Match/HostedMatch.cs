@@ -174,6 +174,7 @@ public sealed class HostedMatch : Scenario
         asha.PlayBy(() => new MatchBot(0.5f));
         chitra.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
         Check.That(!chitra.CanClick("Cameras"));
+        KeepsAViewOverTheNextBall(chitra);
 
         chitra.Until(() => CONTROLLER.currentInnings == 1 && CONTROLLER.BattingTeam.currentMatchBalls == 2, 600);
         chitra.Minimise();
@@ -183,6 +184,18 @@ public sealed class HostedMatch : Scenario
         Check.That(chitra.Scores() == ben.Scores());
         lab.CloseMatch(asha, ben);
         chitra.GoHome();
+    }
+
+    /// <summary>Without a camera of his own a silver room's spectator still has the views, and his stays open as the next ball comes.</summary>
+    private static void KeepsAViewOverTheNextBall(Device watcher)
+    {
+        watcher.Click("WAGON WHEEL", seconds: 30);
+        var balls = watcher.Read(() => CONTROLLER.BattingTeam.currentMatchBalls);
+        watcher.Until(() => CONTROLLER.BattingTeam.currentMatchBalls > balls && MatchSteps.StateInRunUp() != "", 150);
+        Check.That(watcher.Read(() => SpectatorExtraControls.IsWagonWheelShown));
+        watcher.Shot("silver-wheel");
+        watcher.CloseView();
+        watcher.Until(() => !SpectatorExtraControls.IsWagonWheelShown, 2);
     }
 
     /// <summary>A host who neither plays nor watches leaves the room as soon as his two players are on their way.</summary>
