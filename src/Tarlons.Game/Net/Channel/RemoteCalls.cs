@@ -27,8 +27,8 @@ public enum From
     /// <summary>This device, the master client or the host.</summary>
     RoomOwner,
 
-    /// <summary>In a hosted room as <see cref="RoomOwner"/>; in the other rooms any member.</summary>
-    HostedRoomOwner,
+    /// <summary>In a one-against-one room that a search has made, either member; in the others as <see cref="RoomOwner"/>.</summary>
+    StarterOfRoom,
 }
 
 /// <summary>Lets other devices run this method. No method without it can be reached from outside.</summary>

@@ -17,7 +17,7 @@ public sealed partial class MultiplayerManager
     }
 
     /// <summary>The overs come too, for a host may have changed that entry of the table. Only hosted rooms send it.</summary>
-    [Remote(In.Menu, From.HostedRoomOwner)]
+    [Remote(In.Menu, From.StarterOfRoom)]
     public void SetOversForSpecMode(int overselectedIndex, int overs)
     {
         if (!IsOversIndex(overselectedIndex) || overs is < 1 or > MostOvers)
@@ -77,8 +77,8 @@ public sealed partial class MultiplayerManager
             ToAll(() => SendCommandToSwitchSquadPage());
     }
 
-    /// <summary>Either device of a one-against-one or friend room starts; a hosted room waits for its host or, without one, the master client.</summary>
-    [Remote(In.Menu, From.HostedRoomOwner)]
+    /// <summary>Either device of a searched one-against-one room starts; a friend room waits for its host, and a hosted room for its host or, without one, the master client.</summary>
+    [Remote(In.Menu, From.StarterOfRoom)]
     public void SendCommandToSwitchSquadPage()
     {
         if (Client.IsMasterClient)

@@ -27,7 +27,7 @@ public sealed class FriendMatch : Scenario
         asha.Click("SHARE LINK");
         ben.OpenLink(asha.SharedLink());
         asha.Locate("START MATCH");
-        OnlyTheHostSetsTheLength(lab, ben, asha);
+        OnlyTheHostSetsTheMatch(lab, ben, asha);
         asha.Shot("room", once: "START MATCH");
         asha.Click("START MATCH");
         lab.AwaitGround(asha, ben);
@@ -41,12 +41,21 @@ public sealed class FriendMatch : Scenario
         Check.Equal(friendsPurse, Purse(ben));
     }
 
-    /// <summary>A tampered friend asks for the longest match, which the host has not paid for.</summary>
-    private static void OnlyTheHostSetsTheLength(Simulation lab, Device friend, Device host)
+    /// <summary>A tampered friend asks for the longest match and starts it, with nothing paid.</summary>
+    private static void OnlyTheHostSetsTheMatch(Simulation lab, Device friend, Device host)
     {
-        friend.Stage(() => MultiplayerManager.Instance.Client.Call("SetOversForCustomMatch", CallTarget.Others, 2));
+        friend.Stage(() =>
+        {
+            var client = MultiplayerManager.Instance.Client;
+            client.Call("SetOversForCustomMatch", CallTarget.Others, 2);
+            client.Call("SendCommandToSwitchSquadPage", CallTarget.All);
+        });
         lab.Run(1);
         Check.That(host.Read(() => CONTROLLER.oversSelectedIndex) == 0, "the host keeps the length that he chose");
+        Check.That(
+            host.Read(() => CONTROLLER.CurrentPage) != "MatchMakingPage" && host.Sees("START MATCH"),
+            "the host starts the match"
+        );
     }
 
     private static (int Coins, int Tokens, int Rating) Purse(Device device) =>
