@@ -49,9 +49,10 @@ public sealed class SpectatorTimeLineContent : Component
     public void Build()
     {
         TimeLineScript = Repeat(Rows, _ => TimeLine.Create());
-        // Below the players' names and the ping.
+        // Below the players' names and the ping, and all three above the window of an analysis view.
         Node.Show(
             column = Column([.. TimeLineScript.Select(row => (Child)Box.Of(row.Node))])
+                .Gap(4)
                 .At(Anchor.TopLeft, 3 * Unit, -12 * Unit)
                 .Width(300)
         );
@@ -106,12 +107,12 @@ public sealed class TimeLine : Component
         var row = new TimeLine();
         Glass(
                 Row(
-                        row.TimelineImage = Icon(Icons.Cricket, 24).Tint(Palette.Gold),
-                        row.TimelineText = Label().Bold().Grow()
+                        row.TimelineImage = Icon(Icons.Cricket, 20).Tint(Palette.Gold),
+                        row.TimelineText = Label(size: 18).Bold().Grow()
                     )
                     .Gap(Unit)
             )
-            .Pad(12, Unit)
+            .Pad(12, 2)
             .Having(out row.fade)
             .Hidden()
             .Node.Add(row);

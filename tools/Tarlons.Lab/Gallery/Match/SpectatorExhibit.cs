@@ -99,6 +99,19 @@ public sealed class SpectatorExhibit : Exhibit
         watcher.Click(view);
         lab.Run(2.3f);
         watcher.Shot(view);
+        if (watcher.Hand.Find("Full screen") is not null)
+        {
+            // The window stays while the next ball is bowled, beside the captions of that ball.
+            watcher.Stage(() =>
+            {
+                SpectatorTimeLineContent.BowlingAction = "Arm Ball";
+                SpectatorTimeLineContent.Announce(SpectatorTimeLineContent.TimeLineType.BowlingAction);
+                SpectatorTimeLineContent.BallSpeed = 124;
+                SpectatorTimeLineContent.Announce(SpectatorTimeLineContent.TimeLineType.BattingShot);
+            });
+            lab.Run(0.5f);
+            watcher.Shot($"{view}-captions");
+        }
         if (watcher.Hand.TryClick("Full screen"))
         {
             lab.Run(1);
