@@ -33,6 +33,26 @@ public sealed class ControlTests : InAWorld
         }
     }
 
+    /// <summary>Both sets of variations stay active under the panel; only the bowler's own may be offered.</summary>
+    [Theory]
+    [InlineData(BowlerTypes.Fast, false)]
+    [InlineData(BowlerTypes.Medium, false)]
+    [InlineData(BowlerTypes.OffSpin, true)]
+    [InlineData(BowlerTypes.LegSpin, true)]
+    public void Only_the_bowlers_own_variations_are_offered(int type, bool spins)
+    {
+        int[] own = spins
+            ? [SpecialBall.Googly, SpecialBall.TopSpin, SpecialBall.ArmBall, SpecialBall.Doosra]
+            : [SpecialBall.LegCutter, SpecialBall.OffCutter, SpecialBall.ReverseSwing, SpecialBall.SlowBall];
+        var panel = Canvas.Create().Node.AddChild("Bowling").Add(new BowlingControls { Enabled = false }).Build();
+        panel.uIParent.SetActive(true);
+        CONTROLLER.BowlerType = type;
+
+        panel.StopTheTween();
+
+        Assert.Equal(own.Order(), panel.OfferedBalls.Select(ball => ball.Code).Order());
+    }
+
     [Fact]
     public void A_special_ball_replaces_the_last_one_and_an_unknown_code_does_not()
     {

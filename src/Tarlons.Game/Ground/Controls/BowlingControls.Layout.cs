@@ -61,9 +61,13 @@ public sealed partial class BowlingControls
     private Picture[] swingANGArray = [];
     private Dictionary<int, Button> SpecialBalls = [];
 
-    /// <summary>The variations that can be chosen now.</summary>
+    /// <summary>
+    /// The variations that can be chosen now. Both sets stay active, and only the bowler's own is shown: the other's
+    /// buttons share its keys and corners, so none of them can be chosen.
+    /// </summary>
     public IEnumerable<(int Code, Key Key, Node Button)> OfferedBalls =>
         Variations
+            .Where(ball => (Spins ? SpinChoices : SwingChoices).Contains(ball.Code))
             .Where(ball => SpecialBalls[ball.Code] is { Interactable: true, Node.ActiveInHierarchy: true })
             .Select(ball => (ball.Code, ball.Key, SpecialBalls[ball.Code].Node));
 
