@@ -58,14 +58,16 @@ public sealed class AnalysisTests : InAWorld
     [InlineData(1024, 768, 0.25f, 0.85f, 0.7f)]
     [InlineData(2560, 1080, 0.1f, 0.3f, 1)]
     [InlineData(1280, 720, 0, 1, 1)]
+    [InlineData(1280, 720, 0.6f, 0.4f, 1)]
     public void TheChartStandsWhollyInsideTheRoomItIsGiven(int width, int height, float left, float right, float top)
     {
         CONTROLLER.TeamList = [new(), new()];
         World.ScreenSize = new(width, height);
-        var room = new Area(new(left * width, 0), new(right * width, top * height));
+        var given = new Area(new(left * width, 0), new(right * width, top * height));
+        var room = given.IsEmpty ? new Area(Vector2.Zero, World.ScreenSize) : given;
         var chart = Charts.Template(null).Instantiate();
         var charts = chart.Get<Charts>();
-        charts.Room = () => room;
+        charts.Room = () => given;
         charts.InitChart(["7|-", "12|W2", "3|-"]);
         Run(1);
         var camera = chart.Child("BarChart/CameraPoint/StatsCamera").Get<Camera>();

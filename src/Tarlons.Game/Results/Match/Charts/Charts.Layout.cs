@@ -92,7 +92,11 @@ public sealed partial class Charts
         if (statsCamera?.Node.ActiveSelf != true)
             return;
         var screen = Node.World.ScreenSize;
-        var (fieldOfView, aim) = Frame.Fit(screen, Room?.Invoke() ?? new(Vector2.Zero, screen), lens);
+        var whole = new Area(Vector2.Zero, screen);
+
+        // Controls that crowd the window so far that no room is left cannot make the chart vanish.
+        var room = Room?.Invoke() is { IsEmpty: false } given ? given : whole;
+        var (fieldOfView, aim) = Frame.Fit(screen, room, lens);
         statsCamera.FieldOfView = fieldOfView;
         cameraPoint.LocalPosition = new(aim, CameraZ);
     }
