@@ -111,6 +111,13 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>A key for a button too small to hold its hint, which sits on the button's corner instead.</summary>
+    public static Button WithCornerKey(this Button button, Key key)
+    {
+        button.WithKey(key, shown: false).Append(KeyHint(key)).At(Anchor.BottomRight, 4, -4);
+        return button;
+    }
+
     /// <summary>Pins a red count to the top right corner. It shows while its text is neither empty nor 0.</summary>
     public static T WithBadge<T>(this T box, out Label count)
         where T : Box

@@ -25,9 +25,10 @@ public sealed partial class SpectatorCamUIManeger
     {
         var toggle = IconButton(Icons.Television, StartAnimation).Named("Cameras");
         currentIcon = toggle.Icon;
+        toggle.WithCornerKey(Key.C);
         ContentToSwipe = Glass(Column([.. activeCamModes.Select(CameraButton)]).Gap(4)).Pad(Unit).Hidden();
         ContentToSwipe.Node.LocalScale = new(0, 0, 1);
-        fullScreenButton = IconButton(Icons.EyeOff, FullScreen).Named("Clear view");
+        fullScreenButton = IconButton(Icons.EyeOff, FullScreen).Named("Clear view").WithCornerKey(Key.H);
         Node.Show(
             Row(
                     ContentToSwipe,
@@ -42,7 +43,12 @@ public sealed partial class SpectatorCamUIManeger
     private Child CameraButton((CamMode Mode, string Name, Icons Icon) offer)
     {
         var next = Dot(Palette.Orange).At(Anchor.TopRight, -4, -4).Hidden();
-        var button = Button(offer.Name, () => camCn.SelectCam(offer.Mode), offer.Icon).Small().Holding(next);
+        // The cameras are numbered down the panel.
+        var key = Key.Digit1 + spectatorCamUIItems.Count;
+        var button = Button(offer.Name, () => camCn.SelectCam(offer.Mode), offer.Icon)
+            .Small()
+            .WithKey(key)
+            .Holding(next);
         spectatorCamUIItems.Add(new(offer.Mode, offer.Icon, button, next));
         return button;
     }

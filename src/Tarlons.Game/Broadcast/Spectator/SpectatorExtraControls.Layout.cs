@@ -18,20 +18,24 @@ public sealed partial class SpectatorExtraControls
             WindowFrame().ShownWhen(() => WagonWheelCameraGO.ActiveSelf && !FullScreenOn),
             FullScreen = IconButton(Icons.Fullscreen, GoFullScreen, 40)
                 .Named("Full screen")
+                .WithCornerKey(Key.F)
                 .At(windowCorner, -Unit, -Unit)
                 .Pivot(Anchor.TopRight)
                 .Hidden(),
             FullScreenExit = IconButton(Icons.FullscreenExit, GoFullScreen)
                 .Named("Leave full screen")
+                .WithCornerKey(Key.F)
                 .At(Anchor.Top, 0, -56)
                 .Hidden()
         );
         return analysisButtons = Column(
-                Button("BATTING", ShowBattingScoreCard, Icons.Cricket).Small(),
-                Button("BOWLING", ShowBowlingScoreCard, Icons.Baseball).Small(),
-                BarChartIMG = Button("OVERS", ShowBarChart, Icons.ChartBar).Small(),
-                WagonWheelIMG = Button("WAGON WHEEL", ShowWagonWheel, Icons.ChartArc).Small(),
-                BallSimulationIMG = Button("DELIVERIES", ShowBallSimulation, Icons.ChartBellCurve).Small()
+                Button("BATTING", ShowBattingScoreCard, Icons.Cricket).Small().WithKey(Key.B),
+                Button("BOWLING", ShowBowlingScoreCard, Icons.Baseball).Small().WithKey(Key.L),
+                BarChartIMG = Button("OVERS", ShowBarChart, Icons.ChartBar).Small().WithKey(Key.O),
+                WagonWheelIMG = Button("WAGON WHEEL", ShowWagonWheel, Icons.ChartArc).Small().WithKey(Key.G),
+                BallSimulationIMG = Button("DELIVERIES", ShowBallSimulation, Icons.ChartBellCurve)
+                    .Small()
+                    .WithKey(Key.P)
             )
             .Gap(4);
     }

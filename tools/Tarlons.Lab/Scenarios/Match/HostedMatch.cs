@@ -186,10 +186,11 @@ public sealed class HostedMatch : Scenario
         chitra.GoHome();
     }
 
-    /// <summary>Without a camera of his own a silver room's spectator still has the views, and his stays open as the next ball comes.</summary>
+    /// <summary>Without a camera of his own a silver room's spectator still has the views, by key too, and his stays open as the next ball comes.</summary>
     private static void KeepsAViewOverTheNextBall(Device watcher)
     {
-        watcher.Click("WAGON WHEEL", seconds: 30);
+        watcher.Locate("WAGON WHEEL", 30);
+        watcher.Press(Key.G);
         var balls = watcher.Read(() => CONTROLLER.BattingTeam.currentMatchBalls);
         watcher.Until(() => CONTROLLER.BattingTeam.currentMatchBalls > balls && MatchSteps.StateInRunUp() != "", 150);
         Check.That(watcher.Read(() => SpectatorExtraControls.IsWagonWheelShown));
