@@ -5,6 +5,12 @@ public sealed partial class PreviewScreen
     private static readonly Color Grass = Color.Hex(0x2C7A3B, 0.9f);
     private static readonly Color Strip = Color.Hex(0xD8C291);
 
+    /// <summary>Half the width of a player's dot on the map, in canvas units.</summary>
+    private const float IconRadius = 4;
+
+    /// <summary>How far from the map's middle a dot may stand and still be wholly on it.</summary>
+    public const float MapEdge = Pitch.RopeRadius * MapScale - IconRadius;
+
     public Button GroundBG = null!;
     public Button ManualButton = null!;
     public Button bowlerSideUIButton = null!;
@@ -24,9 +30,9 @@ public sealed partial class PreviewScreen
         GroundBG.DimsWhenDisabled = false;
         GroundBG.Holding(InnerRing(), Plate(Strip).Size(5, 2 * Pitch.Crease * MapScale + 4).At(0, 0));
         foreach (var fielder in FieldIcons.Fielders)
-            AddIcon(fielder, Color.White, 8);
-        AddIcon(FieldIcons.Striker, Palette.Gold, 8);
-        AddIcon(FieldIcons.NonStriker, Palette.Gold, 8);
+            AddIcon(fielder, Color.White, 2 * IconRadius);
+        AddIcon(FieldIcons.Striker, Palette.Gold, 2 * IconRadius);
+        AddIcon(FieldIcons.NonStriker, Palette.Gold, 2 * IconRadius);
         AddIcon(FieldIcons.Ball, Palette.Bad, 7);
 
         Fieldstatus = Heading("", 18).Shadowed().ShownWhen(() => CONTROLLER.UserIsBowling && Fieldstatus.Text != "");

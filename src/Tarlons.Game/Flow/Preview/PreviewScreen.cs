@@ -36,7 +36,15 @@ public sealed partial class PreviewScreen : MatchPage
     public void UpdatePreviewScreen(IReadOnlyDictionary<string, Vector3> positions)
     {
         var scale = CONTROLLER.cameraType == 1 && !CONTROLLER.UserIsBowling ? -MapScale : MapScale;
-        FieldIcons.Place(icons, positions, scale, static (scale, _, place) => new(scale * place.X, scale * place.Z, 0));
+        FieldIcons.Place(icons, positions, scale, static (scale, _, place) => OnTheMap(scale, place));
+    }
+
+    /// <summary>Where a place on the ground shows on the map, in canvas units from its middle.</summary>
+    /// <remarks>A fielder chasing past the rope, or the ball over it, rests on the map's edge and not off it.</remarks>
+    public static Vector3 OnTheMap(float scale, Vector3 place)
+    {
+        var spot = scale * new Vector2(place.X, place.Z);
+        return new(spot.Length() > MapEdge ? Vector2.Normalize(spot) * MapEdge : spot, 0);
     }
 
     public void SetFieldPreview() =>
