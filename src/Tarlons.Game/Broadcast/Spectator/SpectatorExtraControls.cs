@@ -31,7 +31,10 @@ public sealed partial class SpectatorExtraControls : Component
     private Node[] hiddenForFullScreen = [];
 
     /// <summary>A view fills the screen, and the match's notices would only be in its way.</summary>
-    public static bool HasTheScreen => IsBarChartShown || (OpenView != NoView && instance.FullScreenOn);
+    public static bool HasTheScreen => IsBarChartShown || FillsTheScreen;
+
+    /// <summary>The wagon wheel or the ball simulation fills the screen, and the players' pictures leave it too.</summary>
+    public static bool FillsTheScreen => OpenView != NoView && instance.FullScreenOn;
 
     public Node WagonWheelCameraGO => WagonWheelCamera.Node;
     private Node PreviewScreenGO => GamemodelScript.PreviewScreenScript.Node;

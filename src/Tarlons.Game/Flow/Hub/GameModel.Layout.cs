@@ -35,7 +35,7 @@ public sealed partial class GameModel
             .Rounded()
             .Pad(Unit, 4, 2 * Unit, 4)
             .At(Anchor.TopLeft, 16, -16)
-            .ShownWhen(() => PreviewScreenScript.IsVisible);
+            .ShownWhen(() => PreviewScreenScript.IsVisible && !SpectatorExtraControls.FillsTheScreen);
     }
 
     public Box BuildNotices()
