@@ -25,7 +25,10 @@ public sealed class GameServer : IAsyncDisposable
 
     public int RoomPort => rooms!.Port;
 
-    /// <summary>Starts a server inside another program. Throws <see cref="IOException"/> when a port is taken.</summary>
+    /// <summary>
+    /// Starts a server inside another program. Throws <see cref="IOException"/> when a port is taken, and
+    /// <see cref="SettingsException"/> for a setting that it cannot run with.
+    /// </summary>
     /// <param name="args">Settings as on a command line: "--Database", a path, "--Urls", "http://127.0.0.1:0".</param>
     public static Task<GameServer> StartAsync(params string[] args) => StartAsync(args, alone: false);
 
@@ -65,6 +68,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private static WebApplication Build(string[] args, bool alone)
     {
+        ServerSettings.CheckCommandLine(args);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         var configuration = ServerSettings.AddBuiltIn(builder.Configuration);
         if (alone)

@@ -36,8 +36,59 @@ public sealed record ServerSettings(
         );
     }
 
-    internal static ServerSettings From(IConfiguration configuration) => configuration.Get<ServerSettings>()!;
+    /// <summary>Throws <see cref="SettingsException"/> for a value of the wrong type or a cipher key of the wrong size.</summary>
+    internal static ServerSettings From(IConfiguration configuration)
+    {
+        ServerSettings settings;
+        try
+        {
+            settings = configuration.Get<ServerSettings>()!;
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new SettingsException(failure.Message);
+        }
+        CheckCipherKey(nameof(AESKey), settings.AESKey);
+        CheckCipherKey(nameof(DefaultIV), settings.DefaultIV);
+        return settings;
+    }
+
+    /// <summary>Refuses a command line that names a setting there is not, so that a mistyped one is not left out unseen.</summary>
+    internal static void CheckCommandLine(string[] args)
+    {
+        IEnumerable<string> given;
+        try
+        {
+            given = new ConfigurationBuilder()
+                .AddCommandLine(args)
+                .Build()
+                .GetChildren()
+                .Select(setting => setting.Key);
+        }
+        catch (FormatException failure)
+        {
+            throw new SettingsException(failure.Message);
+        }
+        var known = AddBuiltIn(new ConfigurationBuilder())
+            .Build()
+            .GetChildren()
+            .Select(setting => setting.Key)
+            .Append("Kestrel");
+        if (given.FirstOrDefault(key => !known.Contains(key, StringComparer.OrdinalIgnoreCase)) is { } unknown)
+            throw new SettingsException($"There is no setting \"{unknown}\".");
+    }
+
+    // The cipher is AES-128: a key and a vector are 16 bytes each.
+    private static void CheckCipherKey(string name, string value)
+    {
+        var bytes = new byte[17];
+        if (value != "" && !(Convert.TryFromBase64String(value, bytes, out int length) && length == 16))
+            throw new SettingsException($"{name} must be 16 bytes in Base64, or empty for one made at the first run.");
+    }
 }
+
+/// <summary>A setting that the server cannot run with.</summary>
+public sealed class SettingsException(string message) : Exception(message);
 
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);
 
