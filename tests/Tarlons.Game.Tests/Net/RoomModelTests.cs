@@ -30,6 +30,20 @@ public sealed class RoomModelTests
         Assert.Throws<FormatException>(() => RoomInfoText.Parse("a|1", roles));
     }
 
+    [Fact]
+    public void Each_member_confirms_his_role_once_and_the_last_confirmation_is_told_once()
+    {
+        var room = new MultiplayerRoom();
+        foreach (var (id, place) in new[] { (1, HostPlayer), (2, Player), (3, Spectator) })
+            room.AddPlayer($"Team {id}", id, $"user {id}", place);
+        room.StartCountingConfirmations(1);
+
+        bool[] told = [.. new[] { 2, 2, 9, 3, 3 }.Select(room.CountConfirmation)];
+
+        Assert.Equal([false, false, false, true, false], told);
+        Assert.Equal(3, room.UpdatedNReadyToPLay);
+    }
+
     [Theory]
     [InlineData(new[] { HostPlayer, P1, P2, P3 }, new[] { HostPlayer, P1, P2 }, false)]
     [InlineData(new[] { HostPlayer, P1, P2 }, new[] { HostPlayer, P1, P2 }, true)]

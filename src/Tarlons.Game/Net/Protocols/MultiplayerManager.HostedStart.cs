@@ -52,7 +52,7 @@ public sealed partial class MultiplayerManager
     public void UpdateAllPLayersOneceLobbySettingsDone(List<LobbyUi> currentPlayersOfAllTypes)
     {
         multiplayerRoom.masterClientIndex.Clear();
-        multiplayerRoom.UpdatedNReadyToPLay = 1;
+        multiplayerRoom.StartCountingConfirmations(1);
         Run(GiveUpOnConfirmations());
 
         _userType = MultiplayerRoomUIManeger.HostInfo.userType;
@@ -88,11 +88,7 @@ public sealed partial class MultiplayerManager
     [Remote(In.Menu)]
     public void SetDetailsForAll(int status)
     {
-        if (
-            !AwaitsRoleConfirmations
-            || status != 1
-            || ++multiplayerRoom.UpdatedNReadyToPLay != multiplayerRoom.GetTarlonsPlayersCount()
-        )
+        if (!AwaitsRoleConfirmations || status != 1 || !multiplayerRoom.CountConfirmation(caller))
             return;
         Stop(nameof(GiveUpOnConfirmations));
         var (members, roles) = BuildRoomInfo();
@@ -257,7 +253,7 @@ public sealed partial class MultiplayerManager
     {
         var members = MembersInRoom;
         yield return Wait.Until(() => MembersInRoom != members, RoleConfirmationSeconds);
-        multiplayerRoom.UpdatedNReadyToPLay = 0;
+        multiplayerRoom.StartCountingConfirmations(0);
         if (Client.InRoom)
             MultiplayerRoomUI.LobbyNext(true);
     }

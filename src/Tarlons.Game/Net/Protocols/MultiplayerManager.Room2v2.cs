@@ -78,7 +78,7 @@ public sealed partial class MultiplayerManager
         multiplayerRoom.TarlonsPlayersInfo.SortStably(BySeat);
         UpdateMasterClientIndex();
         SetRoomInfoForAll2v2();
-        multiplayerRoom.UpdatedNReadyToPLay++;
+        multiplayerRoom.StartCountingConfirmations(1);
         CloseRoomToNewcomers();
 
         static TarlonsUserType BySeat(TarlonsPlayer member) => member.userType;
@@ -103,11 +103,7 @@ public sealed partial class MultiplayerManager
     [Remote(In.Menu)]
     public void PlayerUpdated2v2(int status)
     {
-        if (
-            IsHosting
-            && status == 1
-            && ++multiplayerRoom.UpdatedNReadyToPLay == multiplayerRoom.GetTarlonsPlayersCount()
-        )
+        if (IsHosting && status == 1 && multiplayerRoom.CountConfirmation(caller))
             InitGame2v2();
     }
 

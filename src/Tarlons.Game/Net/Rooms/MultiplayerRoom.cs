@@ -21,6 +21,9 @@ public sealed class MultiplayerRoom
     /// <summary>How many members have confirmed their roles.</summary>
     public int UpdatedNReadyToPLay;
 
+    /// <summary>The members counted in <see cref="UpdatedNReadyToPLay"/>, so that none is counted twice.</summary>
+    private readonly HashSet<int> confirmedBy = [];
+
     public MultiplayerRoom() { }
 
     /// <summary>Asks the service for a hosted room.</summary>
@@ -78,7 +81,7 @@ public sealed class MultiplayerRoom
         TarlonsPlayers.Clear();
         TarlonsPlayersInfo.Clear();
         masterClientIndex.Clear();
-        UpdatedNReadyToPLay = 0;
+        StartCountingConfirmations(0);
         return Host(name, NoOfPlayers, NoOfOvers, Skill, Boost, userType, RecreatedRoomTtl);
     }
 
@@ -123,6 +126,21 @@ public sealed class MultiplayerRoom
         (index = TarlonsPlayers.FindIndex(member => member.Id == networkId)) >= 0;
 
     public TarlonsPlayer? Member(int networkId) => TarlonsPlayers.Find(member => member.Id == networkId);
+
+    /// <param name="alreadyConfirmed">The creator's own count, which is nobody's answer.</param>
+    public void StartCountingConfirmations(int alreadyConfirmed)
+    {
+        confirmedBy.Clear();
+        UpdatedNReadyToPLay = alreadyConfirmed;
+    }
+
+    /// <summary>Counts a member's first confirmation, and says whether it was the last one awaited.</summary>
+    public bool CountConfirmation(int networkId)
+    {
+        if (Member(networkId) is null || !confirmedBy.Add(networkId))
+            return false;
+        return ++UpdatedNReadyToPLay == GetTarlonsPlayersCount();
+    }
 
     public int NoOfPlayersInRoom() => TarlonsPlayers.Count(member => member.PlayerType.IsPlayer());
 
