@@ -28,19 +28,22 @@ public sealed partial class GroundController
         CONTROLLER.TeamList[DecisionIsAgainstUser ? CONTROLLER.myTeamIndex : CONTROLLER.opponentTeamIndex];
 
     /// <summary>Leg-before reviews are counted in the room, edge reviews on each device.</summary>
-    public int ReviewsOnOffer =>
-        ultraEdgeMode
-            ? ReviewingTeam.noofDRSLeft
-            : Room.Read(
-                umpireOriginalDecision ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount,
-                0
-            );
+    public int ReviewsOnOffer => ultraEdgeMode ? ReviewingTeam.noofDRSLeft : LbwReviewsLeft;
+
+    /// <summary>
+    /// The room's count for the side that the leg-before decision went against. A side's count on a device is
+    /// lowered only where that side plays, so only the room's reads alike on the players' devices and the spectators'.
+    /// </summary>
+    private int LbwReviewsLeft =>
+        Room.Read(umpireOriginalDecision ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0);
 
     /// <summary>Whether a leg-before appeal waits, and the side that lost it can still review.</summary>
     public bool lbwAppealStatus()
     {
         // With no appeal waiting, naming a side here would have the hub replay a ball that is already settled.
-        if (savedLBW_AppealAnimationId > 0 && ReviewingTeam.noofDRSLeft == 0)
+        // A spectator who scores the ball from the players' record comes here with the appeal still waiting: when the
+        // players had no review to offer, he must not wait at the offer for an answer that nobody will give.
+        if (savedLBW_AppealAnimationId > 0 && LbwReviewsLeft == 0)
         {
             SceneDirector.drsAppealBy = ReviewSide.Against(umpireOriginalDecision);
             savedLBW_AppealAnimationId = 0;
