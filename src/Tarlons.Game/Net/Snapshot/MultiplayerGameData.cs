@@ -21,7 +21,9 @@ public sealed partial class MultiplayerGameData
         "BowlingTeamIndex",
     ];
 
-    public Dictionary<string, int> controllerGameData = SnapshotFields.Controller.Zeros();
+    public Dictionary<string, int> controllerGameData = SnapshotFields.Controller.Zeros(
+        except: ("noBallFacedBatsmanId", CONTROLLER.noBallFacedBatsmanId)
+    );
     public Dictionary<string, int> AutoSaveGameData = SnapshotFields.Over.Zeros();
     public TeamDataCarrier myteamDataCarrier = Score(new() { overData = "" });
     public TeamDataCarrier oppteamDataCarrier = Score(new() { overData = "" });

@@ -93,6 +93,14 @@ public static class SnapshotFields
     public static Dictionary<string, int> Zeros<T>(this SnapshotField<T>[] fields) =>
         fields.ToDictionary(field => field.Key, _ => 0);
 
+    /// <summary>Every key at 0 but one, which starts at the value given.</summary>
+    public static Dictionary<string, int> Zeros<T>(this SnapshotField<T>[] fields, (string Key, int Value) except)
+    {
+        var values = fields.Zeros();
+        values[except.Key] = except.Value;
+        return values;
+    }
+
     public static Dictionary<string, int> ReadFrom<T>(this SnapshotField<T>[] fields, T owner) =>
         fields.ToDictionary(field => field.Key, field => field.Get(owner));
 
