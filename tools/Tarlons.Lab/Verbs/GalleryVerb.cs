@@ -7,7 +7,11 @@ internal static class GalleryVerb
     public static Command Command()
     {
         var output = new Option<string>("--out") { Required = true, Description = "The folder for the pictures." };
-        var only = new Option<Wing?>("--only");
+        var only = new Option<Wing?>("--only")
+        {
+            HelpName = "pages|clips|scenes",
+            Description = "Only the pages, the clips or the cut-scenes.",
+        };
         var match = new Option<string>("--match")
         {
             Description = "Part of an exhibit's name, or EXHIBIT/TEXT for some of its pictures.",

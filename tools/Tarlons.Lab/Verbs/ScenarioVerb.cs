@@ -7,9 +7,12 @@ internal static class ScenarioVerb
     public static Command Command()
     {
         var scenarios = Catalogue.Of<Scenario>().ToDictionary(scenario => scenario.Name);
-        var name = new Argument<string?>("name") { Arity = ArgumentArity.ZeroOrOne }.AcceptOnlyFromAmong([
-            .. scenarios.Keys,
-        ]);
+        var name = new Argument<string?>("name")
+        {
+            Arity = ArgumentArity.ZeroOrOne,
+            HelpName = "name",
+            Description = "The story to play; --list names them.",
+        }.AcceptOnlyFromAmong([.. scenarios.Keys]);
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, Description = "One seed gives one run." };
         var shots = new Option<string>("--shots") { Description = "A folder for a picture of each step." };
         var trace = new Option<bool>("--trace") { Description = "Prints every log entry and room message." };

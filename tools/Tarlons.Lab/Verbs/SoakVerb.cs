@@ -14,8 +14,13 @@ internal static class SoakVerb
     {
         var modes = Catalogue.Of<SoakMode>().ToDictionary(mode => mode.Name);
         var networks = Catalogue.Of<SoakNetwork>().ToDictionary(network => network.Name);
-        var mode = OneOf("--mode", modes.Keys, "random");
-        var network = OneOf("--network", networks.Keys, "clean");
+        var mode = OneOf("--mode", modes.Keys, "random", "The kind of match, and of room.");
+        var network = OneOf(
+            "--network",
+            networks.Keys,
+            "clean",
+            "Poor has delay, jitter and stalls; hostile adds cuts, minimised windows and killed devices."
+        );
         var seeds = new Option<Range>("--seeds")
         {
             HelpName = "A..B",
@@ -98,8 +103,10 @@ internal static class SoakVerb
             failedSeeds = matches.Where(match => match.Failure is not null).Select(match => match.Seed).Order(),
         };
 
-    private static Option<string> OneOf(string name, IEnumerable<string> values, string usual) =>
-        new Option<string>(name) { DefaultValueFactory = _ => usual }.AcceptOnlyFromAmong([.. values]);
+    private static Option<string> OneOf(string name, IEnumerable<string> values, string usual, string description) =>
+        new Option<string>(name) { DefaultValueFactory = _ => usual, Description = description }.AcceptOnlyFromAmong([
+            .. values,
+        ]);
 
     private static Range ParseSeeds(ArgumentResult argument)
     {
