@@ -16,7 +16,7 @@ public sealed partial class HelpTab
                 Key.Down,
                 Key.S
             ),
-            Control("Hit it in the air", "Press LOFT before the ball arrives", Key.A),
+            Control("Hit it in the air", "Stop the loft dial in its bands; or hold A as you play", Key.Space, Key.A),
             Control("Run", "Press RUN", Key.D),
             Control("Turn back", "Press CANCEL", Key.C),
             Control("Dive for the crease", "Press DIVE", Key.V),
@@ -30,7 +30,16 @@ public sealed partial class HelpTab
                 Control("Aim", "Drag the marker on the pitch", Key.Left, Key.Right, Key.Up, Key.Down),
                 Control("Fix your aim", "The marker stays where it is", Key.S),
                 Control("Bowl a special ball", "Press its name", Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4),
-                Control("Boost bowling, or fielding", "Press the boost's card", Key.B, Key.G)
+                Control("Boost bowling, or fielding", "Press the boost's card", Key.B, Key.G),
+                Control("Set your field", "Press SET FIELD", Key.F),
+                Control("Bowl from the other side", "Press the arrows beside the bowler", Key.W)
+            ),
+            HelpItem.Create(
+                "Watching a match",
+                Control("Choose a camera", "Press the camera, then one of its views", Key.C, Key.Digit1, Key.Digit6),
+                Control("Clear the view", "Press the closed eye", Key.H),
+                Control("Open the cards and charts", "Press their names", Key.B, Key.L, Key.O, Key.G, Key.P),
+                Control("Fill the screen with a view", "Press the full-screen corners", Key.F)
             ),
             HelpItem.Create(
                 "Reviews, talk and menus",
