@@ -68,6 +68,9 @@ public sealed partial class GameModel
     {
         BowlingControlsScript.ResetBowlingParameters();
         PreviewScreenScript.ResetBallSimulationStrings();
+
+        // A view left open over the innings break goes with its lines and chart, or they would stand in the next one.
+        SpectatorPanel.CloseViews();
         SpectatorPanel.ShowProps(true);
         SetTeamIndex();
         ResetInningsState();

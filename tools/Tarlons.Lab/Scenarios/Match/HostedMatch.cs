@@ -3,7 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>
 /// A gold host sets each seat's skills and boosts, arranges and thins his room, watches a whole match through every
 /// camera and view, falls behind and catches up, and is himself again afterwards. Then he plays in a silver room, whose
-/// spectator misses the end, and a third host stays idle while his two players begin.
+/// spectator keeps a view open over a ball and over the innings break and misses the end, and a third host stays idle
+/// while his two players begin.
 /// </summary>
 public sealed class HostedMatch : Scenario
 {
@@ -175,6 +176,7 @@ public sealed class HostedMatch : Scenario
         chitra.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
         Check.That(!chitra.CanClick("Cameras"));
         KeepsAViewOverTheNextBall(chitra);
+        LeavesAViewOpenOverTheInningsBreak(chitra);
 
         chitra.Until(() => CONTROLLER.currentInnings == 1 && CONTROLLER.BattingTeam.currentMatchBalls == 2, 600);
         chitra.Minimise();
@@ -197,6 +199,16 @@ public sealed class HostedMatch : Scenario
         watcher.Shot("silver-wheel");
         watcher.CloseView();
         watcher.Until(() => !SpectatorExtraControls.IsWagonWheelShown, 2);
+    }
+
+    /// <summary>The first innings' wheel, still open when it ends, leaves nothing of itself in the second.</summary>
+    private static void LeavesAViewOpenOverTheInningsBreak(Device watcher)
+    {
+        watcher.Until(() => CONTROLLER.BattingTeam.currentMatchBalls >= 3, 150);
+        watcher.Press(Key.G);
+        watcher.Until(() => CONTROLLER.currentInnings == 1 && MatchSteps.StateInRunUp() != "", 300);
+        Check.That(watcher.Read(() => !SpectatorExtraControls.IsWagonWheelShown));
+        Check.Equal(0, watcher.Read(() => World.Current.Live<WagonWheelTemplateScript>().Count()));
     }
 
     /// <summary>A host who neither plays nor watches leaves the room as soon as his two players are on their way.</summary>
