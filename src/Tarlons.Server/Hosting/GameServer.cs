@@ -59,6 +59,12 @@ public sealed class GameServer : IAsyncDisposable
             await server.web.StartAsync().ConfigureAwait(false);
             return server;
         }
+        // The web server's word on its own settings, such as an https address with no certificate.
+        catch (InvalidOperationException failure)
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw new SettingsException(failure.Message.Split('\n')[0]);
+        }
         catch
         {
             await server.DisposeAsync().ConfigureAwait(false);
@@ -72,7 +78,7 @@ public sealed class GameServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         var configuration = ServerSettings.AddBuiltIn(builder.Configuration);
         if (alone)
-            configuration.AddJsonFile("appsettings.json", optional: true);
+            AddOperatorsFile(configuration);
         else
             builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         configuration.AddEnvironmentVariables("TARLONS_").AddCommandLine(args);
@@ -84,6 +90,18 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
         });
         return builder.Build();
+    }
+
+    private static void AddOperatorsFile(IConfigurationBuilder configuration)
+    {
+        try
+        {
+            configuration.AddJsonFile("appsettings.json", optional: true);
+        }
+        catch (InvalidDataException failure)
+        {
+            throw new SettingsException($"{failure.Message} {failure.GetBaseException().Message}");
+        }
     }
 
     private void OpenServices()

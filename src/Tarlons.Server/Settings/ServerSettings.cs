@@ -48,6 +48,7 @@ public sealed record ServerSettings(
         {
             throw new SettingsException(failure.Message);
         }
+        CheckAddresses(configuration["Urls"] ?? "");
         CheckCipherKey(nameof(AESKey), settings.AESKey);
         CheckCipherKey(nameof(DefaultIV), settings.DefaultIV);
         return settings;
@@ -76,6 +77,17 @@ public sealed record ServerSettings(
             .Append("Kestrel");
         if (given.FirstOrDefault(key => !known.Contains(key, StringComparer.OrdinalIgnoreCase)) is { } unknown)
             throw new SettingsException($"There is no setting \"{unknown}\".");
+    }
+
+    // The web server would listen on port 80 of every interface for an address that it cannot read.
+    private static void CheckAddresses(string urls)
+    {
+        foreach (string url in urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string named = url.Replace("://*", "://any").Replace("://+", "://any");
+            if (!(Uri.TryCreate(named, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
+                throw new SettingsException($"\"{url}\" is not an address to serve at, such as http://0.0.0.0:27480.");
+        }
     }
 
     // The cipher is AES-128: a key and a vector are 16 bytes each.

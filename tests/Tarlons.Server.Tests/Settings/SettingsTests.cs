@@ -12,6 +12,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--AESKey", "abc", "AESKey must be 16 bytes")]
     [InlineData("--DefaultIV", "AAAAAAAAAAAAAAAAAAAAAAAA", "DefaultIV must be 16 bytes")]
     [InlineData("--Databse", "other.db", "no setting \"Databse\"")]
+    [InlineData("--Urls", "http://127.0.0.1:2748O", "not an address to serve at")]
     public async Task ABadSettingIsNamed(string setting, string value, string message)
     {
         string database = Path.Combine(folder.FullName, "careers.db");
