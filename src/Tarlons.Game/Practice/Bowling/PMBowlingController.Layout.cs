@@ -41,7 +41,7 @@ public sealed partial class PMBowlingController
                     HighligherTop = Dot(Palette.Gold).At(0, 0).Hidden(),
                     bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56)
                         .Named("Change sides")
-                        .WithKey(Key.Tab),
+                        .WithKey(Key.W),
                     TutMessage = GuidanceBox.Create()
                 )
                 .Hidden()

@@ -60,7 +60,7 @@ public sealed class PracticeBowling : Scenario
             foreach (var (place, special) in (spin ? SpinSpecials : PaceSpecials).Index())
                 BowlSpecial(special, place);
             BeatTheBat();
-            asha.Use("Change sides", Key.Tab, byKeys);
+            asha.Use("Change sides", Key.W, byKeys);
             asha.Until(() => Nets.Bowling.bowlerSide == Side.Left);
             foreach (var line in (float[])[-0.15f, -0.15f, -0.15f, -0.6f, 1.2f])
                 BowlStock(line);
