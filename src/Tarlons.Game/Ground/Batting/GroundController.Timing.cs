@@ -116,6 +116,10 @@ public sealed partial class GroundController
         (savedHit, saveEdgeCatch) = (CurrentHit, edgeCatch);
     }
 
+    /// <summary>The stick as it is held now, or as it was when the stroke was chosen if it has been let go.</summary>
+    private float StickPullAtContact =>
+        BattingControlsScript.joystick.pullVal is > 0 and var pull ? pull : cachedJoystickValue;
+
     private Stroke StrokeAtContact() =>
         new(shotPlayed, ballAngle, battingTimingMeter, ballBatMeetingHeight)
         {
@@ -123,7 +127,7 @@ public sealed partial class GroundController
             PerfectBand = BattingControlsScript.btmPerfectValue,
             LateFrom = BattingControls.gudTimingValue,
             Lofting = SkillTreeConstants.Batting.GetLofting(CONTROLLER.Striker.batsmanSkills.loftingLevel),
-            Strength = UsesJoystick ? cachedJoystickValue * 0.6f + 0.4f : 1,
+            Strength = UsesJoystick ? StickPullAtContact * 0.6f + 0.4f : 1,
             ByOwnTeam = CONTROLLER.UserIsBatting,
             MeasuredMiss = ismissTimed ? missTimedBattingMeter : null,
         };
