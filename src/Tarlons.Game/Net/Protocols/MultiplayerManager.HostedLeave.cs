@@ -96,6 +96,8 @@ public sealed partial class MultiplayerManager
             multiplayerRoom?.UpdateMasterClientIndex2v2();
             return;
         }
+        // The next ball's answers are counted against the members who are left, so a watcher's answer goes with him.
+        roomInfo?.readyToBowlIndex.Remove(actorNumber);
         roomInfo?.UpdateMasterClientIndex();
         multiplayerRoom?.UpdateMasterClientIndex();
     }
