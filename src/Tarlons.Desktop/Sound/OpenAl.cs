@@ -30,12 +30,27 @@ internal sealed unsafe class OpenAl : IDisposable
     {
         if (!NativeLibrary.TryLoad("openal", typeof(OpenAl).Assembly, null, out var library))
             return null;
+        QuietenAlsa();
         var opened = new OpenAl(library);
         if (opened.context is not null && opened.devices.MakeContextCurrent(opened.context))
             return opened;
         opened.Dispose();
         return null;
     }
+
+    // ALSA prints each failed look for a device to the terminal, and on a machine with none the game just plays silently.
+    private static void QuietenAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    // The handler is variadic in C; the arguments after the format are left unread.
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     public void Dispose()
     {
