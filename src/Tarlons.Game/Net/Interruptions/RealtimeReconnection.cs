@@ -231,6 +231,17 @@ public sealed partial class RealtimeReconnection : Component
         GameModelScript.TakeOverTheToss();
     }
 
+    /// <summary>
+    /// Two against two: the hold ends as soon as every seat is back in the room, when it ends on every other device too.
+    /// Were it kept to a deadline, which each device counts from the drop it heard of last, one device could play on
+    /// while another's ball stood still, and the two would part.
+    /// </summary>
+    public void EndHoldOnceAllAreBack()
+    {
+        if (ReconnectionStatus() && MultiplayerManagerScript.Is2v2Mode())
+            PlayOn2v2();
+    }
+
     private void PlayOn2v2()
     {
         var room = MultiplayerManagerScript.roomInfo;

@@ -8,7 +8,7 @@ public sealed partial class MultiplayerManager
 
     private bool IsReconnecting => tarlonsPlayer?.connectionStatus == TarlonsPlayeState.reconnecting;
 
-    /// <summary>Two against two the tab stays until the deadline, since more than one member may be away.</summary>
+    /// <summary>Two against two the tab stays until every seat is back, since more than one member may be away.</summary>
     private bool ReturnClosesTheTab =>
         !Is2v2Mode() && RealtimeReconnectionScript != null && RealtimeReconnectionScript.ReconnectionStatus();
 
@@ -32,7 +32,10 @@ public sealed partial class MultiplayerManager
             EnterRandomRoom();
 
         if (CONTROLLER.GameStarted)
+        {
             NoticeWhoLeftMeanwhile();
+            RealtimeReconnectionScript.OrNull()?.EndHoldOnceAllAreBack();
+        }
         if (Read(RoomProperty.MatchState, 0) == (int)MatchState.MatchCompleted)
             FollowToTheResult();
     }
@@ -49,6 +52,7 @@ public sealed partial class MultiplayerManager
         {
             if (IsAwaited(member))
                 InterruptsScreenScript.HideMe();
+            RealtimeReconnectionScript.OrNull()?.EndHoldOnceAllAreBack();
         }
         else if (!HasRoles)
             WelcomeOpponent();

@@ -1,9 +1,9 @@
 namespace Tarlons.Lab;
 
 /// <summary>
-/// Four meet by a search and each bats and bowls. They meet again by a code, wait for a bowler whose line was cut, and
-/// one leaves his partner to it. Then one stays away for too long while another drops out, and loses the match for his
-/// side.
+/// Four meet by a search and each bats and bowls. They meet again by a code, wait for a bowler whose line was cut and
+/// for a striker cut in the middle of a ball, and one leaves his partner to it. Then one stays away for too long while
+/// another drops out, and loses the match for his side.
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
@@ -17,7 +17,11 @@ public sealed class TwoVTwo : Scenario
             seat.PlayBy(() => new MatchBot(0.6f));
         EverySeatTakesItsTurn(lab, seats);
         lab.StartTwoVTwo(seats, code: "nets");
-        BowlerIsWaitedFor(lab, seats);
+        using (var scorer = new Scorer(lab, seats))
+        {
+            BowlerIsWaitedFor(lab, seats, scorer);
+            StrikerIsCutInTheField(lab, seats, scorer);
+        }
         PartnerPlaysOn(lab, seats);
         AbsenceCostsTheSide(lab, seats);
     }
@@ -33,20 +37,43 @@ public sealed class TwoVTwo : Scenario
     }
 
     /// <summary>
-    /// The bowler drops out as he asks whether the others are ready, and rejoins. He gives up waiting for himself a
-    /// little before they give up waiting for him, so his delivery may reach seats that are still held.
+    /// The bowler drops out as he asks whether the others are ready, and rejoins; his ball is bowled once he is back.
     /// </summary>
-    private static void BowlerIsWaitedFor(Simulation lab, Device[] seats)
+    private static void BowlerIsWaitedFor(Simulation lab, Device[] seats, Scorer scorer)
     {
         var asks = Array.ConvertAll(seats, seat =>
             seat.Probe(() => MultiplayerManager.Instance.BowlingTeamCurrentBowler() && BallWatcher.Ground.IsAtTheBowler)
         );
-        using var scorer = new Scorer(lab, seats);
         lab.Until(() => asks.Any(it => it()), 150, "a bowler who asks");
         var bowler = seats[Array.FindIndex(asks, it => it())];
         bowler.Cut(7);
         bowler.Expect("CHECKING YOUR CONNECTION");
         lab.Until(() => scorer.Balls.Count == 1, 60, "the ball of the bowler who was cut");
+    }
+
+    /// <summary>
+    /// The striker's line is cut while his stroke is in the field. Every seat holds the ball until he is back, and then
+    /// every seat plays it on at once: none keeps it standing to a deadline of its own while the others finish it, so each
+    /// ends the ball from its own play.
+    /// </summary>
+    private static void StrikerIsCutInTheField(Simulation lab, Device[] seats, Scorer scorer)
+    {
+        var inTheField = Array.ConvertAll(seats, seat =>
+            seat.Probe(() => GroundController.IsBattingDevice && BallWatcher.Ground.action == GroundAction.InPlay)
+        );
+        lab.Until(() => inTheField.Any(it => it()), 150, "a stroke in the field");
+        var striker = seats[Array.FindIndex(inTheField, it => it())];
+        var (balls, rescues) = (scorer.Balls.Count, seats.Sum(seat => seat.Read(() => GroundController.Rescues)));
+        striker.Cut(7);
+        striker.Expect("CHECKING YOUR CONNECTION");
+        lab.Run(7);
+        lab.Until(
+            () => seats.All(seat => !seat.Sees("RECONNECTING") && !seat.Sees("CHECKING YOUR CONNECTION")),
+            6,
+            "every seat to play on once the striker is back"
+        );
+        lab.Until(() => scorer.Balls.Count > balls, 30, "the ball that was held");
+        Check.That(seats.Sum(seat => seat.Read(() => GroundController.Rescues)) == rescues, "no seat needs the record");
     }
 
     /// <summary>The leaver is the one whom the others can least spare: the bowler, in the middle of his over.</summary>
