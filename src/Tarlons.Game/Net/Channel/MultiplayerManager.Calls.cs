@@ -46,6 +46,7 @@ public sealed partial class MultiplayerManager
             From.RoomOwner => sender == Client.ActorNumber
                 || MayCall(sender, From.MasterClient)
                 || MayCall(sender, From.Host),
+            From.MatchMaster => roomInfo?.Member(sender)?.PlayerType.IsMaster() == true,
             From.StarterOfRoom => CONTROLLER.PlayMode == PlayModes.OneAgainstOne || MayCall(sender, From.RoomOwner),
             _ => true,
         };

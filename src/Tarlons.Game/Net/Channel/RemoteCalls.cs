@@ -27,6 +27,9 @@ public enum From
     /// <summary>This device, the master client or the host.</summary>
     RoomOwner,
 
+    /// <summary>In a hosted or two-against-two room, the member whose role is the match's Master.</summary>
+    MatchMaster,
+
     /// <summary>In a one-against-one room that a search has made, either member; in the others as <see cref="RoomOwner"/>.</summary>
     StarterOfRoom,
 }

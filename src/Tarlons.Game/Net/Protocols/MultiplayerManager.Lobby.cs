@@ -97,7 +97,7 @@ public sealed partial class MultiplayerManager
             ToAll(() => SendCommandToSwitchSquadPage2v2());
     }
 
-    [Remote(In.Menu)]
+    [Remote(In.Menu, From.MatchMaster)]
     public void SendCommandToSwitchSquadPage2v2()
     {
         if (Client.IsMasterClient)

@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Lab;
 
 /// <summary>
@@ -12,7 +14,11 @@ public sealed class TwoVTwo : Scenario
     public override void Play(Simulation lab)
     {
         var seats = lab.AddMembers(4);
-        lab.StartTwoVTwo(seats);
+        seats[0].SeatForTwoVTwo(creates: true);
+        seats[1].SeatForTwoVTwo();
+        OnlyTheMasterStartsTheCountdown(lab, tampered: seats[1], master: seats[0]);
+        Array.ForEach(seats[2..], seat => seat.SeatForTwoVTwo());
+        lab.AwaitGround(seats);
         foreach (var seat in seats)
             seat.PlayBy(() => new MatchBot(0.6f));
         EverySeatTakesItsTurn(lab, seats);
@@ -24,6 +30,17 @@ public sealed class TwoVTwo : Scenario
         }
         PartnerPlaysOn(lab, seats);
         AbsenceCostsTheSide(lab, seats);
+    }
+
+    /// <summary>A tampered seat counts down to the squads while the room is still half empty. Only the match's Master may.</summary>
+    private static void OnlyTheMasterStartsTheCountdown(Simulation lab, Device tampered, Device master)
+    {
+        tampered.Stage(() =>
+            MultiplayerManager.Instance.Client.Call("SendCommandToSwitchSquadPage2v2", CallTarget.All)
+        );
+        lab.Run(1);
+        foreach (var seat in new[] { master, tampered })
+            Check.That(!seat.Sees("All four are in. Get ready!"), $"{seat.Name} still waits for the others");
     }
 
     private static void EverySeatTakesItsTurn(Simulation lab, Device[] seats)
