@@ -45,10 +45,10 @@ public sealed partial class GroundController
 
     public void drsNotOut() => PostReviewedBall(Dismissal.None);
 
-    // Each side charges its own lost review; the other devices learn the count from the room.
+    // Each side charges its own lost review; the other devices, spectators too, learn the count from the room.
     public void decrementBattingDRSCount()
     {
-        if (UserBats)
+        if (UserBats && !Room.IsSpectator())
             Room.SetBattingTeamDRSCount(
                 CONTROLLER.BattingTeam.noofDRSLeft = OneReviewFewer(RoomProperty.battingTeamDRSCount)
             );
@@ -56,7 +56,7 @@ public sealed partial class GroundController
 
     public void decrementBowlingDRSCount()
     {
-        if (UserBowls)
+        if (UserBowls && !Room.IsSpectator())
             Room.SetBowlingTeamDRSCount(
                 CONTROLLER.BowlingTeam.noofDRSLeft = OneReviewFewer(RoomProperty.bowlingTeamDRSCount)
             );

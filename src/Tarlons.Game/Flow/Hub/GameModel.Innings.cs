@@ -282,10 +282,14 @@ public sealed partial class GameModel
     {
         SetSides(userBats: CONTROLLER.meFirstBatting != 1);
         matchStatus = MatchStatus.InningsBreak;
-        if (CONTROLLER.UserIsBowling && !Room.IsSpectator())
-            DrawOpeningField();
-        Room.SetBattingTeamDRSCount(1);
-        Room.SetBowlingTeamDRSCount(1);
+        if (!Room.IsSpectator())
+        {
+            if (CONTROLLER.UserIsBowling)
+                DrawOpeningField();
+            // A spectator who reaches the break late would hand back a review already used in this innings.
+            Room.SetBattingTeamDRSCount(1);
+            Room.SetBowlingTeamDRSCount(1);
+        }
         BatsmanSelectionScript.resetPanelObj();
         ScoreBoardScript.ShowTargetScreen(true);
     }

@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Lab;
 
 /// <summary>
@@ -172,6 +174,7 @@ public sealed class HostedMatch : Scenario
     {
         asha.HostMatch("SILVER", "plate", [asha, ben], chitra);
         lab.AwaitGround(asha, ben, chitra);
+        var reviewCounts = ReviewCountsWrittenBy(chitra);
         asha.PlayBy(() => new MatchBot(0.5f));
         chitra.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
         Check.That(!chitra.CanClick("Cameras"));
@@ -184,8 +187,23 @@ public sealed class HostedMatch : Scenario
         chitra.Restore();
         lab.Until(() => chitra.Sees(" WON") || chitra.Sees("MATCH TIE"), 30, "the result");
         Check.That(chitra.Scores() == ben.Scores());
+        Check.Equal(0, reviewCounts.Count, "the spectator leaves the review counts to the players");
         lab.CloseMatch(asha, ben);
         chitra.GoHome();
+    }
+
+    /// <summary>
+    /// Only the players write the reviews left: a spectator who lags would hand back a review that was already lost.
+    /// </summary>
+    private static List<string> ReviewCountsWrittenBy(Device watcher)
+    {
+        List<string> writes = [];
+        watcher.Line.Traffic += entry =>
+        {
+            if (entry is MergeProperties merge)
+                writes.AddRange(merge.Properties.Select(it => it.Key).Where(key => key is "BDC" or "FDC"));
+        };
+        return writes;
     }
 
     /// <summary>Without a camera of his own a silver room's spectator still has the views, by key too, and his stays open as the next ball comes.</summary>
