@@ -51,7 +51,7 @@ public sealed partial class MultiplayerManager
         ToAll(() => StartPlay());
     }
 
-    [Remote(In.Ground, From.Competitor)]
+    [Remote(In.Ground, From.MatchMaster)]
     public void StartPlay()
     {
         if (IsSpectator() && (!roomInfo.OnSuccessfulGroundLoadedCompletedNPlayStarts || roomInfo.waitTillIstBall))
@@ -60,7 +60,7 @@ public sealed partial class MultiplayerManager
         GameModelScript.InitGameAfterCutscene(true);
     }
 
-    [Remote(In.Ground, From.Competitor)]
+    [Remote(In.Ground, From.MatchMaster)]
     public void WaitTillIstBall(bool wait)
     {
         if (!_playerType.IsSpectator())

@@ -38,6 +38,7 @@ public sealed class HostedMatch : Scenario
         ben.PlayBy(() => new MatchBot(0.8f));
         chitra.PlayBy(() => new MatchBot(0.8f));
         var audience = new Audience(lab, [ben, chitra], asha);
+        OnlyTheMasterStartsPlay(lab, ben, chitra, asha);
         ChangeCameras(asha);
         var most = chitra.Read(() => 2 * CONTROLLER.Overs[CONTROLLER.oversSelectedIndex]);
         Check.Equal((most, 2), BattingBoosts(chitra, ben), "the batting boosts of the first seat and the second");
@@ -56,6 +57,33 @@ public sealed class HostedMatch : Scenario
         asha.GoHome();
         Check.That(asha.Read(() => CONTROLLER.ud_UserName) == hostName);
         Check.That(asha.Card().Equals(hostTeam, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>
+    /// The match's Player orders play to start again in the middle of the first innings, and the spectator to wait for
+    /// the first ball. Only the match's Master starts play, so nobody goes back to the intro.
+    /// </summary>
+    private static void OnlyTheMasterStartsPlay(Simulation lab, params Device[] members)
+    {
+        var player = members.First(member =>
+            member.Read(() => MultiplayerManager.Instance.playerType == TarlonPlayerType.Player)
+        );
+        player.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
+        player.Stage(() =>
+        {
+            var client = MultiplayerManager.Instance.Client;
+            client.Call("StartPlay", CallTarget.All);
+            client.Call("WaitTillIstBall", CallTarget.Others, true);
+        });
+        lab.Run(0.5f);
+        foreach (var member in members)
+            Check.That(
+                member.Read(() =>
+                    Hub.IntroScript.introAction != IntroStep.GroundShots
+                    && !MultiplayerManager.Instance.IspectatorWaitingForFirstBall()
+                ),
+                $"{member.Name} stays in the match"
+            );
     }
 
     /// <summary>The first seat fields at level 0 and bats with all the boosts there are; the second keeps the defaults.</summary>
