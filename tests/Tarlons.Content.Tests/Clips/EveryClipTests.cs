@@ -3,6 +3,9 @@ namespace Tarlons.Content.Tests;
 /// <summary>What must hold in every frame of every clip.</summary>
 public sealed class EveryClipTests : ClipTest
 {
+    // What the back can twist, and a little more where it bends as well.
+    private const float MostWinding = 46f;
+
     private static readonly Dictionary<string, Func<Node, Animator>> People = new()
     {
         ["batsman"] = Rigs.Batsman,
@@ -16,7 +19,7 @@ public sealed class EveryClipTests : ClipTest
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void NothingJumpsOrGoesThroughTheGroundOrTheBody(string kind)
+    public void NothingJumpsOverwindsOrGoesThroughTheGroundOrTheBody(string kind)
     {
         var actor = Actor(People[kind]);
         var bones = Rigs.BonesOf(actor.Node);
@@ -90,6 +93,13 @@ public sealed class EveryClipTests : ClipTest
             ((bones[(int)bone].InverseTransformPoint(point) - Vector3.UnitY * centre) / radii).Length() < 1f;
     }
 
+    private static float Winding(Node[] bones)
+    {
+        var chest = bones[(int)Bone.Hips]
+            .InverseTransformDirection(bones[(int)Bone.Chest].TransformDirection(Vector3.UnitZ));
+        return MathF.Abs(MathF.Atan2(chest.X, chest.Z)) * Degrees.PerRadian;
+    }
+
     private static IEnumerable<string> Faults(Animator actor, Node[] bones, AnimationState state)
     {
         // The scene stands these fielders above the grass.
@@ -106,6 +116,8 @@ public sealed class EveryClipTests : ClipTest
                 if (before is not null && Vector3.Distance(before[i], now[i]) is > 0.36f and var jump)
                     yield return $"{state.Name} at {seconds:F2}: {(Bone)i} jumps {jump:F2}";
             }
+            if (Winding(bones) is > MostWinding and var winding)
+                yield return $"{state.Name} at {seconds:F2}: the chest is wound {winding:F0} degrees round from the pelvis";
             foreach (var (part, point) in Extremities(bones).Where(it => IsInsideBody(bones, it.Point)))
                 yield return $"{state.Name} at {seconds:F2}: {part} is inside the body, at {bones[(int)Bone.Chest].InverseTransformPoint(point):F2}";
             before = now;

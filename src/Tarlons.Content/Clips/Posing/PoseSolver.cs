@@ -33,8 +33,8 @@ internal static class PoseSolver
         var trunk = Trunk.Of(pose);
         (model[(int)Bone.Hips], model[(int)Bone.Spine], model[(int)Bone.Chest]) = trunk;
         SolveHead(pose, trunk, model);
-        SolveLeg(pose.LeftFoot, pose.Yaw, trunk, Bone.ThighL, model);
-        SolveLeg(pose.RightFoot, pose.Yaw, trunk, Bone.ThighR, model);
+        SolveLeg(pose.LeftFoot, Trunk.PelvisYaw(pose), trunk, Bone.ThighL, model);
+        SolveLeg(pose.RightFoot, Trunk.PelvisYaw(pose), trunk, Bone.ThighR, model);
         SolveArms(pose, trunk, model);
     }
 
