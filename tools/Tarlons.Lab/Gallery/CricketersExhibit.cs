@@ -30,6 +30,7 @@ public sealed class CricketersExhibit : Exhibit
             ),
             ("helmet", stage => Portrait(stage, "Idle", 0, new(-2.4f, 1.7f, -3), 1.5f, 13)),
             ("hands", Hands),
+            ("raised", Raised),
             ("accessories", Accessorised),
             ("heads", stage => Faces(stage, 4)),
             ("styles", stage => Faces(stage, 10)),
@@ -156,6 +157,24 @@ public sealed class CricketersExhibit : Exhibit
         blinking.Child("Body/Lids").Get<Renderer>().Enabled = true;
         Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 0.75f)).Node, 0), "Out", 1, TowardsCamera);
         Film(stage, new(0, 1.5f, -6), new(0, 1.45f, 0), 12);
+    }
+
+    /// <summary>Arms over the head and backs wound round, where the shirt stretches the most: from the side and the front.</summary>
+    private static void Raised(Node stage)
+    {
+        (string Clip, float Seconds)[] poses =
+        [
+            ("Close_Fielders04", 0.5f),
+            ("Close_Fielders02", 0.5f),
+            ("FielderAppeal1", 0.8f),
+            ("Collect44", 0.45f),
+        ];
+        foreach (var (index, (clip, seconds)) in poses.Index())
+        {
+            Hold(Fielder(stage, index * 1.4f - 2.4f, index), clip, seconds, 90);
+            Hold(Fielder(stage, index * 1.4f - 1.8f, index), clip, seconds, TowardsCamera);
+        }
+        Film(stage, new(0, 1.4f, -12), new(0, 1.2f, 0), 22);
     }
 
     private static void Accessorised(Node stage)
