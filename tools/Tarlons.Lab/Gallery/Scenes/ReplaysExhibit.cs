@@ -9,7 +9,14 @@ public sealed class ReplaysExhibit : Exhibit
     private const double BetweenPictures = 1.5;
 
     /// <param name="Prompt">Done on both devices in every frame of the live ball.</param>
-    private sealed record View(string Name, float Line, StrokeOrder Stroke, Action Prompt, Func<bool> IsUp);
+    /// <param name="Ball">In place of a good length on the line, when the view needs a ball of its own.</param>
+    private sealed record View(string Name, float Line, StrokeOrder Stroke, Action Prompt, Func<bool> IsUp)
+    {
+        public Func<Matchup, BallOrder>? Ball { get; init; }
+
+        /// <summary>The replay plays the whole ball again, along the live ball's path.</summary>
+        public bool Retraced { get; init; }
+    }
 
     public override string Name => "replays";
     public override Wing Wing => Wing.Scenes;
@@ -22,11 +29,32 @@ public sealed class ReplaysExhibit : Exhibit
             ),
             Replay("six", 0.3f, StrokeOrder.Timed(1, lofted: true)),
             Replay("four", 0.3f, StrokeOrder.Timed(3) with { Loft = LoftOutcome.PowerDrive }),
-            Replay("bowled", 0.11f, new() { Leave = true, Loft = LoftOutcome.None }),
+            // Off the stumps the ball bounces every frame, so in the replay's slow motion it comes to rest short.
+            Replay("bowled", 0.11f, new() { Leave = true, Loft = LoftOutcome.None }) with
+            {
+                Retraced = false,
+            },
             new("frozen-stroke", 0.3f, StrokeOrder.Timed(2), FreezeTheStroke, () => Ground.ultraMotionCamera.Enabled),
             new("edge-or-pad", 0, StrokeOrder.Timed(6) with { StepTo = 0 }, DoubtTheBat, () =>
                 Ground.isUltraEdgeCameraPlaying && Ground.replayMode
             ),
+            new("replay-run-out", 0.22f, LateRun, () => { }, () => Ground.replayMode) { Retraced = true },
+            new(
+                "replay-byes",
+                0,
+                new()
+                {
+                    Leave = true,
+                    Loft = LoftOutcome.None,
+                    Runs = 1,
+                },
+                AskAfterTheMiss,
+                () => Ground.replayMode
+            )
+            {
+                Ball = PastTheKeeper,
+                Retraced = true,
+            },
         ];
 
     public override void Play(Simulation lab)
@@ -41,9 +69,12 @@ public sealed class ReplaysExhibit : Exhibit
         var (view, batting) = (Views[index], series.Batting);
         var prompts = Array.ConvertAll([batting, series.Bowling], device => device.Probe(() => Prompt(index)));
         var flaw = batting.Probe(() => Backstage.Flaw(ofPeople: false));
+        var traces = Array.ConvertAll([batting, series.Bowling], device => device.Probe(() => ReplayTrace.Note()));
+        Array.ForEach([batting, series.Bowling], device => device.Stage(() => ReplayTrace.Begin()));
         var (nextPicture, pictures) = (0.0, 0);
         void Follow(BallStory story)
         {
+            Array.ForEach(traces, trace => trace());
             prompts[1]();
             if (!prompts[0]())
                 return;
@@ -56,8 +87,16 @@ public sealed class ReplaysExhibit : Exhibit
         }
 
         series.Frame += Follow;
-        series.Play(BallOrder.At(series.Matchup, view.Line, 6.1f), view.Stroke with { Runs = 0 });
+        if (view.Ball is not null && series.Matchup.FromLeft != series.Matchup.LeftHander)
+            series.ChangeSides();
+        var ball = view.Ball?.Invoke(series.Matchup) ?? BallOrder.At(series.Matchup, view.Line, 6.1f);
+        series.Play(ball, view.Stroke with { Runs = view.Stroke.Runs ?? 0 });
         series.Frame -= Follow;
+        foreach (var device in view.Retraced ? [batting, series.Bowling] : Array.Empty<Device>())
+            if (device.Read(() => ReplayTrace.Straying()) is { } straying)
+                throw new LabFailure($"{view.Name} on {device.Name}: {straying}");
+        if (pictures > 0 && view.Retraced)
+            Console.WriteLine($"{view.Name}: {batting.Read(() => ReplayTrace.Story())}");
         return pictures > 0;
     }
 
@@ -70,12 +109,38 @@ public sealed class ReplaysExhibit : Exhibit
         return view.IsUp();
     }
 
+    /// <summary>The non-striker sets off as the return comes in, so that the throw goes to the third umpire.</summary>
+    private static StrokeOrder LateRun =>
+        StrokeOrder.Timed(2) with
+        {
+            Runs = 1,
+            LateRun = 0.47f,
+            Cancel = true,
+            Dive = false,
+        };
+
     private static View Replay(string name, float line, StrokeOrder stroke) =>
-        new($"replay-{name}", line, stroke, AskForAReplay, () => Ground.replayMode);
+        new($"replay-{name}", line, stroke, AskForAReplay, () => Ground.replayMode) { Retraced = true };
 
     private static void AskForAReplay()
     {
         if (Ground.ballOnboundaryLine || Ground.ballStatus == BallStatus.Bowled)
+            (Director.askedForReview, Director.drsAppealBy) = (true, ReviewSide.Batting);
+    }
+
+    /// <summary>A no-ball from the striker's leg side, cutting away past the keeper; its byes are held back for the replay.</summary>
+    private static BallOrder PastTheKeeper(Matchup matchup) =>
+        BallOrder.At(matchup, 1.1f, 6) with
+        {
+            Special = matchup.LeftHander ? SpecialBall.OffCutter : SpecialBall.LegCutter,
+            Swing = matchup.LeftHander ? 6 : 0,
+            Overstep = true,
+        };
+
+    private static void AskAfterTheMiss()
+    {
+        CONTROLLER.ActionReplayToggle = 1;
+        if (Ground.isKeeperMissActionIntiated)
             (Director.askedForReview, Director.drsAppealBy) = (true, ReviewSide.Batting);
     }
 
