@@ -107,6 +107,38 @@ public sealed class FieldingTests
     }
 
     [Theory]
+    [InlineData(4, 40)]
+    [InlineData(11, 40)]
+    [InlineData(12, 40)]
+    [InlineData(13, 12)]
+    [InlineData(14, 40)]
+    [InlineData(15, 25)]
+    public void A_throw_pitched_short_of_the_keeper_comes_up_into_his_hands(int stand, float toHands)
+    {
+        const float Speed = 20;
+        var take = StumpStand.HandsOf(stand)!.Value.Height;
+        var (length, bounce) = StumpStand.KeepersBounce(stand, toHands, fromKeeper: toHands)!.Value;
+        var (height, phase, rate) = ThrowArc.Over(length, Speed, length / 6, releaseHeight: 1.8f);
+        var hop = ThrowArc.OffTheBounce(Speed * 0.8f, bounce, take, takenRising: false);
+
+        Assert.Equal(Ball.Radius, new Arc(height, rate).HeightAt(phase + rate * length / Speed), 0.01f);
+        Assert.Equal(toHands, length + bounce, 0.01f);
+        Assert.Equal(
+            take + Ball.Radius,
+            hop.HeightAt(Arc.TakeOff + hop.DegreesPerSecond * bounce / (Speed * 0.8f)),
+            0.01f
+        );
+    }
+
+    [Theory]
+    [InlineData(12, 29, 29)]
+    [InlineData(4, 20, 40)]
+    [InlineData(0, 40, 40)]
+    [InlineData(StumpStand.SteppedBack, 40, 40)]
+    public void Other_throws_to_the_keeper_come_in_on_the_full(int stand, float toHands, float fromKeeper) =>
+        Assert.Null(StumpStand.KeepersBounce(stand, toHands, fromKeeper));
+
+    [Theory]
     [InlineData(10, false, new[] { 4 })]
     [InlineData(10, true, new[] { 1 })]
     [InlineData(35, false, new[] { -1, 33, 34, 35, 36 })]

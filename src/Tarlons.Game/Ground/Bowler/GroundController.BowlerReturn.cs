@@ -27,11 +27,16 @@ public sealed partial class GroundController
         HearTheBailsGo();
     }
 
-    private void BowlerAwaitsThrow()
+    private void BowlerAwaitsThrow(Vector3 thrower)
     {
         fielder10Action = BowlerAction.WaitToCollect;
-        BowlerScript.Perform("GetReady");
-        fielder10.Face(ball.Position);
+        if (StumpStand.HandsOf(bowlerAtStumps) != null)
+        {
+            BowlerScript.Perform("GetReady");
+            fielder10.Face(ball.Position);
+        }
+        else if (bowlerAtStumps <= 9)
+            fielder10.TurnTo(thrower, 0.2f);
         wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
     }
 

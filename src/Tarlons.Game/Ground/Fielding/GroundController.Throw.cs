@@ -166,7 +166,7 @@ public sealed partial class GroundController
         isDirectHitOrMissAllowed = isDirectHitDoneinThisDelivery && savedisDirectHitOrMissAllowed;
 
         if (ThrowGoesToBowler)
-            BowlerAwaitsThrow();
+            BowlerAwaitsThrow(chaser.Position);
         else
             KeeperAwaitsThrow(chaser.Position);
         if (HasAShyAtTheStumps(chaser))
@@ -179,24 +179,71 @@ public sealed partial class GroundController
             AppreciateTheFielder(chaser.Body);
     }
 
-    /// <summary>Aims at the point where the receiver's clip will have his hands.</summary>
+    /// <summary>
+    /// Aims at the receiver's hands when his take has a height, else at the spot where he gathers the ball. Some of
+    /// the keeper's takes want the throw on the bounce: it then pitches on the ground and comes up into his hands.
+    /// </summary>
     private void ThrowToTheReceiver(Chaser chaser)
     {
         isDirectHitDoneInThisBall = false;
         if (!ThrowGoesToBowler && !WicketKeeperReachedToStump)
             HaltTheKeeper();
 
-        var hands = StumpStand.HandsOf(ThrowGoesToBowler ? bowlerAtStumps : wicketKeeperAtStumps) ?? default;
-        savedThrowLength = MathF.Max(DistanceBetweenTwoVector2(ball, throwToGO) - hands.Ahead, 1);
-        ballAngle = Degrees.Wrap(
-            AngleBetweenTwoGameObjects(ball, throwToGO) + hands.Aside / savedThrowLength * Degrees.PerRadian
-        );
+        var hands = StumpStand.HandsOf(ThrowGoesToBowler ? bowlerAtStumps : wicketKeeperAtStumps);
+        float length;
+        if (hands is { } taken)
+        {
+            length = MathF.Max(DistanceBetweenTwoVector2(ball, throwToGO) - taken.Ahead, 1);
+            ballAngle = Degrees.Wrap(
+                AngleBetweenTwoGameObjects(ball, throwToGO) + taken.Aside / length * Degrees.PerRadian
+            );
+        }
+        else
+        {
+            var spot = GatheringSpot();
+            length = Vector3.Distance(chaser.Position, spot) + (ThrowGoesToBowler ? 1 : 0);
+            ballAngle = AngleBetweenTwoVector3(chaser.RightHand.Position, spot);
+        }
+
+        var bounce = UsualThrowBounce;
+        var pitched = ThrowGoesToBowler
+            ? null
+            : StumpStand.KeepersBounce(wicketKeeperAtStumps, length, DistanceBetweenTwoVector2(ball, wicketKeeper));
+        var comesUpToHim = pitched?.Length < length;
+        if (pitched is (var pitchedLength, var pitchedBounce))
+            (length, bounce) = (pitchedLength, pitchedBounce);
+
+        if (!replayMode)
+            (savedThrowLength, savedThrowingFirstBounceDistance) = (length, bounce);
+        else if (hands is null)
+            (length, bounce) = (savedThrowLength, savedThrowingFirstBounceDistance);
+        throwingFirstBounceDistance = bounce;
+
         horizontalSpeed = savedThrowSpeed = SkillTreeConstants.Fielding.GetThrowSpeed(chaser.Skills.throwSpeedLevel);
-        savedThrowingFirstBounceDistance = throwingFirstBounceDistance = UsualThrowBounce;
-        Launch(ThrowArc.Over(savedThrowLength, horizontalSpeed, savedThrowLength / 6, ball.Position.Y, hands.Height));
+        var arrival = pitched is null ? hands?.Height ?? 0 : 0;
+        Launch(ThrowArc.Over(length, horizontalSpeed, length / 6, ball.Position.Y, arrival));
+
+        // Pitched short of him, the ball comes up off the ground to the height of his take.
+        throwingBallReachingHeight = comesUpToHim ? hands?.Height ?? -1 : -1;
 
         if (!ThrowGoesToBowler && wicketKeeperAtStumps == StumpStand.SteppedBack)
             moveWicketKeeperBack();
+    }
+
+    /// <summary>Where a receiver whose take has no height of its own gathers the ball: the keeper where he stands.</summary>
+    private Vector3 GatheringSpot()
+    {
+        if (!ThrowGoesToBowler)
+            return wicketKeeper.Position;
+        var spot = postBattingStumpFielderDirection switch
+        {
+            StumpSide.Straight => fielderStraightBallStumping,
+            StumpSide.StraightDown => stump2Crease,
+            StumpSide.Off => fielderOffSideBallStumping,
+            StumpSide.Leg => fielderLegSideBallStumping,
+            _ => fielder10,
+        };
+        return spot.Position;
     }
 
     private void Launch(ThrowArc arc) =>

@@ -71,5 +71,24 @@ public readonly record struct ThrowArc(float Height, float StartPhase, float Deg
         return new(height, 180 + launch, speed * sweep / MathF.Max(length, 0.1f));
     }
 
+    /// <summary>
+    /// The hop after a throw pitches, over the ground of its bounce: to its top, or to the height of the take at its
+    /// end, still rising for the takes that want it so.
+    /// </summary>
+    /// <param name="takeHeight">-1 when the receiver takes the ball at any height.</param>
+    public static Arc OffTheBounce(float speed, float bounce, float takeHeight, bool takenRising)
+    {
+        if (takeHeight <= -1)
+            return new(BounceHeight, speed * 90 / bounce);
+
+        var height = takenRising ? 2 : BounceHeight;
+        if (height < takeHeight)
+            height = takeHeight + 0.5f;
+        var rise = Arc.RisingPhase(takeHeight, height) - Arc.TakeOff;
+        return new(height, speed * (takenRising ? rise : 180 - rise) / bounce);
+    }
+
+    private const float BounceHeight = 0.75f;
+
     private static float PhaseAt(float share) => MathF.Asin(Math.Clamp(share, 0, 1)) * Degrees.PerRadian;
 }

@@ -3,7 +3,6 @@ namespace Tarlons.Game;
 // The flight of a throw, and its meeting with the stumps.
 public sealed partial class GroundController
 {
-    private const float ThrowBounceHeight = 0.75f;
     private const float StumpReboundDistance = 0.5f;
 
     public void ThrowingBallMovement()
@@ -60,19 +59,14 @@ public sealed partial class GroundController
     private void BounceToReceiver()
     {
         horizontalSpeed *= 0.8f;
-        var (height, sweep) = (ThrowBounceHeight, 90f);
-        if (throwingBallReachingHeight > -1)
-        {
-            var stand = savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : wicketKeeperAtStumps;
-            var takenRising = stand is 17 or 18 or 19;
-            height = takenRising ? 2 : height;
-            if (height < throwingBallReachingHeight)
-                height = throwingBallReachingHeight + 0.5f;
-            var rise = Arc.RisingPhase(throwingBallReachingHeight, height) - Arc.TakeOff;
-            sweep = takenRising ? rise : 180 - rise;
-            throwingBallReachingHeight = -1;
-        }
-        CurrentArc = new(height, horizontalSpeed * sweep / throwingFirstBounceDistance);
+        var stand = savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : wicketKeeperAtStumps;
+        CurrentArc = ThrowArc.OffTheBounce(
+            horizontalSpeed,
+            throwingFirstBounceDistance,
+            throwingBallReachingHeight,
+            takenRising: stand is 17 or 18 or 19
+        );
+        throwingBallReachingHeight = -1;
     }
 
     private void CheckThrowAtStumps()

@@ -99,6 +99,30 @@ public static class StumpStand
             _ => null,
         };
 
+    /// <summary>
+    /// The length and the bounce of a throw to the keeper that pitches for this stand's take, or null for one that
+    /// comes in on the full: as any throw does to the high take of stand 12 from within <see cref="FullThrowRange"/>,
+    /// and any throw too short to pitch where the take wants it.
+    /// </summary>
+    /// <param name="length">The ground from the ball to his hands.</param>
+    public static (float Length, float Bounce)? KeepersBounce(int stand, float length, float fromKeeper)
+    {
+        (float Bounce, float Beyond)? pitch = stand switch
+        {
+            10 => (3, 3),
+            11 or 14 or 16 => (8, -8),
+            12 when fromKeeper < FullThrowRange => null,
+            12 => (8, -8),
+            13 => (4, -4),
+            15 => (5, -5),
+            Overhead => (21.5f, -21.5f),
+            _ => null,
+        };
+        return pitch is (var bounce, var beyond) && length + beyond >= 1 ? (length + beyond, bounce) : null;
+    }
+
+    public const float FullThrowRange = 30;
+
     /// <summary>From a side marker to the spot from which this stand's clip reaches the stumps.</summary>
     public static Vector3 BesideOffset(int stand, bool offSide, bool keeper)
     {
