@@ -51,6 +51,7 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
         On(RoomProperty.Player1Index, _ => NoteLobbyPage());
         On(RoomProperty.ChangedSkillValue, _ => ConfirmSkills());
         On(RoomProperty.MatchState, state => TakeMatchState((MatchState)state));
+        On(RoomProperty.InterruptCall, multiplayerManager.TakeInterruptCall);
     }
 
     private void ListenToScreens()

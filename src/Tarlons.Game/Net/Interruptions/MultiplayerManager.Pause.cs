@@ -19,6 +19,9 @@ public sealed partial class MultiplayerManager
     public float ActualTime;
     public bool DummyBool;
 
+    /// <summary>This device has been in the background during the match, and the others may yet have given up on it.</summary>
+    private bool mayBeDeclaredLost;
+
     /// <summary>Another device's countdown has run out, and this is not the device that won by it.</summary>
     public bool WasDeclaredLost => CONTROLLER.GameStarted && GetInterruptCall() == 0 && !CONTROLLER.OnlyWinner;
 
@@ -41,6 +44,16 @@ public sealed partial class MultiplayerManager
     public int GetInterruptCall() => Read(RoomProperty.InterruptCall, -1);
 
     public int GetInterruptCallBack() => Read(RoomProperty.InterruptCallBack, -1);
+
+    /// <summary>
+    /// The others' countdown ran out before they heard of this device's return: a return checked while the network
+    /// held the verdict back learns of it only when it arrives.
+    /// </summary>
+    public void TakeInterruptCall(int verdict)
+    {
+        if (verdict == 0 && mayBeDeclaredLost && WasDeclaredLost && !IsSpectator())
+            ShowLoss(LossReason.AwayTooLong);
+    }
 
     public void InterruptionHandler(bool paused)
     {
@@ -78,6 +91,7 @@ public sealed partial class MultiplayerManager
     {
         if (paused)
         {
+            mayBeDeclaredLost = false;
             roomInfo?.awayMembers.Add(caller);
             InterruptsScreenScript.ShowMe(Is2v2Mode() ? InterruptCase.SeatAway : InterruptCase.OpponentAway, false);
             return;
@@ -145,6 +159,7 @@ public sealed partial class MultiplayerManager
     private void GoAway()
     {
         WentOutTime = Clock.RealTime;
+        mayBeDeclaredLost = CONTROLLER.GameStarted && !IsSpectator();
         if (!IsSpectator())
             SetInterruptCallback(1);
         if (HostedRoomIsForming)
