@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarlons.Game.Tests;
 
 public sealed class PreferenceTests : InAWorld
@@ -13,6 +15,33 @@ public sealed class PreferenceTests : InAWorld
         Stores.Prefs.SetString(StoredSettings.Key, stored);
         StoredSettings.LoadSound();
         Assert.Equal((music, musicSlider), (CONTROLLER.bgMusicValue, CONTROLLER.bgMusicSliderValue));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void SettingsReadBackTheSameWhateverTheCulture(bool writeWithComma, bool readWithComma)
+    {
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        comma.NumberFormat.NegativeSign = "~";
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = writeWithComma ? comma : CultureInfo.InvariantCulture;
+            (CONTROLLER.graphicsSetting, CONTROLLER.bgMusicSliderValue) = (-1, 0.25f);
+            SavePlayerPrefs.SetSettingsList();
+
+            CultureInfo.CurrentCulture = readWithComma ? comma : CultureInfo.InvariantCulture;
+            (CONTROLLER.graphicsSetting, CONTROLLER.bgMusicSliderValue) = (2, 1f);
+            StoredSettings.LoadGraphics();
+            StoredSettings.LoadSound();
+            Assert.Equal((-1, 0.25f), (CONTROLLER.graphicsSetting, CONTROLLER.bgMusicSliderValue));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public static class SavePlayerPrefs
             InfographicToggle,
             BattingMeterToggle,
         ];
-        var text = string.Join('|', values);
+        var text = string.Join('|', values.Select(value => FormattableString.Invariant($"{value}")));
         Prefs.SetString(StoredSettings.Key, text);
         DebugLogger.Print("SetSettingsList in to prefs===" + text);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Tarlons.Game.CONTROLLER;
 
 namespace Tarlons.Game;
@@ -24,7 +25,7 @@ public static class StoredSettings
         where T : struct, INumber<T>
     {
         var text = Prefs.GetString(Key).Split('|').ElementAtOrDefault(position);
-        if (!T.TryParse(text, null, out var value) || !T.IsFinite(value))
+        if (!T.TryParse(text, CultureInfo.InvariantCulture, out var value) || !T.IsFinite(value))
             return false;
         setting = value;
         return true;
