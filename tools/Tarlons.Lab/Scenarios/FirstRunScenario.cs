@@ -10,7 +10,7 @@ public sealed class FirstRunScenario : Scenario
         var asha = lab.AddDevice("Asha");
         asha.PassFirstRunPages();
         asha.Shot("sign-in", once: "PLAY AS GUEST");
-        asha.Click("PLAY AS GUEST");
+        asha.Press(Key.Enter);
         asha.Shot("daily-reward", once: "CLAIM");
         asha.Click("CLAIM");
         lab.Run(1.5f);
