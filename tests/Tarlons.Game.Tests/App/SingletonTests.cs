@@ -10,6 +10,31 @@ public sealed class SingletonTests
     [Fact]
     public void TheNetworkedObjectOutlivesASecondCopyToo() => OutlivesASecondCopy(() => NetworkedService.Instance);
 
+    [Fact]
+    public void EachWorldHasARoomObjectOfItsOwnThatStaysOutOfRoomsWhenGivenNoRoomService()
+    {
+        var first = RoomOfANewWorld();
+        var second = RoomOfANewWorld();
+        Assert.NotSame(first, second);
+
+        static MultiplayerManager RoomOfANewWorld()
+        {
+            List<LogEntry> log = [];
+            var world = new World(new() { Log = log.Add });
+            using var scope = world.Enter();
+            var room = MultiplayerManager.Instance;
+            Assert.NotNull(room);
+            room.Client.Connect(RealtimeSettings.Current.Rooms(room.AppVersion));
+            for (var step = 0; step < 3; step++)
+                world.Step();
+            Assert.False(room.isConnectedWithRealtime());
+            world.Quit();
+            Assert.Null(MultiplayerManager.Instance);
+            Assert.DoesNotContain(log, entry => entry.Level == LogLevel.Error);
+            return room;
+        }
+    }
+
     private static void OutlivesASecondCopy<T>(Func<T> instance)
         where T : Component, new()
     {

@@ -98,7 +98,6 @@ public sealed class SnapshotTests : InAWorld
             (whole, [.. order[..10], 0]),
         ];
         World.Provide<IRealtimeTransport>(new NoService());
-        // The networked object is made once for the whole run, so no other test may ask for it.
         var net = MultiplayerManager.Instance;
         var kept = net.gameDataBase;
         var (playsOnline, mode) = (CONTROLLER.PLAYMULTIPLAYER, CONTROLLER.PlayMode);

@@ -53,7 +53,7 @@ public sealed partial class GroundController
             RaiseTheBat(milestone.Clips[choice], milestone.CameraPrefix + choice);
         }
         if (celebration == HalfCentury && MarkTheMilestone())
-            StirTheCrowd(Sound.PlayCheerSoundAmbience(), 1);
+            StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 1);
         action = GroundAction.Celebration;
     }
 

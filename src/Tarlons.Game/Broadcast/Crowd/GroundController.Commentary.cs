@@ -58,21 +58,21 @@ public sealed partial class GroundController
             return;
         catchItSoundAttempted = true;
         if (activeFielderNumber.Any(slot => DistanceBetweenTwoVector2(fielder[slot], ballCatchingSpot) < 15))
-            Sound.PlayInGroundSounds("CatchIt");
+            Sound?.PlayInGroundSounds("CatchIt");
     }
 
     public void CrowdAmbienceOutScenarios(int runScored)
     {
         var balls = CONTROLLER.BattingTeam.currentMatchBalls;
-        if ((runScored == 0 && balls == 1) || Sound.hatTrick)
+        if ((runScored == 0 && balls == 1) || Sound?.hatTrick == true)
         {
-            StirTheCrowd(Sound.PlayCheerSoundAmbience(), 5);
-            Sound.hatTrick = false;
+            StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 5);
+            Sound?.hatTrick = false;
         }
         else if (balls >= 2 && MoodAtWicket() is { } mood)
         {
             StirTheCrowd(
-                mood.Cheers ? Sound.PlayCheerSoundAmbience() : Sound.PlayDisappointmentAmbience(),
+                sound => mood.Cheers ? sound.PlayCheerSoundAmbience() : sound.PlayDisappointmentAmbience(),
                 mood.Weight
             );
         }
@@ -82,13 +82,13 @@ public sealed partial class GroundController
     {
         if (!savedUltraEdgeAppeal)
             makeFieldersToCelebrate(null);
-        Sound.SwitchToCrowdAmbience(Celebrating, 0.01f);
+        Sound?.SwitchToCrowdAmbience(Celebrating, 0.01f);
     }
 
     public void PlayEndOfOverCommentary(int currentBallScore)
     {
         if (currentBallScore + GameModelScript.runsScoredInOver < 1)
-            StirTheCrowd(Sound.PlayCheerAmb(), 3);
+            StirTheCrowd(sound => sound.PlayCheerAmb(), 3);
     }
 
     public void PlayWideBallCommentary()
@@ -111,7 +111,7 @@ public sealed partial class GroundController
 
     public void PlayTripleHundredCommentary(int tempBatsmanIndex) => MarkTheMilestone();
 
-    public void CheckForSuitableCrowdAmbience() => Sound.LowerCrowdAmbienceByOneLevel();
+    public void CheckForSuitableCrowdAmbience() => Sound?.LowerCrowdAmbienceByOneLevel();
 
     public void StopComeOnSoundWhenDoingAutoplay() => Stop(nameof(isBowlerIdle));
 
@@ -140,13 +140,15 @@ public sealed partial class GroundController
 
     public void PlayDriveShotCommentary(float BallAngle) { }
 
-    private static void StirTheCrowd(Routine reaction, int weight)
+    private static void StirTheCrowd(Func<SoundController, Routine> reaction, int weight)
     {
-        Sound.weightageValue = weight;
-        Sound.Run(reaction);
+        if (Sound is not { } sound)
+            return;
+        sound.weightageValue = weight;
+        sound.Run(reaction(sound));
     }
 
-    private static void LiftTheCrowdTo(int level) => Sound.SwitchToCrowdAmbience(level, 0.03f);
+    private static void LiftTheCrowdTo(int level) => Sound?.SwitchToCrowdAmbience(level, 0.03f);
 
     private void JudgeTheLoft(float carry)
     {
@@ -158,7 +160,7 @@ public sealed partial class GroundController
         }
         else if (carry >= minDistanceToCheck)
         {
-            StirTheCrowd(Sound.PlayCheerAmb(), 3);
+            StirTheCrowd(sound => sound.PlayCheerAmb(), 3);
             LiftTheCrowdTo(Celebrating);
         }
         else if (carry > poorLoftDistanceToCheck)

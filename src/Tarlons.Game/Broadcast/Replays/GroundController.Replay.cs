@@ -90,7 +90,7 @@ public sealed partial class GroundController
     private static void FadeReplayMusic(bool up)
     {
         if (CONTROLLER.bgMusicValue == 1)
-            Sound.PlayBGM(up, up ? 0.15f : 0);
+            Sound?.PlayBGM(up, up ? 0.15f : 0);
     }
 
     private void LeaveLivePlay()

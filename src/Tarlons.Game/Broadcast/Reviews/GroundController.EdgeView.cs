@@ -94,7 +94,7 @@ public sealed partial class GroundController
         ballSkin.LocalPosition = Vector3.Zero;
     }
 
-    public void AnimateUltraEdgeStatus(bool status) => Sound.Snickometermode = true;
+    public void AnimateUltraEdgeStatus(bool status) => Sound?.Snickometermode = true;
 
     private void OpenLbwEdgeView()
     {

@@ -85,7 +85,7 @@ public sealed partial class GroundController
     {
         if (replayMode)
             return;
-        Sound.PlayInGroundSounds(
+        Sound?.PlayInGroundSounds(
             (isOut, Dice.Range(0f, 100f)) switch
             {
                 (true, > 60) => "sureOutAppeal",
@@ -103,13 +103,13 @@ public sealed partial class GroundController
     {
         yield return Wait.Seconds(0.1f);
         if (ballStatus != BallStatus.Bowled)
-            Sound.PlayInGroundSounds("disappointment");
+            Sound?.PlayInGroundSounds("disappointment");
     }
 
     private static Routine ShoutSoon(string voices)
     {
         yield return Wait.Seconds(0.5f);
-        Sound.PlayInGroundSounds(voices);
+        Sound?.PlayInGroundSounds(voices);
     }
 
     private void PlayLbwAppeal()

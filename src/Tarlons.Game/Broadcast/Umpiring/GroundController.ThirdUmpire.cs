@@ -171,7 +171,7 @@ public sealed partial class GroundController
             resetReplayValues();
             PostResult(BallResult.Legal(savedCurrentBallNoOfRuns));
         }
-        StirTheCrowd(Sound.PlayCheerSoundAmbience(), 5);
+        StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 5);
         ShowScreenAdverts(true);
         SetActive(false, DefaultAdBanner, decisionPendingBanner);
     }
@@ -201,7 +201,7 @@ public sealed partial class GroundController
         SetActive(false, digitalScreen, DefaultAdBanner);
         SetActive(true, adBanner, decisionPendingBanner, decisionPendingBG);
         resumeAnim();
-        Sound.PlayThirdUmpireBoardSoundFx();
+        Sound?.PlayThirdUmpireBoardSoundFx();
         digitalScreen.LocalScale = digitalScreenScale;
         umpireDecisionFrom = referredBy;
         ZoomThirdUmpireDecisionCamera();

@@ -63,16 +63,16 @@ public sealed partial class GroundController
         }
 
         if (Dice.Value < 0.3f)
-            Sound.PlayInGroundSounds("WicketComeOn");
-        Sound.PlayOnFieldSoundFx(BatSounds.Bowled(SpinBowler));
+            Sound?.PlayInGroundSounds("WicketComeOn");
+        Sound?.PlayOnFieldSoundFx(BatSounds.Bowled(SpinBowler));
         if (!CONTROLLER.isFreeHitBall && !overStepBall)
             RaiseTheCrowd();
     }
 
     private static void RaiseTheCrowd()
     {
-        Sound.delayBeforeProceeding = 0.5f;
-        Sound.SwitchToCrowdAmbience(2, 0.03f);
+        Sound?.delayBeforeProceeding = 0.5f;
+        Sound?.SwitchToCrowdAmbience(2, 0.03f);
     }
 
     private void CelebrateBowled()

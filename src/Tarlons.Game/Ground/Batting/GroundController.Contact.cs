@@ -44,7 +44,7 @@ public sealed partial class GroundController
     {
         FindMinMaxDistanceToCheck();
         var weakLoft = powerShot && ballTimingFirstBounceDistance <= poorLoftDistanceToCheck;
-        Sound.PlayOnFieldSoundFx(BatSounds.For(shotPlayed, SpinBowler, slipShot || edgeCatch, weakLoft));
+        Sound?.PlayOnFieldSoundFx(BatSounds.For(shotPlayed, SpinBowler, slipShot || edgeCatch, weakLoft));
     }
 
     private Vector3 LandingPoint =>
@@ -72,8 +72,8 @@ public sealed partial class GroundController
             MarkBallAsPlayed();
         if (Shots.IsBlock(shotPlayed))
             return;
-        Sound.weightageValue = 3;
-        Sound.Run(Sound.PlayCheerAmb());
+        Sound?.weightageValue = 3;
+        Sound?.Run(Sound.PlayCheerAmb());
     }
 
     /// <summary>A ball that has been played is neither a wide nor a bouncer.</summary>

@@ -106,8 +106,8 @@ public sealed partial class GroundController
         RestoreSideScreens();
         ActivateColliders(false);
         HideBowlingSpot();
-        Sound.weightageValue = 3;
-        Sound.Run(Sound.PlayDisAppointAmb());
+        Sound?.weightageValue = 3;
+        Sound?.Run(Sound.PlayDisAppointAmb());
         runnerScript._playAnimation(RunnerClip("BacktoIdle"));
         strikerScript.setAnimationSpeed(1);
         if (savedBatsmanInjuryAnimation == "")

@@ -128,15 +128,17 @@ public sealed partial class GroundController
     {
         var (striker, bowler) = (CONTROLLER.Striker.BatsmanList, CONTROLLER.Bowler.BowlerList);
         var underWay = CONTROLLER.BattingTeam.currentMatchBalls > 0;
-        var opening = !underWay && !Sound.initialDelivery;
+        if (Sound is not { } sound)
+            return;
+        var opening = !underWay && !sound.initialDelivery;
         var hatTrickBall = bowler.WicketsInBallCount % 3 == 2 || consecutiveSixCount == 2 || consecutiveFourCount == 2;
         var starArrives =
             striker.battingSkill >= StarPlayerSkill
                 ? striker.BallsPlayed == 0
                 : bowler.bowlingSkill >= StarPlayerSkill && bowler.BallsBowled == 0;
-        Sound.initialDelivery |= opening;
+        sound.initialDelivery |= opening;
         if (opening || hatTrickBall || (underWay && starArrives))
-            Sound.PlaycrowdVoice();
+            sound.PlaycrowdVoice();
     }
 
     private void GetReadyForTheBall()

@@ -62,7 +62,7 @@ public sealed partial class GroundController
     private void GreetTheCatch()
     {
         if (savedDistance < 30 && Dice.Value < 0.3f)
-            Sound.PlayInGroundSounds("WicketComeOn");
+            Sound?.PlayInGroundSounds("WicketComeOn");
         if (CONTROLLER.isFreeHitBall || catchCommentaryPlayed)
             return;
 

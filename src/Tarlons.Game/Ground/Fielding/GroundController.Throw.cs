@@ -126,7 +126,7 @@ public sealed partial class GroundController
             savedThrowTo =
                 bowlerIsNearer && fielder10Action == BowlerAction.WaitForBall ? ThrowTarget.Bowler : ThrowTarget.Keeper;
             if (CanPlayTheThrowingEndSound(chaser.Number))
-                Sound.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
+                Sound?.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
         }
         throwToGO = ThrowGoesToBowler ? fielder10 : wicketKeeper;
         PrimaryDiveSelector = ThrowGoesToBowler ? BowlersEnd : KeepersEnd;

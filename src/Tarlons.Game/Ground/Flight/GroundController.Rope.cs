@@ -116,10 +116,10 @@ public sealed partial class GroundController
 
     private static void CheerBoundary(int? weight)
     {
-        Sound.SwitchToCrowdAmbience(2, 0.04f);
+        Sound?.SwitchToCrowdAmbience(2, 0.04f);
         if (weight is not { } loudness)
             return;
-        Sound.weightageValue = loudness;
-        Sound.Run(Sound.PlayCheerSoundAmbience());
+        Sound?.weightageValue = loudness;
+        Sound?.Run(Sound.PlayCheerSoundAmbience());
     }
 }

@@ -113,7 +113,7 @@ public sealed partial class GroundController
     {
         beatenCommentaryPlayed = true;
         if (MathF.Abs(ballDistFromBatsman) < 1.5f && !Shots.IsLeave(shotPlayed) && !edgeCatch && !overStepBall)
-            Sound.PlayOneTimeCrowdAmbience(0);
+            Sound?.PlayOneTimeCrowdAmbience(0);
     }
 
     private void JudgeTheTake()

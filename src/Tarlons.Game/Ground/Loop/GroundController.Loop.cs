@@ -175,7 +175,7 @@ public sealed partial class GroundController
     {
         gamePausedTimeScale = Math.Max(Clock.TimeScale, 1);
         Clock.TimeScale = 0;
-        Sound.ToggleCrowdAmbience(false);
+        Sound?.ToggleCrowdAmbience(false);
     }
 
     private void Resume()
@@ -186,7 +186,7 @@ public sealed partial class GroundController
         if (CONTROLLER.isQuit)
             return;
         pauseCountdown();
-        Sound.ToggleCrowdAmbience(true);
+        Sound?.ToggleCrowdAmbience(true);
         GameModelScript.PauseButtonPressed = false;
     }
 

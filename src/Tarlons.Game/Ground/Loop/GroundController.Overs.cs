@@ -48,8 +48,8 @@ public sealed partial class GroundController
         ShowBall(false);
         replayMode = false;
         ForgetOver();
-        Sound.mybowlerSideChange = "";
-        Sound.initialDelivery = false;
+        Sound?.mybowlerSideChange = "";
+        Sound?.initialDelivery = false;
     }
 
     public void NewOver()
@@ -117,8 +117,10 @@ public sealed partial class GroundController
     {
         TakeTally(default);
         fielderActivated = false;
-        Sound.isDiveRunCompleted = Sound.goodField = Sound.GenField = false;
-        Sound.fieldThrow = Sound.DiveField = Sound.fieldThrowNoRun = false;
+        if (Sound is not { } sound)
+            return;
+        sound.isDiveRunCompleted = sound.goodField = sound.GenField = false;
+        sound.fieldThrow = sound.DiveField = sound.fieldThrowNoRun = false;
     }
 
     private void TakeTally(OverTally tally)

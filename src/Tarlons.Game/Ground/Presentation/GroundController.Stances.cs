@@ -76,7 +76,7 @@ public sealed partial class GroundController
                 : "Umpire_Idle_right"
             );
             if (!comeOnSoundPlayedOnce)
-                Sound.PlayInGroundSounds("ComeOn");
+                Sound?.PlayInGroundSounds("ComeOn");
             comeOnSoundPlayedOnce = true;
         }
     }

@@ -41,7 +41,7 @@ public sealed partial class GroundController
 
     protected override void OnStart()
     {
-        Sound.PlayBGM(false, 0);
+        Sound?.PlayBGM(false, 0);
         thirdUmpireAnimCount = 1;
         CONTROLLER.graphicsController?.UpdateSecondaryLightFromGround();
         DisableCameras(rightSideCamera, leftSideCamera, previewCamera, umpireCamera, closeUpCamera);

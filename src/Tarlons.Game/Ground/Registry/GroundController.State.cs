@@ -106,7 +106,9 @@ public sealed partial class GroundController
     public bool UserBowls => bowlingBy == PlayedBy.User;
 
     private static MultiplayerManager Room => MultiplayerManager.Instance;
-    private static SoundController Sound => CONTROLLER.sndController;
+
+    /// <summary>None outside a scene that has sound: the ground then plays in silence.</summary>
+    private static SoundController? Sound => CONTROLLER.sndController.OrNull();
 
     /// <summary>This device plays the stroke, and decides and publishes all that follows it.</summary>
     public static bool IsBattingDevice => Room.BattingTeamStriker() || Room.IsBattingTeamNotSpec();

@@ -66,7 +66,7 @@ public sealed partial class GroundController
     private void ShowVerdictOnBigScreen(bool isOut)
     {
         CancelCalls();
-        Sound.StopThirdUmpireBoardSoundFX();
+        Sound?.StopThirdUmpireBoardSoundFX();
         thirdUmpireAnimCount = 1;
         stayStartTime = Clock.Time;
         if (digitalScreen == null || decisionPendingBanner == null)
@@ -101,13 +101,13 @@ public sealed partial class GroundController
     private void HearTheBailsGo()
     {
         if (!replayMode)
-            Sound.PlayOnFieldSoundFx(StumpsBrokenSound);
+            Sound?.PlayOnFieldSoundFx(StumpsBrokenSound);
     }
 
     private void BatsmanCalls(string call)
     {
         if (!replayMode)
-            Sound.PlayInGroundBatsmanSounds(call);
+            Sound?.PlayInGroundBatsmanSounds(call);
     }
 
     private void CrowdCheers(int weight = 3) => CrowdReacts(sound => sound.PlayCheerAmb(), weight);
@@ -118,17 +118,17 @@ public sealed partial class GroundController
 
     private void CrowdReacts(Func<SoundController, Routine> reaction, int weight = 3)
     {
-        if (replayMode)
+        if (replayMode || Sound is not { } sound)
             return;
-        Sound.weightageValue = weight;
-        Sound.Run(reaction(Sound));
+        sound.weightageValue = weight;
+        sound.Run(reaction(sound));
     }
 
     private void CrowdRises(float delay, float fadeStep = 0.03f, int level = 2)
     {
         if (replayMode)
             return;
-        Sound.delayBeforeProceeding = delay;
-        Sound.SwitchToCrowdAmbience(level, fadeStep);
+        Sound?.delayBeforeProceeding = delay;
+        Sound?.SwitchToCrowdAmbience(level, fadeStep);
     }
 }

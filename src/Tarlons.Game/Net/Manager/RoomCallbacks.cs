@@ -7,7 +7,8 @@ public abstract class RoomCallbacks : Component, IRoomListener
 {
     private readonly Dictionary<int, Node> networkObjects = [];
 
-    public RoomClient Client => field ??= new(World.Current.Service<IRealtimeTransport>(), this);
+    public RoomClient Client =>
+        field ??= new(World.Current.TryService<IRealtimeTransport>() ?? World.Current.Shared<OfflineRooms>(), this);
 
     /// <summary>Calls for a scene must not arrive before its components have started.</summary>
     bool IRoomListener.IsBusy => Scenes.IsLoading || HasHeardEnough;
