@@ -32,6 +32,13 @@ internal static class Launcher
             }
         );
         var server = options.Server is { } address ? new(address.AbsoluteUri) : ServerAddress.ThisMachine;
+        log.Write(
+            new(
+                0,
+                LogLevel.Info,
+                $"QTX Tarlons {CONTROLLER.VersionString} started for profile {profile.Name}, server {server.BaseUrl}."
+            )
+        );
         world.Provide(server);
         world.Provide<IRealtimeTransport>(new AnnouncedRooms(world, server));
         if (options.Link is { } link)

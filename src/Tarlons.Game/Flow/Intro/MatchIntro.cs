@@ -105,6 +105,7 @@ public sealed partial class MatchIntro : MatchPage
         const int InGame = 1;
         CONTROLLER.GameStarted = true;
         HVWebRequest.instance.SendStatus(InGame);
+        SessionLog.MatchStarted();
     }
 
     private static bool HasEnded(RoomKey<int> flag) => Room.GetRealtimeHashInt(flag, 0) == 1;

@@ -185,6 +185,7 @@ public sealed partial class MainMenu
     private void WelcomeBack(Json reply)
     {
         ud_uID = reply["userid"].Text;
+        SessionLog.SignedIn(ud_uID, ud_LoginType, newUser: false);
         if (reply.Has("lr"))
             Run(LoginReward.instance.Prepare(reply["lr"]));
         if (ud_UserName == "")
@@ -211,6 +212,7 @@ public sealed partial class MainMenu
             UserProfileScript.ShowMe();
         }
         Prefs.SetString(LoginTypes.SavedKey, ud_LoginType);
+        SessionLog.SignedIn(ud_uID, ud_LoginType, newUser: true);
         AnalyticsController.Instance.setUserId(ud_uID);
         AndroidBack.OnBack -= Quit;
     }

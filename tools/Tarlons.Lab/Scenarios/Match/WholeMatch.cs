@@ -17,12 +17,15 @@ public sealed class WholeMatch : Scenario
             Matches = ServerSettings.BuiltIn.Matches with { RankedOpenFromStart = true },
         };
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
+        var ashasLog = new List<string>();
+        asha.Logged += entry => ashasLog.Add(entry.Message);
         asha.ReachHub();
         ben.ReachHub();
         asha.PlayBy(() => new MatchBot(0.7f));
         ben.PlayBy(() => new MatchBot(0.5f, byKeys: true));
         asha.MeetAtRandom(ben);
         var audits = PlayOut(lab, asha, ben);
+        CheckTheLogTellsTheStory(ashasLog);
 
         WagerAudit.Claim(lab, audits);
         asha.Shot("earnings");
@@ -39,6 +42,14 @@ public sealed class WholeMatch : Scenario
         ben.Until(() => MultiplayerManager.Instance.Client.InRoom);
         asha.EnterWagerRoom();
         WagerAudit.SettleAtTheHub(lab, PlayOut(lab, asha, ben));
+    }
+
+    /// <summary>What a player can send us: his sign-in, and each match's start and end.</summary>
+    private static void CheckTheLogTellsTheStory(List<string> log)
+    {
+        string[] story = ["Signed in as user ", "Match started in room ", "Match ended in room "];
+        var missing = story.Where(line => !log.Any(entry => entry.StartsWith(line, StringComparison.Ordinal)));
+        Check.That(!missing.Any(), $"the log has no line starting \"{string.Join("\", \"", missing)}\"");
     }
 
     private static WagerAudit[] PlayOut(Simulation lab, Device asha, Device ben)
