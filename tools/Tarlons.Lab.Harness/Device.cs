@@ -176,11 +176,15 @@ public sealed partial class Device
         if (errors.Count == 0)
             return;
         var failure = new LabFailure(
-            $"{Name} logged {errors.Count} error(s):\n{string.Join('\n', errors.Distinct().Take(8))}"
+            $"{Name} logged {errors.Count} error(s):\n{string.Join('\n', errors.Distinct().Take(8))}",
+            errors.Any(IsDesync) ? FailureKind.Desync : FailureKind.Error
         );
         errors.Clear();
         throw failure;
     }
+
+    /// <summary>The game opens with this mark an error that says its own view of a ball differs from the record.</summary>
+    private static bool IsDesync(string error) => error.StartsWith("desync:", StringComparison.Ordinal);
 
     private void Record(LogEntry entry)
     {

@@ -52,12 +52,12 @@ public sealed partial class GameModel
     }
 
     /// <summary>It is never written after its confirmation: by then it could pass for the next ball's.</summary>
-    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball)
+    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball, BallPath path)
     {
         yield return Wait.RealSeconds(ResendSeconds);
         do
         {
-            Room.SetCurrentBallDetails(ball);
+            Room.SetCurrentBallDetails(ball, path);
             yield return Wait.RealSeconds(ResendSeconds);
         } while (UCB != "" && !gameCompleted);
     }
@@ -104,6 +104,7 @@ public sealed partial class GameModel
         var isCutOff = Room.IsSpectator() && Room.tarlonsPlayer.connectionStatus == TarlonsPlayeState.reconnecting;
         if (Room.FollowsTheBatsman() && !isReceived && !isCutOff)
         {
+            KeepOwnOutcome(ball);
             AwaitRecord();
             return false;
         }
@@ -112,6 +113,8 @@ public sealed partial class GameModel
             Log.Warning($"The ball record {ball} names somebody who is not playing.");
             return false;
         }
+        if (isReceived)
+            CompareWithOwnOutcome(ball);
         Stop(SendUntilGetsRoutine);
         if (isCutOff)
             Room.roomInfo.UpdateCurrentBallEventState = UpdateCurrentBallState.NotUpdated;
@@ -139,7 +142,7 @@ public sealed partial class GameModel
         Room.UpdateScreenIndex(ScreenIndex.BallInPlay);
         UCB = ball.ToString();
         Stop(nameof(ReCheckUpdateCurrentBallRPC));
-        Run(ReCheckUpdateCurrentBallRPC(ball));
+        Run(ReCheckUpdateCurrentBallRPC(ball, Ground.Path));
         if (!HasRoles)
             return;
         var info = Room.roomInfo;

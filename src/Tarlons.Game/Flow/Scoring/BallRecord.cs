@@ -73,6 +73,28 @@ public readonly record struct BallRecord(
         };
     }
 
+    /// <summary>What two records of one ball disagree on, each as "what: this or that".</summary>
+    public IEnumerable<string> DifferencesFrom(BallRecord other)
+    {
+        (string Name, object Mine, object Theirs)[] values =
+        [
+            ("legal", ValidBall, other.ValidBall),
+            ("faced", CanCountBall, other.CanCountBall),
+            ("runs", Runs, other.Runs),
+            ("extras", Extras, other.Extras),
+            ("striker", Batsman, other.Batsman),
+            ("wicket", Wicket, other.Wicket),
+            ("how out", WicketType, other.WicketType),
+            ("bowler", Bowler, other.Bowler),
+            ("catcher or end", Catcher, other.Catcher),
+            ("batsman out", BatsmanOut, other.BatsmanOut),
+            ("boundary", IsBoundary, other.IsBoundary),
+        ];
+        foreach (var (name, mine, theirs) in values)
+            if (!mine.Equals(theirs))
+                yield return $"{name}: {mine} or {theirs}";
+    }
+
     public override string ToString() =>
         string.Join(
             '|',

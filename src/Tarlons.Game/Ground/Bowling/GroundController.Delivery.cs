@@ -104,6 +104,8 @@ public sealed partial class GroundController
         ForgetKeeperPositions();
         wkBallMissedZPos = 0;
         CONTROLLER.currentBallUpdateToDateBase = false;
+        ForgetPath();
+        GameModelScript.ForgetOwnOutcome();
         CheerTheBowlerIn();
 
         delivery = new(

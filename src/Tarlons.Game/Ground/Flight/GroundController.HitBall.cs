@@ -162,6 +162,7 @@ public sealed partial class GroundController
         {
             case 1:
                 (WagonAngle, FirstBouncePoint, Height1) = (ballAngle, BallMark, ballProjectileHeight);
+                MarkPath(ref landedAt);
                 if (DistanceBetweenTwoVector2(ball, groundCenterPoint) < groundRadius)
                     canBe4or6 = 4;
                 break;

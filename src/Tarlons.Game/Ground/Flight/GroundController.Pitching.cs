@@ -126,6 +126,7 @@ public sealed partial class GroundController
         (BSwing, swingValue) = (swingValue, 0);
         BHeight = ballProjectileHeight;
         BPitch = BallMark;
+        MarkPath(ref pitchedAt);
         ballInline |= LegBefore.PitchedInLine(BPitch.X, RightHandedStriker);
         ActivateWicketKeeper();
     }

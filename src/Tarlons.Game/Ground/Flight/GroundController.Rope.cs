@@ -34,6 +34,7 @@ public sealed partial class GroundController
     {
         ParticleRendererManager.StopRenderingAll(false);
         ballOnboundaryLine = true;
+        MarkPath(ref crossedRopeAt);
         CheckForRopeLineBallPhysics();
         canTakeRun = ballBoundaryReflection = false;
         disableRunCancelBtn();

@@ -57,7 +57,7 @@ public sealed partial class GroundController
     }
 
     /// <summary>The call that every ball ends in. On this device it fetches the record and confirms it.</summary>
-    private void ScoreFromRecord() => GameModelScript.UpdateCurrentBall(GameModelScript.ReceivedRecord);
+    private void ScoreFromRecord() => GameModelScript.ScoreAbandonedBall();
 
     /// <summary>A snapshot takes the match on from the next ball: nothing left of this one may score it or lead on.</summary>
     public void DropWhatTheBallHadLeft()

@@ -182,6 +182,7 @@ public static class RoomProperty
     public static readonly RoomKey<int> catcherID = new("CI");
     public static readonly RoomKey<int> batsmanOut = new("BO");
     public static readonly RoomKey<bool> isBoundary = new("IB");
+    public static readonly RoomKey<string> ballPath = new("PATH");
     public static readonly RoomKey<int> batTeamUCBIndex = new("MC");
     public static readonly RoomKey<int> bowlTeamUCBIndex = new("CC");
 

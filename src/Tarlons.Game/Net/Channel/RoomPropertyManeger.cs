@@ -90,6 +90,7 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
         On(RoomProperty.catcherID, value => copy.catcherID = value);
         On(RoomProperty.batsmanOut, value => copy.batsmanOut = value);
         On(RoomProperty.isBoundary, value => copy.isBoundary = value);
+        On(RoomProperty.ballPath, value => copy.ballPath = value);
     }
 
     private void ListenToAliveSigns()

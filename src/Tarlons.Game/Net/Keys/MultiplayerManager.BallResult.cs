@@ -16,6 +16,9 @@ public sealed partial class MultiplayerManager
     public int batsmanOut = -1;
     public bool isBoundary;
 
+    /// <summary>The ball's path beside the record; empty from a device that does not send it.</summary>
+    public string ballPath = "";
+
     /// <summary>True only while the ball is being scored from the received record.</summary>
     public bool CanUpdateCurrentBall;
     public bool BatsmanSetUCB;
@@ -23,7 +26,9 @@ public sealed partial class MultiplayerManager
     private bool AwaitsConfirmations => roomInfo.UpdateCurrentBallEventState == UpdateCurrentBallState.YetToUpdated;
     private bool AllHaveConfirmed => roomInfo.playerUpdatedIndex.Count == currentNoOfPlayers;
 
-    public void SetCurrentBallDetails(BallRecord ball) =>
+    public BallPath? ReceivedPath => BallPath.Parse(ballPath);
+
+    public void SetCurrentBallDetails(BallRecord ball, BallPath? path = null) =>
         WriteAsCompetitor(
             RoomProperty.validBall.Is(ball.ValidBall),
             RoomProperty.canCountBall.Is(ball.CanCountBall),
@@ -35,7 +40,8 @@ public sealed partial class MultiplayerManager
             RoomProperty.bowlerID.Is(ball.Bowler),
             RoomProperty.catcherID.Is(ball.Catcher),
             RoomProperty.batsmanOut.Is(ball.BatsmanOut),
-            RoomProperty.isBoundary.Is(ball.IsBoundary)
+            RoomProperty.isBoundary.Is(ball.IsBoundary),
+            RoomProperty.ballPath.Is(path?.ToString() ?? "")
         );
 
     public bool GetUCBvalues() =>
@@ -58,6 +64,7 @@ public sealed partial class MultiplayerManager
         validBall = canCountBall = runsScored = extraRun = batsmanID = -1;
         isWicket = wicketType = bowlerID = catcherID = batsmanOut = -1;
         isBoundary = false;
+        ballPath = "";
     }
 
     public void UpdateCurrentBallUsingBatsmanValues()

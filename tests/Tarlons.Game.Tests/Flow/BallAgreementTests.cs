@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Tarlons.Game.Tests;
+
+public class BallAgreementTests
+{
+    private static readonly BallPath Four = new(new(-0.3f, 5.5f), new(41.01f, -30.48f), new(53.66f, -42.23f));
+
+    [Theory]
+    [InlineData("-0.30,5.50;41.01,-30.48;53.66,-42.23")]
+    [InlineData("-0.30,5.50;-;-")]
+    [InlineData("-;-;-")]
+    public void A_path_comes_back_as_it_was_sent(string text) => Assert.Equal(text, BallPath.Parse(text).ToString());
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("-0.30,5.50;-")]
+    [InlineData("-0.30,5.50;x,1;-")]
+    [InlineData("NaN,5.50;-;-")]
+    [InlineData("1,2,3;-;-")]
+    public void Text_that_is_not_a_path_is_none(string text) => Assert.Null(BallPath.Parse(text));
+
+    [Fact]
+    public void Paths_differ_only_beyond_the_tolerance_or_where_one_ball_never_went()
+    {
+        var near = Four with { Landed = Four.Landed + new Vector2(0, BallPath.Tolerance * 0.9f) };
+        var headedOff = Four with { CrossedRope = new Vector2(60, -30) };
+        var shortOfTheRope = Four with { CrossedRope = null };
+
+        Assert.Empty(Four.DifferencesFrom(near));
+        Assert.Equal(["crossed the rope: 53.66,-42.23 or 60.00,-30.00"], Four.DifferencesFrom(headedOff));
+        Assert.Equal(["crossed the rope: 53.66,-42.23 or -"], Four.DifferencesFrom(shortOfTheRope));
+    }
+
+    [Fact]
+    public void Records_name_every_value_they_differ_in()
+    {
+        var noBall = new BallRecord(0, 1, 1, 1, 0, 0, 0, 3, 0, 0, false);
+        var sixOffIt = noBall with { Runs = 6, IsBoundary = true };
+
+        Assert.Empty(noBall.DifferencesFrom(noBall with { }));
+        Assert.Equal(["runs: 1 or 2"], noBall.DifferencesFrom(noBall with { Runs = 2 }));
+        Assert.Equal(["runs: 1 or 6", "boundary: False or True"], noBall.DifferencesFrom(sixOffIt));
+        Assert.Equal(
+            ["wicket: 0 or 1", "how out: 0 or 4", "batsman out: 0 or 1"],
+            noBall.DifferencesFrom(noBall with { Wicket = 1, WicketType = WicketTypes.RunOut, BatsmanOut = 1 })
+        );
+    }
+}
