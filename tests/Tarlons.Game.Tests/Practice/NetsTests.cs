@@ -71,6 +71,36 @@ public sealed class NetsTests : InAWorld
         Assert.InRange(Enumerable.Range(0, 100).Count(_ => batsman.Deceived(1, variation) == (clip, false)), 95, 100);
     }
 
+    /// <summary>The machine's ball crosses the crease on the hop of a ball reset at 2.15 m, whatever the origin's height.</summary>
+    [Theory]
+    [InlineData(0, 0.3f, 5, 0.9f, 1.2f)]
+    [InlineData(2.15f, 0.3f, 5, 0.9f, 1.2f)]
+    [InlineData(1, -0.2f, 3, 0.6f, -4)]
+    [InlineData(0, 0.1f, 7.5f, 0.9f, 0)]
+    [InlineData(0, 0, 9, 0.9f, 0)]
+    public void The_machines_crease_height_is_the_reset_hop_off_the_spot(
+        float originHeight,
+        float spotX,
+        float spotZ,
+        float bounce,
+        float turn
+    )
+    {
+        Vector3 origin = new(0.91f, originHeight, -8.8f),
+            spot = new(spotX, 0, spotZ);
+        var heading = 90 - MathF.Atan2(spot.X - origin.X, spot.Z - origin.Z) * 180 / MathF.PI;
+        var length = Vector3.Distance(origin, spot);
+        var rate = 90 / length * 18;
+        var line = (heading + turn - 90) * MathF.PI / 180;
+        var toCrease = (8.8f - spot.Z) / MathF.Cos(line);
+        var hop = 180 / (rate * 1.1f) * 18;
+        var expected = length > 17.4f ? 0.2f : 2.15f * bounce * MathF.Sin(MathF.PI * toCrease / hop);
+
+        var height = PMBattingController.CreaseHeight(new(origin, spot, 18, turn), bounce);
+
+        Assert.Equal(expected, height, 0.001f);
+    }
+
     private static NetsBatsman Facing(float x, bool special, float heightAtStumps) =>
         new(
             new()

@@ -76,7 +76,10 @@ public sealed partial class PMBattingController
         if (Dabs.Contains(shotPlayed))
             (carry, speed) = (carry * 0.25f, 18 + Dice.Range(0, 5));
         if (edgeCatch)
+        {
             (ballTimingFirstBounceDistance, horizontalSpeed) = (carry, speed);
+            MarkTheCarry();
+        }
         else
             Launch(stroke.Rising(speed, carry, carry / (6 + Dice.Range(-1, 2))));
     }

@@ -70,9 +70,14 @@ public sealed partial class PMBattingController
     public DeliveryPath FindBowlingParameters()
     {
         var path = new DeliveryPath(ballOriginGO.Position, bowlingSpotGO.Position, MachineSpeed, spinValue);
-        ballSpotHeight = path.HeightsAfter(path.FromHand.Bounced(QuickerOffThePitch, bowlingBounceFactor)).Crease;
+        ballSpotHeight = CreaseHeight(path, bowlingBounceFactor);
         return path;
     }
+
+    /// <summary>The height at which the machine's ball crosses the crease, which sets the length of the stroke.</summary>
+    /// <remarks>The hop is taken from the height of a ball just reset, wherever the origin stands.</remarks>
+    public static float CreaseHeight(DeliveryPath path, float bounce) =>
+        path.HeightsAfter((path.FromHand with { Height = ReleaseHeight }).Bounced(QuickerOffThePitch, bounce)).Crease;
 
     public void BowlingBallMovement()
     {

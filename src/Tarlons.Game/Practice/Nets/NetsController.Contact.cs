@@ -17,9 +17,16 @@ public abstract partial class NetsController
         stump1Collider = null!;
     protected Node batBone = null!;
 
+    /// <summary>Where the bat met the ball, and where the hit ball first comes down.</summary>
+    protected Node ballTimingOrigin = null!,
+        ballTimingFirstBounce = null!;
+
     private Collider[] bodyColliders = [];
     private float poorLoftDistanceToCheck;
     private bool closesOnTheBat;
+
+    /// <summary>The ball has been hit, and is still being drawn onto the bat that it leaves from.</summary>
+    public bool ClosingOnTheBat => closesOnTheBat;
 
     public Vector3 BatMiddle => OnTheBat(Skeleton.BatGripToMiddle);
 
@@ -80,6 +87,15 @@ public abstract partial class NetsController
     {
         (ballAngle, horizontalSpeed, ballTimingFirstBounceDistance, _, ballProjectileAngle) = hit;
         arc = new(hit.Height, Arc.RateToLand(hit.Phase, hit.Distance, hit.Speed));
+        MarkTheCarry();
+    }
+
+    /// <summary>Marks the contact at the ball, and its first landing a carry along the heading.</summary>
+    protected void MarkTheCarry()
+    {
+        ballTimingOrigin.Position = ball.Position.WithY(ballTimingOrigin.Position.Y);
+        var landing = ballTimingOrigin.Position + Pitch.Direction(ballAngle) * ballTimingFirstBounceDistance;
+        ballTimingFirstBounce.Position = landing.WithY(ballTimingFirstBounce.Position.Y);
     }
 
     protected virtual void HitTheStumps()

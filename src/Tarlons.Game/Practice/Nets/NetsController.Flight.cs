@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // The ball runs straight over the ground, hops in sine arcs, and is stopped by the net.
 public abstract partial class NetsController
 {
-    private const float ReleaseHeight = 2.15f;
+    protected const float ReleaseHeight = 2.15f;
     private const float LaterBounces = 0.6f;
     private const float ballProjectileHeightReductionFactor = 0.35f;
     private const float outFieldFriction = 4;

@@ -76,6 +76,8 @@ public abstract partial class NetsController : Component
         ballSkin = ball.Child("BallSkin").Get<MeshRenderer>();
         ballOriginGO = Node.Require("BallOrigin");
         ballSpotAtCreaseLine = Node.Require("BallSpotAtCreaseLine");
+        ballTimingOrigin = Node.Require("BallTimingOrigin");
+        ballTimingFirstBounce = Node.Require("BallTimingFirstBounce");
         bowlingSpotGO = Node.Require("BowlingSpot");
         stump1 = Node.Require("Stump1");
         batsman = Node.Require("Batsman");

@@ -11,6 +11,8 @@ public static partial class PracticeScene
         ("GroundCenterPoint", 0, 0, 0),
         ("BallOrigin", -0.7f, 2.15f, -Crease),
         ("BallSpotAtCreaseLine", 0, 0, Crease),
+        ("BallTimingOrigin", 0, 0, Crease),
+        ("BallTimingFirstBounce", 0, 0, 0),
         ("LHBatsmanInitSpot", -0.2f, Rigs.StrikerGuard.Y, Crease),
         ("BackBound", 0, 0, PracticeGear.NetBack),
         ("LeftBound", -PracticeGear.NetHalfWidth, 0, 0),

@@ -88,7 +88,7 @@ public sealed class PracticeBowling : Scenario
             Check.Equal(special.Turn, Math.Sign(asha.Read(() => Nets.Bowling.spinValue)));
             if (special.Name.EndsWith("CUTTER"))
                 Check.Equal(special.Turn * special.Reading, asha.Read(() => Nets.Bowling.spinValue));
-            answers.Add(bowler.Outcome());
+            answers.Add(Outcome());
         }
 
         // A variation outside off stump is played at, and only the bat's own collider can meet it.
@@ -102,7 +102,7 @@ public sealed class PracticeBowling : Scenario
                 bowler.LockSpeed(0.53f);
                 LockAngle(reading);
                 bowler.Aim(-0.5f, 7.5f);
-                var answer = bowler.Outcome();
+                var answer = Outcome();
                 answers.Add(answer);
                 if (answer == "beaten")
                     return;
@@ -150,7 +150,26 @@ public sealed class PracticeBowling : Scenario
                     asha.Read(() => Pitch.Distance(Nets.Bowling.ball.Position, Nets.Bowling.bowlingSpotGO.Position))
                         < 0.3f
                 );
-            answers.Add(bowler.Outcome());
+            answers.Add(Outcome());
+        }
+
+        /// <summary>The outcome of the ball; a hit one must first come down where its landing is marked.</summary>
+        private string Outcome()
+        {
+            var outcome = bowler.Outcome();
+            if (outcome is not ("hit" or "block"))
+                return outcome;
+            asha.Until(() => !Nets.Bowling.ClosingOnTheBat);
+            var heading = asha.Read(() => Nets.Bowling.ballAngle);
+            asha.Until(() => Nets.Bowling.ballNoOfBounce > 0 || Nets.Bowling.ballAngle != heading);
+            // A ball that reaches the net first turns back before it lands.
+            if (asha.Read(() => Nets.Bowling.ballAngle) != heading)
+                return outcome;
+            var missed = asha.Read(() =>
+                Pitch.Distance(Nets.Bowling.ball.Position, Node.Require("BallTimingFirstBounce").Position)
+            );
+            Check.That(missed < 0.3f, $"the hit ball came down {missed:0.00} m from its marked landing");
+            return outcome;
         }
 
         /// <summary>A picture of the first special delivery of each kind of bowling.</summary>
