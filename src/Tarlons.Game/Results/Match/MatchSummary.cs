@@ -82,10 +82,10 @@ public sealed partial class MatchSummary : Component
             : GetPoints(1, GetManOfTheMatch(1)) > GetPoints(0, GetManOfTheMatch(0)) ? 1
             : 0;
         var best = Players(side).ElementAtOrDefault(GetManOfTheMatch(side));
+        // The line names only a player whom the ground has presented; a match presents nobody, so it stays empty.
+        var cutScenes = GameModelScript.CutScenesScript;
         manOfThematch.Text =
-            GameModelScript.CutScenesScript
-                is { ManOfTheSeriesString: "", ManOfTheMatchString: not "" and var presented }
-                ? presented
+            cutScenes.ManOfTheSeriesString == "" ? cutScenes.ManOfTheMatchString
             : best is null ? ""
             : $"Man of the Match: {best.PlayerName} ({CONTROLLER.PlayingTeamList[side].abbrevation})";
     }

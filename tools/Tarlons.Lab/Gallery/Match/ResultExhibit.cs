@@ -30,6 +30,8 @@ public sealed class ResultExhibit : Exhibit
         asha.Shot("won", settle: 3);
         asha.Click("MATCH SUMMARY");
         asha.Shot("summary");
+        // Nobody was presented on the ground, so the summary names no man of the match.
+        Check.That(!asha.Sees("Man of the Match"), "the summary names a man of the match");
         asha.Click("Back");
         asha.Click("NEXT");
         asha.Shot("earnings");
