@@ -43,6 +43,21 @@ public sealed class AnalysisTests : InAWorld
         Assert.Equal(fieldOfView, chart.Child("BarChart/CameraPoint/StatsCamera").Get<Camera>().FieldOfView);
     }
 
+    /// <summary>A ball for each wicket stands on its bar, one over another; a "W" that names no ball draws none.</summary>
+    [Theory]
+    [InlineData("7|W0", "158.43")]
+    [InlineData("4|- 11|W0#2#5 3|W1", "-147.82 124.41 154.41 184.41")]
+    [InlineData("0|W3 5|W", "-249.9")]
+    [InlineData("5|- 2|", "")]
+    public void EachWicketStandsAsABallOnItsBar(string innings, string heights)
+    {
+        CONTROLLER.TeamList = [new(), new()];
+        var chart = Charts.Template(null).Instantiate();
+        chart.Get<Charts>().InitChart(innings.Split(' '));
+        var balls = chart.Child("BarChart/BarHolder").Children.Where(node => node.Name == "Wickets");
+        Assert.Equal(heights, string.Join(' ', balls.Select(ball => ball.LocalPosition.Y.ToString("0.##")).Order()));
+    }
+
     /// <summary>The chart's outermost words: "RUNS", the title, "OVERS", and the end of the overs axis.</summary>
     private static readonly Vector3[] ChartCorners =
     [

@@ -25,6 +25,6 @@ public readonly record struct ChartOver(int Runs, int Wickets)
     public static ChartOver Parse(string text)
     {
         var parts = text.Split('|');
-        return new(int.Parse(parts[0]), parts is [_, ['W', ..] balls] ? balls.Split('#').Length : 0);
+        return new(int.Parse(parts[0]), parts is [_, ['W', _, ..] balls] ? balls[1..].Split('#').Length : 0);
     }
 }

@@ -134,7 +134,7 @@ public sealed partial class Charts : Component
                 (maxWicketsInAOver, runsInMaxWicketOver) = (fallen, over);
             for (var j = 1; j <= fallen; j++)
             {
-                var marker = AddWicketBall(new(x, width * (j - 0.5f) + height + BarFoot, BarDepth / 2));
+                var marker = AddWicketBall(new(x, width * (j - 0.5f) + height + BarFoot + barWidth / 2, BarDepth / 2));
                 Tween.Scale(marker, width, 0.5f).Eased(Ease.Linear).Delayed(0.2f * i + growth + 0.2f);
             }
             if (fallen >= 2 && over == maxRunsInAnyOver && CONTROLLER.BattingTeam.currentMatchBalls <= 90)
