@@ -34,8 +34,9 @@ internal static class WeekendActions
 
     public static Reply Reset(Call call)
     {
+        // A retry is played on the entry already paid for this tournament.
         var run = Named(call).RunOf(call.User);
-        (run.Paid, run.Stage, run.Knockouts) = (false, 0, 0);
+        (run.Stage, run.Knockouts) = (0, 0);
         return Challenge(call);
     }
 

@@ -116,10 +116,11 @@ public class MatchTests : Club
             Play(Bob, Ann, "owc=1");
         Assert.Equal("1 1 3", Run());
 
+        // A retry is played on the entry already paid.
         Ann.Do("ResetWeekendChallenge", tournament);
-        Assert.Equal("0 0 0", Run());
+        Assert.Equal("1 0 0", Run());
         Play(Ann, Bob, "uwc=1");
-        Assert.Equal("1410 85 5", Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
+        Assert.Equal("1410 95 5", Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
 
         Time.Advance(TimeSpan.FromDays(2));
         Assert.Equal("2 2027-01-08 00:00:00", Ann.Try("WeekendTournament").Texts("status", "startsin"));

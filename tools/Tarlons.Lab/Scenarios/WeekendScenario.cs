@@ -28,14 +28,16 @@ public sealed class WeekendScenario : Scenario
         var (tokens, boosts) = Purse(asha);
         GetKnockedOut(lab, asha);
         FailToReset(asha);
+        // A new run is played on the fee already paid.
         asha.Click("TRY AGAIN");
-        asha.Expect("Entry fee");
-        Check.Equal((0, 0, Fee), Standing(asha));
+        asha.Expect("Win a two-over ranked match");
+        Check.That(!asha.Sees("Entry fee"), "the fee is asked again after a reset");
+        Check.Equal((0, 0, 0), Standing(asha));
         asha.PurseAgreesWithServer(lab);
 
         ClearStage(lab, asha);
         var won = Rating.WinTokens(Rating.Floor, Rating.Floor) + WeekendStage.All[0].Tokens;
-        Check.Equal((tokens - 2 * Fee + won, boosts + 2), Purse(asha));
+        Check.Equal((tokens - Fee + won, boosts + 2), Purse(asha));
         asha.PurseAgreesWithServer(lab);
     }
 

@@ -27,10 +27,17 @@ public sealed partial class WeekendChallenge
 
     private void Unlocker()
     {
-        foreach (var marker in stages.Take(StageLevel))
-            marker.Show(StageMarker.Look.Completed);
-        stages.ElementAtOrDefault(StageLevel)?.Show(IsRunOver ? StageMarker.Look.Lost : StageMarker.Look.Open);
+        foreach (var (index, marker) in stages.Index())
+            if (LookOf(index, StageLevel, IsRunOver) is { } look)
+                marker.Show(look);
     }
+
+    /// <summary>How the ladder draws one stage of a run that has reached a stage; null leaves it as it stands.</summary>
+    /// <remarks>A run that has cleared the ladder ticks off the stages before the grand final, which keeps its look.</remarks>
+    public static StageMarker.Look? LookOf(int stage, int reached, bool isRunOver) =>
+        stage < Math.Min(reached, WeekendStage.All.Count - 1) ? StageMarker.Look.Completed
+        : stage == reached ? (isRunOver ? StageMarker.Look.Lost : StageMarker.Look.Open)
+        : null;
 
     private void AnimateKnockOutLevel()
     {

@@ -8,7 +8,6 @@ public sealed partial class WeekendChallenge
     public int tournamentID,
         dayNum;
 
-    private int entryFee;
     private DateTime tournamentEndTime;
     private RoutineHandle? countdown;
 
@@ -41,7 +40,7 @@ public sealed partial class WeekendChallenge
         dayNum = reply["day_num"].Int;
         if (reply.Ok)
         {
-            (entryFee, tournamentID) = (reply["entry_amount"].Int, reply["tournament_id"].Int);
+            (entryAmount, tournamentID) = (reply["entry_amount"].Int, reply["tournament_id"].Int);
             ShowEntry(isOpen: true, "Open now");
             GetWeekendChallengeData();
             return;
@@ -68,7 +67,9 @@ public sealed partial class WeekendChallenge
         tournamentEndTime = endTime;
         CONTROLLER.WeekendChallengeStage = StageLevel = reply["stage"].Int;
         CONTROLLER.WeekendKnockoutCount = KnockoutLevel = reply["knockout"].Int;
-        entryAmount = reply["entry"].Int == 0 ? entryFee : 0;
+        // Once a reply has shown the entry paid, a new run after a reset is not asked for it again.
+        if (reply["entry"].Int != 0)
+            entryAmount = 0;
         Stop(countdown);
         countdown = Run(CountDown(opening: ServerClock.Now));
         ShowRun();
