@@ -24,10 +24,19 @@ public sealed partial class GroundController
     private bool KeeperAwaitsTheBall =>
         wicketKeeperStatus is KeeperStatus.WaitToCollect or KeeperStatus.CollectTheThrowAndStump;
 
+    /// <summary>
+    /// Where in its range the dive's speed lies, from 0 to 1. The batting device draws it and sends it with the dive,
+    /// so that the diver's bat reaches the same place on every device at the moment the wicket is broken.
+    /// </summary>
+    private float diveSpeedShare;
+
     public void InitTakeDive()
     {
         if (DecidesPlay)
-            Room.SetDiveInitiated(GhostDistance);
+        {
+            diveSpeedShare = Dice.Value;
+            Room.SetDiveInitiated(GhostDistance, diveSpeedShare);
+        }
         TakeDive = true;
         DisableDiveButtons();
     }
@@ -87,6 +96,9 @@ public sealed partial class GroundController
         GameModelScript.EnableDive(true);
     }
 
+    private float DiveSpeedShare =>
+        FollowsPlay && Room.GetDiveSpeedShare() is >= 0 and var sent ? sent : diveSpeedShare;
+
     private bool DivesNow(int end, float progress) =>
         TakeDive
         && (end == KeepersEnd ? WicketKeeperDiver : BowlerDiver)
@@ -107,7 +119,7 @@ public sealed partial class GroundController
         {
             SavedDiveMadeBy = diver.Name;
             savedRunnerDivePositionToAvoidRunout = diver.Position.Z;
-            savedRunnerDiveAnimationSpeed = Dice.Range(1, end == KeepersEnd ? 1.3f : 1.2f);
+            savedRunnerDiveAnimationSpeed = Maths.Lerp(1, end == KeepersEnd ? 1.3f : 1.2f, DiveSpeedShare);
         }
         SetDiveHeight(diver);
         DisableDiveButtons();
