@@ -141,7 +141,7 @@ public sealed partial class GroundController
     }
 
     private void ScoreAtTheRope(bool valid, bool faced, int runs, int extras, bool isBoundary = false) =>
-        GameModelScript.UpdateCurrentBall(
+        Score(
             new(
                 valid ? 1 : 0,
                 faced ? 1 : 0,

@@ -23,11 +23,16 @@ public sealed partial class GroundController
 
     private bool StayedExactly(float seconds) => Clock.Time > stayStartTime + seconds;
 
+    /// <summary>Takes each record that the ground settles; the match's model unless something is put in its place.</summary>
+    public Action<BallRecord>? ballScorer;
+
+    private void Score(BallRecord ball) => (ballScorer ?? GameModelScript.UpdateCurrentBall)(ball);
+
     /// <summary>The ball's one scoring call. A valid ball uses up a free hit.</summary>
     private void PostResult(BallResult result)
     {
         var usesFreeHit = lineFreeHit && result.Valid;
-        GameModelScript.UpdateCurrentBall(
+        Score(
             new(
                 result.Valid ? 1 : 0,
                 result.Counted ? 1 : 0,

@@ -9,6 +9,10 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed class OfflineRooms : IRealtimeTransport
 {
+    /// <summary>The world's own room service, or this one when it was given none.</summary>
+    public static IRealtimeTransport Of(World world) =>
+        world.TryService<IRealtimeTransport>() ?? world.Shared<OfflineRooms>();
+
     public ILink Open() => new Refused();
 
     private sealed class Refused : ILink

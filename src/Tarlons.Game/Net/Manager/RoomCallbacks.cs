@@ -7,8 +7,7 @@ public abstract class RoomCallbacks : Component, IRoomListener
 {
     private readonly Dictionary<int, Node> networkObjects = [];
 
-    public RoomClient Client =>
-        field ??= new(World.Current.TryService<IRealtimeTransport>() ?? World.Current.Shared<OfflineRooms>(), this);
+    public RoomClient Client => field ??= new(OfflineRooms.Of(World.Current), this);
 
     /// <summary>Calls for a scene must not arrive before its components have started.</summary>
     bool IRoomListener.IsBusy => Scenes.IsLoading || HasHeardEnough;

@@ -19,7 +19,7 @@ public sealed class VoiceLink : Component
     private bool inVoiceRoom;
     private bool microphoneOpen;
 
-    public VoiceClient Client => field ??= Connect(new(World.Current.Service<IRealtimeTransport>(), Speech.SampleRate));
+    public VoiceClient Client => field ??= Connect(new(OfflineRooms.Of(World.Current), Speech.SampleRate));
 
     /// <summary>What is recorded while this is off is thrown away.</summary>
     public bool Transmit { get; set; }

@@ -1,0 +1,198 @@
+namespace Tarlons.Game.Tests;
+
+/// <summary>
+/// The ground of a match, built as its scene builds it but never started, on a device that bats. Each case puts the
+/// ball where its rule applies, runs the ground's own step for it, and reads the record that the ground hands on.
+/// </summary>
+public sealed class GroundScoringTests : InAWorld
+{
+    private const float Rope = GroundController.groundRadius;
+
+    private readonly GroundController ground;
+    private readonly List<BallRecord> scored = [];
+
+    public GroundScoringTests()
+    {
+        (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (0, 1);
+        (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex, CONTROLLER.BatTeamIndex) = (0, 1, 0);
+        (CONTROLLER.BowlTeamIndex, CONTROLLER.StrikerIndex, CONTROLLER.CurrentBowlerIndex) = (1, 3, 7);
+        CONTROLLER.PlayMode = PlayModes.OneAgainstOne;
+        CONTROLLER.PLAYMULTIPLAYER = true;
+        CONTROLLER.TeamList = [new(), new()];
+        CONTROLLER.PlayingTeamList = [Eleven(), Eleven()];
+        World.Build(GroundScene.Build);
+        ground = Scenes.Find<GroundController>()!;
+        ground.ballScorer = scored.Add;
+        ground.battingBy = PlayedBy.User;
+        Assert.True(GroundController.IsBattingDevice);
+    }
+
+    /// <param name="PitchesAt">Metres from the middle of the ground at which the hit first lands; null: it carries the rope.</param>
+    public sealed record RopeBall(
+        string Name,
+        float? PitchesAt,
+        bool KeeperMissed = false,
+        bool Wide = false,
+        bool NoBall = false
+    )
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<RopeBall, BallRecord> RopeCases =>
+        new()
+        {
+            { new("six on the full", PitchesAt: null), Record(1, 1, 6, 0, boundary: true) },
+            { new("six that lands beyond the rope", PitchesAt: Rope + 1), Record(1, 1, 6, 0, boundary: true) },
+            { new("four that bounces inside the rope", PitchesAt: 50), Record(1, 1, 4, 0, boundary: true) },
+            {
+                new("four that bounces just inside the rope", PitchesAt: Rope - 0.5f),
+                Record(1, 1, 4, 0, boundary: true)
+            },
+            { new("six off a no-ball", PitchesAt: null, NoBall: true), Record(0, 1, 6, 1, boundary: true) },
+            { new("four off a no-ball", PitchesAt: 40, NoBall: true), Record(0, 1, 4, 1, boundary: true) },
+            { new("byes to the rope", PitchesAt: 2, KeeperMissed: true), Record(1, 1, 0, 4) },
+            { new("wide to the rope", PitchesAt: 2, KeeperMissed: true, Wide: true), Record(0, 0, 0, 5) },
+        };
+
+    [Theory]
+    [MemberData(nameof(RopeCases))]
+    public void A_ball_that_reaches_the_rope_is_scored_as_the_rope_says(RopeBall hit, BallRecord expected)
+    {
+        (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, 20);
+        (ground.overStepBall, ground.wideBall) = (hit.NoBall, hit.Wide);
+        ground.isKeeperMissActionIntiated = hit.KeeperMissed;
+        if (hit.PitchesAt is { } landing)
+        {
+            PutBall(landing, height: 0);
+            ground.ballProjectileAngle = Arc.Landing;
+            ground.BattingBallMovement();
+        }
+        PutBall(Rope + 0.3f, height: hit.PitchesAt is null ? 4 : 0.1f);
+        PlayOutTheSignals();
+
+        Assert.Equal(expected, Assert.Single(scored));
+    }
+
+    public sealed record KeepersEndBall(
+        string Name,
+        int Runs,
+        bool KeeperMissed = false,
+        bool Edged = false,
+        bool OffThePads = false,
+        bool Wide = false,
+        bool NoBall = false
+    )
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<KeepersEndBall, BallRecord> KeepersEndCases =>
+        new()
+        {
+            { new("two off the bat", 2), Record(1, 1, 2, 0) },
+            { new("byes past the keeper", 2, KeeperMissed: true), Record(1, 1, 0, 2) },
+            { new("leg byes off the pads", 1, KeeperMissed: true, OffThePads: true), Record(1, 1, 0, 1) },
+            { new("an edge past the keeper", 3, KeeperMissed: true, Edged: true), Record(1, 1, 3, 0) },
+            { new("a wide that the keeper takes", 0, Wide: true), Record(0, 0, 0, 1) },
+            { new("a wide run for a bye", 1, KeeperMissed: true, Wide: true), Record(0, 0, 0, 2) },
+            { new("two off the bat from a no-ball", 2, NoBall: true), Record(0, 1, 2, 1) },
+            { new("byes off a no-ball", 2, KeeperMissed: true, NoBall: true), Record(0, 0, 0, 3) },
+        };
+
+    [Theory]
+    [MemberData(nameof(KeepersEndCases))]
+    public void A_ball_that_ends_in_the_keepers_gloves_is_scored_as_it_was_run(KeepersEndBall ball, BallRecord expected)
+    {
+        ground.ballStatus = ball.OffThePads ? BallStatus.OnPads : BallStatus.ShotSuccess;
+        (ground.overStepBall, ground.wideBall, ground.edgeCatch) = (ball.NoBall, ball.Wide, ball.Edged);
+        (ground.isKeeperMissActionIntiated, ground.currentBallNoOfRuns) = (ball.KeeperMissed, ball.Runs);
+        ground.wicketKeeperStatus = KeeperStatus.End;
+        for (var signal = 0; signal < 4 && scored.Count == 0; signal++)
+        {
+            ground.stayStartTime = Clock.Time - 100;
+            ground.wicketKeeperCatchMissActions();
+        }
+        if (scored.Count == 0)
+            ground.SkipReplay();
+
+        Assert.Equal(expected, Assert.Single(scored));
+    }
+
+    public sealed record ReviewedBall(string Name, int Saved, int Live, int? AfterOverthrow = null, bool NoBall = false)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<ReviewedBall, BallRecord> ReviewedCases =>
+        new()
+        {
+            { new("runs completed before the appeal", Saved: 2, Live: 3), Record(1, 1, 2, 0) },
+            { new("an overthrow off a missed direct hit", Saved: 1, Live: 1, AfterOverthrow: 3), Record(1, 1, 3, 0) },
+            { new("a no-ball's runs", Saved: 1, Live: 2, NoBall: true), Record(0, 1, 1, 1) },
+            { new("a no-ball's overthrow", Saved: 1, Live: 1, AfterOverthrow: 4, NoBall: true), Record(0, 1, 1, 1) },
+        };
+
+    /// <summary>A run-out given not out is scored with the runs as they stood at the appeal, whatever ran on after.</summary>
+    [Theory]
+    [MemberData(nameof(ReviewedCases))]
+    public void A_run_out_given_not_out_scores_the_runs_of_the_appeal(ReviewedBall ball, BallRecord expected)
+    {
+        (ground.savedCurrentBallNoOfRuns, ground.currentBallNoOfRuns) = (ball.Saved, ball.Live);
+        ground.overStepBall = ball.NoBall;
+        if (ball.AfterOverthrow is { } runs)
+        {
+            (ground.isDirectHitDoneInThisBall, ground.isDirectHitMissed) = (true, true);
+            ground.directHitcurrentBallNoOfRuns = runs;
+        }
+        ground.UpdateRunAfterReplay();
+
+        Assert.Equal(expected, Assert.Single(scored));
+    }
+
+    /// <summary>Goes down the hit's heading from the middle of the ground.</summary>
+    private void PutBall(float metres, float height)
+    {
+        var middle = ground.groundCenterPoint.Position;
+        ground.ball.Position = (middle + Pitch.Direction(ground.ballAngle) * metres).WithY(height);
+    }
+
+    /// <summary>
+    /// Lets each of the rope's waits run out at once. The last signal hands the scoring to the match's model, which
+    /// calls back when the umpire's animation is over: a boundary off a no-ball by its routine, any other directly.
+    /// </summary>
+    private void PlayOutTheSignals()
+    {
+        ground.ScanForBoundaryOrSix();
+        for (var signal = 0; signal < 4 && scored.Count == 0 && ground.boundaryAction != ""; signal++)
+        {
+            ground.stayStartTime = Clock.Time - 100;
+            ground.ScanForBoundaryOrSix();
+        }
+        if (scored.Count > 0)
+            return;
+        if (ground.overStepBall)
+            foreach (var _ in ground.updateBoundaryBall()) { }
+        else
+            ground.gamemodel_UpdateCurrentBall();
+    }
+
+    private static BallRecord Record(int valid, int faced, int runs, int extras, bool boundary = false) =>
+        new(valid, faced, runs, extras, 3, 0, 0, 7, 0, 0, boundary);
+
+    private static PlayingTeamInfo Eleven() =>
+        new()
+        {
+            PlayerList =
+            [
+                .. Enumerable
+                    .Range(0, 11)
+                    .Select(index => new PlayerInfo
+                    {
+                        fixedIndex = index,
+                        BatsmanList = new(),
+                        BowlerList = new(),
+                    }),
+            ],
+        };
+}
