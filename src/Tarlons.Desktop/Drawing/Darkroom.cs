@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Raylib_cs;
 
 namespace Tarlons.Desktop;
 
@@ -45,6 +46,22 @@ public static class Darkroom
                 Gl.Finish();
             }
             return (cost, frames / watch.Elapsed.TotalSeconds);
+        });
+
+    /// <summary>
+    /// One frame as a player's window shows it: the world drawn on the window, at the world's size, and put on the
+    /// screen. The window is shown from the first frame on.
+    /// </summary>
+    public static (FrameCost Cost, TimeSpan Time) Present(World world) =>
+        Window.Value.Run(renderer =>
+        {
+            renderer.HasPowerToSpare = !Gl.IsSoftware();
+            Display.ShowHidden((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+            var watch = Stopwatch.StartNew();
+            Raylib.BeginDrawing();
+            var cost = renderer.Draw(world, RenderTarget.Window);
+            Raylib.EndDrawing();
+            return (cost, watch.Elapsed);
         });
 
     private static T OnFilm<T>(World world, bool fine, Func<WorldRenderer, RenderTarget, T> work) =>

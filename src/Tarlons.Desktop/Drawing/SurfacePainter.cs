@@ -26,6 +26,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             program.Use();
             program.Set("viewProjection", viewProjection);
             DrawMesh(program, item);
+            Cost = Cost.WithShadow(item.Geometry.TriangleCount);
         }
         Gl.Disable(Gl.PolygonOffsetFill);
     }
@@ -47,6 +48,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             SetMaterial(program, item.Material, item.Picture ?? item.Material.Texture);
             SetFaces(item);
             DrawMesh(program, item);
+            Cost = Cost.With(item.Geometry.TriangleCount);
         }
         SetBlend(Blend.Opaque);
         Gl.FrontFace(Gl.CounterClockwise);
@@ -138,9 +140,18 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             program.Set("model", item.Model);
         using var fleeting = item.IsFleeting ? new GpuMesh(item.Geometry) : null;
         (fleeting ?? meshes[item.Geometry]).Draw();
-        Cost = new(Cost.DrawCalls + 1, Cost.Triangles + item.Geometry.TriangleCount);
     }
 }
 
-/// <summary>What the 3D views of one picture asked of the graphics card, shadows included.</summary>
-public readonly record struct FrameCost(int DrawCalls, int Triangles);
+/// <summary>What the 3D views of one picture asked of the graphics card: their own passes, and their shadows'.</summary>
+public readonly record struct FrameCost(int DrawCalls, int Triangles, int ShadowDrawCalls = 0, int ShadowTriangles = 0)
+{
+    public FrameCost With(int triangles) => this with { DrawCalls = DrawCalls + 1, Triangles = Triangles + triangles };
+
+    public FrameCost WithShadow(int triangles) =>
+        this with
+        {
+            ShadowDrawCalls = ShadowDrawCalls + 1,
+            ShadowTriangles = ShadowTriangles + triangles,
+        };
+}

@@ -29,6 +29,15 @@ internal static unsafe class Display
 
     public static void OpenHidden() => Open(LeastWidth, LeastHeight, ConfigFlags.HiddenWindow);
 
+    /// <summary>Shows the hidden window at a size, as a player's would be.</summary>
+    public static void ShowHidden(int width, int height)
+    {
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            Raylib.SetWindowSize(width, height);
+        if (Raylib.IsWindowHidden())
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     public static void Open(int width, int height, bool fullscreen)
     {
         // Without AlwaysRun, Raylib would stop the loop while the window is minimised, and the clocks with it.

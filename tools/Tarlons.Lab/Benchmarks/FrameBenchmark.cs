@@ -2,10 +2,15 @@ using Tarlons.Desktop;
 
 namespace Tarlons.Lab;
 
-/// <summary>What a frame of a match costs: the step while the ball is live, and the picture of the busiest view.</summary>
+/// <summary>
+/// What a frame of a match costs. A frame is a step of the player's world, its picture and putting that picture on a
+/// 1280 x 720 window. Frames are timed in runs spread evenly over a whole match, so the views weigh as much as a player
+/// sees them: the batting view, cut-scenes, replays, the running inset and the pages between. The runs alternate
+/// between the usual level and the lowest. The step is also timed alone, in a match with nothing drawn.
+/// </summary>
 public sealed class FrameBenchmark : Benchmark
 {
-    private const int StepsBetweenViews = 90;
+    private const int StepsBetweenWarmUps = 90;
 
     public override string Name => "frame";
 
@@ -13,30 +18,41 @@ public sealed class FrameBenchmark : Benchmark
     {
         using var lab = new Simulation(seed: 1, Installation.Install);
         var (asha, ben) = lab.StartMatch();
+
+        // The first match loads what the views need, on the window that is then timed.
+        var steps = 0;
+        Play(lab, asha, ben, () =>
+        {
+            if (++steps % StepsBetweenWarmUps == 0)
+                Darkroom.Present(asha.World);
+        });
+        PlayAgain(lab, asha, ben);
+        var frames = new Frames(asha);
+        Play(lab, asha, ben, frames.AfterStep);
+        PlayAgain(lab, asha, ben);
         var isLive = asha.Probe(() => IsLive());
+        List<(TimeSpan Time, long Bytes)> live = [];
+        Play(lab, asha, ben, () => live.AddRange(isLive() ? [asha.LastStep] : []));
 
-        // The first match warms the code up and is looked at. In the second, some views of live play are timed too,
-        // on a warm window; the third times the steps, with nothing drawn.
-        var views = new Views(asha, isLive);
-        Play(lab, asha, ben, views.Watch);
-        PlayAgain(lab, asha, ben);
-        views.TimesFrames = true;
-        Play(lab, asha, ben, views.Watch);
-        PlayAgain(lab, asha, ben);
-        List<(TimeSpan Time, long Bytes)> steps = [];
-        Play(lab, asha, ben, () => steps.AddRange(isLive() ? [asha.LastStep] : []));
-
-        var times = steps.Select(step => step.Time.TotalMilliseconds).Order().ToArray();
+        var times = live.Select(step => step.Time.TotalMilliseconds).Order().ToArray();
+        var (usual, low) = (frames.Usual, frames.Low);
         return new
         {
             StepMs = Math.Round(times.Average(), 3),
             StepP99Ms = Math.Round(times[times.Length * 99 / 100], 3),
-            BytesPerStep = (int)steps.Average(step => step.Bytes),
-            views.DrawCalls,
-            views.Triangles,
-            Fps = Math.Round(views.Fps.Average(), 1),
-            FpsLow = Math.Round(views.FpsLow.Average(), 1),
-            FpsWorst = Math.Round(views.Fps.Min(), 1),
+            BytesPerStep = (int)live.Average(step => step.Bytes),
+            Fps = Math.Round(Timed.Rate(usual), 1),
+            FpsWorst = Math.Round(Timed.Rate(Timed.Slowest(usual, 0.01)), 1),
+            FpsLow = Math.Round(Timed.Rate(low), 1),
+            Seconds = Math.Round(usual.Sum(frame => frame.Time.TotalSeconds), 1),
+            SecondsLow = Math.Round(low.Sum(frame => frame.Time.TotalSeconds), 1),
+            Frames = usual.Count,
+            DrawCalls = Math.Round(usual.Average(frame => frame.Cost.DrawCalls)),
+            Triangles = Math.Round(usual.Average(frame => frame.Cost.Triangles)),
+            ShadowDrawCalls = Math.Round(usual.Average(frame => frame.Cost.ShadowDrawCalls)),
+            ShadowTriangles = Math.Round(usual.Average(frame => frame.Cost.ShadowTriangles)),
+            BusiestDrawCalls = usual.Max(frame => frame.Cost.DrawCalls),
+            BusiestTriangles = usual.Max(frame => frame.Cost.Triangles),
         };
     }
 
@@ -68,34 +84,45 @@ public sealed class FrameBenchmark : Benchmark
         CONTROLLER.graphicsController.SetAppropriateGraphics();
     }
 
-    /// <summary>Counts the work in views from all through a match, and once asked, times some of those of live play.</summary>
-    private sealed class Views(Device device, Func<bool> isLive)
+    /// <summary>One timed frame: the step, the picture and the present.</summary>
+    private readonly record struct Timed(TimeSpan Time, FrameCost Cost)
     {
-        private const int FramesTimed = 8;
-        private const int ViewsBetweenTimings = 5;
+        public static double Rate(IReadOnlyCollection<Timed> frames) =>
+            frames.Count / frames.Sum(frame => frame.Time.TotalSeconds);
+
+        public static List<Timed> Slowest(IEnumerable<Timed> frames, double share)
+        {
+            var inOrder = frames.OrderByDescending(frame => frame.Time).ToList();
+            return inOrder[..Math.Max(1, (int)Math.Ceiling(inOrder.Count * share))];
+        }
+    }
+
+    /// <summary>Times runs of frames through a match, each run at the other level from the one before.</summary>
+    private sealed class Frames(Device device)
+    {
+        private const int StepsBetweenRuns = 600;
+        private const int FramesInARun = 60;
 
         private int steps;
+        private int? usualLevel;
 
-        public bool TimesFrames { get; set; }
-        public int DrawCalls { get; private set; }
-        public int Triangles { get; private set; }
-        public List<double> Fps { get; } = [];
-        public List<double> FpsLow { get; } = [];
+        public List<Timed> Usual { get; } = [];
+        public List<Timed> Low { get; } = [];
 
-        public void Watch()
+        public void AfterStep()
         {
-            if (++steps % StepsBetweenViews != 0)
+            var (run, frame) = Math.DivRem(steps++, StepsBetweenRuns);
+            if (frame >= FramesInARun)
                 return;
-            var cost = Darkroom.Measure(device.World, frames: 0).Cost;
-            (DrawCalls, Triangles) = (Math.Max(DrawCalls, cost.DrawCalls), Math.Max(Triangles, cost.Triangles));
-            if (!TimesFrames || !isLive() || steps / StepsBetweenViews % ViewsBetweenTimings != 0)
-                return;
-            // The lowest level is chosen as on the settings page, which also puts out the second light.
-            var usual = device.Read(() => CONTROLLER.graphicsSetting);
-            Fps.Add(Darkroom.Measure(device.World, FramesTimed).FramesPerSecond);
-            device.Stage(() => ChooseGraphics(GraphicsController.Low));
-            FpsLow.Add(Darkroom.Measure(device.World, FramesTimed).FramesPerSecond);
-            device.Stage(() => ChooseGraphics(usual));
+            usualLevel ??= device.Read(() => CONTROLLER.graphicsSetting);
+            var isLow = run % 2 == 1;
+            // The lowest level is chosen as on the settings page, which also puts out the second light. The first
+            // frame of a run draws whatever the change of level asks for, which a player does once.
+            if (frame == 0)
+                device.Stage(() => ChooseGraphics(isLow ? GraphicsController.Low : usualLevel.Value));
+            var (cost, time) = Darkroom.Present(device.World);
+            if (frame > 0)
+                (isLow ? Low : Usual).Add(new(time + device.LastStep.Time, cost));
         }
     }
 }
