@@ -36,7 +36,7 @@ internal static class Launcher
             new(
                 0,
                 LogLevel.Info,
-                $"QTX Tarlons {CONTROLLER.VersionString} started for profile {profile.Name}, server {server.BaseUrl}."
+                $"QTX Tarlons {CONTROLLER.VersionString} started for profile {profile.Name} in {profile.Folder}, server {server.BaseUrl}."
             )
         );
         world.Provide(server);

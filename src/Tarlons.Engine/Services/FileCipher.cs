@@ -2,19 +2,30 @@ using System.Security.Cryptography;
 
 namespace Tarlons.Engine;
 
-/// <summary>Authenticated encryption under a key that the profile makes at its first run.</summary>
+/// <summary>
+/// Authenticated encryption under a key that the profile makes at its first run. The key is kept twice, so that damage
+/// to one file does not lock the profile out of its stores.
+/// </summary>
 internal sealed class FileCipher(DevicePorts ports)
 {
     private const string KeyFile = "store.key";
+    private const string KeyCopy = KeyFile + DamagedFiles.CopySuffix;
     private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
 
-    private readonly byte[] key = LoadOrMakeKey(ports);
+    private readonly IProfileStorage storage = ports.Storage;
+    private byte[] key = null!;
+
+    /// <summary>The copy's key while it differs from the key file's and no file has yet told which is right.</summary>
+    private byte[]? doubt;
+
+    private bool loaded;
 
     public byte[] Seal(byte[] plain)
     {
+        Load();
         var file = new byte[HeaderSize + plain.Length];
         RandomNumberGenerator.Fill(file.AsSpan(..NonceSize));
         using var aes = new AesGcm(key, TagSize);
@@ -24,23 +35,65 @@ internal sealed class FileCipher(DevicePorts ports)
 
     public byte[] Open(byte[] file)
     {
+        Load();
         if (file.Length < HeaderSize)
             throw new CryptographicException("The file is cut short.");
+        try
+        {
+            var plain = Open(key, file);
+            if (doubt is not null)
+                (doubt, _) = (null, Keep(KeyCopy, key));
+            return plain;
+        }
+        catch (CryptographicException) when (doubt is { } other)
+        {
+            var plain = Open(other, file);
+            Log.Warning($"{KeyFile} was taken back from its copy.");
+            (key, doubt) = (other, null);
+            Keep(KeyFile, key);
+            return plain;
+        }
+    }
+
+    private static byte[] Open(byte[] key, byte[] file)
+    {
         var plain = new byte[file.Length - HeaderSize];
         using var aes = new AesGcm(key, TagSize);
         aes.Decrypt(file.AsSpan(..NonceSize), file.AsSpan(HeaderSize..), file.AsSpan(NonceSize..HeaderSize), plain);
         return plain;
     }
 
-    private static byte[] LoadOrMakeKey(DevicePorts ports)
+    private void Load()
     {
-        var stored = ports.Storage.Read(KeyFile);
+        if (loaded)
+            return;
+        loaded = true;
+        var (stored, copy) = (storage.Read(KeyFile), storage.Read(KeyCopy));
         if (stored is { Length: KeySize })
-            return stored;
+        {
+            key = stored;
+            if (copy is { Length: KeySize } && !copy.AsSpan().SequenceEqual(stored))
+                doubt = copy;
+            else if (copy is null || copy.Length != KeySize)
+                Keep(KeyCopy, stored);
+            return;
+        }
         if (stored is not null)
-            ports.Storage.SetAside(KeyFile, stored);
-        var made = RandomNumberGenerator.GetBytes(KeySize);
-        ports.Storage.Write(KeyFile, made);
-        return made;
+            storage.SetAside(KeyFile, stored);
+        if (copy is { Length: KeySize })
+        {
+            Log.Warning($"{KeyFile} was taken back from its copy.");
+            key = Keep(KeyFile, copy);
+            return;
+        }
+        key = RandomNumberGenerator.GetBytes(KeySize);
+        Keep(KeyCopy, key);
+        Keep(KeyFile, key);
+    }
+
+    private byte[] Keep(string name, byte[] contents)
+    {
+        storage.Write(name, contents);
+        return contents;
     }
 }

@@ -20,6 +20,9 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> values;
     private bool changed;
 
+    /// <summary>The file as last read or written whole; the next save keeps it as the copy.</summary>
+    private byte[]? lastSound;
+
     public PreferenceStore(DevicePorts ports, string fileName, bool enciphered)
     {
         storage = ports.Storage;
@@ -27,6 +30,11 @@ public sealed class PreferenceStore
         cipher = enciphered ? new FileCipher(ports) : null;
         values = Load();
     }
+
+    /// <summary>The store's file was there, but neither it nor its copy could be read: what it held is gone.</summary>
+    public bool WasLost { get; private set; }
+
+    private string CopyName => fileName + DamagedFiles.CopySuffix;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -58,9 +66,13 @@ public sealed class PreferenceStore
             return;
         changed = false;
         var json = JsonSerializer.SerializeToUtf8Bytes(values);
+        var sealedFile = cipher?.Seal(json) ?? json;
         try
         {
-            storage.Write(fileName, cipher?.Seal(json) ?? json);
+            // The copy is the version before this one, so that damage to the newest loses one save at most.
+            storage.Write(CopyName, lastSound ?? sealedFile);
+            storage.Write(fileName, sealedFile);
+            lastSound = sealedFile;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -80,23 +92,50 @@ public sealed class PreferenceStore
 
     private Dictionary<string, string> Load()
     {
-        if (storage.Read(fileName) is not { } contents)
+        var newest = storage.Read(fileName);
+        if (Open(newest) is { } values)
+        {
+            lastSound = newest;
+            return values;
+        }
+        var copy = storage.Read(CopyName);
+        if (newest is null && copy is null)
             return [];
+        if (newest is not null)
+            storage.SetAside(fileName, newest);
+        if (Open(copy) is { } restored)
+        {
+            Log.Warning($"{fileName} was taken back from its copy.");
+            (lastSound, changed) = (copy, true);
+            return restored;
+        }
+        if (copy is not null)
+            storage.SetAside(CopyName, copy);
+        WasLost = true;
+        Log.Warning($"{fileName} and its copy could not be read: what they held is lost.");
+        return [];
+    }
+
+    private Dictionary<string, string>? Open(byte[]? contents)
+    {
+        if (contents is null)
+            return null;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(cipher?.Open(contents) ?? contents)
-                ?? throw new JsonException();
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(cipher?.Open(contents) ?? contents);
         }
         catch (Exception exception) when (exception is JsonException or CryptographicException)
         {
-            storage.SetAside(fileName, contents);
-            return [];
+            return null;
         }
     }
 }
 
 internal static class DamagedFiles
 {
+    /// <summary>The kept previous copy of a file that matters: <c>secrets.bin.previous</c>.</summary>
+    public const string CopySuffix = ".previous";
+
     /// <summary>Keeps a file that cannot be read under a name of its own, so that a fresh one can take its place.</summary>
     public static void SetAside(this IProfileStorage storage, string name, byte[] contents)
     {

@@ -19,7 +19,8 @@ public sealed class MemoryStorage : IProfileStorage
 
     public byte[]? Read(string name) => Files.GetValueOrDefault(name);
 
-    public void Write(string name, byte[] contents) => Files[name] = contents;
+    /// <summary>Keeps a copy, as a disk would: changing the array afterwards changes no file.</summary>
+    public void Write(string name, byte[] contents) => Files[name] = [.. contents];
 
     public void Delete(string name) => Files.Remove(name);
 }

@@ -19,11 +19,63 @@ public class ServiceTests : WorldTest
         Assert.Equal(enciphered, Storage.Files["store"].AsSpan().IndexOf("Marlow"u8) < 0);
 
         var damaged = Storage.Files["store"] = Storage.Files["store"][..^2];
+        Storage.Files["store.previous"] = Storage.Files["store.previous"][..^1];
         store = Open();
-        Assert.False(store.HasKey("name"));
+        Assert.Equal((false, true), (store.HasKey("name"), store.WasLost));
         store.SetInt("fresh", 1);
         store.Save();
         Assert.Equal(damaged, Storage.Files["store.damaged-1"]);
+        Assert.True(Storage.Files.ContainsKey("store.previous.damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("deleted")]
+    public void A_store_whose_newest_file_is_damaged_comes_back_from_its_copy(string fault)
+    {
+        PreferenceStore Open() => new(World.Ports, "secrets", enciphered: true);
+        var store = Open();
+        store.SetString("id", "first");
+        store.Save();
+        store.SetString("id", "second");
+        store.Save();
+
+        if (fault == "deleted")
+            Storage.Files.Remove("secrets");
+        else
+            Storage.Files["secrets"][^1] ^= 1;
+        store = Open();
+        Assert.Equal(("first", false), (store.GetString("id"), store.WasLost));
+
+        // Taken back, it is written again whole at the next save.
+        store.Save();
+        Assert.Equal("first", Open().GetString("id"));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("deleted")]
+    public void The_cipher_key_comes_back_from_its_copy_and_without_both_the_enciphered_store_is_lost(string fault)
+    {
+        PreferenceStore Open() => new(World.Ports, "secrets", enciphered: true);
+        var store = Open();
+        store.SetString("id", "kept");
+        store.Save();
+
+        void Harm(string name)
+        {
+            if (fault == "deleted")
+                Storage.Files.Remove(name);
+            else
+                Storage.Files[name] = Storage.Files[name][..^1];
+        }
+        Harm("store.key");
+        Assert.Equal(("kept", false), (Open().GetString("id"), Open().WasLost));
+
+        Harm("store.key");
+        Harm("store.key.previous");
+        store = Open();
+        Assert.Equal(("", true), (store.GetString("id"), store.WasLost));
     }
 
     [Theory]

@@ -5,18 +5,22 @@ public sealed partial class PreloadPage
     public Box welcomeGO = null!;
     public Box gdprGO = null!;
     public Label versionText = null!;
+    public Box lostSignIn = null!;
 
     /// <summary>The splash, with the welcome and consent pages hidden in front of it.</summary>
     public static PreloadPage Create(Canvas canvas)
     {
         var root = canvas.Append(Plate(Palette.Navy, Backdrop()).Named("SplashScreen")).Having(out PreloadPage page);
         var progress = root.Node.Add<SplashScreenConfig>();
-        var splash = Splash(progress).ShownWhen(() => !page.welcomeGO.Visible && !page.gdprGO.Visible).Hidden();
+        var splash = Splash(progress)
+            .ShownWhen(() => !page.welcomeGO.Visible && !page.gdprGO.Visible && !page.lostSignIn.Visible)
+            .Hidden();
         root.Node.Add(new SplashScreenManager { SplashScreen = splash, SplashScreenConfig = progress });
         root.Holding(
             splash,
             page.welcomeGO = page.WelcomePage().Hidden(),
             page.gdprGO = page.ConsentPage().Hidden(),
+            page.lostSignIn = page.LostSignInNotice().Hidden(),
             page.versionText = Overline().At(Anchor.BottomRight, -3 * Unit, 2 * Unit)
         );
         return page;
@@ -82,6 +86,30 @@ public sealed partial class PreloadPage
             .Sized(720)
             .Named("Consent")
             .Tint(Color.Clear);
+
+    private Box LostSignInNotice() =>
+        Dialog(
+                "Sign-in lost",
+                null,
+                Icon(Icons.AccountAlert, 72).Tint(Palette.Bad),
+                Paragraph(
+                        "This profile's saved sign-in could not be read: secrets.bin and its copy are damaged or gone. "
+                            + "The career it held is still on the server, but this profile cannot reach it."
+                    )
+                    .Centred(),
+                Note(
+                        "To get it back, quit and put secrets.bin and store.key back from a backup into this profile's "
+                            + "folder, under QTXTarlons/profiles in your data folder.",
+                        18
+                    )
+                    .Centred(),
+                Actions(
+                    Button("QUIT", QuitAfterLostSignIn).WithKey(Key.Escape),
+                    MainButton("PLAY AS A NEW GUEST", PlayAsNewGuest).WithKey(Key.Enter)
+                )
+            )
+            .Sized(720)
+            .Named("LostSignIn");
 
     private static Picture Logo(float width) => Picture(Art.Logo, width, width / 2);
 

@@ -32,6 +32,24 @@ public sealed partial class PreloadPage : Component
 
     public void CustomStart()
     {
+        // A profile that held a career says so, rather than signing in as a stranger without a word.
+        if (SecretPrefs.WasLost)
+            lostSignIn.Visible = true;
+        else
+            GoOn();
+    }
+
+    /// <summary>The lost sign-in notice's way on: a new guest's career, with the profile's other settings.</summary>
+    public void PlayAsNewGuest()
+    {
+        lostSignIn.Visible = false;
+        GoOn();
+    }
+
+    public void QuitAfterLostSignIn() => AdIntegrateScript.CallExitTheGame();
+
+    private void GoOn()
+    {
         CheckEncryptionSystem();
         InitGameVariables();
 
