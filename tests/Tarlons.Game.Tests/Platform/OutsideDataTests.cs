@@ -27,6 +27,22 @@ public sealed class OutsideDataTests : InAWorld
         Assert.Equal(("bcdfgh", false), (CONTROLLER.CustomRoomJoinID, CONTROLLER.EsportsPushUser));
     }
 
+    [Fact]
+    public void An_invitation_that_comes_away_from_the_hub_waits_there_for_it()
+    {
+        const string Invitation = "challengedata|1|Asha|bcdfgh";
+        var receiver = new Node("OnNewIntent").Add(new HighlightsReceiverScript { FromAwake = false });
+        CONTROLLER.PushUserToJoinRoom = false;
+
+        NativeHelper.instance.ReceiveChallenge(Invitation);
+        var waiting = "";
+        NativeHelper.instance.checkAnyNewIntent(NativeHelper.ChallengeKey, data => waiting = data);
+
+        Assert.Equal(Invitation, waiting);
+        Assert.False(CONTROLLER.PushUserToJoinRoom);
+        receiver.Node.Destroy();
+    }
+
     [Theory]
     [InlineData("PNG")]
     [InlineData("JPG")]

@@ -12,14 +12,14 @@ public sealed class HighlightsReceiverScript : Component
 
     private static bool IsInMenu => ManageScene.activeSceneName() == ManageScene.MainMenu;
 
-    // Each is read as it arrives, so that one missed during a match does not pop up long after its room has gone.
+    // One that arrives on the hub is read at once; one that arrives in a match or the nets waits for the hub.
     protected override void OnWake()
     {
         if (this.KeepFirstCopy(ref instance))
-            NativeHelper.instance.IntentArrived += checkTheAnyNewIntent;
+            NativeHelper.instance.IntentArrived += CheckForHighLights;
     }
 
-    protected override void OnDestroy() => NativeHelper.instance.IntentArrived -= checkTheAnyNewIntent;
+    protected override void OnDestroy() => NativeHelper.instance.IntentArrived -= CheckForHighLights;
 
     protected override void OnSceneLoaded(SceneInfo scene) => CheckForHighLights();
 
