@@ -7,7 +7,7 @@ public sealed partial class CustomLobby
     private const float RoomIdSeconds = 10;
     private const int InvitationIsStale = 9;
 
-    /// <summary>In the order of the overs table. The longest is known as 5, though it plays 4.</summary>
+    /// <summary>In the order of the overs table. The longest is known, and labelled, as 5, though it plays 4.</summary>
     private static readonly (int Tag, int Overs, int Tokens)[] Lengths = [(2, 2, 1), (3, 3, 2), (5, 4, 3)];
 
     public int OversInNumbers = 2;

@@ -111,7 +111,7 @@ public sealed partial class CustomLobby
     private Box LengthChooser()
     {
         lengthTiles = Array.ConvertAll(Lengths, length =>
-            Button($"{length.Overs} OVERS", () => ChangeOversToken(length.Tag)).Large().Height(112)
+            Button($"{length.Tag} OVERS", () => ChangeOversToken(length.Tag)).Large().Height(112)
         );
         return Column(
                 Card(

@@ -18,7 +18,7 @@ public sealed partial class CustomLobby
 
     public void InputJoinRoom()
     {
-        var id = InputTextRoomID.Text.Trim();
+        var id = InputTextRoomID.Text;
         DropPendingJoin();
         if (!Connectivity.IsOnline)
             GiveUp(HVWebRequest.NoInternetMessage);
@@ -145,13 +145,10 @@ public sealed partial class CustomLobby
 
     public void setCustomRoomProperties() => LobbyLink.ClearInterruptions();
 
+    // A refusal, the host's leaving or a lost line ends the wait in the room with its own word; a slow host is waited for.
     private Routine Join(string id)
     {
         yield return Run(ConnectToRealtimeReCheck(() => MultiPlayerManagerScript.JoinCustomLobby(id)));
-
-        // Stopped by the host's card or by a refusal; a host who has gone silent sends neither.
-        yield return Wait.RealSeconds(RoomIdSeconds);
-        GiveUp(TimedOut);
     }
 
     private Routine WelcomeFriend(string teamName, string loginType)

@@ -26,7 +26,7 @@ public sealed class Lobbies : Scenario
         TwoVTwoSquadFailsToLoad(lab, [asha, ben, chitra, dev]);
         TwoVTwoMemberLeavesAtTheCountdown(lab, [asha, ben, chitra, dev]);
         FriendLobbyGetsNoId(asha);
-        FriendMatchIsRefusedThenPaidOnce(asha, ben);
+        FriendMatchIsRefusedThenPaidOnce(lab, asha, ben);
     }
 
     private static void RoomsFailToLoad(Device asha)
@@ -163,7 +163,7 @@ public sealed class Lobbies : Scenario
     private static bool OnTheModesPage(Device seat) =>
         seat.Read(() => !CONTROLLER.isMatchMakingPage && !LoadingScreen.Instance.IsUp) && seat.Sees("QUICK MATCH");
 
-    private static void FriendMatchIsRefusedThenPaidOnce(Device asha, Device ben)
+    private static void FriendMatchIsRefusedThenPaidOnce(Simulation lab, Device asha, Device ben)
     {
         var id = asha.HostFriendMatch(overs: 3);
         RoomNameIsTaken(ben, id);
@@ -174,11 +174,12 @@ public sealed class Lobbies : Scenario
         Dismiss(asha, WentWrong);
         Dismiss(ben, "Host has left the room");
 
+        // The longest length keeps the 5 of its tile, and plays 4 overs.
         asha.Click("HOST A MATCH");
+        asha.Click("5 OVERS");
         asha.Click("CREATE ROOM");
         asha.Locate("INVITE");
-        ben.Click("JOIN A MATCH");
-        ben.Type("Room ID", id);
+        JoinsAsTyped(lab, asha, ben, id);
         var payments = 0;
         asha.Http.Interfere = request =>
         {
@@ -189,9 +190,28 @@ public sealed class Lobbies : Scenario
         asha.ClickAt(start);
         asha.ClickAt(start);
         ben.Until(() =>
-            CONTROLLER.CustomLobbyStart && CONTROLLER.oversSelectedIndex == 1 && !LoadingScreen.Instance.IsUp
+            CONTROLLER.CustomLobbyStart
+            && CONTROLLER.oversSelectedIndex == 2
+            && CONTROLLER.Overs[2] == 4
+            && !LoadingScreen.Instance.IsUp
         );
         Check.Equal(1, payments, "start requests");
+    }
+
+    // An id is joined exactly as typed, and a friend in the room waits for as long as the host takes to greet him.
+    private static void JoinsAsTyped(Simulation lab, Device asha, Device ben, string id)
+    {
+        ben.Click("JOIN A MATCH");
+        ben.Type("Room ID", id + " ");
+        Dismiss(ben, "Cannot join room.");
+        ben.Click("JOIN A MATCH");
+        asha.Minimise();
+        ben.Type("Room ID", id);
+        ben.Until(() => MultiplayerManager.Instance.Client.InRoom);
+        lab.Run(15);
+        asha.Restore();
+        ben.Expect(asha.UserName().ToUpperInvariant());
+        Check.That(!ben.Sees("timed out"), "the friend gave up on a host who was slow to greet him");
     }
 
     private static void RoomNameIsTaken(Device ben, string id)
