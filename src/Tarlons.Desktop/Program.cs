@@ -9,9 +9,15 @@ static int Play(LaunchOptions options)
         Launcher.Play(options);
         return 0;
     }
-    catch (Exception failure) when (failure is DisplayException or ProfileException)
+    catch (DisplayException failure)
     {
         Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+    catch (ProfileException failure)
+    {
+        Console.Error.WriteLine(failure.Message);
+        StartFailureWindow.Show(failure.Message);
         return 1;
     }
 }

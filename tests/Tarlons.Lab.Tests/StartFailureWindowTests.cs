@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Tarlons.Lab.Tests;
+
+public class StartFailureWindowTests
+{
+    [Fact]
+    public async Task A_data_folder_that_cannot_be_used_is_told_in_a_window_as_well_as_on_the_terminal()
+    {
+        var notAFolder = Path.GetTempFileName();
+        using var screen = Start("Xvfb", [], "-displayfd", "1", "-screen", "0", "1280x720x24");
+        var display = ":" + screen.StandardOutput.ReadLine();
+        var program = typeof(Desktop.Darkroom).Assembly.Location;
+        using var game = Start("dotnet", new() { ["DISPLAY"] = display }, program, "--data", notAFolder);
+        var told = game.StandardError.ReadToEndAsync();
+        try
+        {
+            var waited = Stopwatch.StartNew();
+            while (Search(display) == "")
+            {
+                Assert.False(game.HasExited || waited.Elapsed > TimeSpan.FromMinutes(1), "no window was opened");
+                await Task.Delay(250);
+            }
+            Assert.False(game.HasExited, "the window stays up until it is closed");
+
+            Xdotool(display, "key", "--window", Search(display), "Escape");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Escape closes the window");
+            Assert.Equal(1, game.ExitCode);
+            Assert.StartsWith("The data folder cannot be used", await told);
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+            screen.Kill();
+            File.Delete(notAFolder);
+        }
+    }
+
+    private static string Search(string display) => Xdotool(display, "search", "--name", "cannot start").Trim();
+
+    private static string Xdotool(string display, params string[] arguments)
+    {
+        using var tool = Start("xdotool", new() { ["DISPLAY"] = display }, arguments);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Split('\n')[0];
+    }
+
+    private static Process Start(string program, Dictionary<string, string> environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["ALSOFT_DRIVERS"] = "null" },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+}
