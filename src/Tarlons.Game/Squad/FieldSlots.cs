@@ -19,18 +19,14 @@ public static class FieldSlots
                 .Where(index => index != KeeperOf(players) && !string.IsNullOrEmpty(players[index].BowlerList.Style)),
         ];
 
-    /// <summary>Player indices by slot. Everyone has a place of his own but the first bowler, who takes that of the man bowling.</summary>
+    /// <summary>
+    /// Player indices by slot: the keeper first, the bowler last, and everyone else in squad order between them. The
+    /// same order dresses the models and names the catcher, so the man who is credited is the man who took it.
+    /// </summary>
     public static int[] Assign(PlayerInfo[] players, int bowlerIndex)
     {
-        var pList = Enumerable.Range(0, players.Length).ToList();
         var keeper = KeeperOf(players);
-        (pList[Keeper], pList[keeper]) = (keeper, 0);
-
-        var first = BowlersOf(players).FirstOrDefault(pList[^1]);
-        pList.Remove(first);
-        pList.Add(first);
-        if (pList.IndexOf(bowlerIndex) is > Keeper and var place)
-            (pList[place], pList[^1]) = (first, bowlerIndex);
-        return [.. pList];
+        var others = Enumerable.Range(0, players.Length).Where(index => index != keeper && index != bowlerIndex);
+        return [keeper, .. others, bowlerIndex];
     }
 }
