@@ -150,6 +150,35 @@ public sealed class GroundScoringTests : InAWorld
         Assert.Equal(expected, Assert.Single(scored));
     }
 
+    /// <summary>The replay's slow motion has more frames for the same flight, and the ball must come to rest where it did live.</summary>
+    [Fact]
+    public void A_bowled_ball_comes_to_rest_at_the_same_spot_in_slow_motion()
+    {
+        foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
+            component.Enabled = false;
+
+        Assert.Equal(RestAfterTheStumps(timeScale: 1), RestAfterTheStumps(timeScale: 0.5f), 0.05f);
+    }
+
+    /// <summary>Plays the ball on from just behind the stumps until it rests, and tells how far it went.</summary>
+    private float RestAfterTheStumps(float timeScale)
+    {
+        ground.ballStatus = BallStatus.Bowled;
+        (ground.ballAngle, ground.horizontalSpeed, ground.applyBallFriction) = (90, 25 * 0.3f, true);
+        (ground.ballProjectileAngle, ground.ballProjectileHeight) = (Arc.TakeOff, 0.3f);
+        ground.ballProjectileAnglePerSecond = 900;
+        ground.ball.Position = new(0, Ball.Radius, 10.3f);
+        (ground.ballNoOfBounce, ground.lastHopTime) = (1, Clock.Time);
+        Clock.TimeScale = timeScale;
+        for (var frame = 0; frame < 6 * 60 / timeScale; frame++)
+        {
+            World.Step();
+            ground.BowlingBallMovement();
+        }
+        Clock.TimeScale = 1;
+        return ground.ball.Position.Z - 10.3f;
+    }
+
     /// <summary>Goes down the hit's heading from the middle of the ground.</summary>
     private void PutBall(float metres, float height)
     {

@@ -40,6 +40,7 @@ public sealed partial class GroundController
         ballProjectileAnglePerSecond *= 1.5f;
         horizontalSpeed *= 0.3f;
         applyBallFriction = true;
+        lastHopTime = Clock.Time;
         ballAngle -= ball.Position.X * 200;
         strikerScript.setAnimationSpeed(1);
 

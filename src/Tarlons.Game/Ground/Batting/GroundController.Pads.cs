@@ -35,6 +35,7 @@ public sealed partial class GroundController
     {
         ballAngle %= 360;
         horizontalSpeed *= 0.1f;
+        lastHopTime = Clock.Time;
         CurrentArc = CurrentArc.Bounced(1.5f, 0.5f);
         applyBallFriction = true;
         SetBallRotationAngle();

@@ -7,6 +7,15 @@ public sealed partial class GroundController
     private const float LaterBounceHeight = 0.6f;
     private const float ContactScanFrom = 2.5f;
 
+    /// <summary>
+    /// The speed that a ball off the pads or the stumps keeps for each step of game time that it hops. It is counted
+    /// by time and not by hop: the hops soon come once a frame, and slow motion has more frames for the same flight.
+    /// </summary>
+    private const float DampingPerStep = 0.98f;
+
+    /// <summary>Game seconds at the delivery's last bounce, or at its meeting with the pads or the stumps since.</summary>
+    public float lastHopTime;
+
     /// <summary>Degrees added to the heading at pitching.</summary>
     public float spinValue;
 
@@ -102,7 +111,8 @@ public sealed partial class GroundController
 
     private void BounceDelivery()
     {
-        var first = ++ballNoOfBounce == 1;
+        var (hopSeconds, first) = (Clock.Time - lastHopTime, ++ballNoOfBounce == 1);
+        lastHopTime = Clock.Time;
         CurrentArc = first
             ? CurrentArc.Bounced(deliveryPath.RateFactor, bowlingBounceFactor * deliveryPath.HeightFactor)
             : CurrentArc.Bounced(LaterBounceQuickening, bowlingBounceFactor);
@@ -112,7 +122,7 @@ public sealed partial class GroundController
         if (ballStatus is BallStatus.OnPads or BallStatus.Bowled)
         {
             CurrentArc = CurrentArc.Bounced(2, 0.3f);
-            horizontalSpeed *= 0.98f;
+            horizontalSpeed *= MathF.Pow(DampingPerStep, hopSeconds / World.StepSeconds);
         }
         if (first)
             GripThePitch();
