@@ -116,6 +116,8 @@ public sealed partial class MySquadPage
             countDown.timerText.Text = countDown.remainingTimespan.ToString(@"hh\:mm\:ss");
         if (countDownList.Find(it => it.remainingTimespan < TimeSpan.Zero) is not { } ended)
             return;
+        // The squad is fetched afresh for the player who has come back, so what was being edited is let go.
+        MasterIsEditedSquad = MasterIsEditedTeamCustomize = SquadChangeMade = false;
         countDownList.Remove(ended);
         if (ended.isTraining)
             Run(Training.UpdatePlayerInfo(ended.playerID));

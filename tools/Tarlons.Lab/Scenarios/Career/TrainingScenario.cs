@@ -52,12 +52,23 @@ public sealed class TrainingScenario : Scenario
         asha.Expect("00:11:5");
         asha.Shot("slots-training", once: "FINISH NOW");
 
+        // A countdown that runs out under the squad page leaves nothing there marked as edited.
+        asha.Click("SQUAD");
+        asha.Click("REST OF SQUAD");
+        asha.Click("KIT");
+        asha.Click("Hue");
+        Check.That(asha.Read(() => MainMenu.instance.MySquadPageScript.HasUnsavedEdits), "the kit is edited");
         lab.SkipTime(TimeSpan.FromMinutes(12));
         asha.Expect("has upgraded to Level 3");
+        Check.That(
+            !asha.Read(() => MainMenu.instance.MySquadPageScript.HasUnsavedEdits),
+            "an edit is still marked after the countdown ran out"
+        );
         lab.Run(1.5f);
         asha.Shot("celebration");
         asha.Click("CONTINUE");
         Check.That(asha.Sent("GetPlayerDetails") == 1 && !asha.Sees("FINISH NOW"));
+        asha.Click("TRAINING");
         return pupil;
     }
 

@@ -17,6 +17,16 @@ public sealed class HostedStart : Scenario
         CompetitorLeavesAtTheLastMoment(asha, [ben, chitra], leaver: chitra, onTheElevens: true);
 
         asha.HostMatch("SILVER", "idle", players: [chitra, ben]);
+        // A host who idles takes no seat among the watchers.
+        Check.Equal(
+            TarlonP1P2.none,
+            asha.Read(() =>
+                MultiplayerManager
+                    .Instance.multiplayerRoom.Member(MultiplayerManager.Instance.Client.ActorNumber)!
+                    .tarlonP1P2
+            ),
+            "the idle host's seat"
+        );
         ReachGround(ben, chitra);
         asha.OpenHostedRooms();
 

@@ -43,6 +43,7 @@ public sealed partial class MultiplayerRoomUIManeger
     }
 
     /// <summary>A watcher's own side is the match Player's, who is the later of the two to have joined.</summary>
+    /// <remarks>An idle host, and the idle members who are about to go, keep the seats that they had.</remarks>
     private void WritePlacesIntoRoom()
     {
         var seats = lobbyRoomUI.playerUI;
@@ -51,7 +52,10 @@ public sealed partial class MultiplayerRoomUIManeger
         {
             var member = Room.multiplayerRoom.Member(card.netID)!;
             member.userType = card.userType;
-            member.tarlonP1P2 = card is PlayerUI seat ? (TarlonP1P2)seat.indexOfPlayerUI : watchersSeat;
+            member.tarlonP1P2 =
+                card is PlayerUI seat ? (TarlonP1P2)seat.indexOfPlayerUI
+                : card.userType is TarlonsUserType.Spectator or TarlonsUserType.HostSpector ? watchersSeat
+                : member.tarlonP1P2;
         }
     }
 
