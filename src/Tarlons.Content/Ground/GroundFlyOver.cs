@@ -30,7 +30,6 @@ public sealed class GroundFlyOver : Component
                 {
                     LayerMask = 1 << Layer,
                     Order = -100,
-                    IsBackdrop = true,
                     FieldOfView = 50,
                     NearClip = 2,
                 }

@@ -13,15 +13,15 @@ internal sealed unsafe class TextureCache : IDisposable
         _ => new(),
         upload => Raylib.UnloadTexture(upload.Picture)
     );
-    private readonly GpuCopies<Texture, RenderTarget> targets = new(
+    private readonly GpuCopies<Texture, Film> targets = new(
         texture => new(texture.Width, texture.Height),
-        target => target.Dispose()
+        film => film.Dispose()
     );
 
     public Texture2D Get(Texture texture)
     {
         if (targets.Contains(texture))
-            return targets[texture].Picture;
+            return targets[texture].Target.Picture;
         var upload = uploads[texture];
         if (upload.Version != texture.Version)
         {
@@ -46,7 +46,15 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Where a camera draws this texture. From now on <see cref="Get"/> gives what was drawn.</summary>
-    public RenderTarget TargetFor(Texture texture) => targets[texture];
+    /// <param name="fitsWhereShown">Has no more pixels than a page last showed it with.</param>
+    public RenderTarget TargetFor(Texture texture, bool fitsWhereShown = false) => targets[texture].Fit(fitsWhereShown);
+
+    /// <summary>Tells how many pixels a page shows a camera's texture with.</summary>
+    public void Show(Texture texture, Vector2 pixels)
+    {
+        if (targets.Contains(texture))
+            targets[texture].Shown = pixels;
+    }
 
     public void EndFrame()
     {
@@ -109,5 +117,34 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Picture;
         public int Version = -1;
+    }
+
+    /// <summary>
+    /// Where a camera draws a texture: at the texture's size, or smaller where it is shown smaller. The size moves in
+    /// eighths, so that a picture growing on the page is not given a new target in every frame.
+    /// </summary>
+    private sealed class Film(int width, int height) : IDisposable
+    {
+        private const float Steps = 8;
+
+        public RenderTarget Target { get; private set; } = new(width, height);
+        public Vector2 Shown { get; set; }
+
+        public RenderTarget Fit(bool fitsWhereShown)
+        {
+            var scale =
+                fitsWhereShown && Shown.X > 0 && Shown.Y > 0
+                    ? Math.Min(1, MathF.Ceiling(MathF.Max(Shown.X / width, Shown.Y / height) * Steps) / Steps)
+                    : 1;
+            var (fitWidth, fitHeight) = (Maths.RoundToInt(width * scale), Maths.RoundToInt(height * scale));
+            if (Target.Width != fitWidth || Target.Height != fitHeight)
+            {
+                Target.Dispose();
+                Target = new(fitWidth, fitHeight);
+            }
+            return Target;
+        }
+
+        public void Dispose() => Target.Dispose();
     }
 }

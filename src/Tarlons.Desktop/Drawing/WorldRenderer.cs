@@ -39,7 +39,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         var live = world.Live<Camera>().OrderBy(camera => camera.Order).ToLookup(camera => camera.TargetTexture);
         foreach (var sharing in live)
             if (sharing.Key is { } texture)
-                DrawCameras([.. sharing], textures.TargetFor(texture));
+                DrawCameras([.. sharing], textures.TargetFor(texture, sharing.All(camera => camera.IsInset)));
         DrawCameras([.. live[null].Where(camera => !camera.OverWidgets)], target);
 
         PrepareForRaylib(target);
@@ -76,7 +76,9 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
 
     private void DrawCameras(List<Camera> inOrder, RenderTarget target)
     {
-        var smoothed = Quality.Level > QualityLevel.Low && inOrder.Any(camera => HasPowerToSpare || !camera.IsBackdrop);
+        // Under the software driver a pass over the whole picture costs as much as the shadows, so only a graphics
+        // card smooths edges.
+        var smoothed = HasPowerToSpare && Quality.Level > QualityLevel.Low;
         var scale = IsFine && target.Height <= TallestDoubled ? 2 : 1;
         var draft = smoothed ? drafts[(target.Width * scale, target.Height * scale)] : target;
         // Whatever lies under the last camera that fills the target is never seen.

@@ -39,10 +39,10 @@ public sealed class Camera : Component
     /// <summary>Drawn after the pages, in front of them.</summary>
     public bool OverWidgets { get; set; }
 
-    /// <summary>Only seen dimmed behind pages, so a slow machine need not smooth its edges.</summary>
-    public bool IsBackdrop { get; set; }
-
-    /// <summary>A small inset beside the main view, so a slow machine need not draw its shadows.</summary>
+    /// <summary>
+    /// A small inset beside the main view: a slow machine need not draw its shadows, and its picture need not have
+    /// more pixels than the page shows it with.
+    /// </summary>
     public bool IsInset { get; set; }
     public Viewport Viewport { get; set; } = Viewport.Full;
     public int LayerMask { get; set; } = Rays.AllLayers;

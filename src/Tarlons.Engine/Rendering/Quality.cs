@@ -5,7 +5,7 @@ public enum QualityLevel
     /// <summary>No shadows, no edge smoothing, no fine grain.</summary>
     Low,
 
-    /// <summary>Smoothed edges and hard shadows.</summary>
+    /// <summary>Hard shadows, and smoothed edges where a graphics card draws.</summary>
     Medium,
 
     /// <summary>Soft shadows and extra pixels, where a graphics card draws.</summary>

@@ -18,6 +18,8 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
     public void Draw(Picture picture, in PlacedWidget widget)
     {
         var (rect, alpha) = (Place(picture, widget), widget.Alpha);
+        if (picture.Texture is { } texture)
+            textures.Show(texture, rect.Size * new Vector2(widget.ToScreen.X.Length(), widget.ToScreen.Y.Length()));
         if (picture.Shadow > 0)
             shapes.Shadow(rect, picture.Radius, picture.Shadow, Plain(Shadow, alpha * picture.Alpha));
         if (picture.Track.A > 0)
