@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Tarlons.Server;
@@ -51,9 +52,18 @@ public sealed class CareerServer : IDisposable
             log: null
         );
 
+    /// <summary>Throws <see cref="DatabaseException"/> for a file that is not a database it can read.</summary>
     internal static CareerServer OnFile(string path, ServerSettings settings, ILogger log)
     {
-        var db = CareerDb.OpenFile(path);
+        CareerDb db;
+        try
+        {
+            db = CareerDb.OpenFile(path);
+        }
+        catch (SqliteException failure)
+        {
+            throw new DatabaseException(Path.GetFullPath(path), failure.Message);
+        }
         var readers = new ConnectionPool([.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]);
         return new CareerServer(settings, db, readers, TimeProvider.System, seeded: null, log);
     }

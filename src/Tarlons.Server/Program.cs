@@ -28,7 +28,7 @@ try
     await GameServer.RunAsync(args);
     return 0;
 }
-catch (Exception failure) when (failure is IOException or SettingsException)
+catch (Exception failure) when (failure is IOException or SettingsException or DatabaseException)
 {
     Console.Error.WriteLine($"The server could not start: {failure.Message}");
     return 1;

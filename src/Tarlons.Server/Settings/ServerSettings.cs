@@ -102,6 +102,13 @@ public sealed record ServerSettings(
 /// <summary>A setting that the server cannot run with.</summary>
 public sealed class SettingsException(string message) : Exception(message);
 
+/// <summary>The careers' database cannot be read, and the server will not start on it rather than lose it.</summary>
+public sealed class DatabaseException(string path, string reason)
+    : Exception(
+        $"The database {path} cannot be read: {reason} Stop every window and server that uses it, then put back a "
+            + "backup of it, or move it aside to start again with no careers."
+    );
+
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);
 
 public sealed record RewardSettings(int VideoCoins, int VideoTokens, int VideosPerDay, int MissionCoins, Grant[] Daily);

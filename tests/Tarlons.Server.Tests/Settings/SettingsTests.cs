@@ -25,6 +25,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public async Task ADamagedDatabaseStopsTheServerWithItsNameAndIsLeftAsItWas()
+    {
+        string database = Path.Combine(folder.FullName, "careers.db");
+        byte[] damaged = [.. Enumerable.Range(0, 5000).Select(n => (byte)(n * 37))];
+        File.WriteAllBytes(database, damaged);
+
+        var failure = await Assert.ThrowsAsync<DatabaseException>(() =>
+            GameServer.StartAsync("--Database", database, "--Urls", "http://127.0.0.1:0", "--RoomPort", "0")
+        );
+
+        Assert.Contains(database, failure.Message);
+        Assert.Contains("backup", failure.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(database));
+    }
+
+    [Fact]
     public async Task SettingsAreKnownWhateverTheirCase()
     {
         string database = Path.Combine(folder.FullName, "careers.db");
