@@ -103,4 +103,39 @@ public sealed class DrawingTests : IDisposable
             [picture.GetPixel(50, 50), picture.GetPixel(640, 360), picture.GetPixel(50, 670)]
         );
     }
+
+    [Fact]
+    public void Drawing_a_crowd_of_figures_again_takes_little_memory_whatever_their_number()
+    {
+        new Node("Sun") { EulerAngles = new(45, 90, 0) }.Add<Sun>();
+        new Node("Camera") { Position = new(0, 4, -12) }.Add(new Camera { FieldOfView = 50 });
+        var skin = new Texture("Skin", 8, 8, () => new byte[8 * 8 * 4]);
+        long BytesPerFrameWith(int figures)
+        {
+            for (var index = 0; index < figures; index++)
+            {
+                var figure = new Node($"Figure{index}") { Position = new(index % 8 - 4, 0, index / 8 * 2) };
+                Node[] bones = [figure.AddChild("Hips"), figure.AddChild("Head")];
+                figure.Add(
+                    new SkinnedMeshRenderer
+                    {
+                        Mesh = Mesh.Build(mesh =>
+                        {
+                            mesh.Weights = BoneWeights.One(index % 2);
+                            mesh.Sphere(default, 0.4f);
+                        }),
+                        Material = new() { Texture = skin },
+                        Bones = bones,
+                        BindPoses = SkinnedMeshRenderer.BindPosesOf(figure, bones),
+                    }
+                );
+            }
+            world.Step();
+            return Darkroom.Measure(world, frames: 20).BytesPerFrame;
+        }
+
+        var few = BytesPerFrameWith(2);
+        var many = BytesPerFrameWith(40);
+        Assert.True(many < few + 1024, $"{few} bytes a frame with 2 figures, {many} with 42");
+    }
 }

@@ -58,7 +58,7 @@ public sealed class FigureDrawingTests(Xunit.Abstractions.ITestOutputHelper outp
         }
         world.Step();
 
-        var (cost, _) = Darkroom.Measure(world, frames: 1);
+        var (cost, _, _) = Darkroom.Measure(world, frames: 1);
         output.WriteLine(cost.ToString());
         Assert.InRange(cost.DrawCalls, 17 * 3, 300);
         Assert.InRange(cost.Triangles, 1, 150_000);

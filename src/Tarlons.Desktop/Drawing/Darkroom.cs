@@ -33,19 +33,26 @@ public static class Darkroom
         File.WriteAllBytes(path, Develop(world, fine).ToPng());
     }
 
-    /// <summary>Draws the world as it stands several times, after a first picture that loads what it needs.</summary>
-    public static unsafe (FrameCost Cost, double FramesPerSecond) Measure(World world, int frames = 60) =>
-        OnFilm(world, fine: false, (renderer, film) =>
+    /// <summary>
+    /// Draws the world as it stands several times, after a first picture that loads what it needs. Gives the managed
+    /// memory that each of those pictures took, too.
+    /// </summary>
+    public static unsafe (FrameCost Cost, double FramesPerSecond, long BytesPerFrame) Measure(
+        World world,
+        int frames = 60
+    ) => OnFilm(world, fine: false, (renderer, film) =>
         {
             var cost = renderer.Draw(world, film);
             Gl.Finish();
             var watch = Stopwatch.StartNew();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)
             {
                 renderer.Draw(world, film);
                 Gl.Finish();
             }
-            return (cost, frames / watch.Elapsed.TotalSeconds);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            return (cost, frames / watch.Elapsed.TotalSeconds, bytes / Math.Max(frames, 1));
         });
 
     /// <summary>

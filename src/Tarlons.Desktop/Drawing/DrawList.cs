@@ -28,6 +28,10 @@ internal sealed class DrawList
     private const float TallestShadowedView = 60;
 
     private readonly Dictionary<(Node[], Matrix4x4[]), Vector4[]> poses = [];
+
+    // A pose is read only while its view is drawn, so the next view fills the same arrays.
+    private readonly List<Vector4[]> poseArrays = [];
+    private int poseArraysUsed;
     private readonly EffectShapes effects = new();
 
     public List<DrawItem> Visible { get; } = [];
@@ -39,8 +43,11 @@ internal sealed class DrawList
         Visible.Clear();
         Casters.Clear();
         poses.Clear();
-        foreach (var renderer in World.Current.Live<Renderer>())
+        poseArraysUsed = 0;
+        var renderers = World.Current.Live<Renderer>();
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!view.Camera.Sees(renderer.Node.Layer))
                 continue;
             if (renderer is MeshRenderer mesh)
@@ -123,12 +130,21 @@ internal sealed class DrawList
     {
         if (poses.TryGetValue((skin.Bones, skin.BindPoses), out var pose))
             return pose;
-        pose = new Vector4[3 * skin.Bones.Length];
+        pose = NextPoseArray(3 * skin.Bones.Length);
         for (var i = 0; i < skin.Bones.Length; i++)
         {
             var columns = Matrix4x4.Transpose(skin.BindPoses[i] * skin.Bones[i].LocalToWorld);
             (pose[3 * i], pose[3 * i + 1], pose[3 * i + 2]) = (columns.X, columns.Y, columns.Z);
         }
         return poses[(skin.Bones, skin.BindPoses)] = pose;
+    }
+
+    private Vector4[] NextPoseArray(int length)
+    {
+        if (poseArraysUsed == poseArrays.Count)
+            poseArrays.Add(new Vector4[length]);
+        else if (poseArrays[poseArraysUsed].Length != length)
+            poseArrays[poseArraysUsed] = new Vector4[length];
+        return poseArrays[poseArraysUsed++];
     }
 }

@@ -18,6 +18,8 @@ internal sealed unsafe class TextureCache : IDisposable
         film => film.Dispose()
     );
 
+    private readonly HashSet<Texture> missing = [];
+
     public Texture2D Get(Texture texture)
     {
         if (targets.Contains(texture))
@@ -37,12 +39,20 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void Preload(World world)
     {
-        var wanted = world.Live<Renderer>().Select(renderer => renderer.Material.Texture).OfType<Texture>();
-        var missing = wanted.Where(texture => !uploads.Contains(texture) && !targets.Contains(texture)).ToHashSet();
+        var renderers = world.Live<Renderer>();
+        missing.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+            if (
+                renderers[i].Material.Texture is { } texture
+                && !uploads.Contains(texture)
+                && !targets.Contains(texture)
+            )
+                missing.Add(texture);
         if (missing.Count > 1)
             Parallel.ForEach(missing, texture => Paint(texture, world));
-        foreach (var texture in wanted)
-            Get(texture);
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].Material.Texture is { } texture)
+                Get(texture);
     }
 
     /// <summary>Where a camera draws this texture. From now on <see cref="Get"/> gives what was drawn.</summary>
