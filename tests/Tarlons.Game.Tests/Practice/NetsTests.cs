@@ -101,6 +101,24 @@ public sealed class NetsTests : InAWorld
         Assert.Equal(expected, height, 0.001f);
     }
 
+    /// <summary>
+    /// The arrow reads from 0 down to -360, a stop at the top counting as -360, and the band does not wrap past the
+    /// top: every start the dial draws, against every whole degree at which the arrow can stop.
+    /// </summary>
+    [Fact]
+    public void The_special_band_holds_the_arrow_from_its_start_down_to_its_width_and_not_past_the_top()
+    {
+        const float Fill = 0.12f;
+        var wrong =
+            from start in Enumerable.Range(-359, 360)
+            from arrow in Enumerable.Range(-360, 720)
+            let read = (arrow % 360 + 360) % 360 - 360
+            let inBand = start >= read && read >= start - 360 * Fill
+            where new SpecialBand(start, Fill).Contains(arrow) != inBand
+            select $"{start}/{arrow}";
+        Assert.Empty(wrong.Take(10));
+    }
+
     private static NetsBatsman Facing(float x, bool special, float heightAtStumps) =>
         new(
             new()

@@ -98,7 +98,7 @@ public sealed partial class PMBowlingController
     /// <summary>The upper end of the band that a stopped arrow is tested against.</summary>
     public float OffCutterLockRange { get; private set; }
 
-    public DialArc SpecialZone => new(OffCutterLockRange, BandFill);
+    public SpecialBand SpecialZone => new(OffCutterLockRange, BandFill);
     public float ArrowAngle { get; private set; }
 
     public static void ResetAllSpecialBowlingStaticVaribles()
@@ -113,7 +113,7 @@ public sealed partial class PMBowlingController
         StopTheTween();
         StartingAngle = -Dice.Range(0, 360);
         InitBowlingSpecial();
-        OffCutterIMG.ShowArc(SpecialZone);
+        OffCutterIMG.ShowArc(SpecialZone.Shown);
         SpecialDeliveryIMG.Color = Color.White;
         sq = Tween
             .Value(Node, Degrees.Wrap(ArrowAngle), -360, WheelSeconds, angle => ArrowBG.Turned(ArrowAngle = angle))

@@ -9,14 +9,15 @@ internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
     private static bool WheelTurns =>
         Nets.Bowling is { action: GroundAction.BowlerWaiting, bowlingControl: PMBowlingController.TapStep.Wheel };
 
-    /// <summary>Stops the wheel in the middle of its band, or opposite.</summary>
+    /// <summary>Stops the wheel in the band, or opposite it. A tap stops the arrow where it stands.</summary>
+    /// <remarks>A band near the top of the dial may be narrower than a frame's sweep, so the arrow is watched frame by frame.</remarks>
     public void StopWheel(bool inBand)
     {
-        var lead = inBand ? 180 * 0.12f : 180;
-        device.Until(() =>
-            WheelTurns && Math.Abs(Degrees.Delta(Nets.Bowling.ArrowAngle, Nets.Bowling.SpecialZone.Start - lead)) < 5
-        );
+        device.Until(() => WheelTurns && IsAimed(Nets.Bowling.SpecialZone, Nets.Bowling.ArrowAngle, inBand));
         device.Tap(byKeys);
+
+        static bool IsAimed(SpecialBand band, float arrow, bool inBand) =>
+            inBand ? band.Contains(arrow) : Math.Abs(Degrees.Delta(arrow, band.Start + 180)) < 5;
     }
 
     public void ChooseSpecial(string name, int place)
