@@ -1,31 +1,12 @@
 namespace Tarlons.Game.Tests;
 
 /// <summary>
-/// The ground of a match, built as its scene builds it but never started, on a device that bats. Each case puts the
-/// ball where its rule applies, runs the ground's own step for it, and reads the record that the ground hands on.
+/// Each case puts the ball where its rule applies, runs the ground's own step for it, and reads the record that the
+/// ground hands on.
 /// </summary>
-public sealed class GroundScoringTests : InAWorld
+public sealed class GroundScoringTests : OnTheGround
 {
     private const float Rope = GroundController.groundRadius;
-
-    private readonly GroundController ground;
-    private readonly List<BallRecord> scored = [];
-
-    public GroundScoringTests()
-    {
-        (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (0, 1);
-        (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex, CONTROLLER.BatTeamIndex) = (0, 1, 0);
-        (CONTROLLER.BowlTeamIndex, CONTROLLER.StrikerIndex, CONTROLLER.CurrentBowlerIndex) = (1, 3, 7);
-        CONTROLLER.PlayMode = PlayModes.OneAgainstOne;
-        CONTROLLER.PLAYMULTIPLAYER = true;
-        CONTROLLER.TeamList = [new(), new()];
-        CONTROLLER.PlayingTeamList = [Eleven(), Eleven()];
-        World.Build(GroundScene.Build);
-        ground = Scenes.Find<GroundController>()!;
-        ground.ballScorer = scored.Add;
-        ground.battingBy = PlayedBy.User;
-        Assert.True(GroundController.IsBattingDevice);
-    }
 
     /// <param name="PitchesAt">Metres from the middle of the ground at which the hit first lands; null: it carries the rope.</param>
     public sealed record RopeBall(
@@ -205,23 +186,4 @@ public sealed class GroundScoringTests : InAWorld
         else
             ground.gamemodel_UpdateCurrentBall();
     }
-
-    private static BallRecord Record(int valid, int faced, int runs, int extras, bool boundary = false) =>
-        new(valid, faced, runs, extras, 3, 0, 0, 7, 0, 0, boundary);
-
-    private static PlayingTeamInfo Eleven() =>
-        new()
-        {
-            PlayerList =
-            [
-                .. Enumerable
-                    .Range(0, 11)
-                    .Select(index => new PlayerInfo
-                    {
-                        fixedIndex = index,
-                        BatsmanList = new(),
-                        BowlerList = new(),
-                    }),
-            ],
-        };
 }

@@ -171,6 +171,9 @@ public sealed partial class Scoreboard : Component
 
     public bool isPauseBtnActive() => pauseBtn.ActiveInHierarchy;
 
+    /// <summary>Takes the pause button and its key away from the release of a ball until the next one.</summary>
+    public void HidePause(bool hide) => pauseBtn.SetActive(!hide);
+
     public void ToggleGameUI() => IsGameUIShown = !IsGameUIShown;
 
     public void CenterOn(Node? target, Vector3 panelCenter)

@@ -30,6 +30,7 @@ public sealed partial class GameModel
         // An after-show cut short, as by a re-sync, must not lead on from the next ball before it is scored.
         ReplayCompletedCalledFromMe = false;
         CanPauseGame = true;
+        ScoreBoardScript.HidePause(false);
         ShowStripAndMap();
     }
 

@@ -194,6 +194,8 @@ public sealed partial class GroundController
         ballNoOfBounce = 0;
         applyBallFriction = pauseTheBall = false;
         updateBattingTimingMeterNeedle = ballReleased = true;
+        // The ball in flight is the other device's too: nobody may stop it now.
+        GameModelScript.ScoreBoardScript.HidePause(true);
         ballStatus = BallStatus.Bowling;
         ballReleasedTime = Clock.Time;
         ActivateColliders(true);

@@ -1,0 +1,49 @@
+namespace Tarlons.Game.Tests;
+
+/// <summary>
+/// The ground of a one-against-one match, built as its scene builds it but never started, on the device that bats.
+/// A test calls the ground's own steps; the records that it settles are kept in place of being scored.
+/// </summary>
+public abstract class OnTheGround : InAWorld
+{
+    protected const int Striker = 3;
+    protected const int Bowler = 7;
+
+    protected readonly GroundController ground;
+    protected readonly List<BallRecord> scored = [];
+
+    protected OnTheGround()
+    {
+        (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (0, 1);
+        (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex, CONTROLLER.BatTeamIndex) = (0, 1, 0);
+        (CONTROLLER.BowlTeamIndex, CONTROLLER.StrikerIndex, CONTROLLER.CurrentBowlerIndex) = (1, Striker, Bowler);
+        CONTROLLER.PlayMode = PlayModes.OneAgainstOne;
+        CONTROLLER.PLAYMULTIPLAYER = true;
+        CONTROLLER.TeamList = [new(), new()];
+        CONTROLLER.PlayingTeamList = [Eleven(), Eleven()];
+        World.Build(GroundScene.Build);
+        ground = Scenes.Find<GroundController>()!;
+        ground.ballScorer = scored.Add;
+        ground.battingBy = PlayedBy.User;
+        Assert.True(GroundController.IsBattingDevice);
+    }
+
+    protected static BallRecord Record(int valid, int faced, int runs, int extras, bool boundary = false) =>
+        new(valid, faced, runs, extras, Striker, 0, 0, Bowler, 0, 0, boundary);
+
+    private static PlayingTeamInfo Eleven() =>
+        new()
+        {
+            PlayerList =
+            [
+                .. Enumerable
+                    .Range(0, 11)
+                    .Select(index => new PlayerInfo
+                    {
+                        fixedIndex = index,
+                        BatsmanList = new(),
+                        BowlerList = new(),
+                    }),
+            ],
+        };
+}
