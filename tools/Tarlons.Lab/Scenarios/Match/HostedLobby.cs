@@ -261,6 +261,11 @@ public sealed class HostedLobby : Scenario
         chitra.Type("ENTER ROOM ID...", "AG");
         chitra.Expect("BY DEFAULT");
         chitra.Shot("joined-silver");
+        // The host's fixed levels reach the room under their own key, for every member to read.
+        chitra.Until(() =>
+            MultiplayerManager.Instance.GetRealtimeHashString(RoomProperty.ChangedSkillValue, "") == "0|0|0|True"
+        );
+        ben.Until(() => !PremiumLobby.Instance.IsRunning(nameof(PremiumLobby.SetSkill)), 3);
         ben.MoveMember(chitra, HostedSteps.Spectators);
         ben.Click("SPECTATOR");
         Dismiss(ben, "All Spectator slots are full.");

@@ -14,6 +14,9 @@ public sealed partial class MultiplayerRoomUIManeger
         uIState = ShowRoomPage(lobbyRoomUI);
         lobbyRoomUI.ShowRoom(Room.multiplayerRoom.Name, CONTROLLER.CustomRoomID);
         Every(FirstBroadcastSeconds, BroadcastSeconds, InitiateSendInfoToAll);
+        // Once for each room: the page shows again when a player leaves after the host's Next.
+        if (Room.matchState < MatchState.Hosting && Room.EsportsMode == EsportsMode.silver)
+            PremiumLobby.Instance.Run(PremiumLobby.Instance.SetSkill());
         Room.matchState = MatchState.Hosting;
     }
 

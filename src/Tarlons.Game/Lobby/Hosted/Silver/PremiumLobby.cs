@@ -149,6 +149,32 @@ public sealed partial class PremiumLobby : Component
         rooms.ShowCreateOrJoinScreen();
     }
 
+    /// <summary>
+    /// Tells the room the levels that its host has fixed, once a game second until the room's own notice of them comes
+    /// back. A ground that joins later reads them from there.
+    /// </summary>
+    public Routine SetSkill()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            if (SkillIsSet)
+            {
+                SkillIsSet = false;
+                yield break;
+            }
+            MultiPlayerManagerScript.SetSkills(
+                string.Join(
+                    '|',
+                    EsportsController.BattingSkill,
+                    EsportsController.BowlingSkill,
+                    EsportsController.FieldingSkill,
+                    EsportsController.TrainingHostSet ? "True" : "False"
+                )
+            );
+        }
+    }
+
     /// <summary>No room hands its master over: the roles are settled when the host presses Next.</summary>
     public void TransferMasterAndSendDetails() { }
 
