@@ -91,6 +91,8 @@ public sealed class StoreScenario : Scenario
         ben.PlayBy(() => new MatchBot(0.6f) { BatsFirst = true, Skips = true });
         asha.Until(() => MultiplayerManager.Instance.GameModelScript.action == MatchAction.BowlingInterface, 120);
         asha.Press(Key.B);
+        // The batsman's device plays the ball with the bowler's boost as well.
+        ben.Until(() => CONTROLLER.isBowlingBoosted && !CONTROLLER.isBattingBoosted, 10);
         lab.PlayToResult(asha, ben);
         asha.LeaveResult();
         Check.Equal(held - 1, Wallet(asha).Boosts);
