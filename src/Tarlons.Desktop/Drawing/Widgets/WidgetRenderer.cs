@@ -23,7 +23,11 @@ internal sealed class WidgetRenderer : IDisposable
         batch.End();
     }
 
-    public void Dispose() => atlas.Dispose();
+    public void Dispose()
+    {
+        atlas.Dispose();
+        batch.Dispose();
+    }
 
     private void DrawAll()
     {
