@@ -21,16 +21,19 @@ public sealed class CareerServer : IDisposable
         ConnectionPool? readers,
         TimeProvider time,
         Random? seeded,
-        ILogger? log
+        ILogger? log,
+        RoomService? rooms
     )
     {
         var secrets = new Secrets(seeded);
         Db = db;
         settings = WithCipherKeys(settings, secrets);
+        var passes = new RoomPasses(PassKey(settings));
+        rooms?.Passes = passes;
         writer = new ConnectionPool(db);
         this.readers = readers ?? writer;
         actions = new ActionRunner(
-            new Services(settings, secrets, seeded ?? Random.Shared),
+            new Services(settings, secrets, seeded ?? Random.Shared, passes, rooms),
             writer,
             this.readers,
             time,
@@ -42,18 +45,25 @@ public sealed class CareerServer : IDisposable
     internal CareerDb Db { get; }
 
     /// <summary>An empty server for simulations: one seed gives one run, and a fault is thrown rather than logged.</summary>
-    public static CareerServer InMemory(TimeProvider time, int seed, ServerSettings? settings = null) =>
+    /// <param name="rooms">The room service whose members it may start wager matches for, on the same clock.</param>
+    public static CareerServer InMemory(
+        TimeProvider time,
+        int seed,
+        ServerSettings? settings = null,
+        RoomService? rooms = null
+    ) =>
         new(
             settings ?? ServerSettings.BuiltIn,
             CareerDb.OpenInMemory(),
             readers: null,
             time,
             new Random(seed),
-            log: null
+            log: null,
+            rooms
         );
 
     /// <summary>Throws <see cref="DatabaseException"/> for a file that is not a database it can read.</summary>
-    internal static CareerServer OnFile(string path, ServerSettings settings, ILogger log)
+    internal static CareerServer OnFile(string path, ServerSettings settings, ILogger log, RoomService rooms)
     {
         CareerDb db;
         try
@@ -65,7 +75,7 @@ public sealed class CareerServer : IDisposable
             throw new DatabaseException(Path.GetFullPath(path), failure.Message);
         }
         var readers = new ConnectionPool([.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]);
-        return new CareerServer(settings, db, readers, TimeProvider.System, seeded: null, log);
+        return new CareerServer(settings, db, readers, TimeProvider.System, seeded: null, log, rooms);
     }
 
     /// <param name="url">The whole address asked for; links in the reply lead back to its host.</param>
@@ -95,6 +105,13 @@ public sealed class CareerServer : IDisposable
         readers.Dispose();
         writer.Dispose();
     }
+
+    // The key outlives a restart, so a game that is still running keeps a pass that works.
+    private static byte[] PassKey(ServerSettings settings) =>
+        System.Security.Cryptography.HMACSHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(settings.AESKey),
+            "room passes"u8
+        );
 
     private ServerSettings WithCipherKeys(ServerSettings settings, Secrets secrets)
     {

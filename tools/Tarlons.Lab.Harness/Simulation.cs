@@ -24,7 +24,7 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     public IReadOnlyList<Device> Devices => devices;
 
     /// <summary>The career server, made when it is first asked for anything.</summary>
-    public CareerServer Server => server ??= CareerServer.InMemory(Time, Seed, ServerSettings);
+    public CareerServer Server => server ??= CareerServer.InMemory(Time, Seed, ServerSettings, Network.Service);
 
     /// <summary>The server's settings; change them before the first device is added.</summary>
     public ServerSettings ServerSettings { get; set; } = ServerSettings.BuiltIn;

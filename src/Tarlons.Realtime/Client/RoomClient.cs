@@ -34,6 +34,9 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
         }
     }
 
+    /// <summary>The signed-in user's pass, shown at each connection so that the service knows whose it is.</summary>
+    public string Pass { get; set; } = "";
+
     private bool CanConnect => State is ClientState.NeverConnected or ClientState.Disconnected;
 
     public bool Connect(Realm to)
@@ -43,7 +46,7 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
         (realm, rejoining, LostRoom) = (to, false, null);
         link = transport.Open();
         State = ClientState.Connecting;
-        Send(new Hello(to, nickName));
+        Send(new Hello(to, nickName, Pass));
         return true;
     }
 

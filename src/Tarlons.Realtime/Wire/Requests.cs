@@ -22,8 +22,9 @@ namespace Tarlons.Realtime;
 [MemoryPackUnion(15, typeof(Speak))]
 public abstract partial record RoomRequest;
 
+/// <param name="Pass">The pass that the career server gave the signed-in user, or empty.</param>
 [MemoryPackable]
-public sealed partial record Hello(Realm Realm, string NickName) : RoomRequest;
+public sealed partial record Hello(Realm Realm, string NickName, string Pass = "") : RoomRequest;
 
 [MemoryPackable]
 public sealed partial record Goodbye : RoomRequest;

@@ -1,8 +1,20 @@
 namespace Tarlons.Server;
 
-/// <summary>The coins for boundaries, dots and wickets, and the tokens of a ranked win. The prize is paid with the result.</summary>
+/// <summary>
+/// The coins for boundaries, dots and wickets, and the tokens of a ranked win, each side's for its own seat, once a
+/// match has its result. The prize is paid with the result.
+/// </summary>
 internal static class EarningsActions
 {
+    /// <summary>
+    /// The shortest that a fair ball takes, whatever the players do: the bowling device holds the bowler 1.4 s after the
+    /// two devices are ready, the delivery needs its run-up and flight, and the ball's after-show lasts at least 2 s.
+    /// So an over takes no less than 18 s, and a match of two innings no less than 36 s for each of its overs.
+    /// </summary>
+    public static readonly TimeSpan ShortestBall = TimeSpan.FromSeconds(3);
+
+    private const int Wickets = 10;
+
     // The earnings screen's weights, in coins at a stake of 250: six sixes, then six bowled for a maiden.
     private const int BestOver = 6 * 6 + 6 * (6 + 2) + 25;
     private const int ThirtyRuns = 25;
@@ -20,6 +32,7 @@ internal static class EarningsActions
         };
     }
 
+    /// <summary>A claim that comes before the result, as the loser's may, waits for it.</summary>
     public static Reply Claim(Call call)
     {
         var seat = call.SeatIn("matchid");
@@ -27,12 +40,56 @@ internal static class EarningsActions
             return new Reply();
 
         var (coins, tokens) = (ProvenAmount(call, "coinWinnings"), ProvenAmount(call, "tokenWinnings"));
-        Refusal.Unless(tokens == 0 || seat.Outcome != Outcome.Open, "The match has no result yet.");
         Refusal.Unless(seat.Outcome != Outcome.Void, "The match was called off.");
-        Settlement.Earn(call, call.User, seat, Math.Min(coins, MostCoins(seat)), Math.Min(tokens, MostTokens(seat)));
-        seat.EarningsPaid = true;
+        (seat.ClaimedCoins, seat.ClaimedTokens, seat.EarningsPaid) = (coins, tokens, true);
         call.User.CipherToken = "";
+        if (seat.Outcome != Outcome.Open)
+            PayClaim(call, seat);
         return new Reply();
+    }
+
+    /// <summary>Pays what the seat's user claimed, as far as the match's result and the time that it lasted allow.</summary>
+    public static void PayClaim(Call call, Seat seat)
+    {
+        if (seat.ClaimedCoins == 0 && seat.ClaimedTokens == 0)
+            return;
+        var played = TimePlayed(call, seat);
+        int balls = 6 * 2 * seat.Match.Overs;
+
+        // Coins come with each ball; a win needs a first innings, all out at the soonest, and one ball of the chase.
+        int ballsToWin = Math.Min(balls / 2, Wickets) + 1;
+        var user = call.Db.Accounts.Find(seat.AccountId)!;
+        int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, played / (ShortestBall * balls))));
+        int tokens = Math.Min(
+            seat.ClaimedTokens,
+            (int)(MostTokens(seat) * Math.Min(1, played / (ShortestBall * ballsToWin)))
+        );
+        Settlement.Earn(call, user, seat, coins, tokens);
+        (seat.ClaimedCoins, seat.ClaimedTokens) = (0, 0);
+    }
+
+    /// <summary>
+    /// How long the match can have been played for. Time that already earned the user something in another match is not
+    /// counted twice, so matches played side by side earn no more than one.
+    /// </summary>
+    private static TimeSpan TimePlayed(Call call, Seat seat)
+    {
+        var match = seat.Match;
+        var (start, end, id) = (match.StartedAt, match.EndedAt ?? match.StartedAt, seat.AccountId);
+        var claimedUntil = call
+            .Db.Seats.Where(other =>
+                other.AccountId == id
+                && other.EarningsPaid
+                && other.MatchId != match.Id
+                && other.Match.StartedAt < end
+                && other.Match.EndedAt > start
+            )
+            .Select(other => other.Match.EndedAt)
+            .AsEnumerable()
+            .Max();
+        if (claimedUntil > start)
+            start = claimedUntil.Value;
+        return end > start ? end - start : TimeSpan.Zero;
     }
 
     // Each category is rounded up by itself, which can add a coin apiece.

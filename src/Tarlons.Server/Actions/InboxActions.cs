@@ -5,6 +5,9 @@ internal static class InboxActions
 {
     private const int PageSize = 6;
     private const int MostKept = 5 * PageSize;
+
+    /// <summary>How many strangers' invitations an inbox keeps, beside and never in place of the player's own messages.</summary>
+    private const int MostFromStrangers = PageSize;
     private const int MarkRead = 1;
     private const int Delete = 2;
     private const int Fifty = 2;
@@ -69,11 +72,16 @@ internal static class InboxActions
         return new Reply();
     }
 
-    /// <summary>Puts a message into an inbox; a full one loses its oldest.</summary>
+    /// <summary>
+    /// Puts a message into an inbox; a full one loses its oldest of the same kind, so that strangers can only push out
+    /// one another's invitations.
+    /// </summary>
     public static void Deliver(Call call, Message message)
     {
         message.SentAt = call.Now;
-        call.Db.Messages.RemoveRange(Inbox(call, message.ToId).Skip(MostKept - 1));
+        bool stranger = message.FromStranger;
+        var sameKind = Inbox(call, message.ToId).Where(kept => kept.FromStranger == stranger);
+        call.Db.Messages.RemoveRange(sameKind.Skip((stranger ? MostFromStrangers : MostKept) - 1));
         call.Db.Messages.Add(message);
     }
 

@@ -14,8 +14,13 @@ internal static class LobbyActions
         var (host, guest) = (call.User, call.UserIn("friend_id", Status.Stale));
         var (room, overs) = (call.Form.Room("room"), call.Form.Int("overs", 0, 20));
         Refusal.Unless(guest != host, "You cannot invite yourself.");
+        bool friends = call.Db.Friendships.Any(tie =>
+            tie.Accepted
+            && ((tie.FromId == host.Id && tie.ToId == guest.Id) || (tie.FromId == guest.Id && tie.ToId == host.Id))
+        );
 
-        call.Db.Messages.Where(message => message.ToId == guest.Id && message.FromId == host.Id).ExecuteDelete();
+        call.Db.Messages.Where(message => message.ToId == guest.Id && message.FromId == host.Id && message.Room != "")
+            .ExecuteDelete();
         InboxActions.Deliver(
             call,
             new Message
@@ -23,6 +28,7 @@ internal static class LobbyActions
                 ToId = guest.Id,
                 FromId = host.Id,
                 Room = room,
+                FromStranger = !friends,
                 Title = $"{host.UserName} has challenged you!",
                 Body =
                     $"{host.UserName} is waiting for you in room {room}"
@@ -67,11 +73,17 @@ internal static class LobbyActions
         return new Reply();
     }
 
-    /// <summary>Sent by the room's host or its master, who need not be one of the two players.</summary>
+    /// <summary>
+    /// Sent by the room's host or its master, who need not be one of the two players, but must be in the room. A host is
+    /// kept only if he is in it too.
+    /// </summary>
     public static Reply StartHostedMatch(Call call)
     {
         var (first, second) = (call.UserIn("uid").Id, call.UserIn("oppUid").Id);
         var (room, since) = (call.Form.Room("MatchID"), call.Now - SameStart);
+        var members = call.Room(room, call.User.Id);
+        Refusal.Unless(members?.Of(call.User.Id) is { IsIn: true }, "You are not in that room.");
+        Refusal.Unless(members!.Of(first) is not null && members.Of(second) is not null, "Those players are not here.");
         var match = call.Db.HostedMatches.FirstOrDefault(match =>
             match.RoomName == room
             && match.FirstPlayerId == first
@@ -81,12 +93,13 @@ internal static class LobbyActions
         );
         if (match is null)
         {
+            var host = call.Form.OptionalId("hostID");
             match = new HostedMatch
             {
                 RoomName = room,
                 Title = Plain(call.Form.Text("gametitle", 0, 100)),
                 StarterId = call.User.Id,
-                HostId = call.Form.OptionalId("hostID"),
+                HostId = host is { } id && members.Of(id) is not null ? host : null,
                 FirstPlayerId = first,
                 SecondPlayerId = second,
                 StartedAt = call.Now,
@@ -98,33 +111,35 @@ internal static class LobbyActions
     }
 
     /// <summary>
-    /// Several members may report; the first is kept, and passed to the host if he asked for that. Anybody may name a
-    /// host, so the message comes from the reporter and never passes for one of the game's own.
+    /// Every device that saw the match end may report. The first word of one of the two players is kept, and passed to
+    /// the host if he asked for that; the others are answered and change nothing. The message comes from the player and
+    /// never passes for one of the game's own.
     /// </summary>
     public static Reply HostedResult(Call call)
     {
         var match = call.Db.HostedMatches.Find(call.Form.Id("MatchID"));
+        long reporter = call.User.Id;
         if (
             match is null
-            || !new[] { match.FirstPlayerId, match.SecondPlayerId, match.HostId, match.StarterId }.Contains(
-                call.User.Id
-            )
+            || !new[] { match.FirstPlayerId, match.SecondPlayerId, match.HostId, match.StarterId }.Contains(reporter)
         )
             throw new Refusal("You were not part of that match.");
-        if (match.ResultText is not null)
+        bool isPlayer = reporter == match.FirstPlayerId || reporter == match.SecondPlayerId;
+        if (match.ResultText is not null || !isPlayer)
             return new Reply();
 
         match.ResultText =
             $"{Plain(call.Form.Text("winText", 1, 400))} ({call.Form.Int("my_score")} - {call.Form.Int("opp_score")})";
-        if (match.HostId is { } hostId && call.Db.Accounts.Find(hostId) is { Hosting.ToInbox: true })
+        bool sharedRoom = match.HostId is { } hostId && call.Room(match.RoomName, reporter)?.Of(hostId) is not null;
+        if (sharedRoom && call.Db.Accounts.Find(match.HostId) is { Hosting.ToInbox: true })
         {
             string title = match.Title == "" ? "Match result" : $"Result: {match.Title}";
             InboxActions.Deliver(
                 call,
                 new Message
                 {
-                    ToId = hostId,
-                    FromId = call.User.Id,
+                    ToId = match.HostId!.Value,
+                    FromId = reporter,
                     Title = title,
                     Body = match.ResultText,
                 }

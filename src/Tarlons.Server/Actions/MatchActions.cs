@@ -4,11 +4,8 @@ namespace Tarlons.Server;
 internal static class MatchActions
 {
     private const int UnrankedRooms = 4;
-    private const int MostVideos = 3;
     private const int Won = 1;
     private const int Tied = 2;
-
-    private static readonly TimeSpan LongestSearch = TimeSpan.FromHours(2);
 
     private static readonly Func<CareerDb, long, bool> FieldsTiredPlayer = EF.CompileQuery(
         (CareerDb db, long id) =>
@@ -44,29 +41,40 @@ internal static class MatchActions
         return [.. call.Settings.Matches.Rooms.Select(room => Percent(room.Fee, percent))];
     }
 
-    /// <summary>The room's master registers the match for both users, and each pays for the room that he chose.</summary>
+    /// <summary>
+    /// The room's master registers the match for both users. Each has agreed by being in the room with the other, and
+    /// pays for the room that he chose in the card he showed there; the match is as long as the room was made for. The
+    /// master's word on the opponent and the length must agree with the room's.
+    /// </summary>
     public static Reply Start(Call call)
     {
         var opponent = call.UserIn("uidopp");
         Refusal.Unless(opponent != call.User, "You cannot play against yourself.");
         string roomName = call.Form.Room("roomid");
+        var (statedMine, statedTheirs) = (WagerTerms.FromForm(call.Form, 'u'), WagerTerms.FromForm(call.Form, 'o'));
+        int statedOvers = call.Form.Int("overs", 1, 20);
 
-        // The opponent pays on the master's word, so he must at least have been looking for a match.
-        bool isSeeking = call.Now - opponent.SeekingMatchSince < LongestSearch;
-        var match = LatestMatch(call, roomName, opponent.Id);
-        if (match is null || (isSeeking && match.Seats[0].Outcome != Outcome.Open))
+        // One room holds one match between the same two, so a second word on it pays nobody twice.
+        if (LatestMatch(call, roomName, opponent.Id) is { } registered)
+            return new Reply { ["matchid"] = registered.Id.ToString() };
+
+        var room = call.Room(roomName, call.User.Id);
+        var (mine, theirs) = (room?.Of(call.User.Id), room?.Of(opponent.Id));
+        Refusal.Unless(mine is { IsIn: true } && theirs is { IsIn: true }, "That player is not in your room.");
+        int overs = WagerTerms.Overs(room!) ?? throw new Refusal("That room is not a wager room.");
+        var theirTerms = WagerTerms.FromCard(theirs!) ?? throw new Refusal("That player has not chosen a room.");
+        Refusal.Unless(theirTerms == statedTheirs && overs == statedOvers, "That is not the match of this room.");
+        var myTerms = WagerTerms.FromCard(mine!) ?? statedMine;
+
+        var match = new Match
         {
-            Refusal.Unless(isSeeking, "That player is not looking for a match.");
-            match = new Match
-            {
-                RoomName = roomName,
-                Overs = call.Form.Int("overs", 1, 20),
-                StartedAt = call.Now,
-                Seats = [TakeSeat(call, call.User, "u"), TakeSeat(call, opponent, "o")],
-            };
-            call.Db.Matches.Add(match);
-            call.Db.SaveChanges();
-        }
+            RoomName = roomName,
+            Overs = overs,
+            StartedAt = call.Now,
+            Seats = [TakeSeat(call, call.User, myTerms), TakeSeat(call, opponent, theirTerms)],
+        };
+        call.Db.Matches.Add(match);
+        call.Db.SaveChanges();
         return new Reply { ["matchid"] = match.Id.ToString() };
     }
 
@@ -125,23 +133,23 @@ internal static class MatchActions
             .FirstOrDefault();
     }
 
-    /// <param name="side">The letter that this user's fields start with: "u" for the sender's, "o" for the opponent's.</param>
-    private static Seat TakeSeat(Call call, Account user, string side)
+    private static Seat TakeSeat(Call call, Account user, WagerTerms terms)
     {
-        var (form, settings) = (call.Form, call.Settings.Matches);
-        bool ranked = form.Flag($"{side}em");
-        int number = form.Int($"{side}r", 1, settings.Rooms.Length);
+        var settings = call.Settings.Matches;
+        int number = terms.Room;
+        Refusal.Unless(number >= 1 && number <= settings.Rooms.Length, "There is no such room.");
         var room = settings.Rooms[number - 1];
         Refusal.Unless(
-            ranked ? user.Stats.Won >= room.WinsToUnlock : number <= UnrankedRooms,
+            terms.Ranked ? user.Stats.Won >= room.WinsToUnlock : number <= UnrankedRooms,
             "That room is still locked."
         );
 
-        // A video counts double in the first room, which also turns nobody away for want of coins.
-        int discount = form.Int($"{side}rvc", 0, MostVideos) * settings.VideoDiscountPercent * (number == 1 ? 2 : 1);
+        // A video counts double in the first room, which also lets in a player who has fewer coins than its fee.
+        int videos = Math.Clamp(terms.Videos, 0, WagerTerms.MostVideos);
+        int discount = videos * settings.VideoDiscountPercent * (number == 1 ? 2 : 1);
         int fee = Percent(Fees(call, user)[number - 1], Math.Max(0, 100 - discount));
-        if (number == 1)
-            fee = Math.Min(fee, user.Wallet.Coins);
+        if (number == 1 && fee > 0)
+            fee = Math.Max(1, Math.Min(fee, user.Wallet.Coins));
         Refusal.Unless(fee <= user.Wallet.Coins, "A player cannot afford the entry fee.");
         user.Wallet.Pay(fee);
         user.SeekingMatchSince = null;
@@ -151,12 +159,12 @@ internal static class MatchActions
             AccountId = user.Id,
             UserName = user.UserName,
             RatingBefore = user.SkillRating,
-            Ranked = ranked,
+            Ranked = terms.Ranked,
             Room = number,
             Fee = fee,
             Prize = room.Prize,
         };
-        if (form.Flag($"{side}wc") && ranked)
+        if (terms.Weekend && terms.Ranked)
             Tournament.At(call).Enter(call, user, seat);
         return seat;
     }

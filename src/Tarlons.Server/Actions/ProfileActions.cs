@@ -31,6 +31,7 @@ internal static class ProfileActions
             ["SkillRating"] = user.SkillRating,
             ["Top_SkillRating"] = user.PeakRating,
             ["Squad"] = SquadDocument.Squad(squad),
+            ["roompass"] = call.Passes.For(user.Id),
         }.WithLook(user);
     }
 

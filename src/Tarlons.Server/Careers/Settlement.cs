@@ -9,6 +9,7 @@ internal static class Settlement
     {
         if (winner.Outcome != Outcome.Open)
             return;
+        End(call, winner.Match);
         var loser = winner.Opponent();
         int bonus = winner.Tournament == 0 ? 0 : WeekendStage.RatingBonus(winner.Stage);
         var (gain, loss) = Rating.Changes(winner.RatingBefore, loser.RatingBefore, winner.Match.Overs == 1, bonus);
@@ -23,6 +24,7 @@ internal static class Settlement
         var losingUser = Close(call, loser, Outcome.Lost, loss);
         losingUser.Stats.Lost++;
         RunOf(losingUser, loser)?.Knockouts += 1;
+        PayClaims(call, winner.Match);
     }
 
     public static void Forfeit(Call call, Seat loser) => Win(call, loser.Opponent(), ByDisconnection);
@@ -30,6 +32,8 @@ internal static class Settlement
     /// <summary>A tie gives both fees back.</summary>
     public static void Tie(Call call, Match match)
     {
+        if (match.Seats.Any(seat => seat.Outcome == Outcome.Open))
+            End(call, match);
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
             match.ResultText = "TIE";
@@ -37,13 +41,14 @@ internal static class Settlement
             user.Stats.Tied++;
             user.Wallet.Credit(seat.Fee);
         }
+        PayClaims(call, match);
     }
 
     public static void CallOff(Call call, Match match)
     {
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
-            seat.Outcome = Outcome.Void;
+            (seat.Outcome, seat.ClaimedCoins, seat.ClaimedTokens) = (Outcome.Void, 0, 0);
             call.Db.Accounts.Find(seat.AccountId)!.Wallet.Credit(seat.Fee);
         }
     }
@@ -72,6 +77,24 @@ internal static class Settlement
         user.Wallet.Win(call.Now, coins, tokens);
         seat.CoinsEarned += coins;
         seat.TokensEarned += tokens;
+    }
+
+    private static void PayClaims(Call call, Match match)
+    {
+        foreach (var seat in match.Seats)
+            EarningsActions.PayClaim(call, seat);
+    }
+
+    /// <summary>
+    /// The match cannot have gone on after its two players parted, which the room service saw. A room that it no longer
+    /// remembers, or that either never entered, leaves nothing known of the play.
+    /// </summary>
+    private static void End(Call call, Match match)
+    {
+        var room = call.Room(match.RoomName, match.Seats[0].AccountId);
+        var visits = match.Seats.Select(seat => room?.Of(seat.AccountId)).ToList();
+        var parted = visits.Contains(null) ? match.StartedAt : visits.Select(visit => visit!.Left ?? call.Now).Min();
+        match.EndedAt = parted < call.Now ? parted : call.Now;
     }
 
     // Each side plays in its own mode, so only a ranked side's rating moves.

@@ -8,6 +8,9 @@ internal sealed class Match
     public string RoomName { get; set; } = "";
     public int Overs { get; set; }
     public DateTime StartedAt { get; set; }
+
+    /// <summary>The last moment at which it can have been played: its result, or its two players' parting if earlier.</summary>
+    public DateTime? EndedAt { get; set; }
     public string ResultText { get; set; } = "";
     public List<Seat> Seats { get; set; } = [];
 }
@@ -48,7 +51,13 @@ internal sealed class Seat
     public int CoinsEarned { get; set; }
     public int TokensEarned { get; set; }
     public bool StatsReported { get; set; }
+
+    /// <summary>The user's claim has come; it is paid at once if the match has its result, or else with the result.</summary>
     public bool EarningsPaid { get; set; }
+
+    /// <summary>What a claim that came before the result asked for, until the result pays it.</summary>
+    public int ClaimedCoins { get; set; }
+    public int ClaimedTokens { get; set; }
 
     public Seat Opponent() => Match.Seats.Single(seat => seat != this);
 }

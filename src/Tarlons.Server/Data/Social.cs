@@ -25,4 +25,7 @@ internal sealed class Message
     public string Room { get; set; } = "";
     public DateTime SentAt { get; set; }
     public bool Read { get; set; }
+
+    /// <summary>An invitation from somebody who was not the player's friend: it has a small share of the inbox to itself.</summary>
+    public bool FromStranger { get; set; }
 }

@@ -107,13 +107,10 @@ public sealed class GameServer : IAsyncDisposable
     private void OpenServices()
     {
         var settings = ServerSettings.From(web.Configuration);
-        rooms = new UdpRoomServer(
-            new RoomService(TimeProvider.System),
-            new IPEndPoint(RoomInterface(), settings.RoomPort),
-            web.Logger
-        );
+        var service = new RoomService(TimeProvider.System);
+        rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
-        careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger);
+        careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);
         web.Run(Answer);
     }
 

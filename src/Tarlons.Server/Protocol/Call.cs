@@ -1,7 +1,14 @@
 namespace Tarlons.Server;
 
 /// <summary>What a server keeps from one request to the next.</summary>
-internal sealed record Services(ServerSettings Settings, Secrets Secrets, Random Random)
+/// <param name="Rooms">The room service beside the careers; null where there is none, and then no wager can start.</param>
+internal sealed record Services(
+    ServerSettings Settings,
+    Secrets Secrets,
+    Random Random,
+    RoomPasses Passes,
+    IRoomRegister? Rooms
+)
 {
     public Presence Presence { get; } = new();
 }
@@ -23,6 +30,10 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
     public Secrets Secrets => services.Secrets;
     public Random Random => services.Random;
     public Presence Presence => services.Presence;
+    public RoomPasses Passes => services.Passes;
+
+    /// <summary>The room of that name that the user has been in, as the room service knows it now.</summary>
+    public RoomRecord? Room(string name, long user) => services.Rooms?.Find(name, user);
 
     /// <summary>The sender, as his secret proves him.</summary>
     public Account User => sender ?? throw new InvalidOperationException("A public action has no sender.");

@@ -66,6 +66,7 @@ internal sealed partial class HostedRoom
     private bool Relay(RoomSeat from, MakeCall request)
     {
         var call = new CallMade(request.Name, request.Arguments, from.ActorNumber);
+        NoteCard(from, request);
         if (request.Target == CallTarget.AllStored && !Store(call))
             return false;
         var audience = request.Target switch

@@ -11,7 +11,8 @@ internal sealed partial class HostedRoom(
     CreateRoom plan,
     long number,
     RoomLimits limits,
-    Secrets secrets
+    Secrets secrets,
+    TimeProvider clock
 )
 {
     private readonly List<RoomSeat> seats = [];
@@ -43,7 +44,7 @@ internal sealed partial class HostedRoom(
 
     public void Admit(RoomConnection connection, Arrival arrival)
     {
-        var seat = new RoomSeat(this, ++lastActorNumber, secrets.Hex(32));
+        var seat = new RoomSeat(this, ++lastActorNumber, secrets.Hex(32)) { User = connection.User };
         seats.Add(seat);
         Occupy(seat, connection, arrival);
     }
@@ -63,6 +64,7 @@ internal sealed partial class HostedRoom(
         Tell(Active, new MemberEntered(seat.Info with { IsInactive = false }));
         seat.Connection = connection;
         connection.Seat = seat;
+        Arrive(seat);
         connection.Send(
             new RoomJoined(
                 arrival,
@@ -118,6 +120,7 @@ internal sealed partial class HostedRoom(
 
     private void Vacate(RoomSeat seat)
     {
+        Depart(seat);
         seat.Connection!.Seat = null;
         seat.Connection = null;
         if (master == seat.ActorNumber && Active.FirstOrDefault() is { } heir)

@@ -11,7 +11,8 @@ internal sealed class RequestCheck(RoomLimits limits)
             Hello { Realm: { } realm } hello => IsName(realm.AppId)
                 && IsName(realm.Version)
                 && IsName(realm.Region)
-                && IsName(hello.NickName),
+                && IsName(hello.NickName)
+                && IsName(hello.Pass),
             SetNickName rename => IsName(rename.NickName),
             CreateRoom { Name: not null, Settings: { } settings, LobbyKeys: { } keys } create => IsLobby(create.Lobby)
                 && IsTtl(settings.MemberTtl)

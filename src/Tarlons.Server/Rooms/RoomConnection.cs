@@ -30,6 +30,9 @@ public sealed class RoomConnection
     /// <summary>Null until the client has greeted.</summary>
     internal Realm? Realm { get; set; }
     internal string NickName { get; set; } = "";
+
+    /// <summary>The signed-in user whose pass came with the greeting; null for none.</summary>
+    internal long? User { get; set; }
     internal RoomSeat? Seat { get; set; }
 
     internal bool MayAfford(int packetBytes, TimeSpan now) =>
@@ -45,6 +48,9 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
     public int ActorNumber { get; } = actorNumber;
     public string Secret { get; } = secret;
     public string NickName { get; set; } = "";
+
+    /// <summary>The signed-in user who took the seat; a rejoin with the seat's secret keeps it his.</summary>
+    public long? User { get; init; }
 
     /// <summary>Null while the member is inactive.</summary>
     public RoomConnection? Connection { get; set; }

@@ -3,14 +3,23 @@ using Tarlons.Realtime;
 namespace Tarlons.Server;
 
 /// <summary>All rooms, by realm and name: making them, finding them and letting them go.</summary>
-internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
+internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProvider clock)
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
+
+    // A result can be reported long after its room has gone, so who was in it is kept for a while.
+    private readonly Queue<(TimeSpan Ended, RoomRecord Record)> ended = [];
+    private readonly Dictionary<string, RoomRecord> endedByName = [];
     private long turn;
 
     public int Count => rooms.Count;
 
     public HostedRoom? Find(Realm realm, string name) => rooms.GetValueOrDefault((realm, name));
+
+    /// <summary>The room of this name, in any realm, that the user has been in, whether it is still open or has ended.</summary>
+    public RoomRecord? Visited(string name, long user) =>
+        rooms.Values.FirstOrDefault(room => room.Name == name && room.HasVisitor(user))?.Record()
+        ?? (endedByName.GetValueOrDefault(name) is { } record && record.Of(user) is not null ? record : null);
 
     public RoomFailure? Create(RoomConnection creator, CreateRoom plan)
     {
@@ -24,7 +33,7 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
 
         // The voice room is named after this one, so an invented name must not be guessable.
         var name = plan.Name.Length > 0 ? plan.Name : secrets.Hex(32);
-        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets);
+        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock);
         room.Admit(creator, Arrival.Created);
         return null;
     }
@@ -59,8 +68,25 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets)
     public void Expire(HostedRoom room, TimeSpan now)
     {
         room.ExpireMembers(now);
-        if (room.IsOver(now))
-            rooms.Remove((room.Realm, room.Name));
+        if (!room.IsOver(now))
+            return;
+        rooms.Remove((room.Realm, room.Name));
+        if (room.Record() is { Visitors.Count: > 0 } record)
+        {
+            var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
+            var kept = record with { Numbers = new Dictionary<string, int>(), Visitors = visits };
+            ended.Enqueue((now, kept));
+            endedByName[kept.Name] = kept;
+        }
+        while (
+            ended.TryPeek(out var oldest)
+            && (now - oldest.Ended > limits.EndedRoomsKeptFor || ended.Count > limits.EndedRoomsKept)
+        )
+        {
+            ended.Dequeue();
+            if (endedByName.GetValueOrDefault(oldest.Record.Name) == oldest.Record)
+                endedByName.Remove(oldest.Record.Name);
+        }
     }
 
     /// <summary>

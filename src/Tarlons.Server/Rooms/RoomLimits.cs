@@ -19,6 +19,10 @@ public sealed record RoomLimits
     public int BurstSeconds { get; init; } = 6;
     public TimeSpan GreetingLimit { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long, and for how many rooms, the service remembers who was in a room that has ended.</summary>
+    public TimeSpan EndedRoomsKeptFor { get; init; } = TimeSpan.FromHours(3);
+    public int EndedRoomsKept { get; init; } = 100_000;
+
     /// <summary>The places of a room whose creator asked for <paramref name="asked"/>, 0 meaning as many as may be.</summary>
     public byte MembersFor(byte asked) => asked == 0 ? MembersPerRoom : Math.Min(asked, MembersPerRoom);
 }

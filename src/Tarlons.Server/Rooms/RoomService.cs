@@ -5,8 +5,9 @@ namespace Tarlons.Server;
 /// <summary>
 /// The room and voice service, free of sockets: a transport tells it of connections and packets, from one thread.
 /// Whoever sends what our client never would loses the connection, and nobody else notices more than a member leaving.
+/// The career server may ask it about rooms from any thread.
 /// </summary>
-public sealed class RoomService
+public sealed class RoomService : IRoomRegister
 {
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
 
@@ -16,6 +17,7 @@ public sealed class RoomService
     private readonly RequestCheck check;
     private readonly RoomDirectory rooms;
     private readonly HashSet<RoomConnection> connections = [];
+    private readonly Lock gate = new();
     private TimeSpan nextSweep;
 
     /// <param name="seeded">Only a simulated service is given one, so that one seed names the same rooms.</param>
@@ -25,15 +27,59 @@ public sealed class RoomService
         this.limits = limits ?? new();
         started = clock.GetTimestamp();
         check = new(this.limits);
-        rooms = new(this.limits, new Secrets(seeded));
+        rooms = new(this.limits, new Secrets(seeded), clock);
     }
+
+    /// <summary>The career server's passes, by which a greeting names its user. Without them nobody is named.</summary>
+    public RoomPasses? Passes { get; set; }
 
     public int ConnectionCount => connections.Count;
     public int RoomCount => rooms.Count;
 
     private TimeSpan Now => clock.GetElapsedTime(started);
 
+    public RoomRecord? Find(string name, long user)
+    {
+        lock (gate)
+            return rooms.Visited(name, user);
+    }
+
     public RoomConnection Accept(IRoomPeer peer)
+    {
+        lock (gate)
+            return Admit(peer);
+    }
+
+    public void Receive(RoomConnection from, ReadOnlySpan<byte> packet)
+    {
+        lock (gate)
+            Take(from, packet);
+    }
+
+    /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
+    public void Drop(RoomConnection connection)
+    {
+        lock (gate)
+            Forget(connection);
+    }
+
+    public void Close(RoomConnection connection, DisconnectCause cause)
+    {
+        lock (gate)
+        {
+            Forget(connection);
+            connection.Peer.Close(cause);
+        }
+    }
+
+    /// <summary>Lets time-to-live values run out. Call it often.</summary>
+    public void Tick()
+    {
+        lock (gate)
+            Sweep();
+    }
+
+    private RoomConnection Admit(IRoomPeer peer)
     {
         var connection = new RoomConnection(peer, limits, Now);
         if (connections.Count < limits.Connections)
@@ -43,7 +89,7 @@ public sealed class RoomService
         return connection;
     }
 
-    public void Receive(RoomConnection from, ReadOnlySpan<byte> packet)
+    private void Take(RoomConnection from, ReadOnlySpan<byte> packet)
     {
         if (!connections.Contains(from))
             return;
@@ -57,21 +103,13 @@ public sealed class RoomService
             Close(from, DisconnectCause.ServerLogic);
     }
 
-    /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
-    public void Drop(RoomConnection connection)
+    private void Forget(RoomConnection connection)
     {
         if (connections.Remove(connection))
             Leave(connection, keepPlace: true);
     }
 
-    public void Close(RoomConnection connection, DisconnectCause cause)
-    {
-        Drop(connection);
-        connection.Peer.Close(cause);
-    }
-
-    /// <summary>Lets time-to-live values run out. Call it often.</summary>
-    public void Tick()
+    private void Sweep()
     {
         var now = Now;
         if (now < nextSweep)
@@ -91,7 +129,8 @@ public sealed class RoomService
         switch (request)
         {
             case Hello hello when from.Realm is null:
-                (from.Realm, from.NickName) = hello;
+                (from.Realm, from.NickName) = (hello.Realm, hello.NickName);
+                from.User = Passes?.Holder(hello.Pass);
                 from.Send(new AtMaster());
                 return true;
             case not null when from.Realm is null:

@@ -53,7 +53,7 @@ public class AccountTests : Club
         string name = Ann.Details.Text("UserName");
         Ann.Do("FriendRequest", $"friend_id={Bob.Id}");
         Ann.Do("SendLobbyInvite", $"friend_id={Bob.Id}&room=abc&overs=2");
-        Ann.StartMatch(Bob, "last");
+        StartMatch(Ann, Bob, "last");
         Ann.Do("rdelete", $"us={Ann.Secret}");
 
         Assert.DoesNotContain(name, Stored());

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
+using Tarlons.Realtime;
 using Tarlons.Rules;
 
 namespace Tarlons.Server.Tests;
@@ -31,7 +32,8 @@ public sealed class HttpTests : IDisposable
             await Guest(server.Address, "device-bob", everythingTwice)
         );
 
-        string match = ann.StartMatch(bob, "room");
+        var lounge = new Lounge(() => new UdpTransport("127.0.0.1", server.RoomPort), () => Thread.Sleep(10));
+        string match = lounge.StartMatch(ann, bob, "room");
         ann.Do("InGame", "state=1");
         bob.Do("InGame", "state=1");
         ann.Do("TarlonsResult", Player.ResultForm(match));
@@ -42,9 +44,10 @@ public sealed class HttpTests : IDisposable
         bob.Do("BuyProduct", "productid=coins1");
         bob.Do("SyncRewards", "rewardType=Coins");
 
+        // The match took less than a second, which is no time to earn anything in: the winner has the prize only.
         string[] details = ["Coins", "Tokens", "SkillRating", "Won", "BattingBoost"];
         Assert.Equal(
-            ("1564 104 1150 1 2", "2006 91 1000 0 2"),
+            ("1550 100 1150 1 2", "2000 91 1000 0 2"),
             (ann.Details.Texts(details), bob.Details.Texts(details))
         );
         string Stats(Player player) => player.Do("GetStats").Texts("Played", "Won", "Lost", "Runs", "Top_SkillRate");
@@ -53,7 +56,7 @@ public sealed class HttpTests : IDisposable
             Assert
                 .Single(player.Do("MatchHistory")["list"]!.AsArray())!
                 .Texts("matchresult", "matchType", "myskill", "earnings", "details");
-        Assert.Equal(("WON R 1000 114|4 BY 12 RUNS", "LOSS R 1000 6|0 BY 12 RUNS"), (History(ann), History(bob)));
+        Assert.Equal(("WON R 1000 100|0 BY 12 RUNS", "LOSS R 1000 0|0 BY 12 RUNS"), (History(ann), History(bob)));
         Assert.Equal("1|25|0|25.00|25|1|1 94", ann.Cricketer(1).Texts("_batsmanStats", "_energy"));
         Assert.Equal("1|2|9|6|4.50|9.00|2|9", ann.Cricketer(9).Text("_bowlerStats"));
     }

@@ -22,15 +22,63 @@ public class MatchTests : Club
     [InlineData("or=4&oem=0")]
     public void ALockedOrUnaffordableRoomChargesNeitherSide(string terms)
     {
-        Bob.Do("WagerRoom");
-        Assert.Equal(0, Ann.Try("TarlonsMatch", Player.MatchForm(Bob, "room", terms)).Status);
+        Assert.Equal(0, Ann.Try("TarlonsMatch", Meet(Ann, Bob, "room", terms)).Status);
         Assert.Equal((1500, 1500), (Ann.Money.Coins, Bob.Money.Coins));
+    }
+
+    public static TheoryData<string> Strangers =>
+        [
+            "in another room",
+            "gone",
+            "a forged pass",
+            "his id on another's card",
+            "no card",
+            "other terms",
+            "other length",
+        ];
+
+    /// <summary>Bob has opened the wager rooms, as any seeker has; Ann waits in her room and names him.</summary>
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void NobodyPaysForAMatchThatHeDidNotEnter(string how)
+    {
+        var terms = (Room: 1, Ranked: 1, Videos: 0, Weekend: false);
+        Lounge.ShowCard(Lounge.Enter(Ann, "room"), Ann, terms);
+        string form = Player.MatchForm(Bob, "room", how == "other length" ? "overs=1" : "");
+        Bob.Do("WagerRoom");
+        switch (how)
+        {
+            case "in another room":
+                Lounge.ShowCard(Lounge.Enter(Bob, "elsewhere"), Bob, terms);
+                break;
+            case "gone":
+                var left = Lounge.Enter(Bob, "room");
+                Lounge.ShowCard(left, Bob, terms);
+                Lounge.Leave(left);
+                break;
+            case "a forged pass":
+                Lounge.ShowCard(Lounge.Enter(Ann, "room", pass: $"{Bob.Id}.{new string('0', 32)}"), Bob, terms);
+                break;
+            case "his id on another's card":
+                Lounge.ShowCard(Lounge.Enter(Guest("device-cat"), "room"), Bob, terms);
+                break;
+            case "no card":
+                Lounge.Enter(Bob, "room");
+                break;
+            default:
+                Lounge.ShowCard(Lounge.Enter(Bob, "room"), Bob, how == "other terms" ? terms with { Room = 2 } : terms);
+                break;
+        }
+
+        Assert.Equal(0, Ann.Try("TarlonsMatch", form).Status);
+        Assert.Equal((1500, 1500), (Ann.Money.Coins, Bob.Money.Coins));
+        Assert.Empty(Bob.Do("MatchHistory")["list"]!.AsArray());
     }
 
     [Fact]
     public void NobodyIsEnteredUnaskedAndOnlyMembersReport()
     {
-        string match = Ann.StartMatch(Bob, "room");
+        string match = StartMatch(Ann, Bob, "room");
         Assert.Equal(match, Bob.Do("TarlonsMatch", Player.MatchForm(Ann, "room")).Text("matchid"));
         Assert.Equal(0, Ann.Try("TarlonsMatch", Player.MatchForm(Bob, "another")).Status);
 
@@ -45,7 +93,7 @@ public class MatchTests : Club
     public void TheFirstWordOnAMatchHolds()
     {
         Play(Ann, Bob);
-        string match = Ann.StartMatch(Bob, "room");
+        string match = StartMatch(Ann, Bob, "room");
         Bob.Do("InGame", "state=1");
         Assert.Equal(
             "1500 1095 1150",
@@ -63,9 +111,9 @@ public class MatchTests : Club
     [Fact]
     public void MatchesTiedNeverBegunOrNeverReportedGiveTheFeesBack()
     {
-        Assert.Equal(1500, Ann.Do("DiscResult", $"mid={Ann.StartMatch(Bob, "never begun")}").Int("coins"));
-        Ann.Do("TarlonsResult", Player.ResultForm(Ann.StartMatch(Bob, "tied"), result: 2));
-        string forgotten = Ann.StartMatch(Bob, "forgotten");
+        Assert.Equal(1500, Ann.Do("DiscResult", $"mid={StartMatch(Ann, Bob, "never begun")}").Int("coins"));
+        Ann.Do("TarlonsResult", Player.ResultForm(StartMatch(Ann, Bob, "tied"), result: 2));
+        string forgotten = StartMatch(Ann, Bob, "forgotten");
         Assert.Equal("1450 1005", Standing(Bob));
 
         Time.Advance(TimeSpan.FromHours(3));
@@ -78,7 +126,7 @@ public class MatchTests : Club
     [Fact]
     public void ClaimsAreHeldToWhatTheMatchAllows()
     {
-        string match = Play(Ann, Bob);
+        string match = Play(Ann, Bob, lasting: TimeSpan.FromMinutes(4));
         Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 1_000_000, tokens: 8));
         Bob.Do(
             "UpdateMatchStats",
@@ -91,17 +139,65 @@ public class MatchTests : Club
     }
 
     [Fact]
-    public void ATiredElevenPaysMoreAndAnEmptyPurseStillGetsAMatch()
+    public void ATiredElevenPaysMoreAndAPennilessSideCannotEnter()
     {
         string FirstFee() => Bob.Do("WagerRoom")["Rooms"]![0]!.Text("EntryCoins");
-        Bob.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob, "overs=20")));
+        for (int match = 0; match < 13; match++)
+            Bob.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob)));
         Assert.Equal("50", FirstFee());
-        Bob.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob, "overs=7")));
+        Bob.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob)));
         Assert.Equal("60", FirstFee());
 
-        foreach (int room in new[] { 3, 1, 1, 1, 1, 1 })
+        // The first room takes the last coins of a purse that cannot pay its fee, but never none at all.
+        foreach (int room in new[] { 2, 2, 2, 1, 1 })
             Play(Ann, Bob, $"or={room}&oem=0");
         Assert.Equal(0, Bob.Money.Coins);
+        int coins = Ann.Money.Coins;
+        Assert.Equal(0, Ann.Try("TarlonsMatch", Meet(Ann, Bob, "broke")).Status);
+        Assert.Equal(0, Bob.Try("TarlonsMatch", Meet(Bob, Ann, "broke again")).Status);
+        Assert.Equal((coins, 0), (Ann.Money.Coins, Bob.Money.Coins));
+    }
+
+    /// <summary>The loser claims first, as his earnings screen may, and is paid with the result.</summary>
+    [Theory]
+    [InlineData("played", 56)]
+    [InlineData("parted", 0)]
+    public void EarningsAreForTheTimeThatTheMatchWasPlayed(string how, int coins)
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        if (how == "parted")
+            LeaveRoom(room);
+        Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
+        Assert.Equal(1450, Bob.Money.Coins);
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Ann.Do("TarlonsResult", Player.ResultForm(match));
+        Assert.Equal(1450 + coins, Bob.Money.Coins);
+    }
+
+    /// <summary>Two accounts of one person start twenty matches side by side, and then report and claim all of them.</summary>
+    [Fact]
+    public void MatchesPlayedSideBySideEarnNoMoreThanTheTimeThatTheyTook()
+    {
+        var started = Time.GetUtcNow();
+        var matches = Enumerable.Range(0, 20).Select(n => StartMatch(Ann, Bob, $"farm{n}")).ToList();
+        foreach (string match in matches)
+        {
+            Ann.Do("TarlonsResult", Player.ResultForm(match));
+            Ann.Do("UpdateMatchEarnings", Ann.EarningsForm(match, coins: 56, tokens: 10));
+            Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
+        }
+
+        // Fees and prizes cancel out between the two, so what they gained together is what they earned. A two-over
+        // match has 24 balls, and can be won in 11: ten wickets and one ball of the chase.
+        var took = Time.GetUtcNow() - started;
+        Assert.InRange(
+            Ann.Money.Coins + Bob.Money.Coins - 3000,
+            1,
+            2 * 56 * took / (EarningsActions.ShortestBall * 24)
+        );
+        Assert.InRange(Ann.Money.Tokens - 100, 1, 10 * took / (EarningsActions.ShortestBall * 11));
     }
 
     [Fact]

@@ -70,7 +70,12 @@ public class RefusalTests : Club
         const string Training = "pid=1&skillID=1|2|0&replaceID=12";
         const string Recovery = "pid=2&replaceID=13";
         string match = Play(Ann, Bob);
-        string hosted = $"uid={Ann.Id}&oppUid={Bob.Id}&MatchID=gold1&gametitle=Final";
+        string Hosted()
+        {
+            Lounge.Enter(Ann, "gold1");
+            Lounge.Enter(Bob, "gold1");
+            return $"uid={Ann.Id}&oppUid={Bob.Id}&MatchID=gold1&gametitle=Final";
+        }
         string After(Player sender, string earlier, string form, string fields)
         {
             sender.Do(earlier, form);
@@ -105,9 +110,9 @@ public class RefusalTests : Club
             "SyncRewards" => "rewardType=Coins",
             "MissionComplete" => "mid=1|14",
             "MissionRewardClaim" => After(Ann, "MissionComplete", "mid=3", "mid=3"),
-            "TarlonsMatch" => After(Bob, "WagerRoom", "", Player.MatchForm(Bob, "next")),
-            "TarlonsResult" => Player.ResultForm(Ann.StartMatch(Bob, "next")),
-            "DiscResult" => $"mid={Ann.StartMatch(Bob, "next")}",
+            "TarlonsMatch" => Meet(Ann, Bob, "next"),
+            "TarlonsResult" => Player.ResultForm(StartMatch(Ann, Bob, "next")),
+            "DiscResult" => $"mid={StartMatch(Ann, Bob, "next")}",
             "UpdateMatchStats" => Player.StatsForm(match),
             "UpdateBoosters" => "BattingBoost=1&BowlingBoost=1&FieldingBoost=1",
             "UpdateMatchEarnings" => Ann.EarningsForm(match, 20, 4),
@@ -129,11 +134,11 @@ public class RefusalTests : Club
             "SendLobbyInvite" => $"friend_id={Bob.Id}&room=abc&overs=2",
             "myLobbyMatchStart" => $"opid={Bob.Id}&over=3",
             "SavePremiumSettings" => "inbox=1&email=0&mail_id=ann@example.org",
-            "PremiumStart" => hosted,
+            "PremiumStart" => Hosted(),
             "PremiumMatchResult" => After(
                 Ann,
                 "PremiumStart",
-                hosted[(hosted.IndexOf('&') + 1)..],
+                Hosted()[($"uid={Ann.Id}&".Length)..],
                 "MatchID=1&my_score=9&opp_score=3&winText=ANN WON"
             ),
             _ => "",

@@ -51,6 +51,27 @@ public class SocialTests : Club
     }
 
     [Fact]
+    public void StrangersInvitationsNeverPushOutAPlayersOwnMessages()
+    {
+        Ann.Do("FriendRequest", $"friend_id={Bob.Id}");
+        Bob.Do("FriendResponse", $"friend_id={Ann.Id}&response=1");
+        for (int i = 0; i < 29; i++)
+            Bob.Do("SendInboxMessage", "message_status=2");
+        Ann.Do("SendLobbyInvite", $"friend_id={Bob.Id}&room=friends&overs=2");
+        for (int stranger = 0; stranger < 30; stranger++)
+            Guest($"device-{stranger}").Do("SendLobbyInvite", $"friend_id={Bob.Id}&room=r{stranger}&overs=2");
+
+        var inbox = Enumerable
+            .Range(1, Bob.Do("myInbox").Int("total_pages"))
+            .SelectMany(page => Bob.Do("myInbox", $"page={page}")["list"]!.AsArray())
+            .Select(message => message!.Text("message_link"))
+            .ToList();
+        Assert.Equal(29, inbox.Count(link => link == ""));
+        Assert.Contains("friends", inbox);
+        Assert.Equal(["r29", "r28", "r27", "r26", "r25", "r24"], inbox.Where(link => link.StartsWith('r')));
+    }
+
+    [Fact]
     public void AFullInboxKeepsItsNewest()
     {
         for (int i = 0; i < 32; i++)
@@ -74,6 +95,8 @@ public class SocialTests : Club
     {
         var host = Guest("device-host");
         host.Do("SavePremiumSettings", "inbox=1&email=0&mail_id=0");
+        foreach (var member in new[] { host, Ann, Bob })
+            Lounge.Enter(member, "gold");
         string Start(Player sender) =>
             Player
                 .Parse(
@@ -98,5 +121,27 @@ public class SocialTests : Club
             $"{result.Texts("body", "message_from")} {result["user_details"]!["username"]}"
         );
         Assert.NotEqual(match, Start(host));
+    }
+
+    [Fact]
+    public void AHostedResultReachesOnlyAHostWhoseRoomTheReporterPlayedIn()
+    {
+        var host = Guest("device-host");
+        host.Do("SavePremiumSettings", "inbox=1&email=0&mail_id=0");
+        var start = $"hostID={host.Id}&oppUid={Bob.Id}&gametitle=Final&MatchID=";
+        int Report(Player sender, string match) =>
+            sender.Try("PremiumMatchResult", $"MatchID={match}&my_score=1&opp_score=0&winText=HOST LOST").Status;
+
+        Assert.NotEqual(1, Ann.Try("PremiumStart", start + "nowhere").Status);
+        Lounge.Enter(Ann, "theirs");
+        Lounge.Enter(Bob, "theirs");
+        Assert.Equal(1, Report(Ann, Ann.Do("PremiumStart", start + "theirs").Text("match_id")));
+        Assert.Equal(0, host.Try("myInbox").Status);
+
+        foreach (var member in new[] { host, Ann, Bob })
+            Lounge.Enter(member, "hosted");
+        string played = Ann.Do("PremiumStart", start + "hosted").Text("match_id");
+        Assert.Equal([1, 1], [Report(host, played), Report(Ann, played)]);
+        Assert.Equal("HOST LOST (1 - 0)", Assert.Single(host.Do("myInbox")["list"]!.AsArray())!.Text("body"));
     }
 }

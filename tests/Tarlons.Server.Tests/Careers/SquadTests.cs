@@ -43,7 +43,8 @@ public class SquadTests : Club
     [Fact]
     public void RestRestoresStaminaByTheTimeSpent()
     {
-        Ann.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob, "overs=20")));
+        for (int match = 0; match < 10; match++)
+            Ann.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob)));
         Ann.Do("AddRecovery", "pid=5&replaceID=12");
         Assert.Equal("1", Ann.Cricketer(12).Text("_isKeeper"));
         Assert.Equal("0", Ann.Do("ExitRecovery", "pid=5&rid=1").Text("isRecover"));

@@ -4,17 +4,31 @@ using Tarlons.Rules;
 
 namespace Tarlons.Server.Tests;
 
-/// <summary>A server with no socket and two new guests, at noon on a Saturday. Two seconds pass before each request.</summary>
+/// <summary>
+/// A server with no socket, its room service behind an instant network, and two new guests, at noon on a Saturday.
+/// Two seconds pass before each request.
+/// </summary>
 public class Club : IDisposable
 {
     public Club()
     {
-        Server = CareerServer.InMemory(Time, seed: 1);
+        Network = new(seed: 1, Time);
+        Server = CareerServer.InMemory(Time, seed: 1, rooms: Network.Service);
+        Lounge = new(
+            () => Network.AddDevice(NetworkConditions.Instant),
+            () =>
+            {
+                Time.Advance(TimeSpan.FromMilliseconds(10));
+                Network.Step();
+            }
+        );
         (Ann, Bob) = (Guest("device-ann"), Guest("device-bob"));
     }
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 2, 12, 0, 0, TimeSpan.Zero));
+    public SimulatedNetwork Network { get; }
     public CareerServer Server { get; }
+    public Lounge Lounge { get; }
     public Player Ann { get; }
     public Player Bob { get; }
 
@@ -30,13 +44,29 @@ public class Club : IDisposable
         return Server.Handle("GET", $"http://club{ServerApi.ActionPath}", form, authorization).Text;
     }
 
-    /// <summary>Plays a match that <paramref name="winner"/> wins, and returns its id.</summary>
-    public string Play(Player winner, Player loser, string terms = "")
+    /// <summary>
+    /// Plays a match that <paramref name="winner"/> wins, over <paramref name="lasting"/> or at once, and returns its
+    /// id. The two leave the room afterwards.
+    /// </summary>
+    public string Play(Player winner, Player loser, string terms = "", TimeSpan lasting = default)
     {
-        string match = winner.StartMatch(loser, $"room{Time.GetUtcNow().Ticks}", terms);
+        string room = $"room{Time.GetUtcNow().Ticks}";
+        string match = StartMatch(winner, loser, room, terms);
+        Time.Advance(lasting);
         winner.Do("TarlonsResult", Player.ResultForm(match));
+        LeaveRoom(room);
         return match;
     }
+
+    /// <inheritdoc cref="Lounge.StartMatch"/>
+    public string StartMatch(Player caller, Player opponent, string room, string terms = "") =>
+        Lounge.StartMatch(caller, opponent, room, terms);
+
+    /// <inheritdoc cref="Lounge.Meet"/>
+    public string Meet(Player caller, Player opponent, string room, string terms = "") =>
+        Lounge.Meet(caller, opponent, room, terms);
+
+    public void LeaveRoom(string room) => Lounge.LeaveAll(room);
 
     /// <summary>Every row of every table.</summary>
     public string Stored() =>

@@ -42,14 +42,6 @@ public sealed class Player
 
     public JsonNode Cricketer(int pid) => Details["Squad"]!["team"]!["PlayerDetails"]!["player"]![pid - 1]!;
 
-    /// <summary>Both open the wager rooms, and this player registers their match. Returns its id.</summary>
-    public string StartMatch(Player opponent, string room, string terms = "")
-    {
-        Do("WagerRoom");
-        opponent.Do("WagerRoom");
-        return Do("TarlonsMatch", MatchForm(opponent, room, terms)).Text("matchid");
-    }
-
     /// <summary>A ranked two-over match in the first room, except where <paramref name="terms"/> says otherwise.</summary>
     public static string MatchForm(Player opponent, string room, string terms = "") =>
         With($"roomid={room}&uidopp={opponent.Id}&ur=1&or=1&urvc=0&orvc=0&uem=1&oem=1&overs=2&uwc=0&owc=0", terms);

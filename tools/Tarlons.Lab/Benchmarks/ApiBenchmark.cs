@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using Tarlons.Realtime;
 using Tarlons.Rules;
 using Tarlons.Server;
 
@@ -8,6 +9,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Pairs of users who play match after match, and visit the menus between them, against the server program on loopback.
+/// Each match is in a room of its own, which both enter and show their cards in before it is registered.
 /// </summary>
 public sealed class ApiBenchmark : Benchmark
 {
@@ -36,13 +38,16 @@ public sealed class ApiBenchmark : Benchmark
     {
         using var server = new ServerProcess("--Database", database, "--Welcome:Tokens", "1000000");
         using var http = new HttpClient { BaseAddress = server.Address };
-        var users = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => User.LogIn(http, number)));
+        var users = await Task.WhenAll(
+            Enumerable.Range(0, Clients).Select(number => User.LogIn(http, number, server.RoomPort))
+        );
 
         await Play(users, WarmUp);
         Array.ForEach(users, user => user.Waits.Clear());
         var took = await Play(users, Measured);
 
         var waits = users.SelectMany(user => user.Waits).Order().ToList();
+        Array.ForEach(users, user => user.Dispose());
         return new
         {
             PerSecond = (int)(waits.Count / took.TotalSeconds),
@@ -94,33 +99,124 @@ public sealed class ApiBenchmark : Benchmark
             winner.Send("GetSquad", "req=0", about: loser),
             loser.Send("GetSquad", "req=0", about: winner)
         );
-        var started = await winner.Send("TarlonsMatch", $"roomid={Guid.NewGuid()}&uidopp={loser.Id}&{Terms}");
+        string room = $"{Guid.NewGuid()}";
+        await winner.Enter(room);
+        await loser.Enter(room);
+        await Task.WhenAll(winner.ShowCard(loser), loser.ShowCard(winner));
+        var started = await winner.Send("TarlonsMatch", $"roomid={room}&uidopp={loser.Id}&{Terms}");
         string match = $"matchid={started.GetProperty("matchid")}";
         await winner.Send("TarlonsResult", $"{match}&result=1&matchtext=BY+12+RUNS");
         await Task.WhenAll(
             winner.Send("UpdateMatchStats", $"{match}&{Figures}"),
             loser.Send("UpdateMatchStats", $"{match}&{Figures}")
         );
+        await Task.WhenAll(winner.LeaveRoom(), loser.LeaveRoom());
     }
 
-    private sealed class User(HttpClient http)
+    private sealed class User(HttpClient http) : IRoomListener, IDisposable
     {
+        private static readonly Realm Realm = new("bench", "21", "local");
+        private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
         private string secret = "none";
+        private RoomClient rooms = null!;
+        private int cardsSeen;
 
         public string Id { get; private set; } = "";
         public List<TimeSpan> Waits { get; } = [];
         public int Errors { get; private set; }
 
-        public static async Task<User> LogIn(HttpClient http, int number)
+        public static async Task<User> LogIn(HttpClient http, int number, int roomPort)
         {
             var user = new User(http) { Id = $"bench-device-{number}" };
             var reply = await user.Send("rlogin", "logintype=gu");
-            (user.Id, user.secret, user.Errors) = (
-                reply.GetProperty("userid").ToString(),
-                reply.GetProperty("us").ToString(),
-                0
-            );
+            (user.Id, user.secret) = (reply.GetProperty("userid").ToString(), reply.GetProperty("us").ToString());
+            user.rooms = new RoomClient(new UdpTransport("127.0.0.1", roomPort), user)
+            {
+                Pass = (await user.Send("GetUserDetails")).GetProperty("roompass").ToString(),
+            };
+            await user.Connected();
+            user.Errors = 0;
             return user;
+        }
+
+        public async Task Enter(string room)
+        {
+            await Connected();
+            rooms.JoinOrCreateRoom(
+                room,
+                new RoomOptions
+                {
+                    MaxMembers = 2,
+                    Properties = { ["C2"] = 0 },
+                    LobbyKeys = ["C2"],
+                },
+                RoomLobby.Sql("Tier1")
+            );
+            await Until(() => rooms.InRoom);
+        }
+
+        /// <summary>Shows this user's card, and waits for the other's.</summary>
+        public async Task ShowCard(User other)
+        {
+            int seen = cardsSeen;
+            await Until(() => rooms.CurrentRoom?.MemberCount == 2);
+            object[] card =
+            [
+                "Bench",
+                "1|2|3|255",
+                "3",
+                1000,
+                "",
+                "bench",
+                "gu",
+                1,
+                0,
+                0,
+                Id,
+                0.5f,
+                0.5f,
+                0.5f,
+                1,
+                false,
+            ];
+            rooms.Call("SendMyDetailsToOpponent", CallTarget.Others, card);
+            await Until(() => cardsSeen > seen);
+        }
+
+        public async Task LeaveRoom()
+        {
+            rooms.LeaveRoom();
+            await Until(() => rooms.State == ClientState.AtMaster);
+        }
+
+        public void OnCall(RemoteCall call) => cardsSeen++;
+
+        /// <summary>A connection that a busy machine let time out is made again, as the game would.</summary>
+        private async Task Connected()
+        {
+            for (int tries = 0; rooms.State != ClientState.AtMaster; tries++)
+            {
+                if (tries == 3)
+                    throw new LabFailure("The room service did not let a user in.");
+                rooms.Connect(Realm);
+                await Until(() => rooms.State is ClientState.AtMaster or ClientState.Disconnected);
+            }
+        }
+
+        public void OnHandlerFailed(Exception error) => Errors++;
+
+        public void Dispose() => rooms.Disconnect();
+
+        private async Task Until(Func<bool> condition)
+        {
+            var watch = Stopwatch.StartNew();
+            for (rooms.Pump(); !condition(); rooms.Pump())
+            {
+                if (watch.Elapsed > Patience)
+                    throw new LabFailure("The room service did not answer in time.");
+                await Task.Delay(1);
+            }
         }
 
         public async Task<JsonElement> Send(string action, string fields = "", User? about = null)

@@ -10,6 +10,7 @@ namespace Tarlons.Lab;
 internal sealed class ServerProcess : IDisposable
 {
     private const string Greeting = "careers at ";
+    private const string RoomGreeting = "rooms on UDP port ";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -43,9 +44,11 @@ internal sealed class ServerProcess : IDisposable
             throw new LabFailure("The server did not start in time.");
         }
         Address = new(greeting.Task.Result.Split(Greeting, 2)[1].Split([',', ' '], 2)[0]);
+        RoomPort = int.Parse(greeting.Task.Result.Split(RoomGreeting, 2)[1].Trim());
     }
 
     public Uri Address { get; }
+    public int RoomPort { get; }
 
     public void Dispose()
     {

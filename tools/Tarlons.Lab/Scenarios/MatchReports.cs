@@ -13,12 +13,12 @@ public sealed class MatchReports : Scenario
         asha.ReachHub();
         ben.ReachHub();
 
-        var won = StartMatch(asha, ben, "first");
-        asha.Stage(() => Park(won, "first", earned: 7, isWin: true));
+        var won = StartMatch(lab, asha, ben);
+        asha.Stage(() => Park(won, "first", earned: 5, isWin: true));
         asha.Http.Interfere = Faults.On("TarlonsResult", SimulatedHttp.Silence);
         Check.Equal(1600 - 50, CoinsAfterRestart(asha));
 
-        var lost = StartMatch(asha, ben, "second");
+        var lost = StartMatch(lab, asha, ben);
         asha.Stage(() => Park(lost, "second", earned: 3, isWin: false));
         var sent = new List<string>();
         asha.Http.Interfere = request =>
@@ -30,8 +30,19 @@ public sealed class MatchReports : Scenario
         CoinsAfterRestart(asha);
         Check.Equal($"TarlonsResult {won},UpdateMatchStats {won},UpdateMatchEarnings {won}", string.Join(',', sent));
 
+        // The loser's earnings wait for the winner's word on the match.
         asha.Http.Interfere = null;
-        Check.Equal(1600 - 2 * 50 + 100 + 7 + 3, CoinsAfterRestart(asha));
+        Check.Equal(1600 - 2 * 50 + 100 + 5, CoinsAfterRestart(asha));
+        ben.Stage(() =>
+            new ServerCall("TarlonsResult")
+                .With("matchid", lost)
+                .With("result", 1)
+                .With("mc", 1)
+                .With("matchtext", "BY 3 RUNS")
+                .Send()
+        );
+        lab.Run(2);
+        Check.Equal(1600 - 2 * 50 + 100 + 5 + 3, CoinsAfterRestart(asha));
         Check.Equal(3 - 2, asha.Read(() => CONTROLLER.battingBoostCount));
         Check.Equal(0, asha.Read(() => MatchReport.Collect().Count));
     }
@@ -43,20 +54,17 @@ public sealed class MatchReports : Scenario
         return device.Read(() => CONTROLLER.Coins);
     }
 
-    private static string StartMatch(Device master, Device opponent, string room)
+    /// <summary>
+    /// The two meet at random and stay in their room for a few seconds of the versus page, time enough to earn what the
+    /// story parks. The opponent's game is closed, and the master's must follow before it hears of that.
+    /// </summary>
+    private static string StartMatch(Simulation lab, Device master, Device opponent)
     {
-        opponent.Stage(() => new ServerCall("WagerRoom").Send());
-        opponent.Click("Settings");
-        opponent.Click("Back");
-        var opponentId = opponent.Read(() => CONTROLLER.ud_uID);
-        master.Stage(() =>
-        {
-            var call = new ServerCall("TarlonsMatch").With("roomid", room).With("uidopp", opponentId).With("overs", 2);
-            foreach (var field in "uet oet urvc orvc uem oem uwc owc".Split(' '))
-                call.With(field, 0);
-            call.With("ur", 1).With("or", 1).Send(reply => CONTROLLER.ServerMatchID = reply["matchid"].Text);
-        });
+        opponent.Until(() => CONTROLLER.CurrentPage == MainMenu.PageName, seconds: 40);
+        master.MeetAtRandom(opponent);
         master.Until(() => CONTROLLER.ServerMatchID != "");
+        lab.Run(8);
+        opponent.Restart();
         return master.Read(() => CONTROLLER.ServerMatchID);
     }
 

@@ -81,7 +81,7 @@ public sealed partial class MainMenu : Component
     public void LoadMainMenuScene()
     {
         Prefs.Delete(LoginTypes.SavedKey);
-        CONTROLLER.ud_UserName = CONTROLLER.ud_uID = "";
+        CONTROLLER.ud_UserName = CONTROLLER.ud_uID = CONTROLLER.ud_RoomPass = "";
         LoadingScreen.Instance.HideMe();
         HidePingReadOut();
         AndroidBack.ClearBackBtnEvents();

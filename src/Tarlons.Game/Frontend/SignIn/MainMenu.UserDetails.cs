@@ -70,6 +70,7 @@ public sealed partial class MainMenu
     {
         ReadBalances(details);
         ReadStanding(details);
+        CONTROLLER.ud_RoomPass = details.Has("roompass") ? details["roompass"].Text : "";
         if (details.Has("storePromo"))
             storePromoText.Text = details["storePromo"].Text.Replace('"', ' ').Trim();
 

@@ -43,6 +43,7 @@ public sealed partial class MultiplayerManager
         }
         TempSR = CONTROLLER.SkillRate >= SearchTiers.BeginnersRating ? CONTROLLER.SkillRate : SearchTiers.MiddleRating;
         kickCounter = -1;
+        Client.Pass = CONTROLLER.ud_RoomPass;
         Client.Connect(RealtimeSettings.Current.Rooms(AppVersion));
     }
 

@@ -8,6 +8,9 @@ public partial class CONTROLLER
 
     /// <summary>The secret issued at login; it authorises every later request.</summary>
     public static string us = "";
+
+    /// <summary>Shown to the room service at each connection, so that it knows whose the connection is.</summary>
+    public static string ud_RoomPass = "";
     public static string ud_UserName = "";
 
     /// <summary>"gp" games sign-in, "fb" social network or "gu" guest.</summary>

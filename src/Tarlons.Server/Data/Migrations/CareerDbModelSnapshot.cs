@@ -512,6 +512,9 @@ namespace Tarlons.Server.Migrations
                         .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
+                    b.Property<DateTime?>("EndedAt")
+                        .HasColumnType("TEXT");
+
                     b.Property<int>("Overs")
                         .HasColumnType("INTEGER");
 
@@ -544,6 +547,9 @@ namespace Tarlons.Server.Migrations
                         .HasColumnType("TEXT");
 
                     b.Property<long?>("FromId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("FromStranger")
                         .HasColumnType("INTEGER");
 
                     b.Property<bool>("Read")
@@ -581,6 +587,12 @@ namespace Tarlons.Server.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<bool>("Begun")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ClaimedCoins")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ClaimedTokens")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("CoinsEarned")

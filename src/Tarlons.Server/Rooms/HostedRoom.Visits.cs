@@ -1,0 +1,53 @@
+using Tarlons.Realtime;
+
+namespace Tarlons.Server;
+
+internal sealed partial class HostedRoom
+{
+    /// <summary>The call with which a player shows his card, and with it his terms, to the other members.</summary>
+    public const string CardCall = "SendMyDetailsToOpponent";
+
+    private readonly Dictionary<long, Visit> visits = [];
+
+    public RoomRecord Record() =>
+        new(
+            Name,
+            properties
+                .Values.Where(entry => entry.Value is IntValue)
+                .ToDictionary(entry => entry.Key, entry => ((IntValue)entry.Value).Value),
+            [.. visits.Select(each => new RoomVisit(each.Key, each.Value.Arrived, each.Value.Left, each.Value.Card))]
+        );
+
+    public bool HasVisitor(long user) => visits.ContainsKey(user);
+
+    private void Arrive(RoomSeat seat)
+    {
+        if (seat.User is not { } user)
+            return;
+        if (visits.TryGetValue(user, out var visit))
+            visit.Left = null;
+        else
+            visits[user] = new Visit { Arrived = Clock() };
+    }
+
+    private void Depart(RoomSeat seat)
+    {
+        if (seat.User is { } user && !Active.Any(other => other != seat && other.User == user))
+            visits[user].Left = Clock();
+    }
+
+    private void NoteCard(RoomSeat from, MakeCall call)
+    {
+        if (call.Name == CardCall && from.User is { } user)
+            visits[user].Card = [.. call.Arguments.Select(argument => argument.Unwrap())];
+    }
+
+    private DateTime Clock() => clock.GetUtcNow().UtcDateTime;
+
+    private sealed class Visit
+    {
+        public DateTime Arrived;
+        public DateTime? Left;
+        public object[]? Card;
+    }
+}

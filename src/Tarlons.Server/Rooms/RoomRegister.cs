@@ -1,0 +1,28 @@
+namespace Tarlons.Server;
+
+/// <summary>What the career server may learn of the rooms: who has been in a room, when, and what it was made for.</summary>
+public interface IRoomRegister
+{
+    /// <summary>The room of that name that the user has been in while it lasted, as it is now; null when there is none.</summary>
+    RoomRecord? Find(string name, long user);
+}
+
+/// <param name="Numbers">The room's properties that hold a whole number.</param>
+/// <param name="Visitors">Every signed-in user who has been in the room, whether or not he still is.</param>
+public sealed record RoomRecord(
+    string Name,
+    IReadOnlyDictionary<string, int> Numbers,
+    IReadOnlyList<RoomVisit> Visitors
+)
+{
+    public RoomVisit? Of(long user) => Visitors.FirstOrDefault(visit => visit.User == user);
+}
+
+/// <summary>One signed-in user's time in a room.</summary>
+/// <param name="Arrived">When he first came in.</param>
+/// <param name="Left">When he last left; null while one of his connections is in the room.</param>
+/// <param name="Card">The arguments of the last player card that he showed the room, or null.</param>
+public sealed record RoomVisit(long User, DateTime Arrived, DateTime? Left, IReadOnlyList<object>? Card)
+{
+    public bool IsIn => Left is null;
+}
