@@ -158,20 +158,31 @@ public class MatchTests : Club
         Assert.Equal((coins, 0), (Ann.Money.Coins, Bob.Money.Coins));
     }
 
-    /// <summary>The loser claims first, as his earnings screen may, and is paid with the result.</summary>
+    /// <summary>
+    /// The loser claims first, as his earnings screen may, and is paid with the result. A result that comes after the
+    /// room has gone, as a report kept on a device does, still pays for the time that the two were in it.
+    /// </summary>
     [Theory]
     [InlineData("played", 56)]
-    [InlineData("parted", 0)]
+    [InlineData("parted at once", 0)]
+    [InlineData("reported after the room has gone", 56)]
     public void EarningsAreForTheTimeThatTheMatchWasPlayed(string how, int coins)
     {
         string room = "room";
         string match = StartMatch(Ann, Bob, room);
-        if (how == "parted")
+        if (how == "parted at once")
             LeaveRoom(room);
         Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
         Assert.Equal(1450, Bob.Money.Coins);
 
         Time.Advance(TimeSpan.FromMinutes(5));
+        if (how == "reported after the room has gone")
+        {
+            LeaveRoom(room);
+            Time.Advance(TimeSpan.FromHours(1));
+            Network.Step();
+            Assert.Equal(0, Network.Service.RoomCount);
+        }
         Ann.Do("TarlonsResult", Player.ResultForm(match));
         Assert.Equal(1450 + coins, Bob.Money.Coins);
     }
