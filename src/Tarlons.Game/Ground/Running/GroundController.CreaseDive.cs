@@ -24,19 +24,10 @@ public sealed partial class GroundController
     private bool KeeperAwaitsTheBall =>
         wicketKeeperStatus is KeeperStatus.WaitToCollect or KeeperStatus.CollectTheThrowAndStump;
 
-    /// <summary>
-    /// Where in its range the dive's speed lies, from 0 to 1. The batting device draws it and sends it with the dive,
-    /// so that the diver's bat reaches the same place on every device at the moment the wicket is broken.
-    /// </summary>
-    private float diveSpeedShare;
-
     public void InitTakeDive()
     {
         if (DecidesPlay)
-        {
-            diveSpeedShare = Dice.Value;
-            Room.SetDiveInitiated(GhostDistance, diveSpeedShare);
-        }
+            Room.SetDiveInitiated(GhostDistance);
         TakeDive = true;
         DisableDiveButtons();
     }
@@ -96,8 +87,18 @@ public sealed partial class GroundController
         GameModelScript.EnableDive(true);
     }
 
-    private float DiveSpeedShare =>
-        FollowsPlay && Room.GetDiveSpeedShare() is >= 0 and var sent ? sent : diveSpeedShare;
+    /// <summary>
+    /// Where in its range the dive's speed lies, from 0 to 1. The batting device sends the one it draws, and the others
+    /// dive at that speed, so that the diver's bat is in the same place on every screen when the wicket is broken.
+    /// Every device draws, so that its later draws do not hang on whether the word came in time.
+    /// </summary>
+    private float TakeDiveSpeedShare()
+    {
+        var drawn = Dice.Value;
+        if (DecidesPlay)
+            Room.SetDiveSpeedShare(drawn);
+        return FollowsPlay && Room.GetDiveSpeedShare() is >= 0 and var sent ? sent : drawn;
+    }
 
     private bool DivesNow(int end, float progress) =>
         TakeDive
@@ -119,7 +120,7 @@ public sealed partial class GroundController
         {
             SavedDiveMadeBy = diver.Name;
             savedRunnerDivePositionToAvoidRunout = diver.Position.Z;
-            savedRunnerDiveAnimationSpeed = Maths.Lerp(1, end == KeepersEnd ? 1.3f : 1.2f, DiveSpeedShare);
+            savedRunnerDiveAnimationSpeed = Maths.Lerp(1, end == KeepersEnd ? 1.3f : 1.2f, TakeDiveSpeedShare());
         }
         SetDiveHeight(diver);
         DisableDiveButtons();

@@ -42,7 +42,8 @@ public sealed partial class MultiplayerManager
             RoomProperty.wkAtStumps.Is(0),
             RoomProperty.randomNum.Is(0),
             RoomProperty.ballHeightAtStumps.Is(NotMeasured),
-            RoomProperty.ballSpotAtStumpX.Is(NotMeasured)
+            RoomProperty.ballSpotAtStumpX.Is(NotMeasured),
+            RoomProperty.diveSpeedShare.Is(-1f)
         );
 
     public void SetBowlingSpeed(int bowlingSpeed, float fillMeterValue, float noBallValue, int SpecialBallOrNot) =>

@@ -77,9 +77,11 @@ public sealed partial class MultiplayerManager
     public void CancelRunForOpponent(float ghostBallDistance) =>
         Write(RoomProperty.runCancelledTime.Is(ghostBallDistance));
 
+    public void SetDiveInitiated(float ghostBallDistance) =>
+        WriteOwnAction(RoomProperty.diveStartedTime.Is(ghostBallDistance));
+
     /// <param name="speedShare">Where in its range the dive's speed lies, from 0 to 1.</param>
-    public void SetDiveInitiated(float ghostBallDistance, float speedShare) =>
-        WriteOwnAction(RoomProperty.diveStartedTime.Is(ghostBallDistance), RoomProperty.diveSpeedShare.Is(speedShare));
+    public void SetDiveSpeedShare(float speedShare) => WriteOwnAction(RoomProperty.diveSpeedShare.Is(speedShare));
 
     public void SetBatsmanZPos(float zpos) => WriteOwnAction(RoomProperty.batsmanZPosWhileRunout.Is(zpos));
 
@@ -89,7 +91,7 @@ public sealed partial class MultiplayerManager
 
     public float GetDiveStartedGhostBallDistance() => Read(RoomProperty.diveStartedTime, 0);
 
-    /// <summary>-1 from a device that does not send it.</summary>
+    /// <summary>-1 until the batting device has sent it for this ball.</summary>
     public float GetDiveSpeedShare() => Read(RoomProperty.diveSpeedShare, -1f);
 
     /// <summary>Two against two: the bowler's device draws, before each ball, how bowler or keeper will field it.</summary>
