@@ -65,7 +65,10 @@ public static class FirstRunRoad
 
     private static Vector2? Find(IReadOnlyList<SeenWidget> controls, string name) =>
         controls
-            .Where(control => control.Text.Equals(name, StringComparison.OrdinalIgnoreCase))
+            .Where(control =>
+                control.Text.Equals(name, StringComparison.OrdinalIgnoreCase)
+                || control.Box.Node.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+            )
             .Select(control => (Vector2?)control.Point)
             .FirstOrDefault();
 }
