@@ -49,6 +49,7 @@ public abstract class WorldTest : IDisposable
     {
         public bool NotesFrames { get; set; }
         public Action? Stepping { get; set; }
+        public Action? Receiving { get; set; }
 
         protected override void OnWake() => Note("wake");
 
@@ -70,7 +71,11 @@ public abstract class WorldTest : IDisposable
             Stepping?.Invoke();
         }
 
-        protected override void OnReceive() => Note("receive", NotesFrames);
+        protected override void OnReceive()
+        {
+            Note("receive", NotesFrames);
+            Receiving?.Invoke();
+        }
 
         protected override void OnInput() => Note("input", NotesFrames);
 

@@ -28,6 +28,9 @@ public sealed partial class Node : SceneObject
 
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>The frame in which this node last came into view by being shown itself; -1 for never.</summary>
+    internal long ShownInFrame { get; private set; } = -1;
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
     public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
@@ -150,6 +153,8 @@ public sealed partial class Node : SceneObject
         if (ActiveInHierarchy == (ActiveSelf && (parent?.ActiveInHierarchy ?? true)))
             return;
         MarkActivity();
+        if (ActiveInHierarchy)
+            ShownInFrame = World.Time.Frame;
         TellComponents();
     }
 

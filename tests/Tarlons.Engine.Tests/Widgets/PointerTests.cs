@@ -112,4 +112,28 @@ public class PointerTests : WidgetTest
         Array.ForEach(rows[2..], row => row.SetActive(false));
         Assert.Equal(list.ScreenRect.Max, rows[0].ScreenRect.Max);
     }
+
+    [Fact]
+    public void A_press_misses_a_page_that_came_up_in_its_own_frame_before_the_player_could_see_it()
+    {
+        var beneath = Button("beneath");
+        var page = Box.Create<Picture>().Blocking().Holding(Button("page"));
+        Canvas.Holding(beneath, page);
+        page.Visible = false;
+        var news = AddWitness("news");
+        news.Receiving = () => page.Visible = true;
+        Step();
+        news.Receiving = null;
+        page.Visible = false;
+        Trace.Clear();
+
+        // As a message that arrives with the press: the page was not in the last picture.
+        news.Receiving = () => page.Visible = true;
+        Click(beneath);
+        AssertTrace("");
+
+        news.Receiving = null;
+        Click(beneath);
+        AssertTrace("page");
+    }
 }

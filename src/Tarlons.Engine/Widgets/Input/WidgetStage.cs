@@ -108,12 +108,24 @@ internal sealed class WidgetStage
             Log.Guard(field.EndEdit, field);
         if (pressed is Control { IsUsable: false } unusable)
             (pressed, dragged) = (null, dragged == unusable ? null : dragged);
+        // The player aimed at the picture that he saw, which did not have what came up in this frame.
+        if (pressed is not null && CameIntoViewThisFrame(pressed))
+            (pressed, dragged) = (null, dragged is not null && CameIntoViewThisFrame(dragged) ? null : dragged);
         if (pressed is { } target)
         {
             Raise(target, target.PointerDown, Event);
             if (target is Control control)
                 Raise(control, control.OnPress, Event);
         }
+    }
+
+    private static bool CameIntoViewThisFrame(Box box)
+    {
+        var frame = box.Node.World.Time.Frame;
+        for (var node = box.Node; node != null; node = node.Parent)
+            if (node.ShownInFrame == frame)
+                return true;
+        return false;
     }
 
     private void Move()
