@@ -18,6 +18,9 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--server file:///etc/passwd", false)]
     [InlineData("--size 1280", false)]
     [InlineData("--size 10x10", false)]
+    [InlineData("--port 0", true)]
+    [InlineData("--port 65536", false)]
+    [InlineData("--port -1", false)]
     [InlineData("--fast", false)]
     public void Bad_arguments_are_refused(string line, bool accepted) =>
         Assert.Equal(accepted, LaunchOptions.Command(_ => 0).Parse(line).Errors.Count == 0);

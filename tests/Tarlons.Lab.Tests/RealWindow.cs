@@ -11,19 +11,31 @@ internal sealed class RealWindow : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tarlons-window");
+    private readonly DirectoryInfo data;
+    private readonly string? profile;
+    private readonly bool ownsData;
     private readonly Process screen;
     private readonly Process game;
     private readonly string display = "";
 
+    /// <summary>A window on a server of the test's, with a data folder of its own.</summary>
     public RealWindow(string server)
+        : this(Directory.CreateTempSubdirectory("tarlons-window"), null, "--server", server) => ownsData = true;
+
+    /// <summary>A window that keeps its profile in a data folder that other windows may share.</summary>
+    /// <param name="profile">Null when the window is the only one to use the folder.</param>
+    public RealWindow(DirectoryInfo data, string? profile, params string[] options)
     {
+        (this.data, this.profile) = (data, profile);
         screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24");
         display = ":" + screen.StandardOutput.ReadLine();
         var program = typeof(Desktop.Darkroom).Assembly.Location;
-        game = Start("dotnet", program, "--data", data.FullName, "--server", server, "--size", $"{Width}x{Height}");
+        string[] named = profile is null ? [] : ["--profile", profile];
+        game = Start("dotnet", [program, "--data", data.FullName, "--size", $"{Width}x{Height}", .. named, .. options]);
         game.BeginOutputReadLine();
     }
+
+    public bool HasExited => game.HasExited;
 
     /// <summary>The game's log, in which it notes whatever went wrong.</summary>
     public string Log => ReadProfileFile("log.txt") ?? "";
@@ -55,15 +67,32 @@ internal sealed class RealWindow : IDisposable
         tool.WaitForExit();
     }
 
+    /// <summary>Ends the window as its close button does.</summary>
+    public void Close()
+    {
+        using var signal = Process.Start("kill", ["-TERM", $"{game.Id}"]);
+        signal.WaitForExit();
+        Assert.True(game.WaitForExit(Patience), "The window did not close.");
+    }
+
+    /// <summary>Ends the window as kill -9 does, with no time to do anything.</summary>
+    public void Kill()
+    {
+        game.Kill();
+        game.WaitForExit();
+    }
+
     public void Dispose()
     {
         foreach (var process in new[] { game, screen })
         {
-            process.Kill();
+            if (!process.HasExited)
+                process.Kill();
             process.WaitForExit();
             process.Dispose();
         }
-        data.Delete(recursive: true);
+        if (ownsData)
+            data.Delete(recursive: true);
     }
 
     private static string MoveTo(Vector2 point) => $"mousemove {(int)point.X} {Height - (int)point.Y}";
@@ -79,7 +108,9 @@ internal sealed class RealWindow : IDisposable
     }
 
     private string? ReadProfileFile(string pattern) =>
-        data.EnumerateFiles(pattern, SearchOption.AllDirectories).FirstOrDefault() is { } file
+        data.EnumerateFiles(pattern, SearchOption.AllDirectories)
+            .FirstOrDefault(file => profile is null || file.Directory?.Name == profile)
+            is { } file
             ? File.ReadAllText(file.FullName)
             : null;
 

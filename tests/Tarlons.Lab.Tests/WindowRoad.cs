@@ -39,11 +39,11 @@ internal sealed class WindowRoad(GameServer server, DirectoryInfo folder) : IAsy
         );
     }
 
-    public RealWindow Walk(Stretch[] road)
+    public RealWindow Walk(Stretch[] road) => Walk(window = new(ServerAddress), road);
+
+    public static RealWindow Walk(RealWindow walker, Stretch[] road)
     {
-        var rehearsed = Rehearse(road);
-        var walker = window = new(ServerAddress);
-        foreach (var (stretch, points) in road.Zip(rehearsed))
+        foreach (var (stretch, points) in road.Zip(Rehearse(road)))
             walker.ClickUntil(() => stretch.IsBehind(walker), stretch.Controls[^1], points);
         return walker;
     }

@@ -1,13 +1,16 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Tarlons.Rules;
 
 namespace Tarlons.Desktop;
 
 /// <summary>What the player asked for on the command line.</summary>
 /// <param name="Server">Null for the one on this machine.</param>
+/// <param name="Port">Where the one on this machine is looked for, or started; 0 for any free port.</param>
 /// <param name="Profile">Null for the first that no other window holds.</param>
 public sealed record LaunchOptions(
     Uri? Server,
+    int Port,
     string? Profile,
     string DataFolder,
     string? Link,
@@ -33,6 +36,14 @@ public sealed record LaunchOptions(
             HelpName = "URL",
             CustomParser = ParseServer,
             Description = "The server to play on. Without it: the one on this machine, started if need be.",
+        };
+        var port = new Option<int>("--port")
+        {
+            HelpName = "PORT",
+            DefaultValueFactory = _ => ServerApi.DefaultPort,
+            CustomParser = ParsePort,
+            Description =
+                $"Without --server: the port of this machine's server, {ServerApi.DefaultPort} without it, 0 for any free one.",
         };
         var profile = new Option<string?>("--profile")
         {
@@ -61,16 +72,19 @@ public sealed record LaunchOptions(
         var command = new RootCommand($"{Display.Title}: online cricket.")
         {
             server,
+            port,
             profile,
             data,
             link,
             size,
             fullscreen,
         };
+        command.Subcommands.Add(ServingProcess.Command());
         command.SetAction(line =>
             play(
                 new(
                     line.GetValue(server),
+                    line.GetValue(port),
                     line.GetValue(profile),
                     line.GetValue(data) ?? DefaultDataFolder,
                     line.GetValue(link),
@@ -86,6 +100,11 @@ public sealed record LaunchOptions(
         Http.IsWebAddress(argument.Tokens[0].Value, out var address)
             ? address
             : Refuse<Uri>(argument, "--server takes an address that begins with http:// or https://.");
+
+    private static int ParsePort(ArgumentResult argument) =>
+        int.TryParse(argument.Tokens[0].Value, out var port) && port is >= 0 and <= ushort.MaxValue
+            ? port
+            : Refuse<int>(argument, $"--port takes a number from 0 to {ushort.MaxValue}.");
 
     private static string? ParseProfile(ArgumentResult argument) =>
         argument.Tokens[0].Value is var name && FolderStorage.IsPlainName(name)

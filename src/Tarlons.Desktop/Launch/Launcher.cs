@@ -13,7 +13,7 @@ internal static class Launcher
         using var window = new GameWindow(options, profile.Name);
         using var log = new LogFile(profile.Folder);
         using var localServer = options.Server is null
-            ? new LocalServer(options.DataFolder, Console.Error.WriteLine)
+            ? new LocalServer(options.DataFolder, options.Port, Console.Error.WriteLine)
             : null;
         using var http = new WebPort(localServer?.Ready ?? Task.CompletedTask);
         using var openAl = OpenAl.TryOpen();
@@ -31,7 +31,7 @@ internal static class Launcher
                 Log = log.Write,
             }
         );
-        var server = options.Server is { } address ? new(address.AbsoluteUri) : ServerAddress.ThisMachine;
+        var server = options.Server is { } address ? new(address.AbsoluteUri) : localServer!.Address;
         log.Write(
             new(
                 0,

@@ -17,6 +17,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly WebApplication web;
     private CareerServer? careers;
     private UdpRoomServer? rooms;
+    private long lastRequestAt = Environment.TickCount64;
 
     private GameServer(WebApplication web) => this.web = web;
 
@@ -24,6 +25,12 @@ public sealed class GameServer : IAsyncDisposable
     public Uri Address => new(web.Urls.First());
 
     public int RoomPort => rooms!.Port;
+
+    /// <summary>How long it has been since a game last asked for anything, or zero while one is in a room.</summary>
+    public TimeSpan Unused =>
+        rooms?.ConnectionCount > 0
+            ? TimeSpan.Zero
+            : TimeSpan.FromMilliseconds(Environment.TickCount64 - Interlocked.Read(ref lastRequestAt));
 
     /// <summary>
     /// Starts a server inside another program. Throws <see cref="IOException"/> when a port is taken, and
@@ -140,6 +147,7 @@ public sealed class GameServer : IAsyncDisposable
     private async Task Answer(HttpContext http)
     {
         var (request, response) = (http.Request, http.Response);
+        Interlocked.Exchange(ref lastRequestAt, Environment.TickCount64);
         var reply = await careers!.HandleAsync(
             request.Method,
             request.GetEncodedUrl(),

@@ -44,6 +44,9 @@ public sealed class UdpRoomServer : IDisposable
 
     public int Port => net.LocalPort;
 
+    /// <summary>Read on another thread, it may lag a connection behind.</summary>
+    public int ConnectionCount => service.ConnectionCount;
+
     public void Dispose()
     {
         stopping = true;
