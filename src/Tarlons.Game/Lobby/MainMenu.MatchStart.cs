@@ -133,6 +133,7 @@ public sealed partial class MainMenu
             .With("mid", CONTROLLER.ServerMatchID)
             .Send(reply => _JsonParse_GetDisc(reply.jsonData));
         yield return call;
+        LeftMatch.End();
         LoadingScreen.Instance.HideMe();
         MultiPlayerManagerScript.InterruptsScreenScript.AfterInterrupt();
     }

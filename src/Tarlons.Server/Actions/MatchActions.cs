@@ -103,7 +103,8 @@ internal static class MatchActions
                 Settlement.Forfeit(call, seat);
             else
                 Settlement.CallOff(call, seat.Match);
-            return WithStanding(call.User, new Reply());
+            // A game that went away in the middle of a match learns here what became of it.
+            return WithStanding(call.User, new Reply { ["matchresult"] = ResultWord(seat.Outcome) });
         }
         catch (Refusal refusal)
         {
@@ -111,6 +112,16 @@ internal static class MatchActions
             throw;
         }
     }
+
+    /// <summary>As the match history words it; a match called off is "VOID".</summary>
+    private static string ResultWord(Outcome outcome) =>
+        outcome switch
+        {
+            Outcome.Won => "WON",
+            Outcome.Lost => "LOSS",
+            Outcome.Tied => "TIE",
+            _ => "VOID",
+        };
 
     private static Reply WithStanding(Account user, Reply reply)
     {

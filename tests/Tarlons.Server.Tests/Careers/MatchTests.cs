@@ -96,8 +96,8 @@ public class MatchTests : Club
         string match = StartMatch(Ann, Bob, "room");
         Bob.Do("InGame", "state=1");
         Assert.Equal(
-            "1500 1095 1150",
-            Ann.Do("DiscResult", $"mid={match}").Texts("coins", "SkillRating", "Top_SkillRating")
+            "1500 1095 1150 LOSS",
+            Ann.Do("DiscResult", $"mid={match}").Texts("coins", "SkillRating", "Top_SkillRating", "matchresult")
         );
         Ann.Do("TarlonsResult", Player.ResultForm(match));
         Bob.Do("TarlonsResult", Player.ResultForm(match, result: 2));
@@ -111,7 +111,8 @@ public class MatchTests : Club
     [Fact]
     public void MatchesTiedNeverBegunOrNeverReportedGiveTheFeesBack()
     {
-        Assert.Equal(1500, Ann.Do("DiscResult", $"mid={StartMatch(Ann, Bob, "never begun")}").Int("coins"));
+        var neverBegun = Ann.Do("DiscResult", $"mid={StartMatch(Ann, Bob, "never begun")}");
+        Assert.Equal("1500 VOID", neverBegun.Texts("coins", "matchresult"));
         Ann.Do("TarlonsResult", Player.ResultForm(StartMatch(Ann, Bob, "tied"), result: 2));
         string forgotten = StartMatch(Ann, Bob, "forgotten");
         Assert.Equal("1450 1005", Standing(Bob));

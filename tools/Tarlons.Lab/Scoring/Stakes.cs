@@ -16,7 +16,9 @@ public sealed class Stakes(Simulation lab, Device[] players)
     {
         var winner = players.SingleOrDefault(player => player.Shows("YOU WON"));
         var earnings = Array.ConvertAll(players, player =>
-            player.Shows("NEXT") ? player.Read(() => SportingBonusController.instance.coinWins) : 0
+            player.IsRunning && player.CanClick("NEXT")
+                ? player.Read(() => SportingBonusController.instance.coinWins)
+                : 0
         );
         Array.ForEach(players, TroubleSteps.GoHome);
         lab.Run(ReportSeconds);

@@ -106,6 +106,7 @@ public sealed partial class GameModel
 
     private void LeaveForMenu(string notice)
     {
+        LeftMatch.End();
         CONTROLLER.SixDistance = CONTROLLER.TargetToChase = 0;
         gameQuit = CONTROLLER.isQuit = Ground.fieldRestriction = true;
         LoadingScreen.Instance.ShowSceneLoading(Tips.None, notice, ManageScene.MainMenu, ManageScene.MainMenuIndex);

@@ -106,6 +106,7 @@ public sealed partial class MatchIntro : MatchPage
         CONTROLLER.GameStarted = true;
         HVWebRequest.instance.SendStatus(InGame);
         SessionLog.MatchStarted();
+        LeftMatch.Begin();
     }
 
     private static bool HasEnded(RoomKey<int> flag) => Room.GetRealtimeHashInt(flag, 0) == 1;

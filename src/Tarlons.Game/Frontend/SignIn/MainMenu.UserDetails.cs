@@ -16,6 +16,9 @@ public sealed partial class MainMenu
 
     public RoutineHandle? getUserDetails;
 
+    /// <summary>What became of a match that the last run of the game left without its result.</summary>
+    private (string Header, string Text)? leftMatchNotice;
+
     public void GetUserDetailsFunction()
     {
         HideSignInScreen();
@@ -28,6 +31,7 @@ public sealed partial class MainMenu
         MissionsTracker.instance.Run(MissionsTracker.instance.PushPendingStats());
         while (MissionsTracker.hasPendingUpdates)
             yield return Wait.Frame;
+        yield return Run(LeftMatch.Settle((header, text) => leftMatchNotice = (header, text)));
 
         var call = new ServerCall("GetUserDetails").With("deviceid", DeviceID).Silently().Send();
         yield return call;
@@ -80,6 +84,9 @@ public sealed partial class MainMenu
             Game.DailyRewards.instance.ShowMe();
         else
             ShowMe();
+        if (leftMatchNotice is var (header, text))
+            PopUpManager.instance.ShowPopUp(header, text, "OK");
+        leftMatchNotice = null;
     }
 
     private static void ReadBalances(Json details)

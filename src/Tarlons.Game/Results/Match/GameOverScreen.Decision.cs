@@ -95,6 +95,7 @@ public sealed partial class GameOverScreen
         else
             Tie();
         RecordResult(verdict);
+        LeftMatch.End();
         SessionLog.MatchEnded(verdict.ToString().ToLowerInvariant(), own, other, connectionLost);
 
         Present(verdict, connectionLost);

@@ -37,6 +37,10 @@ public sealed partial class GameOverScreen
 
     private bool IsDecided => GameModelScript.gameCompleted || InterruptCalledOnce;
 
+    public static string WinText(int reason) => WinReasons[reason];
+
+    public static string LossText(int reason) => LossReasons[reason].Text;
+
     public void SetWinCondition(int Type)
     {
         WinType = Type;

@@ -33,7 +33,7 @@ public sealed class Interruptions : Scenario
         Forfeit(lab, ben, asha, MissTheReturn, "DUE TO POOR INTERNET CONNECTION", OpponentLeft);
         Forfeit(lab, asha, ben, InterruptRepeatedly, "DUE TO REPEATED INTERRUPTIONS", "OPPONENT WAS INACTIVE");
         Forfeit(lab, ben, asha, Quit, lossReason: null, OpponentLeft);
-        Forfeit(lab, asha, ben, (_, loser, _) => loser.Kill(), lossReason: null, OpponentLeft);
+        Forfeit(lab, asha, ben, KillAndStartAgain, lossReason: null, OpponentLeft);
         lab.FindMatch(asha, ben);
     }
 
@@ -163,6 +163,19 @@ public sealed class Interruptions : Scenario
         loser.Shot("quit", once: "YES");
         loser.Click("YES");
         loser.AwaitHub();
+    }
+
+    /// <summary>Started again once the other has won, the player whose game was killed learns that he lost.</summary>
+    private static void KillAndStartAgain(Simulation lab, Device loser, Device winner)
+    {
+        loser.Kill();
+        lab.AwaitResults([winner], 45);
+        var told = loser.StartAgain();
+        Check.Equal(
+            "YOU WERE AWAY FOR MORE THAN 30 SECONDS. MATCH FORFEITED.",
+            told,
+            "what the killed game says of the match"
+        );
     }
 
     private static void SeatBots(Device[] both)

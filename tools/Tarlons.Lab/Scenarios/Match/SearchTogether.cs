@@ -65,9 +65,11 @@ public sealed class SearchTogether : Scenario
             .Where(it => it.room is not null)
             .GroupBy(it => it.room!, it => it.player);
 
+    /// <summary>One whose match had begun is told at the hub what became of it, and reads it.</summary>
     private static void Restart(Device player)
     {
-        player.Restart();
+        player.Quit();
+        player.StartAgain();
         player.AwaitHub();
     }
 }

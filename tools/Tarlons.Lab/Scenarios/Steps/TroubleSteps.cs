@@ -36,13 +36,33 @@ public static class TroubleSteps
         }
     }
 
+    /// <summary>
+    /// Starts a game that was killed, which comes up at the hub. When it died in a match it is told there what became of
+    /// the match, and the player reads it: the notice is returned, and null when there was none.
+    /// </summary>
+    public static string? StartAgain(this Device device)
+    {
+        device.Start();
+        device.Until(() => CONTROLLER.CurrentPage == MainMenu.PageName && !LoadingScreen.Instance.IsUp);
+        var told =
+            device.Sees("YOU LOST") || device.Sees("YOU WON")
+                ? device.Read(() => PopUpManager.instance.messageTxt.Text)
+                : null;
+        if (told is not null)
+        {
+            device.Shot("told");
+            device.Click("OK");
+        }
+        return told;
+    }
+
     /// <summary>To the hub: from the result screen, or by starting the game again.</summary>
     public static void GoHome(this Device device)
     {
         if (device.IsRunning)
             device.DeclineRating();
         if (!device.IsRunning)
-            device.Start();
+            device.StartAgain();
         else if (device.CanClick("NEXT"))
             device.LeaveResult();
         else if (device.CanClick("HOME"))
