@@ -28,6 +28,8 @@ public sealed partial class GroundController
         ReplayCameraMovement();
         if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused)
             ActivateFielders();
+        if (!IsSuspended)
+            KeepPace();
     }
 
     private void StepPhase()

@@ -61,6 +61,7 @@ public sealed partial class RoomPropertyManeger
         OnGround(RoomProperty.runStartedTime, _ => Ground.SetRunStartedGhostBallDistance());
         OnGround(RoomProperty.runCancelledTime, _ => Ground.SetRunCancelledGhostBallDistance());
         OnGround(RoomProperty.diveStartedTime, _ => Ground.SetDiveForBowlingTeam());
+        OnGround(RoomProperty.batsmansGhost, distance => Ground.TakeBatsmansPace(distance));
         OnGround(RoomProperty.ghostBallDistWhenRunOutAttempt, distance => Ground.SetRunOutData(distance));
         OnGround(RoomProperty.wkBallCatchingZPos, z => Ground.SetWkCatchingZPos(z));
         OnGround(RoomProperty.wkBallCollectedZPos, z => TakeKeepersAction(Ground.SetWkCatchZPos, z));

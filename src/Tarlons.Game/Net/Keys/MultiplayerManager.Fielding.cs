@@ -83,6 +83,10 @@ public sealed partial class MultiplayerManager
     /// <param name="speedShare">Where in its range the dive's speed lies, from 0 to 1.</param>
     public void SetDiveSpeedShare(float speedShare) => WriteOwnAction(RoomProperty.diveSpeedShare.Is(speedShare));
 
+    /// <summary>How far the batting device's ghost ball has gone: every decision it timed before that has been sent.</summary>
+    public void TellBatsmansGhost(float ghostBallDistance) =>
+        WriteOwnAction(RoomProperty.batsmansGhost.Is(ghostBallDistance));
+
     public void SetBatsmanZPos(float zpos) => WriteOwnAction(RoomProperty.batsmanZPosWhileRunout.Is(zpos));
 
     public float GetRunStartedGhostBallDistance() => Read(RoomProperty.runStartedTime, 0);
