@@ -46,6 +46,8 @@ public sealed partial class GameModel
     /// <summary>Puts the hub's own state where the snapshot takes it from.</summary>
     public void UpdateData()
     {
+        // The snapshot says whether the ball to come is a free hit, which a wide does not use up.
+        CONTROLLER.isFreeHitBall = Ground.lineFreeHit;
         SaveOverState();
         AutoSave.waitingForOpeners = BatsmanSelectionScript.waitingForOpeners;
         AutoSave.CBowlerSpec = BowlerSelectionScript.currentBowler;
@@ -72,6 +74,7 @@ public sealed partial class GameModel
 
     public Routine ContinueGameMultiplierSpec(bool waitTillFirstBall)
     {
+        var freeHit = CONTROLLER.isFreeHitBall;
         LoadOverState();
         var wickets = CONTROLLER.BattingTeam.currentMatchWickets;
         NewBatsmanIndex = wickets + 1 >= CONTROLLER.BattingPlayers.Length ? CONTROLLER.totalWickets : wickets + 1;
@@ -88,6 +91,7 @@ public sealed partial class GameModel
             BatsmanSelectionScript.waitingForOpeners = false;
         }
         RebuildGround();
+        Ground.TakeFreeHitFromSnapshot(freeHit);
         inningsCompleted = CheckForInningsComplete();
         if (inningsCompleted)
             InningsCompleteFn();

@@ -56,6 +56,13 @@ public sealed partial class GroundController
         IGround_Action?.Init();
     }
 
+    /// <summary>A device that rebuilt the match from a snapshot has not seen the balls that gave or used up a free hit.</summary>
+    public void TakeFreeHitFromSnapshot(bool freeHit)
+    {
+        SetFreeHit(freeHit && FreeHitsAllowed);
+        GameModelScript.ScoreBoardScript.showFreeHitBg(lineFreeHit);
+    }
+
     private void CarryOverFreeHit()
     {
         if (!CONTROLLER.isFreeHitBall || !FreeHitsAllowed || !CONTROLLER.GameStartsFromSave)
