@@ -141,7 +141,10 @@ public sealed partial class GroundController
         cancelRunCount = saveCount = cancelCount = saveRunAgainCount = 0;
     }
 
-    /// <summary>The batting device runs ahead, so it waits here for the bowler's final spot.</summary>
+    /// <summary>
+    /// Every device that follows the bowler waits here for his final spot: the batting device runs ahead, and one whose
+    /// line was cut would otherwise bowl at the marker where it last saw it.
+    /// </summary>
     private bool TakeFinalSpot()
     {
         if (replayMode)
@@ -149,7 +152,7 @@ public sealed partial class GroundController
         var arrived = _bowlingSpotFinalVector != Vector3.Zero;
         if (arrived)
             bowlingSpotGO.Position = _bowlingSpotFinalVector;
-        if (!UserBats)
+        if (!UserBats && !WatchesTheBowler)
             return true;
         if (!arrived)
         {
