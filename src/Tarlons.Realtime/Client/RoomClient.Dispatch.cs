@@ -2,6 +2,12 @@ namespace Tarlons.Realtime;
 
 public sealed partial class RoomClient
 {
+    /// <summary>
+    /// While <see cref="IRoomListener.OnPropertiesChanged"/> runs, the member whose change it reports; 0 for the whole
+    /// table that a rejoin brings.
+    /// </summary>
+    public int PropertiesWriter { get; private set; }
+
     // Objects of a room that was left, whose end is still to be reported.
     private readonly List<NetworkObject> orphans = [];
 
@@ -58,7 +64,15 @@ public sealed partial class RoomClient
         switch (notice)
         {
             case PropertiesMerged merged:
-                listener.OnPropertiesChanged(room.Merge(merged.Properties));
+                PropertiesWriter = merged.Writer;
+                try
+                {
+                    listener.OnPropertiesChanged(room.Merge(merged.Properties));
+                }
+                finally
+                {
+                    PropertiesWriter = 0;
+                }
                 break;
             case CallMade call:
                 listener.OnCall(new(call.Name, [.. call.Arguments.Select(value => value.Unwrap())], call.Sender));

@@ -2,8 +2,14 @@ namespace Tarlons.Realtime;
 
 public sealed partial class RoomClient
 {
-    /// <summary>Makes this member the master, for everybody at the same point in the room's messages.</summary>
+    /// <summary>
+    /// Takes the master's role back, for everybody at the same point in the room's messages. The service grants it only
+    /// to the room's maker, and to a master coming back from the drop that cost it the role.
+    /// </summary>
     public bool ClaimMaster() => SendInRoom(new ClaimMaster());
+
+    /// <summary>The master gives its role to a member that is there; from anybody else it changes nothing.</summary>
+    public bool HandOverMaster(int actorNumber) => SendInRoom(new HandOverMaster(actorNumber));
 
     /// <summary>One change, notified to every active member, the writer included, even where no value differs.</summary>
     public bool SetProperties(IEnumerable<KeyValuePair<string, object>> table)

@@ -31,6 +31,13 @@ public sealed class Backlog(int start = 0)
             bytes -= packets.Dequeue().Length + BytesToKeepOne;
     }
 
+    /// <summary>Forgets the oldest until the rest take no more than <paramref name="most"/> bytes.</summary>
+    public void TrimTo(int most)
+    {
+        while (bytes > most && packets.TryDequeue(out var oldest))
+            bytes -= oldest.Length + BytesToKeepOne;
+    }
+
     /// <summary>All that follow the first <paramref name="taken"/>; null when some of them are no longer kept.</summary>
     public byte[][]? After(int taken) =>
         taken <= Count && taken >= Count - packets.Count ? [.. packets.TakeLast(Count - taken)] : null;

@@ -65,8 +65,9 @@ public sealed partial record SettingsChanged(RoomSettings Settings) : RoomNotice
 [MemoryPackable]
 public sealed partial record MasterChanged(int ActorNumber) : RoomNotice;
 
+/// <param name="Writer">The member whose change it is, as the service knows it.</param>
 [MemoryPackable]
-public sealed partial record PropertiesMerged(Property[] Properties) : RoomNotice;
+public sealed partial record PropertiesMerged(Property[] Properties, int Writer = 0) : RoomNotice;
 
 [MemoryPackable]
 public sealed partial record CallMade(string Name, WireValue[] Arguments, int Sender) : RoomNotice;

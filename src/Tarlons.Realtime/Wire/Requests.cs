@@ -20,6 +20,7 @@ namespace Tarlons.Realtime;
 [MemoryPackUnion(13, typeof(ShareScene))]
 [MemoryPackUnion(14, typeof(CreateObject))]
 [MemoryPackUnion(15, typeof(Speak))]
+[MemoryPackUnion(16, typeof(HandOverMaster))]
 public abstract partial record RoomRequest;
 
 /// <param name="Pass">The pass that the career server gave the signed-in user, or empty.</param>
@@ -73,6 +74,10 @@ public sealed partial record ChangeSettings(bool? IsOpen, bool? IsVisible, int? 
 
 [MemoryPackable]
 public sealed partial record ClaimMaster : RoomRequest;
+
+/// <summary>The master gives its role to another member that is there.</summary>
+[MemoryPackable]
+public sealed partial record HandOverMaster(int ActorNumber) : RoomRequest;
 
 [MemoryPackable]
 public sealed partial record MergeProperties(Property[] Properties) : RoomRequest;

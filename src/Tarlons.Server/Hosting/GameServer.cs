@@ -114,7 +114,7 @@ public sealed class GameServer : IAsyncDisposable
     private void OpenServices()
     {
         var settings = ServerSettings.From(web.Configuration);
-        var service = new RoomService(TimeProvider.System);
+        var service = new RoomService(TimeProvider.System, settings.RoomService);
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);

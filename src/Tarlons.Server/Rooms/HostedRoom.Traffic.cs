@@ -7,7 +7,10 @@ internal sealed partial class HostedRoom
     private readonly Dictionary<string, Property> properties = plan
         .Properties.DistinctBy(entry => entry.Key)
         .ToDictionary(entry => entry.Key);
-    private readonly List<CallMade> storedCalls = [];
+    private readonly List<(CallMade Call, int Bytes)> storedCalls = [];
+
+    /// <summary>What the properties and the stored calls take, as <see cref="RoomLimits.BytesPerRoom"/> counts it.</summary>
+    private int keptBytes = plan.Properties.DistinctBy(entry => entry.Key).Sum(SizeOf);
     private readonly List<NetworkObject> objects = [];
     private string? scene;
 
@@ -24,7 +27,7 @@ internal sealed partial class HostedRoom
         switch (request)
         {
             case MergeProperties merge:
-                return Merge(merge.Properties);
+                return Merge(from, merge.Properties);
             case MakeCall call:
                 return Relay(from, call);
             case CreateObject create:
@@ -37,9 +40,13 @@ internal sealed partial class HostedRoom
                 Tell(Active, new SettingsChanged(settings));
                 return true;
             case ClaimMaster:
-                MakeMaster(from);
+                Claim(from);
+                return true;
+            case HandOverMaster handOver:
+                HandOver(from, handOver.ActorNumber);
                 return true;
             case ClearStoredCalls:
+                keptBytes -= storedCalls.Sum(stored => stored.Bytes);
                 storedCalls.Clear();
                 return true;
             case ShareScene share:
@@ -52,14 +59,21 @@ internal sealed partial class HostedRoom
 
     private IEnumerable<RoomSeat> OthersThan(RoomSeat seat) => seats.Where(other => other != seat);
 
-    private bool Merge(Property[] changes)
+    private bool Merge(RoomSeat from, Property[] changes)
     {
-        if (properties.Count + changes.Count(change => !properties.ContainsKey(change.Key)) > limits.PropertiesPerRoom)
+        // Of two changes to one key the later stands.
+        var merged = changes.Reverse().DistinctBy(change => change.Key).ToList();
+        var added = merged.Count(change => !properties.ContainsKey(change.Key));
+        var growth = merged.Sum(change =>
+            SizeOf(change) - (properties.GetValueOrDefault(change.Key) is { } old ? SizeOf(old) : 0)
+        );
+        if (properties.Count + added > limits.PropertiesPerRoom || keptBytes + growth > limits.BytesPerRoom)
             return false;
+        keptBytes += growth;
         foreach (var change in changes)
             properties[change.Key] = change;
         if (changes.Length > 0)
-            Tell(seats, new PropertiesMerged(changes));
+            Tell(seats, new PropertiesMerged(changes, from.ActorNumber));
         return true;
     }
 
@@ -82,14 +96,27 @@ internal sealed partial class HostedRoom
 
     private bool Store(CallMade call)
     {
+        var bytes = Packets.Encode(call).Length;
         if (
-            storedCalls.Count(stored => stored.Sender == call.Sender) >= limits.StoredCallsPerMember
-            || Packets.Encode(call).Length > limits.StoredCallBytes
+            storedCalls.Count(stored => stored.Call.Sender == call.Sender) >= limits.StoredCallsPerMember
+            || bytes > limits.StoredCallBytes
+            || keptBytes + bytes > limits.BytesPerRoom
         )
             return false;
-        storedCalls.Add(call);
+        storedCalls.Add((call, bytes));
+        keptBytes += bytes;
         return true;
     }
+
+    private void ForgetStoredCalls(int sender)
+    {
+        keptBytes -= storedCalls.Where(stored => stored.Call.Sender == sender).Sum(stored => stored.Bytes);
+        storedCalls.RemoveAll(stored => stored.Call.Sender == sender);
+    }
+
+    /// <summary>Near enough what an entry takes here: its texts at two bytes a character, and a little for the rest.</summary>
+    private static int SizeOf(Property entry) =>
+        2 * entry.Key.Length + (entry.Value is TextValue text ? 2 * text.Value.Length : 0) + 32;
 
     private bool Add(RoomSeat from, NetworkObject created)
     {
@@ -121,6 +148,6 @@ internal sealed partial class HostedRoom
             Tell([newcomer], new SceneShared(scene));
         objects.ForEach(existing => Tell([newcomer], new ObjectCreated(existing)));
         if (arrival != Arrival.Rejoined)
-            storedCalls.ForEach(call => Tell([newcomer], call));
+            storedCalls.ForEach(stored => Tell([newcomer], stored.Call));
     }
 }

@@ -12,14 +12,22 @@ internal sealed partial class HostedRoom(
     long number,
     RoomLimits limits,
     Secrets secrets,
-    TimeProvider clock
+    TimeProvider clock,
+    RoomConnection maker
 )
 {
     private readonly List<RoomSeat> seats = [];
     private RoomSettings settings = plan.Settings;
     private int lastActorNumber;
     private int master;
+    private int creator;
+
+    /// <summary>A master whose drop moved the role on, and who may take it back when it returns.</summary>
+    private int? droppedMaster;
     private TimeSpan emptyUntil;
+
+    /// <summary>The connection that made the room, whose share the room counts against while it exists.</summary>
+    public RoomConnection Maker { get; } = maker;
 
     public Realm Realm { get; } = realm;
     public string Name { get; } = name;
@@ -46,6 +54,8 @@ internal sealed partial class HostedRoom(
     {
         var seat = new RoomSeat(this, ++lastActorNumber, secrets.Hex(32)) { User = connection.User };
         seats.Add(seat);
+        if (arrival == Arrival.Created)
+            creator = seat.ActorNumber;
         Occupy(seat, connection, arrival);
     }
 
@@ -95,6 +105,19 @@ internal sealed partial class HostedRoom(
             Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
         else
             Remove(seat);
+        if (!Active.Any())
+            KeepLittle();
+    }
+
+    /// <summary>
+    /// Nobody is left to say anything more, so what the kept places have still to hear is all that grows an empty
+    /// room: it is cut to a share of what an empty room may keep. A place that has missed more rejoins to the table
+    /// as it stands.
+    /// </summary>
+    private void KeepLittle()
+    {
+        foreach (var kept in seats)
+            kept.Told.TrimTo(limits.EmptyRoomBytes / seats.Count);
     }
 
     /// <summary>Takes the seat from a connection that its own member has given up for dead.</summary>
@@ -124,13 +147,42 @@ internal sealed partial class HostedRoom(
         seat.Connection!.Seat = null;
         seat.Connection = null;
         if (master == seat.ActorNumber && Active.FirstOrDefault() is { } heir)
+        {
             MakeMaster(heir);
+            droppedMaster = seat.ActorNumber;
+        }
+    }
+
+    /// <summary>
+    /// The role is never taken from a master that is still there: only the room's maker, and a master coming back to
+    /// the place whose drop cost it the role, take it back.
+    /// </summary>
+    private void Claim(RoomSeat claimer)
+    {
+        if (claimer.ActorNumber != creator && claimer.ActorNumber != droppedMaster)
+            return;
+        droppedMaster = null;
+        MakeMaster(claimer);
+    }
+
+    /// <summary>A master that has lost the role on the way is no offender, but is not followed.</summary>
+    private void HandOver(RoomSeat from, int actorNumber)
+    {
+        if (
+            from.ActorNumber != master
+            || Active.FirstOrDefault(seat => seat.ActorNumber == actorNumber) is not { } heir
+        )
+            return;
+        droppedMaster = null;
+        MakeMaster(heir);
     }
 
     private void Remove(RoomSeat seat)
     {
         seats.Remove(seat);
-        storedCalls.RemoveAll(call => call.Sender == seat.ActorNumber);
+        if (droppedMaster == seat.ActorNumber)
+            droppedMaster = null;
+        ForgetStoredCalls(seat.ActorNumber);
         objects.RemoveAll(owned => owned.Owner == seat.ActorNumber);
         Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: false));
     }

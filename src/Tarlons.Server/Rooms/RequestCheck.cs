@@ -31,7 +31,7 @@ internal sealed class RequestCheck(RoomLimits limits)
             ShareScene share => IsName(share.Scene),
             CreateObject create => IsName(create.Object?.Resource),
             Speak speak => speak.Frame is { Length: > 0 and <= Packets.MaxVoiceFrameBytes },
-            Goodbye or LeaveRoom or ClaimMaster or ClearStoredCalls => true,
+            Goodbye or LeaveRoom or ClaimMaster or HandOverMaster or ClearStoredCalls => true,
             _ => false,
         };
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -5,6 +6,9 @@ namespace Tarlons.Server;
 /// <summary>The transport's end of one client's connection.</summary>
 public interface IRoomPeer
 {
+    /// <summary>Where the client's packets come from.</summary>
+    IPAddress Address { get; }
+
     void Send(byte[] packet, bool reliable);
 
     void Close(DisconnectCause cause);
@@ -16,16 +20,21 @@ public sealed class RoomConnection
     private readonly Allowance packets;
     private readonly Allowance bytes;
 
-    internal RoomConnection(IRoomPeer peer, RoomLimits limits, TimeSpan now)
+    internal RoomConnection(IRoomPeer peer, RoomLimits limits, TimeSpan now, AddressShare share)
     {
         Peer = peer;
         OpenedAt = now;
+        Share = share;
         packets = new(limits.PacketsPerSecond, limits.BurstSeconds, now);
         bytes = new(limits.BytesPerSecond, limits.BurstSeconds, now);
     }
 
     internal IRoomPeer Peer { get; }
     internal TimeSpan OpenedAt { get; }
+    internal AddressShare Share { get; }
+
+    /// <summary>How many of the rooms that this connection has made still exist.</summary>
+    internal int RoomsMade { get; set; }
 
     /// <summary>Null until the client has greeted.</summary>
     internal Realm? Realm { get; set; }

@@ -3,7 +3,7 @@ using Tarlons.Realtime;
 namespace Tarlons.Server;
 
 /// <summary>All rooms, by realm and name: making them, finding them and letting them go.</summary>
-internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProvider clock)
+internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProvider clock, AddressShares shares)
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
 
@@ -28,15 +28,20 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
             return Enter(waiting, creator);
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
-        if (rooms.Count >= limits.Rooms || plan.Name.Length > Packets.MaxNameLength)
+        if (rooms.Count >= limits.Rooms || plan.Name.Length > Packets.MaxNameLength || !MayMakeOneMore(creator))
             return RoomFailure.NotAllowed;
 
         // The voice room is named after this one, so an invented name must not be guessable.
         var name = plan.Name.Length > 0 ? plan.Name : secrets.Hex(32);
-        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock);
+        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock, creator);
+        creator.RoomsMade++;
+        creator.Share.Rooms++;
         room.Admit(creator, Arrival.Created);
         return null;
     }
+
+    private bool MayMakeOneMore(RoomConnection creator) =>
+        creator.RoomsMade < limits.RoomsPerConnection && creator.Share.Rooms < limits.RoomsPerAddress;
 
     public RoomFailure? Join(RoomConnection joiner, string name)
     {
@@ -70,7 +75,11 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
         room.ExpireMembers(now);
         if (!room.IsOver(now))
             return;
-        rooms.Remove((room.Realm, room.Name));
+        if (!rooms.Remove((room.Realm, room.Name)))
+            return;
+        room.Maker.RoomsMade--;
+        room.Maker.Share.Rooms--;
+        shares.Release(room.Maker.Share);
         if (room.Record() is { Visitors.Count: > 0 } record)
         {
             var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();

@@ -5,9 +5,23 @@ public sealed record RoomLimits
 {
     public int Connections { get; init; } = 4000;
     public int Rooms { get; init; } = 4000;
+
+    /// <summary>A household or a LAN party shares one address, and each device holds a room line and a voice line.</summary>
+    public int ConnectionsPerAddress { get; init; } = 128;
+
+    /// <summary>Rooms that one connection, or one address, has made and that still exist, empty ones included.</summary>
+    public int RoomsPerConnection { get; init; } = 8;
+    public int RoomsPerAddress { get; init; } = 256;
+
     public byte MembersPerRoom { get; init; } = 16;
     public int PropertiesPerRoom { get; init; } = 256;
     public int PropertyTextLength { get; init; } = 1024;
+
+    /// <summary>What a room's properties and stored calls may take together, as the service counts it.</summary>
+    public int BytesPerRoom { get; init; } = 64 * 1024;
+
+    /// <summary>What a room with nobody in it keeps of the messages meant for its kept places, all together.</summary>
+    public int EmptyRoomBytes { get; init; } = 128 * 1024;
     public int StoredCallsPerMember { get; init; } = 8;
     public int StoredCallBytes { get; init; } = 4096;
     public int ObjectsPerMember { get; init; } = 32;

@@ -16,6 +16,7 @@ public sealed class RoomService : IRoomRegister
     private readonly RoomLimits limits;
     private readonly RequestCheck check;
     private readonly RoomDirectory rooms;
+    private readonly AddressShares shares = new();
     private readonly HashSet<RoomConnection> connections = [];
     private readonly Lock gate = new();
     private TimeSpan nextSweep;
@@ -27,7 +28,7 @@ public sealed class RoomService : IRoomRegister
         this.limits = limits ?? new();
         started = clock.GetTimestamp();
         check = new(this.limits);
-        rooms = new(this.limits, new Secrets(seeded), clock);
+        rooms = new(this.limits, new Secrets(seeded), clock, shares);
     }
 
     /// <summary>The career server's passes, by which a greeting names its user. Without them nobody is named.</summary>
@@ -81,9 +82,13 @@ public sealed class RoomService : IRoomRegister
 
     private RoomConnection Admit(IRoomPeer peer)
     {
-        var connection = new RoomConnection(peer, limits, Now);
-        if (connections.Count < limits.Connections)
+        var share = shares.For(peer.Address);
+        var connection = new RoomConnection(peer, limits, Now, share);
+        if (connections.Count < limits.Connections && share.Connections < limits.ConnectionsPerAddress)
+        {
             connections.Add(connection);
+            share.Connections++;
+        }
         else
             peer.Close(DisconnectCause.UserLimit);
         return connection;
@@ -105,8 +110,11 @@ public sealed class RoomService : IRoomRegister
 
     private void Forget(RoomConnection connection)
     {
-        if (connections.Remove(connection))
-            Leave(connection, keepPlace: true);
+        if (!connections.Remove(connection))
+            return;
+        connection.Share.Connections--;
+        shares.Release(connection.Share);
+        Leave(connection, keepPlace: true);
     }
 
     private void Sweep()

@@ -100,6 +100,8 @@ public sealed class UdpRoomServer : IDisposable
 
     private sealed class Peer(NetPeer peer) : IRoomPeer
     {
+        public IPAddress Address => peer.Address;
+
         public void Send(byte[] packet, bool reliable)
         {
             if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MostUnsentPackets)

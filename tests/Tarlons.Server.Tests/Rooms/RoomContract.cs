@@ -210,6 +210,52 @@ public abstract class RoomContract
     }
 
     [Fact]
+    public void A_member_cannot_take_the_role_from_a_master_that_is_there_and_the_maker_takes_it_back_on_return()
+    {
+        var (a, b, c) = Three();
+        c.Client.ClaimMaster();
+        Heard(c, a);
+        Assert.Equal([1, 1], new[] { a, c }.Select(each => each.Room.MasterActorNumber));
+
+        SetCut(a.Transport, true);
+        Until(() => c.Room.MasterActorNumber == 2);
+        c.Client.ClaimMaster();
+        Heard(c, b);
+        Assert.Equal([2, 2], new[] { b, c }.Select(each => each.Room.MasterActorNumber));
+
+        SetCut(a.Transport, false);
+        Until(() => a.Client.State == ClientState.Disconnected);
+        a.Client.ReconnectAndRejoin();
+        Until(() => a.Client.InRoom);
+        a.Client.ClaimMaster();
+        Until(() => new[] { a, b, c }.All(each => each.Room.MasterActorNumber == 1));
+    }
+
+    [Fact]
+    public void Only_the_master_hands_its_role_over_and_the_one_it_went_to_takes_it_back_after_a_drop()
+    {
+        var (a, b, c) = Three();
+        b.Client.HandOverMaster(3);
+        Heard(b, c);
+        Assert.Equal([1, 1], new[] { b, c }.Select(each => each.Room.MasterActorNumber));
+
+        a.Client.HandOverMaster(2);
+        Until(() => new[] { a, b, c }.All(each => each.Room.MasterActorNumber == 2));
+        SetCut(b.Transport, true);
+        Until(() => c.Room.MasterActorNumber == 1);
+        c.Client.ClaimMaster();
+        Heard(c);
+        Assert.Equal(1, c.Room.MasterActorNumber);
+
+        SetCut(b.Transport, false);
+        Until(() => b.Client.State == ClientState.Disconnected);
+        b.Client.ReconnectAndRejoin();
+        Until(() => b.Client.InRoom);
+        b.Client.ClaimMaster();
+        Until(() => new[] { a, b, c }.All(each => each.Room.MasterActorNumber == 2));
+    }
+
+    [Fact]
     public void Places_and_empty_rooms_are_kept_for_their_time_only()
     {
         var (a, b) = Pair(Match);
@@ -363,9 +409,9 @@ public abstract class RoomContract
             LobbyKeys = ["C2"],
         };
 
-    protected RoomProbe Connect(Realm? realm = null)
+    protected RoomProbe Connect(Realm? realm = null, IRealtimeTransport? line = null)
     {
-        var probe = new RoomProbe(NewLine());
+        var probe = new RoomProbe(line ?? NewLine());
         pumps.Add(probe.Client.Pump);
         probe.Client.Connect(realm ?? Realm);
         Expect(probe, "master");
@@ -399,6 +445,29 @@ public abstract class RoomContract
         return host;
     }
 
+    private (RoomProbe, RoomProbe, RoomProbe) Three()
+    {
+        var (a, b) = Pair(Match with { MaxMembers = 3 });
+        var c = Connect();
+        c.Client.JoinRoom("room");
+        Expect(c, "joined 3 of 3");
+        Expect(a, "entered 3");
+        Expect(b, "entered 3");
+        return (a, b, c);
+    }
+
+    /// <summary>Waits until the service has served all that these clients have sent, whatever else they heard.</summary>
+    protected void Heard(params RoomProbe[] probes)
+    {
+        foreach (var probe in probes)
+        {
+            var echo = $"echo from {probe.Client.ActorNumber}";
+            probe.Client.Call("echo", CallTarget.AllViaService);
+            Until(() => probe.Events.Contains(echo));
+            probe.Events.Clear();
+        }
+    }
+
     /// <summary>Waits until the service has served all that this client has sent.</summary>
     private void Settle(RoomProbe probe)
     {
@@ -425,7 +494,7 @@ public abstract class RoomContract
         return notice;
     }
 
-    private void Until(Func<bool> done) => Assert.True(RunUntil(done), "It never happened.");
+    protected void Until(Func<bool> done) => Assert.True(RunUntil(done), "It never happened.");
 
     private bool RunUntil(Func<bool> done)
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server.Tests;
@@ -49,6 +50,24 @@ public sealed class SimulatedRoomTests : RoomContract
         Expect(a, "joined 1 of 2", "set x y");
         b.Client.Call("live", CallTarget.Others);
         Expect(a, "live from 2");
+    }
+
+    [Fact]
+    public void A_room_left_empty_keeps_only_its_share_of_what_its_kept_places_missed()
+    {
+        var (a, b) = Pair(new() { MemberTtl = 10_000, EmptyRoomTtl = 10_000 });
+        SetCut(a.Transport, true);
+        Expect(a, "disconnected ClientTimeout");
+        for (var call = 0; call < 2; call++)
+            b.Client.Call("bulky", CallTarget.Others, new byte[40_000]);
+        b.Client.SetProperties([new("x", 1)]);
+        Expect(b, "away 1, master 2", "set x");
+        b.Client.LeaveRoom();
+        Expect(b, "master");
+
+        SetCut(a.Transport, false);
+        a.Client.ReconnectAndRejoin();
+        Expect(a, "joined 1 of 2", "set x");
     }
 
     [Fact]
@@ -114,6 +133,83 @@ public sealed class SimulatedRoomTests : RoomContract
         Assert.Equal((1, 2), (Service.RoomCount, Service.ConnectionCount));
     }
 
+    [Fact]
+    public void One_address_filling_the_service_leaves_room_for_an_honest_search_and_a_friendly_room()
+    {
+        var limits = new RoomLimits();
+        var attackers = Enumerable.Range(0, 400).Select(_ => new Attacker()).ToList();
+        var connections = attackers.Select(Service.Accept).ToList();
+        Assert.Equal(limits.ConnectionsPerAddress, attackers.Count(attacker => !attacker.Closed));
+
+        var plan = new CreateRoom("", RoomLobby.Default, 16, new(true, true, 60_000, 60_000), [], [], false);
+        foreach (var (number, connection) in connections.Index())
+        {
+            Service.Receive(connection, Packets.Encode(new Hello(Realm, "")));
+            for (var room = 0; room < 100; room++)
+            {
+                Service.Receive(connection, Packets.Encode(plan with { Name = $"{number}.{room}" }));
+                Service.Receive(connection, Packets.Encode(new LeaveRoom(true)));
+            }
+        }
+        Assert.InRange(Service.RoomCount, 1, limits.RoomsPerAddress);
+
+        var searcher = Connect();
+        searcher.Client.JoinOrCreateRoom("", new() { MaxMembers = 2 }, RoomLobby.Sql("Tier1"));
+        Expect(searcher, "created", "joined 1 of 1");
+        var (host, friend) = (Connect(), Connect());
+        host.Client.CreateRoom("friends", new() { MaxMembers = 2, IsVisible = false });
+        Expect(host, "created", "joined 1 of 1");
+        friend.Client.JoinRoom("friends");
+        Expect(friend, "joined 2 of 2");
+    }
+
+    [Fact]
+    public void A_party_behind_one_address_plays_as_if_each_had_an_address_of_its_own()
+    {
+        var party = IPAddress.Parse("127.5.5.5");
+        var players = Enumerable
+            .Range(0, 48)
+            .Select(_ => Connect(line: network.AddDevice(NetworkConditions.Clean, party)))
+            .ToList();
+        var voices = Enumerable
+            .Range(0, 48)
+            .Select(_ => Connect(line: network.AddDevice(NetworkConditions.Clean, party)))
+            .ToList();
+        foreach (var (number, player) in players.Index())
+        {
+            // Each makes a room and gives it up a few times over, as a searcher does, and plays in the last.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                player.Client.JoinOrCreateRoom($"{number / 2}.{attempt}", new() { MaxMembers = 2 });
+                Until(() => player.Client.InRoom);
+                if (attempt < 2)
+                {
+                    player.Client.LeaveRoom();
+                    Until(() => player.Client.State == ClientState.AtMaster);
+                }
+            }
+            voices[number].Client.JoinOrCreateRoom($"{number / 2}_voice", new() { MaxMembers = 2 });
+        }
+        Until(() => players.Concat(voices).All(member => member.Client.InRoom && member.Room.MemberCount == 2));
+    }
+
+    [Fact]
+    public void A_room_keeps_no_more_than_its_share_of_properties_and_stored_calls()
+    {
+        var (a, b) = Pair(new() { MaxMembers = 2, MemberTtl = 10_000 });
+        var text = new string('x', new RoomLimits().PropertyTextLength);
+        for (var key = 0; key < 20; key++)
+            a.Client.SetProperties([new($"k{key}", text)]);
+        Expect(b, [.. Enumerable.Range(0, 20).Select(key => $"set k{key}")]);
+        Assert.Equal(20, b.Room.Properties.Count);
+
+        for (var key = 20; key < 256; key++)
+            b.Client.SetProperties([new($"k{key}", text)]);
+        Until(() => b.Events.Contains("disconnected ServerLogic"));
+        Heard(a);
+        Assert.InRange(a.Room.Properties.Count, 30, 31);
+    }
+
     private static byte[] Mutate(byte[] packet, Random dice)
     {
         var at = dice.Next(packet.Length);
@@ -137,6 +233,8 @@ public sealed class SimulatedRoomTests : RoomContract
 
     private sealed class Attacker : IRoomPeer
     {
+        public IPAddress Address => IPAddress.Loopback;
+
         public bool Closed { get; private set; }
 
         public void Send(byte[] packet, bool reliable) => Assert.NotNull(Packets.Decode<RoomNotice>(packet));

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Configuration;
+
 namespace Tarlons.Server.Tests;
 
 /// <summary>Settings that the server cannot run with stop it before it opens a port or a database.</summary>
@@ -38,6 +40,21 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(database, failure.Message);
         Assert.Contains("backup", failure.Message);
         Assert.Equal(damaged, File.ReadAllBytes(database));
+    }
+
+    [Fact]
+    public void EveryLimitOfTheRoomServiceIsListedAsTheServiceHasIt()
+    {
+        var listed = ServerSettings
+            .AddBuiltIn(new ConfigurationBuilder())
+            .Build()
+            .GetSection(nameof(ServerSettings.RoomService))
+            .GetChildren()
+            .Select(setting => setting.Key);
+        var limits = typeof(RoomLimits).GetProperties().Select(limit => limit.Name);
+
+        Assert.Equal(limits.Order(), listed.Order());
+        Assert.Equal(new RoomLimits(), ServerSettings.BuiltIn.RoomService);
     }
 
     [Fact]

@@ -23,8 +23,10 @@ public sealed class RoomsBenchmark : Benchmark
     public override object Measure()
     {
         using var echoServer = new EchoServer();
+        // The crowd is a thousand devices on this machine's one address, more than any household has.
+        var limits = new RoomLimits { ConnectionsPerAddress = int.MaxValue, RoomsPerAddress = int.MaxValue };
         using var roomServer = new UdpRoomServer(
-            new(TimeProvider.System),
+            new(TimeProvider.System, limits),
             new(IPAddress.Loopback, 0),
             NullLogger.Instance
         );

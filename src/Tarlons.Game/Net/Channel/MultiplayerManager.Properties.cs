@@ -33,6 +33,7 @@ public sealed partial class MultiplayerManager
 
     public override void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed)
     {
+        changed = WhatMayBeTaken(Client.PropertiesWriter, changed);
         DwellOnNewScreens(changed);
         if (IspectatorWaitingForFirstBall())
             return;
@@ -46,6 +47,31 @@ public sealed partial class MultiplayerManager
         foreach (var (key, value) in changed)
             if (roomPropertyManeger.RoomKeyCallBackPairs().TryGetValue(key, out var handler))
                 Log.Guard(() => handler(value), key);
+    }
+
+    /// <summary>
+    /// Once a room has its roles, a spectator writes nothing that the others follow, and the room's state, which moves
+    /// every device to its screen, is the match's Master's or the host's to write.
+    /// </summary>
+    private IReadOnlyDictionary<string, object> WhatMayBeTaken(int writer, IReadOnlyDictionary<string, object> changed)
+    {
+        if (
+            writer == 0
+            || writer == Client.ActorNumber
+            || !HasRoles
+            || IsEsporstsMode() && writer == tarlonsPlayer?.hostId
+            || roomInfo?.Member(writer) is not { } member
+        )
+            return changed;
+        var taken = changed
+            .Where(entry =>
+                member.PlayerType != TarlonPlayerType.Spectator
+                && (entry.Key != RoomProperty.MatchState.Name || member.PlayerType.IsMaster())
+            )
+            .ToDictionary();
+        if (taken.Count < changed.Count)
+            Log.Info($"Member {writer} may not write {string.Join(", ", changed.Keys.Except(taken.Keys))}.");
+        return taken;
     }
 
     private void EndIntroIfChanged(RoomKey<int> status, IReadOnlyDictionary<string, object> changed)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarlons.Game;
 
 /// <summary>
@@ -37,6 +39,18 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
                 handler(typed);
         });
 
+    /// <summary>A number that names no value of <typeparamref name="T"/> is some other member's mistake, and ignored.</summary>
+    private void OnDefined<T>(RoomKey<int> key, Action<T> handler)
+        where T : struct, Enum => On(key, number =>
+        {
+            foreach (var value in Enum.GetValues<T>())
+                if (Convert.ToInt32(value, CultureInfo.InvariantCulture) == number)
+                {
+                    handler(value);
+                    return;
+                }
+        });
+
     private void OnGround<T>(RoomKey<T> key, Action<T> handler)
         where T : notnull => On(key, value =>
         {
@@ -50,7 +64,7 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
         On(RoomProperty.weather, multiplayerManager.UpdateWeatherOnPropertyChange);
         On(RoomProperty.Player1Index, _ => NoteLobbyPage());
         On(RoomProperty.ChangedSkillValue, _ => ConfirmSkills());
-        On(RoomProperty.MatchState, state => TakeMatchState((MatchState)state));
+        OnDefined<MatchState>(RoomProperty.MatchState, TakeMatchState);
         On(RoomProperty.InterruptCall, multiplayerManager.TakeInterruptCall);
     }
 
@@ -68,12 +82,16 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
 
     private void ListenToSeats()
     {
-        On(RoomProperty.CurrentStriker, seat => TakeStriker((TarlonsUserType)seat));
-        On(RoomProperty.CurrentNonStriker, seat =>
-            multiplayerManager.roomInfo?.CurrentNonStriker = (TarlonsUserType)seat
+        OnDefined<TarlonsUserType>(RoomProperty.CurrentStriker, TakeStriker);
+        OnDefined<TarlonsUserType>(RoomProperty.CurrentNonStriker, seat =>
+            multiplayerManager.roomInfo?.CurrentNonStriker = seat
         );
-        On(RoomProperty.CurrentBowler, seat => multiplayerManager.roomInfo?.CurrentBowler = (TarlonsUserType)seat);
-        On(RoomProperty.CurrentFielder, seat => multiplayerManager.roomInfo?.CurentFielder = (TarlonsUserType)seat);
+        OnDefined<TarlonsUserType>(RoomProperty.CurrentBowler, seat =>
+            multiplayerManager.roomInfo?.CurrentBowler = seat
+        );
+        OnDefined<TarlonsUserType>(RoomProperty.CurrentFielder, seat =>
+            multiplayerManager.roomInfo?.CurentFielder = seat
+        );
     }
 
     private void ListenToBallResult()

@@ -93,6 +93,9 @@ public sealed partial class MultiplayerManager
         Stop(nameof(GiveUpOnConfirmations));
         var (members, roles) = BuildRoomInfo();
         ToOthers(() => SetRoomInfoForAll(members, roles, matchState));
+        // Not sooner: until the arrangement is final the host must stay the master client, for it may have to start again.
+        if (roomInfo.MasterNetworkId != Client.ActorNumber)
+            Client.HandOverMaster(roomInfo.MasterNetworkId);
         Run(AskMasterClientToDistributeDetails());
     }
 
@@ -101,9 +104,6 @@ public sealed partial class MultiplayerManager
     {
         roomInfo = RoomInfoText.Parse(data1, data2);
         matchState = matchStatus;
-        // Not sooner: until the arrangement is final the host must stay the master client, for it may have to start again.
-        if (_playerType.IsMaster())
-            Client.ClaimMaster();
     }
 
     public Routine AskMasterClientToDistributeDetails()

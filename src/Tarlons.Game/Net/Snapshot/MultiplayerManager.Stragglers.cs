@@ -15,7 +15,7 @@ public sealed partial class MultiplayerManager
     private (MultiplayerGameData Figures, int[] Order)? FinalCardOfThisMatch =>
         finalCard is var (figures, order, room) && room == roomInfo ? (figures, order) : null;
 
-    private bool IsReachingTheResult =>
+    public bool IsReachingTheResult =>
         toTheResult is var (routine, match) && routine.IsRunning && match == GameModelScript;
 
     private bool SpectatorLags => MissedTheLastBall || roomInfo.waitTillIstBall || roomInfo.ReSynchSpec;

@@ -1,3 +1,4 @@
+using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -12,10 +13,11 @@ public sealed class SimulatedConnection : IRealtimeTransport
     private TimeSpan stalledUntil;
     private TimeSpan lastStep;
 
-    internal SimulatedConnection(SimulatedNetwork network, Random dice)
+    internal SimulatedConnection(SimulatedNetwork network, Random dice, IPAddress address)
     {
         this.network = network;
         this.dice = dice;
+        Address = address;
         lastStep = network.Now;
     }
 
@@ -23,6 +25,9 @@ public sealed class SimulatedConnection : IRealtimeTransport
     public event Action<object>? Traffic;
 
     public required NetworkConditions Conditions { get; set; }
+
+    /// <summary>The address that the service sees the device's packets come from.</summary>
+    public IPAddress Address { get; }
     public bool IsCut => network.Now < cutUntil;
 
     internal bool IsSilent => IsCut || network.Now < stalledUntil;

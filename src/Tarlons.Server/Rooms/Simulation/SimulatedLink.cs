@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -35,6 +36,8 @@ internal sealed class SimulatedLink(SimulatedNetwork network, SimulatedConnectio
     }
 
     void ILink.Close() => Launch(up, reliable: true, () => End(DisconnectCause.ClientLogic));
+
+    IPAddress IRoomPeer.Address => line.Address;
 
     void IRoomPeer.Send(byte[] packet, bool reliable) => Launch(down, reliable, () => inbox.Enqueue(packet));
 

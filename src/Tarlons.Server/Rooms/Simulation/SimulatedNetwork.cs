@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarlons.Server;
 
 /// <summary>How good a device's connection is, in each direction.</summary>
@@ -25,9 +27,11 @@ public sealed class SimulatedNetwork(int seed, TimeProvider clock, RoomLimits? l
     internal TimeSpan Now => clock.GetElapsedTime(started);
 
     /// <summary>One device's way to the service: hand it to the device as its transport.</summary>
-    public SimulatedConnection AddDevice(NetworkConditions? conditions = null)
+    /// <param name="address">Where the service sees it from; each device has an address of its own unless told.</param>
+    public SimulatedConnection AddDevice(NetworkConditions? conditions = null, IPAddress? address = null)
     {
-        var device = new SimulatedConnection(this, new Random(seeds.Next()))
+        var own = new IPAddress([127, 1, (byte)(devices.Count >> 8), (byte)devices.Count]);
+        var device = new SimulatedConnection(this, new Random(seeds.Next()), address ?? own)
         {
             Conditions = conditions ?? NetworkConditions.Clean,
         };

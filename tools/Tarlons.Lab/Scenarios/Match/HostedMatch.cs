@@ -61,7 +61,8 @@ public sealed class HostedMatch : Scenario
 
     /// <summary>
     /// The match's Player orders play to start again in the middle of the first innings, and the spectator to wait for
-    /// the first ball. Only the match's Master starts play, so nobody goes back to the intro.
+    /// the first ball; and he writes the room's state as over, and a striker's seat that there is not. Only the
+    /// match's Master starts play and ends the match, so nobody goes back to the intro or on to the result.
     /// </summary>
     private static void OnlyTheMasterStartsPlay(Simulation lab, params Device[] members)
     {
@@ -74,6 +75,10 @@ public sealed class HostedMatch : Scenario
             var client = MultiplayerManager.Instance.Client;
             client.Call("StartPlay", CallTarget.All);
             client.Call("WaitTillIstBall", CallTarget.Others, true);
+            client.SetProperties([
+                RoomProperty.MatchState.Is((int)MatchState.MatchCompleted),
+                RoomProperty.CurrentStriker.Is(300),
+            ]);
         });
         lab.Run(0.5f);
         foreach (var member in members)
@@ -81,6 +86,8 @@ public sealed class HostedMatch : Scenario
                 member.Read(() =>
                     Hub.IntroScript.introAction != IntroStep.GroundShots
                     && !MultiplayerManager.Instance.IspectatorWaitingForFirstBall()
+                    && !MultiplayerManager.Instance.IsReachingTheResult
+                    && Enum.IsDefined(MultiplayerManager.Instance.roomInfo.CurrentStriker)
                 ),
                 $"{member.Name} stays in the match"
             );
