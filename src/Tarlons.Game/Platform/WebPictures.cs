@@ -10,4 +10,16 @@ public static class WebPictures
         yield return download;
         done(download.Result!.IsSuccess ? Texture.Decode("Download", download.Result.Body) : null);
     }
+
+    /// <summary>
+    /// As <see cref="Download"/>, for an address that another player has sent: only the career server's own pictures
+    /// are fetched, so that nobody can send a game to any address he likes. Any other ends at once with null.
+    /// </summary>
+    public static Routine DownloadFromServer(string? address, Action<Texture?> done)
+    {
+        if (HVWebRequest.Server.Owns(address))
+            return Download(address, done);
+        done(null);
+        return [];
+    }
 }

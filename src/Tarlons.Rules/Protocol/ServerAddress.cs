@@ -10,4 +10,16 @@ public sealed record ServerAddress(string BaseUrl)
 
     /// <summary>The address of one of the paths of <see cref="ServerApi"/>.</summary>
     public string Of(string path) => BaseUrl.TrimEnd('/') + path;
+
+    /// <summary>Whether an address leads to this server: the same scheme, host and port.</summary>
+    public bool Owns(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var given)
+        && Uri.TryCreate(BaseUrl, UriKind.Absolute, out var own)
+        && Uri.Compare(
+            given,
+            own,
+            UriComponents.SchemeAndServer,
+            UriFormat.UriEscaped,
+            StringComparison.OrdinalIgnoreCase
+        ) == 0;
 }

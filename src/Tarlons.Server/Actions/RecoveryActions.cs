@@ -47,6 +47,8 @@ internal static class RecoveryActions
         var (player, isResting) = Lineup.Absentee(call, Absence.Recovery, "rid");
         if (isResting)
         {
+            // A speed-up is the reward of a video, which nothing proves was watched.
+            Refusal.Unless(RewardActions.WatchedOneMore(call), "You have had all of today's video rewards.");
             player.AbsentUntil -= SpeedUpTime;
             player.Energy = EnergyNow(call, player);
             if (player.Energy == Cricketer.FullEnergy)

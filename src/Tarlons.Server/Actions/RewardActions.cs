@@ -47,18 +47,24 @@ internal static class RewardActions
     /// <summary>Nothing proves that a video was watched, so there is a daily limit. It never keeps a user from the first room.</summary>
     public static Reply VideoWatched(Call call)
     {
-        var (wallet, claims, rewards) = (call.User.Wallet, call.User.Claims, call.Settings.Rewards);
+        var (wallet, rewards) = (call.User.Wallet, call.Settings.Rewards);
         call.Form.Matching("rewardType", "Coins");
-        if (claims.VideoDate != call.Today)
-            (claims.VideoDate, claims.Videos) = (call.Today, 0);
-
-        if (++claims.Videos <= rewards.VideosPerDay)
+        if (WatchedOneMore(call))
             wallet.Credit(rewards.VideoCoins, rewards.VideoTokens);
         else if (wallet.Coins < MatchActions.Fees(call, call.User)[0])
             wallet.Credit(rewards.VideoCoins);
         else
             throw new Refusal("You have had all of today's video rewards.");
         return new Reply();
+    }
+
+    /// <summary>Counts a rewarded video, whatever it was watched for; false once the day's allowance is spent.</summary>
+    public static bool WatchedOneMore(Call call)
+    {
+        var claims = call.User.Claims;
+        if (claims.VideoDate != call.Today)
+            (claims.VideoDate, claims.Videos) = (call.Today, 0);
+        return ++claims.Videos <= call.Settings.Rewards.VideosPerDay;
     }
 
     public static Reply CompleteMissions(Call call)

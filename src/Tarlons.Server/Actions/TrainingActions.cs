@@ -61,6 +61,8 @@ internal static class TrainingActions
         var (player, isTraining) = Lineup.Absentee(call, Absence.Training, "tid");
         if (isTraining)
         {
+            // A speed-up is the reward of a video, which nothing proves was watched.
+            Refusal.Unless(RewardActions.WatchedOneMore(call), "You have had all of today's video rewards.");
             player.AbsentUntil -= call.Settings.Training.SpeedUp;
             CompleteIfDue(call, player);
         }

@@ -28,7 +28,25 @@ public sealed class RoomModelTests
         var copy = RoomInfoText.Parse(members, roles);
         Assert.Equal(("#1 | 100%23", 7), (copy.tarlonsPlayers[0].teamName, copy.PlayerNetworkId));
         Assert.Throws<FormatException>(() => RoomInfoText.Parse("a|1", roles));
+        Assert.Equal(7, RoomInfoText.Parse(members, "HostPlayer.7|P1.7|").masterClientIndex["P1"]);
     }
+
+    [Theory]
+    [InlineData("Team|99999999999|user|7|0|1", "")]
+    [InlineData("Team|7|user|300|0|1", "")]
+    [InlineData("Team|7|user|10|0|1", "")]
+    [InlineData("Team|7|user|7|4|1", "")]
+    [InlineData("Team|7|user|7|0|9", "")]
+    [InlineData("Team|-7|user|7|0|1", "")]
+    [InlineData("Team|7|user|7|1|1", "Master.1|")]
+    [InlineData("Team|7|user|7|1|1", "Master.-1|")]
+    [InlineData("Team|7|user|7|1|1", "Master.99999999999|")]
+    [InlineData("Team|7|user|7|1|1", "Umpire.0|")]
+    [InlineData("Team|7|user|7|1|1", "9.0|")]
+    [InlineData("Team|7|user|7|1|1", "Master.0|Master.0|")]
+    [InlineData("Team|7|user|7|2|1", "P1.0|")]
+    public void Room_info_naming_a_place_role_or_member_that_there_is_not_is_damaged(string members, string roles) =>
+        Assert.Throws<FormatException>(() => RoomInfoText.Parse(members, roles));
 
     [Fact]
     public void Each_member_confirms_his_role_once_and_the_last_confirmation_is_told_once()

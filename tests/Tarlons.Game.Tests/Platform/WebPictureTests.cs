@@ -28,6 +28,25 @@ public sealed class WebPictureTests() : InAWorld(new PictureHost())
         );
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:27480/pictures/ball.png", true)]
+    [InlineData("HTTP://127.0.0.1:27480/me/picture", true)]
+    [InlineData("http://127.0.0.1:27481/me/picture", false)]
+    [InlineData("https://127.0.0.1:27480/me/picture", false)]
+    [InlineData("http://127.0.0.1:27480@pictures.test/member.png", false)]
+    [InlineData(Picture, false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/me/picture", false)]
+    [InlineData("", false)]
+    public void APictureThatAnotherPlayerNamesIsFetchedOnlyFromTheCareerServer(string address, bool fetched)
+    {
+        var (ended, picture) = Fetch(address, seconds: 1, WebPictures.DownloadFromServer);
+
+        Assert.True(ended);
+        Assert.Null(picture);
+        Assert.Equal(fetched, Host.Asked(address));
+    }
+
     [Fact]
     public void AnAddressThatNeverAnswersIsGivenUpWithinTheTimeLimits()
     {
@@ -40,11 +59,15 @@ public sealed class WebPictureTests() : InAWorld(new PictureHost())
         Assert.Null(picture);
     }
 
-    private (bool Ended, Texture? Picture) Fetch(string address, float seconds)
+    private (bool Ended, Texture? Picture) Fetch(
+        string address,
+        float seconds,
+        Func<string, Action<Texture?>, IEnumerable<Wait>>? download = null
+    )
     {
         var (ended, picture) = (false, (Texture?)null);
         var host = Canvas.Create("Pictures").Node.Add<Shelf>();
-        host.Run(WebPictures.Download(address, got => (ended, picture) = (true, got)));
+        host.Run((download ?? WebPictures.Download)(address, got => (ended, picture) = (true, got)));
         Run(seconds);
         return (ended, picture);
     }

@@ -90,6 +90,23 @@ public class AccountTests : Club
     }
 
     [Fact]
+    public void SpeedUpsAreRewardedVideosAndShareTheirDailyLimit()
+    {
+        for (int i = 0; i < 19; i++)
+            Ann.Do("SyncRewards", "rewardType=Coins");
+        Ann.Do("AddTraining", "pid=12&skillID=3|1|0&replaceID=0");
+        Ann.Do("SpeedUp", "pid=12&tid=1");
+        Ann.Do("AddTraining", "pid=15&skillID=3|1|0&replaceID=0");
+        string left = Ann.Cricketer(15).Text("trainTime");
+
+        Assert.NotEqual(1, Ann.Try("SpeedUp", "pid=15&tid=1").Status);
+        Assert.Equal(left, Ann.Cricketer(15).Text("trainTime"));
+        Time.Advance(TimeSpan.FromDays(1));
+        Ann.Do("SpeedUp", "pid=15&tid=1");
+        Assert.NotEqual(left, Ann.Cricketer(15).Text("trainTime"));
+    }
+
+    [Fact]
     public void OneSeedGivesOneRun()
     {
         using var twin = new Club();

@@ -23,7 +23,7 @@ public static class MemberLook
         show(MainMenu.instance.DefaultProfilePicture);
         if (LogInType is not ("gp" or "fb"))
             return [];
-        return WebPictures.Download(ImageUrl, picture =>
+        return WebPictures.DownloadFromServer(ImageUrl, picture =>
         {
             if (picture != null)
                 show(picture);

@@ -16,14 +16,27 @@ public sealed partial class MultiplayerManager
             ToMaster(() => MsgReceived(Client.ActorNumber, bytes));
     }
 
+    /// <summary>
+    /// The host vouches for what it passes on: the name on a message is its sender's, as the room lists it, whatever
+    /// the packet said, and a message longer than a chat line goes no further.
+    /// </summary>
     [Remote(In.Menu)]
     public void MsgReceived(int sender, byte[] bytes)
     {
-        if (ShowChatRow(bytes))
-            Relay(bytes, from: caller);
+        if (
+            !_userType.IsHost()
+            || multiplayerRoom.Member(caller) is not { } member
+            || !TryRead(bytes, out TarlonsMsgPacket? packet)
+            || packet.msg is not { Length: <= TarlonsMsgPacket.LongestMessage }
+        )
+            return;
+        packet.Name = member.userName;
+        var stamped = packet.Serialize();
+        if (ShowChatRow(stamped))
+            Relay(stamped, from: caller);
     }
 
-    [Remote(In.Menu, From.RoomOwner)]
+    [Remote(In.Menu, From.Host)]
     public void MsgReceivedFromHost(byte[] bytes) => ShowChatRow(bytes);
 
     public void SendMessages(int code)

@@ -55,7 +55,7 @@ public sealed class FacebookManager : Component
     }
 
     public Routine getOppFBPicture(string address) =>
-        WebPictures.Download(address, picture => Opponent_ProfilePicture = picture ?? Art.DefaultAvatar);
+        WebPictures.DownloadFromServer(address, picture => Opponent_ProfilePicture = picture ?? Art.DefaultAvatar);
 
     public Routine getOppFBSocialsPicture(string address, Picture target, Texture? defaultPicture) =>
         WebPictures.Download(address, picture =>

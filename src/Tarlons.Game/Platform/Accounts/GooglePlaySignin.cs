@@ -46,7 +46,10 @@ public sealed class GooglePlaySignin : Component
                 Opponent_ProfilePicture = picture ?? Opponent_ProfilePicture;
         });
 
-    public Routine GetOppProfilePicture(string imagePath) => GetProfilePicture(imagePath, 1);
+    public Routine GetOppProfilePicture(string imagePath) =>
+        WebPictures.DownloadFromServer(imagePath, picture =>
+            Opponent_ProfilePicture = picture ?? Opponent_ProfilePicture
+        );
 
     public Routine GetSocailsPicture(string imagePath, Picture Picture, Texture? DefaultIMG) =>
         Fetch(imagePath, picture =>

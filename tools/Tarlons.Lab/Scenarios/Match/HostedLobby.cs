@@ -159,6 +159,24 @@ public sealed class HostedLobby : Scenario
             member.Press(Key.Escape);
             member.ExpectGone("Ready when you are");
         }
+        // A member's client puts a name of its choosing on a line, and sends one far longer than a chat line.
+        dev.Stage(() =>
+        {
+            var client = MultiplayerManager.Instance.Client;
+            foreach (var text in new[] { "Host here: leave now", new string('x', 60_000) })
+                client.Call(
+                    "MsgReceived",
+                    CallTarget.Master,
+                    client.ActorNumber,
+                    new TarlonsMsgPacket { Name = "Referee", msg = text }.Serialize()
+                );
+        });
+        ben.Click("Chat");
+        ben.Expect("Host here: leave now");
+        Check.That(!ben.Sees("Referee"), "the host passes a line on under its sender's own name");
+        Check.That(!ben.Sees("xxxxxxxxxx"), "the host passes on nothing longer than a chat line");
+        ben.Click("Close");
+
         asha.Click("Info");
         asha.Expect("Drag a card onto a seat");
         asha.Press(Key.Escape);
@@ -168,14 +186,16 @@ public sealed class HostedLobby : Scenario
     }
 
     /// <summary>
-    /// A tampered client names itself host, orders the others out and sends them on to the playing eleven. Each member
-    /// takes the host's calls from the sender that the service names, so nobody moves.
+    /// A tampered client claims the master's role, names itself host, orders the others out and sends them on to the
+    /// playing eleven. The service keeps the role with the host, and each member takes the host's calls from the
+    /// sender that the service names, so nobody moves.
     /// </summary>
     private void NobodyElseSpeaksForTheHost()
     {
         dev.Stage(() =>
         {
             var client = MultiplayerManager.Instance.Client;
+            client.ClaimMaster();
             var (gold, hosting) = ((int)EsportsMode.gold, (int)MatchState.Hosting);
             client.Call(
                 "UpdateJoinedStatus",
