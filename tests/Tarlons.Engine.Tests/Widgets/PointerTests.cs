@@ -114,26 +114,29 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
-    public void A_press_misses_a_page_that_came_up_in_its_own_frame_before_the_player_could_see_it()
+    public void A_press_or_a_key_misses_a_page_that_came_up_in_its_own_frame_before_the_player_could_see_it()
     {
-        var beneath = Button("beneath");
-        var page = Box.Create<Picture>().Blocking().Holding(Button("page"));
+        var beneath = Button("beneath").With(it => it.Shortcut = Key.Enter);
+        var page = Box.Create<Picture>().Blocking().Holding(Button("page").With(it => it.Shortcut = Key.Enter));
         Canvas.Holding(beneath, page);
         page.Visible = false;
+
         var news = AddWitness("news");
-        news.Receiving = () => page.Visible = true;
         Step();
-        news.Receiving = null;
-        page.Visible = false;
         Trace.Clear();
 
-        // As a message that arrives with the press: the page was not in the last picture.
+        // As a message that arrives with the input: the page was not in the last picture.
         news.Receiving = () => page.Visible = true;
         Click(beneath);
+        (news.Receiving, page.Visible) = (null, false);
+        Step();
+        news.Receiving = () => page.Visible = true;
+        Press(Key.Enter);
         AssertTrace("");
 
         news.Receiving = null;
         Click(beneath);
-        AssertTrace("page");
+        Press(Key.Enter);
+        AssertTrace("page page");
     }
 }

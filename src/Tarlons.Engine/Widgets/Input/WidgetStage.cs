@@ -179,7 +179,11 @@ internal sealed class WidgetStage
             var view = new WidgetView();
             foreach (var widget in view.Widgets.Reverse())
             {
-                if (widget.Box is not Button { IsUsable: true } button || button.Shortcut != key)
+                if (
+                    widget.Box is not Button { IsUsable: true } button
+                    || button.Shortcut != key
+                    || CameIntoViewThisFrame(button)
+                )
                     continue;
                 if (view.PointOn(widget) is not { } point)
                     continue;
