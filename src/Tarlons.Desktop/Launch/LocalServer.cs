@@ -62,10 +62,13 @@ internal sealed class LocalServer : IDisposable
         while (!closing.IsCancellationRequested)
         {
             // Once a server has answered the window stays with its address, and a server started anew takes its port.
+            // Another that serves the folder, at another port, is let be: a folder has one server at a time.
             var address = found.Task.IsCompletedSuccessfully ? found.Task.Result : null;
-            var answering = address is not null ? await Answers(client, address) : await FirstAnswering(client, port);
+            var wanted = address is null ? port : new Uri(address.BaseUrl).Port;
+            var answering = (address is null ? null : await Answers(client, address))
+                ?? await FirstAnswering(client, wanted);
             if (answering is null)
-                answering = await StartOne(client, address is null ? port : new Uri(address.BaseUrl).Port);
+                answering = await StartOne(client, wanted);
             if (answering is not null)
                 found.TrySetResult(answering);
             await Task.Delay(lastFailure is null ? BetweenLooks : 4 * BetweenLooks, closing.Token)
