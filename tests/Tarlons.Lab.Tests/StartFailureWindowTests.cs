@@ -37,6 +37,31 @@ public class StartFailureWindowTests
         }
     }
 
+    [Fact]
+    public void A_damaged_database_of_this_machines_server_is_named_to_the_player()
+    {
+        var data = Directory.CreateTempSubdirectory("tarlons-damaged");
+        var database = Path.Combine(data.FullName, "server", "careers.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+        File.WriteAllBytes(database, [.. Enumerable.Range(0, 5000).Select(n => (byte)(n * 37))]);
+        try
+        {
+            using var window = new RealWindow(data, null, "--port", "0");
+            // Enter takes the first run's pages; the notice in place of the hub logs what it says.
+            window.PressUntil(
+                () => window.Log.Contains($"The database {database} cannot be read"),
+                "the notice",
+                "Return"
+            );
+            Assert.Contains("backup", window.Log);
+            Assert.Equal(5000, new FileInfo(database).Length);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     private static string Search(string display) => Xdotool(display, "search", "--name", "cannot start").Trim();
 
     private static string Xdotool(string display, params string[] arguments)

@@ -12,9 +12,12 @@ internal static class Launcher
         using var profile = Profile.Claim(options.DataFolder, options.Server, options.Profile);
         using var window = new GameWindow(options, profile.Name);
         using var log = new LogFile(profile.Folder);
-        using var localServer = options.Server is null
-            ? new LocalServer(options.DataFolder, options.Port, Console.Error.WriteLine)
-            : null;
+        var trouble = new ServerTrouble();
+        using var localServer = options.Server is null ? new LocalServer(options.DataFolder, options.Port, reason =>
+            {
+                Console.Error.WriteLine(reason);
+                trouble.Reason = reason;
+            }) : null;
         using var http = new WebPort(localServer?.Ready ?? Task.CompletedTask);
         using var openAl = OpenAl.TryOpen();
         var voices = openAl is null ? null : new VoiceSpeakers(openAl.Api);
@@ -40,6 +43,7 @@ internal static class Launcher
             )
         );
         world.Provide(server);
+        world.Provide(trouble);
         world.Provide<IRealtimeTransport>(new AnnouncedRooms(world, server));
         if (options.Link is { } link)
             world.Provide(new LaunchLink(link));

@@ -83,7 +83,7 @@ internal static partial class ServingProcess
                     port == ServerApi.DefaultPort ? $"{ServerApi.DefaultPort + 1}" : "0"
                 );
             }
-            catch (Exception failure) when (failure is IOException or SettingsException)
+            catch (Exception failure) when (failure is IOException or SettingsException or DatabaseException)
             {
                 await Console.Error.WriteLineAsync(failure.Message);
                 return 1;

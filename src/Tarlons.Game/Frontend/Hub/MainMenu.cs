@@ -49,6 +49,8 @@ public sealed partial class MainMenu : Component
     {
         LoadingScreen.Instance.HideMe();
         NoInternetPopUpGAM.Visible = !Connectivity.IsOnline;
+        if (NoInternetPopUpGAM.Visible)
+            TellWhyThereIsNoServer();
         FirstTimeServerCalls = true;
 
         if (CONTROLLER.ud_UserName == "")
@@ -90,6 +92,15 @@ public sealed partial class MainMenu : Component
     }
 
     public void CloseNoInternetPopUp() => NoInternetPopUpGAM.Visible = false;
+
+    /// <summary>This machine's own server may have said why it could not start, such as a damaged database.</summary>
+    private void TellWhyThereIsNoServer()
+    {
+        var reason = World.Current.TryService<ServerTrouble>()?.Reason;
+        noServerReason.Text = reason ?? ServerDoesNotAnswer;
+        if (reason is not null)
+            Log.Warning(reason);
+    }
 
     public void Quit()
     {

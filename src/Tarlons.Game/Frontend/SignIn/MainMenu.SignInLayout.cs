@@ -7,6 +7,10 @@ public sealed partial class MainMenu
     public Box LogInPanel = null!;
     public Box NoInternetPopUpGAM = null!;
 
+    private const string ServerDoesNotAnswer =
+        "The game's server does not answer. Check your connection and try again.";
+    private Label noServerReason = null!;
+
     private Box[] SignInPanels() =>
         [
             SignInScreen = SignInPage().Named(nameof(SignInScreen)).Hidden(),
@@ -22,7 +26,7 @@ public sealed partial class MainMenu
                     "No connection",
                     CloseNoInternetPopUp,
                     Icon(Icons.WifiOff, 72).Tint(Palette.Muted),
-                    Paragraph("The game's server does not answer. Check your connection and try again.").Centred(),
+                    Paragraph(ServerDoesNotAnswer).Centred().As(out noServerReason),
                     Actions(MainButton("CLOSE", CloseNoInternetPopUp))
                 )
                 .Hidden(),
