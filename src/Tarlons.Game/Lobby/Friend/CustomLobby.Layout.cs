@@ -110,8 +110,11 @@ public sealed partial class CustomLobby
 
     private Box LengthChooser()
     {
-        lengthTiles = Array.ConvertAll(Lengths, length =>
-            Button($"{length.Tag} OVERS", () => ChangeOversToken(length.Tag)).Large().Height(112)
+        lengthTiles = Array.ConvertAll(
+            Lengths,
+            length =>
+                // The longest tile keeps the 5 of its art for its price, but a player is told the 4 overs that it plays.
+                Button($"{length.Overs} OVERS", () => ChangeOversToken(length.Tag)).Large().Height(112)
         );
         return Column(
                 Card(

@@ -174,9 +174,9 @@ public sealed class Lobbies : Scenario
         Dismiss(asha, WentWrong);
         Dismiss(ben, "Host has left the room");
 
-        // The longest length keeps the 5 of its tile, and plays 4 overs.
+        // The longest length plays 4 overs, and its tile says so.
         asha.Click("HOST A MATCH");
-        asha.Click("5 OVERS");
+        asha.Click("4 OVERS");
         asha.Click("CREATE ROOM");
         asha.Locate("INVITE");
         JoinsAsTyped(lab, asha, ben, id);

@@ -71,12 +71,12 @@ public static class LobbySteps
     }
 
     /// <summary>Gives the room's id.</summary>
-    /// <param name="overs">The overs to be played; the tile of the longest match, of 4 overs, is labelled 5.</param>
+    /// <param name="overs">The overs to be played, as the tile shows them.</param>
     public static string HostFriendMatch(this Device host, int overs = 2)
     {
         host.Click("Friendly");
         host.Click("HOST A MATCH");
-        host.Click($"{(overs == 4 ? 5 : overs)} OVERS");
+        host.Click($"{overs} OVERS");
         host.Click("CREATE ROOM");
         host.Locate("INVITE");
         return host.Read(() => CONTROLLER.CustomRoomID);
