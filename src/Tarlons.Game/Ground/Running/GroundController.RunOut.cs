@@ -98,12 +98,26 @@ public sealed partial class GroundController
             CountDivedRun(end);
     }
 
-    /// <summary>A diver never crosses the line on his feet, so his run is counted from where his bat lies.</summary>
+    /// <summary>
+    /// A diver never crosses the line on his feet, so his run is counted from where his bat lies. A bat that is a
+    /// frame's stretch from the line may lie on either side of it on two devices, so the others take the batting
+    /// device's word, as they do for the run-out.
+    /// </summary>
     private void CountDivedRun(int end)
     {
-        if (runnerDiveToAvoidRunout && runAwaitsCounting && Towards(end, JudgedBatZ) >= creaseEdge)
+        if (!runnerDiveToAvoidRunout || !runAwaitsCounting)
+            return;
+        var made = Towards(end, JudgedBatZ) >= creaseEdge;
+        if (!IsWatchingDevice)
+            Room.SetDivedRunMade((made ? 1 : -1) * (GhostDistance + 1));
+        else if (Room.GetRealtimeHashFloat(RoomProperty.divedRunMade, 0) is not 0 and var word && IsWordOfNow(word))
+            made = word > 0;
+        if (made)
             CountTheRun();
     }
+
+    /// <summary>The word was given at this moment of the ball, give or take a few frames, and not at another return.</summary>
+    private bool IsWordOfNow(float word) => MathF.Abs(MathF.Abs(word) - 1 - GhostDistance) < StaleDecision;
 
     private void CloseFailedRunOut()
     {

@@ -63,6 +63,7 @@ public static class RoomProperty
     public static readonly RoomKey<bool> umpireDecision = new("UD");
     public static readonly RoomKey<int> isLBW = new("LBW");
     public static readonly RoomKey<int> isRunOut = new("RO");
+    public static readonly RoomKey<float> divedRunMade = new("DRM");
     public static readonly RoomKey<bool> isTightCall = new("TC");
     public static readonly RoomKey<bool> isVeryTightCall = new("VTC");
     public static readonly RoomKey<bool> isStumped = new("ST");

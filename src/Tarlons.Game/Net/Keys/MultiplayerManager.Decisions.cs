@@ -18,6 +18,10 @@ public sealed partial class MultiplayerManager
 
     public void SetRunout(int isRunout) => WriteOwnAction(RoomProperty.isRunOut.Is(isRunout));
 
+    /// <param name="word">The ghost ball's distance at the judgement plus one, positive when the diver's bat was over
+    /// the line and negative when it was short; 0 before anybody has dived.</param>
+    public void SetDivedRunMade(float word) => WriteOwnAction(RoomProperty.divedRunMade.Is(word));
+
     public void SetTightRunOut(bool tight, bool veryTight) =>
         WriteOwnAction(RoomProperty.isTightCall.Is(tight), RoomProperty.isVeryTightCall.Is(veryTight));
 

@@ -43,7 +43,8 @@ public sealed partial class MultiplayerManager
             RoomProperty.randomNum.Is(0),
             RoomProperty.ballHeightAtStumps.Is(NotMeasured),
             RoomProperty.ballSpotAtStumpX.Is(NotMeasured),
-            RoomProperty.diveSpeedShare.Is(-1f)
+            RoomProperty.diveSpeedShare.Is(-1f),
+            RoomProperty.divedRunMade.Is(0f)
         );
 
     public void SetBowlingSpeed(int bowlingSpeed, float fillMeterValue, float noBallValue, int SpecialBallOrNot) =>
