@@ -5,6 +5,23 @@ internal static class ProfileActions
 {
     private const int HistoryLength = 30;
 
+    // The newest seats first, straight off the index of a user's seats by match, however many matches he has played;
+    // read only, as a reply is all that it is for.
+    private static readonly Func<CareerDb, long, IEnumerable<PastMatch>> History = EF.CompileQuery(
+        (CareerDb db, long id) =>
+            db
+                .Seats.AsNoTracking()
+                .Where(seat => seat.AccountId == id && seat.Outcome != Outcome.Open && seat.Outcome != Outcome.Void)
+                .OrderByDescending(seat => seat.MatchId)
+                .Take(HistoryLength)
+                .Join(
+                    db.Seats.Where(other => other.AccountId != id),
+                    seat => seat.MatchId,
+                    other => other.MatchId,
+                    (seat, other) => new PastMatch(seat, seat.Match, other)
+                )
+    );
+
     public static Reply UserDetails(Call call)
     {
         var (user, matches) = (call.User, call.Settings.Matches);
@@ -89,14 +106,8 @@ internal static class ProfileActions
     public static Reply MatchHistory(Call call)
     {
         long id = call.User.Id;
-        var seats = call
-            .Db.Seats.Where(seat =>
-                seat.AccountId == id && seat.Outcome != Outcome.Open && seat.Outcome != Outcome.Void
-            )
-            .OrderByDescending(seat => seat.MatchId)
-            .Take(HistoryLength)
-            .Include(seat => seat.Match.Seats)
-            .ToList();
+        // Put back in order here, as the join does not keep it, rather than have the database sort them again.
+        var rows = History(call.Db, id).OrderByDescending(row => row.Seat.MatchId).ToList();
         var asked = FriendActions
             .TiesOf(call)
             .Where(tie => tie.Accepted || tie.FromId == id)
@@ -104,7 +115,7 @@ internal static class ProfileActions
             .ToHashSet();
         return new Reply
         {
-            ["list"] = Reply.List(seats, seat => HistoryRow(seat, asked.Contains(seat.Opponent().AccountId))),
+            ["list"] = Reply.List(rows, row => HistoryRow(row, asked.Contains(row.Opponent.AccountId))),
         };
     }
 
@@ -122,25 +133,27 @@ internal static class ProfileActions
             ["is_my_rank"] = user.Id == call.User.Id ? 1 : 0,
         };
 
-    private static JsonObject HistoryRow(Seat seat, bool isFriend) =>
+    private static JsonObject HistoryRow(PastMatch row, bool isFriend) =>
         new()
         {
-            ["date"] = seat.Match.StartedAt.ToString("d MMM yyyy"),
-            ["time"] = seat.Match.StartedAt.ToString("HH:mm 'UTC'"),
-            ["matchType"] = seat.Ranked ? "R" : "U",
-            ["username"] = seat.Opponent().UserName,
-            ["user_id"] = seat.Opponent().AccountId.ToString(),
-            ["opponentskill"] = seat.Opponent().RatingBefore.ToString(),
-            ["myskill"] = seat.RatingBefore.ToString(),
-            ["matchresult"] = seat.Outcome switch
+            ["date"] = row.Match.StartedAt.ToString("d MMM yyyy"),
+            ["time"] = row.Match.StartedAt.ToString("HH:mm 'UTC'"),
+            ["matchType"] = row.Seat.Ranked ? "R" : "U",
+            ["username"] = row.Opponent.UserName,
+            ["user_id"] = row.Opponent.AccountId.ToString(),
+            ["opponentskill"] = row.Opponent.RatingBefore.ToString(),
+            ["myskill"] = row.Seat.RatingBefore.ToString(),
+            ["matchresult"] = row.Seat.Outcome switch
             {
                 Outcome.Won => "WON",
                 Outcome.Lost => "LOSS",
                 _ => "TIE",
             },
-            ["earnings"] = $"{seat.CoinsEarned}|{seat.TokensEarned}",
-            ["details"] = seat.Match.ResultText,
-            ["overs"] = seat.Match.Overs.ToString(),
+            ["earnings"] = $"{row.Seat.CoinsEarned}|{row.Seat.TokensEarned}",
+            ["details"] = row.Match.ResultText,
+            ["overs"] = row.Match.Overs.ToString(),
             ["friend"] = isFriend ? "1" : "0",
         };
+
+    private sealed record PastMatch(Seat Seat, Match Match, Seat Opponent);
 }

@@ -29,6 +29,7 @@ internal enum Outcome
 /// <summary>One user's side of a match: his terms, and what he has been paid. It outlives a deleted account.</summary>
 [PrimaryKey(nameof(MatchId), nameof(AccountId))]
 [Index(nameof(AccountId), nameof(Outcome))]
+[Index(nameof(AccountId), nameof(MatchId))]
 internal sealed class Seat
 {
     public long MatchId { get; set; }

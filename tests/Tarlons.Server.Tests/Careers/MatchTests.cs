@@ -234,4 +234,32 @@ public class MatchTests : Club
         Assert.Equal("2 2027-01-08 00:00:00", Ann.Try("WeekendTournament").Texts("status", "startsin"));
         Assert.Equal(0, Ann.Try("WeekendChallenge", tournament).Status);
     }
+
+    /// <summary>
+    /// The newest matches, each with its own opponent, read off the newest end of the user's seats: however many matches
+    /// a user has played, none of them is sorted to find the latest.
+    /// </summary>
+    [Fact]
+    public void HistoryIsTheNewestMatchesWithoutSortingAllOfThem()
+    {
+        var cat = Guest("device-cat");
+        for (int match = 0; match < 32; match++)
+            Play(Ann, match % 2 == 0 ? Bob : cat);
+
+        var statements = new List<string>();
+        var connection = Server.Db.Connection.Handle;
+        SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)((_, text) => statements.Add(text)), null);
+        var list = Ann.Do("MatchHistory")["list"]!.AsArray();
+        SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)null!, null);
+
+        string[] newestFirst = [.. Enumerable.Range(2, 30).Reverse().Select(match => match % 2 == 0 ? Bob.Id : cat.Id)];
+        Assert.Equal(newestFirst, list.Select(row => row!.Text("user_id")));
+        Assert.All(list, row => Assert.Equal("WON", row!.Text("matchresult")));
+        string history = Assert.Single(statements, text => text.Contains("FROM \"Seats\"", StringComparison.Ordinal));
+        using var explain = Server.Db.Connection.CreateCommand();
+        explain.CommandText = $"EXPLAIN QUERY PLAN {history}";
+        using var plan = explain.ExecuteReader();
+        while (plan.Read())
+            Assert.DoesNotContain("TEMP B-TREE", plan.GetString(3), StringComparison.Ordinal);
+    }
 }

@@ -637,6 +637,8 @@ namespace Tarlons.Server.Migrations
 
                     b.HasKey("MatchId", "AccountId");
 
+                    b.HasIndex("AccountId", "MatchId");
+
                     b.HasIndex("AccountId", "Outcome");
 
                     b.ToTable("Seats");
