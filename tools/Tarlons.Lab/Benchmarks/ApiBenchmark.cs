@@ -13,20 +13,21 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class ApiBenchmark : Benchmark
 {
-    private const int Clients = 64;
-
     // Long enough for the server to have compiled its busy code in full, also on a machine that is not idle.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     public override string Name => "api";
 
+    /// <summary>Users who play at once, in pairs.</summary>
+    public int Clients { get; set; } = 64;
+
     public override object Measure()
     {
         var folder = Directory.CreateTempSubdirectory("tarlons-bench");
         try
         {
-            return Task.Run(() => Run(Path.Combine(folder.FullName, "careers.db"))).Result;
+            return Task.Run(() => Run(Path.Combine(folder.FullName, "careers.db"), Clients)).Result;
         }
         finally
         {
@@ -34,25 +35,39 @@ public sealed class ApiBenchmark : Benchmark
         }
     }
 
-    private static async Task<object> Run(string database)
+    private static async Task<object> Run(string database, int clients)
     {
-        using var server = new ServerProcess("--Database", database, "--Welcome:Tokens", "1000000");
+        // Enough for any number of matches and boosts, so that a user who loses often is never refused for his coins.
+        using var server = new ServerProcess([
+            "--Database",
+            database,
+            "--Welcome:Coins",
+            "1000000",
+            "--Welcome:Tokens",
+            "1000000",
+        ]);
         using var http = new HttpClient { BaseAddress = server.Address };
         var users = await Task.WhenAll(
-            Enumerable.Range(0, Clients).Select(number => User.LogIn(http, number, server.RoomPort))
+            Enumerable.Range(0, clients).Select(number => User.LogIn(http, number, server.RoomPort))
         );
 
         await Play(users, WarmUp);
         Array.ForEach(users, user => user.Waits.Clear());
+        var cpuBefore = server.ProcessorTime;
         var took = await Play(users, Measured);
+        var cpu = server.ProcessorTime - cpuBefore;
 
         var waits = users.SelectMany(user => user.Waits).Order().ToList();
         Array.ForEach(users, user => user.Dispose());
         return new
         {
+            Clients = clients,
             PerSecond = (int)(waits.Count / took.TotalSeconds),
             P99Ms = Math.Round(waits[waits.Count * 99 / 100].TotalMilliseconds, 1),
             Errors = users.Sum(user => user.Errors),
+            // The server's own processor time, whatever else the machine is doing meanwhile.
+            ServerCpuMsPerAction = Math.Round(cpu.TotalMilliseconds / waits.Count, 3),
+            ServerCores = Math.Round(cpu / took, 2),
         };
     }
 

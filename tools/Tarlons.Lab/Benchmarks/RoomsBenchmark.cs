@@ -6,12 +6,12 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Full rooms of two, each with a match's traffic, against the room service on loopback; and the same packets through
-/// the same transport to a bare echo. A wait runs from writing a property to hearing of it. The two take turns, a few
-/// seconds each, so that a busy moment of the machine falls on both alike.
+/// the same transport to a bare echo. A wait runs from one member's writing a property to the other's hearing of it,
+/// and for the echo to the writer's hearing it back. The two take turns, a few seconds each, so that a busy moment of
+/// the machine falls on both alike.
 /// </summary>
 public sealed class RoomsBenchmark : Benchmark
 {
-    private const int Rooms = 500;
     private const int Turns = 5;
 
     // Short enough that the crowd at rest is never dropped for silence.
@@ -19,6 +19,8 @@ public sealed class RoomsBenchmark : Benchmark
     private static readonly TimeSpan Turn = TimeSpan.FromSeconds(2);
 
     public override string Name => "rooms";
+
+    public int Rooms { get; set; } = 500;
 
     public override object Measure()
     {
@@ -30,8 +32,8 @@ public sealed class RoomsBenchmark : Benchmark
             new(IPAddress.Loopback, 0),
             NullLogger.Instance
         );
-        using var echo = new Crowd(echoServer.Port, 2 * Rooms);
-        using var rooms = new Crowd(roomServer.Port, 2 * Rooms);
+        using var echo = new Crowd(echoServer.Port, Rooms, partnered: false);
+        using var rooms = new Crowd(roomServer.Port, Rooms, partnered: true);
         rooms.PairOff();
         echo.Play(WarmUp);
         rooms.Play(WarmUp);
@@ -47,6 +49,7 @@ public sealed class RoomsBenchmark : Benchmark
         return new
         {
             Rooms,
+            rooms.Threads,
             P99Ms = Math.Round(roomsP99, 1),
             EchoP99Ms = Math.Round(echoP99, 1),
             P99OverEcho = Math.Round(roomsP99 / echoP99, 2),

@@ -50,6 +50,16 @@ internal sealed class ServerProcess : IDisposable
     public Uri Address { get; }
     public int RoomPort { get; }
 
+    /// <summary>The processor time that the server has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public void Dispose()
     {
         process.Kill();
