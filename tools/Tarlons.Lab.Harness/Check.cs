@@ -12,6 +12,9 @@ public enum FailureKind
 
     /// <summary>Devices differ from each other, or from the Lab's scorer.</summary>
     Desync,
+
+    /// <summary>A device's ball could not end by itself and was ended from another device's record.</summary>
+    Rescue,
 }
 
 /// <summary>Something that should have held did not.</summary>

@@ -48,3 +48,15 @@ public sealed record SeenBoard(int Innings, Tally Total, string Striker, string 
 
 /// <summary>A device's scorecard of one innings: the total, and the lines of those who have faced or bowled a ball.</summary>
 public sealed record SeenCard(Tally Total, Dictionary<string, Tally> Batting, Dictionary<string, Tally> Bowling);
+
+/// <summary>What one ball added to a device's board, against what that device showed of it.</summary>
+/// <param name="Least">The fewest runs that what was shown can be worth, its penalty included.</param>
+/// <param name="Most">The most: a bounce at the rope or a run cut short by a broken wicket may be read either way.</param>
+/// <param name="Seen">What was shown, for a person to read.</param>
+public sealed record SeenWorth(int Added, int Least, int Most, string Seen)
+{
+    public bool Holds => Added >= Least && Added <= Most;
+
+    public override string ToString() =>
+        $"it showed {Seen}, worth {(Least == Most ? $"{Least}" : $"{Least} to {Most}")}, and the board added {Added}";
+}

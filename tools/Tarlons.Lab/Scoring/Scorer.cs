@@ -14,6 +14,9 @@ public sealed class Scorer : IDisposable
     /// <summary>A ball has been bowled and is not in the book yet.</summary>
     private bool ballIsLive;
 
+    /// <summary>The striker's record of the live ball, until another device in the room has it too.</summary>
+    private (SeenBall Ball, string Record, Watched From)? pending;
+
     /// <param name="players">On the ground, before the first ball.</param>
     public Scorer(Simulation lab, params Device[] players)
     {
@@ -30,19 +33,16 @@ public sealed class Scorer : IDisposable
     public bool IsPlayedOut => books is [_, { IsComplete: true }];
 
     /// <summary>At the result: every total, and each batsman's and bowler's line, on every device.</summary>
-    public void CheckCards()
-    {
-        foreach (var (innings, book) in books.Index())
-        foreach (var player in players)
-            Blame(player, () => book.Check(player.Device.Read(() => Sightings.Card(innings))));
-    }
+    public void CheckCards() => CheckCards(players);
 
     /// <summary>The cards, and on each result screen both scores, the verdict and the winner's margin.</summary>
-    public void CheckResult()
+    /// <param name="on">Those who are still there to see the result; all the players unless given.</param>
+    public void CheckResult(IEnumerable<Device>? on = null)
     {
-        CheckCards();
+        var seeing = on is null ? players : [.. players.Where(player => on.Contains(player.Device))];
+        CheckCards(seeing);
         var (set, chase) = (books[0].Total, books[1].Total);
-        foreach (var device in players.Select(player => player.Device))
+        foreach (var device in seeing.Select(player => player.Device))
         {
             var lead = (chase.Runs - set.Runs) * (device.Read(() => CONTROLLER.UserIsBatting) ? 1 : -1);
             string[] verdict = lead switch
@@ -59,6 +59,13 @@ public sealed class Scorer : IDisposable
 
     public void Dispose() => lab.Stepped -= Watch;
 
+    private void CheckCards(Watched[] seeing)
+    {
+        foreach (var (innings, book) in books.Index())
+        foreach (var player in seeing)
+            Blame(player, () => book.Check(player.Device.Read(() => Sightings.Card(innings))));
+    }
+
     private void Watch()
     {
         foreach (var player in players.Where(player => player.Device.IsRunning))
@@ -66,7 +73,27 @@ public sealed class Scorer : IDisposable
             if (player.NewBoard() is { } board)
                 Blame(player, () => BeginBall(board));
             if (player.NewBall() is { } ball && ballIsLive)
-                Blame(player, () => EndBall(ball));
+                pending = (ball, player.Record() ?? "", player);
+            if (player.Worth() is { Holds: false } worth)
+                Blame(player, () =>
+                    throw new LabFailure($"The board is not what was seen: {worth}", FailureKind.Desync)
+                );
+        }
+        BookOnceHeard();
+    }
+
+    /// <summary>
+    /// A record that the striker's device holds may never leave it, when its line is down: the room bowls the ball
+    /// again. So the ball is booked only once some other device has received the very same record.
+    /// </summary>
+    private void BookOnceHeard()
+    {
+        if (pending is not var (ball, record, from))
+            return;
+        if (players.Any(player => player != from && player.Device.IsRunning && player.Received() == record))
+        {
+            pending = null;
+            Blame(from, () => EndBall(ball));
         }
     }
 
@@ -79,7 +106,7 @@ public sealed class Scorer : IDisposable
             books.Add(new(overs, target: books.FirstOrDefault()?.Total.Runs + 1));
         }
         books[^1].Check(board);
-        ballIsLive = true;
+        (ballIsLive, pending) = (true, null);
     }
 
     private void EndBall(SeenBall ball)
@@ -109,6 +136,15 @@ public sealed class Scorer : IDisposable
     {
         private readonly Func<SeenBoard?> board = device.Probe(() => Sightings.Board());
         private readonly Func<SeenBall?> ball = device.Probe(() => Sightings.Ball());
+
+        /// <summary>The record that this device, as the striker's, is repeating.</summary>
+        public readonly Func<string?> Record = device.Probe(() => Sightings.Record());
+
+        /// <summary>The record that this device has received from the striker's.</summary>
+        public readonly Func<string?> Received = device.Probe(() => Sightings.Received());
+
+        /// <summary>Runs every step: it follows the live ball.</summary>
+        public readonly Func<SeenWorth?> Worth = device.Probe(() => WorthWatcher.Follow());
         private SeenBoard? lastBoard;
         private SeenBall? lastBall;
 

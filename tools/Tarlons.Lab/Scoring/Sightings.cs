@@ -50,6 +50,11 @@ internal static class Sightings
             };
     }
 
+    public static string? Record() => Hub is { UCB: not "" } hub ? hub.UCB : null;
+
+    public static string? Received() =>
+        Hub is { } hub && MultiplayerManager.Instance.GetUCBvalues() ? hub.ReceivedRecord.ToString() : null;
+
     public static SeenCard Card(int innings)
     {
         var side = innings == CONTROLLER.currentInnings ? CONTROLLER.BattingTeamIndex : CONTROLLER.BowlingTeamIndex;

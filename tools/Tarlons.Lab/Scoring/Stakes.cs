@@ -9,7 +9,11 @@ public sealed class Stakes(Simulation lab, Device[] players)
     private const float ReportSeconds = 3;
 
     private readonly Career[] before = Array.ConvertAll(players, player => Career.Of(lab, player));
-    private readonly WagerRoomSettings room = lab.ServerSettings.Matches.Rooms[0];
+    private readonly WagerRoomSettings room = RoomOf(lab, players[0]);
+
+    /// <summary>The server's settings for the room in which this device is playing.</summary>
+    public static WagerRoomSettings RoomOf(Simulation lab, Device device) =>
+        lab.ServerSettings.Matches.Rooms[device.Read(() => CONTROLLER.UserWagerRoom) - 1];
 
     /// <summary>Takes both players from their result screens, or from a crash, to the hub, and checks the server's books.</summary>
     public void Settle()

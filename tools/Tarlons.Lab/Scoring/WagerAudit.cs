@@ -1,3 +1,5 @@
+using Tarlons.Server;
+
 namespace Tarlons.Lab;
 
 /// <summary>Holds what one player's screens say of a wager match against what the server has made of it.</summary>
@@ -11,6 +13,10 @@ public sealed class WagerAudit(Simulation lab, Device device)
     private const float ReportSeconds = 3;
 
     private Career promised = Career.Of(lab, device);
+
+    /// <summary>The fee and the prize are the server's, whatever a screen says of them.</summary>
+    private readonly WagerRoomSettings room = Stakes.RoomOf(lab, device);
+    private int prize;
 
     private static GameOverScreen Result => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript;
 
@@ -61,9 +67,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
         var (runs, wickets) = device.Read(() =>
             (CONTROLLER.TeamList[0].currentMatchScores, CONTROLLER.TeamList[1].currentMatchWickets)
         );
-        var refund = tied * device.Read(() => SportingBonusController.instance.wagerEntry);
+        prize = won * room.Prize;
         promised = new(
-            promised.Coins + refund,
+            promised.Coins + tied * room.Fee + prize,
             promised.Tokens,
             device.Sees("UNRANKED") ? promised.Rating : device.Read(() => int.Parse(Result.MyTeam.Rating.Text)),
             promised.Won + won,
@@ -77,15 +83,27 @@ public sealed class WagerAudit(Simulation lab, Device device)
         int Shows(string title) => device.Sees(title) ? 1 : 0;
     }
 
+    /// <summary>The coins for the figures of the match are the device's to claim; the prize beside them is the room's.</summary>
     private void ClaimEarnings()
     {
         device.OpenEarnings();
+        var (bonus, shownPrize, shownTotal) = device.Read(() =>
+            (
+                SportingBonusController.instance.coinWins,
+                SportingBonusController.instance.wagerWinningsTxt.Text,
+                SportingBonusController.instance.totalEarningsTxt.Text
+            )
+        );
+        Check.Equal(
+            ($"{prize}", $"{bonus + prize}"),
+            (shownPrize, shownTotal),
+            $"{device.Name}'s prize and total earnings"
+        );
         device.Click("CLAIM");
         device.Until(() => SportingBonusController.instance.bonusUpdated);
         promised = promised with
         {
-            Coins =
-                promised.Coins + device.Read(() => int.Parse(SportingBonusController.instance.totalEarningsTxt.Text)),
+            Coins = promised.Coins + bonus,
             Tokens = promised.Tokens + device.Read(() => int.Parse(SportingBonusController.instance.tokenWinsTxt.Text)),
         };
     }

@@ -19,6 +19,15 @@ public sealed class HostileNetwork : SoakNetwork
         ("LEFT THE GAME", "endedByLeaving"),
     ];
 
+    /// <summary>Only these may leave a match with neither a winner nor a tie.</summary>
+    private static readonly string[] TroubleEndings =
+    [
+        "endedByInterruptions",
+        "endedByAbsence",
+        "endedByConnection",
+        "endedByLeaving",
+    ];
+
     public override string Name => "hostile";
     public override NetworkConditions Conditions => NetworkConditions.Poor;
 
@@ -72,7 +81,12 @@ public sealed class HostileNetwork : SoakNetwork
         var winners = players.Count(player => player.Shows("YOU WON"));
         Check.That(winners <= players.Length / 2, "only one side wins");
         if (winners == 0 && !players.Any(player => player.Shows("MATCH TIE")))
+        {
+            Check.That(TroubleEndings.Contains(ending), $"a match {ending} has a winner or a tie");
             outcome.Count("nobodyWon");
+        }
+        if (ending == "playedOut")
+            scorer.CheckResult(players.Where(player => player.IsRunning));
     }
 
     private static string? EndingOf(Device[] players) =>

@@ -10,6 +10,9 @@ public sealed record MatchOutcome(int Seed)
     /// <summary>For a person to read: the failure, or the rescues.</summary>
     public string Report { get; set; } = "";
     public int Rescues { get; set; }
+
+    /// <summary>Rescues of balls during which a line or a window was in trouble.</summary>
+    public int ExcusedRescues { get; set; }
     public double SimulatedSeconds { get; set; }
     public int Runs { get; set; }
     public int LegalBalls { get; set; }

@@ -8,9 +8,6 @@ public abstract class SoakNetwork
     public abstract string Name { get; }
     public abstract NetworkConditions Conditions { get; }
 
-    /// <summary>On a sound line a ball that had to be ended from the other device's record is a fault.</summary>
-    public virtual bool AllowsRescues => true;
-
     /// <summary>From the first ball back to the hub. The players' bots are in their seats.</summary>
     public virtual void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
     {
@@ -31,7 +28,6 @@ public sealed class CleanNetwork : SoakNetwork
 {
     public override string Name => "clean";
     public override NetworkConditions Conditions => NetworkConditions.Clean;
-    public override bool AllowsRescues => false;
 }
 
 public sealed class PoorNetwork : SoakNetwork

@@ -12,12 +12,12 @@ internal static class SoakedMatch
         var outcome = new MatchOutcome(seed);
         if (trace)
             lab.Noted += Console.WriteLine;
+        RescueJudge? rescues = null;
         try
         {
             var players = mode.Seat(lab);
             SeatBots(players, seed);
-            foreach (var player in players)
-                player.Logged += entry => NoteRescue(entry, $"{lab.Seconds:F2} s, {player.Name}", outcome);
+            rescues = new(lab, players);
             network.Play(lab, mode, players, outcome);
         }
         catch (Exception exception)
@@ -25,6 +25,8 @@ internal static class SoakedMatch
             outcome.Failure = (exception as LabFailure)?.Kind ?? FailureKind.Error;
             outcome.Report += $"FAILED at {lab.Seconds:F2} s: {FailureReport.Of(lab, exception)}\n";
         }
+        using (rescues)
+            rescues?.Judge(outcome);
         outcome.SimulatedSeconds = lab.Seconds;
         return outcome;
     }
@@ -37,13 +39,5 @@ internal static class SoakedMatch
             var (skill, byKeys) = (float.Lerp(LeastSkill, MostSkill, random.NextSingle()), random.Next(2) == 0);
             player.PlayBy(() => Repertoire.Bot(skill, byKeys, seed));
         }
-    }
-
-    private static void NoteRescue(LogEntry entry, string where, MatchOutcome outcome)
-    {
-        if (!entry.Message.StartsWith("rescue:", StringComparison.Ordinal))
-            return;
-        outcome.Rescues++;
-        outcome.Report += $"{where}: {entry.Message}\n";
     }
 }

@@ -79,7 +79,7 @@ internal static class SoakVerb
             }
         );
         Console.WriteLine(JsonSerializer.Serialize(Summary([.. outcomes], clock.Elapsed)));
-        return outcomes.All(outcome => outcome.Failure is null && (outcome.Rescues == 0 || network.AllowsRescues));
+        return outcomes.All(outcome => outcome.Failure is null);
     }
 
     private static object Summary(MatchOutcome[] matches, TimeSpan took) =>
@@ -89,7 +89,9 @@ internal static class SoakVerb
             stalls = matches.Count(match => match.Failure == FailureKind.Stall),
             desyncs = matches.Count(match => match.Failure == FailureKind.Desync),
             errors = matches.Count(match => match.Failure == FailureKind.Error),
+            rescued = matches.Count(match => match.Failure == FailureKind.Rescue),
             rescues = matches.Sum(match => match.Rescues),
+            excusedRescues = matches.Sum(match => match.ExcusedRescues),
             timesRealTime = Math.Round(matches.Sum(match => match.SimulatedSeconds) / took.TotalSeconds, 1),
             runsAnOver = Math.Round(
                 6.0 * matches.Sum(match => match.Runs) / Math.Max(1, matches.Sum(match => match.LegalBalls)),

@@ -30,7 +30,8 @@ public sealed class SimulatedConnection : IRealtimeTransport
     public IPAddress Address { get; }
     public bool IsCut => network.Now < cutUntil;
 
-    internal bool IsSilent => IsCut || network.Now < stalledUntil;
+    /// <summary>Cut, or stalled: nothing gets through either way.</summary>
+    public bool IsSilent => IsCut || network.Now < stalledUntil;
 
     public ILink Open()
     {

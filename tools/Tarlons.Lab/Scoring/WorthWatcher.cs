@@ -1,0 +1,254 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// Works out what each ball is worth from what this device shows of it: where the ball lands and whether it goes over
+/// the rope, the ends the batsmen run to, and the umpire's arms. It never looks at the ball's record or at the score.
+/// It runs in that device's copy of the game, after each frame.
+/// </summary>
+internal static class WorthWatcher
+{
+    /// <summary>Metres above the turf at which the ball's centre counts as on the ground.</summary>
+    private const float Grounded = Ball.Radius + 0.1f;
+
+    /// <summary>The lowest point of a bounce may fall between two frames, each up to this high.</summary>
+    private const float BounceHeight = 0.6f;
+
+    /// <summary>
+    /// Metres on either side of the rope within which a first bounce seen frame by frame may be either side of it: at
+    /// 30 m/s the ball travels half a metre in a frame.
+    /// </summary>
+    private const float RopeLeeway = 1;
+
+    /// <summary>A batsman who has come this far towards the bowler's stumps has left the striker's end.</summary>
+    private const float AtTheBowlersEnd = 7.8f;
+
+    /// <summary>Game seconds for which a ball over the rope stays free before it counts as gone: a catch takes it sooner.</summary>
+    private const float GoneAfter = 1;
+
+    /// <summary>Game seconds from a broken wicket to the fielders' appeal, at most.</summary>
+    private const float AppealHeardAfter = 0.5f;
+
+    private static Sight? sight;
+    private static int tally;
+    private static int rescues;
+
+    private static GroundController Ground => BallWatcher.Ground;
+
+    /// <summary>Null except in the frame in which this device scores a ball whose whole life it saw.</summary>
+    public static SeenWorth? Follow()
+    {
+        if (!CONTROLLER.GameStarted || ManageScene.activeSceneName() != ManageScene.Ground)
+        {
+            sight = null;
+            return null;
+        }
+        var scored = Scored();
+        if (scored && sight is { } seen)
+        {
+            sight = null;
+            return seen.Judge(rescues != GroundController.Rescues);
+        }
+        if (Ground.replayMode)
+            return null;
+        if (Ground.action == GroundAction.RunUp && sight is not { IsLive: false })
+            sight = new(CONTROLLER.BattingTeamIndex, CONTROLLER.BattingTeam.currentMatchScores);
+        sight?.Follow(isLive: Ground.action is GroundAction.Delivery or GroundAction.InPlay);
+        return null;
+    }
+
+    private static bool Scored()
+    {
+        var now = CONTROLLER.TeamList.Sum(side => side.currentMatchBalls + side.currentMatchExtras);
+        var changed = now != tally;
+        tally = now;
+        if (sight is null)
+            rescues = GroundController.Rescues;
+        return changed;
+    }
+
+    private sealed class Sight(int side, int scoreBefore)
+    {
+        private readonly Dictionary<Node, bool> atKeepersEnd = [];
+        private bool released;
+        private bool wide;
+        private bool noBall;
+
+        /// <summary>Announced before the ball: nobody can be caught off it.</summary>
+        private bool freeHit;
+        private bool hit;
+        private bool taken;
+        private bool caught;
+        private float? landedAt;
+        private bool wasFalling;
+        private Vector3 previous;
+        private int runs;
+        private bool runOutAppeal;
+
+        /// <summary>
+        /// A run under way when the wicket is broken, or made good just after, may stand or not as the umpire sees it:
+        /// the bat stretched over the crease counts, and a body seen from the boundary does not show it.
+        /// </summary>
+        private int runsAfterAppeal;
+        private float lastRunAt = float.NegativeInfinity;
+        private float? overTheRopeSince;
+        private bool overTheRopeFromAThrow;
+        private bool overTheRope;
+        private bool wasShown;
+
+        /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
+        public bool IsLive => released;
+
+        /// <param name="isLive">The ball is in play; after that the batsmen walk back and the ball is fetched.</param>
+        public void Follow(bool isLive)
+        {
+            WatchTheUmpire();
+            freeHit |= !released && Ground.lineFreeHit;
+            if (!isLive)
+                return;
+            WatchTheBatsmen();
+            if (!Ground.ballReleased)
+                return;
+            released = true;
+            var shown = Ground.ballSkinRenderer.Enabled;
+            if (wasShown && !shown)
+                Take();
+            if (shown)
+                WatchTheBall(Ground.ball.Position);
+            wasShown = shown;
+        }
+
+        /// <summary>Compares what was seen with what the board added.</summary>
+        /// <param name="rescued">The ball was ended from the record, so this device did not see its end.</param>
+        public SeenWorth? Judge(bool rescued)
+        {
+            if (!released || rescued)
+                return null;
+            var added = CONTROLLER.TeamList[side].currentMatchScores - scoreBefore;
+            var penalty = wide || noBall ? 1 : 0;
+            var (least, most, why) = Runs();
+            return new(added, penalty + least, penalty + most, $"{Call()}{why}");
+        }
+
+        private string Call() =>
+            wide ? "a wide, "
+            : noBall ? "a no-ball, "
+            : "";
+
+        private (int Least, int Most, string Why) Runs()
+        {
+            if (overTheRope && overTheRopeFromAThrow)
+                return (runs + 4, runs + 4, $"{runs} run(s) and overthrows over the rope");
+            if (overTheRope && (wide || !hit))
+                return (4, 4, "to the rope without the bat");
+            if (overTheRope)
+                return landedAt switch
+                {
+                    null => (6, 6, "over the rope on the full"),
+                    < Pitch.RopeRadius - RopeLeeway => (4, 4, $"bounced {landedAt:0.0} m out, then over the rope"),
+                    > Pitch.RopeRadius + RopeLeeway => (
+                        6,
+                        6,
+                        $"over the rope on the full, landing {landedAt:0.0} m out"
+                    ),
+                    _ => (4, 6, $"landed at the rope, {landedAt:0.0} m out"),
+                };
+            if (caught && !noBall && !freeHit)
+                return (0, 0, "caught on the full");
+            if (runsAfterAppeal > 0)
+                return (runs, runs + 1, $"{runs} run(s) before the wicket was broken, and one as it was");
+            return (runs, runs, $"{runs} run(s)");
+        }
+
+        private void WatchTheUmpire()
+        {
+            var signal = Ground.mainUmpire.Get<Animator>().CurrentState;
+            noBall |= signal.Contains("NoBall", StringComparison.Ordinal);
+            wide |= signal.Contains("Wide", StringComparison.Ordinal);
+        }
+
+        /// <summary>A run is complete when a batsman who left the bowler's end makes his ground at the striker's.</summary>
+        private void WatchTheBatsmen()
+        {
+            if (!runOutAppeal && Ground.savedRunOutAppeal)
+                Appeal();
+            foreach (
+                var (man, bat) in new[] { (Ground.batsman, Ground.batEdgeGO), (Ground.runner, Ground.runnerBatEdgeGO) }
+            )
+            {
+                // He makes his ground with the bat stretched out in front of him as well as with his feet.
+                var (z, reach) = (man.Position.Z, bat.Position.Z);
+                if (!atKeepersEnd.TryGetValue(man, out var wasThere))
+                {
+                    atKeepersEnd[man] = z > 0;
+                    continue;
+                }
+                if (wasThere && Math.Min(z, reach) < -AtTheBowlersEnd)
+                    atKeepersEnd[man] = false;
+                else if (!wasThere && Math.Max(z, reach) > Pitch.Crease)
+                {
+                    atKeepersEnd[man] = true;
+                    if (overTheRope)
+                        continue;
+                    if (runOutAppeal)
+                        runsAfterAppeal++;
+                    else
+                        (runs, lastRunAt) = (runs + 1, Clock.Time);
+                }
+            }
+        }
+
+        /// <summary>The appeal is heard a little after the wicket is broken, and a run made good in between is in doubt.</summary>
+        private void Appeal()
+        {
+            runOutAppeal = true;
+            if (Clock.Time - lastRunAt < AppealHeardAfter)
+                (runs, runsAfterAppeal) = (runs - 1, 1);
+            else if (atKeepersEnd.Keys.Any(IsBetweenTheEnds))
+                runsAfterAppeal = 1;
+        }
+
+        private static bool IsBetweenTheEnds(Node man) => MathF.Abs(man.Position.Z) < AtTheBowlersEnd;
+
+        private void WatchTheBall(Vector3 at)
+        {
+            var meetsTheBat = !hit && Ground.ballStatus == BallStatus.ShotSuccess;
+            if (meetsTheBat)
+                (hit, previous, wasFalling) = (true, at, false);
+            var falling = at.Y < previous.Y;
+            // A ball met low on the bat leaves it from the turf: only coming down, or rolling, is landing.
+            if (hit && !meetsTheBat && !taken && landedAt is null)
+            {
+                if (at.Y <= Grounded && at.Y <= previous.Y)
+                    landedAt = FromTheMiddle(at);
+                else if (wasFalling && !falling && previous.Y < BounceHeight)
+                    landedAt = FromTheMiddle(previous);
+            }
+            (previous, wasFalling) = (at, falling);
+
+            if (overTheRope)
+                return;
+            var fromTheMiddle = FromTheMiddle(at);
+            if (overTheRopeSince is null && fromTheMiddle > Pitch.RopeRadius)
+                (overTheRopeSince, overTheRopeFromAThrow) = (Clock.Time, taken);
+            if (overTheRopeSince is null)
+                return;
+            // Once over, it may come back off the boards; only a catch undoes it.
+            if (at.Y <= Grounded || fromTheMiddle > Pitch.BoardRadius || Clock.Time - overTheRopeSince >= GoneAfter)
+                overTheRope = true;
+        }
+
+        /// <summary>A fielder or the keeper has the ball. Off the bat and before it landed, that is a catch.</summary>
+        private void Take()
+        {
+            caught |= hit && !taken && landedAt is null;
+            taken = true;
+            overTheRopeSince = null;
+        }
+
+        private static float FromTheMiddle(Vector3 at) =>
+            Vector2.Distance(
+                new(at.X, at.Z),
+                new(Ground.groundCenterPoint.Position.X, Ground.groundCenterPoint.Position.Z)
+            );
+    }
+}

@@ -1,0 +1,79 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// Hears every rescue on the players' devices, and fails the match for each one that no trouble explains: a cut or a
+/// stall on any player's line, a minimised window or a dead device, while that ball was being played.
+/// </summary>
+internal sealed class RescueJudge : IDisposable
+{
+    /// <summary>The game's seconds of waiting for a ball with its record in hand before it rescues the ball.</summary>
+    private const double Patience = 10;
+
+    private readonly Simulation lab;
+    private readonly Device[] players;
+    private readonly Func<bool>[] atTheBowler;
+    private readonly bool[] wasAtTheBowler;
+    private readonly double[] ballBegan;
+    private readonly List<(double From, double To)> trouble = [];
+    private readonly List<(double At, int Player, string Message)> rescues = [];
+    private double? troubledSince;
+
+    public RescueJudge(Simulation lab, Device[] players)
+    {
+        (this.lab, this.players) = (lab, players);
+        atTheBowler = Array.ConvertAll(players, player => player.Probe(() => Sightings.Board() is not null));
+        wasAtTheBowler = new bool[players.Length];
+        ballBegan = new double[players.Length];
+        foreach (var (index, player) in players.Index())
+            player.Logged += entry => Hear(index, entry);
+        lab.Stepped += Step;
+    }
+
+    /// <summary>Counts the rescues, and fails the match for the first unexplained one unless it has failed already.</summary>
+    public void Judge(MatchOutcome outcome)
+    {
+        if (troubledSince is { } since)
+            trouble.Add((since, double.PositiveInfinity));
+        foreach (var (at, player, message) in rescues)
+        {
+            var (from, to) = (ballBegan[player], at - Patience);
+            var excused = trouble.Any(span => span.From <= to && span.To >= from);
+            outcome.Rescues++;
+            outcome.ExcusedRescues += excused ? 1 : 0;
+            var where = $"{at:F2} s, {players[player].Name}, ball begun at {from:F2} s";
+            outcome.Report += excused
+                ? $"{where}: {message} (after trouble on the line)\n"
+                : $"FAILED at {where}: {message}, with no trouble on any line since the ball began\n";
+            if (!excused)
+                outcome.Failure ??= FailureKind.Rescue;
+        }
+    }
+
+    public void Dispose() => lab.Stepped -= Step;
+
+    private void Hear(int player, LogEntry entry)
+    {
+        if (entry.Message.StartsWith("rescue:", StringComparison.Ordinal))
+            rescues.Add((lab.Seconds, player, entry.Message));
+    }
+
+    private void Step()
+    {
+        var troubled = players.Any(player => !player.IsRunning || player.World.IsPaused || player.Line.IsSilent);
+        if (troubled)
+            troubledSince ??= lab.Seconds;
+        else if (troubledSince is { } since)
+        {
+            trouble.Add((since, lab.Seconds));
+            troubledSince = null;
+        }
+
+        foreach (var (index, player) in players.Index())
+        {
+            var now = player.IsRunning && atTheBowler[index]();
+            if (now && !wasAtTheBowler[index])
+                ballBegan[index] = lab.Seconds;
+            wasAtTheBowler[index] = now;
+        }
+    }
+}
