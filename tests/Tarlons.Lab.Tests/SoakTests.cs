@@ -5,17 +5,17 @@ namespace Tarlons.Lab.Tests;
 public class SoakTests
 {
     [Theory]
-    [InlineData("random", "clean")]
-    [InlineData("random", "poor")]
-    [InlineData("random", "hostile")]
-    public async Task A_few_seeds_hold(string mode, string network)
+    [InlineData("random", "clean", 3)]
+    [InlineData("random", "poor", 10)]
+    [InlineData("random", "hostile", 3)]
+    public async Task A_few_seeds_hold(string mode, string network, int seeds)
     {
         var output = await LabProcess
-            .Run("soak", "--mode", mode, "--network", network, "--seeds", "1..3", "--jobs", "1")
+            .Run("soak", "--mode", mode, "--network", network, "--seeds", $"1..{seeds}", "--jobs", "2")
             .MustHold();
 
         var summary = JsonElement.Parse(output.TrimEnd().Split('\n')[^1]);
-        Assert.Equal(3, summary.GetProperty("matches").GetInt32());
+        Assert.Equal(seeds, summary.GetProperty("matches").GetInt32());
         Assert.NotEmpty(summary.GetProperty("outcomes").EnumerateObject());
     }
 

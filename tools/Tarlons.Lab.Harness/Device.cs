@@ -15,6 +15,9 @@ public sealed partial class Device
     private readonly Action? install;
     private readonly RealPorts? realPorts;
     private readonly Random random;
+
+    /// <summary>Apart from the game's own stream, so that seating a bot leaves the game's draws as they were.</summary>
+    private readonly Random botSeeds;
     private readonly Queue<(double Seconds, object Entry)> journal = [];
     private readonly List<string> errors = [];
     private DeviceCode? code;
@@ -23,7 +26,7 @@ public sealed partial class Device
     internal Device(Simulation lab, string name, int seed, Action? install, RealPorts? realPorts)
     {
         (this.lab, Name, this.install, this.realPorts) = (lab, name, install, realPorts);
-        random = new(seed);
+        (random, botSeeds) = (new(seed), new(~seed));
         Line = lab.Network.AddDevice(lab.Conditions);
         Line.Traffic += Note;
         Http = new(lab, Line);
@@ -111,7 +114,10 @@ public sealed partial class Device
     /// </summary>
     public T Read<T>(Func<T> probe) => Probe(probe)();
 
-    /// <summary>Changes this device's world by hand. For the gallery: scenarios and bots only use the pointer and keys.</summary>
+    /// <summary>
+    /// Changes this device's world by hand: for the gallery, and for the scenario steps that stage a state on purpose,
+    /// as a tampered client would. Bots never do; they use the pointer and keys.
+    /// </summary>
     public void Stage(Action change)
     {
         using var scope = World.Enter();
@@ -151,7 +157,7 @@ public sealed partial class Device
         if (bot is not null)
             Hand.LetGoOfAll();
         bot = Read(makeBot);
-        bot?.Sit(Hand, new(random.Next()));
+        bot?.Sit(Hand, new(botSeeds.Next()));
     }
 
     /// <summary>Saves a picture, when pictures were asked for.</summary>
