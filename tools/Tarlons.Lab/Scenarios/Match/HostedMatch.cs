@@ -166,6 +166,9 @@ public sealed class HostedMatch : Scenario
         foreach (var (button, isDrawn) in views)
         {
             watcher.AwaitNextBall();
+            // The deliveries are the over's: at its first ball there are none to draw yet.
+            while (button == "DELIVERIES" && watcher.Read(() => CONTROLLER.BattingTeam.currentMatchBalls % 6 == 0))
+                watcher.AwaitNextBall();
             watcher.Click(button);
             lab.Until(isDrawn, seconds: 2, button);
             watcher.CloseView();
