@@ -35,10 +35,11 @@ internal static class Sightings
             record[6],
             record[9]
         );
-        // The record does not tell a no-ball that went for byes from a wide; the umpire's call on the ground does.
+        // The record does not tell a no-ball that went for byes from a wide; the umpire's arm does. The ground's own
+        // flag is down again by the time byes to the rope are scored.
         var call =
             valid == 1 ? Call.Fair
-            : hub.GroundControllerScript.overStepBall || faced == 1 ? Call.NoBall
+            : WorthWatcher.CalledNoBall || hub.GroundControllerScript.overStepBall || faced == 1 ? Call.NoBall
             : Call.Wide;
         var ball = new SeenBall(call, runs + extras - (1 - valid), OffTheBat: runs > 0);
         return wicket == 0

@@ -34,6 +34,9 @@ internal static class WorthWatcher
 
     private static GroundController Ground => BallWatcher.Ground;
 
+    /// <summary>The umpire has called the ball now in play, or the one just scored, a no-ball.</summary>
+    public static bool CalledNoBall { get; private set; }
+
     /// <summary>Null except in the frame in which this device scores a ball whose whole life it saw.</summary>
     public static SeenWorth? Follow()
     {
@@ -51,7 +54,10 @@ internal static class WorthWatcher
         if (Ground.replayMode)
             return null;
         if (Ground.action == GroundAction.RunUp && sight is not { IsLive: false })
+        {
             sight = new(CONTROLLER.BattingTeamIndex, CONTROLLER.BattingTeam.currentMatchScores);
+            CalledNoBall = false;
+        }
         sight?.Follow(isLive: Ground.action is GroundAction.Delivery or GroundAction.InPlay);
         return null;
     }
@@ -72,6 +78,7 @@ internal static class WorthWatcher
         private bool released;
         private bool wide;
         private bool noBall;
+        private string? lastBallsSignal;
 
         /// <summary>Announced before the ball: nobody can be caught off it.</summary>
         private bool freeHit;
@@ -159,11 +166,17 @@ internal static class WorthWatcher
             return (runs, runs, $"{runs} run(s)");
         }
 
+        /// <summary>The last ball's signal may still be on when the bowler turns to run in: it is not this ball's.</summary>
         private void WatchTheUmpire()
         {
             var signal = Ground.mainUmpire.Get<Animator>().CurrentState;
+            lastBallsSignal ??= signal;
+            if (signal == lastBallsSignal)
+                return;
+            lastBallsSignal = "";
             noBall |= signal.Contains("NoBall", StringComparison.Ordinal);
             wide |= signal.Contains("Wide", StringComparison.Ordinal);
+            CalledNoBall = noBall;
         }
 
         /// <summary>A run is complete when a batsman who left the bowler's end makes his ground at the striker's.</summary>
