@@ -2,12 +2,17 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Hears every rescue on the players' devices, and fails the match for each one that no trouble explains: a cut or a
-/// stall on any player's line, a minimised window or a dead device, while that ball was being played.
+/// stall on any player's line, a minimised window or a dead device, while that ball was being played. A poor line's
+/// stalls of a second or less do not count: what was sent is sent again within one, so they cannot keep a ball from
+/// ending for the ten seconds after which it is rescued.
 /// </summary>
 internal sealed class RescueJudge : IDisposable
 {
     /// <summary>The game's seconds of waiting for a ball with its record in hand before it rescues the ball.</summary>
     private const double Patience = 10;
+
+    /// <summary>The shortest spell of trouble that can keep a ball from ending.</summary>
+    private const double LongestHarmlessStall = 1.5;
 
     private readonly Simulation lab;
     private readonly Device[] players;
@@ -15,7 +20,7 @@ internal sealed class RescueJudge : IDisposable
     private readonly bool[] wasAtTheBowler;
     private readonly double[] ballBegan;
     private readonly List<(double From, double To)> trouble = [];
-    private readonly List<(double At, int Player, string Message)> rescues = [];
+    private readonly List<(double At, double BallBegan, int Player, string Message)> rescues = [];
     private double? troubledSince;
 
     public RescueJudge(Simulation lab, Device[] players)
@@ -34,10 +39,12 @@ internal sealed class RescueJudge : IDisposable
     {
         if (troubledSince is { } since)
             trouble.Add((since, double.PositiveInfinity));
-        foreach (var (at, player, message) in rescues)
+        foreach (var (at, from, player, message) in rescues)
         {
-            var (from, to) = (ballBegan[player], at - Patience);
-            var excused = trouble.Any(span => span.From <= to && span.To >= from);
+            var to = at - Patience;
+            var excused = trouble.Any(span =>
+                span.To - span.From > LongestHarmlessStall && span.From <= to && span.To >= from
+            );
             outcome.Rescues++;
             outcome.ExcusedRescues += excused ? 1 : 0;
             var where = $"{at:F2} s, {players[player].Name}, ball begun at {from:F2} s";
@@ -54,7 +61,7 @@ internal sealed class RescueJudge : IDisposable
     private void Hear(int player, LogEntry entry)
     {
         if (entry.Message.StartsWith("rescue:", StringComparison.Ordinal))
-            rescues.Add((lab.Seconds, player, entry.Message));
+            rescues.Add((lab.Seconds, ballBegan[player], player, entry.Message));
     }
 
     private void Step()
