@@ -23,8 +23,14 @@ public class StartFailureWindowTests
             }
             Assert.False(game.HasExited, "the window stays up until it is closed");
 
-            Xdotool(display, "key", "--window", Search(display), "Escape");
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Escape closes the window");
+            // A window just mapped may not have the keyboard yet, so Escape is pressed until it closes.
+            var pressing = Stopwatch.StartNew();
+            while (!game.WaitForExit(TimeSpan.FromSeconds(0.5)))
+            {
+                Assert.True(pressing.Elapsed < TimeSpan.FromSeconds(30), "Escape closes the window");
+                if (Search(display) is { Length: > 0 } window)
+                    Xdotool(display, "windowfocus", "--sync", window, "key", "--clearmodifiers", "Escape");
+            }
             Assert.Equal(1, game.ExitCode);
             Assert.StartsWith("The data folder cannot be used", await told);
         }
