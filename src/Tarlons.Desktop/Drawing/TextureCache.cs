@@ -29,6 +29,8 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Raylib.UnloadTexture(upload.Picture);
             (upload.Picture, upload.Version) = (Load(texture), texture.Version);
+            // The card's copy is the one drawn from; should it be let go, the picture is painted again.
+            texture.LetGoOfPixels();
         }
         return upload.Picture;
     }

@@ -8,19 +8,41 @@ namespace Tarlons.Engine;
 /// </summary>
 public sealed class Texture
 {
-    private readonly Lazy<byte[]> pixels;
+    // Null for a picture that starts blank and is drawn into: its pixels can only ever be made once.
+    private readonly Func<byte[]>? paint;
+    private readonly Lock making = new();
+    private byte[]? pixels;
 
     public Texture(string name, int width, int height, Func<byte[]>? makePixels = null)
     {
-        (Name, Width, Height) = (name, width, height);
-        pixels = new(makePixels ?? (() => new byte[width * height * 4]));
+        (Name, Width, Height, paint) = (name, width, height, makePixels);
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     public bool Repeats { get; init; }
-    public byte[] Pixels => pixels.Value;
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is { } made)
+                return made;
+            lock (making)
+                return pixels ??= paint?.Invoke() ?? new byte[Width * Height * 4];
+        }
+    }
+
+    /// <summary>
+    /// Lets go of pixels that can be painted again just as they are, as once the graphics card has its own copy: a
+    /// picture that has been drawn once need not be kept twice. Pixels that were written to stay.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        if (paint is not null && Version == 0)
+            lock (making)
+                pixels = null;
+    }
 
     /// <summary>Rises with every change, so a copy on the graphics card knows when it is stale.</summary>
     public int Version { get; private set; }

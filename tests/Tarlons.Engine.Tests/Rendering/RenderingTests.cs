@@ -46,6 +46,30 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void A_texture_lets_go_only_of_pixels_that_it_paints_again_the_same()
+    {
+        var paints = 0;
+        var painted = new Texture("painted", 2, 2, () =>
+        {
+            paints++;
+            return [.. Enumerable.Repeat((byte)7, 16)];
+        });
+        var drawnOn = Texture.Computed("drawn on", 2, 2, (_, _) => Color.Blue);
+        var blank = new Texture("blank", 2, 2);
+        var (first, blankPixels) = (painted.Pixels, blank.Pixels);
+        drawnOn.SetPixel(0, 0, Color.Red);
+
+        foreach (var texture in new[] { painted, drawnOn, blank })
+            texture.LetGoOfPixels();
+
+        Assert.Equal(1, paints);
+        Assert.Equal(first, painted.Pixels);
+        Assert.Equal(2, paints);
+        Assert.Equal(Color.Red, drawnOn.GetPixel(0, 0));
+        Assert.Same(blankPixels, blank.Pixels);
+    }
+
+    [Fact]
     public void Screen_points_count_from_the_bottom_left_of_the_window_through_a_vertical_field_of_view()
     {
         var node = new Node("Camera") { Position = new(0, 1, 0), Yaw = 90 };
