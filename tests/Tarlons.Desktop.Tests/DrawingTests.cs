@@ -104,6 +104,40 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // The sun stands high in the south-east of a caster that floats a metre over the ground.
+    [Theory]
+    [InlineData("the caster itself", 0, 1, 0, 0.5f, 0.5f, true)]
+    [InlineData("the ground beneath it", 0, 0, 0, 3, 0.01f, true)]
+    [InlineData("a field that runs far out from under it", 60, 0, 60, 90, 0.01f, true)]
+    [InlineData("a board far to one side", -60, 1, 40, 2, 1, false)]
+    [InlineData("a box between the caster and the sun", 7, 15, -7, 1, 1, false)]
+    public void Only_what_a_shadow_can_fall_on_looks_the_map_up(
+        string what,
+        float x,
+        float y,
+        float z,
+        float width,
+        float height,
+        bool reached
+    )
+    {
+        new Node("Camera") { Position = new(0, 6, -20) }.Add(new Camera { FieldOfView = 30 });
+        Darkroom.Develop(world);
+        var toSun = Vector3.Normalize(new(1, 2, -1));
+        var ball = Mesh.Sphere.Geometry;
+        var caster = new DrawItem(ball, new(), Matrix4x4.CreateTranslation(0, 1, 0), new(new(0, 1, 0), new(0.5f)), 20);
+        var camera = world.Live<Camera>()[0];
+        var reaches = Darkroom.OnWindowThread(() =>
+        {
+            using var textures = new TextureCache();
+            using var painter = new SurfacePainter(textures);
+            using var map = new ShadowMap(256);
+            map.Draw([caster], new(camera, 16 / 9f), toSun, painter);
+            return map.Reaches(new(new(x, y, z), new(width, height, width)));
+        });
+        Assert.True(reaches == reached, what);
+    }
+
     [Fact]
     public void Drawing_a_crowd_of_figures_again_takes_little_memory_whatever_their_number()
     {

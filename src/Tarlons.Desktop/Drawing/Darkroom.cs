@@ -71,6 +71,9 @@ public static class Darkroom
             return (cost, watch.Elapsed);
         });
 
+    /// <summary>Runs work with the graphics objects of the hidden window, which belong to its thread.</summary>
+    internal static T OnWindowThread<T>(Func<T> work) => Window.Value.Run(_ => work());
+
     private static T OnFilm<T>(World world, bool fine, Func<WorldRenderer, RenderTarget, T> work) =>
         Window.Value.Run(renderer =>
         {

@@ -16,6 +16,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float GroundReach = 40;
     private const float Penumbra = 0.012f;
 
+    /// <summary>How far past its edge, as a part of the map, a surface may still read it: its lift and its blur.</summary>
+    private const float EdgeReach = 0.05f;
+
     private readonly int size;
     private readonly uint frame = Rlgl.LoadFramebuffer();
 
@@ -40,6 +43,17 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>The distance between the samples of a soft edge, as a part of the map.</summary>
     public Vector2 Blur { get; private set; }
+
+    /// <summary>
+    /// Whether any of these bounds can fall in shadow. Whatever lies beside the map, or nearer the sun than every
+    /// caster, reads it as sunlit, so it is drawn without looking the map up at all.
+    /// </summary>
+    public bool Reaches(Bounds bounds)
+    {
+        var seen = bounds.Transformed(Projection);
+        var beside = Vector2.Abs(seen.Centre.AsVector2()) - seen.Extents.AsVector2();
+        return MathF.Max(beside.X, beside.Y) < 1 + EdgeReach && seen.Max.Z > -1;
+    }
 
     public void Draw(List<DrawItem> casters, View view, Vector3 toSun, SurfacePainter painter)
     {

@@ -41,7 +41,12 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         {
             // First, because Raylib drops the program when the blend changes.
             SetBlend(item.Material.Blend);
-            var program = programs[SurfaceShaders.FeaturesOf(item, shadowing)];
+            var program = programs[
+                SurfaceShaders.FeaturesOf(
+                    item,
+                    shadows?.Reaches(item.Bounds) == true ? shadowing : SurfaceFeatures.None
+                )
+            ];
             program.Use();
             if (toldOfView.Add(program))
                 SetView(program, view, light, shadows);
