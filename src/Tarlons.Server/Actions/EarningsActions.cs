@@ -55,17 +55,21 @@ internal static class EarningsActions
             return;
         var played = TimePlayed(call, seat);
         int balls = 6 * 2 * seat.Match.Overs;
-
-        // Coins come with each ball; a win needs a first innings, all out at the soonest, and one ball of the chase.
-        int ballsToWin = Math.Min(balls / 2, Wickets) + 1;
         var user = call.Db.Accounts.Find(seat.AccountId)!;
         int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, played / (ShortestBall * balls))));
-        int tokens = Math.Min(
-            seat.ClaimedTokens,
-            (int)(MostTokens(seat) * Math.Min(1, played / (ShortestBall * ballsToWin)))
-        );
+        int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(seat, played)));
         Settlement.Earn(call, user, seat, coins, tokens);
         (seat.ClaimedCoins, seat.ClaimedTokens) = (0, 0);
+    }
+
+    /// <summary>How much of a win the match has had the time for, from 0 to 1, once it has ended.</summary>
+    public static double ShareOfWin(Call call, Seat seat) => ShareOfWin(seat, TimePlayed(call, seat));
+
+    // A win needs a first innings, all out at the soonest, and one ball of the chase.
+    private static double ShareOfWin(Seat seat, TimeSpan played)
+    {
+        int ballsToWin = Math.Min(6 * seat.Match.Overs, Wickets) + 1;
+        return Math.Min(1, played / (ShortestBall * ballsToWin));
     }
 
     /// <summary>

@@ -155,8 +155,12 @@ internal static class MatchActions
             "That room is still locked."
         );
 
-        // A video counts double in the first room, which also lets in a player who has fewer coins than its fee.
-        int videos = Math.Clamp(terms.Videos, 0, WagerTerms.MostVideos);
+        // Nothing proves that the videos of a card were watched, so each comes out of the user's videos for the day, and
+        // one beyond them cuts nothing. A video counts double in the first room, which also lets in a player who has
+        // fewer coins than its fee.
+        int videos = Enumerable
+            .Range(0, Math.Clamp(terms.Videos, 0, WagerTerms.MostVideos))
+            .Count(_ => RewardActions.WatchedOneMore(call, user));
         int discount = videos * settings.VideoDiscountPercent * (number == 1 ? 2 : 1);
         int fee = Percent(Fees(call, user)[number - 1], Math.Max(0, 100 - discount));
         if (number == 1 && fee > 0)

@@ -59,9 +59,11 @@ internal static class RewardActions
     }
 
     /// <summary>Counts a rewarded video, whatever it was watched for; false once the day's allowance is spent.</summary>
-    public static bool WatchedOneMore(Call call)
+    public static bool WatchedOneMore(Call call) => WatchedOneMore(call, call.User);
+
+    public static bool WatchedOneMore(Call call, Account user)
     {
-        var claims = call.User.Claims;
+        var claims = user.Claims;
         if (claims.VideoDate != call.Today)
             (claims.VideoDate, claims.Videos) = (call.Today, 0);
         return ++claims.Videos <= call.Settings.Rewards.VideosPerDay;

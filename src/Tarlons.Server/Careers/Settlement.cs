@@ -122,8 +122,13 @@ internal static class Settlement
         if (++run.Stage <= run.Cleared)
             return;
         run.Cleared = run.Stage;
+
+        // A stage pays as the match's own tokens do, for the time that its win took: a win reported at once clears
+        // the stage and pays nothing for it.
         var stage = WeekendStage.All[seat.Stage];
-        Earn(call, user, seat, stage.Coins(seat.Room), stage.Tokens);
-        user.Wallet.AddBoosts(stage.Boost, stage.Boosts);
+        double share = EarningsActions.ShareOfWin(call, seat);
+        int Part(int amount) => (int)(amount * share);
+        Earn(call, user, seat, Part(stage.Coins(seat.Room)), Part(stage.Tokens));
+        user.Wallet.AddBoosts(stage.Boost, Part(stage.Boosts));
     }
 }

@@ -218,7 +218,7 @@ public class MatchTests : Club
         string tournament = $"tournament_id={Ann.Do("WeekendTournament")["tournament_id"]}";
         string Run() => Ann.Do("WeekendChallenge", tournament).Texts("entry", "stage", "knockout");
 
-        Play(Ann, Bob, "uwc=1");
+        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(1));
         Assert.Equal("1560 95 5", Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
         for (int loss = 0; loss < 4; loss++)
             Play(Bob, Ann, "owc=1");
@@ -233,6 +233,40 @@ public class MatchTests : Club
         Time.Advance(TimeSpan.FromDays(2));
         Assert.Equal("2 2027-01-08 00:00:00", Ann.Try("WeekendTournament").Texts("status", "startsin"));
         Assert.Equal(0, Ann.Try("WeekendChallenge", tournament).Status);
+    }
+
+    /// <summary>
+    /// Two accounts of one person win a weekend stage at once, or in the time that a win takes: the stage's coins,
+    /// tokens and boosts, like the match's own tokens, come only with that time. A report comes two seconds after the
+    /// last request, so a win of 20 seconds has had 22 of the 33 that a two-over win takes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "1550 90 3")]
+    [InlineData(20, "1556 93 4")]
+    [InlineData(60, "1560 95 5")]
+    public void AWeekendStageIsPaidForTheTimeThatItsWinTook(int seconds, string standing)
+    {
+        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromSeconds(seconds));
+        Assert.Equal(standing, Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
+    }
+
+    /// <summary>
+    /// A card may say that its player watched videos for his fee, and nothing proves it: each comes out of his videos
+    /// for the day, so two accounts playing each other cannot make coins of fees cut by videos that never were.
+    /// </summary>
+    [Fact]
+    public void VideosThatCutAFeeAreTheDaysVideos()
+    {
+        for (int video = 0; video < 19; video++)
+            Bob.Do("SyncRewards", "rewardType=Coins");
+        Play(Ann, Bob, "orvc=3");
+        Assert.Equal(1500 + 19 * 50 - 45, Bob.Money.Coins);
+        Play(Ann, Bob, "orvc=3");
+        Assert.Equal(1500 + 19 * 50 - 45 - 50, Bob.Money.Coins);
+
+        Time.Advance(TimeSpan.FromDays(1));
+        Play(Ann, Bob, "orvc=3");
+        Assert.Equal(1500 + 19 * 50 - 45 - 50 - 35, Bob.Money.Coins);
     }
 
     /// <summary>
