@@ -36,8 +36,7 @@ internal sealed partial class HostedRoom
                 Tell(OthersThan(from), new Spoken(from.ActorNumber, speak.View, speak.Sequence, speak.Frame));
                 return true;
             case ChangeSettings change:
-                settings = change.ApplyTo(settings);
-                Tell(Active, new SettingsChanged(settings));
+                Change(from, change);
                 return true;
             case ClaimMaster:
                 Claim(from);
@@ -75,6 +74,19 @@ internal sealed partial class HostedRoom
         if (changes.Length > 0)
             Tell(seats, new PropertiesMerged(changes, from.ActorNumber));
         return true;
+    }
+
+    /// <summary>
+    /// The master and the room's maker set anything. Any other member may only close and hide the room, as every device
+    /// does as its match begins and a 2v2 player does as he gives up; the rest of his change is dropped, and everybody,
+    /// he too, hears the settings that stand.
+    /// </summary>
+    private void Change(RoomSeat from, ChangeSettings change)
+    {
+        if (from.ActorNumber != master && from.ActorNumber != creator)
+            change = new(change.IsOpen == false ? false : null, change.IsVisible == false ? false : null, null, null);
+        settings = change.ApplyTo(settings);
+        Tell(Active, new SettingsChanged(settings));
     }
 
     private bool Relay(RoomSeat from, MakeCall request)

@@ -255,11 +255,50 @@ public abstract class RoomContract
         Until(() => new[] { a, b, c }.All(each => each.Room.MasterActorNumber == 2));
     }
 
+    /// <summary>
+    /// A member who is neither the master nor the maker cannot open or show the room again, nor cut the time for which a
+    /// dropped member's place or the empty room is kept; he may close and hide it, as every device does as its match
+    /// begins.
+    /// </summary>
+    [Fact]
+    public void Only_the_master_and_the_maker_set_a_rooms_lifetimes_and_the_others_only_close_and_hide_it()
+    {
+        var (a, b, c) = Three();
+        (int, bool, bool, int, int)[] Seen() =>
+            [
+                .. new[] { a, b, c }.Select(each =>
+                    (
+                        each.Room.MasterActorNumber,
+                        each.Room.IsOpen,
+                        each.Room.IsVisible,
+                        each.Room.MemberTtl,
+                        each.Room.EmptyRoomTtl
+                    )
+                ),
+            ];
+        a.Client.HandOverMaster(2);
+        Until(() => c.Room.MasterActorNumber == 2);
+        c.Room.MemberTtl = 0;
+        c.Room.EmptyRoomTtl = 0;
+        c.Room.IsOpen = false;
+        c.Room.IsVisible = false;
+        Heard(c);
+        c.Room.IsOpen = true;
+        c.Room.IsVisible = true;
+        Heard(c, a, b);
+        Assert.Equal([.. Enumerable.Repeat((2, false, false, 30_000, 10_000), 3)], Seen());
+
+        a.Room.MemberTtl = 20_000;
+        b.Room.IsOpen = true;
+        Heard(a, b, c);
+        Assert.Equal([.. Enumerable.Repeat((2, true, false, 20_000, 10_000), 3)], Seen());
+    }
+
     [Fact]
     public void Places_and_empty_rooms_are_kept_for_their_time_only()
     {
         var (a, b) = Pair(Match);
-        b.Room.MemberTtl = 10_000;
+        a.Room.MemberTtl = 10_000;
         b.Client.Call("last word", CallTarget.Others);
         b.Client.Disconnect();
         b.Client.Disconnect();
