@@ -75,7 +75,7 @@ internal static class LobbyActions
 
     /// <summary>
     /// Sent by the room's host or its master, who need not be one of the two players, but must be in the room. A host is
-    /// kept only if he is in it too.
+    /// kept only if he made the room, as a host does: a player who has merely been in somebody's room is no host of it.
     /// </summary>
     public static Reply StartHostedMatch(Call call)
     {
@@ -99,7 +99,7 @@ internal static class LobbyActions
                 RoomName = room,
                 Title = Plain(call.Form.Text("gametitle", 0, 100)),
                 StarterId = call.User.Id,
-                HostId = host is { } id && members.Of(id) is not null ? host : null,
+                HostId = host is { } id && members.Maker == id ? host : null,
                 FirstPlayerId = first,
                 SecondPlayerId = second,
                 StartedAt = call.Now,
@@ -130,8 +130,8 @@ internal static class LobbyActions
 
         match.ResultText =
             $"{Plain(call.Form.Text("winText", 1, 400))} ({call.Form.Int("my_score")} - {call.Form.Int("opp_score")})";
-        bool sharedRoom = match.HostId is { } hostId && call.Room(match.RoomName, reporter)?.Of(hostId) is not null;
-        if (sharedRoom && call.Db.Accounts.Find(match.HostId) is { Hosting.ToInbox: true })
+        bool hostsRoom = match.HostId is { } hostId && call.Room(match.RoomName, reporter)?.Maker == hostId;
+        if (hostsRoom && call.Db.Accounts.Find(match.HostId) is { Hosting.ToInbox: true })
         {
             string title = match.Title == "" ? "Match result" : $"Result: {match.Title}";
             InboxActions.Deliver(

@@ -15,7 +15,8 @@ internal sealed partial class HostedRoom
             properties
                 .Values.Where(entry => entry.Value is IntValue)
                 .ToDictionary(entry => entry.Key, entry => ((IntValue)entry.Value).Value),
-            [.. visits.Select(each => new RoomVisit(each.Key, each.Value.Arrived, each.Value.Left, each.Value.Card))]
+            [.. visits.Select(each => new RoomVisit(each.Key, each.Value.Arrived, each.Value.Left, each.Value.Card))],
+            Maker.User
         );
 
     public bool HasVisitor(long user) => visits.ContainsKey(user);

@@ -9,10 +9,12 @@ public interface IRoomRegister
 
 /// <param name="Numbers">The room's properties that hold a whole number.</param>
 /// <param name="Visitors">Every signed-in user who has been in the room, whether or not he still is.</param>
+/// <param name="Maker">The signed-in user who made the room, as a hosted room's host does; null for none.</param>
 public sealed record RoomRecord(
     string Name,
     IReadOnlyDictionary<string, int> Numbers,
-    IReadOnlyList<RoomVisit> Visitors
+    IReadOnlyList<RoomVisit> Visitors,
+    long? Maker = null
 )
 {
     public RoomVisit? Of(long user) => Visitors.FirstOrDefault(visit => visit.User == user);

@@ -138,6 +138,12 @@ public class SocialTests : Club
         Assert.Equal(1, Report(Ann, Ann.Do("PremiumStart", start + "theirs").Text("match_id")));
         Assert.Equal(0, host.Try("myInbox").Status);
 
+        // Having been in Ann's room, as her opponent or a friend may have been, makes nobody its host.
+        foreach (var member in new[] { Ann, host, Bob })
+            Lounge.Enter(member, "hers");
+        Assert.Equal(1, Report(Ann, Ann.Do("PremiumStart", start + "hers").Text("match_id")));
+        Assert.Equal(0, host.Try("myInbox").Status);
+
         foreach (var member in new[] { host, Ann, Bob })
             Lounge.Enter(member, "hosted");
         string played = Ann.Do("PremiumStart", start + "hosted").Text("match_id");
