@@ -299,6 +299,7 @@ public abstract class RoomContract
     {
         var (a, b) = Pair(Match);
         a.Room.MemberTtl = 10_000;
+        Until(() => b.Room.MemberTtl == 10_000);
         b.Client.Call("last word", CallTarget.Others);
         b.Client.Disconnect();
         b.Client.Disconnect();
