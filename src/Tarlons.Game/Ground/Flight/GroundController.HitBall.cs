@@ -111,7 +111,7 @@ public sealed partial class GroundController
     public void BallRebouncesFromBoundary()
     {
         FinalPoint = BallMark;
-        ballAngle = Degrees.Wrap(ballAngle + 180 + Dice.Range(-20, 20));
+        ballAngle = Degrees.Wrap(ballAngle + 180 + TakeBoardDeflection());
         horizontalSpeed *= action == GroundAction.Delivery ? 0 : 0.2f;
         ballProjectileAnglePerSecond *= 1.5f;
         canApplyFriction = applyBallFriction = ballBoundaryReflection = true;
@@ -119,6 +119,18 @@ public sealed partial class GroundController
             SpecBallRotaionAngle();
         else
             SetBallRotationAngle();
+    }
+
+    /// <summary>
+    /// The batting device sends the angle that it draws, and the others turn the ball by that, so that it comes off the
+    /// board to the same place on every screen. Every device draws, so that its later draws do not hang on the word.
+    /// </summary>
+    private float TakeBoardDeflection()
+    {
+        var drawn = Dice.Range(-20, 20);
+        if (DecidesPlay)
+            Room.SetBoardDeflection(drawn);
+        return FollowsPlay && Room.GetBoardDeflection() is var sent && float.IsFinite(sent) ? sent : drawn;
     }
 
     public void SpecBallRotaionAngle() => ball.Yaw += Dice.Range(-90f, 90f);

@@ -150,6 +150,7 @@ public static class RoomProperty
     public static readonly RoomKey<float> diveStartedTime = new("DS");
     public static readonly RoomKey<float> diveSpeedShare = new("DSS");
     public static readonly RoomKey<float> batsmansGhost = new("BGP");
+    public static readonly RoomKey<float> boardDeflection = new("BRD");
     public static readonly RoomKey<float> batsmanZPosWhileRunout = new("BZR");
     public static readonly RoomKey<string> wkAnimationClipName = new("WC");
     public static readonly RoomKey<int> wkAction = new("WA");

@@ -44,7 +44,8 @@ public sealed partial class MultiplayerManager
             RoomProperty.ballHeightAtStumps.Is(NotMeasured),
             RoomProperty.ballSpotAtStumpX.Is(NotMeasured),
             RoomProperty.diveSpeedShare.Is(-1f),
-            RoomProperty.divedRunMade.Is(0f)
+            RoomProperty.divedRunMade.Is(0f),
+            RoomProperty.boardDeflection.Is(float.NaN)
         );
 
     public void SetBowlingSpeed(int bowlingSpeed, float fillMeterValue, float noBallValue, int SpecialBallOrNot) =>

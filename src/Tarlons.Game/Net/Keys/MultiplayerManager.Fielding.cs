@@ -80,6 +80,11 @@ public sealed partial class MultiplayerManager
     public void SetDiveInitiated(float ghostBallDistance) =>
         WriteOwnAction(RoomProperty.diveStartedTime.Is(ghostBallDistance));
 
+    /// <param name="degrees">How far the board turns the ball aside, or <see cref="float.NaN"/> before it has.</param>
+    public void SetBoardDeflection(float degrees) => WriteOwnAction(RoomProperty.boardDeflection.Is(degrees));
+
+    public float GetBoardDeflection() => Read(RoomProperty.boardDeflection, float.NaN);
+
     /// <param name="speedShare">Where in its range the dive's speed lies, from 0 to 1.</param>
     public void SetDiveSpeedShare(float speedShare) => WriteOwnAction(RoomProperty.diveSpeedShare.Is(speedShare));
 
