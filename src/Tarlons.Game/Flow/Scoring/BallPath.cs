@@ -10,9 +10,10 @@ public readonly record struct BallPath(Vector2? Pitched, Vector2? Landed, Vector
 {
     /// <summary>
     /// Metres by which two devices' marks of one ball may part. Both fly it from the same published inputs in the same
-    /// fixed step, so honest devices agree to within a few centimetres; a hit flown a few degrees off misses by metres.
+    /// fixed step, but the rope is looked for once a frame, so a hit of up to 36 m/s may be marked one frame's travel
+    /// apart; a hit flown a few degrees off, or at a lesser speed, misses by metres.
     /// </summary>
-    public const float Tolerance = 0.3f;
+    public const float Tolerance = 0.6f;
 
     private const char Separator = ';';
     private const string Never = "-";
