@@ -53,13 +53,13 @@ public sealed partial class GroundController
             case GroundAction.Delivery:
                 BowlerUpdateLoop();
                 Action3Functions();
-                GhostBallMovement();
+                MoveGhostWhileLive();
                 StopRotatingBowlingSpot();
                 return;
             case GroundAction.InPlay:
                 BowlerUpdateLoop();
                 Action4Functions();
-                GhostBallMovement();
+                MoveGhostWhileLive();
                 return;
             case GroundAction.BarChart:
                 positionMainCameraForBarChart();
@@ -68,6 +68,16 @@ public sealed partial class GroundController
                 return;
         }
         UpdateShadowsAndPreview();
+    }
+
+    /// <summary>
+    /// A ball that ended in this frame has already put the ghost back at the stumps: moving it now would start the next
+    /// ball a step ahead on this device alone, and every decision timed by it would come a frame early here.
+    /// </summary>
+    private void MoveGhostWhileLive()
+    {
+        if (BallIsLive)
+            GhostBallMovement();
     }
 
     private void RunUpFunctions()
