@@ -20,7 +20,7 @@ public abstract class OnTheGround : InAWorld
         CONTROLLER.PlayMode = PlayModes.OneAgainstOne;
         CONTROLLER.PLAYMULTIPLAYER = true;
         CONTROLLER.TeamList = [new(), new()];
-        CONTROLLER.PlayingTeamList = [Eleven(), Eleven()];
+        CONTROLLER.PlayingTeamList = [Elevens.Blank(), Elevens.Blank()];
         World.Build(GroundScene.Build);
         ground = Scenes.Find<GroundController>()!;
         ground.ballScorer = scored.Add;
@@ -30,20 +30,4 @@ public abstract class OnTheGround : InAWorld
 
     protected static BallRecord Record(int valid, int faced, int runs, int extras, bool boundary = false) =>
         new(valid, faced, runs, extras, Striker, 0, 0, Bowler, 0, 0, boundary);
-
-    private static PlayingTeamInfo Eleven() =>
-        new()
-        {
-            PlayerList =
-            [
-                .. Enumerable
-                    .Range(0, 11)
-                    .Select(index => new PlayerInfo
-                    {
-                        fixedIndex = index,
-                        BatsmanList = new(),
-                        BowlerList = new(),
-                    }),
-            ],
-        };
 }

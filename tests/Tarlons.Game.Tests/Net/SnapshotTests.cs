@@ -154,23 +154,7 @@ public sealed class SnapshotTests : InAWorld
             "right"
         );
         CONTROLLER.TeamList = [new(), new()];
-        CONTROLLER.PlayingTeamList = [Eleven(), Eleven()];
-
-        static PlayingTeamInfo Eleven() =>
-            new()
-            {
-                PlayerList =
-                [
-                    .. Enumerable
-                        .Range(0, 11)
-                        .Select(index => new PlayerInfo
-                        {
-                            fixedIndex = index,
-                            BatsmanList = new(),
-                            BowlerList = new(),
-                        }),
-                ],
-            };
+        CONTROLLER.PlayingTeamList = [Elevens.Blank(), Elevens.Blank()];
     }
 
     private static void SwapOpenerAndNumberFive()
