@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Game.Tests;
 
 /// <summary>
@@ -12,8 +14,11 @@ public abstract class OnTheGround : InAWorld
     protected readonly GroundController ground;
     protected readonly List<BallRecord> scored = [];
 
-    protected OnTheGround()
+    /// <param name="rooms">The device's way to a room service; none, and it never leaves the ground's own company.</param>
+    protected OnTheGround(IRealtimeTransport? rooms = null)
     {
+        if (rooms is not null)
+            World.Provide(rooms);
         (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (0, 1);
         (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex, CONTROLLER.BatTeamIndex) = (0, 1, 0);
         (CONTROLLER.BowlTeamIndex, CONTROLLER.StrikerIndex, CONTROLLER.CurrentBowlerIndex) = (1, Striker, Bowler);

@@ -41,7 +41,7 @@ public sealed partial class GroundController
     private void ForgetBatsmansPace() => batsmansGhost = -1;
 
     /// <summary>Called last in a frame, when this frame's decisions have all been sent.</summary>
-    private void KeepPace()
+    public void KeepPace()
     {
         if (IsBattingDevice)
             TellPace();

@@ -1,0 +1,98 @@
+using Tarlons.Realtime;
+using Tarlons.Server;
+
+namespace Tarlons.Game.Tests;
+
+/// <summary>A device that watches the ball takes the batting device's pace and word, not its own.</summary>
+public sealed class WatchingDeviceTests : OnTheGround, IDisposable
+{
+    private static readonly SimulatedNetwork network = new(seed: 1, TimeProvider.System);
+
+    public WatchingDeviceTests()
+        : base(network.AddDevice(NetworkConditions.Instant))
+    {
+        CONTROLLER.myTeamIndex = CONTROLLER.BowlingTeamIndex;
+        MultiplayerManager.Instance.InterruptsScreenScript = Scenes.Find<InterruptTimeStop>()!;
+    }
+
+    public new void Dispose()
+    {
+        CONTROLLER.myTeamIndex = 0;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Its_ghost_ball_waits_at_the_point_that_the_batting_device_last_told()
+    {
+        Assert.True(GroundController.IsWatchingDevice);
+        ground.action = GroundAction.InPlay;
+        ground.ghostBall.Position = ground.stump1Spot.Position;
+        ground.TakeBatsmansPace(1);
+
+        PlayOn(seconds: 2);
+        var held = GhostDistance();
+        ground.TakeBatsmansPace(3);
+        PlayOn(seconds: 1.5f);
+
+        Assert.InRange(held, 0.9f, 1.02f);
+        Assert.True(GhostDistance() > 1.5f, $"the ghost ball went on to {GhostDistance()} once told");
+    }
+
+    /// <summary>
+    /// The diver's bat lies a hair from the line, on one side of it here and on the other on the batting device, whose
+    /// word (its ghost ball's distance plus one, signed by whether he made it) is in the room.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, -0.01f, 1)]
+    [InlineData(-1f, 0.01f, 0)]
+    public void A_dived_run_counts_as_the_batting_device_judged_it(float word, float batPastTheLine, int runs)
+    {
+        SitInARoomHolding(RoomProperty.divedRunMade.Is(word));
+        ground.ghostBall.Position = ground.stump1Spot.Position;
+        (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
+        ground.RunnerActions();
+        ground.runnerDiveToAvoidRunout = true;
+        ground.scanThePlayer = "batsman";
+        ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = GroundController.creaseEdge + batPastTheLine };
+
+        ground.afterWicketKeeperBallCollection();
+
+        Assert.Equal(runs, ground.currentBallNoOfRuns);
+    }
+
+    /// <summary>Puts the device in a room of its own, on an instant line, whose table already holds these entries.</summary>
+    private void SitInARoomHolding(params KeyValuePair<string, object>[] table)
+    {
+        var client = MultiplayerManager.Instance.Client;
+        client.Connect(new Realm("ground", "1.0", "in"));
+        PumpUntil(() => client.State == ClientState.AtMaster);
+        client.CreateRoom("ground", new RoomOptions { MaxMembers = 2, Properties = table.ToDictionary() });
+        PumpUntil(() => client.InRoom);
+
+        void PumpUntil(Func<bool> done)
+        {
+            for (var pump = 0; pump < 100 && !done(); pump++)
+            {
+                network.Step();
+                client.Pump();
+            }
+            Assert.True(done());
+        }
+    }
+
+    /// <summary>Moves the ghost ball as a live ball does, with the rest of the ground standing still.</summary>
+    private void PlayOn(float seconds)
+    {
+        foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
+            component.Enabled = false;
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            World.Step();
+            ground.GhostBallMovement();
+            ground.KeepPace();
+        }
+    }
+
+    private float GhostDistance() =>
+        Vector3.Distance(ground.stump1Spot.Position with { Y = 0 }, ground.ghostBall.Position with { Y = 0 });
+}
