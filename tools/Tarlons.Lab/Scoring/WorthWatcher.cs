@@ -7,12 +7,6 @@ namespace Tarlons.Lab;
 /// </summary>
 internal static class WorthWatcher
 {
-    /// <summary>Metres above the turf at which the ball's centre counts as on the ground.</summary>
-    private const float Grounded = Ball.Radius + 0.1f;
-
-    /// <summary>The lowest point of a bounce may fall between two frames, each up to this high.</summary>
-    private const float BounceHeight = 0.6f;
-
     /// <summary>
     /// Metres on either side of the rope within which a first bounce seen frame by frame may be either side of it: at
     /// 30 m/s the ball travels half a metre in a frame.
@@ -21,9 +15,6 @@ internal static class WorthWatcher
 
     /// <summary>A batsman who has come this far towards the bowler's stumps has left the striker's end.</summary>
     private const float AtTheBowlersEnd = 7.8f;
-
-    /// <summary>Game seconds for which a ball over the rope stays free before it counts as gone: a catch takes it sooner.</summary>
-    private const float GoneAfter = 1;
 
     /// <summary>Game seconds from a broken wicket to the fielders' appeal, at most.</summary>
     private const float AppealHeardAfter = 0.5f;
@@ -55,7 +46,7 @@ internal static class WorthWatcher
             return null;
         if (Ground.action == GroundAction.RunUp && sight is not { IsLive: false })
         {
-            sight = new(CONTROLLER.BattingTeamIndex, CONTROLLER.BattingTeam.currentMatchScores);
+            sight = new(CONTROLLER.BattingTeamIndex, CONTROLLER.BattingTeam.currentMatchScores, Middle());
             CalledNoBall = false;
         }
         sight?.Follow(isLive: Ground.action is GroundAction.Delivery or GroundAction.InPlay);
@@ -72,8 +63,11 @@ internal static class WorthWatcher
         return changed;
     }
 
-    private sealed class Sight(int side, int scoreBefore)
+    private static Vector2 Middle() => new(Ground.groundCenterPoint.Position.X, Ground.groundCenterPoint.Position.Z);
+
+    private sealed class Sight(int side, int scoreBefore, Vector2 middle)
     {
+        private readonly HitFlight flight = new(middle);
         private readonly Dictionary<Node, bool> atKeepersEnd = [];
         private bool released;
         private bool wide;
@@ -82,12 +76,6 @@ internal static class WorthWatcher
 
         /// <summary>Announced before the ball: nobody can be caught off it.</summary>
         private bool freeHit;
-        private bool hit;
-        private bool taken;
-        private bool caught;
-        private float? landedAt;
-        private bool wasFalling;
-        private Vector3 previous;
         private int runs;
         private bool runOutAppeal;
 
@@ -97,9 +85,6 @@ internal static class WorthWatcher
         /// </summary>
         private int runsAfterAppeal;
         private float lastRunAt = float.NegativeInfinity;
-        private float? overTheRopeSince;
-        private bool overTheRopeFromAThrow;
-        private bool overTheRope;
         private bool wasShown;
 
         /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
@@ -118,9 +103,9 @@ internal static class WorthWatcher
             released = true;
             var shown = Ground.ballSkinRenderer.Enabled;
             if (wasShown && !shown)
-                Take();
+                flight.Take(Ground.ball.Position);
             if (shown)
-                WatchTheBall(Ground.ball.Position);
+                flight.See(Ground.ball.Position, Ground.ballStatus == BallStatus.ShotSuccess, Clock.Time);
             wasShown = shown;
         }
 
@@ -143,6 +128,8 @@ internal static class WorthWatcher
 
         private (int Least, int Most, string Why) Runs()
         {
+            var (hit, caught, landedAt) = (flight.Hit, flight.Caught, flight.LandedAt);
+            var (overTheRope, overTheRopeFromAThrow) = (flight.OverTheRope, flight.OverTheRopeFromAThrow);
             if (overTheRope && overTheRopeFromAThrow)
                 return (runs + 4, runs + 4, $"{runs} run(s) and overthrows over the rope");
             if (overTheRope && (wide || !hit))
@@ -200,7 +187,7 @@ internal static class WorthWatcher
                 else if (!wasThere && Math.Max(z, reach) > Pitch.Crease)
                 {
                     atKeepersEnd[man] = true;
-                    if (overTheRope)
+                    if (flight.OverTheRope)
                         continue;
                     if (runOutAppeal)
                         runsAfterAppeal++;
@@ -221,47 +208,5 @@ internal static class WorthWatcher
         }
 
         private static bool IsBetweenTheEnds(Node man) => MathF.Abs(man.Position.Z) < AtTheBowlersEnd;
-
-        private void WatchTheBall(Vector3 at)
-        {
-            var meetsTheBat = !hit && Ground.ballStatus == BallStatus.ShotSuccess;
-            if (meetsTheBat)
-                (hit, previous, wasFalling) = (true, at, false);
-            var falling = at.Y < previous.Y;
-            // A ball met low on the bat leaves it from the turf: only coming down, or rolling, is landing.
-            if (hit && !meetsTheBat && !taken && landedAt is null)
-            {
-                if (at.Y <= Grounded && at.Y <= previous.Y)
-                    landedAt = FromTheMiddle(at);
-                else if (wasFalling && !falling && previous.Y < BounceHeight)
-                    landedAt = FromTheMiddle(previous);
-            }
-            (previous, wasFalling) = (at, falling);
-
-            if (overTheRope)
-                return;
-            var fromTheMiddle = FromTheMiddle(at);
-            if (overTheRopeSince is null && fromTheMiddle > Pitch.RopeRadius)
-                (overTheRopeSince, overTheRopeFromAThrow) = (Clock.Time, taken);
-            if (overTheRopeSince is null)
-                return;
-            // Once over, it may come back off the boards; only a catch undoes it.
-            if (at.Y <= Grounded || fromTheMiddle > Pitch.BoardRadius || Clock.Time - overTheRopeSince >= GoneAfter)
-                overTheRope = true;
-        }
-
-        /// <summary>A fielder or the keeper has the ball. Off the bat and before it landed, that is a catch.</summary>
-        private void Take()
-        {
-            caught |= hit && !taken && landedAt is null;
-            taken = true;
-            overTheRopeSince = null;
-        }
-
-        private static float FromTheMiddle(Vector3 at) =>
-            Vector2.Distance(
-                new(at.X, at.Z),
-                new(Ground.groundCenterPoint.Position.X, Ground.groundCenterPoint.Position.Z)
-            );
     }
 }

@@ -1,0 +1,32 @@
+using Tarlons.Game;
+
+namespace Tarlons.Lab.Tests;
+
+public sealed class HitFlightTests
+{
+    private const float Frame = 1 / 60f;
+
+    // A hit along +x from the middle: each frame's height, then the frame in which a fielder has it in his hands.
+    [Theory]
+    [InlineData("held at chest height on the way down", new[] { 3f, 2f, 1.2f }, 1.2f, true)]
+    [InlineData("held just above the turf, still coming down", new[] { 0.9f, 0.5f, 0.2f }, 0.07f, true)]
+    [InlineData("picked up in the frame in which it pitches", new[] { 1.4f, 0.8f, 0.3f }, Ball.Radius, false)]
+    [InlineData("picked up as it rises from a bounce between frames", new[] { 1f, 0.5f, 0.3f, 0.4f }, 0.5f, false)]
+    [InlineData("picked up after a bounce on a frame", new[] { 0.5f, Ball.Radius, 0.4f }, 0.6f, false)]
+    public void A_ball_is_caught_only_when_no_frame_shows_it_come_down_before_it_is_taken(
+        string how,
+        float[] heights,
+        float heldAt,
+        bool caught
+    )
+    {
+        var flight = new HitFlight(Vector2.Zero);
+        flight.See(new(2, 1, 0), struck: true, time: 0);
+        for (var i = 0; i < heights.Length; i++)
+            flight.See(new(3 + i, heights[i], 0), struck: true, time: (i + 1) * Frame);
+        flight.Take(new(3 + heights.Length, heldAt, 0));
+
+        Assert.True(flight.Caught == caught, how);
+        Assert.Equal(caught, flight.LandedAt is null);
+    }
+}
