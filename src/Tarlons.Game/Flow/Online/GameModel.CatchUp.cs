@@ -171,7 +171,7 @@ public sealed partial class GameModel
         getManualFieldData();
         Ground.NewInnings(false);
         Ground.ResetFielders();
-        Ground.RestartBowlerSide(CONTROLLER.BowlerSide);
+        Ground.RestartBowlerSide(Room.HeardBowlerSide(CONTROLLER.BowlerSide));
         ScoreBoardScript.UpdateScoreCard();
         Ground.batsmanSkin.SetActive(true);
         DressBatsmen(CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);

@@ -15,7 +15,7 @@ public sealed partial class GroundController
     /// <summary>Places the bowler, the non-striker and the release point, and tells the others of a change.</summary>
     public void SetBowlerSide()
     {
-        if (bowlerSide != CONTROLLER.BowlerSide && IsBowlingDevice)
+        if (IsBowlingDevice && Room.HeardBowlerSide("") != bowlerSide)
             Room.SendBowlerSide(bowlerSide);
         CONTROLLER.BowlerSide = bowlerSide;
 

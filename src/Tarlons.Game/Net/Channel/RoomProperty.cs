@@ -97,6 +97,9 @@ public static class RoomProperty
     public static readonly RoomKey<float> bowlingSwingSpin = new("BSS");
     public static readonly RoomKey<Vector3> bowlingSpotPosition = new("BSP");
     public static readonly RoomKey<Vector3> bowlingSpotFinalPosition = new("FBP");
+
+    /// <summary>The side of the stumps that the bowler runs in from: "left" or "right".</summary>
+    public static readonly RoomKey<string> bowlerSide = new("BSD");
     public static readonly RoomKey<int> isWideBall = new("WB");
     public static readonly RoomKey<int> bowlerAtStumps = new("BAS");
 

@@ -13,6 +13,7 @@ public sealed partial class RoomPropertyManeger
         OnGround(RoomProperty.bowlingSwingSpin, _ => TakeDelivery());
         OnGround(RoomProperty.bowlingSpotPosition, spot => Ground.UpdateBowlingSpotPosition(spot, true));
         OnGround(RoomProperty.bowlingSpotFinalPosition, TakeFinalSpot);
+        OnGround(RoomProperty.bowlerSide, side => Ground.ISetBowlerSide(side));
     }
 
     private void ListenToBatting()

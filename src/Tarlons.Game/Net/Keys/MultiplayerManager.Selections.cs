@@ -67,8 +67,16 @@ public sealed partial class MultiplayerManager
     [Remote(In.Ground)]
     public void SkipBowlerSelection(int bowler) => BowlerPage.ContinueFromBowlerSelectionScreen(bowler);
 
-    public void SendBowlerSide(string side) => ToOthers(() => SetBowlerSide(side));
+    /// <summary>
+    /// The side is the room's, so that a snapshot taken by a device that had not yet heard of a change cannot undo the
+    /// change on a spectator who loads it.
+    /// </summary>
+    public void SendBowlerSide(string side) => WriteAsCompetitor(RoomProperty.bowlerSide.Is(side));
 
+    /// <summary>The side last written by the bowling device, or <paramref name="fallback"/> before it has written one.</summary>
+    public string HeardBowlerSide(string fallback) => Read(RoomProperty.bowlerSide, fallback);
+
+    /// <summary>How a peer that does not write the side tells of a change.</summary>
     [Remote(In.Ground)]
     public void SetBowlerSide(string side) => Ground.ISetBowlerSide(side);
 
