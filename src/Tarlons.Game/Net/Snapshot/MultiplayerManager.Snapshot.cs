@@ -10,10 +10,17 @@ public sealed partial class MultiplayerManager
 
     private static bool NoWicketHasFallen => CONTROLLER.BattingTeam.currentMatchWickets < 1;
 
-    /// <summary>The match Player serves spectators, for itself or for the match Master.</summary>
+    /// <summary>
+    /// The match Player serves spectators, for itself or for the match Master. It serves the next ball as it will be
+    /// bowled: one that has just rejoined may not yet have its bowler or its batsmen for it.
+    /// </summary>
     [Remote(In.Ground, From.Competitor)]
-    public void ClientWillSendData(int receiverId, int replyid)
+    public void ClientWillSendData(int receiverId, int replyid) =>
+        GameModelScript.Run(ServeAtTheBowler(receiverId, replyid));
+
+    private Routine ServeAtTheBowler(int receiverId, int replyid)
     {
+        yield return Wait.Until(() => Ground.IsAtTheBowler);
         var (data, page) = (TakeSnapshot(), BatsmanPage);
         To(receiverId, () =>
             AppLyNewDataForSpectator(
