@@ -11,6 +11,7 @@ public sealed class Audience
     private readonly Func<string>[] playersViews;
     private readonly Func<string>[] views;
     private readonly HashSet<string> bowled = [];
+    private readonly List<string> bowledInOrder = [];
     private readonly HashSet<string>[] seen;
     private readonly string?[] runUps;
 
@@ -45,12 +46,14 @@ public sealed class Audience
         }
     }
 
+    private string LastBowled() => string.Join(" / ", bowledInOrder.TakeLast(2));
+
     // A spectator runs behind the players, so his run-up is judged when it is over.
     private void Watch()
     {
         foreach (var (player, view) in players.Zip(playersViews))
-            if (player.IsRunning && view() is { Length: > 0 } ball)
-                bowled.Add(ball);
+            if (player.IsRunning && view() is { Length: > 0 } ball && bowled.Add(ball))
+                bowledInOrder.Add(ball);
         var isLooking = players.Any(player => player.IsRunning && !player.World.IsPaused);
         foreach (var (index, watcher) in Watchers.Index().Where(it => it.Item.IsRunning))
         {
@@ -59,7 +62,10 @@ public sealed class Audience
             if (last is null or "" || runUps[index] != "" || !isLooking)
                 continue;
             if (!bowled.Contains(last))
-                throw new LabFailure($"{watcher.Name} saw a ball that nobody bowled: {last}", FailureKind.Desync);
+                throw new LabFailure(
+                    $"{watcher.Name} saw a ball that nobody bowled: {last}; the last balls bowled: {LastBowled()}",
+                    FailureKind.Desync
+                );
             seen[index].Add(last);
         }
     }
