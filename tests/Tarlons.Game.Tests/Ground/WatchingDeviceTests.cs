@@ -17,7 +17,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
 
     public new void Dispose()
     {
-        CONTROLLER.myTeamIndex = 0;
+        (CONTROLLER.myTeamIndex, CONTROLLER.GameStarted) = (0, false);
         base.Dispose();
     }
 
@@ -60,6 +60,41 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         Assert.Equal(runs, ground.currentBallNoOfRuns);
     }
 
+    /// <summary>
+    /// The fielder shies at the stumps first on the batting device, then on a watching one whose dice have rolled
+    /// otherwise before: the ball must leave his hand on the same flight on both.
+    /// </summary>
+    [Fact]
+    public void A_shy_at_the_stumps_flies_as_it_did_on_the_batting_device()
+    {
+        SitInARoomHolding();
+        CONTROLLER.myTeamIndex = 0;
+        var batting = ShyFromTwentyMetres();
+        PumpUntil(() => MultiplayerManager.Instance.GetShyAtTheStumps() is not null);
+
+        CONTROLLER.myTeamIndex = CONTROLLER.BowlingTeamIndex;
+        Dice.Range(0, 100);
+        var watching = ShyFromTwentyMetres();
+
+        Assert.Equal(batting, watching);
+    }
+
+    private (float Length, float Bounce, float Height, float Pace) ShyFromTwentyMetres()
+    {
+        const int Thrower = 4;
+        var man = ground.fielder[Thrower];
+        man.Position = ground.stump1Spot.Position with { Y = 0 } + new Vector3(12, 0, 16);
+        ground.ball.Position = man.Position with { Y = 1.6f };
+        ground.isDirectHitDoneInThisBall = ground.underArmThrow = false;
+        ground.ThrowAtTheStumps(man, byTheBowler: false);
+        return (
+            ground.savedThrowLength,
+            ground.throwingFirstBounceDistance,
+            ground.ballProjectileHeight,
+            ground.ballProjectileAnglePerSecond
+        );
+    }
+
     /// <summary>Puts the device in a room of its own, on an instant line, whose table already holds these entries.</summary>
     private void SitInARoomHolding(params KeyValuePair<string, object>[] table)
     {
@@ -69,15 +104,19 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         client.CreateRoom("ground", new RoomOptions { MaxMembers = 2, Properties = table.ToDictionary() });
         PumpUntil(() => client.InRoom);
 
-        void PumpUntil(Func<bool> done)
+        // A match under way writes to its room whatever the device's own check of its connection says.
+        CONTROLLER.GameStarted = true;
+    }
+
+    /// <summary>Lets the line and the room client work until the device sees what it waits for.</summary>
+    private static void PumpUntil(Func<bool> done)
+    {
+        for (var pump = 0; pump < 100 && !done(); pump++)
         {
-            for (var pump = 0; pump < 100 && !done(); pump++)
-            {
-                network.Step();
-                client.Pump();
-            }
-            Assert.True(done());
+            network.Step();
+            MultiplayerManager.Instance.Client.Pump();
         }
+        Assert.True(done());
     }
 
     /// <summary>Moves the ghost ball as a live ball does, with the rest of the ground standing still.</summary>

@@ -66,7 +66,10 @@ public sealed partial class GroundController
         return !isDirectHitDoneInThisBall && chaser.FromCentre is >= 15 and <= 25 && isBatsmanRunOut(false);
     }
 
-    private void ThrowAtTheStumps(Chaser chaser)
+    private void ThrowAtTheStumps(Chaser chaser) => ThrowAtTheStumps(chaser.Body, chaser.IsBowler);
+
+    /// <summary>The fielder with the ball in hand throws at the keeper's stumps, which nobody guards.</summary>
+    public void ThrowAtTheStumps(Node thrower, bool byTheBowler)
     {
         isDirectHitMissed = false;
         isDirectHitDoneinThisDelivery = isDirectHitDoneInThisBall = isDirectHitHitted = true;
@@ -76,12 +79,12 @@ public sealed partial class GroundController
             directhitBallNumber = CONTROLLER.BattingTeam.currentMatchBalls;
 
             // A long overarm throw is skidded in on the bounce.
-            var length = DistanceBetweenTwoGameObjects(chaser.Body, stump1Spot);
-            savedThrowLength = length > 15 && !underArmThrow ? length - Dice.Range(2, 5) : length;
-            savedThrowingFirstBounceDistance = Dice.Range(5, 11);
+            var length = DistanceBetweenTwoGameObjects(thrower, stump1Spot);
+            var (shortBy, skid) = TakeShyDraws(pitchesShort: length > 15 && !underArmThrow);
+            (savedThrowLength, savedThrowingFirstBounceDistance) = (length - shortBy, skid);
         }
 
-        var flicked = underArmThrow || chaser.IsBowler;
+        var flicked = underArmThrow || byTheBowler;
         var height = savedThrowLength <= 10 ? (flicked ? 0.6f : 0.8f) : (flicked ? 1.8f : savedThrowLength / 6);
         savedThrowSpeed = 21;
         horizontalSpeed = flicked ? 15 : savedThrowSpeed;
@@ -90,5 +93,17 @@ public sealed partial class GroundController
         ballAngle = AngleBetweenTwoGameObjects(ball, stump1Spot);
         Launch(ThrowArc.Over(savedThrowLength, horizontalSpeed, height, ball.Position.Y));
         Run(directHitStumps(stump1, directHiRefSpot1));
+    }
+
+    /// <summary>
+    /// Where the shy pitches and how far it skids decide when it reaches the stumps, so the batting device sends its
+    /// draws and the others throw by them. Every device draws, so that its later draws do not hang on the word.
+    /// </summary>
+    private (float ShortBy, float Skid) TakeShyDraws(bool pitchesShort)
+    {
+        var drawn = (ShortBy: pitchesShort ? Dice.Range(2, 5) : 0f, Skid: (float)Dice.Range(5, 11));
+        if (DecidesPlay)
+            Room.SetShyAtTheStumps(drawn.ShortBy, drawn.Skid);
+        return FollowsPlay && Room.GetShyAtTheStumps() is { } sent ? sent : drawn;
     }
 }

@@ -154,6 +154,8 @@ public static class RoomProperty
     public static readonly RoomKey<float> diveSpeedShare = new("DSS");
     public static readonly RoomKey<float> batsmansGhost = new("BGP");
     public static readonly RoomKey<float> boardDeflection = new("BRD");
+    public static readonly RoomKey<float> shyShortBy = new("DHS");
+    public static readonly RoomKey<float> shySkid = new("DHK");
     public static readonly RoomKey<float> batsmanZPosWhileRunout = new("BZR");
     public static readonly RoomKey<string> wkAnimationClipName = new("WC");
     public static readonly RoomKey<int> wkAction = new("WA");

@@ -45,7 +45,9 @@ public sealed partial class MultiplayerManager
             RoomProperty.ballSpotAtStumpX.Is(NotMeasured),
             RoomProperty.diveSpeedShare.Is(-1f),
             RoomProperty.divedRunMade.Is(0f),
-            RoomProperty.boardDeflection.Is(float.NaN)
+            RoomProperty.boardDeflection.Is(float.NaN),
+            RoomProperty.shyShortBy.Is(float.NaN),
+            RoomProperty.shySkid.Is(float.NaN)
         );
 
     public void SetBowlingSpeed(int bowlingSpeed, float fillMeterValue, float noBallValue, int SpecialBallOrNot) =>

@@ -85,6 +85,19 @@ public sealed partial class MultiplayerManager
 
     public float GetBoardDeflection() => Read(RoomProperty.boardDeflection, float.NaN);
 
+    /// <param name="shortBy">How far short of the stumps a long throw at them pitches, in metres; 0 for one that does not.</param>
+    /// <param name="skid">How far it goes on after that bounce.</param>
+    public void SetShyAtTheStumps(float shortBy, float skid) =>
+        WriteOwnAction(RoomProperty.shyShortBy.Is(shortBy), RoomProperty.shySkid.Is(skid));
+
+    /// <summary>Null until the batting device has sent them for this ball.</summary>
+    public (float ShortBy, float Skid)? GetShyAtTheStumps() =>
+        (Read(RoomProperty.shyShortBy, float.NaN), Read(RoomProperty.shySkid, float.NaN)) is var (shortBy, skid)
+        && float.IsFinite(shortBy)
+        && float.IsFinite(skid)
+            ? (shortBy, skid)
+            : null;
+
     /// <param name="speedShare">Where in its range the dive's speed lies, from 0 to 1.</param>
     public void SetDiveSpeedShare(float speedShare) => WriteOwnAction(RoomProperty.diveSpeedShare.Is(speedShare));
 
