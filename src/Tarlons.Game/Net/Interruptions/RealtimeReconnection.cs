@@ -153,7 +153,10 @@ public sealed partial class RealtimeReconnection : Component
     public Routine ReCheckReconnectionStatusForOnlinePlayer2v2(int id)
     {
         var net = MultiplayerManagerScript;
-        yield return Wait.RealSeconds(Deadline);
+        // A device that comes back to find a seat's place already given up by the room does not wait for it anew: the
+        // seat cannot return, and the others, who heard it go, may be playing on without it by now.
+        if (net.IsListed(id))
+            yield return Wait.RealSeconds(Deadline);
         deadlines.Remove(id);
         if (!Client.InRoom || !MatchIsLive)
             yield break;

@@ -202,5 +202,8 @@ public sealed partial class MultiplayerManager
     public bool IsPresent(int actorNumber) =>
         Client.CurrentRoom?.Members.GetValueOrDefault(actorNumber) is { IsInactive: false };
 
+    /// <summary>In the room, or keeping a place there while it tries to come back.</summary>
+    public bool IsListed(int actorNumber) => Client.CurrentRoom?.Members.ContainsKey(actorNumber) == true;
+
     public bool IsOpponentPresent() => Client.CurrentRoom?.Members.Values.Count(member => !member.IsInactive) == 2;
 }
