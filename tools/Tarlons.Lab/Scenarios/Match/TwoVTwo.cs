@@ -9,6 +9,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
+    private const int BallsInAnOver = CONTROLLER.totalBallInOver;
+
     public override string Name => "two-v-two";
 
     public override void Play(Simulation lab)
@@ -43,14 +45,41 @@ public sealed class TwoVTwo : Scenario
             Check.That(!seat.Sees("All four are in. Get ready!"), $"{seat.Name} still waits for the others");
     }
 
+    /// <summary>
+    /// Partners take alternate overs, both with the ball and at the strike, which changes hands with the over. So both
+    /// seats of each side play their part in an innings that runs into a second over, and one of each in an innings of
+    /// one over: a chase won in the first over leaves the other batsman and the other bowler no turn.
+    /// </summary>
     private static void EverySeatTakesItsTurn(Simulation lab, Device[] seats)
     {
-        var turns = PlayOut(lab, seats);
-        Check.That(seats.All(seat => turns.Contains((seat, "bats")) && turns.Contains((seat, "bowls"))));
+        var (turns, balls) = PlayOut(lab, seats);
+        Check.That(balls.Count == 2, $"two innings, not {balls.Count}");
+        foreach (var (innings, legalBalls) in balls)
+        {
+            var batting = seats.Where(seat => turns.Contains((seat, "bats", innings))).ToArray();
+            var bowling = seats.Where(seat => turns.Contains((seat, "bowls", innings))).ToArray();
+            var what =
+                $"innings {innings + 1} reached legal ball {legalBalls}, batted by {Names(batting)}, bowled by {Names(bowling)}";
+            Check.That(
+                batting.Length > 0
+                    && bowling.Length > 0
+                    && SideOf(batting) is { } bats
+                    && SideOf(bowling) is { } bowls
+                    && bats != bowls,
+                $"one side bats and the other bowls: {what}"
+            );
+            var seatsEach = legalBalls > BallsInAnOver ? 2 : 1;
+            Check.That(batting.Length == seatsEach, $"the strike changes hands with the over: {what}");
+            Check.That(bowling.Length == seatsEach, $"the bowlers take turns: {what}");
+        }
         Check.That(seats[0].Scores() == seats[1].Scores() && seats[1].Scores() == seats[3].Scores(reversed: true));
         lab.Run(3);
         seats[0].Shot("result");
         lab.CloseMatch(seats);
+
+        int? SideOf(Device[] side) =>
+            side.Select(seat => Array.IndexOf(seats, seat) / 2).Distinct().ToArray() is [var only] ? only : null;
+        static string Names(Device[] side) => string.Join(" and ", side.Select(seat => seat.Name));
     }
 
     /// <summary>
@@ -107,8 +136,9 @@ public sealed class TwoVTwo : Scenario
         partner.Shot("seat-lost");
 
         Device[] rest = [.. seats.Except([leaver])];
-        var turns = PlayOut(lab, rest);
-        Check.That(turns.Contains((partner, "bats")) && turns.Contains((partner, "bowls")));
+        var (turns, _) = PlayOut(lab, rest);
+        Check.That(turns.Any(turn => turn.Seat == partner && turn.Part == "bats"));
+        Check.That(turns.Any(turn => turn.Seat == partner && turn.Part == "bowls"));
         lab.Run(3);
         Array.ForEach(rest, MatchSteps.DeclineRating);
         Check.That(partner.Read(() => MultiplayerManager.Instance.GameModelScript.CheckForInningsComplete()));
@@ -136,16 +166,36 @@ public sealed class TwoVTwo : Scenario
         Array.ForEach(seats, TroubleSteps.GoHome);
     }
 
-    private static HashSet<(Device, string)> PlayOut(Simulation lab, Device[] seats)
+    /// <summary>Who batted and who bowled in each innings, and the number of the last legal ball begun in each.</summary>
+    private static (HashSet<(Device Seat, string Part, int Innings)>, Dictionary<int, int> Balls) PlayOut(
+        Simulation lab,
+        Device[] seats
+    )
     {
-        HashSet<(Device, string)> turns = [];
-        var probes = Array.ConvertAll(seats, seat => (seat, turn: seat.Probe(() => Turn())));
+        HashSet<(Device, string, int)> turns = [];
+        Dictionary<int, int> balls = [];
+        var probes = Array.ConvertAll(seats, seat =>
+            (
+                seat,
+                turn: seat.Probe(() => (Turn(), CONTROLLER.currentInnings, CONTROLLER.BattingTeam.currentMatchBalls))
+            )
+        );
         lab.Stepped += Note;
         lab.PlayToResult(seats);
         lab.Stepped -= Note;
-        return turns;
+        return (turns, balls);
 
-        void Note() => turns.UnionWith(probes.Select(it => (it.seat, it.turn())));
+        void Note()
+        {
+            foreach (var (seat, turn) in probes)
+            {
+                var (part, innings, legalBalls) = turn();
+                if (part == "")
+                    continue;
+                turns.Add((seat, part, innings));
+                balls[innings] = Math.Max(balls.GetValueOrDefault(innings), legalBalls + 1);
+            }
+        }
     }
 
     private static string Turn() =>
