@@ -32,7 +32,7 @@ internal static class EarningsActions
         };
     }
 
-    /// <summary>A claim that comes before the result, as the loser's may, waits for it.</summary>
+    /// <summary>A claim that comes before the result, as the loser's may, waits for it, or for the match to be called off.</summary>
     public static Reply Claim(Call call)
     {
         var seat = call.SeatIn("matchid");
@@ -40,7 +40,6 @@ internal static class EarningsActions
             return new Reply();
 
         var (coins, tokens) = (ProvenAmount(call, "coinWinnings"), ProvenAmount(call, "tokenWinnings"));
-        Refusal.Unless(seat.Outcome != Outcome.Void, "The match was called off.");
         (seat.ClaimedCoins, seat.ClaimedTokens, seat.EarningsPaid) = (coins, tokens, true);
         call.User.CipherToken = "";
         if (seat.Outcome != Outcome.Open)

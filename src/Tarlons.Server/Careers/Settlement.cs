@@ -44,13 +44,21 @@ internal static class Settlement
         PayClaims(call, match);
     }
 
+    /// <summary>
+    /// Gives both fees back. What either side earned in play is still paid, for the time that the two were in the
+    /// room, which for a match that never began is none.
+    /// </summary>
     public static void CallOff(Call call, Match match)
     {
+        if (match.Seats.All(seat => seat.Outcome != Outcome.Open))
+            return;
+        End(call, match);
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
-            (seat.Outcome, seat.ClaimedCoins, seat.ClaimedTokens) = (Outcome.Void, 0, 0);
+            seat.Outcome = Outcome.Void;
             call.Db.Accounts.Find(seat.AccountId)!.Wallet.Credit(seat.Fee);
         }
+        PayClaims(call, match);
     }
 
     /// <summary>Calls off the sender's matches that nobody has reported on for too long.</summary>

@@ -188,6 +188,30 @@ public class MatchTests : Club
         Assert.Equal(1450 + coins, Bob.Money.Coins);
     }
 
+    /// <summary>
+    /// Nobody reports a result, as when both sides fall into trouble at the end, so the match is called off: the fees
+    /// go back, and what each side's earnings screen showed is paid for the time that the two were in the room,
+    /// whether it was claimed before the call-off or after it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_called_off_after_it_was_played_pays_its_earnings(bool claimedBefore)
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        if (claimedBefore)
+            Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
+        Time.Advance(TimeSpan.FromMinutes(5));
+        LeaveRoom(room);
+
+        Time.Advance(TimeSpan.FromHours(3));
+        Assert.Equal(1500 + (claimedBefore ? 56 : 0), Bob.Money.Coins);
+        if (!claimedBefore)
+            Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
+        Assert.Equal(1556, Bob.Money.Coins);
+    }
+
     /// <summary>Two accounts of one person start twenty matches side by side, and then report and claim all of them.</summary>
     [Fact]
     public void MatchesPlayedSideBySideEarnNoMoreThanTheTimeThatTheyTook()
