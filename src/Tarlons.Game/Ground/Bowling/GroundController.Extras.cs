@@ -183,9 +183,38 @@ public sealed partial class GroundController
             Room.SetWideBall(wideBall ? 1 : 0);
             return;
         }
-        if (Room.GetRealtimeHashInt(RoomProperty.isWideBall, -1) is (0 or 1) and var verdict)
-            wideBall = verdict == 1;
+        if (HeardWideVerdict is { } wide)
+            wideBall = wide;
         Run(CheckForWKBallStatus());
+    }
+
+    /// <summary>The batting device's umpire has called this ball; null until his call is in the room.</summary>
+    private static bool? HeardWideVerdict =>
+        Room.GetRealtimeHashInt(RoomProperty.isWideBall, -1) switch
+        {
+            1 => true,
+            0 => false,
+            _ => null,
+        };
+
+    /// <summary>
+    /// The batting device's call, once it has one: a ball played before the crease is called fair without the check.
+    /// It goes with every word of the pace, so a watching device hears it though the first write was missed.
+    /// </summary>
+    private int? WideVerdictToTell => wideBallChecked && !replayMode ? (wideBall ? 1 : 0) : null;
+
+    /// <summary>A watching device that judged the ball before the batting device's call came takes that call now.</summary>
+    public void TakeWideVerdict(int verdict)
+    {
+        if (!IsWatchingDevice || replayMode || !wideBallChecked || !BallIsLive || verdict is not (0 or 1))
+            return;
+        var wide = verdict == 1;
+        if (wide == wideBall)
+            return;
+        wideBall = wide;
+        Stop(nameof(WideBallChecker));
+        if (wide)
+            Run(WideBallChecker());
     }
 
     private void ShowSpeedOnScoreStrip()

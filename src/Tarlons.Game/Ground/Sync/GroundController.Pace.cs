@@ -56,10 +56,10 @@ public sealed partial class GroundController
         if (live && Clock.RealTime >= paceSentAt + PaceSeconds)
         {
             paceSentAt = Clock.RealTime;
-            Room.TellBatsmansGhost(GhostDistance);
+            Room.TellBatsmansGhost(GhostDistance, WideVerdictToTell);
         }
         else if (!live && paceWasLive)
-            Room.TellBatsmansGhost(AllTold);
+            Room.TellBatsmansGhost(AllTold, WideVerdictToTell);
         paceWasLive = live;
     }
 

@@ -37,16 +37,27 @@ public sealed partial class GroundController
         ShowStadiumExtras(true);
     }
 
-    /// <summary>Holds a ball that has passed the batsman until it is known what it hit, or what the keeper did.</summary>
+    /// <summary>A ball that met bat, pad or stumps may never have been judged; any other was, before the keeper had it.</summary>
+    private bool WideVerdictArrived =>
+        HeardWideVerdict is not null
+        || Room.GetBallStatus() is BallStatus.ShotSuccess or BallStatus.Bowled or BallStatus.OnPads;
+
+    /// <summary>Once the record has come the batting device has said all it will of this ball.</summary>
+    private bool BallPastTheBatsmanKnown => KeeperDataArrived && WideVerdictArrived || Room.GetUCBvalues();
+
+    /// <summary>
+    /// Holds a ball that has passed the batsman until it is known what it hit, or what the keeper did, and whether the
+    /// batting device's umpire called it wide.
+    /// </summary>
     public Routine CheckForWKBallStatus()
     {
-        if (replayMode || KeeperDataArrived)
+        if (replayMode || BallPastTheBatsmanKnown)
             yield break;
         do
         {
             HoldPlay("SYNCING OPPONENT'S DATA");
             yield return Wait.RealSeconds(0.3f);
-        } while (!KeeperDataArrived);
+        } while (!BallPastTheBatsmanKnown);
         yield return Wait.RealSeconds(CatchUpSeconds);
         ReleasePlay();
     }

@@ -21,6 +21,7 @@ public sealed partial class RoomPropertyManeger
         OnGround(RoomProperty.batsmanPosition, position => Ground.UpdateBatsmanPosition(position));
         OnGround(RoomProperty.batsmanAnimation, index => Ground.UpdateBatsmanAnimation(index));
         OnGround(RoomProperty.shotPlayed, _ => Ground.UpdateUserShotInput());
+        OnGround(RoomProperty.isWideBall, verdict => Ground.TakeWideVerdict(verdict));
         OnGround(RoomProperty.actionPerformed, TakeBatsmansAction);
         OnGround(RoomProperty.BallStatusWellLeft, TakeLeave);
         OnGround(RoomProperty.ballHitPosition, position => Ground.multiplayerBallHitPosition = position);

@@ -102,8 +102,13 @@ public sealed partial class MultiplayerManager
     public void SetDiveSpeedShare(float speedShare) => WriteOwnAction(RoomProperty.diveSpeedShare.Is(speedShare));
 
     /// <summary>How far the batting device's ghost ball has gone: every decision it timed before that has been sent.</summary>
-    public void TellBatsmansGhost(float ghostBallDistance) =>
-        WriteOwnAction(RoomProperty.batsmansGhost.Is(ghostBallDistance));
+    /// <param name="wideVerdict">The umpire's call on a wide, 1 or 0, once it has been made.</param>
+    public void TellBatsmansGhost(float ghostBallDistance, int? wideVerdict) =>
+        WriteOwnAction(
+            wideVerdict is { } verdict
+                ? [RoomProperty.batsmansGhost.Is(ghostBallDistance), RoomProperty.isWideBall.Is(verdict)]
+                : [RoomProperty.batsmansGhost.Is(ghostBallDistance)]
+        );
 
     public void SetBatsmanZPos(float zpos) => WriteOwnAction(RoomProperty.batsmanZPosWhileRunout.Is(zpos));
 
