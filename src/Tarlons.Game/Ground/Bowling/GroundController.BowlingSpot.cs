@@ -155,6 +155,13 @@ public sealed partial class GroundController
         FreezeBowlingSpotBattingTeam();
     }
 
+    /// <summary>A final spot heard before this does not belong to the coming ball.</summary>
+    public void ForgetFinalBowlingSpot()
+    {
+        if (WatchesTheBowler)
+            _bowlingSpotFinalVector = Vector3.Zero;
+    }
+
     private Vector2 UserStartingSpot() =>
         CONTROLLER.AutoBall
             ? new(0.652f * OffSide, 7.997f)

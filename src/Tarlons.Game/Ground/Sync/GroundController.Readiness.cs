@@ -166,6 +166,9 @@ public sealed partial class GroundController
     {
         if (!Room.isConnectedWithRealtime())
             return;
+        // Late copies of the last ball's final spot must not outrun the zero written over it.
+        if (IsBowlingDevice)
+            StopSendingFinalBowlingSpot();
         Room.SetResetParameters(
             ballStatus: "",
             throwIndex: -1,
@@ -178,7 +181,8 @@ public sealed partial class GroundController
             actionPerformed: -1,
             umpireDecision: false,
             isLBW: -1,
-            reviewStatus: -1
+            reviewStatus: -1,
+            forgetFinalSpot: IsBowlingDevice
         );
         Room.SetCurrentBallDetails(BallRecord.NotYetKnown);
         Room.SetRunout(-1);

@@ -80,8 +80,14 @@ public sealed partial class RoomPropertyManeger
         Ground.UpdateBallSpeedSwingSpin();
     }
 
+    /// <summary>The bowler's device sets the spot back to zero before each ball: any copy of the last one is older.</summary>
     private void TakeFinalSpot(Vector3 spot)
     {
+        if (spot == Vector3.Zero)
+        {
+            Ground.ForgetFinalBowlingSpot();
+            return;
+        }
         Ground.FreezeFinalBowlingSpot(spot);
         multiplayerManager.StopSendingFinalSpot();
     }

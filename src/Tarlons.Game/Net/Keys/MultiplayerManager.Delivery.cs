@@ -7,6 +7,10 @@ public sealed partial class MultiplayerManager
     private const float NotMeasured = -100;
 
     /// <summary>Keys are never removed, so each ball begins by writing neutral values over the last one's.</summary>
+    /// <param name="forgetFinalSpot">
+    /// Only the bowler's device writes over his final spot: every device hears that after any late copy of the last
+    /// ball's spot from the same device, and before this ball's.
+    /// </param>
     public void SetResetParameters(
         string ballStatus,
         int throwIndex,
@@ -19,9 +23,12 @@ public sealed partial class MultiplayerManager
         int actionPerformed,
         bool umpireDecision,
         int isLBW,
-        int reviewStatus
-    ) =>
-        WriteAsCompetitor(
+        int reviewStatus,
+        bool forgetFinalSpot
+    )
+    {
+        KeyValuePair<string, object>[] values =
+        [
             RoomProperty.ballStatus.Is(ballStatus),
             RoomProperty.fielderThrowIndex.Is(throwIndex),
             RoomProperty.isUnsuccessful.Is(isUnsuccessful),
@@ -47,8 +54,12 @@ public sealed partial class MultiplayerManager
             RoomProperty.divedRunMade.Is(0f),
             RoomProperty.boardDeflection.Is(float.NaN),
             RoomProperty.shyShortBy.Is(float.NaN),
-            RoomProperty.shySkid.Is(float.NaN)
+            RoomProperty.shySkid.Is(float.NaN),
+        ];
+        WriteAsCompetitor(
+            forgetFinalSpot ? [.. values, RoomProperty.bowlingSpotFinalPosition.Is(Vector3.Zero)] : values
         );
+    }
 
     public void SetBowlingSpeed(int bowlingSpeed, float fillMeterValue, float noBallValue, int SpecialBallOrNot) =>
         Write(
