@@ -29,4 +29,28 @@ public sealed class HitFlightTests
         Assert.True(flight.Caught == caught, how);
         Assert.Equal(caught, flight.LandedAt is null);
     }
+
+    // Taken inside the rope, then either carried over it in the fielder's hands or thrown over it.
+    [Theory]
+    [InlineData("leaves his hands beyond the rope", new[] { 68.5f }, true, false)]
+    [InlineData("leaves his hands inside, and is thrown over the rope", new[] { 67f, 68.5f, 69.5f }, false, true)]
+    [InlineData("leaves his hands inside, and is thrown back in", new[] { 67f, 60f, 50f }, false, false)]
+    public void A_ball_that_leaves_a_fielders_hands_beyond_the_rope_is_a_boundary_at_once(
+        string how,
+        float[] fromTheMiddle,
+        bool carried,
+        bool thrown
+    )
+    {
+        var flight = new HitFlight(Vector2.Zero);
+        flight.See(new(50, 1, 0), struck: true, time: 0);
+        flight.See(new(60, Ball.Radius, 0), struck: true, time: Frame);
+        flight.Take(new(66, Ball.Radius, 0));
+        for (var i = 0; i < fromTheMiddle.Length; i++)
+            flight.See(new(fromTheMiddle[i], 2, 0), struck: false, time: (i + 30) * Frame);
+
+        Assert.True(flight.CarriedOverTheRope == carried, how);
+        Assert.True(flight.OverTheRope == carried, how);
+        Assert.True(flight.OverTheRopeFromAThrow == thrown, how);
+    }
 }

@@ -25,6 +25,7 @@ internal sealed class HitFlight(Vector2 middle)
     private Vector3 previous;
     private bool wasFalling;
     private float? overTheRopeSince;
+    private bool inHand;
 
     public bool Hit { get; private set; }
 
@@ -41,6 +42,9 @@ internal sealed class HitFlight(Vector2 middle)
 
     /// <summary>It went over the rope after a fielder had held it: overthrows.</summary>
     public bool OverTheRopeFromAThrow { get; private set; }
+
+    /// <summary>It left a fielder's hands beyond the rope: he had it over the line, and that is a boundary.</summary>
+    public bool CarriedOverTheRope { get; private set; }
 
     /// <summary>One frame in which the ball is shown at <paramref name="at"/>.</summary>
     /// <param name="struck">The game shows the ball as struck: its first such frame is the one in which it leaves the bat.</param>
@@ -60,7 +64,9 @@ internal sealed class HitFlight(Vector2 middle)
                 LandedAt = FromTheMiddle(previous);
         }
         (previous, wasFalling) = (at, falling);
-        WatchTheRope(at, time);
+        var outOfTheHands = inHand;
+        inHand = false;
+        WatchTheRope(at, time, outOfTheHands);
     }
 
     /// <summary>
@@ -72,17 +78,20 @@ internal sealed class HitFlight(Vector2 middle)
         if (Hit && !Taken && LandedAt is null && at.Y <= OnTheTurf)
             LandedAt = FromTheMiddle(at);
         Caught |= Hit && !Taken && LandedAt is null;
-        Taken = true;
+        Taken = inHand = true;
         overTheRopeSince = null;
     }
 
-    private void WatchTheRope(Vector3 at, float time)
+    private void WatchTheRope(Vector3 at, float time, bool outOfTheHands)
     {
         if (OverTheRope)
             return;
         var fromTheMiddle = FromTheMiddle(at);
         if (overTheRopeSince is null && fromTheMiddle > Pitch.RopeRadius)
-            (overTheRopeSince, OverTheRopeFromAThrow) = (time, Taken);
+        {
+            (overTheRopeSince, OverTheRopeFromAThrow) = (time, Taken && !outOfTheHands);
+            OverTheRope = CarriedOverTheRope = outOfTheHands;
+        }
         if (overTheRopeSince is null)
             return;
         // Once over, it may come back off the boards; only a catch undoes it.

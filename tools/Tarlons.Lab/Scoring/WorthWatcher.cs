@@ -13,12 +13,6 @@ internal static class WorthWatcher
     /// </summary>
     private const float RopeLeeway = 1;
 
-    /// <summary>A batsman who has come this far towards the bowler's stumps has left the striker's end.</summary>
-    private const float AtTheBowlersEnd = 7.8f;
-
-    /// <summary>Game seconds from a broken wicket to the fielders' appeal, at most.</summary>
-    private const float AppealHeardAfter = 0.5f;
-
     private static Sight? sight;
     private static int tally;
     private static int rescues;
@@ -68,7 +62,7 @@ internal static class WorthWatcher
     private sealed class Sight(int side, int scoreBefore, Vector2 middle)
     {
         private readonly HitFlight flight = new(middle);
-        private readonly Dictionary<Node, bool> atKeepersEnd = [];
+        private readonly RunsMade running = new();
         private bool released;
         private bool wide;
         private bool noBall;
@@ -76,16 +70,14 @@ internal static class WorthWatcher
 
         /// <summary>Announced before the ball: nobody can be caught off it.</summary>
         private bool freeHit;
-        private int runs;
         private bool runOutAppeal;
+        private bool wasShown;
 
         /// <summary>
-        /// A run under way when the wicket is broken, or made good just after, may stand or not as the umpire sees it:
-        /// the bat stretched over the crease counts, and a body seen from the boundary does not show it.
+        /// The keeper holds the delivery, or an edge, before anyone else has had it: that ends the ball, and what the
+        /// batsmen run after it counts for nothing.
         /// </summary>
-        private int runsAfterAppeal;
-        private float lastRunAt = float.NegativeInfinity;
-        private bool wasShown;
+        private bool deadInTheGloves;
 
         /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
         public bool IsLive => released;
@@ -103,7 +95,10 @@ internal static class WorthWatcher
             released = true;
             var shown = Ground.ballSkinRenderer.Enabled;
             if (wasShown && !shown)
+            {
+                deadInTheGloves |= !flight.Taken && KeeperHoldsIt;
                 flight.Take(Ground.ball.Position);
+            }
             if (shown)
                 flight.See(Ground.ball.Position, Ground.ballStatus == BallStatus.ShotSuccess, Clock.Time);
             wasShown = shown;
@@ -129,7 +124,10 @@ internal static class WorthWatcher
         private (int Least, int Most, string Why) Runs()
         {
             var (hit, caught, landedAt) = (flight.Hit, flight.Caught, flight.LandedAt);
+            var (runs, runsAfterAppeal) = (running.Runs, running.RunsAfterAppeal);
             var (overTheRope, overTheRopeFromAThrow) = (flight.OverTheRope, flight.OverTheRopeFromAThrow);
+            if (overTheRope && flight.CarriedOverTheRope)
+                return (4, 4, "carried over the rope by a fielder");
             if (overTheRope && overTheRopeFromAThrow)
                 return (runs + 4, runs + 4, $"{runs} run(s) and overthrows over the rope");
             if (overTheRope && (wide || !hit))
@@ -166,47 +164,22 @@ internal static class WorthWatcher
             CalledNoBall = noBall;
         }
 
-        /// <summary>A run is complete when a batsman who left the bowler's end makes his ground at the striker's.</summary>
         private void WatchTheBatsmen()
         {
+            if (flight.OverTheRope || deadInTheGloves)
+                running.Stop();
             if (!runOutAppeal && Ground.savedRunOutAppeal)
-                Appeal();
-            foreach (
-                var (man, bat) in new[] { (Ground.batsman, Ground.batEdgeGO), (Ground.runner, Ground.runnerBatEdgeGO) }
-            )
             {
-                // He makes his ground with the bat stretched out in front of him as well as with his feet.
-                var (z, reach) = (man.Position.Z, bat.Position.Z);
-                if (!atKeepersEnd.TryGetValue(man, out var wasThere))
-                {
-                    atKeepersEnd[man] = z > 0;
-                    continue;
-                }
-                if (wasThere && Math.Min(z, reach) < -AtTheBowlersEnd)
-                    atKeepersEnd[man] = false;
-                else if (!wasThere && Math.Max(z, reach) > Pitch.Crease)
-                {
-                    atKeepersEnd[man] = true;
-                    if (flight.OverTheRope)
-                        continue;
-                    if (runOutAppeal)
-                        runsAfterAppeal++;
-                    else
-                        (runs, lastRunAt) = (runs + 1, Clock.Time);
-                }
+                runOutAppeal = true;
+                running.Appeal(Clock.Time, Ground.batsman.Position.Z, Ground.runner.Position.Z);
             }
+            running.See(0, Ground.batsman.Position.Z, Ground.batEdgeGO.Position.Z, Clock.Time);
+            running.See(1, Ground.runner.Position.Z, Ground.runnerBatEdgeGO.Position.Z, Clock.Time);
         }
 
-        /// <summary>The appeal is heard a little after the wicket is broken, and a run made good in between is in doubt.</summary>
-        private void Appeal()
-        {
-            runOutAppeal = true;
-            if (Clock.Time - lastRunAt < AppealHeardAfter)
-                (runs, runsAfterAppeal) = (runs - 1, 1);
-            else if (atKeepersEnd.Keys.Any(IsBetweenTheEnds))
-                runsAfterAppeal = 1;
-        }
-
-        private static bool IsBetweenTheEnds(Node man) => MathF.Abs(man.Position.Z) < AtTheBowlersEnd;
+        private static bool KeeperHoldsIt =>
+            Ground.wicketKeeperAnimation
+                is { wkLeftBallRenderer.Enabled: true }
+                    or { wkRightBallRenderer.Enabled: true };
     }
 }
