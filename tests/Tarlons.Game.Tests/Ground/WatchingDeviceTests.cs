@@ -79,6 +79,35 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         Assert.Equal(batting, watching);
     }
 
+    /// <summary>This device judged the ball at the crease before the batting device's umpire's call reached it.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_call_on_a_wide_that_comes_after_the_ball_was_judged_here_is_taken(bool judgedWide, int call)
+    {
+        SitInARoomHolding(RoomProperty.isWideBall.Is(-1));
+        (ground.action, ground.wideBallChecked, ground.wideBall) = (GroundAction.Delivery, true, judgedWide);
+
+        MultiplayerManager.Instance.Client.SetProperties([RoomProperty.isWideBall.Is(call)]);
+        PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) == call);
+
+        Assert.Equal(call == 1, ground.wideBall);
+    }
+
+    /// <summary>A stroke too late to connect settles the ball as played, so the check at the crease never runs there.</summary>
+    [Fact]
+    public void The_batting_device_tells_its_call_on_a_played_ball_with_its_pace()
+    {
+        SitInARoomHolding(RoomProperty.isWideBall.Is(-1));
+        CONTROLLER.myTeamIndex = 0;
+        (ground.action, ground.wideBallChecked, ground.wideBall) = (GroundAction.Delivery, true, false);
+
+        ground.KeepPace();
+        PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) != -1);
+
+        Assert.Equal(0, MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1));
+    }
+
     private (float Length, float Bounce, float Height, float Pace) ShyFromTwentyMetres()
     {
         const int Thrower = 4;
@@ -106,6 +135,9 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
 
         // A match under way writes to its room whatever the device's own check of its connection says.
         CONTROLLER.GameStarted = true;
+        // The room's handlers reach the ground only once a match has bound them to it, as entering the scene does.
+        MultiplayerManager.Instance.roomPropertyManeger.AsTypeOf<RoomPropertyManeger>()!.GameModelScript =
+            ground.GameModelScript;
     }
 
     /// <summary>Lets the line and the room client work until the device sees what it waits for.</summary>
