@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// 1280 x 720 window. Frames are timed in runs spread evenly over a whole match, so the views weigh as much as a player
 /// sees them: the batting view, cut-scenes, replays, the running inset and the pages between. The runs alternate
 /// between the usual level and the lowest. The step is also timed alone, in a match with nothing drawn.
+/// Every match is played by day: the room's master draws a sunny day or a night, and a night has no shadows to draw,
+/// so the bench has the master write the sunny day that he draws in half the matches.
 /// </summary>
 public sealed class FrameBenchmark : Benchmark
 {
@@ -17,6 +19,8 @@ public sealed class FrameBenchmark : Benchmark
     public override object Measure()
     {
         using var lab = new Simulation(seed: 1, Installation.Install);
+        var byDay = new DayMatches(lab);
+        lab.Stepped += byDay.AfterStep;
         var (asha, ben) = lab.StartMatch();
 
         // The first match loads what the views need, on the window that is then timed.
@@ -28,6 +32,11 @@ public sealed class FrameBenchmark : Benchmark
         });
         PlayAgain(lab, asha, ben);
         var frames = new Frames(asha);
+        // Both devices' weather, once when they agree.
+        var weather = string.Join(
+            " / ",
+            new[] { asha, ben }.Select(device => device.Read(() => CONTROLLER.weatherCondition)).Distinct()
+        );
         Play(lab, asha, ben, frames.AfterStep);
         PlayAgain(lab, asha, ben);
         var isLive = asha.Probe(() => IsLive());
@@ -38,6 +47,7 @@ public sealed class FrameBenchmark : Benchmark
         var (usual, low) = (frames.Usual, frames.Low);
         return new
         {
+            Weather = weather,
             StepMs = Math.Round(times.Average(), 3),
             StepP99Ms = Math.Round(times[times.Length * 99 / 100], 3),
             BytesPerStep = (int)live.Average(step => step.Bytes),
@@ -82,6 +92,32 @@ public sealed class FrameBenchmark : Benchmark
     {
         CONTROLLER.graphicsSetting = level;
         CONTROLLER.graphicsController.SetAppropriateGraphics();
+    }
+
+    /// <summary>Has each room's master overrule a drawn night with a sunny day, before the ground is dressed for it.</summary>
+    private sealed class DayMatches(Simulation lab)
+    {
+        private readonly Dictionary<Device, Func<bool>> drewNight = [];
+
+        public void AfterStep()
+        {
+            foreach (var device in lab.Devices)
+            {
+                if (!drewNight.TryGetValue(device, out var isNight))
+                    drewNight[device] = isNight = device.Probe(() =>
+                        MultiplayerManager.Instance.Client.IsMasterClient
+                        && CONTROLLER.weatherCondition == Weather.Night
+                        && ManageScene.activeSceneName() != ManageScene.Ground
+                    );
+                if (isNight())
+                    device.Stage(() =>
+                    {
+                        var sunny = (byte)0;
+                        MultiplayerManager.Instance.Client.SetProperties([RoomProperty.weather.Is(sunny)]);
+                        MultiplayerManager.Instance.UpdateWeatherOnPropertyChange(sunny);
+                    });
+            }
+        }
     }
 
     /// <summary>One timed frame: the step, the picture and the present.</summary>
