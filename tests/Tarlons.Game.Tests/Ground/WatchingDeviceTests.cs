@@ -39,6 +39,28 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// A hold that falls in the slow motion of a shy at the stumps ends in it, as the batting device, which never held,
+    /// still is: every frame after must be as long on both.
+    /// </summary>
+    [Fact]
+    public void A_hold_in_the_slow_motion_of_a_shy_lets_go_into_it()
+    {
+        ground.action = GroundAction.InPlay;
+        ground.ghostBall.Position = ground.stump1Spot.Position;
+        ground.TakeBatsmansPace(1);
+        ground.ball.Position = ground.directHiRefSpot1.Position + new Vector3(2, 0, 0);
+        ground.directHitStumps(ground.stump1, ground.directHiRefSpot1).GetEnumerator().MoveNext();
+        var slowed = Clock.TimeScale;
+
+        PlayOn(seconds: 4);
+        var held = Clock.TimeScale;
+        ground.TakeBatsmansPace(3);
+        PlayOn(seconds: 1.5f);
+
+        Assert.Equal((0.2f, 0, 0.2f), (slowed, held, Clock.TimeScale));
+    }
+
+    /// <summary>
     /// The diver's bat lies a hair from the line, on one side of it here and on the other on the batting device, whose
     /// word (its ghost ball's distance plus one, signed by whether he made it) is in the room.
     /// </summary>

@@ -15,6 +15,13 @@ public sealed partial class GroundController
     public int directhitBallNumber;
     public int directHitcurrentBallNoOfRuns;
 
+    /// <summary>
+    /// The clock's speed while a shy at the stumps is shown slowed down, and 1 outside it. A hold for the other device
+    /// that cuts into the slow motion lets go into it, so that the frames of the ball stay as long as on the devices that
+    /// did not hold.
+    /// </summary>
+    private float shySlowMotion = 1;
+
     private bool DirectHitStruck => isDirectHitDoneInThisBall && isDirectHitHitted;
 
     /// <summary>The throw has missed the stumps, and whoever stood by them has yet to react.</summary>
@@ -35,6 +42,7 @@ public sealed partial class GroundController
     public void realseTheTimeScaleForDirectHit()
     {
         CONTROLLER.velmarinDirectHitRef = true;
+        shySlowMotion = 1;
         Clock.TimeScale = replayMode ? 0.5f : 1;
         if (!isDirectHitDoneInThisBall || isDirectHitHitted || isRealeseTimeOver)
             return;
@@ -47,7 +55,7 @@ public sealed partial class GroundController
     private void SlowTimeTo(float scale)
     {
         if (!transitionStart)
-            Clock.TimeScale = scale;
+            Clock.TimeScale = shySlowMotion = scale;
     }
 
     /// <summary>The slow motion in which the keeper or the bowler watches a direct hit go by.</summary>

@@ -77,7 +77,7 @@ public sealed partial class GroundController
         Stop(nameof(directHitStumps));
         CONTROLLER.velmarinDirectHitRef = false;
         direcHitAnimPlayOnce = isDirectHitMissed = isDirectHitDoneInThisBall = isDirectHitHitted = false;
-        isRealeseTimeOver = false;
+        (isRealeseTimeOver, shySlowMotion) = (false, 1);
         firstPassRecord = overthrowRecord = null;
         savedThrowSpeed = Dice.Range(22f, 24f);
     }

@@ -42,6 +42,7 @@ public sealed partial class GroundController
     private void AbandonBall()
     {
         StopWaiting();
+        shySlowMotion = 1;
         ReleasePlay();
         if (replayMode)
             resetReplayValues();

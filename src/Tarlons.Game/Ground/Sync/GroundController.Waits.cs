@@ -72,12 +72,12 @@ public sealed partial class GroundController
 
     private static void HideWaitingStrip() => Room.InterruptsScreenScript.ReconnectionTab(false, "...");
 
-    /// <summary>Play goes on, unless the interruption screen holds it.</summary>
-    private static void ReleasePlay()
+    /// <summary>Play goes on, in the slow motion of a shy if one is under way, unless the interruption screen holds it.</summary>
+    private void ReleasePlay()
     {
         HideWaitingStrip();
         if (!Room.InterruptsScreenScript.interruptGo.Visible)
-            Clock.TimeScale = 1;
+            Clock.TimeScale = shySlowMotion;
     }
 
     private void StopWaiting()
