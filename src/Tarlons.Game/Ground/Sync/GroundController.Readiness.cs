@@ -164,11 +164,11 @@ public sealed partial class GroundController
     /// <summary>Writes neutral values over the last ball's keys in the room.</summary>
     public void ResetNetworkParameters()
     {
+        // Late copies of the last ball's final spot must not outrun the zero written over it. Two against two, the
+        // bowler of the last over may not be this one's, and still be repeating his.
+        StopSendingFinalBowlingSpot();
         if (!Room.isConnectedWithRealtime())
             return;
-        // Late copies of the last ball's final spot must not outrun the zero written over it.
-        if (IsBowlingDevice)
-            StopSendingFinalBowlingSpot();
         Room.SetResetParameters(
             ballStatus: "",
             throwIndex: -1,
