@@ -26,6 +26,12 @@ public sealed partial class Intro : Component
             WhenDue()?.Invoke();
     }
 
+    /// <summary>
+    /// Leaves a sequence with no step to fall due, as a snapshot takes the match past it: an innings intro left on
+    /// would otherwise play its last step at the next change of batsmen, and start the innings again there.
+    /// </summary>
+    public void EndSequence() => introAction = IntroStep.None;
+
     /// <summary>Hands the view to the cut-scene camera.</summary>
     public void changeAction()
     {

@@ -64,6 +64,7 @@ public sealed partial class GameModel
         Ground.cameraAnimationScript._playAnimation("Idle");
         BatsmanSelectionScript.ResetEveryThingBatsManSelection();
         Ground.DropWhatTheBallHadLeft();
+        IntroScript.EndSequence();
         if (resetAll)
             Ground.ResetAll();
         else
