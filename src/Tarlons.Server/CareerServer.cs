@@ -8,7 +8,8 @@ public sealed class CareerServer : IDisposable
 {
     public const int MaxFormLength = 16 * 1024;
 
-    private const int ReaderCount = 3;
+    // Reads are most of what the games ask for; a few snapshots more than cores to spare would only wait for them.
+    private static readonly int ReaderCount = Math.Clamp(Environment.ProcessorCount / 2, 3, 8);
 
     private readonly ConnectionPool writer;
     private readonly ConnectionPool readers;

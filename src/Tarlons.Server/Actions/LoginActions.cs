@@ -44,7 +44,6 @@ internal static class LoginActions
     public static Reply LogOut(Call call)
     {
         call.User.SecretHash = null;
-        call.User.SeekingMatchSince = null;
         call.Presence.Leave(call.User.Id);
         return new Reply();
     }

@@ -14,10 +14,21 @@ internal static class MatchActions
             )
     );
 
+    private static readonly Func<CareerDb, string, long, long, Match?> LatestInRoom = EF.CompileQuery(
+        (CareerDb db, string roomName, long userId, long opponentId) =>
+            db
+                .Matches.Where(match =>
+                    match.RoomName == roomName
+                    && match.Seats.All(seat => seat.AccountId == userId || seat.AccountId == opponentId)
+                )
+                .OrderByDescending(match => match.Id)
+                .Include(match => match.Seats)
+                .FirstOrDefault()
+    );
+
     public static Reply WagerRooms(Call call)
     {
         var (user, settings) = (call.User, call.Settings.Matches);
-        user.SeekingMatchSince = call.Now;
         return new Reply
         {
             ["urankcount"] = settings.RankedOpenFromStart ? -1 : user.Stats.Unranked,
@@ -131,18 +142,8 @@ internal static class MatchActions
         return reply;
     }
 
-    private static Match? LatestMatch(Call call, string roomName, long opponentId)
-    {
-        long userId = call.User.Id;
-        return call
-            .Db.Matches.Where(match =>
-                match.RoomName == roomName
-                && match.Seats.All(seat => seat.AccountId == userId || seat.AccountId == opponentId)
-            )
-            .OrderByDescending(match => match.Id)
-            .Include(match => match.Seats)
-            .FirstOrDefault();
-    }
+    private static Match? LatestMatch(Call call, string roomName, long opponentId) =>
+        LatestInRoom(call.Db, roomName, call.User.Id, opponentId);
 
     private static Seat TakeSeat(Call call, Account user, WagerTerms terms)
     {
@@ -167,7 +168,6 @@ internal static class MatchActions
             fee = Math.Max(1, Math.Min(fee, user.Wallet.Coins));
         Refusal.Unless(fee <= user.Wallet.Coins, "A player cannot afford the entry fee.");
         user.Wallet.Pay(fee);
-        user.SeekingMatchSince = null;
 
         var seat = new Seat
         {

@@ -14,17 +14,19 @@ internal static class ReportActions
         seat.StatsReported = true;
 
         var limits = new Limits(seat.Match.Overs);
-        var squad = call.Squad;
         AddTeamFigures(call.Form, call.User.Stats, limits);
         foreach (var values in Records(call, "BatsmanStats", width: 8))
             UpdateBatting(call.Player(values(0)).BattingRecord, values, limits);
         foreach (var values in Records(call, "BowlerStats", width: 9))
             UpdateBowling(call.Player(values(0)).BowlingRecord, values, limits);
 
-        // Weekend matches cost no stamina.
+        // Weekend matches cost no stamina. The eleven tire in one statement of the action's own transaction; nothing
+        // here changes a loaded player's energy, so saving the players afterwards leaves it as the statement set it.
         int tiredness = seat.Tournament == 0 ? seat.Match.Overs * call.Settings.Matches.StaminaPerOver : 0;
-        foreach (var player in squad.Where(player => player.InEleven))
-            player.Energy = Math.Max(0, player.Energy - tiredness);
+        if (tiredness > 0)
+            call.Db.Database.ExecuteSql(
+                $"UPDATE Cricketers SET Energy = max(0, Energy - {tiredness}) WHERE AccountId = {call.User.Id} AND InEleven"
+            );
         return BoostsUsed(call);
     }
 

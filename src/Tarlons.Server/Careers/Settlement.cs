@@ -5,6 +5,13 @@ internal static class Settlement
 {
     public const string ByDisconnection = "BY DISC";
 
+    private static readonly Func<CareerDb, long, IEnumerable<Seat>> SeatsOpen = EF.CompileQuery(
+        (CareerDb db, long id) =>
+            db
+                .Seats.Where(seat => seat.AccountId == id && seat.Outcome == Outcome.Open)
+                .Include(seat => seat.Match.Seats)
+    );
+
     public static void Win(Call call, Seat winner, string resultText)
     {
         if (winner.Outcome != Outcome.Open)
@@ -56,7 +63,7 @@ internal static class Settlement
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
             seat.Outcome = Outcome.Void;
-            call.Db.Accounts.Find(seat.AccountId)!.Wallet.Credit(seat.Fee);
+            call.Db.Account(seat.AccountId)!.Wallet.Credit(seat.Fee);
         }
         PayClaims(call, match);
     }
@@ -69,16 +76,7 @@ internal static class Settlement
             CallOff(call, seat.Match);
     }
 
-    public static List<Seat> OpenSeats(Call call)
-    {
-        long id = call.User.Id;
-        return
-        [
-            .. call
-                .Db.Seats.Where(seat => seat.AccountId == id && seat.Outcome == Outcome.Open)
-                .Include(seat => seat.Match.Seats),
-        ];
-    }
+    public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.User.Id)];
 
     public static void Earn(Call call, Account user, Seat seat, int coins, int tokens)
     {
@@ -108,7 +106,7 @@ internal static class Settlement
     // Each side plays in its own mode, so only a ranked side's rating moves.
     private static Account Close(Call call, Seat seat, Outcome outcome, int ratingChange)
     {
-        var user = call.Db.Accounts.Find(seat.AccountId)!;
+        var user = call.Db.Account(seat.AccountId)!;
         seat.Outcome = outcome;
         if (seat.Ranked)
             user.SkillRating = Math.Max(Rating.Floor, user.SkillRating + ratingChange);

@@ -29,8 +29,6 @@ internal sealed class Account
     public int SkillRating { get; set; } = Rating.Floor;
     public int PeakRating { get; set; } = Rating.Floor;
 
-    /// <summary>When the user last opened the wager rooms. Only then may an opponent register a match with him.</summary>
-    public DateTime? SeekingMatchSince { get; set; }
     public int TrainingSlotsBought { get; set; }
     public int RecoverySlotsBought { get; set; }
 

@@ -17,6 +17,16 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     // Copying a migrated database takes a millisecond; migrating a new one takes hundreds.
     private static readonly Lazy<SqliteConnection> EmptyDatabase = new(() => Migrated(Connect(":memory:")).Connection);
 
+    // Find builds and translates a query of its own on every call that misses what is loaded; these are built once. An
+    // entity that is loaded already comes back as it is, changes and all.
+    private static readonly Func<CareerDb, long, Account?> AccountById = EF.CompileQuery(
+        (CareerDb db, long id) => db.Accounts.FirstOrDefault(account => account.Id == id)
+    );
+    private static readonly Func<CareerDb, long, int, Cricketer?> PlayerByPid = EF.CompileQuery(
+        (CareerDb db, long accountId, int pid) =>
+            db.Cricketers.FirstOrDefault(player => player.AccountId == accountId && player.Pid == pid)
+    );
+
     private readonly StatementCache statements = new();
 
     public DbSet<Account> Accounts => Set<Account>();
@@ -29,6 +39,12 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     public DbSet<CipherKeys> CipherKeys => Set<CipherKeys>();
 
     public SqliteConnection Connection => connection;
+
+    /// <summary>The account with that id, tracked; null when there is none.</summary>
+    public Account? Account(long id) => AccountById(this, id);
+
+    /// <summary>The player of that account with that pid, tracked; null when there is none.</summary>
+    public Cricketer? Player(long accountId, int pid) => PlayerByPid(this, accountId, pid);
 
     public static CareerDb OpenFile(string path)
     {

@@ -76,7 +76,7 @@ internal static class ActionTable
         ["MissionComplete"] = new(RewardActions.CompleteMissions, Awaited),
         ["MissionRewardClaim"] = new(RewardActions.ClaimMission, Once | Awaited),
 
-        ["WagerRoom"] = new(MatchActions.WagerRooms),
+        ["WagerRoom"] = new(MatchActions.WagerRooms, Reads),
         ["TarlonsMatch"] = new(MatchActions.Start, Awaited),
         ["TarlonsResult"] = new(MatchActions.Result, Awaited),
         ["DiscResult"] = new(MatchActions.Abandon, Awaited),

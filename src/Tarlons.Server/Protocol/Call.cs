@@ -47,11 +47,11 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
 
     /// <summary>The sender's player with a pid.</summary>
     public Cricketer Player(int pid) =>
-        Db.Cricketers.Find(User.Id, pid) ?? throw new Refusal("That player is not in your squad.");
+        Db.Player(User.Id, pid) ?? throw new Refusal("That player is not in your squad.");
 
     /// <summary>The user whose id a field holds.</summary>
     public Account UserIn(string field, int? statusWhenGone = null) =>
-        Db.Accounts.Find(form.Id(field)) ?? throw new Refusal("That player no longer exists.", statusWhenGone);
+        Db.Account(form.Id(field)) ?? throw new Refusal("That player no longer exists.", statusWhenGone);
 
     /// <summary>The sender's seat in the match whose id a field holds; only a match's members may report on it.</summary>
     public Seat SeatIn(string field)

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarlons.Server.Tests;
 
 public class SquadTests : Club
@@ -38,6 +40,19 @@ public class SquadTests : Club
         Assert.Equal(1, Train(17));
         Assert.Equal(2, Ann.Try("UnlockSlot", "slot=4").Status);
         Assert.Equal(100 - 3 * 20 - 25, Ann.Money.Tokens);
+    }
+
+    /// <summary>A two-over match tires the eleven who played it by 6, and nobody else: not the reserves, nor the other squad.</summary>
+    [Fact]
+    public void AMatchTiresOnlyTheElevenWhoPlayedIt()
+    {
+        Ann.Do("UpdateMatchStats", Player.StatsForm(Play(Ann, Bob)));
+        JsonArray Squad(Player player) => player.Details["Squad"]!["team"]!["PlayerDetails"]!["player"]!.AsArray();
+
+        var anns = Squad(Ann);
+        Assert.Contains(anns, player => player!.Text("_pe") == "0");
+        Assert.All(anns, player => Assert.Equal(player!.Text("_pe") == "1" ? 94 : 100, player!.Int("_energy")));
+        Assert.All(Squad(Bob), player => Assert.Equal(100, player!.Int("_energy")));
     }
 
     [Fact]

@@ -136,6 +136,7 @@ public sealed class ApiBenchmark : Benchmark
         private string secret = "none";
         private RoomClient rooms = null!;
         private int cardsSeen;
+        private string trouble = "";
 
         public string Id { get; private set; } = "";
         public List<TimeSpan> Waits { get; } = [];
@@ -207,6 +208,12 @@ public sealed class ApiBenchmark : Benchmark
 
         public void OnCall(RemoteCall call) => cardsSeen++;
 
+        public void OnCreateRoomFailed(RoomFailure code, string message) => trouble = $"{code}: {message}";
+
+        public void OnJoinRoomFailed(RoomFailure code, string message) => trouble = $"{code}: {message}";
+
+        public void OnDisconnected(DisconnectCause cause) => trouble = $"disconnected: {cause}";
+
         /// <summary>A connection that a busy machine let time out is made again, as the game would.</summary>
         private async Task Connected()
         {
@@ -229,7 +236,7 @@ public sealed class ApiBenchmark : Benchmark
             for (rooms.Pump(); !condition(); rooms.Pump())
             {
                 if (watch.Elapsed > Patience)
-                    throw new LabFailure("The room service did not answer in time.");
+                    throw new LabFailure($"The room service did not answer in time ({rooms.State}; {trouble}).");
                 await Task.Delay(1);
             }
         }

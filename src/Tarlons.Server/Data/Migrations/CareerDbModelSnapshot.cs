@@ -49,9 +49,6 @@ namespace Tarlons.Server.Migrations
                     b.Property<string>("SecretHash")
                         .HasColumnType("TEXT");
 
-                    b.Property<DateTime?>("SeekingMatchSince")
-                        .HasColumnType("TEXT");
-
                     b.Property<string>("SignInHash")
                         .IsRequired()
                         .HasColumnType("TEXT");
