@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Reflection;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Tarlons.Realtime;
@@ -9,6 +11,7 @@ namespace Tarlons.Server;
 public sealed class UdpRoomServer : IDisposable
 {
     private const int SmallestFragmentBytes = 480;
+    private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
     /// <summary>A client that acknowledges nothing is dropped before its backlog can grow further.</summary>
     private const int MostUnsentPackets = 16_384;
@@ -32,12 +35,16 @@ public sealed class UdpRoomServer : IDisposable
         net = new NetManager(events)
         {
             AutoRecycle = true,
+            // Straight system calls to send and receive: a few thousand clients' packets cost the one receiving thread
+            // less time, and make less garbage.
+            UseNativeSockets = true,
             PingInterval = 500,
             MaxFragmentsCount = 2 * Packets.MaxBytes / SmallestFragmentBytes,
             DisconnectTimeout = (int)(silenceLimit ?? LinkRules.SilenceLimit).TotalMilliseconds,
         };
         if (!Listen(address))
             throw new IOException($"The room service cannot listen on UDP {address}.");
+        WidenReceiving(net);
         thread = new Thread(Serve) { IsBackground = true, Name = "Rooms" };
         thread.Start();
     }
@@ -52,6 +59,22 @@ public sealed class UdpRoomServer : IDisposable
         stopping = true;
         thread.Join();
         net.Stop();
+    }
+
+    /// <summary>
+    /// Gives the sockets of a server that many clients share room for several hundred milliseconds of their packets,
+    /// in place of the transport's few tens, so that a moment in which the machine lets the receiving thread wait costs
+    /// a delay and not the packets, each of which would wait for its sender's resend. The system may give less.
+    /// </summary>
+    public static void WidenReceiving(LiteNetManager net)
+    {
+        // The transport sets its own size as it opens a socket, and keeps the sockets to itself.
+        foreach (string name in (string[])["_udpSocketv4", "_udpSocketv6"])
+            if (
+                typeof(LiteNetManager).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(net)
+                is Socket socket
+            )
+                socket.ReceiveBufferSize = ReceiveBufferBytes;
     }
 
     private bool Listen(IPEndPoint at)

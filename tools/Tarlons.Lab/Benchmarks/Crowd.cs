@@ -17,11 +17,21 @@ internal sealed class Crowd : IDisposable
     /// <summary>As many as one thread polls with a wait well under a millisecond between two polls of one client.</summary>
     private const int MembersPerThread = 200;
 
+    private const int Wave = 200;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>How often a crowd at rest is polled: often enough that the server never drops a member for silence.</summary>
+    private static readonly TimeSpan RestingPoll = TimeSpan.FromMilliseconds(100);
 
     private readonly Member[] members;
     private readonly Member[][] shares;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+
+    // Held by whatever polls the members: the resting thread, or a turn of play or pairing.
+    private readonly Lock turn = new();
+    private readonly Thread resting;
+    private volatile bool stopping;
 
     /// <param name="partnered">
     /// Whether a write is timed until the member's partner in the room hears of it; otherwise until the writer hears it
@@ -29,27 +39,40 @@ internal sealed class Crowd : IDisposable
     /// </param>
     public Crowd(int port, int pairs, bool partnered)
     {
-        members = [.. Enumerable.Range(0, 2 * pairs).Select(number => new Member(this, number, port))];
+        members = new Member[2 * pairs];
+        foreach (var wave in Waves())
+        {
+            for (int number = wave.Start; number < wave.End; number++)
+                members[number] = new Member(this, number, port);
+            Until(member => member.IsConnected, "every member has connected", wave.End);
+        }
         for (int pair = 0; pair < pairs; pair++)
             (members[2 * pair].Partner, members[2 * pair + 1].Partner) = partnered
                 ? (members[2 * pair + 1], members[2 * pair])
                 : (members[2 * pair], members[2 * pair + 1]);
         int threads = Math.Clamp(members.Length / MembersPerThread, 1, Environment.ProcessorCount);
         shares = [.. members.Chunk((pairs + threads - 1) / threads * 2)];
-        Until(member => member.IsConnected, "every member has connected");
+        resting = new Thread(Rest) { IsBackground = true };
+        resting.Start();
     }
 
     public int Threads => shares.Length;
 
     public void PairOff()
     {
-        Array.ForEach(members, member => member.Join());
-        Until(member => member.IsInRoom, "every member has a room");
+        using var _ = turn.EnterScope();
+        foreach (var wave in Waves())
+        {
+            for (int number = wave.Start; number < wave.End; number++)
+                members[number].Join();
+            Until(member => member.IsInRoom, "every member has a room", wave.End);
+        }
     }
 
     /// <summary>Gives how long each write took to be heard. The members' turns are spread evenly.</summary>
     public List<TimeSpan> Play(TimeSpan duration)
     {
+        using var _ = turn.EnterScope();
         var (start, gap) = (clock.Elapsed, TimeSpan.FromSeconds(1) / WritesPerSecond);
         foreach (var (number, member) in members.Index())
         {
@@ -63,7 +86,23 @@ internal sealed class Crowd : IDisposable
         return [.. members.SelectMany(member => member.Waits)];
     }
 
-    public void Dispose() => Array.ForEach(members, member => member.Stop());
+    public void Dispose()
+    {
+        stopping = true;
+        resting.Join();
+        Array.ForEach(members, member => member.Stop());
+    }
+
+    /// <summary>
+    /// Keeps the crowd's connections alive while the other crowd plays or is being made, which at a few thousand
+    /// members takes longer than the server waits for a silent client.
+    /// </summary>
+    private void Rest()
+    {
+        for (; !stopping; Thread.Sleep(RestingPoll))
+            lock (turn)
+                Array.ForEach(members, member => member.Poll());
+    }
 
     private void Drive(Member[] share, TimeSpan end, TimeSpan gap)
     {
@@ -80,15 +119,31 @@ internal sealed class Crowd : IDisposable
         }
     }
 
-    private void Until(Predicate<Member> holds, string what)
+    /// <summary>
+    /// The members in the order of their numbers, a few hundred at a time. A crowd that all came at once would flood
+    /// the server's socket, as no real one does, and a member whose packets were thrown away then would be a wait of
+    /// the bench's making.
+    /// </summary>
+    private IEnumerable<(int Start, int End)> Waves()
     {
-        for (var limit = clock.Elapsed + Patience; !Array.TrueForAll(members, holds); )
+        for (int start = 0; start < members.Length; start += Wave)
+            yield return (start, Math.Min(start + Wave, members.Length));
+    }
+
+    /// <param name="count">How many of the first members it waits for; all of them are polled meanwhile.</param>
+    private void Until(Predicate<Member> holds, string what, int? count = null)
+    {
+        var (waited, polled) = (
+            members.AsSpan(0, count ?? members.Length).ToArray(),
+            members.TakeWhile(member => member is not null).ToArray()
+        );
+        for (var limit = clock.Elapsed + Patience; !Array.TrueForAll(waited, holds); )
         {
             Check.That(
                 clock.Elapsed < limit,
-                $"{what} ({members.Count(member => !holds(member))} of {members.Length} members are short)"
+                $"{what} ({waited.Count(member => !holds(member))} of {waited.Length} members are short)"
             );
-            Array.ForEach(members, member => member.Poll());
+            Array.ForEach(polled, member => member.Poll());
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Net;
 using LiteNetLib;
 using Tarlons.Realtime;
+using Tarlons.Server;
 
 namespace Tarlons.Lab;
 
@@ -17,6 +18,7 @@ internal sealed class EchoServer : IDisposable
         net = new(events)
         {
             AutoRecycle = true,
+            UseNativeSockets = true,
             PingInterval = 500,
             IPv6Enabled = false,
         };
@@ -27,6 +29,7 @@ internal sealed class EchoServer : IDisposable
             net.TriggerUpdate();
         };
         net.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
+        UdpRoomServer.WidenReceiving(net);
         thread = new(Serve) { IsBackground = true };
         thread.Start();
     }

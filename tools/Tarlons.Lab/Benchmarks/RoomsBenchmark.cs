@@ -53,7 +53,25 @@ public sealed class RoomsBenchmark : Benchmark
             P99Ms = Math.Round(roomsP99, 1),
             EchoP99Ms = Math.Round(echoP99, 1),
             P99OverEcho = Math.Round(roomsP99 / echoP99, 2),
+            // Packets that the system threw away because a server's socket was full, from the start: each one is a
+            // wait for the sender's resend, and so a measure of the server's receiving rather than of its work.
+            DroppedByService = DroppedAt(roomServer.Port),
+            DroppedByEcho = DroppedAt(echoServer.Port),
         };
+    }
+
+    /// <summary>What the system has dropped for want of room in the buffer of the UDP socket on that local port.</summary>
+    private static long DroppedAt(int port)
+    {
+        long dropped = 0;
+        foreach (string table in (string[])["/proc/net/udp", "/proc/net/udp6"])
+        foreach (var row in File.Exists(table) ? File.ReadLines(table).Skip(1) : [])
+        {
+            string[] fields = row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (Convert.ToInt32(fields[1].Split(':')[^1], 16) == port)
+                dropped += long.Parse(fields[^1]);
+        }
+        return dropped;
     }
 
     private static double P99Ms(List<TimeSpan> waits)
