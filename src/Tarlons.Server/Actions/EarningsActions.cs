@@ -54,7 +54,7 @@ internal static class EarningsActions
             return;
         var played = TimePlayed(call, seat);
         int balls = 6 * 2 * seat.Match.Overs;
-        var user = call.Db.Account(seat.AccountId)!;
+        var user = call.Account(seat.AccountId)!;
         int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, played / (ShortestBall * balls))));
         int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(seat, played)));
         Settlement.Earn(call, user, seat, coins, tokens);

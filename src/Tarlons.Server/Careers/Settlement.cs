@@ -63,7 +63,7 @@ internal static class Settlement
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
             seat.Outcome = Outcome.Void;
-            call.Db.Account(seat.AccountId)!.Wallet.Credit(seat.Fee);
+            call.Account(seat.AccountId)!.Wallet.Credit(seat.Fee);
         }
         PayClaims(call, match);
     }
@@ -106,7 +106,7 @@ internal static class Settlement
     // Each side plays in its own mode, so only a ranked side's rating moves.
     private static Account Close(Call call, Seat seat, Outcome outcome, int ratingChange)
     {
-        var user = call.Db.Account(seat.AccountId)!;
+        var user = call.Account(seat.AccountId)!;
         seat.Outcome = outcome;
         if (seat.Ranked)
             user.SkillRating = Math.Max(Rating.Floor, user.SkillRating + ratingChange);

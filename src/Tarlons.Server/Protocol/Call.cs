@@ -51,7 +51,10 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
 
     /// <summary>The user whose id a field holds.</summary>
     public Account UserIn(string field, int? statusWhenGone = null) =>
-        Db.Account(form.Id(field)) ?? throw new Refusal("That player no longer exists.", statusWhenGone);
+        Account(form.Id(field)) ?? throw new Refusal("That player no longer exists.", statusWhenGone);
+
+    /// <summary>The account with that id, tracked; the sender's is the one that he was proved by.</summary>
+    public Account? Account(long id) => sender?.Id == id ? sender : Db.Account(id);
 
     /// <summary>The sender's seat in the match whose id a field holds; only a match's members may report on it.</summary>
     public Seat SeatIn(string field)
