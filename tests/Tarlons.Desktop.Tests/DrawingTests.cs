@@ -62,6 +62,47 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Seen(-1, 1.5f, 0) is { R: 0, B: > 0.9f });
     }
 
+    // The sun stands in the west at 45 degrees, so a ball 1.5 m up throws its shadow 1.5 m east.
+    [Fact]
+    public void A_shadow_darkens_the_ground_alike_through_its_paint_and_only_once_where_shadows_meet()
+    {
+        world.ScreenSize = new(640, 360);
+        var stage = new Node("Stage");
+        stage.AddMesh("Floor", Mesh.Floor, new() { Color = Color.Grey }).Node.LocalScale = new(200, 1, 200);
+        var paint = new Material { Color = Color.White.WithAlpha(0.6f), Blend = Blend.Transparent };
+        var strip = stage.AddMesh("Paint", Mesh.Floor, paint).Node;
+        (strip.Position, strip.LocalScale) = (new(0.5f, 0.002f, 0), new(1.2f, 1, 40));
+        new Node("Sun") { EulerAngles = new(45, 90, 0) }.Add<Sun>();
+        var camera = new Node("Camera") { Position = new(0, 12, -14) }.Add(new Camera { FieldOfView = 40 });
+        camera.Node.LookAt(new Vector3(-0.5f, 0, -2));
+        void Ball(float x, float y, float z)
+        {
+            var ball = stage.AddMesh("Ball", Mesh.Sphere, new() { Color = Color.Red }, castsShadows: true);
+            ball.Node.Position = new(x, y, z);
+        }
+        Ball(-1, 1.5f, 0);
+        Ball(-4, 1.5f, -4);
+
+        float Light(Texture picture, float x, float z)
+        {
+            var at = camera.WorldToScreen(new(x, 0, z));
+            var (red, green, blue, _) = picture.GetPixel((int)at.X, (int)at.Y);
+            return red + green + blue;
+        }
+        var alone = Darkroom.Develop(world);
+        var (onPaint, onGrass) = (
+            Light(alone, 0.5f, 0) / Light(alone, 0.5f, 2),
+            Light(alone, -2.5f, -4) / Light(alone, -2.5f, -6)
+        );
+        Assert.True(onGrass < 0.8f, $"the shadow on the grass keeps {onGrass:P0} of the light");
+        Assert.True(Math.Abs(onPaint - onGrass) < 0.04f, $"paint in shadow keeps {onPaint:P0}, the grass {onGrass:P0}");
+
+        // A second ball just over the first: their shadows and their shadows' reach overlap.
+        Ball(-1, 1.8f, 0.2f);
+        var together = Darkroom.Develop(world);
+        Assert.Equal(Light(alone, 0.5f, 0), Light(together, 0.5f, 0), 0.03f);
+    }
+
     [Theory]
     [InlineData(QualityLevel.Low)]
     [InlineData(QualityLevel.High)]

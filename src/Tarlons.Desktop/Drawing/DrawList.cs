@@ -15,6 +15,12 @@ internal readonly record struct DrawItem(
     /// <summary>Stands in for the material's own texture.</summary>
     public Texture? Picture { get; init; }
 
+    /// <summary>
+    /// Lit, dull and level at the height of the field, so the sun falls on every point of it alike but for shadows.
+    /// The view takes shadows on such surfaces from plates laid over them once they are drawn.
+    /// </summary>
+    public bool IsGround { get; init; }
+
     public bool IsSeeThrough => Material.Blend is Blend.Transparent or Blend.Additive;
 }
 
@@ -26,6 +32,9 @@ internal sealed class DrawList
 
     /// <summary>In a view more metres high than this a player is a speck, not worth drawing twice.</summary>
     private const float TallestShadowedView = 60;
+
+    /// <summary>How far from the field's height, in metres, a level surface may lie and still count as ground.</summary>
+    private const float GroundTolerance = 0.05f;
 
     private readonly Dictionary<(Node[], Matrix4x4[]), Vector4[]> poses = [];
 
@@ -58,9 +67,15 @@ internal sealed class DrawList
         Visible.Sort(static (a, b) => SortKey(a).CompareTo(SortKey(b)));
     }
 
-    // Solid things go near to far, which spares shading what is hidden; see-through things follow, far to near.
-    private static (bool, int, float) SortKey(DrawItem item) =>
-        (item.IsSeeThrough, item.Material.Order, item.IsSeeThrough ? -item.Depth : item.Depth);
+    // Solid things go near to far, which spares shading what is hidden; see-through things follow, far to near, and
+    // those lying on the ground first of all, as everything else stands on them.
+    private static (bool, bool, int, float) SortKey(DrawItem item) =>
+        (
+            item.IsSeeThrough,
+            item.IsSeeThrough && !item.IsGround,
+            item.Material.Order,
+            item.IsSeeThrough ? -item.Depth : item.Depth
+        );
 
     private void AddMesh(MeshRenderer renderer, View view, Vector3? toSun)
     {
@@ -81,6 +96,7 @@ internal sealed class DrawList
         var item = new DrawItem(geometry, renderer.Material, model, bounds, view.DepthOf(bounds.Centre))
         {
             Pose = skin is null ? null : PoseOf(skin),
+            IsGround = skin is null && LiesOnGround(renderer.Material, bounds),
         };
         if (visible)
             Visible.Add(item);
@@ -118,6 +134,12 @@ internal sealed class DrawList
         var least = renderer.LeastScreenSize * view.HeightAt(model.Translation);
         return size > 0 && size < least ? Matrix4x4.CreateScale(least / size) * model : model;
     }
+
+    private static bool LiesOnGround(Material material, Bounds bounds) =>
+        !material.Unlit
+        && material.Gloss == 0
+        && bounds.Extents.Y < GroundTolerance
+        && MathF.Abs(bounds.Centre.Y - ShadowMap.GroundHeight) < GroundTolerance;
 
     private static bool ShadowIsSeen(Bounds bounds, Vector3 toSun, View view)
     {

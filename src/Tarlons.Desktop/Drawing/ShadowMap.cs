@@ -19,6 +19,12 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>How far past its edge, as a part of the map, a surface may still read it: its lift and its blur.</summary>
     private const float EdgeReach = 0.05f;
 
+    /// <summary>How many texels past a shadow's outline the ground may still read it: its lift and its blur.</summary>
+    private const float FootprintMargin = 4;
+
+    /// <summary>The sun is taken no lower than this, so that a shadow's footprint stays within bounds.</summary>
+    private const float LowestSun = 0.2f;
+
     private readonly int size;
     private readonly uint frame = Rlgl.LoadFramebuffer();
 
@@ -35,7 +41,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         Gl.TexParameter(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
     }
 
+    /// <summary>The height of the field, in metres.</summary>
+    public const float GroundHeight = 0;
+
     public uint Depth { get; }
+
+    /// <summary>
+    /// Rectangles of the field, from x and z, that do not overlap and between them hold every shadow that the casters
+    /// throw on it. Outside them the field lies in full sun.
+    /// </summary>
+    public List<Area> Footprints { get; } = [];
     public Matrix4x4 Projection { get; private set; }
 
     /// <summary>The longer side of a texel, in metres.</summary>
@@ -62,6 +77,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         // The map's long side lies along the view, which foreshortens the ground that way. It turns in steps, so edges rest.
         var heading = MathF.Round(Degrees.Atan2(view.Forward.X, view.Forward.Z) / TurnStep) * TurnStep;
         Fit(casters, Rotations.Look(-toSun, new(Degrees.Sin(heading), 0, Degrees.Cos(heading))));
+        FindFootprints(casters, toSun);
         Rlgl.EnableFramebuffer(frame);
         Rlgl.Viewport(0, 0, size, size);
         Gl.Clear(Gl.DepthBufferBit);
@@ -95,6 +111,40 @@ internal sealed unsafe class ShadowMap : IDisposable
         Texel = MathF.Max(texel.X, texel.Y);
         Blur = Vector2.Clamp(new Vector2(Penumbra) / texel, Vector2.One, new(2)) / size;
     }
+
+    private void FindFootprints(List<DrawItem> casters, Vector3 toSun)
+    {
+        Footprints.Clear();
+        // Where a point at height y falls on the field, less its own place: along the sun, per metre of height.
+        var lean = -new Vector2(toSun.X, toSun.Z) / MathF.Max(toSun.Y, LowestSun);
+        var margin = new Vector2(FootprintMargin * Texel);
+        foreach (var caster in casters)
+        {
+            var (min, max) = (caster.Bounds.Min, caster.Bounds.Max);
+            var (low, high) = (lean * (min.Y - GroundHeight), lean * (max.Y - GroundHeight));
+            var (foot, reach) = (new Vector2(min.X, min.Z), new Vector2(max.X, max.Z));
+            Footprints.Add(new(foot + Vector2.Min(low, high) - margin, reach + Vector2.Max(low, high) + margin));
+        }
+        // A point under two rectangles would be darkened twice, so overlapping ones become one.
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = 0; i < Footprints.Count; i++)
+            for (var j = Footprints.Count - 1; j > i; j--)
+                if (Overlap(Footprints[i], Footprints[j]))
+                {
+                    Footprints[i] = new(
+                        Vector2.Min(Footprints[i].Min, Footprints[j].Min),
+                        Vector2.Max(Footprints[i].Max, Footprints[j].Max)
+                    );
+                    Footprints.RemoveAt(j);
+                    merged = true;
+                }
+        }
+    }
+
+    private static bool Overlap(Area a, Area b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // With a margin, for all that lies outside the map reads its edge, which must be empty.
     private static float RoundUp(float extent) =>

@@ -23,6 +23,9 @@ internal enum SurfaceFeatures
 
     /// <summary>For the shadow map.</summary>
     DepthOnly = 1 << 13,
+
+    /// <summary>A plate that darkens the level ground under it by its shadows.</summary>
+    Dimming = 1 << 14,
 }
 
 internal static class SurfaceShaders

@@ -8,6 +8,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 {
     private const int ShadowSlot = 4;
 
+    private static readonly Tarlons.Engine.Mesh Plate = Tarlons.Engine.Mesh.Floor;
+
     private readonly GpuCache<SurfaceFeatures, ShaderProgram> programs = new(SurfaceShaders.Compile, program =>
         program.Dispose()
     );
@@ -37,16 +39,16 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             shadows is not null
         );
         toldOfView.Clear();
+        var groundIsShaded = shadows is null || !items.Exists(static item => item.IsGround);
         foreach (var item in items)
         {
+            // The ground is all drawn once the first see-through thing above it comes.
+            if (!groundIsShaded && item is { IsSeeThrough: true, IsGround: false })
+                groundIsShaded = ShadeGround(shadows!, shadowing, view, light);
             // First, because Raylib drops the program when the blend changes.
             SetBlend(item.Material.Blend);
-            var program = programs[
-                SurfaceShaders.FeaturesOf(
-                    item,
-                    shadows?.Reaches(item.Bounds) == true ? shadowing : SurfaceFeatures.None
-                )
-            ];
+            var takesShadows = !item.IsGround && shadows?.Reaches(item.Bounds) == true;
+            var program = programs[SurfaceShaders.FeaturesOf(item, takesShadows ? shadowing : SurfaceFeatures.None)];
             program.Use();
             if (toldOfView.Add(program))
                 SetView(program, view, light, shadows);
@@ -55,6 +57,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             DrawMesh(program, item);
             Cost = Cost.With(item.Geometry.TriangleCount);
         }
+        if (!groundIsShaded)
+            ShadeGround(shadows!, shadowing, view, light);
         SetBlend(Blend.Opaque);
         Gl.FrontFace(Gl.CounterClockwise);
         Rlgl.ActiveTextureSlot(0);
@@ -66,6 +70,42 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     {
         programs.Dispose();
         meshes.Dispose();
+    }
+
+    /// <summary>
+    /// Darkens the ground, drawn in full sun, where the shadows fall on it: a plate over each footprint of the
+    /// shadows multiplies what lies under it by the share of its light that the shadow leaves. The ground then looks
+    /// up the map only where a shadow may be, and only once however many layers it is painted in.
+    /// </summary>
+    private bool ShadeGround(ShadowMap shadows, SurfaceFeatures shadowing, View view, Light light)
+    {
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactorsSeparate(Gl.Zero, Gl.SourceColor, Gl.Zero, Gl.One, Gl.FuncAdd, Gl.FuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableDepthMask();
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(-1, -4);
+        Rlgl.DisableBackfaceCulling();
+        var program = programs[SurfaceFeatures.Dimming | shadowing];
+        program.Use();
+        if (toldOfView.Add(program))
+            SetView(program, view, light, shadows);
+        program.Set("tint", Vector4.One);
+        program.Set("hazeDensity", 0f);
+        program.Set("mapPlace", new Vector4(1, 1, 0, 0));
+        var plate = meshes[Plate.Geometry];
+        foreach (var footprint in shadows.Footprints)
+        {
+            var (centre, size) = (footprint.Centre, footprint.Size);
+            program.Set(
+                "model",
+                Matrix4x4.CreateScale(size.X, 1, size.Y)
+                    * Matrix4x4.CreateTranslation(centre.X, ShadowMap.GroundHeight, centre.Y)
+            );
+            plate.Draw();
+            Cost = Cost.With(Plate.Geometry.TriangleCount);
+        }
+        return true;
     }
 
     private static void SetView(ShaderProgram program, View view, Light light, ShadowMap? shadows)

@@ -10,6 +10,7 @@ internal static unsafe class Gl
     public const int ColorBufferBit = 0x4000;
     public const int One = 1;
     public const int Zero = 0;
+    public const int SourceColor = 0x0300;
     public const int SourceAlpha = 0x0302;
     public const int OneMinusSourceAlpha = 0x0303;
     public const int Clockwise = 0x0900;

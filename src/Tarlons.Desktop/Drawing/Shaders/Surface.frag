@@ -84,6 +84,13 @@ vec3 lit(vec3 albedo)
 
 void main()
 {
+#ifdef DIMMING
+    // Level ground was drawn in full sun; what is left of that light here, in the terms of lit() with n straight up.
+    vec3 open = skyLight + fillLight * max(toFill.y, 0.0);
+    vec3 sun = sunLight * clamp(toSun.y * 0.87 + 0.13, 0.0, 1.0);
+    pixel = vec4((open + sun * sunshine()) / max(open + sun, vec3(1e-4)), 1.0);
+    return;
+#endif
     vec4 surface = vec4(1);
 #ifdef TEXTURED
     surface = texture(map, mapUv);
