@@ -11,7 +11,7 @@ public class FirstRunWindowTests
 
         // The tour can be asked for only on the hub.
         var window = road.Walk([.. WindowRoad.ToTheHub, new(["Tour"], it => it.HasPreference(FirstRun.Walkthrough))]);
-        Assert.DoesNotContain("Error", window.Log);
+        window.AssertNoErrorLogged();
     }
 
     [Fact]
@@ -25,6 +25,6 @@ public class FirstRunWindowTests
 
         // One and the same swipe stops the ring, lets the frozen ball come and plays it.
         window.SwipeUntil(() => window.Log.Contains(BallStatus.ShotSuccess), "a hit", new(500, 400), new(470, 280));
-        Assert.DoesNotContain("Error", window.Log);
+        window.AssertNoErrorLogged();
     }
 }

@@ -16,6 +16,6 @@ public class MatchWindowTests
         // did nothing would be removed at his fourth ball.
         for (var ball = 1; ball <= 6; ball++)
             window.PressUntil(() => opponent.HasSaid($"({ball})"), $"ball {ball}", "1", "Return", "space", "s");
-        Assert.DoesNotContain("Error", window.Log);
+        window.AssertNoErrorLogged();
     }
 }

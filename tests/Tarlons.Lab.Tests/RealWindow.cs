@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tarlons.Lab.Tests;
 
 /// <summary>The game as a player starts it, with a fresh profile, on a virtual display of its own, worked by xdotool.</summary>
-internal sealed class RealWindow : IDisposable
+internal sealed partial class RealWindow : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
@@ -39,6 +40,29 @@ internal sealed class RealWindow : IDisposable
 
     /// <summary>The game's log, in which it notes whatever went wrong.</summary>
     public string Log => ReadProfileFile("log.txt") ?? "";
+
+    /// <summary>
+    /// Fails if the log says "Error" anywhere, and shows every entry that does in full, with the lines that carry on
+    /// from it (a stack trace), so that a failure can be read from the test's output alone.
+    /// </summary>
+    public void AssertNoErrorLogged()
+    {
+        var log = Log;
+        if (!log.Contains("Error"))
+            return;
+        var shown = new List<string>();
+        var carriesOn = false;
+        foreach (var line in log.Split('\n'))
+        {
+            var opensEntry = LogEntryStart().IsMatch(line);
+            carriesOn = line.Contains("Error") || (carriesOn && !opensEntry);
+            if (carriesOn)
+                shown.Add(line.TrimEnd('\r'));
+        }
+        Assert.Fail(
+            $"The window logged {shown.Count(line => line.Contains("Error"))} error line(s):\n{string.Join('\n', shown)}"
+        );
+    }
 
     public bool HasPreference(string key) =>
         ReadProfileFile("preferences.json") is { } text && JsonElement.Parse(text).TryGetProperty(key, out _);
@@ -113,6 +137,9 @@ internal sealed class RealWindow : IDisposable
             is { } file
             ? File.ReadAllText(file.FullName)
             : null;
+
+    [GeneratedRegex(@"^\s*\d+\.\d\d (Info|Warning|Error)\b")]
+    private static partial Regex LogEntryStart();
 
     private Process Start(string program, params string[] arguments) =>
         Process.Start(

@@ -49,7 +49,7 @@ public sealed partial class ServingWindowTests : IDisposable
             won.Prize > 0 && won.CoinsEarned >= won.Prize,
             $"Ben earned {won.CoinsEarned}, the prize is {won.Prize}."
         );
-        Assert.DoesNotContain("Error", ben.Log);
+        ben.AssertNoErrorLogged();
     }
 
     public void Dispose()
