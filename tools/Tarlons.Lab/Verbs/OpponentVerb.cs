@@ -9,6 +9,9 @@ namespace Tarlons.Lab;
 /// <summary>One bot in real time over real sockets. It waits in the first unranked room, match after match.</summary>
 internal static class OpponentVerb
 {
+    /// <summary>Seconds, a press each, to get back to the hub from a search that was turned away.</summary>
+    private const int PatienceToGoBack = 30;
+
     public static Command Command()
     {
         var server = new Option<string>("--server")
@@ -91,7 +94,8 @@ internal static class OpponentVerb
     /// <summary>Ends on the ground, or else back on the hub.</summary>
     private static bool FindsSomebody(Simulation lab, Device device)
     {
-        device.SearchForOpponent();
+        if (!Searches(lab, device))
+            return false;
         device.Until(() => MultiplayerManager.Instance.Client.InRoom);
         Console.WriteLine("searching");
         var isOnTheGround = device.Probe(() => ManageScene.activeSceneName() == ManageScene.Ground);
@@ -105,6 +109,35 @@ internal static class OpponentVerb
         }
         return true;
     }
+
+    /// <summary>
+    /// Ends in a room, or back on the hub when the game turned him away, as it turns any player away whose server or
+    /// connection is slow to answer. He reads the notice, goes back, and the caller tries again.
+    /// </summary>
+    private static bool Searches(Simulation lab, Device device)
+    {
+        try
+        {
+            device.SearchForOpponent();
+            return true;
+        }
+        catch (LabFailure failure) when (failure.Kind == FailureKind.Stall && IsTurnedAway(device))
+        {
+            Console.WriteLine($"turned away: {failure.Message}");
+            var isOnTheHub = device.Probe(() => CONTROLLER.CurrentPage == MainMenu.PageName);
+            for (var tries = 0; !isOnTheHub(); tries++)
+            {
+                if (tries == PatienceToGoBack)
+                    throw;
+                _ = device.Hand.TryClick("OK") || device.Hand.TryClick("Back");
+                lab.Run(1);
+            }
+            return false;
+        }
+    }
+
+    private static bool IsTurnedAway(Device device) =>
+        device.Sees(LobbyLink.FailureMessage) || device.Sees(LobbyTexts.HighPing);
 
     private static void PlayMatch(Simulation lab, Device device)
     {
