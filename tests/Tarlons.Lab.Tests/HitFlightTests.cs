@@ -30,6 +30,20 @@ public sealed class HitFlightTests
         Assert.Equal(caught, flight.LandedAt is null);
     }
 
+    [Fact]
+    public void A_ball_met_at_the_turf_and_held_there_while_the_device_waits_has_not_come_down()
+    {
+        var flight = new HitFlight(Vector2.Zero);
+        var contact = new Vector3(-0.75f, 0.1f, 7.6f);
+        for (var frame = 0; frame < 20; frame++)
+            flight.See(contact, struck: true, time: 0);
+        flight.See(contact + new Vector3(0.3f, 0.1f, 0.2f), struck: true, time: Frame);
+        flight.Take(contact + new Vector3(0.6f, 0.3f, 0.4f));
+
+        Assert.True(flight.Caught);
+        Assert.Null(flight.LandedAt);
+    }
+
     // Taken inside the rope, then either carried over it in the fielder's hands or thrown over it.
     [Theory]
     [InlineData("leaves his hands beyond the rope", new[] { 68.5f }, true, false)]

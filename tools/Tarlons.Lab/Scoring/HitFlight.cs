@@ -52,6 +52,9 @@ internal sealed class HitFlight(Vector2 middle)
     public void See(Vector3 at, bool struck, float time)
     {
         var meetsTheBat = !Hit && struck;
+        // A ball held where it is, as while this device waits for another's word, has not come down there.
+        if (Hit && !meetsTheBat && at == previous)
+            return;
         if (meetsTheBat)
             (Hit, previous, wasFalling) = (true, at, false);
         var falling = at.Y < previous.Y;
