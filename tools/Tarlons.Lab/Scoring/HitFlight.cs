@@ -12,9 +12,10 @@ internal sealed class HitFlight(Vector2 middle)
 
     /// <summary>
     /// A ball that pitches stops on the turf for the rest of that frame, so one taken in the frame of its bounce is held
-    /// with its centre one radius up; anything higher has not come down yet.
+    /// with its centre one radius up; anything higher has not come down yet. A ball still coming down may be a few
+    /// millimetres above that in the frame before it would pitch, and be caught there, so the margin is only a float's error.
     /// </summary>
-    private const float OnTheTurf = Ball.Radius + 0.01f;
+    private const float OnTheTurf = Ball.Radius + 0.001f;
 
     /// <summary>The lowest point of a bounce may fall between two frames, each up to this high.</summary>
     private const float BounceHeight = 0.6f;
