@@ -159,7 +159,10 @@ internal static class WorthWatcher
             if (signal == lastBallsSignal)
                 return;
             lastBallsSignal = "";
-            noBall |= signal.Contains("NoBall", StringComparison.Ordinal);
+            // A free hit follows only a no-ball; a no-ball that ends the match is signalled as not out with a free hit.
+            noBall |=
+                signal.Contains("NoBall", StringComparison.Ordinal)
+                || signal.Contains("FreeHit", StringComparison.Ordinal);
             wide |= signal.Contains("Wide", StringComparison.Ordinal);
             CalledNoBall = noBall;
         }
