@@ -68,4 +68,51 @@ public sealed class HitFlightTests
         Assert.True(flight.OverTheRope == carried, how);
         Assert.True(flight.OverTheRopeFromAThrow == thrown, how);
     }
+
+    // A half-volley met 7.2 m from the middle, just off the turf; then each frame's distance out, height and game time.
+    // A device that holds for another stops its clock, and shows the ball where its arc begins until the clock runs on.
+    [Theory]
+    [InlineData(
+        "held at the start of its climb",
+        new[] { 7.2f, 7.2f, 7.6f, 8f },
+        new[] { 0.125f, 0.125f, 0.33f, 0.53f },
+        new[] { 0, 0, 1, 2 },
+        -1f
+    )]
+    [InlineData(
+        "stopped dead at the bat, the clock running",
+        new[] { 7.2f, 7.2f },
+        new[] { 0.075f, 0.075f },
+        new[] { 1, 2 },
+        7.2f
+    )]
+    [InlineData(
+        "driven along the turf",
+        new[] { 7.6f, 8f, 8.4f },
+        new[] { 0.06f, 0.05f, 0.05f },
+        new[] { 1, 2, 3 },
+        7.6f
+    )]
+    [InlineData(
+        "held, then driven along the turf",
+        new[] { 7.2f, 7.2f, 7.6f, 8f },
+        new[] { 0.125f, 0.125f, 0.06f, 0.05f },
+        new[] { 0, 0, 1, 2 },
+        7.6f
+    )]
+    public void A_frame_in_which_the_clock_stands_still_is_no_landing(
+        string how,
+        float[] fromTheMiddle,
+        float[] heights,
+        int[] frames,
+        float landedAt
+    )
+    {
+        var flight = new HitFlight(Vector2.Zero);
+        flight.See(new(7.2f, 0.075f, 0), struck: true, time: 0);
+        for (var i = 0; i < heights.Length; i++)
+            flight.See(new(fromTheMiddle[i], heights[i], 0), struck: true, time: frames[i] * Frame);
+
+        Assert.True(flight.LandedAt == (landedAt < 0 ? null : landedAt), $"{how}: landed at {flight.LandedAt}");
+    }
 }

@@ -24,6 +24,7 @@ internal sealed class HitFlight(Vector2 middle)
     private const float GoneAfter = 1;
 
     private Vector3 previous;
+    private float seenAt = float.NegativeInfinity;
     private bool wasFalling;
     private float? overTheRopeSince;
     private bool inHand;
@@ -53,14 +54,24 @@ internal sealed class HitFlight(Vector2 middle)
     public void See(Vector3 at, bool struck, float time)
     {
         var meetsTheBat = !Hit && struck;
-        // A ball held where it is, as while this device waits for another's word, has not come down there.
-        if (Hit && !meetsTheBat && at == previous)
-            return;
         if (meetsTheBat)
             (Hit, previous, wasFalling) = (true, at, false);
+        // While a device waits for another's word its clock stands still, and the ball rests where its arc begins: such
+        // a frame shows nothing of the flight, and a ball that hangs low at the bat in it has not come down. A ball that
+        // lies still while the clock runs has.
+        else if (time > seenAt)
+            Follow(at);
+        seenAt = time;
+        var outOfTheHands = inHand;
+        inHand = false;
+        WatchTheRope(at, time, outOfTheHands);
+    }
+
+    private void Follow(Vector3 at)
+    {
         var falling = at.Y < previous.Y;
         // A ball met low on the bat leaves it from the turf: only coming down, or rolling, is landing.
-        if (Hit && !meetsTheBat && !Taken && LandedAt is null)
+        if (Hit && !Taken && LandedAt is null)
         {
             if (at.Y <= Grounded && at.Y <= previous.Y)
                 LandedAt = FromTheMiddle(at);
@@ -68,9 +79,6 @@ internal sealed class HitFlight(Vector2 middle)
                 LandedAt = FromTheMiddle(previous);
         }
         (previous, wasFalling) = (at, falling);
-        var outOfTheHands = inHand;
-        inHand = false;
-        WatchTheRope(at, time, outOfTheHands);
     }
 
     /// <summary>
