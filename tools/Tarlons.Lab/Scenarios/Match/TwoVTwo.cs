@@ -3,9 +3,9 @@ using Tarlons.Realtime;
 namespace Tarlons.Lab;
 
 /// <summary>
-/// Four meet by a search and each bats and bowls. They meet again by a code, wait for a bowler whose line was cut and
-/// for a striker cut in the middle of a ball, and one leaves his partner to it. Then one stays away for too long while
-/// another drops out, and loses the match for his side.
+/// Four meet by a search and take their turns to bat and bowl. They meet again by a code, wait for a bowler whose line
+/// was cut and for a striker cut in the middle of a ball, and one leaves his partner to it. Then one stays away for too
+/// long while another drops out, and loses the match for his side.
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
