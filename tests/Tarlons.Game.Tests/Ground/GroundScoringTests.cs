@@ -131,6 +131,26 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.Equal(expected, Assert.Single(scored));
     }
 
+    /// <summary>
+    /// The replay of a stumping clears the call on a wide and makes it again as the ball passes the crease. A player who
+    /// skips the replay before then must still have the call that the live ball got, as the other device has.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_replay_skipped_before_the_crease_keeps_the_live_call_on_a_wide(bool wide)
+    {
+        (ground.ballStatus, ground.wideBallChecked, ground.wideBall) = (BallStatus.Bowled, true, wide);
+        ground.GameModelScript.GameIsOnStumpingReplay();
+        CONTROLLER.stumpingAttempted = true;
+        ground.ShowReplay();
+        Assert.True(ground.IsReplayMode());
+
+        ground.SkipReplay();
+
+        Assert.Equal((true, wide), (ground.wideBallChecked, ground.wideBall));
+    }
+
     /// <summary>The replay's slow motion has more frames for the same flight, and the ball must come to rest where it did live.</summary>
     [Fact]
     public void A_bowled_ball_comes_to_rest_at_the_same_spot_in_slow_motion()

@@ -6,6 +6,13 @@ public sealed partial class GroundController
     /// <summary>Degrees a second by which the replay turns along the boundary.</summary>
     public float replayCameraRotationAngleInBoundary;
 
+    /// <summary>
+    /// The live ball's call on a wide, kept from the first replay of the ball: the replay clears the call and judges the
+    /// ball again as it passes the crease, so a replay skipped before then must score the call that the live ball got,
+    /// as every device that watched the replay to its end does.
+    /// </summary>
+    private (bool Judged, bool Wide)? liveWideCall;
+
     public bool IsReplayMode() => replayMode;
 
     /// <summary>Only reviews and referrals are replayed; any other ball is scored at once.</summary>
@@ -18,6 +25,7 @@ public sealed partial class GroundController
             return;
         }
         LeaveLivePlay();
+        liveWideCall ??= (wideBallChecked, wideBall);
         RewindTheBall();
         ShowStadiumExtras(false);
         if (CONTROLLER.stumpingAttempted)
@@ -37,6 +45,8 @@ public sealed partial class GroundController
         HideReplay();
         if (afterReplayUpdateRunForRunoutFailedAttempt)
             UpdateRunAfterReplay();
+        if (!wideBallChecked && liveWideCall is var (judged, wide))
+            (wideBallChecked, wideBall) = (judged, wide);
         if (!wideBallChecked)
             isWideBall();
         if (HeldBackBall() is { } result)

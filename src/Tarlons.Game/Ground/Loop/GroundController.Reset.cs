@@ -50,6 +50,7 @@ public sealed partial class GroundController
         canPlaceMainCamBehindTheFielder = Dice.Range(0, 10) > 4;
 
         saveEdgeCatch = powerShot = overStepBall = isNoballCatch = isUmpireInAction = false;
+        liveWideCall = null;
         bowlerHeelPosForNoBall = 0;
         noBallRunUpdateStatus = "";
         savedIsStumpingAttemptedAndStopped = isOutByCancelRun = cancelRunCalled = false;
