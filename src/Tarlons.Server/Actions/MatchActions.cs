@@ -7,6 +7,9 @@ internal static class MatchActions
     private const int Won = 1;
     private const int Tied = 2;
 
+    /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
+    private static readonly TimeSpan AbsenceCountdown = TimeSpan.FromSeconds(30);
+
     private static readonly Func<CareerDb, long, bool> FieldsTiredPlayer = EF.CompileQuery(
         (CareerDb db, long id) =>
             db.Cricketers.Any(player =>
@@ -103,14 +106,16 @@ internal static class MatchActions
 
     /// <summary>
     /// Sent when the opponent is lost before the ground has loaded: both get their fees back. Once he is known to be
-    /// playing, leaving is a forfeit. The game reads the balances whatever the status.
+    /// playing, leaving is a forfeit, but only to an opponent who stayed in the room long enough to be shown the win:
+    /// when both dropped out together, neither screen showed one, and the match is called off. The game reads the
+    /// balances whatever the status.
     /// </summary>
     public static Reply Abandon(Call call)
     {
         try
         {
             var seat = call.SeatIn("mid");
-            if (seat.Opponent().Begun)
+            if (seat.Opponent().Begun && OpponentOutwaited(call, seat))
                 Settlement.Forfeit(call, seat);
             else
                 Settlement.CallOff(call, seat.Match);
@@ -122,6 +127,20 @@ internal static class MatchActions
             WithStanding(call.User, refusal.Details);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Whether the opponent was still in the room, or stayed in it for the whole countdown that a game gives an absent
+    /// opponent before it declares its own player the winner. A room that is no longer known leaves the forfeit as it
+    /// was.
+    /// </summary>
+    private static bool OpponentOutwaited(Call call, Seat seat)
+    {
+        var room = call.Room(seat.Match.RoomName, seat.AccountId);
+        if (room?.Of(seat.AccountId) is not { } mine || room.Of(seat.Opponent().AccountId) is not { } theirs)
+            return true;
+        var gone = mine.Left ?? call.Now;
+        return theirs.Left is not { } left || left - gone >= AbsenceCountdown;
     }
 
     /// <summary>As the match history words it; a match called off is "VOID".</summary>

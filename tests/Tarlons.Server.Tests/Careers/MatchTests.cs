@@ -189,6 +189,38 @@ public class MatchTests : Club
     }
 
     /// <summary>
+    /// Ann's game dies in the middle of the match and reports it when it starts again. Bob's game gives him the match
+    /// only if it was still in the room when its countdown for her ran out; when his line went down with hers, neither
+    /// screen showed a win, so the match is called off and both fees go back.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "VOID", "1500 1500 0")]
+    [InlineData(20, "VOID", "1500 1500 0")]
+    [InlineData(40, "LOSS", "1450 1550 1")]
+    [InlineData(null, "LOSS", "1450 1550 1")]
+    public void A_game_that_died_forfeits_only_to_an_opponent_who_waited_for_it(
+        int? bobStayedSeconds,
+        string annIsTold,
+        string coinsAndBobsWins
+    )
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Bob.Do("InGame", "state=1");
+        Time.Advance(TimeSpan.FromMinutes(2));
+        Lounge.Leave(Ann, room);
+        if (bobStayedSeconds is { } seconds)
+        {
+            Time.Advance(TimeSpan.FromSeconds(seconds));
+            Lounge.Leave(Bob, room);
+        }
+
+        Time.Advance(TimeSpan.FromSeconds(50));
+        Assert.Equal(annIsTold, Ann.Do("DiscResult", $"mid={match}").Text("matchresult"));
+        Assert.Equal(coinsAndBobsWins, $"{Ann.Money.Coins} {Bob.Money.Coins} {Bob.Do("GetStats").Int("Won")}");
+    }
+
+    /// <summary>
     /// Nobody reports a result, as when both sides fall into trouble at the end, so the match is called off: the fees
     /// go back, and what each side's earnings screen showed is paid for the time that the two were in the room,
     /// whether it was claimed before the call-off or after it.

@@ -12,6 +12,7 @@ public sealed class Lounge(Func<IRealtimeTransport> newLine, Action step)
 
     private readonly List<RoomProbe> games = [];
     private readonly Dictionary<string, string> passes = [];
+    private readonly Dictionary<RoomProbe, string> players = [];
 
     /// <summary>
     /// Both go into the room and show the cards of the rooms they chose, as <see cref="Player.MatchForm"/> names them,
@@ -44,6 +45,7 @@ public sealed class Lounge(Func<IRealtimeTransport> newLine, Action step)
     {
         var game = new RoomProbe(newLine());
         games.Add(game);
+        players[game] = player.Id;
         game.Client.Pass = pass
             ?? (passes.TryGetValue(player.Id, out var own) ? own : passes[player.Id] = player.Details.Text("roompass"));
         game.Client.Connect(Realm);
@@ -98,6 +100,16 @@ public sealed class Lounge(Func<IRealtimeTransport> newLine, Action step)
     {
         game.Client.Disconnect();
         games.Remove(game);
+        for (int steps = 0; steps < 10; steps++)
+            Step();
+    }
+
+    /// <summary>The player's games in the room leave it and the service.</summary>
+    public void Leave(Player player, string room)
+    {
+        foreach (var game in games.Where(game => game.Client.CurrentRoom?.Name == room && players[game] == player.Id))
+            game.Client.Disconnect();
+        games.RemoveAll(game => game.Client.CurrentRoom is null && players[game] == player.Id);
         for (int steps = 0; steps < 10; steps++)
             Step();
     }
