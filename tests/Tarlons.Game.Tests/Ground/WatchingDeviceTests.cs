@@ -130,6 +130,39 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         Assert.Equal(0, MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1));
     }
 
+    /// <summary>
+    /// A copy of the last ball's word from the bat, held up on the line, reaches this device after it has set up the
+    /// next ball, and before the batting device's own setting up writes over it.
+    /// </summary>
+    [Fact]
+    public void A_late_copy_of_the_last_balls_action_does_not_become_the_next_balls()
+    {
+        SitInARoomHolding(RoomProperty.actionPerformed.Is(-1));
+        HearTheBattingDevice(RoomProperty.actionPerformed.Is(1), RoomProperty.ballStatus.Is(BallStatus.Bowled));
+        ground.ResetAll();
+        HearTheBattingDevice(RoomProperty.actionPerformed.Is(1), RoomProperty.ballStatus.Is(BallStatus.Bowled));
+        HearTheBattingDevice(RoomProperty.actionPerformed.Is(-1), RoomProperty.ballStatus.Is(""));
+
+        ground.ball.Position = ground.ball.Position with { Z = 0.5f };
+        var wait = ground.isInputReceived().GetEnumerator();
+        var heldForThisBall = wait.MoveNext() && ground.isGettingBattingData;
+        HearTheBattingDevice(RoomProperty.actionPerformed.Is(1), RoomProperty.ballStatus.Is(BallStatus.OnPads));
+
+        Assert.True(heldForThisBall, "the next ball went on with the last one's action");
+        Assert.Equal(1, ground.actionPerformedByBatsman);
+    }
+
+    /// <summary>Writes as the batting device does, and lets the line carry it here.</summary>
+    private static void HearTheBattingDevice(params KeyValuePair<string, object>[] entries)
+    {
+        MultiplayerManager.Instance.Client.SetProperties(entries);
+        for (var pump = 0; pump < 4; pump++)
+        {
+            network.Step();
+            MultiplayerManager.Instance.Client.Pump();
+        }
+    }
+
     private (float Length, float Bounce, float Height, float Pace) ShyFromTwentyMetres()
     {
         const int Thrower = 4;

@@ -178,11 +178,11 @@ public sealed partial class GroundController
             wkGetReadyId: Dice.Range(1, KeeperCrouches + 1),
             ballNoOfBounce: -1,
             isWideBall: -1,
-            actionPerformed: -1,
             umpireDecision: false,
             isLBW: -1,
             reviewStatus: -1,
-            forgetFinalSpot: IsBowlingDevice
+            forgetFinalSpot: IsBowlingDevice,
+            forgetBatsmansAction: IsBattingDevice
         );
         Room.SetCurrentBallDetails(BallRecord.NotYetKnown);
         Room.SetRunout(-1);

@@ -44,11 +44,8 @@ public sealed partial class GroundController
 
     public void GhostBallMovement() => ghostBall.Position += Vector3.UnitZ * ghostBallZSpeed * Clock.DeltaTime;
 
-    public void SetActionPerformed(int _value)
-    {
-        if (_value != -1)
-            Receive(ref actionPerformedByBatsman, _value);
-    }
+    /// <summary>The batting device sets its action back to -1 before each ball: any copy of the last one is older.</summary>
+    public void SetActionPerformed(int _value) => Receive(ref actionPerformedByBatsman, _value);
 
     public void SetWellLeftballStatusFunc(int _wellLeftStatus) => IsWellLeftBallStatus = _wellLeftStatus;
 

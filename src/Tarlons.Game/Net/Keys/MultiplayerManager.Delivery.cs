@@ -11,6 +11,10 @@ public sealed partial class MultiplayerManager
     /// Only the bowler's device writes over his final spot: every device hears that after any late copy of the last
     /// ball's spot from the same device, and before this ball's.
     /// </param>
+    /// <param name="forgetBatsmansAction">
+    /// Only the batting device writes over its action, for the same reason: a watching device forgets whatever action
+    /// it heard when that comes.
+    /// </param>
     public void SetResetParameters(
         string ballStatus,
         int throwIndex,
@@ -20,11 +24,11 @@ public sealed partial class MultiplayerManager
         int wkGetReadyId,
         int ballNoOfBounce,
         int isWideBall,
-        int actionPerformed,
         bool umpireDecision,
         int isLBW,
         int reviewStatus,
-        bool forgetFinalSpot
+        bool forgetFinalSpot,
+        bool forgetBatsmansAction
     )
     {
         KeyValuePair<string, object>[] values =
@@ -37,7 +41,6 @@ public sealed partial class MultiplayerManager
             RoomProperty.wkGetReadyAnimId.Is(wkGetReadyId),
             RoomProperty.ballNoOfBounce.Is(ballNoOfBounce),
             RoomProperty.isWideBall.Is(isWideBall),
-            RoomProperty.actionPerformed.Is(actionPerformed),
             RoomProperty.BallStatusWellLeft.Is(-1),
             RoomProperty.umpireDecision.Is(umpireDecision),
             RoomProperty.isLBW.Is(isLBW),
@@ -56,9 +59,11 @@ public sealed partial class MultiplayerManager
             RoomProperty.shyShortBy.Is(float.NaN),
             RoomProperty.shySkid.Is(float.NaN),
         ];
-        WriteAsCompetitor(
-            forgetFinalSpot ? [.. values, RoomProperty.bowlingSpotFinalPosition.Is(Vector3.Zero)] : values
-        );
+        if (forgetFinalSpot)
+            values = [.. values, RoomProperty.bowlingSpotFinalPosition.Is(Vector3.Zero)];
+        if (forgetBatsmansAction)
+            values = [.. values, RoomProperty.actionPerformed.Is(-1)];
+        WriteAsCompetitor(values);
     }
 
     public void SetBowlingSpeed(int bowlingSpeed, float fillMeterValue, float noBallValue, int SpecialBallOrNot) =>
