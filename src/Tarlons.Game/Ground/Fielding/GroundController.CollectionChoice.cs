@@ -151,6 +151,8 @@ public sealed partial class GroundController
 
     private void CollectWhereHeStands(Chaser chaser)
     {
+        if (AwaitsWordOnTheTake(chaser))
+            return;
         playerHeightFactor = chaser.Body.LocalScale.Y;
         var chance = ChanceFor(chaser);
         var given = DecidesPlay ? CollectId.None : GivenCollectId(chaser);
@@ -170,6 +172,14 @@ public sealed partial class GroundController
         else
             Commit(chaser);
     }
+
+    /// <summary>
+    /// A watching device's fielder takes the ball as the batting device said he did. Until it has heard of him, he
+    /// waits as long as this ball has come as far as the batting device has told: its word may be on the way, and a
+    /// take of his own would miss a fumble that only the batting device could throw for.
+    /// </summary>
+    private bool AwaitsWordOnTheTake(Chaser chaser) =>
+        FollowsPlay && networkBallCollectingFielderIndex != chaser.Number && MustWaitForThePace;
 
     private WaitingChance ChanceFor(Chaser chaser) =>
         new()
