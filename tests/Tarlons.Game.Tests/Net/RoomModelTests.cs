@@ -96,6 +96,26 @@ public sealed class RoomModelTests
     }
 
     [Theory]
+    [InlineData(P3, P3, true)]
+    [InlineData(P3, P2, true)]
+    [InlineData(P3, HostPlayer, false)]
+    [InlineData(P3, P1, false)]
+    [InlineData(HostPlayer, P1, true)]
+    [InlineData(P1, P2, false)]
+    public void A_seat_that_stays_away_forfeits_for_its_side_and_wins_it_for_the_other(
+        TarlonsUserType away,
+        TarlonsUserType own,
+        bool loses
+    )
+    {
+        var room = RoomOf(HostPlayer, P1, P2, P3);
+        room.awayMembers.Add((int)away);
+        Assert.Equal([away], room.AwaySeats());
+        Assert.Equal(loses, away.IsOnSideOf(own));
+        Assert.False(away.IsOnSideOf(Spectator));
+    }
+
+    [Theory]
     [InlineData(3, 7, false, true)]
     [InlineData(4, 7, false, false)]
     [InlineData(3, 7, true, false)]

@@ -86,8 +86,10 @@ public sealed partial class InterruptTimeStop
         }
 
         Room.SetInterruptCall(0);
+        // A return heard meanwhile empties the list, and the claim may yet take a while to reach the room.
+        var absent = Room.AwaySeats();
         if (CONTROLLER.GameStarted)
-            Room.Run(Room.PartnerIsAway ? LoseWithPartner() : WinByAbsence());
+            Room.Run(Room.PartnerIsAway ? LoseWithPartner(absent) : WinByAbsence(absent));
         else
             CallMatchOff();
     }
@@ -146,22 +148,24 @@ public sealed partial class InterruptTimeStop
     }
 
     /// <summary>The claim counts once the room has it: a device that is cut off may have missed the other's return.</summary>
-    private Routine WinByAbsence()
+    private Routine WinByAbsence(TarlonsUserType[] absent)
     {
         CONTROLLER.OnlyWinner = true;
         yield return Wait.Until(() => Room.GetInterruptCall() == 0 || !MatchIsOpen);
         if (!MatchIsOpen)
             yield break;
+        Room.TellOfForfeits(absent);
         CONTROLLER.GameStarted = false;
         GameModelScript!.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
     }
 
     /// <summary>Two against two: the one who stayed away is this device's partner, and the side forfeits with him.</summary>
-    private Routine LoseWithPartner()
+    private Routine LoseWithPartner(TarlonsUserType[] absent)
     {
         yield return Wait.Until(() => Room.GetInterruptCall() == 0 || !MatchIsOpen);
         if (!MatchIsOpen)
             yield break;
+        Room.TellOfForfeits(absent);
         CONTROLLER.GameStarted = false;
         Room.ShowLoss(LossReason.AwayTooLong);
     }

@@ -71,6 +71,32 @@ public sealed partial class MultiplayerManager
             );
     }
 
+    /// <summary>
+    /// Two against two, a countdown may run out on one device alone, one that missed the absent seat's return, while
+    /// the other two play on and wait for it. So the seat's side forfeits on every device, told by whoever settles it.
+    /// </summary>
+    public void TellOfForfeits(IEnumerable<TarlonsUserType> seats)
+    {
+        foreach (var seat in seats)
+            ToOthers(() => SeatForfeited(seat));
+    }
+
+    [Remote(In.Ground, From.Competitor)]
+    public void SeatForfeited(TarlonsUserType seat)
+    {
+        if (!Is2v2Mode() || !seat.Is2v2Player())
+            return;
+        GameModelScript.ScoreFromRecordIfDecided();
+        CONTROLLER.IsInterrupt = true;
+        if (seat.IsOnSideOf(_userType))
+            ShowLoss(LossReason.AwayTooLong);
+        else
+            ResultPage.SetWinCondition(WinReason.AwayTooLong);
+    }
+
+    /// <summary>The seats of a two-against-two room that this device is waiting for.</summary>
+    public TarlonsUserType[] AwaySeats() => Is2v2Mode() ? roomInfo?.AwaySeats() ?? [] : [];
+
     public void ShowForceResult1(int result)
     {
         ToOthers(() => ShowForceResult(result));

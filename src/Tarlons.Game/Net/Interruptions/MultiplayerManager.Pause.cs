@@ -52,7 +52,7 @@ public sealed partial class MultiplayerManager
     public void TakeInterruptCall(int verdict)
     {
         if (verdict == 0 && mayBeDeclaredLost && WasDeclaredLost && !IsSpectator())
-            ShowLoss(LossReason.AwayTooLong);
+            LoseForAbsence();
     }
 
     public void InterruptionHandler(bool paused)
@@ -105,7 +105,7 @@ public sealed partial class MultiplayerManager
         if (ActualTime < LongestAbsenceSeconds)
             return;
         if (CONTROLLER.GameStarted && !IsSpectator())
-            ShowLoss(LossReason.AwayTooLong);
+            LoseForAbsence();
         else if (!CONTROLLER.GameStarted && CONTROLLER.CustomLobbyStart && EsportsController.IsEsportsMode)
             InterruptsScreenScript.GameLobbyEsportsQuit.SetActive(true);
     }
@@ -120,7 +120,15 @@ public sealed partial class MultiplayerManager
     {
         yield return Wait.RealSeconds(1);
         if (WasDeclaredLost)
-            ShowLoss(LossReason.AwayTooLong);
+            LoseForAbsence();
+    }
+
+    /// <summary>Two against two, the partner and the other opponent need not have given up on this device as well.</summary>
+    private void LoseForAbsence()
+    {
+        if (Is2v2Mode() && GameModelScript is { gameCompleted: false } && !ResultPage.InterruptCalledOnce)
+            TellOfForfeits([_userType]);
+        ShowLoss(LossReason.AwayTooLong);
     }
 
     public void DUMMY1()

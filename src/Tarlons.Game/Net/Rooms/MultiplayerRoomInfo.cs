@@ -26,6 +26,9 @@ public sealed partial class MultiplayerRoomInfo
     /// <summary>The members who have said that they went away and have not said that they are back.</summary>
     public HashSet<int> awayMembers = [];
 
+    public TarlonsUserType[] AwaySeats() =>
+        [.. tarlonsPlayers.Where(member => awayMembers.Contains(member.Id)).Select(member => member.userType)];
+
     public int MasterNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Master)]].Id;
     public int PlayerNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Player)]].Id;
 

@@ -15,6 +15,10 @@ public static class TarlonsSpectatorTypeExtension
 
     public static bool Is2v2Player(this TarlonsUserType type) => Seats.Of(type) is not null;
 
+    /// <summary>Two against two: the same seat, or its partner's.</summary>
+    public static bool IsOnSideOf(this TarlonsUserType type, TarlonsUserType other) =>
+        Seats.Of(type) is { } seat && Seats.Of(other) is { } otherSeat && seat.Team == otherSeat.Team;
+
     public static int GetTeam2v2(this TarlonsUserType type) =>
         Seats.Of(type)?.Team ?? throw TarlonsException.UserType("userType assigned wrong...for 2v2 use 3,7,8,9");
 
