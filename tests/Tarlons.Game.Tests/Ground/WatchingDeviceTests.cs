@@ -83,6 +83,52 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// The batting device writes the call for a run and the start of it in one frame, at one point of its ghost ball's
+    /// course, but they may reach this device apart and on either side of the call-off. Whichever comes second belongs
+    /// to the run that the first set off, and must not set the men off again once they are home.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_run_called_off_is_not_run_again_on_a_late_word_of_it(bool startHeardFirst, bool secondAfterCallOff)
+    {
+        const float SetOffAt = 1.9f;
+        ground.ResetAll();
+        ground.action = GroundAction.InPlay;
+        ground.ghostBall.Position = ground.stump1Spot.Position + new Vector3(0, 0, 2);
+        (ground.canTakeRun, ground.runnerScript.status) = (true, RunStatus.BackToCrease);
+        Action hearStart = () => ground.SetRunOutData(SetOffAt),
+            hearCall = () => ground.enableRunList.Add(SetOffAt);
+        var (first, second) = startHeardFirst ? (hearStart, hearCall) : (hearCall, hearStart);
+
+        HearAndPlay(first);
+        if (!secondAfterCallOff)
+            HearAndPlay(second);
+        ground.touchCancelRun();
+        if (secondAfterCallOff)
+            HearAndPlay(second);
+        ground.strikerScript.status = ground.runnerScript.status = RunStatus.ComeToHalt;
+        Frame();
+
+        Assert.Single(ground.savedTakeRunTimingArray);
+        Assert.NotEqual(RunStatus.Run, ground.runnerScript.status);
+
+        void HearAndPlay(Action word)
+        {
+            word();
+            Frame();
+        }
+
+        void Frame()
+        {
+            ground.LookForRunByComputerBatsman();
+            ground.RunnerActions();
+        }
+    }
+
+    /// <summary>
     /// The fielder shies at the stumps first on the batting device, then on a watching one whose dice have rolled
     /// otherwise before: the ball must leave his hand on the same flight on both.
     /// </summary>

@@ -66,6 +66,7 @@ public sealed partial class GroundController
         cancelRunList.Clear();
         expectedXPos = RHBatsmanInitPosition.X;
         diveDistanceData = runOutData = wkBallCollectedZPos = missTimedBattingMeter = 0;
+        lastSetOffAt = -1;
         isBatsmanMoving = multiplayerOpponentUserGaveShotInput = yesSoundCalled = false;
         ismissTimed = isBouncerBallBowled = false;
     }

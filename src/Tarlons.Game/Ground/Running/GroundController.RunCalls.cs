@@ -59,17 +59,20 @@ public sealed partial class GroundController
         if (!FollowsPlay)
             return;
 
-        if (TakeDue(enableRunList))
+        // The call for a run and the start of it travel apart. A call that comes due after its run has set off here
+        // belongs to that run: taken as a new one, it would set the men off again once the run was called off.
+        if (TakeDue(enableRunList) is { } calledAt && calledAt > lastSetOffAt)
         {
             takeRun = true;
             After(RunRequestSeconds, () => takeRun = false);
         }
-        if (TakeDue(cancelRunList))
+        if (TakeDue(cancelRunList) is not null)
             touchCancelRun();
         if (diveDistanceData != 0 && GhostDistance >= diveDistanceData)
             (diveDistanceData, TakeDive) = (0, true);
 
-        bool TakeDue(List<float> calls) => calls is [var next, ..] && GhostDistance >= next && calls.Remove(next);
+        float? TakeDue(List<float> calls) =>
+            calls is [var next, ..] && GhostDistance >= next && calls.Remove(next) ? next : null;
     }
 
     public bool canGoForNextRun() =>

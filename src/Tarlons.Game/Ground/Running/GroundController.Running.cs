@@ -28,6 +28,9 @@ public sealed partial class GroundController
         nonStrikerSpeed;
     private bool runAwaitsCounting;
 
+    /// <summary>How far the ghost ball had gone when the men last set off in this ball; -1 before they have.</summary>
+    private float lastSetOffAt = -1;
+
     private bool EvenRuns => currentBallNoOfRuns % 2 == 0;
 
     public void RunnerActions()
@@ -93,9 +96,9 @@ public sealed partial class GroundController
             return false;
 
         var started = FollowsPlay && runOutData != 0 && GhostDistance >= runOutData;
-        if (started && runnerScript.status == RunStatus.Run && !CancelRun)
+        if (started && (runnerScript.status == RunStatus.Run && !CancelRun || runOutData <= lastSetOffAt))
         {
-            // This device has already set off on the request that the same run began with.
+            // This device has already set off on the request that the same run began with, and may have called it off.
             runOutData = 0;
             return false;
         }
@@ -105,7 +108,7 @@ public sealed partial class GroundController
     private void StartRun()
     {
         (takeRun, runOut, takingRun, runOutData) = (false, true, true, 0);
-        runnerReachTime = Clock.Time;
+        (runnerReachTime, lastSetOffAt) = (Clock.Time, GhostDistance);
         if (DecidesPlay)
             Room.SetRunOutForBowlingTeam(GhostDistance);
         CallTheRun();
