@@ -198,6 +198,34 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         Assert.Equal(1, ground.actionPerformedByBatsman);
     }
 
+    /// <summary>
+    /// The batting device met a half-volley in the frame in which it landed, and so before it pitched. Here the ball
+    /// comes to that point a few micrometres short, its clock having crept while the line was cut; or the word of the
+    /// bat comes only after it has flown on and pitched. Either way the bat met it first, and the ball went no further.
+    /// </summary>
+    [Theory]
+    [InlineData(0.000003f, false)]
+    [InlineData(0, true)]
+    public void A_ball_met_where_it_lands_has_not_pitched(float shortHere, bool wordComesLate)
+    {
+        SitInARoomHolding(RoomProperty.ballStatus.Is(BallStatus.Bowling), RoomProperty.shotPlayed.Is("SweepShot2"));
+        ground.replayMode = true;
+        BowlAHalfVolley(frames: 10);
+        var landing = ground.BPitch;
+        ground.replayMode = false;
+
+        BowlAHalfVolley(frames: wordComesLate ? 10 : 0);
+        var pitchedHere = ground.Path.Pitched;
+        ground.multiplayerBallHitPosition = new(landing.X, Ball.Radius, landing.Z + shortHere);
+        HearTheBattingDevice(RoomProperty.ballStatus.Is(BallStatus.ShotSuccess));
+        FlyTheDelivery(frames: wordComesLate ? 1 : 10);
+
+        Assert.Equal(wordComesLate, pitchedHere is not null);
+        Assert.Equal(BallStatus.ShotSuccess, ground.ballStatus);
+        Assert.Null(ground.Path.Pitched);
+        Assert.Equal(Vector3.Zero, ground.BPitch);
+    }
+
     /// <summary>Writes as the batting device does, and lets the line carry it here.</summary>
     private static void HearTheBattingDevice(params KeyValuePair<string, object>[] entries)
     {
@@ -206,6 +234,32 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         {
             network.Step();
             MultiplayerManager.Instance.Client.Pump();
+        }
+    }
+
+    /// <summary>Bowls a straight delivery that turns off the pitch, from short of the crease, and flies it for some frames.</summary>
+    private void BowlAHalfVolley(int frames)
+    {
+        foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
+            component.Enabled = false;
+        (ground.ballStatus, ground.action, ground.wideBallChecked) = (BallStatus.Bowling, GroundAction.Delivery, true);
+        (ground.ballAngle, ground.horizontalSpeed, ground.spinValue, ground.swingValue) = (90, 16.5f, 3.3f, 0);
+        (ground.ballProjectileAngle, ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (
+            300,
+            0.6f,
+            660
+        );
+        (ground.ballNoOfBounce, ground.bowlingBounceFactor, ground.BPitch) = (0, 0.5f, Vector3.Zero);
+        ground.ball.Position = new(0.05f, 0.4f, 6.5f);
+        FlyTheDelivery(frames);
+    }
+
+    private void FlyTheDelivery(int frames)
+    {
+        for (var frame = 0; frame < frames && ground.ballStatus == BallStatus.Bowling; frame++)
+        {
+            World.Step();
+            ground.BowlingBallMovement();
         }
     }
 

@@ -6,6 +6,13 @@ public sealed partial class GroundController
     private const float ContactRayLength = 0.7f;
     private const float StumpsFront = 9.4f;
 
+    /// <summary>
+    /// Metres by which a watching device's delivery may fall short of the batting device's at the same moment. Both fly
+    /// it from the same inputs, but a device whose clock crept while it waited for the line added its steps in smaller
+    /// pieces, which round otherwise.
+    /// </summary>
+    private const float ContactDrift = 0.005f;
+
     /// <summary>A ball this near the middle of the bat counts as hit.</summary>
     public float batRadius = 0.7f;
     public float batsmanSkill,
@@ -97,15 +104,15 @@ public sealed partial class GroundController
 
     private void FollowPublishedContact()
     {
-        var (z, hitAt) = (ball.Position.Z, multiplayerBallHitPosition);
+        var (z, hitAt) = (ball.Position.Z + ContactDrift, multiplayerBallHitPosition);
         switch (Room.GetBallStatus())
         {
             case BallStatus.ShotSuccess when hitAt.Z != 0 && z >= hitAt.Z:
-                ball.Position = hitAt;
+                PutBackWhereItWasMet(hitAt);
                 Touch(batColliderComponent);
                 break;
             case BallStatus.OnPads when hitAt.Z != 0 && z >= hitAt.Z:
-                ball.Position = hitAt;
+                PutBackWhereItWasMet(hitAt);
                 Touch(FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1)));
                 break;
             case BallStatus.Bowled when z >= StumpsFront:

@@ -105,6 +105,7 @@ public sealed partial class GroundController
         wkBallMissedZPos = 0;
         CONTROLLER.currentBallUpdateToDateBase = false;
         ForgetPath();
+        comingDown = null;
         ForgetBatsmansPace();
         GameModelScript.ForgetOwnOutcome();
         CheerTheBowlerIn();

@@ -111,6 +111,7 @@ public sealed partial class GroundController
 
     private void BounceDelivery()
     {
+        KeepTheDeliveryComingDown();
         var (hopSeconds, first) = (Clock.Time - lastHopTime, ++ballNoOfBounce == 1);
         lastHopTime = Clock.Time;
         CurrentArc = first
