@@ -109,7 +109,9 @@ public sealed class RoomModelTests
     )
     {
         var room = RoomOf(HostPlayer, P1, P2, P3);
-        room.awayMembers.Add((int)away);
+        room.NoteAway((int)away);
+        // His place may be given up before anybody's countdown has run out.
+        room.RemoveDisconnectedPlayer((int)away);
         Assert.Equal([away], room.AwaySeats());
         Assert.Equal(loses, away.IsOnSideOf(own));
         Assert.False(away.IsOnSideOf(Spectator));

@@ -84,7 +84,7 @@ public sealed partial class MultiplayerManager
     }
 
     /// <summary>Two against two: the one who has stayed away is this device's own partner, whose loss is its own.</summary>
-    public bool PartnerIsAway => roomInfo?.awayMembers.Any(IsPartner) == true;
+    public bool PartnerIsAway => Seats.Of(_userType) is { } own && AwaySeats().Contains(own.Partner);
 
     [Remote(sender: From.Competitor)]
     public void Reciver(bool paused)
@@ -92,7 +92,7 @@ public sealed partial class MultiplayerManager
         if (paused)
         {
             mayBeDeclaredLost = false;
-            roomInfo?.awayMembers.Add(caller);
+            roomInfo?.NoteAway(caller);
             InterruptsScreenScript.ShowMe(Is2v2Mode() ? InterruptCase.SeatAway : InterruptCase.OpponentAway, false);
             return;
         }

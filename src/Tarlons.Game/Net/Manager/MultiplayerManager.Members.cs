@@ -42,7 +42,7 @@ public sealed partial class MultiplayerManager
 
     /// <summary>In a room of more than two, the member who comes back need not be the one whom the others wait for.</summary>
     private bool IsAwaited(RoomMember member) =>
-        !(Is2v2Mode() || IsEsporstsMode()) || roomInfo?.awayMembers.Contains(member.ActorNumber) == true;
+        !(Is2v2Mode() || IsEsporstsMode()) || roomInfo?.awayMembers.ContainsKey(member.ActorNumber) == true;
 
     public override void OnMemberEntered(RoomMember member)
     {

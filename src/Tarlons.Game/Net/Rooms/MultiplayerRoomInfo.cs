@@ -23,11 +23,15 @@ public sealed partial class MultiplayerRoomInfo
     public bool YouHaveToPlayAlone;
     public bool tryingFindLostPlayer;
 
-    /// <summary>The members who have said that they went away and have not said that they are back.</summary>
-    public HashSet<int> awayMembers = [];
+    /// <summary>
+    /// The members who have said that they went away and have not said that they are back, with their places: one
+    /// whose place the room gives up meanwhile is still the one who was away, and his side still answers for him.
+    /// </summary>
+    public Dictionary<int, TarlonsUserType> awayMembers = new();
 
-    public TarlonsUserType[] AwaySeats() =>
-        [.. tarlonsPlayers.Where(member => awayMembers.Contains(member.Id)).Select(member => member.userType)];
+    public void NoteAway(int networkId) => awayMembers[networkId] = Member(networkId)?.userType ?? TarlonsUserType.None;
+
+    public TarlonsUserType[] AwaySeats() => [.. awayMembers.Values.Where(seat => seat.Is2v2Player())];
 
     public int MasterNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Master)]].Id;
     public int PlayerNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Player)]].Id;
