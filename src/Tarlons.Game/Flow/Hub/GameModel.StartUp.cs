@@ -7,6 +7,9 @@ public sealed partial class GameModel
 
     private bool namesAreFormatted;
 
+    /// <summary>This device has begun the match, from its intro or as one who joined it running.</summary>
+    public bool HasSetUpTheMatch => namesAreFormatted;
+
     protected override void OnStart() => Run(StartUp());
 
     public void SetRoomProp()

@@ -54,8 +54,16 @@ public sealed partial class MultiplayerManager
     [Remote(In.Ground, From.MatchMaster)]
     public void StartPlay()
     {
-        if (IsSpectator() && (!roomInfo.OnSuccessfulGroundLoadedCompletedNPlayStarts || roomInfo.waitTillIstBall))
+        if (IsSpectator() && !roomInfo.OnSuccessfulGroundLoadedCompletedNPlayStarts)
             return;
+        if (IsSpectator() && roomInfo.waitTillIstBall)
+        {
+            // One who came back from the background just before this waits for the first ball as a late joiner does,
+            // and has to be set up as one, or the snapshot would rebuild a match that was never begun here.
+            if (!GameModelScript.HasSetUpTheMatch)
+                WaitTillIstBall(true);
+            return;
+        }
         GameModelScript.GroundCameraController.HideMe();
         GameModelScript.InitGameAfterCutscene(true);
     }
