@@ -15,6 +15,9 @@ public sealed partial class RealtimeReconnection : Component
     private const float OwnDeadline2v2 = 25;
     private const float ReseatSeconds = 2;
     private const float InternetCheckSeconds = 8;
+
+    /// <summary>Far less than the ten seconds for which the room keeps a dropped seat's place.</summary>
+    private const float HeardTogetherSeconds = 2;
     private const string OwnTrouble = "CHECKING YOUR CONNECTION, PLEASE WAIT...";
     private const string OpponentsTrouble = "OPPONENT RECONNECTING, PLEASE WAIT...";
     private const string PlayersTrouble = "PLAYERS ARE FACING ISSUES WITH THE NETWORK, PLEASE WAIT...";
@@ -154,9 +157,14 @@ public sealed partial class RealtimeReconnection : Component
     {
         var net = MultiplayerManagerScript;
         // A device that comes back to find a seat's place already given up by the room does not wait for it anew: the
-        // seat cannot return, and the others, who heard it go, may be playing on without it by now.
+        // seat cannot return, and the others, who heard it go, may be playing on without it by now. Coming back, it
+        // may hear of the drop and of the end of the place in one go, so it looks again once those have come.
+        var heardAt = Clock.RealTime;
         if (net.IsListed(id))
-            yield return Wait.RealSeconds(Deadline);
+            yield return Wait.Until(
+                () => !net.IsListed(id) && Clock.RealTime - heardAt < HeardTogetherSeconds,
+                Deadline
+            );
         deadlines.Remove(id);
         if (!Client.InRoom || !MatchIsLive)
             yield break;
