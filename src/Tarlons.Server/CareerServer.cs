@@ -11,8 +11,8 @@ public sealed class CareerServer : IDisposable
     // Reads are most of what the games ask for; a few snapshots more than cores to spare would only wait for them.
     private static readonly int ReaderCount = Math.Clamp(Environment.ProcessorCount / 2, 3, 8);
 
-    private readonly ConnectionPool writer;
-    private readonly ConnectionPool readers;
+    private readonly Writer writer;
+    private readonly IConnections readers;
     private readonly ActionRunner actions;
     private readonly PublicDocuments documents;
 
@@ -31,8 +31,8 @@ public sealed class CareerServer : IDisposable
         settings = WithCipherKeys(settings, secrets);
         var passes = new RoomPasses(PassKey(settings));
         rooms?.Passes = passes;
-        writer = new ConnectionPool(db);
-        this.readers = readers ?? writer;
+        writer = new Writer(db, threaded: readers is not null);
+        this.readers = (IConnections?)readers ?? writer;
         actions = new ActionRunner(
             new Services(settings, secrets, seeded ?? Random.Shared, passes, rooms),
             writer,
@@ -103,7 +103,7 @@ public sealed class CareerServer : IDisposable
     // The writer goes last, and folds the log back into the database file as it does.
     public void Dispose()
     {
-        readers.Dispose();
+        (readers as ConnectionPool)?.Dispose();
         writer.Dispose();
     }
 

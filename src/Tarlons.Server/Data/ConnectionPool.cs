@@ -3,7 +3,7 @@ using System.Threading.Channels;
 namespace Tarlons.Server;
 
 /// <summary>Lends out its connections to one user at a time each, in the order in which they were asked for.</summary>
-internal sealed class ConnectionPool : IDisposable
+internal sealed class ConnectionPool : IConnections, IDisposable
 {
     private readonly Channel<CareerDb> idle = Channel.CreateUnbounded<CareerDb>();
     private readonly CareerDb[] all;

@@ -8,8 +8,8 @@ namespace Tarlons.Server;
 /// <param name="readers">Where the other actions run meanwhile, each on a snapshot.</param>
 internal sealed class ActionRunner(
     Services services,
-    ConnectionPool writer,
-    ConnectionPool readers,
+    Writer writer,
+    IConnections readers,
     TimeProvider time,
     ILogger? log
 )
@@ -42,17 +42,31 @@ internal sealed class ActionRunner(
             return db.ChangeTracker.HasChanges() ? null : reply.Under(replyName);
         }
 
+        // A repeat that arrives before the first one's commit is answered with it, and so also after that commit.
+        (long User, string Form)? recorded = null;
         ServerReply Write(CareerDb db)
         {
             var call = Begin(db, action, form, authorization);
-            ServerReply Commit() => Transact(action, call).Under(replyName);
-            return action.Is(Traits.Once) ? OnlyOnce(call.User.Id, body, Commit) : Commit();
+            if (!action.Is(Traits.Once))
+                return action.Run(call).Under(replyName);
+            var now = time.GetUtcNow().UtcDateTime;
+            if (recent.Find(call.User.Id, body, now) is { } earlier)
+                return earlier;
+            var reply = action.Run(call).Under(replyName);
+            recent.Add(call.User.Id, body, reply, now);
+            recorded = (call.User.Id, body);
+            return reply;
+        }
+        void Undone()
+        {
+            if (recorded is var (user, sent))
+                recent.Forget(user, sent);
         }
 
         try
         {
             var read = action.Is(Traits.Reads) ? await readers.Use(Read).ConfigureAwait(false) : null;
-            return read ?? await writer.Use(Write).ConfigureAwait(false);
+            return read ?? await writer.Change(Write, Undone).ConfigureAwait(false);
         }
         catch (Refusal refusal)
         {
@@ -89,24 +103,5 @@ internal sealed class ActionRunner(
         Refusal.Unless(action.Is(Traits.AboutAnyone) || form.Id("uid") == sender.Id, "That account is not yours.");
         services.Presence.Seen(sender.Id, Now);
         return sender;
-    }
-
-    private ServerReply OnlyOnce(long user, string body, Func<ServerReply> run)
-    {
-        var now = time.GetUtcNow().UtcDateTime;
-        if (recent.Find(user, body, now) is { } earlier)
-            return earlier;
-        var reply = run();
-        recent.Add(user, body, reply, now);
-        return reply;
-    }
-
-    private static Reply Transact(GameAction action, Call call)
-    {
-        using var transaction = call.Db.Database.BeginTransaction();
-        var reply = action.Run(call);
-        call.Db.SaveChanges();
-        transaction.Commit();
-        return reply;
     }
 }

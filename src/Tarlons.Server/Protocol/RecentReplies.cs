@@ -18,6 +18,9 @@ internal sealed class RecentReplies
         return replies.GetValueOrDefault((user, form));
     }
 
+    /// <summary>Forgets a reply whose changes were undone after all, so that the same form sent again is carried out.</summary>
+    public void Forget(long user, string form) => replies.Remove((user, form));
+
     public void Add(long user, string form, ServerReply reply, DateTime now)
     {
         replies[(user, form)] = reply;

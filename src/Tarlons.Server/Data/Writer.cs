@@ -1,0 +1,190 @@
+namespace Tarlons.Server;
+
+/// <summary>Lends a connection to one piece of work at a time.</summary>
+internal interface IConnections
+{
+    Task<T> Use<T>(Func<CareerDb, T> work);
+}
+
+/// <summary>
+/// The one connection that changes the careers. Changes that queue up while others are being made are committed
+/// together, in one transaction, each behind a savepoint of its own so that one which fails is undone alone. No change's
+/// task completes before the commit that holds it, so nothing is acknowledged that a crash could still take back.
+/// </summary>
+internal sealed class Writer : IConnections, IDisposable
+{
+    // Enough to take in a whole crowd of games at once, and few enough that none of them waits long for the rest.
+    private const int MostInOneCommit = 64;
+
+    private readonly CareerDb db;
+    private readonly object gate = new();
+    private readonly Queue<Job> waiting = [];
+    private readonly Thread? thread;
+    private bool closing;
+
+    /// <param name="threaded">
+    /// Whether the work is done on a thread of the writer's own, which gathers what queues up meanwhile. Without one, as
+    /// in a simulation, each piece is done at once on the caller's thread, in the order in which the callers come.
+    /// </param>
+    public Writer(CareerDb db, bool threaded)
+    {
+        this.db = db;
+        if (!threaded)
+            return;
+        thread = new Thread(Work) { IsBackground = true, Name = "Career writer" };
+        thread.Start();
+    }
+
+    /// <summary>Does <paramref name="work"/> alone, outside any transaction but its own.</summary>
+    public Task<T> Use<T>(Func<CareerDb, T> work) => Queue(new Job<T>(work, alone: true, undone: null));
+
+    /// <summary>
+    /// Does <paramref name="work"/> and saves what it changed, in the next commit. When the save or that commit fails, the
+    /// work is undone after all: <paramref name="undone"/> is called on the writer's turn, and the task fails.
+    /// </summary>
+    public Task<T> Change<T>(Func<CareerDb, T> work, Action? undone = null) =>
+        Queue(new Job<T>(work, alone: false, undone));
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            closing = true;
+            Monitor.PulseAll(gate);
+        }
+        thread?.Join();
+        db.Dispose();
+    }
+
+    private Task<T> Queue<T>(Job<T> job)
+    {
+        if (thread is null)
+        {
+            lock (gate)
+                Run([job]);
+            return job.Task;
+        }
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(closing, this);
+            waiting.Enqueue(job);
+            Monitor.Pulse(gate);
+        }
+        return job.Task;
+    }
+
+    private void Work()
+    {
+        var batch = new List<Job>(MostInOneCommit);
+        while (true)
+        {
+            lock (gate)
+            {
+                while (waiting.Count == 0 && !closing)
+                    Monitor.Wait(gate);
+                if (waiting.Count == 0)
+                    return;
+                // Work that must be done alone goes in a batch of its own.
+                if (waiting.Peek().Alone)
+                    batch.Add(waiting.Dequeue());
+                else
+                    while (batch.Count < MostInOneCommit && waiting.TryPeek(out var next) && !next.Alone)
+                        batch.Add(waiting.Dequeue());
+            }
+            Run(batch);
+            batch.Clear();
+        }
+    }
+
+    private void Run(List<Job> batch)
+    {
+        if (batch is [{ Alone: true } alone])
+        {
+            alone.Run(db, save: false);
+            db.ChangeTracker.Clear();
+            alone.Finish();
+            return;
+        }
+        try
+        {
+            using var transaction = db.Database.BeginTransaction();
+            if (batch is [var only])
+                only.Run(db, save: true);
+            else
+                foreach (var job in batch)
+                {
+                    transaction.CreateSavepoint(nameof(Change));
+                    job.Run(db, save: true);
+                    if (job.Failed)
+                        transaction.RollbackToSavepoint(nameof(Change));
+                    else
+                        transaction.ReleaseSavepoint(nameof(Change));
+                    db.ChangeTracker.Clear();
+                }
+            if (batch.Exists(job => !job.Failed))
+                transaction.Commit();
+        }
+        catch (Exception failure)
+        {
+            batch.ForEach(job => job.Undo(failure));
+        }
+        db.ChangeTracker.Clear();
+        batch.ForEach(job => job.Finish());
+    }
+
+    private abstract class Job(bool alone)
+    {
+        public bool Alone => alone;
+        public abstract bool Failed { get; }
+
+        /// <summary>Does the work, and saves its changes when asked to; a failure of either is kept for the task.</summary>
+        public abstract void Run(CareerDb db, bool save);
+
+        /// <summary>The work is undone after all, with the save or the commit that was to hold it.</summary>
+        public abstract void Undo(Exception failure);
+
+        /// <summary>Completes the task, on whatever thread awaits it rather than on the writer's.</summary>
+        public abstract void Finish();
+    }
+
+    private sealed class Job<T>(Func<CareerDb, T> work, bool alone, Action? undone) : Job(alone)
+    {
+        private readonly TaskCompletionSource<T> finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T result = default!;
+        private Exception? failure;
+        private bool worked;
+
+        public Task<T> Task => finished.Task;
+        public override bool Failed => failure is not null;
+
+        public override void Run(CareerDb db, bool save)
+        {
+            try
+            {
+                result = work(db);
+                worked = true;
+                if (save)
+                    db.SaveChanges();
+            }
+            catch (Exception caught)
+            {
+                Undo(caught);
+            }
+        }
+
+        public override void Undo(Exception failure)
+        {
+            if (worked && !Failed)
+                undone?.Invoke();
+            this.failure ??= failure;
+        }
+
+        public override void Finish()
+        {
+            if (failure is null)
+                finished.SetResult(result);
+            else
+                finished.SetException(failure);
+        }
+    }
+}
