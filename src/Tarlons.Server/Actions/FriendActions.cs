@@ -9,6 +9,10 @@ internal static class FriendActions
     private const int DeclineOrRemove = 2;
     private const int NotPossible = 2;
 
+    private static readonly Func<CareerDb, long, IEnumerable<Friendship>> Ties = EF.CompileQuery(
+        (CareerDb db, long id) => db.Friendships.Where(tie => tie.FromId == id || tie.ToId == id)
+    );
+
     /// <summary>How a listed player stands to the user.</summary>
     private enum Relation
     {
@@ -77,11 +81,7 @@ internal static class FriendActions
     }
 
     /// <summary>The sender's friendships, and the requests from him and to him.</summary>
-    public static List<Friendship> TiesOf(Call call)
-    {
-        long id = call.User.Id;
-        return [.. call.Db.Friendships.Where(tie => tie.FromId == id || tie.ToId == id)];
-    }
+    public static List<Friendship> TiesOf(Call call) => [.. Ties(call.Db, call.User.Id)];
 
     /// <summary>What one user may know of another.</summary>
     public static JsonObject Card(Call call, Account user) =>

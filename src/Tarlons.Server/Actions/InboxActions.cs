@@ -12,6 +12,13 @@ internal static class InboxActions
     private const int Delete = 2;
     private const int Fifty = 2;
 
+    private static readonly Func<CareerDb, long, int> FriendRequests = EF.CompileQuery(
+        (CareerDb db, long id) => db.Friendships.Count(tie => tie.ToId == id && !tie.Accepted)
+    );
+    private static readonly Func<CareerDb, long, int> Unread = EF.CompileQuery(
+        (CareerDb db, long id) => db.Messages.Count(message => message.ToId == id && !message.Read)
+    );
+
     public static Reply Counts(Call call)
     {
         long id = call.User.Id;
@@ -19,8 +26,8 @@ internal static class InboxActions
         {
             ["list"] = new JsonObject
             {
-                ["friend_request"] = call.Db.Friendships.Count(tie => tie.ToId == id && !tie.Accepted),
-                ["inbox"] = Inbox(call, id).Count(message => !message.Read),
+                ["friend_request"] = FriendRequests(call.Db, id),
+                ["inbox"] = Unread(call.Db, id),
             },
         };
     }

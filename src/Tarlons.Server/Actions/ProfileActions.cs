@@ -22,13 +22,28 @@ internal static class ProfileActions
                 )
     );
 
+    private static readonly Func<CareerDb, int, IEnumerable<Account>> Top = EF.CompileQuery(
+        (CareerDb db, int count) =>
+            db
+                .Accounts.AsNoTracking()
+                .OrderByDescending(account => account.SkillRating)
+                .ThenBy(account => account.Id)
+                .Take(count)
+    );
+
+    // Those who stand above a user: a higher rating, or the same one and an older account.
+    private static readonly Func<CareerDb, long, int, int> Ahead = EF.CompileQuery(
+        (CareerDb db, long id, int rating) =>
+            db.Accounts.Count(other => other.SkillRating > rating || (other.SkillRating == rating && other.Id < id))
+    );
+
     public static Reply UserDetails(Call call)
     {
         var (user, matches) = (call.User, call.Settings.Matches);
         user.Welcomed = true;
         Settlement.RefundUnreported(call);
 
-        var squad = call.PlayersOf(user.Id).ToList();
+        var squad = call.PlayersOf(user.Id);
         var trained = squad.FindAll(player => player.Absence == Absence.Training && player.AbsentUntil <= call.Now);
         return new Reply
         {
@@ -87,15 +102,8 @@ internal static class ProfileActions
     public static Reply Leaderboard(Call call)
     {
         var (id, rating) = (call.User.Id, call.User.SkillRating);
-        var top = call
-            .Db.Accounts.AsNoTracking()
-            .OrderByDescending(account => account.SkillRating)
-            .ThenBy(account => account.Id)
-            .Take(call.Form.Int("limit", 1, 100))
-            .ToList();
-        int ahead = call.Db.Accounts.Count(other =>
-            other.SkillRating > rating || (other.SkillRating == rating && other.Id < id)
-        );
+        var top = Top(call.Db, call.Form.Int("limit", 1, 100)).ToList();
+        int ahead = Ahead(call.Db, id, rating);
         return new Reply
         {
             ["list"] = Reply.List(top.Index(), entry => Standing(call, entry.Item, entry.Index + 1)),

@@ -34,8 +34,7 @@ internal readonly record struct Slots(Call Call, Absence Kind, int[] Prices)
     /// <summary>Every slot's state by its number: the busy ones first, then the open ones, then the locked.</summary>
     public JsonObject ToJson(Func<Cricketer, JsonObject> describe)
     {
-        var kind = Kind;
-        var busy = Call.PlayersOf(Call.User.Id).Where(player => player.Absence == kind).ToList();
+        var busy = Call.PlayersAway(Kind);
         var slots = new JsonObject();
         for (int i = 0; i < Prices.Length; i++)
         {

@@ -19,6 +19,34 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
     private static readonly Func<CareerDb, long, Match?> MatchById = EF.CompileQuery(
         (CareerDb db, long id) => db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id)
     );
+    private static readonly Func<CareerDb, long, IEnumerable<Cricketer>> SquadOf = EF.CompileQuery<
+        CareerDb,
+        long,
+        Cricketer
+    >(
+        (CareerDb db, long accountId) =>
+            db.Cricketers.AsNoTracking().Where(player => player.AccountId == accountId).OrderBy(player => player.Pid)
+    );
+    private static readonly Func<CareerDb, long, IEnumerable<Cricketer>> TrackedSquadOf = EF.CompileQuery<
+        CareerDb,
+        long,
+        Cricketer
+    >(
+        (CareerDb db, long accountId) =>
+            db.Cricketers.AsTracking().Where(player => player.AccountId == accountId).OrderBy(player => player.Pid)
+    );
+    private static readonly Func<CareerDb, long, Absence, IEnumerable<Cricketer>> AwayOf = EF.CompileQuery<
+        CareerDb,
+        long,
+        Absence,
+        Cricketer
+    >(
+        (CareerDb db, long accountId, Absence kind) =>
+            db
+                .Cricketers.AsNoTracking()
+                .Where(player => player.AccountId == accountId && player.Absence == kind)
+                .OrderBy(player => player.Pid)
+    );
 
     private List<Cricketer>? squad;
 
@@ -39,11 +67,13 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
     public Account User => sender ?? throw new InvalidOperationException("A public action has no sender.");
 
     /// <summary>The sender's squad in pid order, loaded for changing.</summary>
-    public List<Cricketer> Squad => squad ??= [.. PlayersOf(User.Id).AsTracking()];
+    public List<Cricketer> Squad => squad ??= [.. TrackedSquadOf(db, User.Id)];
 
     /// <summary>Anybody's squad in pid order, for reading only.</summary>
-    public IQueryable<Cricketer> PlayersOf(long accountId) =>
-        Db.Cricketers.AsNoTracking().Where(player => player.AccountId == accountId).OrderBy(player => player.Pid);
+    public List<Cricketer> PlayersOf(long accountId) => [.. SquadOf(db, accountId)];
+
+    /// <summary>The sender's players who are away training or recovering, in pid order, for reading only.</summary>
+    public List<Cricketer> PlayersAway(Absence kind) => [.. AwayOf(db, User.Id, kind)];
 
     /// <summary>The sender's player with a pid.</summary>
     public Cricketer Player(int pid) =>
