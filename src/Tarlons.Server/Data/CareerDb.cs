@@ -54,12 +54,21 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
         // A commit is in the log file before its reply leaves, so it survives the death of the process.
         db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
 
-        // A failed action is undone as a whole, so nothing ever goes back to a savepoint.
+        // The writer keeps a savepoint around each action itself, so saving the action's changes needs none of its own.
         db.Database.AutoSavepointsEnabled = false;
         return db;
     }
 
-    public static CareerDb OpenReader(string path) => new(Connect(path, SqliteOpenMode.ReadOnly));
+    /// <summary>
+    /// A connection that only reads. A reader forgets the pages that it has read whenever the writer has committed since,
+    /// so it reads the file through a mapping of it rather than with a call to the system for each page.
+    /// </summary>
+    public static CareerDb OpenReader(string path)
+    {
+        var db = new CareerDb(Connect(path, SqliteOpenMode.ReadOnly));
+        db.Database.ExecuteSqlRaw("PRAGMA mmap_size = 1073741824;");
+        return db;
+    }
 
     public static CareerDb OpenInMemory()
     {
