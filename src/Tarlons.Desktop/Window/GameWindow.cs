@@ -63,11 +63,7 @@ internal sealed class GameWindow : IDisposable
             int due;
             while ((due = pacer.TakeDue(clock.Elapsed.TotalSeconds)) == 0)
                 Thread.Sleep(1);
-            for (; due > 0; due--)
-            {
-                world.Step();
-                speakers?.Mirror(world);
-            }
+            world.RunFrame(due, () => speakers?.Mirror(world));
             Present(world);
         }
     }

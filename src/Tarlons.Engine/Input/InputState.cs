@@ -4,7 +4,8 @@ namespace Tarlons.Engine;
 /// A device's pointer and keyboard. The window or a bot reports events as they come; each frame takes them in up to the
 /// second change of any one button, so that even the quickest click is seen as a press and then a release.
 /// </summary>
-public sealed class InputState
+/// <param name="time">Each event is aimed at the picture of the world as it stood when the event was reported.</param>
+public sealed class InputState(WorldTime time)
 {
     /// <summary>The pointer's button has the slot that no key uses.</summary>
     internal const Key PointerButton = Key.None;
@@ -31,23 +32,29 @@ public sealed class InputState
     internal string Typed { get; private set; } = "";
     internal bool AnyKeyPressed => (pressed & ~Bit(PointerButton)) != 0;
 
+    /// <summary>
+    /// The last step in the picture that this frame's presses were aimed at, the oldest if several: a slow frame
+    /// runs several steps before the next picture, and a press may wait a frame behind a quicker one.
+    /// </summary>
+    internal long PressesSaw { get; private set; }
+
     /// <summary>In pixels from the bottom left corner.</summary>
-    public void MovePointer(Vector2 position) => events.Enqueue(new(Kind.Move, Value: position));
+    public void MovePointer(Vector2 position) => events.Enqueue(new(Kind.Move, time.Frame, Value: position));
 
     public void PressPointer() => PressKey(PointerButton);
 
     public void ReleasePointer() => ReleaseKey(PointerButton);
 
     /// <summary>In notches; positive is away from the user.</summary>
-    public void TurnWheel(float notches) => events.Enqueue(new(Kind.Wheel, Value: new(notches)));
+    public void TurnWheel(float notches) => events.Enqueue(new(Kind.Wheel, time.Frame, Value: new(notches)));
 
-    public void PressKey(Key key) => events.Enqueue(new(Kind.Down, key));
+    public void PressKey(Key key) => events.Enqueue(new(Kind.Down, time.Frame, key));
 
-    public void RepeatKey(Key key) => events.Enqueue(new(Kind.Repeat, key));
+    public void RepeatKey(Key key) => events.Enqueue(new(Kind.Repeat, time.Frame, key));
 
-    public void ReleaseKey(Key key) => events.Enqueue(new(Kind.Up, key));
+    public void ReleaseKey(Key key) => events.Enqueue(new(Kind.Up, time.Frame, key));
 
-    public void Type(string text) => events.Enqueue(new(Kind.Text, Text: text));
+    public void Type(string text) => events.Enqueue(new(Kind.Text, time.Frame, Text: text));
 
     internal bool IsHeld(Key key) => (held & Bit(key)) != 0;
 
@@ -70,7 +77,7 @@ public sealed class InputState
     internal void Read()
     {
         var before = Position;
-        (pressed, released, repeated, Wheel, Typed) = (0, 0, 0, 0f, "");
+        (pressed, released, repeated, Wheel, Typed, PressesSaw) = (0, 0, 0, 0f, "", long.MaxValue);
         while (events.TryPeek(out var next) && !MustWait(next))
             Take(events.Dequeue());
         Delta = WasPressed(PointerButton) ? Vector2.Zero : Position - before;
@@ -92,6 +99,7 @@ public sealed class InputState
                 break;
             case Kind.Down:
                 (pressed, held) = (pressed | bit & ~held, held | bit);
+                PressesSaw = Math.Min(PressesSaw, next.Saw);
                 break;
             case Kind.Up:
                 (released, held) = (released | bit & held, held & ~bit);
@@ -110,6 +118,7 @@ public sealed class InputState
 
     private readonly record struct InputEvent(
         Kind Kind,
+        long Saw,
         Key Key = PointerButton,
         Vector2 Value = default,
         string Text = ""

@@ -15,6 +15,7 @@ public sealed class World
     public World(DevicePorts ports)
     {
         Ports = ports;
+        Input = new(Time);
         Preferences = new(() => new PreferenceStore(ports, "preferences.json", enciphered: false));
         Secrets = new(() => new PreferenceStore(ports, "secrets.bin", enciphered: true));
     }
@@ -26,7 +27,7 @@ public sealed class World
     public static bool IsEntered => current is not null;
 
     public DevicePorts Ports { get; }
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
     public WorldTime Time { get; } = new();
     public SoundMixer Sound { get; } = new();
     public IReadOnlyList<Node> Roots => RootList;
@@ -81,8 +82,23 @@ public sealed class World
     /// <summary>The live components of a type. The list changes as they are enabled and disabled.</summary>
     public IReadOnlyList<T> Live<T>() => Registry.Live<T>();
 
-    /// <summary>One frame. While the world is paused only the real clock moves.</summary>
-    public void Step()
+    /// <summary>One step in a frame of its own, as on a display that keeps up. While the world is paused only the real clock moves.</summary>
+    public void Step() => RunFrame(1);
+
+    /// <summary>
+    /// The steps that a frame of the window found due, one after another, with nothing drawn between them. The input
+    /// taken in before them was aimed at the picture of the step before the first.
+    /// </summary>
+    public void RunFrame(int steps, Action? afterEachStep = null)
+    {
+        for (; steps > 0 && !QuitRequested; steps--)
+        {
+            StepOnce();
+            afterEachStep?.Invoke();
+        }
+    }
+
+    private void StepOnce()
     {
         using var scope = Enter();
         Time.Advance(IsPaused);

@@ -114,7 +114,7 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
-    public void A_press_or_a_key_misses_a_page_that_came_up_in_its_own_frame_before_the_player_could_see_it()
+    public void A_press_or_a_key_misses_a_page_that_came_up_since_the_last_picture_before_the_player_could_see_it()
     {
         var beneath = Button("beneath").With(it => it.Shortcut = Key.Enter);
         var page = Box.Create<Picture>().Blocking().Holding(Button("page").With(it => it.Shortcut = Key.Enter));
@@ -132,6 +132,19 @@ public class PointerTests : WidgetTest
         Step();
         news.Receiving = () => page.Visible = true;
         Press(Key.Enter);
+        AssertTrace("");
+
+        // A slow frame takes in two presses at once, and the second is read two steps after the page came up; the
+        // picture that the player saw was drawn before them all.
+        (news.Receiving, page.Visible) = (null, false);
+        Step();
+        news.Receiving = () => page.Visible = true;
+        for (var press = 0; press < 2; press++)
+        {
+            World.Input.PressKey(Key.Enter);
+            World.Input.ReleaseKey(Key.Enter);
+        }
+        World.RunFrame(3);
         AssertTrace("");
 
         news.Receiving = null;

@@ -109,8 +109,8 @@ internal sealed class WidgetStage
         if (pressed is Control { IsUsable: false } unusable)
             (pressed, dragged) = (null, dragged == unusable ? null : dragged);
         // The player aimed at the picture that he saw, which did not have what came up in this frame.
-        if (pressed is not null && CameIntoViewThisFrame(pressed))
-            (pressed, dragged) = (null, dragged is not null && CameIntoViewThisFrame(dragged) ? null : dragged);
+        if (pressed is not null && CameIntoViewUnseen(pressed))
+            (pressed, dragged) = (null, dragged is not null && CameIntoViewUnseen(dragged) ? null : dragged);
         if (pressed is { } target)
         {
             Raise(target, target.PointerDown, Event);
@@ -119,11 +119,12 @@ internal sealed class WidgetStage
         }
     }
 
-    private static bool CameIntoViewThisFrame(Box box)
+    /// <summary>Since the picture that the player pressed at.</summary>
+    private static bool CameIntoViewUnseen(Box box)
     {
-        var frame = box.Node.World.Time.Frame;
+        var saw = box.Node.World.Input.PressesSaw;
         for (var node = box.Node; node != null; node = node.Parent)
-            if (node.ShownInFrame == frame)
+            if (node.ShownInFrame > saw)
                 return true;
         return false;
     }
@@ -182,7 +183,7 @@ internal sealed class WidgetStage
                 if (
                     widget.Box is not Button { IsUsable: true } button
                     || button.Shortcut != key
-                    || CameIntoViewThisFrame(button)
+                    || CameIntoViewUnseen(button)
                 )
                     continue;
                 if (view.PointOn(widget) is not { } point)

@@ -1,6 +1,6 @@
-namespace Tarlons.Desktop;
+namespace Tarlons.Engine;
 
-/// <summary>Turns the wall clock into whole steps of the world.</summary>
+/// <summary>Turns the wall clock into whole steps of the world: what a window's loop runs after each picture.</summary>
 public sealed class StepPacer
 {
     /// <summary>After a longer stall the rest is dropped: the player must not return to a ball already bowled.</summary>
