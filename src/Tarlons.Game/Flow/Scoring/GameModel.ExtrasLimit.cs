@@ -26,9 +26,8 @@ public sealed partial class GameModel
 
         if (BowlerExtrasCount > ExtrasTotalAllowed)
         {
-            // The batting side has scored this ball, and both result screens are to show the same total.
-            CONTROLLER.BattingTeam.currentMatchScores += ball.Total;
-            CONTROLLER.BattingTeam.currentMatchWickets += ball.Wicket;
+            // The batting side has scored this ball, and both result screens and cards are to show it.
+            BookWithoutLeadingOn(ball);
             HideWarningMessage();
             Room.SendOpponentExtrasWin(WinReason.TooManyExtras);
             Room.ShowLoss(LossReason.TooManyExtras);
@@ -46,6 +45,18 @@ public sealed partial class GameModel
             Warn("Bowling one more extra will lead to an instant loss");
         }
         return false;
+    }
+
+    /// <summary>Puts the ball on the card as the batting device scores it, with nothing that would lead on to the next.</summary>
+    private void BookWithoutLeadingOn(BallRecord ball)
+    {
+        var batting = CONTROLLER.BattingPlayers[ball.Batsman].BatsmanList;
+        var bowling = CONTROLLER.BowlingPlayers[ball.Bowler].BowlerList;
+        CountBall(ball, batting, bowling);
+        AddRuns(ball, batting, bowling);
+        CONTROLLER.BattingTeam.currentMatchWickets += ball.Wicket;
+        if (ball.IsWicket)
+            CreditBowler(bowling, ball.WicketType);
     }
 
     private void Warn(string text)

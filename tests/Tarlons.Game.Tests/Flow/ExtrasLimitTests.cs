@@ -1,0 +1,56 @@
+namespace Tarlons.Game.Tests;
+
+/// <summary>The bowling side's device, which forfeits the match at the extra that is one too many.</summary>
+public sealed class ExtrasLimitTests : OnTheGround
+{
+    [Theory]
+    [InlineData(1, 4, 1, 0)]
+    [InlineData(0, 0, 3, 0)]
+    [InlineData(1, 0, 1, 1)]
+    public void The_ball_that_forfeits_goes_on_the_card_as_the_batting_device_scores_it(
+        int faced,
+        int runs,
+        int extras,
+        int wicket
+    )
+    {
+        (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (1, 0);
+        var model = ground.GameModelScript;
+        model.BowlerExtrasCount = model.ExtrasTotalAllowed;
+        var ball = new BallRecord(
+            0,
+            faced,
+            runs,
+            extras,
+            Striker,
+            wicket,
+            wicket * WicketTypes.RunOut,
+            Bowler,
+            0,
+            0,
+            false
+        );
+
+        // As it comes from the batting device, for a ball not yet scored here.
+        (MultiplayerManager.Instance.CanUpdateCurrentBall, CONTROLLER.currentBallUpdateToDateBase) = (true, false);
+        model.UpdateCurrentBall(ball);
+
+        var (side, batsman, bowler) = (
+            CONTROLLER.BattingTeam,
+            CONTROLLER.BattingPlayers[Striker].BatsmanList,
+            CONTROLLER.BowlingPlayers[Bowler].BowlerList
+        );
+        Assert.Equal(
+            (runs + extras, extras, wicket, 0, runs, faced, runs + extras),
+            (
+                side.currentMatchScores,
+                side.currentMatchExtras,
+                side.currentMatchWickets,
+                side.currentMatchBalls,
+                batsman.RunsScored,
+                batsman.BallsPlayed,
+                bowler.RunsGiven
+            )
+        );
+    }
+}
