@@ -22,6 +22,15 @@ public sealed partial class Device
     private readonly List<string> errors = [];
     private DeviceCode? code;
     private Bot? bot;
+    private StepPacer pacer = new();
+
+    /// <summary>The Lab's steps since the game was started: the wall clock that its pacer reads.</summary>
+    private long wallSteps;
+
+    /// <summary>The Lab's steps that the frame being drawn has taken so far, and will take in all.</summary>
+    private int frameSoFar;
+    private int frameLength = 1;
+    private (long Time, long Bytes) stepBegan;
 
     internal Device(Simulation lab, string name, int seed, Action? install, RealPorts? realPorts)
     {
@@ -53,6 +62,18 @@ public sealed partial class Device
     /// <summary>Every log entry, as it is written.</summary>
     public event Action<LogEntry>? Logged;
 
+    /// <summary>After each step of this device's world, however many one frame runs.</summary>
+    public event Action? WorldStepped;
+
+    /// <summary>A frame that came too late for all its steps: the Lab's seconds at its end, and the seconds dropped.</summary>
+    public event Action<double, double>? Dropped;
+
+    /// <summary>
+    /// How many of the Lab's steps each frame takes on this machine, drawn as each frame begins; one on a machine
+    /// with time to spare. The steps that are due run as in the window, by its pacer.
+    /// </summary>
+    public Func<int>? FrameLength { get; set; }
+
     /// <summary>Starts the game again on the same profile, with fresh statics. <paramref name="prepare"/> sees the world first.</summary>
     public void Start(Action<World>? prepare = null)
     {
@@ -78,6 +99,7 @@ public sealed partial class Device
             World.Provide(darkroom);
         prepare?.Invoke(World);
         (Hand, bot, IsRunning) = (new(World, Name), null, true);
+        (pacer, wallSteps, frameSoFar, frameLength) = (new(), 0, 0, 1);
         code = install is null ? null : new(Name);
         if (install is not null)
             Stage(install);
@@ -163,22 +185,42 @@ public sealed partial class Device
     /// <summary>Saves a picture, when pictures were asked for.</summary>
     public void Shot(string name) => lab.Photographer?.Invoke(World, name);
 
+    /// <summary>
+    /// One of the Lab's steps. A frame ends when its time is up: as in the window, the hand's moves of that time are
+    /// taken in, then the steps that the pacer finds due are run, at most a stall's worth.
+    /// </summary>
     internal void Step()
     {
         Http.Step();
         if (!IsRunning)
             return;
+        wallSteps++;
+        if (++frameSoFar < frameLength)
+            return;
+        var lived = frameSoFar;
+        (frameSoFar, frameLength) = (0, Math.Max(1, FrameLength?.Invoke() ?? 1));
         if (!World.IsPaused)
         {
             using var scope = World.Enter();
             bot?.Step();
-            Hand.Step();
+            for (var move = 0; move < lived; move++)
+                Hand.Step();
         }
-        var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        World.Step();
-        LastStep = (Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var due = pacer.TakeDue(wallSteps / 60.0);
+        if (due < lived)
+            Dropped?.Invoke(lab.Seconds, (lived - due) / 60.0);
+        stepBegan = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        World.RunFrame(due, AfterStep);
+    }
+
+    private void AfterStep()
+    {
+        LastStep = (Stopwatch.GetElapsedTime(stepBegan.Time), GC.GetAllocatedBytesForCurrentThread() - stepBegan.Bytes);
         if (World.QuitRequested)
             Quit();
+        else
+            WorldStepped?.Invoke();
+        stepBegan = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         if (errors.Count == 0)
             return;
         var failure = new LabFailure(

@@ -25,6 +25,9 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
     /// <summary>Lets the offer of a review run out.</summary>
     public bool IgnoresReviews { get; init; }
 
+    /// <summary>Bowls by pressing every key that bowling takes, over and over, as a <see cref="Masher"/>.</summary>
+    public bool Mashes { get; init; }
+
     protected override void Act()
     {
         if (ground?.Node is not { ActiveInHierarchy: true })
@@ -54,6 +57,7 @@ public sealed partial class MatchBot(float skill = 0.7f, bool byKeys = false) : 
         }
         var seat = new Seat(ground, Hand, Random, skill, byKeys);
         var batter = new Batter(seat, Strokes);
-        players = [new Bowler(seat, Balls, BowlsUnordered), batter, new Runner(seat, batter), new Captain(seat, this)];
+        Player bowler = Mashes ? new Masher(seat) : new Bowler(seat, Balls, BowlsUnordered);
+        players = [bowler, batter, new Runner(seat, batter), new Captain(seat, this)];
     }
 }

@@ -37,27 +37,37 @@ public sealed class Scorer : IDisposable
 
     /// <summary>The cards, and on each result screen both scores, the verdict and the winner's margin.</summary>
     /// <param name="on">Those who are still there to see the result; all the players unless given.</param>
-    public void CheckResult(IEnumerable<Device>? on = null)
+    /// <param name="forfeited">At its last ball: the result gives the reason in place of the margin and the scores.</param>
+    public void CheckResult(IEnumerable<Device>? on = null, bool forfeited = false)
     {
         var seeing = on is null ? players : [.. players.Where(player => on.Contains(player.Device))];
         CheckCards(seeing);
         var (set, chase) = (books[0].Total, books[1].Total);
         foreach (var device in seeing.Select(player => player.Device))
         {
-            var lead = (chase.Runs - set.Runs) * (device.Read(() => CONTROLLER.UserIsBatting) ? 1 : -1);
+            var batting = device.Read(() => CONTROLLER.UserIsBatting);
+            var lead = (chase.Runs - set.Runs) * (batting ? 1 : -1);
             string[] verdict = lead switch
             {
+                _ when forfeited => [batting ? "YOU WON" : "YOU LOST"],
                 0 => ["MATCH TIE"],
                 < 0 => ["YOU LOST"],
                 _ when chase.Runs > set.Runs => ["YOU WON", $"BY {InningsBook.AllOut - chase.Wickets} WKT"],
                 _ => ["YOU WON", $"BY {lead} RUN"],
             };
-            foreach (var text in verdict.Concat(Totals.Select(total => $"{total.Runs}/{total.Wickets}")))
+            // A winner who came to his result late may be asked to rate the game over it by now.
+            device.DeclineRating();
+            var figures = forfeited ? [] : Totals.Select(total => $"{total.Runs}/{total.Wickets}");
+            foreach (var text in verdict.Concat(figures))
                 device.Expect(text);
         }
     }
 
-    public void Dispose() => lab.Stepped -= Watch;
+    public void Dispose()
+    {
+        lab.Stepped -= Watch;
+        Array.ForEach(players, player => player.Dispose());
+    }
 
     private void CheckCards(Watched[] seeing)
     {
@@ -74,7 +84,7 @@ public sealed class Scorer : IDisposable
                 Blame(player, () => BeginBall(board));
             if (player.NewBall() is { } ball && ballIsLive)
                 pending = (ball, player.Record() ?? "", player);
-            if (player.Worth() is { Holds: false } worth)
+            if (player.TakeWrongWorth() is { } worth)
                 Blame(player, () =>
                     throw new LabFailure($"The board is not what was seen: {worth}", FailureKind.Desync)
                 );
@@ -132,23 +142,52 @@ public sealed class Scorer : IDisposable
     }
 
     /// <summary>Gives each sighting once, in the step in which it appears.</summary>
-    private sealed class Watched(Device device)
+    private sealed class Watched : IDisposable
     {
-        private readonly Func<SeenBoard?> board = device.Probe(() => Sightings.Board());
-        private readonly Func<SeenBall?> ball = device.Probe(() => Sightings.Ball());
+        private readonly Func<SeenBoard?> board;
+        private readonly Func<SeenBall?> ball;
 
         /// <summary>The record that this device, as the striker's, is repeating.</summary>
-        public readonly Func<string?> Record = device.Probe(() => Sightings.Record());
+        public readonly Func<string?> Record;
 
         /// <summary>The record that this device has received from the striker's.</summary>
-        public readonly Func<string?> Received = device.Probe(() => Sightings.Received());
+        public readonly Func<string?> Received;
 
-        /// <summary>Runs every step: it follows the live ball.</summary>
-        public readonly Func<SeenWorth?> Worth = device.Probe(() => WorthWatcher.Follow());
+        /// <summary>Runs after every step of the device's world, however its frames fall: it follows the live ball.</summary>
+        private readonly Func<SeenWorth?> worth;
+        private readonly Device device;
         private SeenBoard? lastBoard;
         private SeenBall? lastBall;
+        private SeenWorth? wrongWorth;
+
+        public Watched(Device device)
+        {
+            this.device = device;
+            board = device.Probe(() => Sightings.Board());
+            ball = device.Probe(() => Sightings.Ball());
+            Record = device.Probe(() => Sightings.Record());
+            Received = device.Probe(() => Sightings.Received());
+            worth = device.Probe(() => WorthWatcher.Follow());
+            device.WorldStepped += Follow;
+        }
 
         public Device Device => device;
+
+        /// <summary>The first ball since the last call whose worth the board did not add, if any.</summary>
+        public SeenWorth? TakeWrongWorth()
+        {
+            var wrong = wrongWorth;
+            wrongWorth = null;
+            return wrong;
+        }
+
+        public void Dispose() => device.WorldStepped -= Follow;
+
+        private void Follow()
+        {
+            if (worth() is { Holds: false } seen)
+                wrongWorth ??= seen;
+        }
 
         public SeenBoard? NewBoard() => Fresh(ref lastBoard, board());
 

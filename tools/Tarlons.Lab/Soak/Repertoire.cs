@@ -54,7 +54,7 @@ internal static class Repertoire
     ];
 
     /// <summary>Call it in the device's own code. Bots with one seed plan the same odd balls, each from his own end.</summary>
-    public static MatchBot Bot(float skill, bool byKeys, int seed)
+    public static MatchBot Bot(float skill, bool byKeys, int seed, bool mashes = false)
     {
         var dice = new Random(seed);
         var plan = new (BallOrder Ball, StrokeOrder Stroke)[BallsPlanned];
@@ -62,6 +62,7 @@ internal static class Repertoire
             plan[ball] = dice.NextSingle() < OddShare ? OddBalls[dice.Next(OddBalls.Length)](dice) : (new(), new());
         return new(skill, byKeys)
         {
+            Mashes = mashes,
             Balls = new(plan.Select(ball => ball.Ball)),
             Strokes = new(plan.Select(ball => ball.Stroke)),
         };

@@ -5,6 +5,12 @@ namespace Tarlons.Lab;
 /// stall on any player's line, a minimised window or a dead device, while that ball was being played. A poor line's
 /// stalls of a second or less do not count: what was sent is sent again within one, so they cannot keep a ball from
 /// ending for the ten seconds after which it is rescued.
+/// <para>
+/// A frame too slow for all its steps is trouble too: the device drops them, and falls that much further behind the
+/// batting device. Its own wait is counted in its own steps, so only the seconds that the rescuing device itself lost
+/// between the start of the ball and the start of that wait can explain a rescue, and only so many that, on top of
+/// the lag that is usual, they fill the wait.
+/// </para>
 /// </summary>
 internal sealed class RescueJudge : IDisposable
 {
@@ -14,6 +20,9 @@ internal sealed class RescueJudge : IDisposable
     /// <summary>The shortest spell of trouble that can keep a ball from ending.</summary>
     private const double LongestHarmlessStall = 1.5;
 
+    /// <summary>Seconds that a watching device may be behind the batting device on a sound machine and line.</summary>
+    private const double UsualLag = 3;
+
     private readonly Simulation lab;
     private readonly Device[] players;
     private readonly Func<bool>[] atTheBowler;
@@ -21,6 +30,9 @@ internal sealed class RescueJudge : IDisposable
     private readonly double[] ballBegan;
     private readonly List<(double From, double To)> trouble = [];
     private readonly List<(double At, double BallBegan, int Player, string Message)> rescues = [];
+
+    /// <summary>Frames too slow for all their steps, on any player's device: when each ended, and the seconds lost.</summary>
+    private readonly List<(double At, int Player, double Seconds)> drops = [];
     private double? troubledSince;
 
     public RescueJudge(Simulation lab, Device[] players)
@@ -30,7 +42,10 @@ internal sealed class RescueJudge : IDisposable
         wasAtTheBowler = new bool[players.Length];
         ballBegan = new double[players.Length];
         foreach (var (index, player) in players.Index())
+        {
             player.Logged += entry => Hear(index, entry);
+            player.Dropped += (at, seconds) => drops.Add((at, index, seconds));
+        }
         lab.Stepped += Step;
     }
 
@@ -42,14 +57,17 @@ internal sealed class RescueJudge : IDisposable
         foreach (var (at, from, player, message) in rescues)
         {
             var to = at - Patience;
-            var excused = trouble.Any(span =>
+            var onTheLine = trouble.Any(span =>
                 span.To - span.From > LongestHarmlessStall && span.From <= to && span.To >= from
             );
+            var slowness = LostBy(player, from, to);
+            var excused = onTheLine || slowness > Patience - UsualLag;
             outcome.Rescues++;
             outcome.ExcusedRescues += excused ? 1 : 0;
-            var where = $"{at:F2} s, {players[player].Name}, ball begun at {from:F2} s";
-            outcome.Report += excused
-                ? $"{where}: {message} (after trouble on the line)\n"
+            var where = $"{at:F2} s, {players[player].Name}, ball begun at {from:F2} s{Lost(from, at)}";
+            outcome.Report +=
+                onTheLine ? $"{where}: {message} (after trouble on the line)\n"
+                : excused ? $"{where}: {message} (after its slow frames lost {slowness:F2} s before it waited)\n"
                 : $"FAILED at {where}: {message}, with no trouble on any line since the ball began\n";
             if (!excused)
                 outcome.Failure ??= FailureKind.Rescue;
@@ -57,6 +75,19 @@ internal sealed class RescueJudge : IDisposable
     }
 
     public void Dispose() => lab.Stepped -= Step;
+
+    private double LostBy(int player, double from, double to) =>
+        drops.Where(drop => drop.Player == player && drop.At >= from && drop.At <= to).Sum(drop => drop.Seconds);
+
+    /// <summary>What slow frames cost each device while the ball was played.</summary>
+    private string Lost(double from, double to)
+    {
+        var lost = drops
+            .Where(drop => drop.At >= from && drop.At <= to)
+            .GroupBy(drop => drop.Player, drop => drop.Seconds)
+            .Select(device => $"{players[device.Key].Name} {device.Sum():F2} s");
+        return string.Join(", ", lost) is { Length: > 0 } told ? $", slow frames dropping {told}" : "";
+    }
 
     private void Hear(int player, LogEntry entry)
     {

@@ -15,10 +15,12 @@ public abstract class SoakNetwork
         {
             lab.PlayToResult(players);
             outcome.Count(scorer.Balls);
+            // The extra that forfeits the match may also be the run that wins the chase.
+            var forfeited = players.Any(player => player.Sees("TOO MANY EXTRAS"));
             if (scorer.IsPlayedOut)
-                scorer.CheckResult();
+                scorer.CheckResult(forfeited: forfeited);
             else
-                Check.That(players.Any(player => player.Sees("TOO MANY EXTRAS")), "the match is played to its end");
+                Check.That(forfeited, "the match is played to its end");
         }
         mode.Finish(lab, players);
     }

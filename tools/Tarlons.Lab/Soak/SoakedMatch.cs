@@ -6,17 +6,19 @@ internal static class SoakedMatch
     private const float LeastSkill = 0.25f;
     private const float MostSkill = 0.95f;
 
-    public static MatchOutcome Play(SoakMode mode, SoakNetwork network, int seed, bool trace)
+    public static MatchOutcome Play(SoakMode mode, SoakNetwork network, bool slowFrames, int seed, bool trace)
     {
         using var lab = new Simulation(seed, Installation.Install) { Conditions = network.Conditions };
         var outcome = new MatchOutcome(seed);
         if (trace)
             lab.Noted += Console.WriteLine;
         RescueJudge? rescues = null;
+        SlowFrames? slow = null;
         try
         {
             var players = mode.Seat(lab);
-            SeatBots(players, seed);
+            slow = slowFrames ? new(seed, players) : null;
+            SeatBots(players, seed, slow?.Mashers ?? []);
             rescues = new(lab, players);
             network.Play(lab, mode, players, outcome);
         }
@@ -27,17 +29,20 @@ internal static class SoakedMatch
         }
         using (rescues)
             rescues?.Judge(outcome);
+        if (slow is not null && outcome.Report != "")
+            outcome.Report += $"with {slow.Story}\n";
         outcome.SimulatedSeconds = lab.Seconds;
         return outcome;
     }
 
-    private static void SeatBots(Device[] players, int seed)
+    private static void SeatBots(Device[] players, int seed, Device[] mashers)
     {
         var random = new Random(seed);
         foreach (var player in players)
         {
             var (skill, byKeys) = (float.Lerp(LeastSkill, MostSkill, random.NextSingle()), random.Next(2) == 0);
-            player.PlayBy(() => Repertoire.Bot(skill, byKeys, seed));
+            var mashes = mashers.Contains(player);
+            player.PlayBy(() => Repertoire.Bot(skill, byKeys, seed, mashes));
         }
     }
 }

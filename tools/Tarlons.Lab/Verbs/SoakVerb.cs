@@ -9,6 +9,8 @@ namespace Tarlons.Lab;
 internal static class SoakVerb
 {
     private const int MostSeedsInAWorker = 8;
+    private const string Smooth = "smooth";
+    private const string Slow = "slow";
 
     public static Command Command()
     {
@@ -20,6 +22,14 @@ internal static class SoakVerb
             networks.Keys,
             "clean",
             "Poor has delay, jitter and stalls; hostile adds cuts, minimised windows and killed devices."
+        );
+        var frames = OneOf(
+            "--frames",
+            [Smooth, Slow],
+            Smooth,
+            "Slow puts some players on a loaded machine, chosen by the seed: each frame takes 1 to 30 steps, the steps "
+                + "due run together after it and those past 15 are dropped, as in the window; some of them bowl by "
+                + "pressing 1, Enter, Space and S over and over."
         );
         var seeds = new Option<Range>("--seeds")
         {
@@ -39,6 +49,7 @@ internal static class SoakVerb
         {
             mode,
             network,
+            frames,
             seeds,
             jobs,
             trace,
@@ -48,19 +59,30 @@ internal static class SoakVerb
         {
             var (kind, lines) = (modes[line.GetRequiredValue(mode)], networks[line.GetRequiredValue(network)]);
             var (range, traces) = (line.GetValue(seeds), line.GetValue(trace));
+            var slow = line.GetRequiredValue(frames) == Slow;
             var all = Enumerable.Range(range.Start.Value, range.End.Value - range.Start.Value + 1).ToArray();
             if (!line.GetValue(worker))
-                return Soak(kind, lines, all, Math.Max(1, line.GetValue(jobs)), traces) ? 0 : 1;
+                return Soak(kind, lines, slow, all, Math.Max(1, line.GetValue(jobs)), traces) ? 0 : 1;
             foreach (var seed in all)
-                SoakWorker.Publish(SoakedMatch.Play(kind, lines, seed, traces));
+                SoakWorker.Publish(SoakedMatch.Play(kind, lines, slow, seed, traces));
             return 0;
         });
         return command;
     }
 
-    private static bool Soak(SoakMode mode, SoakNetwork network, int[] seeds, int jobs, bool trace)
+    private static bool Soak(SoakMode mode, SoakNetwork network, bool slow, int[] seeds, int jobs, bool trace)
     {
-        string[] options = ["--mode", mode.Name, "--network", network.Name, "--trace", $"{trace}"];
+        string[] options =
+        [
+            "--mode",
+            mode.Name,
+            "--network",
+            network.Name,
+            "--frames",
+            slow ? Slow : Smooth,
+            "--trace",
+            $"{trace}",
+        ];
         var batches = seeds.Chunk(Math.Min(MostSeedsInAWorker, (seeds.Length + jobs - 1) / jobs));
         var outcomes = new ConcurrentBag<MatchOutcome>();
         var clock = Stopwatch.StartNew();
