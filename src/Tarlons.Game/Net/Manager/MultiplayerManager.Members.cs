@@ -70,7 +70,9 @@ public sealed partial class MultiplayerManager
             LoseOpponent();
         else if (!CONTROLLER.GameStarted)
             Abort2v2Lobby(member);
-        else if (member.IsInactive)
+        else
+            // A place that the room gives up ends the wait for it at once, as it does on a device that comes back to
+            // find it given up: were the wait to run on here, that device would play on alone for the rest of it.
             PlayerOnDisconnected2v2(member);
     }
 
