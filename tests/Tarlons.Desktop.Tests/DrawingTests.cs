@@ -62,6 +62,53 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Seen(-1, 1.5f, 0) is { R: 0, B: > 0.9f });
     }
 
+    // At a scale of 1, on grey: a red card with a green border, and a blue ring filled a quarter way. Rows count up.
+    [Theory]
+    [InlineData("the middle of the card", 383, 384, 1, 0, 0)]
+    [InlineData("inside its border", 199, 384, 1, 0, 0)]
+    [InlineData("its border", 187, 384, 0, 1, 0)]
+    [InlineData("its border along the top", 383, 288, 0, 1, 0)]
+    [InlineData("the corner cut off by its radius", 187, 288, 0.5f, 0.5f, 0.5f)]
+    [InlineData("the filled quarter of the ring", 1047, 448, 0, 0, 1)]
+    [InlineData("the quarter of the ring after it", 1047, 320, 0.5f, 0.5f, 0.5f)]
+    [InlineData("the middle of the ring", 983, 384, 0.5f, 0.5f, 0.5f)]
+    public void Shapes_are_cut_to_their_outlines(string what, int x, int y, float red, float green, float blue)
+    {
+        world.ScreenSize = new(1366, 768);
+        Canvas
+            .Create()
+            .Holding(
+                Plate(Color.Grey)
+                    .Cover()
+                    .Holding(
+                        Plate(Color.Red).Size(400, 200).Rounded(40).Border(Color.Green, 8).At(-300, 0),
+                        Plate(Color.Blue)
+                            .Size(200)
+                            .Rounded()
+                            .Filled(0.25f, FillMode.Clockwise)
+                            .With(ring => ring.RingWidth = 20)
+                            .At(300, 0)
+                    )
+            );
+        world.Step();
+        var seen = Darkroom.Develop(world).GetPixel(x, y);
+        Assert.True(
+            Math.Abs(seen.R - red) + Math.Abs(seen.G - green) + Math.Abs(seen.B - blue) < 0.1f,
+            $"{what}: {seen}"
+        );
+    }
+
+    [Fact]
+    public void A_shadow_under_a_card_darkens_what_lies_just_below_it()
+    {
+        world.ScreenSize = new(1366, 768);
+        Canvas.Create().Holding(Plate(Color.Grey).Cover().Holding(Plate(Color.Red).Size(400, 200).Raised(14)));
+        world.Step();
+        var picture = Darkroom.Develop(world);
+        Assert.True(picture.GetPixel(683, 280).R < 0.4f, $"just below: {picture.GetPixel(683, 280)}");
+        Assert.True(picture.GetPixel(683, 500).R > 0.48f, $"above: {picture.GetPixel(683, 500)}");
+    }
+
     // The sun stands in the west at 45 degrees, so a ball 1.5 m up throws its shadow 1.5 m east.
     [Fact]
     public void A_shadow_darkens_the_ground_alike_through_its_paint_and_only_once_where_shadows_meet()

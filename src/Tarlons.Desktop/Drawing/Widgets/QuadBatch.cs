@@ -39,14 +39,19 @@ internal sealed unsafe class QuadBatch : IDisposable
     public void ClipTo(Area area) => clip = area;
 
     /// <summary>Every four make a quad.</summary>
-    public void Corner(Vector2 pixel, Vector2 uv, Color color)
+    public void Corner(Vector2 pixel, Vector2 uv, Color color) => Corner(pixel, uv, color, default, default);
+
+    /// <inheritdoc cref="Corner(Vector2, Vector2, Color)"/>
+    /// <param name="shape">Where the corner lies from the shape's centre, and the shape's size, as the shader reads them.</param>
+    /// <param name="profile">How the shader cuts the quad to its shape: see <see cref="ShapeKind"/>.</param>
+    public void Corner(Vector2 pixel, Vector2 uv, Color color, Vector4 shape, Vector4 profile)
     {
         if (count == vertices.Length)
             Array.Resize(ref vertices, 2 * vertices.Length);
         if (count % 4 == 0 && (runs.Count == 0 || runs[^1].Texture != texture || runs[^1].Clip != clip))
             runs.Add(new(texture, clip, count / 4));
         var (red, green, blue, alpha) = color.ToBytes();
-        vertices[count++] = new(pixel, uv, (uint)(red | green << 8 | blue << 16 | alpha << 24));
+        vertices[count++] = new(pixel, uv, (uint)(red | green << 8 | blue << 16 | alpha << 24), shape, profile);
     }
 
     /// <summary>Draws what is waiting.</summary>
@@ -119,7 +124,9 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.SetVertexAttribute(0, 2, Gl.Float, false, sizeof(Vertex), 0);
         Rlgl.SetVertexAttribute(1, 2, Gl.Float, false, sizeof(Vertex), 2 * sizeof(float));
         Rlgl.SetVertexAttribute(2, 4, Gl.UnsignedByte, true, sizeof(Vertex), 4 * sizeof(float));
-        for (uint attribute = 0; attribute < 3; attribute++)
+        Rlgl.SetVertexAttribute(3, 4, Gl.Float, false, sizeof(Vertex), 5 * sizeof(float));
+        Rlgl.SetVertexAttribute(4, 4, Gl.Float, false, sizeof(Vertex), 9 * sizeof(float));
+        for (uint attribute = 0; attribute < 5; attribute++)
             Rlgl.EnableVertexAttribute(attribute);
         // Each quad is two triangles of its corners in order.
         var indices = new int[6 * quads];
@@ -135,7 +142,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color);
+    private readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color, Vector4 Shape, Vector4 Profile);
 
     /// <summary>Quads from the first on that share a texture and a clip.</summary>
     private readonly record struct Run(uint Texture, Area Clip, int FirstQuad);

@@ -16,12 +16,11 @@ internal readonly record struct Coat(Color Color, float Shading = 0, Area? Textu
 }
 
 /// <summary>
-/// Cuts rounded rectangles and arcs into quads, in a widget's own units. Edges are smoothed by a band one pixel
-/// wide that fades out, so no multisampling is needed.
+/// Lays rounded rectangles and rings as quads, in a widget's own units, each of which the widget shader cuts to its
+/// shape by the distance from its outline. Edges fade out over a pixel, so no multisampling is needed.
 /// </summary>
 internal sealed class ShapePainter(QuadBatch batch)
 {
-    private const int MostCornerSteps = 16;
     private const float ArcStep = 3;
 
     public static readonly Vector2[] Corners = [Anchor.TopLeft, Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopRight];
@@ -38,57 +37,47 @@ internal sealed class ShapePainter(QuadBatch batch)
             0.5f / MathF.Sqrt(Math.Abs(transform.GetDeterminant()))
         );
 
-    public void Fill(Area rect, float radius, Coat coat)
-    {
-        var outline = OutlineOf(rect, radius);
-        Interior(outline, halfPixel, coat);
-        Band(outline, coat, (halfPixel, 1), (-halfPixel, 0));
-    }
+    public void Fill(Area rect, float radius, Coat coat) =>
+        Cut(Grown(rect, halfPixel), default, rect, RadiusIn(rect, radius), ShapeKind.Fill, 0, coat);
 
     /// <summary>Lies inside the rectangle.</summary>
     public void Border(Area rect, float radius, float width, Coat coat)
     {
-        var outline = OutlineOf(rect, radius);
+        radius = RadiusIn(rect, radius);
         width = Math.Max(1, MathF.Round(width / (2 * halfPixel))) * 2 * halfPixel;
-        Band(outline, coat, (-halfPixel, 0), (halfPixel, 1));
-        Band(outline, coat, (halfPixel, 1), (width - halfPixel, 1));
-        Band(outline, coat, (width - halfPixel, 1), (width + halfPixel, 0));
+        Cut(
+            Grown(rect, halfPixel),
+            Hollow(rect, radius, width + halfPixel),
+            rect,
+            radius,
+            ShapeKind.Border,
+            width,
+            coat
+        );
     }
 
     /// <summary>Only the soft rim: the middle is hidden by whatever casts it.</summary>
     public void Shadow(Area rect, float radius, float reach, Coat coat)
     {
         var drop = new Vector2(0, reach / 4);
-        var outline = OutlineOf(new Area(rect.Min - drop, rect.Max - drop), Math.Max(radius, reach / 2));
-        Band(outline, coat, (reach / 3, 1), (-reach / 4, 0.35f));
-        Band(outline, coat, (-reach / 4, 0.35f), (-reach, 0));
+        var cast = new Area(rect.Min - drop, rect.Max - drop);
+        radius = RadiusIn(cast, Math.Max(radius, reach / 2));
+        Cut(Grown(cast, reach), Hollow(cast, radius, reach / 3), cast, radius, ShapeKind.Shadow, reach, coat);
     }
 
     /// <summary>Part of a ring inside the rectangle. Angles are degrees clockwise from the top.</summary>
     public void Arc(Area rect, float width, float from, float sweep, Coat coat)
     {
+        if (sweep == 0)
+            return;
         var outer = Math.Min(rect.Width, rect.Height) / 2;
         var inner = Math.Max(0, outer - width);
-        ReadOnlySpan<(float Radius, float Alpha)> rims =
-        [
-            (Math.Max(0, inner - halfPixel), 0),
-            (inner > 0 ? inner + halfPixel : 0, 1),
-            (outer - halfPixel, 1),
-            (outer + halfPixel, 0),
-        ];
-        var steps = (int)MathF.Ceiling(Math.Abs(sweep) / (2 * ArcStep));
-        for (var step = 0; step < steps; step++)
-        {
-            var (start, end) = (Heading(from + sweep * step / steps), Heading(from + sweep * (step + 1) / steps));
-            for (var rim = 1; rim < rims.Length; rim++)
-            {
-                var (near, far) = (rims[rim - 1], rims[rim]);
-                Corner(rect.Centre + start * near.Radius, coat, near.Alpha);
-                Corner(rect.Centre + end * near.Radius, coat, near.Alpha);
-                Corner(rect.Centre + end * far.Radius, coat, far.Alpha);
-                Corner(rect.Centre + start * far.Radius, coat, far.Alpha);
-            }
-        }
+        var ring = new Area(rect.Centre - new Vector2(outer), rect.Centre + new Vector2(outer));
+        // The square inside the inner rim holds nothing of the ring.
+        var hollow = Grown(rect with { Min = rect.Centre, Max = rect.Centre }, (inner - halfPixel) / MathF.Sqrt(2));
+        var shape = new Vector4(0, 0, inner, outer);
+        var turn = new Vector4(Math.Min(from, from + sweep), halfPixel, (float)ShapeKind.Ring, Math.Abs(sweep));
+        Frame(Grown(ring, halfPixel), hollow, rect.Centre, shape, turn, coat);
     }
 
     /// <summary>A slice of the whole rectangle, cut from its centre.</summary>
@@ -100,7 +89,7 @@ internal sealed class ShapePainter(QuadBatch batch)
             // Steps fall on multiples of the step, and so on the rectangle's corners.
             var next = Math.Min(end, (MathF.Floor(angle / ArcStep) + 1) * ArcStep);
             foreach (var point in (ReadOnlySpan<Vector2>)[rect.Centre, OnEdge(angle), OnEdge(next), rect.Centre])
-                Corner(point, coat, 1);
+                Corner(point, coat, default, default);
             angle = next;
         }
 
@@ -115,83 +104,80 @@ internal sealed class ShapePainter(QuadBatch batch)
     public void Patch(Area rect, Coat coat)
     {
         foreach (var corner in Corners)
-            Corner(rect.At(corner), coat, 1);
+            Corner(rect.At(corner), coat, default, default);
     }
 
     private static Vector2 Heading(float degrees) => new(Degrees.Sin(degrees), Degrees.Cos(degrees));
 
-    private Outline OutlineOf(Area rect, float radius)
-    {
-        radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
-        var steps = (int)MathF.Ceiling(MathF.Sqrt(radius / halfPixel) * 0.8f);
-        return new Outline(rect, radius, Math.Min(steps, MostCornerSteps));
-    }
+    private static float RadiusIn(Area rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
 
-    // The outline is symmetrical, so its points pair off into level strips.
-    private void Interior(Outline outline, float inset, Coat coat)
+    private static Area Grown(Area rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
+
+    /// <summary>
+    /// What lies deeper than this inside a rounded rectangle. At a corner that is an arc, and the square on it stands
+    /// in from each side by the depth and the part of the radius that the arc curves away.
+    /// </summary>
+    private static Area Hollow(Area rect, float radius, float depth) =>
+        Grown(rect, -(depth + radius * (1 - 1 / MathF.Sqrt(2))));
+
+    /// <summary>Covers <paramref name="cover"/>, less a hollow where the shape is sure to be clear.</summary>
+    private void Cut(Area cover, Area hollow, Area rect, float radius, ShapeKind kind, float size, Coat coat) =>
+        Frame(
+            cover,
+            hollow,
+            rect.Centre,
+            new Vector4(0, 0, rect.Width / 2, rect.Height / 2),
+            new Vector4(radius, halfPixel, (float)kind, size),
+            coat
+        );
+
+    private void Frame(Area cover, Area hollow, Vector2 centre, Vector4 shape, Vector4 profile, Coat coat)
     {
-        Span<Vector2> points = stackalloc Vector2[outline.Count];
-        outline.Trace(inset, points);
-        for (var index = 1; index < points.Length / 2; index++)
+        if (hollow.IsEmpty)
         {
-            Corner(points[index - 1], coat, 1);
-            Corner(points[^index], coat, 1);
-            Corner(points[^(index + 1)], coat, 1);
-            Corner(points[index], coat, 1);
-        }
-    }
-
-    private void Band(Outline outline, Coat coat, (float Inset, float Alpha) from, (float Inset, float Alpha) to)
-    {
-        if (Math.Abs(from.Inset - to.Inset) < 0.001f)
+            Quad(cover, centre, shape, profile, coat);
             return;
-        Span<Vector2> first = stackalloc Vector2[outline.Count];
-        Span<Vector2> second = stackalloc Vector2[outline.Count];
-        outline.Trace(from.Inset, first);
-        outline.Trace(to.Inset, second);
-        for (int index = 0, before = first.Length - 1; index < first.Length; before = index++)
+        }
+        Quad(cover with { Max = new(cover.Max.X, hollow.Min.Y) }, centre, shape, profile, coat);
+        Quad(cover with { Min = new(cover.Min.X, hollow.Max.Y) }, centre, shape, profile, coat);
+        Quad(new(new(cover.Min.X, hollow.Min.Y), new(hollow.Min.X, hollow.Max.Y)), centre, shape, profile, coat);
+        Quad(new(new(hollow.Max.X, hollow.Min.Y), new(cover.Max.X, hollow.Max.Y)), centre, shape, profile, coat);
+    }
+
+    private void Quad(Area area, Vector2 centre, Vector4 shape, Vector4 profile, Coat coat)
+    {
+        foreach (var corner in Corners)
         {
-            Corner(first[before], coat, from.Alpha);
-            Corner(first[index], coat, from.Alpha);
-            Corner(second[index], coat, to.Alpha);
-            Corner(second[before], coat, to.Alpha);
+            var point = area.At(corner);
+            Corner(point, coat, shape with { X = point.X - centre.X, Y = point.Y - centre.Y }, profile);
         }
     }
 
-    private void Corner(Vector2 point, in Coat coat, float alpha) =>
+    private void Corner(Vector2 point, in Coat coat, Vector4 shape, Vector4 profile) =>
         batch.Corner(
             Vector2.Transform(point, toScreen),
             coat.TextureArea is { } area ? (point - area.Min) / area.Size : GlyphAtlas.White,
-            (coat.Shading == 0 ? coat.Color : Color.Lerp(coat.Bottom, coat.Color, point.Y / height)).Faded(alpha)
+            coat.Shading == 0 ? coat.Color : Color.Lerp(coat.Bottom, coat.Color, point.Y / height),
+            shape,
+            profile
         );
+}
 
-    /// <summary>A rounded rectangle's points, clockwise from the top of its top right corner.</summary>
-    private readonly record struct Outline(Area Rect, float Radius, int Steps)
-    {
-        private static readonly Vector2[] Quadrants = [new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
+/// <summary>How the widget shader cuts a quad: the numbers are the shader's own.</summary>
+internal enum ShapeKind
+{
+    /// <summary>Drawn whole.</summary>
+    Plain,
 
-        private static readonly Vector2[][] Headings =
-        [
-            .. Enumerable
-                .Range(0, MostCornerSteps + 1)
-                .Select(steps =>
-                    Enumerable
-                        .Range(0, 4 * (steps + 1))
-                        .Select(point =>
-                            Heading(90f * (point / (steps + 1)) + 90f * (point % (steps + 1)) / Math.Max(1, steps))
-                        )
-                        .ToArray()
-                ),
-        ];
+    /// <summary>The inside of a rounded rectangle.</summary>
+    Fill,
 
-        public int Count => 4 * (Steps + 1);
+    /// <summary>A band of a given width inside a rounded rectangle's edge.</summary>
+    Border,
 
-        public void Trace(float inset, Span<Vector2> points)
-        {
-            var radius = Steps == 0 ? 0 : Math.Max(0, Radius - inset);
-            var reach = Vector2.Max(Vector2.Zero, Rect.Size / 2 - new Vector2(inset + radius));
-            for (var index = 0; index < points.Length; index++)
-                points[index] = Rect.Centre + reach * Quadrants[index / (Steps + 1)] + Headings[Steps][index] * radius;
-        }
-    }
+    /// <summary>A soft rim around a rounded rectangle, of a given reach.</summary>
+    Shadow,
+
+    /// <summary>Part of a ring, from an angle through a sweep.</summary>
+    Ring,
 }
