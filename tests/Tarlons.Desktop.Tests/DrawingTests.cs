@@ -199,6 +199,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData("a field that runs far out from under it", 60, 0, 60, 90, 0.01f, true)]
     [InlineData("a board far to one side", -60, 1, 40, 2, 1, false)]
     [InlineData("a box between the caster and the sun", 7, 15, -7, 1, 1, false)]
+    [InlineData("a roof over the whole ground, above its top", 0, 20, 0, 60, 5, false)]
     public void Only_what_a_shadow_can_fall_on_looks_the_map_up(
         string what,
         float x,

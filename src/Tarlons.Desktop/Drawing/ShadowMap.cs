@@ -16,9 +16,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float GroundReach = 40;
     private const float Penumbra = 0.012f;
 
-    /// <summary>How far past its edge, as a part of the map, a surface may still read it: its lift and its blur.</summary>
-    private const float EdgeReach = 0.05f;
-
     /// <summary>How many texels past a shadow's outline the ground may still read it: its lift and its blur.</summary>
     private const float FootprintMargin = 4;
 
@@ -26,6 +23,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float LowestSun = 0.2f;
 
     private readonly int size;
+
+    /// <summary>Each caster as the map holds it, and the height of its top.</summary>
+    private readonly List<(Bounds Seen, float Top)> seenCasters = [];
     private readonly uint frame = Rlgl.LoadFramebuffer();
 
     public ShadowMap(int size)
@@ -60,14 +60,25 @@ internal sealed unsafe class ShadowMap : IDisposable
     public Vector2 Blur { get; private set; }
 
     /// <summary>
-    /// Whether any of these bounds can fall in shadow. Whatever lies beside the map, or nearer the sun than every
-    /// caster, reads it as sunlit, so it is drawn without looking the map up at all.
+    /// Whether any of these bounds can fall in shadow. A shadow falls only behind a caster as the sun sees it, and
+    /// below the caster's top, for the sun is above the horizon. Whatever lies beside every caster, nearer the sun
+    /// than it or above it reads the map as sunlit, so it is drawn without looking the map up at all.
     /// </summary>
     public bool Reaches(Bounds bounds)
     {
         var seen = bounds.Transformed(Projection);
-        var beside = Vector2.Abs(seen.Centre.AsVector2()) - seen.Extents.AsVector2();
-        return MathF.Max(beside.X, beside.Y) < 1 + EdgeReach && seen.Max.Z > -1;
+        var margin = new Vector2(2 * FootprintMargin / size);
+        foreach (var (caster, top) in seenCasters)
+            if (
+                bounds.Min.Y < top
+                && seen.Max.Z > caster.Min.Z
+                && Overlap(
+                    new(seen.Min.AsVector2(), seen.Max.AsVector2()),
+                    new(caster.Min.AsVector2() - margin, caster.Max.AsVector2() + margin)
+                )
+            )
+                return true;
+        return false;
     }
 
     public void Draw(List<DrawItem> casters, View view, Vector3 toSun, SurfacePainter painter)
@@ -78,6 +89,10 @@ internal sealed unsafe class ShadowMap : IDisposable
         var heading = MathF.Round(Degrees.Atan2(view.Forward.X, view.Forward.Z) / TurnStep) * TurnStep;
         Fit(casters, Rotations.Look(-toSun, new(Degrees.Sin(heading), 0, Degrees.Cos(heading))));
         FindFootprints(casters, toSun);
+        // The map's lift and blur may reach a little past a caster's outline and over its top.
+        seenCasters.Clear();
+        foreach (var caster in casters)
+            seenCasters.Add((caster.Bounds.Transformed(Projection), caster.Bounds.Max.Y + FootprintMargin * Texel));
         Rlgl.EnableFramebuffer(frame);
         Rlgl.Viewport(0, 0, size, size);
         Gl.Clear(Gl.DepthBufferBit);
