@@ -22,4 +22,37 @@ public sealed class RunsMadeTests
 
         Assert.True(made.Runs == runs, $"{how}: {made.Runs}");
     }
+
+    // Frames a quarter of a second apart; the wicket is broken, and the appeal heard, in the frame numbered appealAt. The
+    // first run is made well before it, or just as it is broken; or the second is under way. A null ruling is one that
+    // this device did not show.
+    [Theory]
+    [InlineData("one well before, out", new[] { 9f, -9, -9, 9, -9, 9, -9, 9 }, 3, true, 1, 1)]
+    [InlineData("one well before, not out", new[] { 9f, -9, -9, 9, -9, 9, -9, 9 }, 3, false, 1, 1)]
+    [InlineData("second under way, out", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, true, 1, 1)]
+    [InlineData("second under way, not out", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, false, 1, 2)]
+    [InlineData("second under way, no ruling", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, null, 1, 2)]
+    [InlineData("one as it is broken, out", new[] { 9f, -9, -9, 9, -9, 9 }, 2, true, 0, 1)]
+    [InlineData("one as it is broken, not out", new[] { 9f, -9, -9, 9, -9, 9 }, 2, false, 1, 1)]
+    public void A_run_out_appeal_takes_the_runs_that_its_ruling_allows(
+        string how,
+        float[] frames,
+        int appealAt,
+        bool? givenOut,
+        int least,
+        int most
+    )
+    {
+        var made = new RunsMade();
+        for (var frame = 0; frame < frames.Length / 2; frame++)
+        {
+            var (striker, other, time) = (frames[2 * frame], frames[2 * frame + 1], frame / 4f);
+            if (frame == appealAt)
+                made.Appeal(time, striker, other);
+            made.See(0, striker, striker, time);
+            made.See(1, other, other, time);
+        }
+
+        Assert.True(made.Counted(givenOut) == (least, most), $"{how}: {made.Counted(givenOut)}");
+    }
 }

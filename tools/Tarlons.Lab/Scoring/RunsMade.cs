@@ -18,12 +18,19 @@ internal sealed class RunsMade
     private bool appealed;
     private bool over;
 
+    /// <summary>Runs made good before the wicket was broken, beyond doubt.</summary>
     public int Runs { get; private set; }
 
     /// <summary>
-    /// A run under way when the wicket is broken, or made good just after, may stand or not as the umpire sees it:
-    /// the bat stretched over the crease counts, and a body seen from the boundary does not show it.
+    /// A run made good in the moment before the appeal was heard, which may have been made just before the wicket was
+    /// broken or just after it: the bat stretched over the crease counts, and a body seen from the boundary does not show it.
     /// </summary>
+    public bool RunInDoubt { get; private set; }
+
+    /// <summary>A batsman was between the ends when the appeal was heard.</summary>
+    public bool RunUnderWay { get; private set; }
+
+    /// <summary>Runs made good after the appeal was heard.</summary>
     public int RunsAfterAppeal { get; private set; }
 
     /// <summary>The ball is dead, over the rope or in the keeper's gloves: nothing run from now on counts.</summary>
@@ -61,9 +68,27 @@ internal sealed class RunsMade
     {
         appealed = true;
         if (time - lastRunAt < AppealHeardAfter)
-            (Runs, RunsAfterAppeal) = (Runs - 1, 1);
-        else if (atKeepersEnd[0] is not null && (IsBetweenTheEnds(striker) || IsBetweenTheEnds(other)))
-            RunsAfterAppeal = 1;
+            (Runs, RunInDoubt) = (Runs - 1, true);
+        else if (atKeepersEnd[0] is not null)
+            RunUnderWay = IsBetweenTheEnds(striker) || IsBetweenTheEnds(other);
+    }
+
+    /// <summary>The fewest and the most runs that count, given the umpires' ruling on the appeal.</summary>
+    /// <param name="givenOut">Null when no ruling was seen.</param>
+    public (int Least, int Most) Counted(bool? givenOut)
+    {
+        var inDoubt = RunInDoubt ? 1 : 0;
+        return givenOut switch
+        {
+            // Nothing run after the wicket was broken counts, and the run in doubt may have been made before it.
+            true => (Runs, Runs + inDoubt),
+            // Both were in their ground, so the run in doubt counts. The ground counts a dive's run only as a wicket is
+            // broken or a throw taken, so the run under way, finished with a dive after the appeal, may not be given;
+            // and a run begun after the appeal counts only if the ball was not held at the stumps.
+            false => (Runs + inDoubt, Runs + inDoubt + RunsAfterAppeal),
+            null when RunInDoubt || RunUnderWay || RunsAfterAppeal > 0 => (Runs, Runs + 1),
+            null => (Runs, Runs),
+        };
     }
 
     private static bool IsBetweenTheEnds(float body) => MathF.Abs(body) < AtTheBowlersEnd;

@@ -36,6 +36,8 @@ internal static class WorthWatcher
             sight = null;
             return seen.Judge(rescues != GroundController.Rescues);
         }
+        // A referred run-out is given on the big screen while the replay is still on.
+        sight?.WatchTheBigScreen();
         if (Ground.replayMode)
             return null;
         if (Ground.action == GroundAction.RunUp && sight is not { IsLive: false })
@@ -71,6 +73,10 @@ internal static class WorthWatcher
         /// <summary>Announced before the ball: nobody can be caught off it.</summary>
         private bool freeHit;
         private bool runOutAppeal;
+
+        /// <summary>The umpires' ruling on the run-out appeal; null until one of them, or the big screen, shows it.</summary>
+        private bool? givenRunOut;
+        private bool referred;
         private bool wasShown;
 
         /// <summary>
@@ -86,6 +92,7 @@ internal static class WorthWatcher
         public void Follow(bool isLive)
         {
             WatchTheUmpire();
+            WatchTheRuling();
             freeHit |= !released && Ground.lineFreeHit;
             if (!isLive)
                 return;
@@ -124,7 +131,7 @@ internal static class WorthWatcher
         private (int Least, int Most, string Why) Runs()
         {
             var (hit, caught, landedAt) = (flight.Hit, flight.Caught, flight.LandedAt);
-            var (runs, runsAfterAppeal) = (running.Runs, running.RunsAfterAppeal);
+            var (runs, (least, most)) = (running.Runs, running.Counted(givenRunOut));
             var (overTheRope, overTheRopeFromAThrow) = (flight.OverTheRope, flight.OverTheRopeFromAThrow);
             if (overTheRope && flight.CarriedOverTheRope)
                 return (4, 4, "carried over the rope by a fielder");
@@ -146,9 +153,15 @@ internal static class WorthWatcher
                 };
             if (caught && !noBall && !freeHit)
                 return (0, 0, "caught on the full");
-            if (runsAfterAppeal > 0)
-                return (runs, runs + 1, $"{runs} run(s) before the wicket was broken, and one as it was");
-            return (runs, runs, $"{runs} run(s)");
+            return (least, most) == (runs, runs) ? (runs, runs, $"{runs} run(s)")
+                : givenRunOut is { } isOut
+                    ? (
+                        least,
+                        most,
+                        $"{runs} run(s) before the wicket was broken, {running.RunsAfterAppeal} after, "
+                            + $"{(running.RunInDoubt ? "one as it was, " : "")}and {(isOut ? "a batsman run out" : "not out")}"
+                    )
+                : (least, most, $"{runs} run(s) before the wicket was broken, and one as it was");
         }
 
         /// <summary>The last ball's signal may still be on when the bowler turns to run in: it is not this ball's.</summary>
@@ -165,6 +178,41 @@ internal static class WorthWatcher
                 || signal.Contains("FreeHit", StringComparison.Ordinal);
             wide |= signal.Contains("Wide", StringComparison.Ordinal);
             CalledNoBall = noBall;
+        }
+
+        /// <summary>
+        /// At the bowler's end the umpire there gives a run-out, or sends it to the big screen; at the keeper's, the
+        /// umpire at square leg gives it.
+        /// </summary>
+        private void WatchTheRuling()
+        {
+            if (!runOutAppeal || givenRunOut is not null)
+                return;
+            var (main, square) = (
+                Ground.mainUmpire.Get<Animator>().CurrentState,
+                Ground.sideUmpire.Get<Animator>().CurrentState
+            );
+            referred |= main == "3rd Umpire";
+            givenRunOut =
+                main == "RunOut" || square == "Out" ? true
+                : main is "RunNotOut" or "NotOutFreeHit" || square == "NotOut" ? false
+                : null;
+        }
+
+        public void WatchTheBigScreen()
+        {
+            if (
+                !referred
+                || givenRunOut is not null
+                || !Ground.checkForDigitalCam()
+                || !Ground.digitalScreen.ActiveSelf
+            )
+                return;
+            var shown = Ground.digitalScreenRenderer.Material.Texture;
+            givenRunOut =
+                shown == Resources.Load<Texture>("DisplayContent/Out") ? true
+                : shown == Resources.Load<Texture>("DisplayContent/Notout") ? false
+                : null;
         }
 
         private void WatchTheBatsmen()
