@@ -22,11 +22,12 @@ public sealed partial class GroundController
         ParticleRendererManager.Update();
     }
 
-    // Fielders act once the ball has moved in the same frame.
+    // Fielders act once the ball has moved in the same frame, and only in a frame in which it could: a device held for
+    // another would otherwise judge again, in the frames of its hold, a state that the other judged once and moved on from.
     protected override void OnLateStep()
     {
         ReplayCameraMovement();
-        if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused)
+        if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused && Clock.DeltaTime > 0)
             ActivateFielders();
         if (!IsSuspended)
             KeepPace();
