@@ -20,11 +20,13 @@ internal sealed class Writer : IConnections, IDisposable
     private readonly object gate = new();
     private readonly Queue<Job> waiting = [];
     private readonly Thread? thread;
+    private bool running;
+    private bool handedOn;
     private bool closing;
 
     /// <param name="threaded">
-    /// Whether the work is done on a thread of the writer's own, which gathers what queues up meanwhile. Without one, as
-    /// in a simulation, each piece is done at once on the caller's thread, in the order in which the callers come.
+    /// Whether the writer has a thread of its own, to carry on with what queues up while a caller does his work. Without
+    /// one, as in a simulation, the caller who finds the writer idle also does whatever queues up behind him.
     /// </param>
     public Writer(CareerDb db, bool threaded)
     {
@@ -58,41 +60,63 @@ internal sealed class Writer : IConnections, IDisposable
 
     private Task<T> Queue<T>(Job<T> job)
     {
-        if (thread is null)
-        {
-            lock (gate)
-                Run([job]);
-            return job.Task;
-        }
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(closing, this);
             waiting.Enqueue(job);
-            Monitor.Pulse(gate);
+            if (running)
+                return job.Task;
+            running = true;
         }
+
+        // The writer was idle, so the caller does his own work at once rather than wake a thread for it. What queued up
+        // meanwhile goes on to the writer's thread, so that it keeps no caller from his reply.
+        bool more = RunNext();
+        while (more && thread is null)
+            more = RunNext();
+        if (more)
+            lock (gate)
+            {
+                handedOn = true;
+                Monitor.Pulse(gate);
+            }
         return job.Task;
     }
 
     private void Work()
     {
-        var batch = new List<Job>(MostInOneCommit);
         while (true)
         {
             lock (gate)
             {
-                while (waiting.Count == 0 && !closing)
+                while (!handedOn && !closing)
                     Monitor.Wait(gate);
-                if (waiting.Count == 0)
+                if (!handedOn)
                     return;
-                // Work that must be done alone goes in a batch of its own.
-                if (waiting.Peek().Alone)
-                    batch.Add(waiting.Dequeue());
-                else
-                    while (batch.Count < MostInOneCommit && waiting.TryPeek(out var next) && !next.Alone)
-                        batch.Add(waiting.Dequeue());
+                handedOn = false;
             }
-            Run(batch);
-            batch.Clear();
+            while (RunNext()) { }
+        }
+    }
+
+    /// <summary>Runs the next batch; false, and the writer idle, when nothing waits behind it.</summary>
+    private bool RunNext()
+    {
+        var batch = new List<Job>();
+        lock (gate)
+        {
+            // Work that must be done alone goes in a batch of its own.
+            if (waiting.Peek().Alone)
+                batch.Add(waiting.Dequeue());
+            else
+                while (batch.Count < MostInOneCommit && waiting.TryPeek(out var next) && !next.Alone)
+                    batch.Add(waiting.Dequeue());
+        }
+        Run(batch);
+        lock (gate)
+        {
+            running = waiting.Count > 0;
+            return running;
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class WriterTests : IDisposable
     public async Task AChangeThatFailsIsUndoneAloneAndTheRestAreKept()
     {
         var undone = new List<string>();
-        var first = writer.Change(db => Add(db, "ANN", wait: true));
+        var first = Task.Run(() => writer.Change(db => Add(db, "ANN", wait: true)));
         holding.Wait();
         var changes = new[]
         {
@@ -52,7 +52,7 @@ public sealed class WriterTests : IDisposable
     public async Task ACommitThatFailsUndoesEveryChangeInItAndFailsThemAll()
     {
         var undone = new List<string>();
-        var first = writer.Change(db => Add(db, "ANN", wait: true));
+        var first = Task.Run(() => writer.Change(db => Add(db, "ANN", wait: true)));
         holding.Wait();
         var refused = writer.Change<int>(_ => throw new Refusal("No."), () => undone.Add("refused"));
         var kept = writer.Change(db => Add(db, "BOB"), () => undone.Add("BOB"));
@@ -78,7 +78,7 @@ public sealed class WriterTests : IDisposable
 
     private int Add(CareerDb db, string name, bool wait = false)
     {
-        // Holds the writer until the others have been queued behind it.
+        // Holds the writer, on the thread of the caller who found it idle, until the others have been queued behind it.
         if (wait)
         {
             holding.Set();
