@@ -3,9 +3,9 @@ using Tarlons.Realtime;
 namespace Tarlons.Server;
 
 /// <summary>
-/// The room and voice service, free of sockets: a transport tells it of connections and packets, from one thread.
-/// Whoever sends what our client never would loses the connection, and nobody else notices more than a member leaving.
-/// The career server may ask it about rooms from any thread.
+/// The room and voice service, free of sockets: a transport tells it of connections and packets. Whoever sends what
+/// our client never would loses the connection, and nobody else notices more than a member leaving. Each call holds
+/// the service alone, so the transport's threads and the career server may call it from any thread.
 /// </summary>
 public sealed class RoomService : IRoomRegister
 {

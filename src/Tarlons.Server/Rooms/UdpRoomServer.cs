@@ -1,55 +1,46 @@
+using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
-using System.Reflection;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
 
-/// <summary>Serves a <see cref="RoomService"/> over reliable UDP, on one thread of its own.</summary>
+/// <summary>
+/// Serves a <see cref="RoomService"/> over reliable UDP, on a few transports that share the port. Their threads read
+/// and acknowledge packets and take new connections at once; the packets wait in one queue, which a thread of the
+/// service's own serves in turns, in the order they came, so that a room's order is the order of its packets and a
+/// busy service never leaves a socket unread. Each transport sends what a turn gave it as the turn ends.
+/// </summary>
 public sealed class UdpRoomServer : IDisposable
 {
     private const int SmallestFragmentBytes = 480;
-    private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
     /// <summary>A client that acknowledges nothing is dropped before its backlog can grow further.</summary>
     private const int MostUnsentPackets = 16_384;
 
     private readonly RoomService service;
     private readonly ILogger log;
-    private readonly NetManager net;
+    private readonly SharedPort port;
     private readonly Thread thread;
+
+    // A packet, or null where the connection was lost, after the packets that came on it.
+    private readonly ConcurrentQueue<(NetPeer Peer, byte[]? Packet)> inbox = new();
+    private readonly ManualResetEventSlim arrived = new();
     private volatile bool stopping;
+    private volatile bool sent;
 
     /// <exception cref="IOException">The port is taken.</exception>
     public UdpRoomServer(RoomService service, IPEndPoint address, ILogger log, TimeSpan? silenceLimit = null)
     {
         this.service = service;
         this.log = log;
-        var events = new EventBasedNetListener();
-        events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
-        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer));
-        events.PeerDisconnectedEvent += (peer, _) => Lose(peer);
-        events.NetworkReceiveEvent += (peer, reader, _, _) => Receive(peer, reader);
-        net = new NetManager(events)
-        {
-            AutoRecycle = true,
-            // Straight system calls to send and receive: a few thousand clients' packets cost the one receiving thread
-            // less time, and make less garbage.
-            UseNativeSockets = true,
-            PingInterval = 500,
-            MaxFragmentsCount = 2 * Packets.MaxBytes / SmallestFragmentBytes,
-            DisconnectTimeout = (int)(silenceLimit ?? LinkRules.SilenceLimit).TotalMilliseconds,
-        };
-        if (!Listen(address))
-            throw new IOException($"The room service cannot listen on UDP {address}.");
-        WidenReceiving(net);
+        port = new(() => Transport(silenceLimit ?? LinkRules.SilenceLimit), address, SharedPort.Fitting);
         thread = new Thread(Serve) { IsBackground = true, Name = "Rooms" };
         thread.Start();
     }
 
-    public int Port => net.LocalPort;
+    public int Port => port.Port;
 
     /// <summary>Read on another thread, it may lag a connection behind.</summary>
     public int ConnectionCount => service.ConnectionCount;
@@ -57,62 +48,72 @@ public sealed class UdpRoomServer : IDisposable
     public void Dispose()
     {
         stopping = true;
+        arrived.Set();
         thread.Join();
-        net.Stop();
+        port.Dispose();
+        arrived.Dispose();
     }
 
-    /// <summary>
-    /// Gives the sockets of a server that many clients share room for several hundred milliseconds of their packets,
-    /// in place of the transport's few tens, so that a moment in which the machine lets the receiving thread wait costs
-    /// a delay and not the packets, each of which would wait for its sender's resend. The system may give less.
-    /// </summary>
-    public static void WidenReceiving(LiteNetManager net)
+    private NetManager Transport(TimeSpan silenceLimit)
     {
-        // The transport sets its own size as it opens a socket, and keeps the sockets to itself.
-        foreach (string name in (string[])["_udpSocketv4", "_udpSocketv6"])
-            if (
-                typeof(LiteNetManager).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(net)
-                is Socket socket
-            )
-                socket.ReceiveBufferSize = ReceiveBufferBytes;
+        var events = new EventBasedNetListener();
+        // A connection is taken on the thread that reads its packets, so that no packet of it can come before the
+        // transport knows it: a packet from a client that the transport does not know costs that client its connection.
+        events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
+        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, () => sent = true));
+        events.PeerDisconnectedEvent += (peer, _) => Take(peer, null);
+        events.NetworkReceiveEvent += (peer, reader, _, _) => Take(peer, reader.GetRemainingBytes());
+        return new NetManager(events)
+        {
+            AutoRecycle = true,
+            UnsyncedEvents = true,
+            // Straight system calls to send and receive: a few thousand clients' packets cost the receiving threads
+            // less time, and make less garbage.
+            UseNativeSockets = true,
+            PingInterval = 500,
+            MaxFragmentsCount = 2 * Packets.MaxBytes / SmallestFragmentBytes,
+            DisconnectTimeout = (int)silenceLimit.TotalMilliseconds,
+        };
     }
 
-    private bool Listen(IPEndPoint at)
+    private void Take(NetPeer peer, byte[]? packet)
     {
-        net.IPv6Enabled = at.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
-        if (!net.IPv6Enabled)
-            return net.Start(at.Address, IPAddress.IPv6Any, at.Port);
-        return net.Start(
-            at.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback,
-            at.Address,
-            at.Port
-        );
+        inbox.Enqueue((peer, packet));
+        arrived.Set();
     }
 
     private void Serve()
     {
         while (!stopping)
         {
-            net.PollEvents();
+            arrived.Wait(service.ConnectionCount > 0 ? 2 : 20);
+            arrived.Reset();
+            bool served = false;
+            for (; inbox.TryDequeue(out var item); served = true)
+                Serve(item.Peer, item.Packet);
             service.Tick();
-            Thread.Sleep(service.ConnectionCount > 0 ? 2 : 20);
+            // What the turn sent, and the acknowledgements of what it served, go out now, not at the next round.
+            if (served || sent)
+            {
+                sent = false;
+                foreach (var transport in port.Transports)
+                    transport.TriggerUpdate();
+            }
         }
     }
 
-    private void Lose(NetPeer peer)
-    {
-        if (peer.Tag is RoomConnection connection)
-            service.Drop(connection);
-    }
-
-    private void Receive(NetPeer peer, NetPacketReader reader)
+    private void Serve(NetPeer peer, byte[]? packet)
     {
         if (peer.Tag is not RoomConnection connection)
             return;
+        if (packet is null)
+        {
+            service.Drop(connection);
+            return;
+        }
         try
         {
-            service.Receive(connection, reader.GetRemainingBytesSpan());
-            net.TriggerUpdate();
+            service.Receive(connection, packet);
         }
         catch (Exception error)
         {
@@ -121,7 +122,7 @@ public sealed class UdpRoomServer : IDisposable
         }
     }
 
-    private sealed class Peer(NetPeer peer) : IRoomPeer
+    private sealed class Peer(NetPeer peer, Action sent) : IRoomPeer
     {
         public IPAddress Address => peer.Address;
 
@@ -130,7 +131,10 @@ public sealed class UdpRoomServer : IDisposable
             if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MostUnsentPackets)
                 Close(DisconnectCause.ServerTimeout);
             else
+            {
                 peer.Send(packet, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+                sent();
+            }
         }
 
         public void Close(DisconnectCause cause) => peer.Disconnect(new[] { (byte)cause });

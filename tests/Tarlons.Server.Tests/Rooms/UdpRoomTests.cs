@@ -32,6 +32,12 @@ public sealed class UdpRoomTests : RoomContract, IDisposable
         return relays[^1];
     }
 
+    [Fact]
+    public void A_second_service_on_a_port_in_use_is_refused() =>
+        Assert.Throws<IOException>(() =>
+            new UdpRoomServer(new(Clock), new(IPAddress.Loopback, server.Port), NullLogger.Instance).Dispose()
+        );
+
     protected override void SetCut(IRealtimeTransport line, bool cut) => ((Relay)line).IsCut = cut;
 
     protected override void Step()

@@ -5,22 +5,29 @@ using Tarlons.Server;
 
 namespace Tarlons.Lab;
 
-/// <summary>The room service's transport and polling with nothing behind them: every packet goes back to its sender.</summary>
+/// <summary>
+/// The room service's transports, as many and set up as the service sets them up, with nothing behind them: every
+/// packet goes straight back to its sender from the thread that received it.
+/// </summary>
 internal sealed class EchoServer : IDisposable
 {
-    private readonly NetManager net;
-    private readonly Thread thread;
-    private volatile bool stopping;
+    private readonly SharedPort port;
 
-    public EchoServer()
+    public EchoServer() => port = new(Transport, new(IPAddress.Loopback, 0), SharedPort.Fitting);
+
+    public int Port => port.Port;
+
+    public void Dispose() => port.Dispose();
+
+    private static NetManager Transport()
     {
         var events = new EventBasedNetListener();
-        net = new(events)
+        var net = new NetManager(events)
         {
             AutoRecycle = true,
+            UnsyncedEvents = true,
             UseNativeSockets = true,
             PingInterval = 500,
-            IPv6Enabled = false,
         };
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
         events.NetworkReceiveEvent += (peer, reader, _, method) =>
@@ -28,24 +35,6 @@ internal sealed class EchoServer : IDisposable
             peer.Send(reader.GetRemainingBytesSpan(), method);
             net.TriggerUpdate();
         };
-        net.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
-        UdpRoomServer.WidenReceiving(net);
-        thread = new(Serve) { IsBackground = true };
-        thread.Start();
-    }
-
-    public int Port => net.LocalPort;
-
-    public void Dispose()
-    {
-        stopping = true;
-        thread.Join();
-        net.Stop();
-    }
-
-    private void Serve()
-    {
-        for (; !stopping; Thread.Sleep(2))
-            net.PollEvents();
+        return net;
     }
 }
