@@ -8,5 +8,6 @@ var lab = new RootCommand("Plays QTX Tarlons on simulated devices. Exits with 0 
     GalleryVerb.Command(),
     BenchVerb.Command(),
     OpponentVerb.Command(),
+    EchoVerb.Command(),
 };
 return lab.Parse(args).Invoke();

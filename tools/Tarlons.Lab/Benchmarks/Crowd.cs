@@ -1,28 +1,41 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime;
 using LiteNetLib;
 using Tarlons.Realtime;
+using Tarlons.Server;
 
 namespace Tarlons.Lab;
 
 /// <summary>
 /// Many clients, each on a socket of its own, in pairs. The pairs are shared out among a few threads, each of which
-/// drives its own, so that a wait is the service's and not a queue of clients waiting for their turn to be polled.
+/// drives its own and reads only the sockets that have something, so that a wait is the service's and not a queue of
+/// clients waiting for their turn to be polled.
 /// </summary>
 internal sealed class Crowd : IDisposable
 {
     /// <summary>About twice what a player's device averages over a match.</summary>
     private const int WritesPerSecond = 5;
 
-    /// <summary>As many as one thread polls with a wait well under a millisecond between two polls of one client.</summary>
-    private const int MembersPerThread = 200;
+    /// <summary>As many as one thread serves with a wait well under a millisecond between a packet and its reading.</summary>
+    private const int MembersPerThread = 500;
 
     private const int Wave = 200;
+
+    /// <summary>Far more than a turn of a few thousand members makes.</summary>
+    private const long TurnsGarbage = 256L << 20;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>How often a crowd at rest is polled: often enough that the server never drops a member for silence.</summary>
     private static readonly TimeSpan RestingPoll = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>The longest that a thread of play waits for a packet, so that writes go out on time.</summary>
+    private static readonly TimeSpan Wait = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>How often every member in play is brought up to date, whether or not it wrote or heard anything.</summary>
+    private static readonly TimeSpan Sweep = TimeSpan.FromMilliseconds(10);
 
     private readonly Member[] members;
     private readonly Member[][] shares;
@@ -73,6 +86,7 @@ internal sealed class Crowd : IDisposable
     public List<TimeSpan> Play(TimeSpan duration)
     {
         using var _ = turn.EnterScope();
+        bool held = HoldCollections();
         var (start, gap) = (clock.Elapsed, TimeSpan.FromSeconds(1) / WritesPerSecond);
         foreach (var (number, member) in members.Index())
         {
@@ -82,8 +96,26 @@ internal sealed class Crowd : IDisposable
         var threads = shares.Select(share => new Thread(() => Drive(share, start + duration, gap))).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
+        if (held && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
         Until(member => member.IsAnswered, "every write has been heard");
         return [.. members.SelectMany(member => member.Waits)];
+    }
+
+    /// <summary>
+    /// Puts off collecting the crowd's own garbage until the turn is over, so that no wait it times includes a pause of
+    /// the crowd's. The servers run in processes of their own, and collect theirs as they always do.
+    /// </summary>
+    private static bool HoldCollections()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(TurnsGarbage);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()
@@ -99,23 +131,51 @@ internal sealed class Crowd : IDisposable
     /// </summary>
     private void Rest()
     {
+        var bySocket = members.ToDictionary(member => member.Socket);
+        List<Socket> ready = new(members.Length);
         for (; !stopping; Thread.Sleep(RestingPoll))
             lock (turn)
-                Array.ForEach(members, member => member.Poll());
+            {
+                ready.Clear();
+                ready.AddRange(bySocket.Keys);
+                Socket.Select(ready, null, null, 0);
+                ready.ForEach(socket => bySocket[socket].Receive());
+                Array.ForEach(members, member => member.Update());
+            }
     }
 
+    /// <summary>
+    /// Sends each write as it falls due, then waits for any of the share's sockets to have a packet, reads only those,
+    /// and answers only the members that heard something, the rest now and then for their pings and resends: a poll of
+    /// every socket in turn would cost each member a few system calls every round, whether or not anything came.
+    /// </summary>
     private void Drive(Member[] share, TimeSpan end, TimeSpan gap)
     {
-        while (clock.Elapsed < end)
+        var bySocket = share.ToDictionary(member => member.Socket);
+        List<Socket> ready = new(share.Length);
+        var nextSweep = clock.Elapsed + Sweep;
+        for (var now = clock.Elapsed; now < end; now = clock.Elapsed)
         {
             foreach (var member in share)
+                if (member.WritesAt <= now)
+                {
+                    for (; member.WritesAt <= now; member.WritesAt += gap)
+                        member.Write();
+                    member.Update();
+                }
+            ready.Clear();
+            ready.AddRange(bySocket.Keys);
+            Socket.Select(ready, null, null, (int)Wait.TotalMicroseconds);
+            foreach (var socket in ready)
             {
-                for (; member.WritesAt <= clock.Elapsed; member.WritesAt += gap)
-                    member.Write();
-                member.Poll();
+                bySocket[socket].Receive();
+                bySocket[socket].Update();
             }
-            // A short rest between rounds leaves the cores to the service; the echo's rounds rest alike.
-            Thread.Sleep(1);
+            if (clock.Elapsed >= nextSweep)
+            {
+                Array.ForEach(share, member => member.Update());
+                nextSweep = clock.Elapsed + Sweep;
+            }
         }
     }
 
@@ -157,6 +217,11 @@ internal sealed class Crowd : IDisposable
         private readonly Queue<TimeSpan> unheard = [];
         private TimeSpan updatedAt;
 
+        // A write's packet, made once, and the last packet heard to be the partner's write: a crowd that made and read
+        // each one afresh would collect its garbage in the middle of the waits it times.
+        private byte[]? writing;
+        private byte[]? partnerWrite;
+
         public Member(Crowd crowd, int number, int port)
         {
             (this.crowd, this.number, updatedAt) = (crowd, number, crowd.clock.Elapsed);
@@ -170,6 +235,7 @@ internal sealed class Crowd : IDisposable
                 IPv6Enabled = false,
             };
             net.StartInManualMode(0);
+            Socket = TransportSockets.Of(net).Single();
             server = net.Connect(new IPEndPoint(IPAddress.Loopback, port), LinkRules.Protocol);
         }
 
@@ -195,14 +261,29 @@ internal sealed class Crowd : IDisposable
         /// <summary>An echo is sent the answer that a room would give.</summary>
         public void Write()
         {
+            writing ??= IsInRoom
+                ? Packets.Encode(new MergeProperties(stroke))
+                : Packets.Encode(new PropertiesMerged(stroke));
             unheard.Enqueue(crowd.clock.Elapsed);
-            Send(IsInRoom ? Packets.Encode(new MergeProperties(stroke)) : Packets.Encode(new PropertiesMerged(stroke)));
+            Send(writing);
         }
+
+        /// <summary>The member's own socket, which the transport keeps to itself.</summary>
+        public Socket Socket { get; }
 
         public void Poll()
         {
+            Receive();
+            Update();
+        }
+
+        /// <summary>Reads what has come, and hears it.</summary>
+        public void Receive() => net.PollEvents();
+
+        /// <summary>Sends what is due: writes, acknowledgements, pings and resends.</summary>
+        public void Update()
+        {
             var now = crowd.clock.Elapsed;
-            net.PollEvents();
             net.ManualUpdate((float)(now - updatedAt).TotalMilliseconds);
             updatedAt = now;
         }
@@ -217,10 +298,15 @@ internal sealed class Crowd : IDisposable
         // A pair is polled on one thread, so the partner's queue is only ever touched from there.
         private void Hear(ReadOnlySpan<byte> packet)
         {
-            var notice = Packets.Decode<RoomNotice>(packet);
-            IsInRoom |= notice is RoomJoined;
-            if (notice is PropertiesMerged merged && merged.Properties[0].Key == KeyOf(Partner.number))
-                Waits.Add(crowd.clock.Elapsed - Partner.unheard.Dequeue());
+            if (!packet.SequenceEqual(partnerWrite))
+            {
+                var notice = Packets.Decode<RoomNotice>(packet);
+                IsInRoom |= notice is RoomJoined;
+                if (notice is not PropertiesMerged merged || merged.Properties[0].Key != KeyOf(Partner.number))
+                    return;
+                partnerWrite = packet.ToArray();
+            }
+            Waits.Add(crowd.clock.Elapsed - Partner.unheard.Dequeue());
         }
     }
 }

@@ -1,14 +1,11 @@
-using System.Net;
-using Microsoft.Extensions.Logging.Abstractions;
-using Tarlons.Server;
-
 namespace Tarlons.Lab;
 
 /// <summary>
-/// Full rooms of two, each with a match's traffic, against the room service on loopback; and the same packets through
-/// the same transport to a bare echo. A wait runs from one member's writing a property to the other's hearing of it,
-/// and for the echo to the writer's hearing it back. The two take turns, a few seconds each, so that a busy moment of
-/// the machine falls on both alike.
+/// Full rooms of two, each with a match's traffic, against the server program's room service on loopback; and the same
+/// packets through the same transport to a bare echo. A wait runs from one member's writing a property to the other's
+/// hearing of it, and for the echo to the writer's hearing it back. The service and the echo each run in a process of
+/// their own, so that only their own work and garbage count. The two take turns, a few seconds each, so that a busy
+/// moment of the machine falls on both alike.
 /// </summary>
 public sealed class RoomsBenchmark : Benchmark
 {
@@ -24,16 +21,35 @@ public sealed class RoomsBenchmark : Benchmark
 
     public override object Measure()
     {
-        using var echoServer = new EchoServer();
-        // The crowd is a thousand devices on this machine's one address, more than any household has.
-        var limits = new RoomLimits { ConnectionsPerAddress = int.MaxValue, RoomsPerAddress = int.MaxValue };
-        using var roomServer = new UdpRoomServer(
-            new(TimeProvider.System, limits),
-            new(IPAddress.Loopback, 0),
-            NullLogger.Instance
-        );
-        using var echo = new Crowd(echoServer.Port, Rooms, partnered: false);
-        using var rooms = new Crowd(roomServer.Port, Rooms, partnered: true);
+        var folder = Directory.CreateTempSubdirectory("tarlons-bench");
+        try
+        {
+            return Measure(Path.Combine(folder.FullName, "careers.db"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private object Measure(string database)
+    {
+        using var echoServer = EchoVerb.Start(out int echoPort);
+        // The crowd is a few thousand devices on this machine's one address, more than any household has.
+        using var roomServer = new ServerProcess([
+            "--Database",
+            database,
+            "--RoomService:Connections",
+            $"{2 * Rooms}",
+            "--RoomService:Rooms",
+            $"{Rooms}",
+            "--RoomService:ConnectionsPerAddress",
+            $"{int.MaxValue}",
+            "--RoomService:RoomsPerAddress",
+            $"{int.MaxValue}",
+        ]);
+        using var echo = new Crowd(echoPort, Rooms, partnered: false);
+        using var rooms = new Crowd(roomServer.RoomPort, Rooms, partnered: true);
         rooms.PairOff();
         echo.Play(WarmUp);
         rooms.Play(WarmUp);
@@ -55,8 +71,8 @@ public sealed class RoomsBenchmark : Benchmark
             P99OverEcho = Math.Round(roomsP99 / echoP99, 2),
             // Packets that the system threw away because a server's socket was full, from the start: each one is a
             // wait for the sender's resend, and so a measure of the server's receiving rather than of its work.
-            DroppedByService = DroppedAt(roomServer.Port),
-            DroppedByEcho = DroppedAt(echoServer.Port),
+            DroppedByService = DroppedAt(roomServer.RoomPort),
+            DroppedByEcho = DroppedAt(echoPort),
         };
     }
 

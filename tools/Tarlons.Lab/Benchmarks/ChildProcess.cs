@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace Tarlons.Lab;
+
+/// <summary>
+/// A program of ours in a process of its own, with the runtime's usual settings and none of the Lab's, and none of the
+/// load or the garbage of whoever calls it. It counts as started once it prints its greeting.
+/// </summary>
+internal sealed class ChildProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+
+    /// <param name="assembly">The program's main assembly.</param>
+    /// <param name="greeting">A part of the line by which the program says that it is ready.</param>
+    public ChildProcess(System.Reflection.Assembly assembly, string[] arguments, string greeting)
+    {
+        string program = Path.ChangeExtension(assembly.Location, ".dll");
+        process = Process.Start(
+            new ProcessStartInfo("dotnet", [program, .. arguments])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        // Both streams are read to the end, so that the program never waits on a full pipe.
+        var greeted = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains(greeting, StringComparison.Ordinal) == true)
+                greeted.TrySetResult(line.Data);
+        };
+        process.ErrorDataReceived += (_, line) => Console.Error.WriteLine(line.Data);
+        process.Exited += (_, _) => greeted.TrySetException(new LabFailure("The program ended as it started."));
+        process.EnableRaisingEvents = true;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!greeted.Task.Wait(Patience))
+        {
+            Dispose();
+            throw new LabFailure("The program did not start in time.");
+        }
+        Greeting = greeted.Task.Result;
+    }
+
+    /// <summary>The line in which the program said that it was ready.</summary>
+    public string Greeting { get; }
+
+    /// <summary>The processor time that the program has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
