@@ -70,7 +70,7 @@ public sealed partial class InterruptTimeStop
         {
             yield return Wait.RealSeconds(1);
             LoadingCircle.Seconds.Text = (--currCountdownValue).ToText();
-            if (Room.Client.InRoom && Room.GetInterruptCallBack() == 0)
+            if (Room.Client.InRoom && Room.GetInterruptCallBack() == 0 && !Room.ASeatIsStillAway)
             {
                 HideMe();
                 yield break;

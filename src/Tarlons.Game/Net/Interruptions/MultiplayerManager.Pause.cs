@@ -22,6 +22,8 @@ public sealed partial class MultiplayerManager
     /// <summary>This device has been in the background during the match, and the others may yet have given up on it.</summary>
     private bool mayBeDeclaredLost;
 
+    private bool toldOthersAway;
+
     /// <summary>Another device's countdown has run out, and this is not the device that won by it.</summary>
     public bool WasDeclaredLost => CONTROLLER.GameStarted && GetInterruptCall() == 0 && !CONTROLLER.OnlyWinner;
 
@@ -68,10 +70,12 @@ public sealed partial class MultiplayerManager
             && CONTROLLER.isMatchMakingPage
         )
             AbandonSearch();
-        if (DropIsUnexpected && RoomIsFull && !IsSpectator())
+        // The others hold the match until each who said he went away says that he is back.
+        if (DropIsUnexpected && (RoomIsFull || !paused && toldOthersAway) && !IsSpectator())
         {
             ToOthers(() => Reciver(paused));
             kickCounter++;
+            toldOthersAway = paused;
         }
         if (CONTROLLER.GameStarted)
             AnalyticsController.Instance.logEvent(paused ? "game_focusOff" : "game_focusOn");
@@ -96,9 +100,24 @@ public sealed partial class MultiplayerManager
             InterruptsScreenScript.ShowMe(Is2v2Mode() ? InterruptCase.SeatAway : InterruptCase.OpponentAway, false);
             return;
         }
+        TakeBackFromAway(caller);
+    }
+
+    /// <summary>Two against two, more than one seat may be away at once: the match is held until the last is back.</summary>
+    public void TakeBackFromAway(int actorNumber)
+    {
+        if (Is2v2Mode() && roomInfo is { } room)
+        {
+            room.awayMembers.Remove(actorNumber);
+            if (room.awayMembers.Count > 0)
+                return;
+        }
         InterruptsScreenScript.interruptGo.SetActive(false);
         InterruptsScreenScript.HideMe();
     }
+
+    /// <summary>A seat has come back and said so, but another that went away has not.</summary>
+    public bool ASeatIsStillAway => Is2v2Mode() && roomInfo?.awayMembers.Count > 0;
 
     public void CheckForTimedOut()
     {

@@ -51,7 +51,7 @@ public sealed partial class MultiplayerManager
         if (CONTROLLER.GameStarted)
         {
             if (IsAwaited(member))
-                InterruptsScreenScript.HideMe();
+                TakeBackFromAway(member.ActorNumber);
             RealtimeReconnectionScript.OrNull()?.EndHoldOnceAllAreBack();
         }
         else if (!HasRoles)
