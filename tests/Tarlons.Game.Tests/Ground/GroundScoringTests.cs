@@ -55,6 +55,46 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.Equal(expected, Assert.Single(scored));
     }
 
+    /// <summary>
+    /// A hit that skims the board clears it or comes back off it by its height where it meets the board, wherever the
+    /// frames fall: a device whose clock was held during the flight takes its steps at other points of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1.48f, true)]
+    [InlineData(1.32f, false)]
+    public void A_hit_that_skims_the_board_clears_it_by_its_height_at_the_board(float heightAtBoard, bool clears)
+    {
+        foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
+            component.Enabled = false;
+
+        bool[] cleared = [.. new[] { 0, 0.25f, 0.5f, 0.75f }.Select(share => ClearsTheBoard(heightAtBoard, share))];
+
+        Assert.All(cleared, over => Assert.Equal(clears, over));
+    }
+
+    /// <summary>Sends a falling hit at the board from a few metres short of it, a share of one frame's step further back.</summary>
+    private bool ClearsTheBoard(float heightAtBoard, float frameShare)
+    {
+        const float Speed = 23,
+            Rise = 8,
+            Rate = 60;
+        var arc = new Arc(Rise, Rate);
+        var shortBy = 3 + frameShare * Speed * World.StepSeconds;
+        var atBoard = Arc.Landing - MathF.Asin((heightAtBoard - Ball.Radius) / Rise) * Degrees.PerRadian;
+        (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, Speed);
+        (ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (Rise, Rate);
+        ground.ballProjectileAngle = atBoard - Rate * shortBy / Speed;
+        (ground.ballOverTheFence, ground.ballBoundaryReflection) = (false, false);
+        PutBall(GroundController.groundBannerRadius - shortBy, arc.HeightAt(ground.ballProjectileAngle));
+        for (var frame = 0; frame < 30 && !ground.ballOverTheFence && !ground.ballBoundaryReflection; frame++)
+        {
+            World.Step();
+            ground.BattingBallMovement();
+            ground.ScanForBoundaryOrSix();
+        }
+        return ground.ballOverTheFence;
+    }
+
     public sealed record KeepersEndBall(
         string Name,
         int Runs,

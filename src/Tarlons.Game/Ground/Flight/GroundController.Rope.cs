@@ -22,12 +22,34 @@ public sealed partial class GroundController
         StepBoundarySequence();
         if (ball2GroundMidDistance > groundBannerRadius && !ballBoundaryReflection && !ballOverTheFence)
         {
-            ballOverTheFence = ball.Position.Y > boundaryFenceHeight;
+            ballOverTheFence = HeightAtTheBoard() > boundaryFenceHeight;
             if (!ballOverTheFence)
                 BallRebouncesFromBoundary();
         }
         if (beyondRope)
             CustomRayCastForBattingBallMovement();
+    }
+
+    /// <summary>
+    /// How high the hit ball was where its course met the board. A frame's step takes it some way past the board, and
+    /// how far depends on where the frames fall, which differs between devices; a ball that skims the board would clear
+    /// it on one screen and come back off it on another.
+    /// </summary>
+    private float HeightAtTheBoard()
+    {
+        if (ballStatus != BallStatus.ShotSuccess || IsThrown || horizontalSpeed <= 0)
+            return ball.Position.Y;
+        var fromMiddle = Flat(ball.Position - groundCenterPoint.Position);
+        var heading = Flat(Pitch.Direction(ballAngle));
+        var along = Vector2.Dot(fromMiddle, heading);
+        var square = along * along - fromMiddle.LengthSquared() + groundBannerRadius * groundBannerRadius;
+        var back = square < 0 ? 0 : MathF.Max(along - MathF.Sqrt(square), 0);
+        var phase = ballProjectileAngle - CurrentArc.DegreesPerSecond * back / horizontalSpeed;
+
+        // A ball that took off again in this frame met the board on its last arc; it is too low to clear it anyway.
+        return phase >= Arc.TakeOff ? CurrentArc.HeightAt(phase) : ball.Position.Y;
+
+        static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
     }
 
     private void CrossTheRope()
