@@ -172,6 +172,34 @@ public sealed class GroundScoringTests : OnTheGround
     }
 
     /// <summary>
+    /// The bowler breaks the wicket while the diver is still in the air, and he is given not out: he grounds his bat a
+    /// moment later, and the run counts as one made on foot before the replay does. Short of the line, it does not.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(-0.5f, 0)]
+    public void A_run_dived_home_after_a_failed_appeal_counts_where_the_bat_comes_to_lie(float batPastTheLine, int runs)
+    {
+        ground.ghostBall.Position = ground.stump1Spot.Position;
+        (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
+        ground.RunnerActions();
+        (ground.runnerDiveToAvoidRunout, ground.DiveCheckToRun) = (true, 2);
+        (ground.strikerScript.status, ground.runnerScript.status) = (RunStatus.Dive, RunStatus.ComeToHalt);
+        (ground.SavedDiveMadeBy, ground.scanThePlayer, ground.runOut) = (ground.batsman.Name, "batsman", false);
+        SetBat(-GroundController.creaseEdge + 1);
+        ground.afterBowlerStumpingComplete();
+        Assert.Equal(0, ground.currentBallNoOfRuns);
+
+        SetBat(-GroundController.creaseEdge - batPastTheLine);
+        ground.RunnerActions();
+        ground.UpdateRunAfterReplay();
+
+        Assert.Equal(Record(1, 1, runs, 0), Assert.Single(scored));
+
+        void SetBat(float z) => ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = z };
+    }
+
+    /// <summary>
     /// The replay of a stumping clears the call on a wide and makes it again as the ball passes the crease. A player who
     /// skips the replay before then must still have the call that the live ball got, as the other device has.
     /// </summary>

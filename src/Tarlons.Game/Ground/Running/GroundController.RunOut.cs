@@ -116,6 +116,20 @@ public sealed partial class GroundController
             CountTheRun();
     }
 
+    /// <summary>
+    /// A diver still in the air as the wicket is broken, and given not out, grounds his bat a moment later: his run
+    /// counts as one finished on foot does, so long as it is made before the replay. By then the dive is over and the
+    /// bat lies well past the line or well short of it, so each device sees it for itself.
+    /// </summary>
+    private void CountRunDivedHomeAfterAppeal()
+    {
+        if (replayMode || !savedRunOutAppeal || isRunOut || !runnerDiveToAvoidRunout || !runAwaitsCounting)
+            return;
+        var diversBat = SavedDiveMadeBy == batsman.Name ? batEdgeGO : runnerBatEdgeGO;
+        if (Towards(DiveCheckToRun, diversBat.Position.Z) >= creaseEdge)
+            CountTheRun();
+    }
+
     /// <summary>The word was given at this moment of the ball, give or take a few frames, and not at another return.</summary>
     private bool IsWordOfNow(float word) => MathF.Abs(MathF.Abs(word) - 1 - GhostDistance) < StaleDecision;
 
