@@ -30,7 +30,7 @@ public sealed class RunsMadeTests
     [InlineData("one well before, out", new[] { 9f, -9, -9, 9, -9, 9, -9, 9 }, 3, true, 1, 1)]
     [InlineData("one well before, not out", new[] { 9f, -9, -9, 9, -9, 9, -9, 9 }, 3, false, 1, 1)]
     [InlineData("second under way, out", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, true, 1, 1)]
-    [InlineData("second under way, not out", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, false, 1, 2)]
+    [InlineData("second under way, not out", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, false, 2, 2)]
     [InlineData("second under way, no ruling", new[] { 9f, -9, -9, 9, -9, 9, 0, 0, 9, -9 }, 3, null, 1, 2)]
     [InlineData("one as it is broken, out", new[] { 9f, -9, -9, 9, -9, 9 }, 2, true, 0, 1)]
     [InlineData("one as it is broken, not out", new[] { 9f, -9, -9, 9, -9, 9 }, 2, false, 1, 1)]

@@ -78,14 +78,14 @@ internal sealed class RunsMade
     public (int Least, int Most) Counted(bool? givenOut)
     {
         var inDoubt = RunInDoubt ? 1 : 0;
+        var finishedUnderWay = RunUnderWay && RunsAfterAppeal > 0 ? 1 : 0;
         return givenOut switch
         {
             // Nothing run after the wicket was broken counts, and the run in doubt may have been made before it.
             true => (Runs, Runs + inDoubt),
-            // Both were in their ground, so the run in doubt counts. The ground counts a dive's run only as a wicket is
-            // broken or a throw taken, so the run under way, finished with a dive after the appeal, may not be given;
-            // and a run begun after the appeal counts only if the ball was not held at the stumps.
-            false => (Runs + inDoubt, Runs + inDoubt + RunsAfterAppeal),
+            // Both were in their ground, so the run in doubt counts, and so does the run under way once it is finished,
+            // on foot or with a dive; a run begun after the appeal counts only if the ball was not held at the stumps.
+            false => (Runs + inDoubt + finishedUnderWay, Runs + inDoubt + RunsAfterAppeal),
             null when RunInDoubt || RunUnderWay || RunsAfterAppeal > 0 => (Runs, Runs + 1),
             null => (Runs, Runs),
         };
