@@ -44,8 +44,17 @@ public sealed partial class GroundController
 
     public void GhostBallMovement() => ghostBall.Position += Vector3.UnitZ * ghostBallZSpeed * Clock.DeltaTime;
 
-    /// <summary>The batting device sets its action back to -1 before each ball: any copy of the last one is older.</summary>
-    public void SetActionPerformed(int _value) => Receive(ref actionPerformedByBatsman, _value);
+    /// <summary>
+    /// The batting device sets its action back to -1 before each ball: any copy of the last one is older. So is any copy
+    /// of its last stroke heard before it, which it may still have been repeating when nobody confirmed it, as when the
+    /// seats were changed in that ball: taken for this ball's, it would play a stroke here to a ball that was left.
+    /// </summary>
+    public void SetActionPerformed(int _value)
+    {
+        Receive(ref actionPerformedByBatsman, _value);
+        if (_value == -1 && IsWatchingDevice)
+            multiplayerOpponentUserGaveShotInput = false;
+    }
 
     public void SetWellLeftballStatusFunc(int _wellLeftStatus) => IsWellLeftBallStatus = _wellLeftStatus;
 
