@@ -52,15 +52,7 @@ public sealed class StatementCacheTests : IDisposable
 
     private static void Add(CareerDb db, string name)
     {
-        db.Accounts.Add(
-            new Account
-            {
-                SignInHash = name,
-                NameKey = name,
-                UserName = name,
-                LobbyCode = name,
-            }
-        );
+        db.AddAccount(name);
         db.SaveChanges();
         db.ChangeTracker.Clear();
     }

@@ -84,15 +84,7 @@ public sealed class WriterTests : IDisposable
             holding.Set();
             open.Wait();
         }
-        db.Accounts.Add(
-            new Account
-            {
-                SignInHash = name,
-                NameKey = name,
-                UserName = name,
-                LobbyCode = name,
-            }
-        );
+        db.AddAccount(name);
         return 0;
     }
 
