@@ -21,15 +21,21 @@ public sealed class CareerServer : IDisposable
         CareerDb db,
         ConnectionPool? readers,
         TimeProvider time,
-        Random? seeded,
+        int? seed,
         ILogger? log,
         RoomService? rooms
     )
     {
+        var seeded = seed is { } value ? new Random(value) : null;
         var secrets = new Secrets(seeded);
         Db = db;
-        settings = WithCipherKeys(settings, secrets);
-        var passes = new RoomPasses(PassKey(settings));
+        var keys = MadeKeys(secrets, seed);
+        settings = settings with
+        {
+            AESKey = settings.AESKey == "" ? keys.Key : settings.AESKey,
+            DefaultIV = settings.DefaultIV == "" ? keys.DefaultIV : settings.DefaultIV,
+        };
+        var passes = new RoomPasses(Convert.FromBase64String(keys.RoomPassKey));
         rooms?.Passes = passes;
         writer = new Writer(db, threaded: readers is not null);
         this.readers = (IConnections?)readers ?? writer;
@@ -52,16 +58,7 @@ public sealed class CareerServer : IDisposable
         int seed,
         ServerSettings? settings = null,
         RoomService? rooms = null
-    ) =>
-        new(
-            settings ?? ServerSettings.BuiltIn,
-            CareerDb.OpenInMemory(),
-            readers: null,
-            time,
-            new Random(seed),
-            log: null,
-            rooms
-        );
+    ) => new(settings ?? ServerSettings.BuiltIn, CareerDb.OpenInMemory(), readers: null, time, seed, log: null, rooms);
 
     /// <summary>Throws <see cref="DatabaseException"/> for a file that is not a database it can read.</summary>
     internal static CareerServer OnFile(string path, ServerSettings settings, ILogger log, RoomService rooms)
@@ -76,7 +73,7 @@ public sealed class CareerServer : IDisposable
             throw new DatabaseException(Path.GetFullPath(path), failure.Message);
         }
         var readers = new ConnectionPool([.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]);
-        return new CareerServer(settings, db, readers, TimeProvider.System, seeded: null, log, rooms);
+        return new CareerServer(settings, db, readers, TimeProvider.System, seed: null, log, rooms);
     }
 
     /// <param name="url">The whole address asked for; links in the reply lead back to its host.</param>
@@ -107,25 +104,19 @@ public sealed class CareerServer : IDisposable
         writer.Dispose();
     }
 
-    // The key outlives a restart, so a game that is still running keeps a pass that works.
-    private static byte[] PassKey(ServerSettings settings) =>
-        System.Security.Cryptography.HMACSHA256.HashData(
-            System.Text.Encoding.UTF8.GetBytes(settings.AESKey),
-            "room passes"u8
-        );
-
-    private ServerSettings WithCipherKeys(ServerSettings settings, Secrets secrets)
+    /// <summary>
+    /// The keys that this server made for itself, made now if they are not yet. The pass key outlives a restart, so a
+    /// game that is still running keeps a pass that works; it is drawn apart from the seeded source, whose draws decide
+    /// a simulation's run.
+    /// </summary>
+    private CipherKeys MadeKeys(Secrets secrets, int? seed)
     {
         var made = Db.CipherKeys.FirstOrDefault();
         if (made is null)
-        {
             Db.CipherKeys.Add(made = new CipherKeys { Key = secrets.Base64Key(), DefaultIV = secrets.Base64Key() });
-            Db.SaveChanges();
-        }
-        return settings with
-        {
-            AESKey = settings.AESKey == "" ? made.Key : settings.AESKey,
-            DefaultIV = settings.DefaultIV == "" ? made.DefaultIV : settings.DefaultIV,
-        };
+        if (made.RoomPassKey == "")
+            made.RoomPassKey = new Secrets(seed is { } value ? new Random(~value) : null).Base64Key();
+        Db.SaveChanges();
+        return made;
     }
 }

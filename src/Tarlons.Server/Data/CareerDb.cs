@@ -3,12 +3,15 @@ using Microsoft.EntityFrameworkCore.Design;
 
 namespace Tarlons.Server;
 
-/// <summary>The field cipher's values that the server made for itself at its first run.</summary>
+/// <summary>The field cipher's values that the server made for itself at its first run, and the key of its room passes.</summary>
 internal sealed class CipherKeys
 {
     public int Id { get; set; }
     public string Key { get; set; } = "";
     public string DefaultIV { get; set; } = "";
+
+    /// <summary>Signs the room passes. Unlike the cipher's values, which every game is given, it never leaves the server.</summary>
+    public string RoomPassKey { get; set; } = "";
 }
 
 /// <summary>The careers' database, on one SQLite connection that it owns and keeps open.</summary>

@@ -1,3 +1,5 @@
+using Tarlons.Rules;
+
 namespace Tarlons.Server.Tests;
 
 public class MatchTests : Club
@@ -31,6 +33,7 @@ public class MatchTests : Club
             "in another room",
             "gone",
             "a forged pass",
+            "a pass made from what every game is told",
             "his id on another's card",
             "no card",
             "other terms",
@@ -59,6 +62,9 @@ public class MatchTests : Club
             case "a forged pass":
                 Lounge.ShowCard(Lounge.Enter(Ann, "room", pass: $"{Bob.Id}.{new string('0', 32)}"), Bob, terms);
                 break;
+            case "a pass made from what every game is told":
+                Lounge.ShowCard(Lounge.Enter(Ann, "room", pass: PassFromPublicSettings(Bob)), Bob, terms);
+                break;
             case "his id on another's card":
                 Lounge.ShowCard(Lounge.Enter(Guest("device-cat"), "room"), Bob, terms);
                 break;
@@ -73,6 +79,17 @@ public class MatchTests : Club
         Assert.Equal(0, Ann.Try("TarlonsMatch", form).Status);
         Assert.Equal((1500, 1500), (Ann.Money.Coins, Bob.Money.Coins));
         Assert.Empty(Bob.Do("MatchHistory")["list"]!.AsArray());
+    }
+
+    /// <summary>A pass signed with a key that anybody could work out from the cipher key that every game is given.</summary>
+    private string PassFromPublicSettings(Player holder)
+    {
+        var told = ConnectionSettings.Parse(Get(ServerApi.ConnectionPath).Text);
+        var key = System.Security.Cryptography.HMACSHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(told.AESKey),
+            "room passes"u8
+        );
+        return new RoomPasses(key).For(long.Parse(holder.Id));
     }
 
     [Fact]
