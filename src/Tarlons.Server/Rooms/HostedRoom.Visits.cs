@@ -13,7 +13,7 @@ internal sealed partial class HostedRoom
         new(
             Name,
             properties
-                .Values.Where(entry => entry.Value is IntValue)
+                .Values.Where(entry => plan.LobbyKeys.Contains(entry.Key) && entry.Value is IntValue)
                 .ToDictionary(entry => entry.Key, entry => ((IntValue)entry.Value).Value),
             [.. visits.Select(each => new RoomVisit(each.Key, each.Value.Arrived, each.Value.Left, each.Value.Card))],
             Maker.User

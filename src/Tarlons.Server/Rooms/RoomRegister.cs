@@ -7,7 +7,10 @@ public interface IRoomRegister
     RoomRecord? Find(string name, long user);
 }
 
-/// <param name="Numbers">The room's properties that hold a whole number.</param>
+/// <param name="Numbers">
+/// The properties by which a search finds the room, as its maker chose them, that hold a whole number; any member may
+/// add others, which say nothing of what the room was made for.
+/// </param>
 /// <param name="Visitors">Every signed-in user who has been in the room, whether or not he still is.</param>
 /// <param name="Maker">The signed-in user who made the room, as a hosted room's host does; null for none.</param>
 public sealed record RoomRecord(

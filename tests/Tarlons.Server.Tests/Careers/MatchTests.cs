@@ -92,6 +92,27 @@ public class MatchTests : Club
         return new RoomPasses(key).For(long.Parse(holder.Id));
     }
 
+    /// <summary>
+    /// Ann's game adds the key of two-over rooms to the one-over room that Bob found by its own key, and she names two
+    /// overs: Bob's game plays the one over that it searched for, and so does the match.
+    /// </summary>
+    [Fact]
+    public void AMatchIsAsLongAsTheKeyThatItsRoomIsFoundBy()
+    {
+        var terms = (Room: 1, Ranked: 1, Videos: 0, Weekend: false);
+        var annsGame = Lounge.Enter(Ann, "room", overs: 1);
+        Lounge.ShowCard(annsGame, Ann, terms);
+        var bobsGame = Lounge.Enter(Bob, "room", overs: 1);
+        Lounge.ShowCard(bobsGame, Bob, terms);
+        annsGame.Client.SetProperties([new("C2", 0)]);
+        Lounge.Until(() => bobsGame.Room.Properties.ContainsKey("C2"));
+        Bob.Do("WagerRoom");
+
+        Assert.Equal(0, Ann.Try("TarlonsMatch", Player.MatchForm(Bob, "room", "overs=2")).Status);
+        Assert.Equal(1500, Bob.Money.Coins);
+        Ann.Do("TarlonsMatch", Player.MatchForm(Bob, "room", "overs=1"));
+    }
+
     [Fact]
     public void NobodyIsEnteredUnaskedAndOnlyMembersReport()
     {
