@@ -72,7 +72,7 @@ internal static class MatchActions
         if (LatestMatch(call, roomName, opponent.Id) is { } registered)
             return new Reply { ["matchid"] = registered.Id.ToString() };
 
-        var room = call.Room(roomName, call.User.Id);
+        var room = call.Room(roomName, call.User.Id, opponent.Id);
         var (mine, theirs) = (room?.Of(call.User.Id), room?.Of(opponent.Id));
         Refusal.Unless(mine is { IsIn: true } && theirs is { IsIn: true }, "That player is not in your room.");
         int overs = WagerTerms.Overs(room!) ?? throw new Refusal("That room is not a wager room.");
@@ -136,7 +136,7 @@ internal static class MatchActions
     /// </summary>
     private static bool OpponentOutwaited(Call call, Seat seat)
     {
-        var room = call.Room(seat.Match.RoomName, seat.AccountId);
+        var room = call.Room(seat.Match.RoomName, seat.AccountId, seat.Opponent().AccountId);
         if (room?.Of(seat.AccountId) is not { } mine || room.Of(seat.Opponent().AccountId) is not { } theirs)
             return true;
         var gone = mine.Left ?? call.Now;

@@ -97,7 +97,7 @@ internal static class Settlement
     /// </summary>
     private static void End(Call call, Match match)
     {
-        var room = call.Room(match.RoomName, match.Seats[0].AccountId);
+        var room = call.Room(match.RoomName, [.. match.Seats.Select(seat => seat.AccountId)]);
         var visits = match.Seats.Select(seat => room?.Of(seat.AccountId)).ToList();
         var parted = visits.Contains(null) ? match.StartedAt : visits.Select(visit => visit!.Left ?? call.Now).Min();
         match.EndedAt = parted < call.Now ? parted : call.Now;

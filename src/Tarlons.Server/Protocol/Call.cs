@@ -60,8 +60,8 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
     public Presence Presence => services.Presence;
     public RoomPasses Passes => services.Passes;
 
-    /// <summary>The room of that name that the user has been in, as the room service knows it now.</summary>
-    public RoomRecord? Room(string name, long user) => services.Rooms?.Find(name, user);
+    /// <summary>The room of that name that all the users have been in, as the room service knows it now.</summary>
+    public RoomRecord? Room(string name, params long[] users) => services.Rooms?.Find(name, users);
 
     /// <summary>The sender, as his secret proves him.</summary>
     public Account User => sender ?? throw new InvalidOperationException("A public action has no sender.");

@@ -9,17 +9,20 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
 
     // A result can be reported long after its room has gone, so who was in it is kept for a while.
     private readonly Queue<(TimeSpan Ended, RoomRecord Record)> ended = [];
-    private readonly Dictionary<string, RoomRecord> endedByName = [];
+    private readonly Dictionary<string, List<RoomRecord>> endedByName = [];
     private long turn;
 
     public int Count => rooms.Count;
 
     public HostedRoom? Find(Realm realm, string name) => rooms.GetValueOrDefault((realm, name));
 
-    /// <summary>The room of this name, in any realm, that the user has been in, whether it is still open or has ended.</summary>
-    public RoomRecord? Visited(string name, long user) =>
-        rooms.Values.FirstOrDefault(room => room.Name == name && room.HasVisitor(user))?.Record()
-        ?? (endedByName.GetValueOrDefault(name) is { } record && record.Of(user) is not null ? record : null);
+    /// <summary>
+    /// The room of this name, in any realm, that all the users have been in, whether it is still open or has ended; of
+    /// rooms that have ended, the latest.
+    /// </summary>
+    public RoomRecord? Visited(string name, IReadOnlyCollection<long> users) =>
+        rooms.Values.FirstOrDefault(room => room.Name == name && users.All(room.HasVisitor))?.Record()
+        ?? endedByName.GetValueOrDefault(name)?.FindLast(record => users.All(user => record.Of(user) is not null));
 
     public RoomFailure? Create(RoomConnection creator, CreateRoom plan)
     {
@@ -85,7 +88,9 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
             var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
             var kept = record with { Numbers = new Dictionary<string, int>(), Visitors = visits };
             ended.Enqueue((now, kept));
-            endedByName[kept.Name] = kept;
+            if (!endedByName.TryGetValue(kept.Name, out var sameName))
+                endedByName[kept.Name] = sameName = [];
+            sameName.Add(kept);
         }
         while (
             ended.TryPeek(out var oldest)
@@ -93,7 +98,9 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
         )
         {
             ended.Dequeue();
-            if (endedByName.GetValueOrDefault(oldest.Record.Name) == oldest.Record)
+            var sameName = endedByName[oldest.Record.Name];
+            sameName.Remove(oldest.Record);
+            if (sameName.Count == 0)
                 endedByName.Remove(oldest.Record.Name);
         }
     }

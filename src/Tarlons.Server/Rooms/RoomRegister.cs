@@ -3,8 +3,11 @@ namespace Tarlons.Server;
 /// <summary>What the career server may learn of the rooms: who has been in a room, when, and what it was made for.</summary>
 public interface IRoomRegister
 {
-    /// <summary>The room of that name that the user has been in while it lasted, as it is now; null when there is none.</summary>
-    RoomRecord? Find(string name, long user);
+    /// <summary>
+    /// The room of that name that every one of the users has been in while it lasted, as it is now, the latest of them
+    /// if there were several; null when there is none. A name can be taken again once its room has ended.
+    /// </summary>
+    RoomRecord? Find(string name, IReadOnlyCollection<long> users);
 }
 
 /// <param name="Numbers">

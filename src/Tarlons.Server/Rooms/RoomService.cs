@@ -39,10 +39,10 @@ public sealed class RoomService : IRoomRegister
 
     private TimeSpan Now => clock.GetElapsedTime(started);
 
-    public RoomRecord? Find(string name, long user)
+    public RoomRecord? Find(string name, IReadOnlyCollection<long> users)
     {
         lock (gate)
-            return rooms.Visited(name, user);
+            return rooms.Visited(name, users);
     }
 
     public RoomConnection Accept(IRoomPeer peer)

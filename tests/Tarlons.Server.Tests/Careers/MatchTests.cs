@@ -259,6 +259,32 @@ public class MatchTests : Club
     }
 
     /// <summary>
+    /// Both lines go down together, so the match is to be called off. Before Ann's game reports it, Bob makes a room of
+    /// the same name, now free, and leaves it to end: it says nothing of the match, which neither of its players left
+    /// in it.
+    /// </summary>
+    [Fact]
+    public void A_later_room_of_the_same_name_tells_nothing_of_a_match()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
+        Bob.Do("InGame", "state=1");
+        Time.Advance(TimeSpan.FromMinutes(5));
+        LeaveRoom(room);
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Network.Step();
+
+        Lounge.Leave(Lounge.Enter(Bob, room));
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Network.Step();
+        Assert.Equal(0, Network.Service.RoomCount);
+
+        Assert.Equal("VOID", Ann.Do("DiscResult", $"mid={match}").Text("matchresult"));
+        Assert.Equal((1500, 1556), (Ann.Money.Coins, Bob.Money.Coins));
+    }
+
+    /// <summary>
     /// Nobody reports a result, as when both sides fall into trouble at the end, so the match is called off: the fees
     /// go back, and what each side's earnings screen showed is paid for the time that the two were in the room,
     /// whether it was claimed before the call-off or after it.
