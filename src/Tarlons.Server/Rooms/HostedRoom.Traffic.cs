@@ -45,8 +45,7 @@ internal sealed partial class HostedRoom
                 HandOver(from, handOver.ActorNumber);
                 return true;
             case ClearStoredCalls:
-                keptBytes -= storedCalls.Sum(stored => stored.Bytes);
-                storedCalls.Clear();
+                WithdrawStoredCalls(from);
                 return true;
             case ShareScene share:
                 Share(from, share.Scene);
@@ -118,6 +117,18 @@ internal sealed partial class HostedRoom
         storedCalls.Add((call, bytes));
         keptBytes += bytes;
         return true;
+    }
+
+    /// <summary>A member withdraws what it stored for later joiners; the master withdraws everybody's.</summary>
+    private void WithdrawStoredCalls(RoomSeat from)
+    {
+        if (from.ActorNumber != master)
+            ForgetStoredCalls(from.ActorNumber);
+        else
+        {
+            keptBytes -= storedCalls.Sum(stored => stored.Bytes);
+            storedCalls.Clear();
+        }
     }
 
     private void ForgetStoredCalls(int sender)

@@ -182,6 +182,34 @@ public abstract class RoomContract
         Expect(late, "joined 3 of 3", "stored from 2");
     }
 
+    /// <summary>What a member has stored for later joiners, such as its card, is its own to withdraw, and the master's.</summary>
+    [Fact]
+    public void A_member_withdraws_only_its_own_stored_calls_and_the_master_all_of_them()
+    {
+        var (a, b) = Pair(new());
+        var c = Connect();
+        c.Client.JoinRoom("room");
+        Expect(c, "joined 3 of 3");
+        foreach (var member in new[] { a, b, c })
+            member.Client.Call($"card {member.Client.ActorNumber}", CallTarget.AllStored);
+        Until(() => c.Calls.Count == 3);
+
+        string[] StoredForALateJoiner()
+        {
+            var late = Connect();
+            late.Client.JoinRoom("room");
+            Until(() => late.Client.InRoom);
+            Heard(late);
+            return [.. late.Calls.Select(call => call.Name).Where(name => name != "echo").Order()];
+        }
+        c.Client.ClearStoredCalls();
+        Heard(c);
+        Assert.Equal(["card 1", "card 2"], StoredForALateJoiner());
+        a.Client.ClearStoredCalls();
+        Heard(a);
+        Assert.Empty(StoredForALateJoiner());
+    }
+
     [Fact]
     public void A_dropped_master_rejoins_with_nothing_lost_either_way_and_takes_the_role_back()
     {
