@@ -18,14 +18,18 @@ internal static class Settlement
             return;
         End(call, winner.Match);
         var loser = winner.Opponent();
-        int bonus = winner.Tournament == 0 ? 0 : WeekendStage.RatingBonus(winner.Stage);
+        var winningUser = call.Account(winner.AccountId)!;
+
+        // The stage's bonus comes with the win that clears it, not with every match registered at that stage.
+        var run = RunOf(winningUser, winner);
+        int bonus = run is null ? 0 : WeekendStage.RatingBonus(winner.Stage);
         var (gain, loss) = Rating.Changes(winner.RatingBefore, loser.RatingBefore, winner.Match.Overs == 1, bonus);
         winner.Match.ResultText = resultText;
 
-        var winningUser = Close(call, winner, Outcome.Won, gain);
+        Close(call, winner, Outcome.Won, gain);
         winningUser.Stats.Won++;
         Earn(call, winningUser, winner, winner.Prize, 0);
-        if (RunOf(winningUser, winner) is { } run)
+        if (run is not null)
             ClearStage(call, winningUser, winner, run);
 
         var losingUser = Close(call, loser, Outcome.Lost, loss);

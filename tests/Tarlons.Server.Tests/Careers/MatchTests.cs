@@ -356,6 +356,25 @@ public class MatchTests : Club
     }
 
     /// <summary>
+    /// Two matches are registered side by side at the same stage of Ann's run, and she wins both: only the first moves
+    /// the run on, and only that one has the stage's rating bonus.
+    /// </summary>
+    [Fact]
+    public void AStagesRatingBonusComesWithTheWinThatClearsIt()
+    {
+        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(1));
+        var (first, second) = (StartMatch(Ann, Bob, "first", "uwc=1"), StartMatch(Ann, Bob, "second", "uwc=1"));
+        int Gain(string match)
+        {
+            int before = Ann.Details.Int("SkillRating");
+            Ann.Do("TarlonsResult", Player.ResultForm(match));
+            return Ann.Details.Int("SkillRating") - before;
+        }
+
+        Assert.Equal(WeekendStage.RatingBonus(1), Gain(first) - Gain(second));
+    }
+
+    /// <summary>
     /// Two accounts of one person win a weekend stage at once, or in the time that a win takes: the stage's coins,
     /// tokens and boosts, like the match's own tokens, come only with that time. A report comes two seconds after the
     /// last request, so a win of 20 seconds has had 22 of the 33 that a two-over win takes.
