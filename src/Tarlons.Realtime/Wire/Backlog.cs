@@ -4,6 +4,11 @@ namespace Tarlons.Realtime;
 /// The latest of the calls and property changes that one end has sent to the other. Both ends count them, so after a
 /// drop each can send again exactly what the other never got.
 /// </summary>
+/// <remarks>
+/// The packets are copied end to end into blocks of a few kilobytes rather than kept as arrays of their own: a service
+/// keeps a backlog for each of a few thousand members, and a small array for every packet of theirs would be as many
+/// objects for the collector to carry from one generation to the next while the members play.
+/// </remarks>
 /// <param name="start">How many were sent before the first that is kept here.</param>
 public sealed class Backlog(int start = 0)
 {
@@ -12,7 +17,14 @@ public sealed class Backlog(int start = 0)
 
     private const int BytesToKeepOne = 64;
 
-    private readonly Queue<byte[]> packets = [];
+    /// <summary>A few seconds of a member's traffic in a match; a larger packet has a block of its own.</summary>
+    private const int BlockBytes = 4 * 1024;
+
+    private readonly Queue<(byte[] Block, int At, int Length)> kept = [];
+    private byte[] block = [];
+    private int used;
+
+    /// <summary>What the kept packets count for against <see cref="MostBytes"/>.</summary>
     private int bytes;
 
     /// <summary>How many have ever been sent.</summary>
@@ -22,23 +34,32 @@ public sealed class Backlog(int start = 0)
 
     public static bool Counts(RoomNotice notice) => notice is PropertiesMerged or CallMade;
 
-    public void Add(byte[] packet)
+    public void Add(ReadOnlySpan<byte> packet)
     {
-        packets.Enqueue(packet);
         Count++;
-        bytes += packet.Length + BytesToKeepOne;
-        while (bytes > MostBytes)
-            bytes -= packets.Dequeue().Length + BytesToKeepOne;
+        int cost = packet.Length + BytesToKeepOne;
+        TrimTo(MostBytes - cost);
+        // A packet larger than a backlog keeps leaves it empty.
+        if (cost > MostBytes)
+            return;
+        if (used + packet.Length > block.Length)
+            (block, used) = (new byte[Math.Max(BlockBytes, packet.Length)], 0);
+        packet.CopyTo(block.AsSpan(used));
+        kept.Enqueue((block, used, packet.Length));
+        used += packet.Length;
+        bytes += cost;
     }
 
     /// <summary>Forgets the oldest until the rest take no more than <paramref name="most"/> bytes.</summary>
     public void TrimTo(int most)
     {
-        while (bytes > most && packets.TryDequeue(out var oldest))
+        while (bytes > most && kept.TryDequeue(out var oldest))
             bytes -= oldest.Length + BytesToKeepOne;
     }
 
     /// <summary>All that follow the first <paramref name="taken"/>; null when some of them are no longer kept.</summary>
     public byte[][]? After(int taken) =>
-        taken <= Count && taken >= Count - packets.Count ? [.. packets.TakeLast(Count - taken)] : null;
+        taken <= Count && taken >= Count - kept.Count
+            ? [.. kept.TakeLast(Count - taken).Select(each => each.Block.AsSpan(each.At, each.Length).ToArray())]
+            : null;
 }

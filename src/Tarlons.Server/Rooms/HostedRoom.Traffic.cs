@@ -9,6 +9,9 @@ internal sealed partial class HostedRoom
         .ToDictionary(entry => entry.Key);
     private readonly List<(CallMade Call, int Bytes)> storedCalls = [];
 
+    // The keys of the change being weighed, kept from one change to the next: a room merges several a second.
+    private readonly HashSet<string> weighed = [];
+
     /// <summary>What the properties and the stored calls take, as <see cref="RoomLimits.BytesPerRoom"/> counts it.</summary>
     private int keptBytes = plan.Properties.DistinctBy(entry => entry.Key).Sum(SizeOf);
     private readonly List<NetworkObject> objects = [];
@@ -59,12 +62,19 @@ internal sealed partial class HostedRoom
 
     private bool Merge(RoomSeat from, Property[] changes)
     {
-        // Of two changes to one key the later stands.
-        var merged = changes.Reverse().DistinctBy(change => change.Key).ToList();
-        var added = merged.Count(change => !properties.ContainsKey(change.Key));
-        var growth = merged.Sum(change =>
-            SizeOf(change) - (properties.GetValueOrDefault(change.Key) is { } old ? SizeOf(old) : 0)
-        );
+        var (added, growth) = (0, 0);
+        // Of two changes to one key the later stands, so they are weighed from the last.
+        for (int index = changes.Length - 1; index >= 0; index--)
+        {
+            var change = changes[index];
+            if (!weighed.Add(change.Key))
+                continue;
+            if (properties.TryGetValue(change.Key, out var old))
+                growth += SizeOf(change) - SizeOf(old);
+            else
+                (added, growth) = (added + 1, growth + SizeOf(change));
+        }
+        weighed.Clear();
         if (properties.Count + added > limits.PropertiesPerRoom || keptBytes + growth > limits.BytesPerRoom)
             return false;
         keptBytes += growth;

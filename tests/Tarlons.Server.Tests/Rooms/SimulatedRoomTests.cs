@@ -210,6 +210,48 @@ public sealed class SimulatedRoomTests : RoomContract
         Assert.InRange(a.Room.Properties.Count, 30, 31);
     }
 
+    /// <summary>
+    /// Each merge is a list of changes, "key=length of its text", and the room may hold two properties and about 4 KB;
+    /// the member is turned away at the merge that would pass a limit.
+    /// </summary>
+    [Theory]
+    [InlineData("a=1 a=1|b=1", true)]
+    [InlineData("a=1|b=1|c=1", false)]
+    [InlineData("a=2100 a=1|a=1 b=1", true)]
+    [InlineData("a=1|a=1900|b=200", false)]
+    [InlineData("a=1000|a=1 a=2100", false)]
+    public void A_merge_is_weighed_by_the_change_that_stands_for_each_key(string merges, bool kept)
+    {
+        var service = new RoomService(
+            Clock,
+            new()
+            {
+                PropertiesPerRoom = 2,
+                BytesPerRoom = 4096,
+                PropertyTextLength = 4096,
+            }
+        );
+        var member = new Attacker();
+        var connection = service.Accept(member);
+        service.Receive(connection, Packets.Encode(new Hello(Realm, "")));
+        service.Receive(
+            connection,
+            Packets.Encode(new CreateRoom("", RoomLobby.Default, 2, new(true, true, 0, 0), [], [], false))
+        );
+        foreach (var merge in merges.Split('|'))
+        {
+            Property[] changes =
+            [
+                .. merge
+                    .Split(' ')
+                    .Select(change => change.Split('='))
+                    .Select(change => new Property(change[0], new TextValue(new string('x', int.Parse(change[1]))))),
+            ];
+            service.Receive(connection, Packets.Encode(new MergeProperties(changes)));
+        }
+        Assert.Equal(kept, !member.Closed);
+    }
+
     private static byte[] Mutate(byte[] packet, Random dice)
     {
         var at = dice.Next(packet.Length);
