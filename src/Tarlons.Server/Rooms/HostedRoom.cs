@@ -46,9 +46,12 @@ internal sealed partial class HostedRoom(
         : null;
 
     /// <summary>A room that its searcher has given up is no use to the next one.</summary>
-    public bool CanBeFound => settings.IsVisible && Refusal is null && Active.Any();
+    public bool CanBeFound => settings.IsVisible && Refusal is null && HasActive;
 
     private IEnumerable<RoomSeat> Active => seats.Where(seat => seat.Connection is not null);
+
+    // Asked of every room many times a second, so it makes nothing to ask it with.
+    private bool HasActive => seats.Exists(seat => seat.Connection is not null);
 
     public void Admit(RoomConnection connection, Arrival arrival)
     {
@@ -69,7 +72,7 @@ internal sealed partial class HostedRoom(
     {
         var missed = seat.Told.After(heard) ?? [];
         seat.NickName = connection.NickName;
-        if (!Active.Any())
+        if (!HasActive)
             master = seat.ActorNumber;
         Tell(Active, new MemberEntered(seat.Info with { IsInactive = false }));
         seat.Connection = connection;
@@ -105,7 +108,7 @@ internal sealed partial class HostedRoom(
             Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
         else
             Remove(seat);
-        if (!Active.Any())
+        if (!HasActive)
             KeepLittle();
     }
 
@@ -129,11 +132,14 @@ internal sealed partial class HostedRoom(
 
     public void ExpireMembers(TimeSpan now)
     {
-        while (seats.Find(seat => seat.Connection is null && seat.KeptUntil <= now) is { } expired)
-            Remove(expired);
+        for (int index = 0; index < seats.Count; )
+            if (seats[index] is { Connection: null } expired && expired.KeptUntil <= now)
+                Remove(expired);
+            else
+                index++;
     }
 
-    public bool IsOver(TimeSpan now) => now >= emptyUntil && !Active.Any();
+    public bool IsOver(TimeSpan now) => now >= emptyUntil && !HasActive;
 
     public void Rename(RoomSeat seat, string nickName)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net;
 using LiteNetLib;
@@ -24,8 +25,9 @@ public sealed class UdpRoomServer : IDisposable
     private readonly SharedPort port;
     private readonly Thread thread;
 
-    // A packet, or null where the connection was lost, after the packets that came on it.
-    private readonly ConcurrentQueue<(NetPeer Peer, byte[]? Packet)> inbox = new();
+    // A packet, in a buffer lent by the pool until it is served, or null where the connection was lost, after the
+    // packets that came on it.
+    private readonly ConcurrentQueue<(NetPeer Peer, byte[]? Packet, int Length)> inbox = new();
     private readonly ManualResetEventSlim arrived = new();
     private volatile bool stopping;
     private volatile bool sent;
@@ -61,8 +63,8 @@ public sealed class UdpRoomServer : IDisposable
         // transport knows it: a packet from a client that the transport does not know costs that client its connection.
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
         events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, () => sent = true));
-        events.PeerDisconnectedEvent += (peer, _) => Take(peer, null);
-        events.NetworkReceiveEvent += (peer, reader, _, _) => Take(peer, reader.GetRemainingBytes());
+        events.PeerDisconnectedEvent += (peer, _) => Take(peer, null, 0);
+        events.NetworkReceiveEvent += (peer, reader, _, _) => Take(peer, reader.GetRemainingBytesSpan());
         return new NetManager(events)
         {
             AutoRecycle = true,
@@ -76,9 +78,16 @@ public sealed class UdpRoomServer : IDisposable
         };
     }
 
-    private void Take(NetPeer peer, byte[]? packet)
+    private void Take(NetPeer peer, ReadOnlySpan<byte> packet)
     {
-        inbox.Enqueue((peer, packet));
+        var lent = ArrayPool<byte>.Shared.Rent(packet.Length);
+        packet.CopyTo(lent);
+        Take(peer, lent, packet.Length);
+    }
+
+    private void Take(NetPeer peer, byte[]? packet, int length)
+    {
+        inbox.Enqueue((peer, packet, length));
         arrived.Set();
     }
 
@@ -90,7 +99,12 @@ public sealed class UdpRoomServer : IDisposable
             arrived.Reset();
             bool served = false;
             for (; inbox.TryDequeue(out var item); served = true)
-                Serve(item.Peer, item.Packet);
+            {
+                Serve(item.Peer, item.Packet, item.Length);
+                // The pool lends no buffer for an empty packet, and takes none back.
+                if (item.Packet is { Length: > 0 })
+                    ArrayPool<byte>.Shared.Return(item.Packet);
+            }
             service.Tick();
             // What the turn sent, and the acknowledgements of what it served, go out now, not at the next round.
             if (served || sent)
@@ -102,7 +116,7 @@ public sealed class UdpRoomServer : IDisposable
         }
     }
 
-    private void Serve(NetPeer peer, byte[]? packet)
+    private void Serve(NetPeer peer, byte[]? packet, int length)
     {
         if (peer.Tag is not RoomConnection connection)
             return;
@@ -113,7 +127,7 @@ public sealed class UdpRoomServer : IDisposable
         }
         try
         {
-            service.Receive(connection, packet);
+            service.Receive(connection, packet.AsSpan(0, length));
         }
         catch (Exception error)
         {
