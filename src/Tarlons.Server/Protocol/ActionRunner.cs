@@ -1,4 +1,3 @@
-using System.Data;
 using Microsoft.Extensions.Logging;
 
 namespace Tarlons.Server;
@@ -36,8 +35,7 @@ internal sealed class ActionRunner(
         string replyName = action.ReplyName ?? name;
         ServerReply? Read(CareerDb db)
         {
-            // To SQLite "uncommitted" only means that no write lock is taken; the reader still sees one committed state.
-            using var snapshot = db.Database.BeginTransaction(IsolationLevel.ReadUncommitted);
+            using var snapshot = ReadSnapshot.Begin(db);
             var reply = action.Run(Begin(db, action, form, authorization));
             return db.ChangeTracker.HasChanges() ? null : reply.Under(replyName);
         }
