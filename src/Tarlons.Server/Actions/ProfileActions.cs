@@ -22,13 +22,24 @@ internal static class ProfileActions
                 )
     );
 
-    private static readonly Func<CareerDb, int, IEnumerable<Account>> Top = EF.CompileQuery(
+    // Only what the board shows of each career, not the whole row.
+    private static readonly Func<CareerDb, int, IEnumerable<Ranked>> Top = EF.CompileQuery(
         (CareerDb db, int count) =>
             db
-                .Accounts.AsNoTracking()
-                .OrderByDescending(account => account.SkillRating)
+                .Accounts.OrderByDescending(account => account.SkillRating)
                 .ThenBy(account => account.Id)
                 .Take(count)
+                .Select(account => new Ranked(
+                    account.Id,
+                    account.UserName,
+                    account.Team.Name,
+                    account.Team.Abbreviation,
+                    account.Team.FlagDesign,
+                    account.Team.FlagColors,
+                    account.SkillRating,
+                    account.Wallet.WinningsWeek,
+                    account.Wallet.Winnings
+                ))
     );
 
     // Those who stand above a user: a higher rating, or the same one and an older account.
@@ -107,7 +118,7 @@ internal static class ProfileActions
         return new Reply
         {
             ["list"] = Reply.List(top.Index(), entry => Standing(call, entry.Item, entry.Index + 1)),
-            ["my_details"] = Standing(call, call.User, ahead + 1),
+            ["my_details"] = Standing(call, Ranked.Of(call.User), ahead + 1),
         };
     }
 
@@ -127,17 +138,17 @@ internal static class ProfileActions
         };
     }
 
-    private static JsonObject Standing(Call call, Account user, int rank) =>
+    private static JsonObject Standing(Call call, Ranked user, int rank) =>
         new()
         {
             ["player_name"] = user.UserName,
-            ["team_name"] = user.Team.Name,
-            ["team_abbr"] = user.Team.Abbreviation,
-            ["team_design"] = user.Team.FlagDesign,
-            ["team_design_color"] = user.Team.FlagColors,
+            ["team_name"] = user.TeamName,
+            ["team_abbr"] = user.TeamAbbreviation,
+            ["team_design"] = user.FlagDesign,
+            ["team_design_color"] = user.FlagColors,
             ["rank"] = rank,
             ["score"] = user.SkillRating,
-            ["coins"] = user.Wallet.WinningsAt(call.Now).ToString(),
+            ["coins"] = Wallet.WinningsAt(user.WinningsWeek, user.Winnings, call.Now).ToString(),
             ["is_my_rank"] = user.Id == call.User.Id ? 1 : 0,
         };
 
@@ -164,4 +175,30 @@ internal static class ProfileActions
         };
 
     private sealed record PastMatch(Seat Seat, Match Match, Seat Opponent);
+
+    private sealed record Ranked(
+        long Id,
+        string UserName,
+        string TeamName,
+        string TeamAbbreviation,
+        string FlagDesign,
+        string FlagColors,
+        int SkillRating,
+        int WinningsWeek,
+        int Winnings
+    )
+    {
+        public static Ranked Of(Account user) =>
+            new(
+                user.Id,
+                user.UserName,
+                user.Team.Name,
+                user.Team.Abbreviation,
+                user.Team.FlagDesign,
+                user.Team.FlagColors,
+                user.SkillRating,
+                user.Wallet.WinningsWeek,
+                user.Wallet.Winnings
+            );
+    }
 }

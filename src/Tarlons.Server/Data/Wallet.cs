@@ -27,7 +27,10 @@ internal sealed class Wallet
         (Winnings, WinningsWeek) = (Sum(WinningsAt(now), coins), WeekOf(now));
     }
 
-    public int WinningsAt(DateTime now) => WinningsWeek == WeekOf(now) ? Winnings : 0;
+    public int WinningsAt(DateTime now) => WinningsAt(WinningsWeek, Winnings, now);
+
+    /// <summary>The winnings counted in a week, as they stand in another week.</summary>
+    public static int WinningsAt(int week, int winnings, DateTime now) => week == WeekOf(now) ? winnings : 0;
 
     /// <summary>Takes a price, or refuses the action.</summary>
     public void Pay(int coins = 0, int tokens = 0)
