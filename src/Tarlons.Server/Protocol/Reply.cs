@@ -33,6 +33,9 @@ internal sealed class Reply(int status = Status.Ok)
 
     public static string Text(JsonNode node) => node.ToJsonString(Unescaped);
 
+    /// <summary>As <see cref="Text"/>, but straight to the bytes that go out.</summary>
+    public static byte[] Utf8(JsonNode node) => JsonSerializer.SerializeToUtf8Bytes(node, Unescaped);
+
     public static string Time(DateTime utc) => utc.ToString("yyyy-MM-dd HH:mm:ss");
 
     public static JsonArray List<T>(IEnumerable<T> items, Func<T, JsonNode> row) => [.. items.Select(row)];
@@ -69,7 +72,9 @@ public sealed record ServerReply(int Status, string ContentType, byte[] Body)
     /// <summary>The body read as UTF-8.</summary>
     public string Text => Encoding.UTF8.GetString(Body);
 
-    internal static ServerReply Json(JsonNode document) => Of("application/json", Reply.Text(document));
+    private const string JsonType = "application/json; charset=utf-8";
+
+    internal static ServerReply Json(JsonNode document) => new(200, JsonType, Reply.Utf8(document));
 
     internal static ServerReply Of(string type, string text, int status = 200) =>
         new(status, $"{type}; charset=utf-8", Encoding.UTF8.GetBytes(text));
