@@ -17,6 +17,7 @@ internal sealed class Writer : IConnections, IDisposable
     private const int MostInOneCommit = 64;
 
     private readonly CareerDb db;
+    private readonly ChangeSaver saver;
     private readonly object gate = new();
     private readonly Queue<Job> waiting = [];
     private readonly Thread? thread;
@@ -31,6 +32,7 @@ internal sealed class Writer : IConnections, IDisposable
     public Writer(CareerDb db, bool threaded)
     {
         this.db = db;
+        saver = new ChangeSaver(db);
         if (!threaded)
             return;
         thread = new Thread(Work) { IsBackground = true, Name = "Career writer" };
@@ -55,6 +57,7 @@ internal sealed class Writer : IConnections, IDisposable
             Monitor.PulseAll(gate);
         }
         thread?.Join();
+        saver.Dispose();
         db.Dispose();
     }
 
@@ -124,7 +127,7 @@ internal sealed class Writer : IConnections, IDisposable
     {
         if (batch is [{ Alone: true } alone])
         {
-            alone.Run(db, save: false);
+            alone.Run(db, saver: null);
             db.ChangeTracker.Clear();
             alone.Finish();
             return;
@@ -133,16 +136,16 @@ internal sealed class Writer : IConnections, IDisposable
         {
             using var transaction = db.Database.BeginTransaction();
             if (batch is [var only])
-                only.Run(db, save: true);
+                only.Run(db, saver);
             else
                 foreach (var job in batch)
                 {
-                    transaction.CreateSavepoint(nameof(Change));
-                    job.Run(db, save: true);
+                    saver.Begin();
+                    job.Run(db, saver);
                     if (job.Failed)
-                        transaction.RollbackToSavepoint(nameof(Change));
+                        saver.Undo();
                     else
-                        transaction.ReleaseSavepoint(nameof(Change));
+                        saver.Keep();
                     db.ChangeTracker.Clear();
                 }
             if (batch.Exists(job => !job.Failed))
@@ -161,8 +164,8 @@ internal sealed class Writer : IConnections, IDisposable
         public bool Alone => alone;
         public abstract bool Failed { get; }
 
-        /// <summary>Does the work, and saves its changes when asked to; a failure of either is kept for the task.</summary>
-        public abstract void Run(CareerDb db, bool save);
+        /// <summary>Does the work, and saves its changes with a saver if given one; a failure of either is kept for the task.</summary>
+        public abstract void Run(CareerDb db, ChangeSaver? saver);
 
         /// <summary>The work is undone after all, with the save or the commit that was to hold it.</summary>
         public abstract void Undo(Exception failure);
@@ -181,14 +184,13 @@ internal sealed class Writer : IConnections, IDisposable
         public Task<T> Task => finished.Task;
         public override bool Failed => failure is not null;
 
-        public override void Run(CareerDb db, bool save)
+        public override void Run(CareerDb db, ChangeSaver? saver)
         {
             try
             {
                 result = work(db);
                 worked = true;
-                if (save)
-                    db.SaveChanges();
+                saver?.Save();
             }
             catch (Exception caught)
             {
