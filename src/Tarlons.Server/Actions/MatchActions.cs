@@ -88,7 +88,7 @@ internal static class MatchActions
             Seats = [TakeSeat(call, call.User, myTerms), TakeSeat(call, opponent, theirTerms)],
         };
         call.Db.Matches.Add(match);
-        call.Db.SaveChanges();
+        call.Db.Saver.Save(keepTracking: true);
         return new Reply { ["matchid"] = match.Id.ToString() };
     }
 

@@ -31,6 +31,7 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     );
 
     private readonly StatementCache statements = new();
+    private ChangeSaver? saver;
 
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<Cricketer> Cricketers => Set<Cricketer>();
@@ -42,6 +43,9 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     public DbSet<CipherKeys> CipherKeys => Set<CipherKeys>();
 
     public SqliteConnection Connection => connection;
+
+    /// <summary>The writer's own save, and its savepoints, with their statements kept on this connection.</summary>
+    public ChangeSaver Saver => saver ??= new ChangeSaver(this);
 
     /// <summary>The account with that id, tracked; null when there is none.</summary>
     public Account? Account(long id) => AccountById(this, id);
@@ -87,12 +91,14 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     // The kept statements are finished before the connection closes under them.
     public override void Dispose()
     {
+        saver?.Dispose();
         statements.Dispose();
         base.Dispose();
     }
 
     public override ValueTask DisposeAsync()
     {
+        saver?.Dispose();
         statements.Dispose();
         return base.DisposeAsync();
     }

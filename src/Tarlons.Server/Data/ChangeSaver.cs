@@ -8,21 +8,24 @@ using Microsoft.EntityFrameworkCore.Storage;
 namespace Tarlons.Server;
 
 /// <summary>
-/// Saves the writer's changes, and marks where each change begins, with statements kept on its connection. Most
-/// changes only set columns of rows that are there already: those go out as one kept UPDATE for each table and set of
-/// columns, where the general save would plan, sort, word and prepare its statements afresh for every change. A change
-/// that adds or deletes a row is saved the general way.
+/// Saves the writer's changes, and marks where each change begins, with statements kept on its connection. Most changes
+/// set columns of rows that are there already, or add a row or two: each goes out as one kept statement for its table
+/// and its columns, where the general save would plan, sort, word and prepare its statements afresh for every change. A
+/// change that deletes a row, or touches a key, a unique column or a concurrency token, is saved the general way.
 /// </summary>
 internal sealed class ChangeSaver(CareerDb db) : IDisposable
 {
     private const string Mark = "change";
 
-    private readonly Dictionary<string, Update> updates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Statement> statements = new(StringComparer.Ordinal);
     private readonly SqliteCommand begin = Command(db, $"SAVEPOINT {Mark}");
     private readonly SqliteCommand release = Command(db, $"RELEASE {Mark}");
     private readonly SqliteCommand rollBack = Command(db, $"ROLLBACK TO {Mark}");
-    private readonly List<(EntityEntry Entry, List<Column> Columns)> changed = [];
     private readonly Dictionary<IProperty, string?> columnNames = [];
+    private readonly Dictionary<IProperty, bool> plain = [];
+    private readonly Dictionary<IEntityType, bool> insertable = [];
+    private readonly List<Row> updates = [];
+    private readonly List<Row> inserts = [];
     private readonly StringBuilder key = new();
 
     /// <summary>Marks the beginning of a change that can be undone alone.</summary>
@@ -39,111 +42,212 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
     }
 
     /// <summary>
-    /// Saves what the tracked entities hold, as <see cref="DbContext.SaveChanges()"/> would, and then forgets them, as
-    /// the writer does after each change: that costs less than marking each one saved.
+    /// Saves what the tracked entities hold, as <see cref="DbContext.SaveChanges()"/> would. Unless told to keep
+    /// tracking them, as an action that goes on to use what it saved is, it then forgets them, as the writer does after
+    /// each change anyway: that costs less than marking each one saved.
     /// </summary>
-    public void Save()
+    public void Save(bool keepTracking = false)
     {
-        changed.Clear();
-        foreach (var entry in db.ChangeTracker.Entries())
-        {
-            if (entry.State == EntityState.Unchanged)
-                continue;
-            var columns = entry.State == EntityState.Modified ? ChangedColumns(entry) : null;
-            if (columns is null)
+        if (!Planned())
+            db.SaveChanges(acceptAllChangesOnSuccess: keepTracking);
+        else
+            try
             {
-                db.SaveChanges(acceptAllChangesOnSuccess: false);
-                db.ChangeTracker.Clear();
-                return;
+                updates.ForEach(Update);
+                inserts.ForEach(Insert);
+                if (keepTracking)
+                    db.ChangeTracker.AcceptAllChanges();
             }
-            changed.Add((entry, columns));
-        }
-        try
-        {
-            foreach (var (entry, columns) in changed)
-                UpdateOf(entry.Metadata, columns).Run(entry, columns, Transaction());
-        }
-        catch (SqliteException failure)
-        {
-            throw new DbUpdateException(failure.Message, failure, [.. changed.Select(change => change.Entry)]);
-        }
-        db.ChangeTracker.Clear();
+            catch (SqliteException failure)
+            {
+                throw new DbUpdateException(
+                    failure.Message,
+                    failure,
+                    [.. updates.Concat(inserts).Select(row => row.Entry)]
+                );
+            }
+        if (!keepTracking)
+            db.ChangeTracker.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var update in updates.Values)
-            update.Dispose();
+        foreach (var statement in statements.Values)
+            statement.Command.Dispose();
         begin.Dispose();
         release.Dispose();
         rollBack.Dispose();
     }
 
-    /// <summary>The columns whose values changed, or null when only the general save can save the entity.</summary>
-    private List<Column>? ChangedColumns(EntityEntry entry)
+    /// <summary>Plans a statement for each row to be saved, new rows after those they belong to; false if it cannot.</summary>
+    private bool Planned()
     {
-        var columns = new List<Column>();
-        foreach (var property in entry.Properties)
-            if (property.IsModified && !Add(columns, property))
-                return null;
-        return Collect(entry.ComplexProperties, columns) ? columns : null;
+        updates.Clear();
+        inserts.Clear();
+        foreach (var entry in db.ChangeTracker.Entries())
+        {
+            var row = entry.State switch
+            {
+                EntityState.Unchanged => null,
+                EntityState.Modified => Changed(entry),
+                EntityState.Added => New(entry),
+                _ => Row.None,
+            };
+            if (row == Row.None)
+                return false;
+            if (row is not null)
+                (entry.State == EntityState.Added ? inserts : updates).Add(row);
+        }
+        foreach (var row in inserts)
+            row.FindPrincipals(inserts);
+        return InOrder(inserts);
     }
 
-    private bool Collect(IEnumerable<ComplexPropertyEntry> complexes, List<Column> columns)
+    private Row? Changed(EntityEntry entry)
+    {
+        var row = new Row(entry);
+        bool Settable(PropertyEntry property) =>
+            !property.IsModified || (!property.IsTemporary && Plain(property.Metadata) && row.Add(property, ColumnOf));
+        return entry.Properties.All(Settable) && Each(entry.ComplexProperties, Settable) ? row : Row.None;
+    }
+
+    private Row? New(EntityEntry entry)
+    {
+        if (!Insertable(entry.Metadata))
+            return Row.None;
+        var row = new Row(entry);
+        foreach (var property in entry.Properties)
+            if (
+                property.Metadata.IsPrimaryKey()
+                && property.Metadata.ValueGenerated != ValueGenerated.Never
+                && property.IsTemporary
+            )
+                row.Generated = property;
+            else if (property.IsTemporary && !row.TakesFromPrincipal(property))
+                return Row.None;
+            else
+                row.Add(property, ColumnOf);
+        return Each(entry.ComplexProperties, property => row.Add(property, ColumnOf)) ? row : Row.None;
+    }
+
+    private static bool Each(IEnumerable<ComplexPropertyEntry> complexes, Func<PropertyEntry, bool> take)
     {
         foreach (var complex in complexes)
+            if (complex.Metadata.IsCollection || complex.Metadata.IsNullable || !complex.Properties.All(take))
+                return false;
+            else if (!Each(complex.ComplexProperties, take))
+                return false;
+        return true;
+    }
+
+    /// <summary>Puts each new row after the new rows whose keys it takes; false for a circle of them.</summary>
+    private static bool InOrder(List<Row> rows)
+    {
+        for (int placed = 0; placed < rows.Count; placed++)
         {
-            if (complex.Metadata.IsCollection)
+            int next = rows.FindIndex(placed, row => row.Principals.All(principal => rows.IndexOf(principal) < placed));
+            if (next < 0)
                 return false;
-            foreach (var property in complex.Properties)
-                if (property.IsModified && !Add(columns, property))
-                    return false;
-            if (!Collect(complex.ComplexProperties, columns))
-                return false;
+            (rows[placed], rows[next]) = (rows[next], rows[placed]);
         }
         return true;
     }
 
-    private bool Add(List<Column> columns, PropertyEntry entry)
+    // A changed key or concurrency token, or a unique column, needs what the general save does about them: the order
+    // in which it changes the rows keeps them apart.
+    private bool Plain(IProperty property)
     {
-        if (ColumnOf(entry.Metadata) is not { } name)
-            return false;
-        columns.Add(new Column(entry.Metadata, name, entry.CurrentValue));
-        return true;
+        if (!plain.TryGetValue(property, out bool can))
+            plain.Add(
+                property,
+                can =
+                    !property.IsKey()
+                    && !property.IsConcurrencyToken
+                    && !property.GetContainingIndexes().Any(index => index.IsUnique)
+            );
+        return can;
     }
 
-    /// <summary>
-    /// The property's column in its entity's table, where a complex type's columns are named by their path; null for a
-    /// key, a concurrency token or a column of a unique index, whose changes the general save puts in an order that
-    /// keeps the rows apart.
-    /// </summary>
-    private string? ColumnOf(IProperty property)
+    /// <summary>Whether the general save would write nothing for a new row of the type but the columns' values.</summary>
+    private bool Insertable(IEntityType type)
+    {
+        if (!insertable.TryGetValue(type, out bool can))
+            insertable.Add(
+                type,
+                can =
+                    type.GetTableName() is not null
+                    && !type.GetIndexes().Any(index => index.IsUnique)
+                    && type.GetFlattenedProperties()
+                        .All(property =>
+                            !property.IsConcurrencyToken
+                            && (property.IsPrimaryKey() || property.ValueGenerated == ValueGenerated.Never)
+                        )
+            );
+        return can;
+    }
+
+    /// <summary>The property's column in its entity's table, where a complex type's columns are named by their path.</summary>
+    private string ColumnOf(IProperty property)
     {
         if (!columnNames.TryGetValue(property, out string? name))
         {
             var entity = property.DeclaringType.ContainingEntityType;
-            bool plain =
-                !property.IsKey()
-                && !property.IsConcurrencyToken
-                && !property.GetContainingIndexes().Any(index => index.IsUnique);
-            name =
-                plain && entity.GetTableName() is { } table
-                    ? property.GetColumnName(StoreObjectIdentifier.Table(table, entity.GetSchema()))
-                    : null;
+            name = property.GetColumnName(StoreObjectIdentifier.Table(entity.GetTableName()!, entity.GetSchema()));
             columnNames.Add(property, name);
         }
-        return name;
+        return name ?? throw new InvalidOperationException($"{property.Name} has no column.");
     }
 
-    private Update UpdateOf(IEntityType type, List<Column> columns)
+    private void Update(Row row)
     {
-        key.Clear().Append(type.Name);
-        foreach (var column in columns)
+        var keys = row.Entry.Metadata.FindPrimaryKey()!.Properties;
+        var statement = StatementFor("UPDATE", row, () =>
+        {
+            var sets = row.Columns.Select((column, index) => $"\"{column.Name}\" = @p{index}");
+            var where = keys.Select((key, index) => $"\"{ColumnOf(key)}\" = @k{index}");
+            return $"UPDATE \"{row.Table}\" SET {string.Join(", ", sets)} WHERE {string.Join(" AND ", where)}";
+        });
+        statement.Bind(row.Columns);
+        for (int index = 0; index < keys.Count; index++)
+            statement.Bind($"@k{index}", keys[index], row.Entry.Property(keys[index]).OriginalValue);
+        if (statement.Command.ExecuteNonQuery() != 1)
+            throw new DbUpdateConcurrencyException(
+                $"The {row.Entry.Metadata.ShortName()} to be saved is no longer in the database."
+            );
+    }
+
+    private void Insert(Row row)
+    {
+        row.TakeKeysOfPrincipals();
+        var statement = StatementFor("INSERT", row, () =>
+        {
+            var names = row.Columns.Select(column => $"\"{column.Name}\"");
+            var values = row.Columns.Select((_, index) => $"@p{index}");
+            string returning = row.Generated is { } key ? $" RETURNING \"{ColumnOf(key.Metadata)}\"" : "";
+            return $"INSERT INTO \"{row.Table}\" ({string.Join(", ", names)}) VALUES ({string.Join(", ", values)}){returning}";
+        });
+        statement.Bind(row.Columns);
+        if (row.Generated is not { } generated)
+            statement.Command.ExecuteNonQuery();
+        else
+            generated.CurrentValue = Convert.ChangeType(
+                statement.Command.ExecuteScalar(),
+                generated.Metadata.ClrType,
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+    }
+
+    private Statement StatementFor(string verb, Row row, Func<string> text)
+    {
+        key.Clear().Append(verb).Append(' ').Append(row.Table);
+        foreach (var column in row.Columns)
             key.Append('|').Append(column.Name);
-        string text = key.ToString();
-        if (!updates.TryGetValue(text, out var update))
-            updates.Add(text, update = new Update(db.Connection, type, columns));
-        return update;
+        string name = key.ToString();
+        if (!statements.TryGetValue(name, out var statement))
+            statements.Add(name, statement = new Statement(new SqliteCommand(text(), db.Connection)));
+        statement.Command.Transaction = Transaction();
+        statement.Command.Parameters.Clear();
+        return statement;
     }
 
     private SqliteTransaction? Transaction() => (SqliteTransaction?)db.Database.CurrentTransaction?.GetDbTransaction();
@@ -156,42 +260,73 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
 
     private static SqliteCommand Command(CareerDb db, string text) => new(text, db.Connection);
 
-    private readonly record struct Column(IProperty Property, string Name, object? Value);
+    private readonly record struct Column(PropertyEntry Entry, string Name);
 
-    /// <summary>One kept UPDATE of some columns of one row, found by its key.</summary>
-    private sealed class Update : IDisposable
+    /// <summary>One row to be saved: the columns to write, and for a new row the key it is given and the rows it belongs to.</summary>
+    private sealed class Row(EntityEntry entry)
     {
-        private readonly SqliteCommand command;
-        private readonly IReadOnlyList<IProperty> keys;
+        /// <summary>Stands for an entity that only the general save can save.</summary>
+        public static readonly Row None = new(null!);
 
-        public Update(SqliteConnection connection, IEntityType type, List<Column> columns)
+        private readonly List<(IForeignKey Key, EntityEntry Principal)> takes = [];
+
+        public EntityEntry Entry => entry;
+        public string Table => entry.Metadata.GetTableName()!;
+        public List<Column> Columns { get; } = [];
+        public PropertyEntry? Generated { get; set; }
+        public List<Row> Principals { get; } = [];
+
+        public void FindPrincipals(List<Row> rows) =>
+            Principals.AddRange(rows.Where(row => takes.Exists(taken => taken.Principal.Entity == row.Entry.Entity)));
+
+        public bool Add(PropertyEntry property, Func<IProperty, string> columnOf)
         {
-            keys = type.FindPrimaryKey()!.Properties;
-            var sets = columns.Select((column, index) => $"\"{column.Name}\" = @p{index}");
-            var where = keys.Select((key, index) => $"\"{key.GetColumnName()}\" = @k{index}");
-            command = new SqliteCommand(
-                $"UPDATE \"{type.GetTableName()}\" SET {string.Join(", ", sets)} WHERE {string.Join(" AND ", where)}",
-                connection
-            );
+            Columns.Add(new Column(property, columnOf(property.Metadata)));
+            return true;
         }
 
-        public void Run(EntityEntry entry, List<Column> columns, SqliteTransaction? transaction)
+        /// <summary>
+        /// Whether a column whose value is only a stand-in will take its value from the key of a new row that this one
+        /// belongs to, once that row has its key.
+        /// </summary>
+        public bool TakesFromPrincipal(PropertyEntry property)
         {
-            command.Transaction = transaction;
-            command.Parameters.Clear();
+            foreach (var foreignKey in property.Metadata.GetContainingForeignKeys())
+            {
+                if (foreignKey.DependentToPrincipal is not { } navigation)
+                    continue;
+                if (entry.Reference(navigation).TargetEntry is { State: EntityState.Added } principal)
+                {
+                    if (!takes.Exists(taken => taken.Key == foreignKey))
+                        takes.Add((foreignKey, principal));
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        public void TakeKeysOfPrincipals()
+        {
+            foreach (var (foreignKey, principal) in takes)
+                for (int index = 0; index < foreignKey.Properties.Count; index++)
+                    entry.Property(foreignKey.Properties[index]).CurrentValue = principal
+                        .Property(foreignKey.PrincipalKey.Properties[index])
+                        .CurrentValue;
+        }
+    }
+
+    /// <summary>A kept statement; each use binds its own values to it.</summary>
+    private sealed class Statement(SqliteCommand command)
+    {
+        public SqliteCommand Command => command;
+
+        public void Bind(List<Column> columns)
+        {
             for (int index = 0; index < columns.Count; index++)
-                Bind($"@p{index}", columns[index].Property, columns[index].Value);
-            for (int index = 0; index < keys.Count; index++)
-                Bind($"@k{index}", keys[index], entry.Property(keys[index]).OriginalValue);
-            if (command.ExecuteNonQuery() != 1)
-                throw new DbUpdateConcurrencyException(
-                    $"The {entry.Metadata.ShortName()} to be saved is no longer in the database."
-                );
+                Bind($"@p{index}", columns[index].Entry.Metadata, columns[index].Entry.CurrentValue);
         }
 
-        public void Dispose() => command.Dispose();
-
-        private void Bind(string name, IProperty property, object? value) =>
+        public void Bind(string name, IProperty property, object? value) =>
             command.Parameters.Add(
                 property.GetRelationalTypeMapping().CreateParameter(command, name, value, property.IsNullable)
             );

@@ -17,7 +17,6 @@ internal sealed class Writer : IConnections, IDisposable
     private const int MostInOneCommit = 64;
 
     private readonly CareerDb db;
-    private readonly ChangeSaver saver;
     private readonly object gate = new();
     private readonly Queue<Job> waiting = [];
     private readonly Thread? thread;
@@ -32,7 +31,6 @@ internal sealed class Writer : IConnections, IDisposable
     public Writer(CareerDb db, bool threaded)
     {
         this.db = db;
-        saver = new ChangeSaver(db);
         if (!threaded)
             return;
         thread = new Thread(Work) { IsBackground = true, Name = "Career writer" };
@@ -57,7 +55,6 @@ internal sealed class Writer : IConnections, IDisposable
             Monitor.PulseAll(gate);
         }
         thread?.Join();
-        saver.Dispose();
         db.Dispose();
     }
 
@@ -136,16 +133,16 @@ internal sealed class Writer : IConnections, IDisposable
         {
             using var transaction = db.Database.BeginTransaction();
             if (batch is [var only])
-                only.Run(db, saver);
+                only.Run(db, db.Saver);
             else
                 foreach (var job in batch)
                 {
-                    saver.Begin();
-                    job.Run(db, saver);
+                    db.Saver.Begin();
+                    job.Run(db, db.Saver);
                     if (job.Failed)
-                        saver.Undo();
+                        db.Saver.Undo();
                     else
-                        saver.Keep();
+                        db.Saver.Keep();
                     db.ChangeTracker.Clear();
                 }
             if (batch.Exists(job => !job.Failed))

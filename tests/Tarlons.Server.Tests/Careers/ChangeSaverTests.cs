@@ -42,11 +42,7 @@ public sealed class ChangeSaverTests
         return Rows(db);
     }
 
-    private static void SaveOwnWay(CareerDb db)
-    {
-        using var saver = new ChangeSaver(db);
-        saver.Save();
-    }
+    private static void SaveOwnWay(CareerDb db) => db.Saver.Save();
 
     private static CareerDb Seeded()
     {
@@ -139,19 +135,37 @@ public sealed class ChangeSaverTests
                     player.Energy -= 12;
                 db.Cricketers.Remove(db.Cricketers.Single(player => player.AccountId == Ann(db).Id && player.Pid == 2));
             },
-            ["a match added beside changed balances"] = db =>
+            ["two matches added, each with its seats, beside changed balances"] = db =>
             {
                 var (ann, bob) = (Ann(db), db.Accounts.Single(account => account.NameKey == "BOB"));
                 ann.Wallet.Credit(coins: 5);
-                db.Matches.Add(
-                    new Match
-                    {
-                        RoomName = "room",
-                        Overs = 2,
-                        StartedAt = Noon,
-                        Seats = [new Seat { AccountId = ann.Id, Fee = 5 }, new Seat { AccountId = bob.Id, Fee = 5 }],
-                    }
-                );
+                foreach (string room in new[] { "first", "second" })
+                    db.Matches.Add(
+                        new Match
+                        {
+                            RoomName = room,
+                            Overs = 2,
+                            StartedAt = Noon,
+                            Seats =
+                            [
+                                new Seat
+                                {
+                                    AccountId = ann.Id,
+                                    Fee = 5,
+                                    Ranked = true,
+                                },
+                                new Seat { AccountId = bob.Id, Outcome = Outcome.Won },
+                            ],
+                        }
+                    );
+            },
+            ["a seat added to a match already there"] = db =>
+            {
+                var match = new Match { RoomName = "room", StartedAt = Noon };
+                db.Matches.Add(match);
+                db.SaveChanges();
+                match.Seats.Add(new Seat { AccountId = Ann(db).Id, Prize = 9 });
+                match.EndedAt = Noon.AddMinutes(9);
             },
         };
 
