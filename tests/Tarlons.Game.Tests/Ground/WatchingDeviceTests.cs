@@ -199,6 +199,35 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// Two against two, the bowler's device is lost after the batsman's action reached the room and before it heard it,
+    /// and this one, his partner in the field, takes his seat. Only the bowler confirms the action, so the new bowler
+    /// must, or the batting device goes on repeating its stroke into the next ball. The confirmation goes to every
+    /// member, this one included, so its own repeats stand for the batting device's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void The_partner_who_takes_a_lost_bowlers_seat_confirms_the_batsmans_action(int action, bool confirmed)
+    {
+        SitInARoomHolding(RoomProperty.actionPerformed.Is(-1));
+        CONTROLLER.PlayMode = PlayModes.TwoAgainstTwo;
+        var room = MultiplayerManager.Instance;
+        room._userType = TarlonsUserType.P2;
+        room.roomInfo = new() { CurrentBowler = TarlonsUserType.P3, CurentFielder = TarlonsUserType.P2 };
+        room.GameModelScript = ground.GameModelScript;
+        ground._battingInputs = PendingInput.Shot;
+        HearTheBattingDevice(RoomProperty.actionPerformed.Is(action));
+        var confirmedByTheFielder = ground._battingInputs == "";
+
+        room.SwitchStrikerNonStrikerAndBowlerFielderAfterRecoonectionCheck(TarlonsUserType.P3);
+        PumpUntil(() => room.roomInfo.CurrentBowler == TarlonsUserType.P2);
+        HearTheBattingDevice();
+
+        Assert.False(confirmedByTheFielder);
+        Assert.Equal(confirmed, ground._battingInputs == "");
+    }
+
+    /// <summary>
     /// The batting device met a half-volley in the frame in which it landed, and so before it pitched. Here the ball
     /// comes to that point a few micrometres short, its clock having crept while the line was cut; or the word of the
     /// bat comes only after it has flown on and pitched. Either way the bat met it first, and the ball went no further.

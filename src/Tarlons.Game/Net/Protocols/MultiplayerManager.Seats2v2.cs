@@ -68,7 +68,19 @@ public sealed partial class MultiplayerManager
         {
             SetCurrentBowler2v2();
             SetCurrentFielder2v2(removedUserType);
+            ConfirmTheBatsmansActionForTheLostBowler();
         }
+    }
+
+    /// <summary>
+    /// Only the bowler's seat confirms the batsman's action. A bowler lost after the action was written, and before he
+    /// heard it, never confirms it, and the batting device would go on repeating its stroke until it set up the next ball,
+    /// late copies reaching the others after they had begun it; the seat's new holder confirms what the room holds.
+    /// </summary>
+    private void ConfirmTheBatsmansActionForTheLostBowler()
+    {
+        if (Read(RoomProperty.actionPerformed, -1) != -1)
+            ClearReceivedBattingInputs();
     }
 
     public void SetCurrentStri2v2(TarlonsUserType seat)
