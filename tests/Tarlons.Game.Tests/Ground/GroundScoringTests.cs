@@ -200,6 +200,49 @@ public sealed class GroundScoringTests : OnTheGround
     }
 
     /// <summary>
+    /// The bowler gathers the throw without breaking the wicket while the diver is still in the air, or before he has
+    /// left his feet: the ball is live until he has finished, so the run counts once his dive grounds the bat past the
+    /// line, as one run on foot does. Short of the line, it does not.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.5f, 1)]
+    [InlineData(true, -0.5f, 0)]
+    [InlineData(false, 0.5f, 1)]
+    public void A_run_dived_home_after_the_throw_is_taken_counts_where_the_bat_comes_to_lie(
+        bool inTheAirAtTheTake,
+        float batPastTheLine,
+        int runs
+    )
+    {
+        ground.ghostBall.Position = ground.stump1Spot.Position;
+        (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
+        ground.RunnerActions();
+        (ground.SavedDiveMadeBy, ground.scanThePlayer, ground.DiveCheckToRun) = (ground.batsman.Name, "batsman", 2);
+        SetBat(-GroundController.creaseEdge + 1);
+        if (inTheAirAtTheTake)
+            Dive();
+        ground.afterBowlerBallCollection();
+        if (!inTheAirAtTheTake)
+            Dive();
+        Assert.Equal(0, ground.currentBallNoOfRuns);
+
+        SetBat(-GroundController.creaseEdge - batPastTheLine);
+        ground.RunnerActions();
+        ground.stayStartTime = Clock.Time - 100;
+        ground.ActivateBowler();
+
+        Assert.Equal(Record(1, 1, runs, 0), Assert.Single(scored));
+
+        void SetBat(float z) => ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = z };
+
+        void Dive()
+        {
+            ground.runnerDiveToAvoidRunout = true;
+            (ground.strikerScript.status, ground.runnerScript.status) = (RunStatus.Dive, RunStatus.ComeToHalt);
+        }
+    }
+
+    /// <summary>
     /// The replay of a stumping clears the call on a wide and makes it again as the ball passes the crease. A player who
     /// skips the replay before then must still have the call that the live ball got, as the other device has.
     /// </summary>

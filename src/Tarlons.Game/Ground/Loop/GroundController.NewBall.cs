@@ -109,7 +109,7 @@ public sealed partial class GroundController
         ResetFielderEssentials();
 
         savedCurrentBallNoOfRuns = 0;
-        savedRunOutAppeal = savedIsRunOut = false;
+        savedRunOutAppeal = savedIsRunOut = returnGathered = false;
         savedRunnerDivePositionToAvoidRunout = -1;
         strikerScript.isRunOut = runnerScript.isRunOut = false;
         strikerScript.replayMode = runnerScript.replayMode = replayMode;

@@ -15,6 +15,9 @@ public sealed partial class GroundController
     public bool fielderAppealForRunOut;
     public bool savedRunOutAppeal;
 
+    /// <summary>The keeper or the bowler has gathered the return without breaking the wicket.</summary>
+    private bool returnGathered;
+
     // What a receiver who runs the ball in, or throws it at the stumps, would leave for the replay.
     public float savedStumpingAttemptMoveDistance;
     public bool savedIsStumpingAttemptedAndStopped;
@@ -99,6 +102,7 @@ public sealed partial class GroundController
         stayStartTime = Clock.Time;
         if (replayMode)
             return;
+        returnGathered = true;
         CountDivedRun(end);
         DisableDiveButtons();
     }

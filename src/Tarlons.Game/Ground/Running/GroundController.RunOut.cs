@@ -117,13 +117,15 @@ public sealed partial class GroundController
     }
 
     /// <summary>
-    /// A diver still in the air as the wicket is broken, and given not out, grounds his bat a moment later: his run
-    /// counts as one finished on foot does, so long as it is made before the replay. By then the dive is over and the
-    /// bat lies well past the line or well short of it, so each device sees it for itself.
+    /// A diver still in the air as the wicket is broken, and given not out, or as the throw is gathered without breaking
+    /// it, or who dives only after that, grounds his bat a moment later: his run counts as one finished on foot does, so
+    /// long as it is made before the replay or the ball's end. By then the dive is over and the bat lies well past the
+    /// line or well short of it, so each device sees it for itself.
     /// </summary>
-    private void CountRunDivedHomeAfterAppeal()
+    private void CountRunDivedHomeAfterTheTake()
     {
-        if (replayMode || !savedRunOutAppeal || isRunOut || !runnerDiveToAvoidRunout || !runAwaitsCounting)
+        var taken = savedRunOutAppeal || returnGathered;
+        if (replayMode || !taken || isRunOut || !runnerDiveToAvoidRunout || !runAwaitsCounting)
             return;
         var diversBat = SavedDiveMadeBy == batsman.Name ? batEdgeGO : runnerBatEdgeGO;
         if (Towards(DiveCheckToRun, diversBat.Position.Z) >= creaseEdge)

@@ -54,7 +54,7 @@ public sealed partial class GroundController
             RunToBowlersEnd();
         else
             PullUpAfterRun(strikerScript, striker, ref strikerSpeed);
-        CountRunDivedHomeAfterAppeal();
+        CountRunDivedHomeAfterTheTake();
     }
 
     /// <summary>Turns both batsmen back towards the ends that they came from.</summary>
