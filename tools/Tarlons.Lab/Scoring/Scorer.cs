@@ -11,11 +11,7 @@ public sealed class Scorer : IDisposable
     private readonly List<InningsBook> books = [];
     private readonly int overs;
 
-    /// <summary>A ball has been bowled and is not in the book yet.</summary>
-    private bool ballIsLive;
-
-    /// <summary>The striker's record of the live ball, until another device in the room has it too.</summary>
-    private (SeenBall Ball, string Record, Watched From)? pending;
+    private readonly LiveBall<Watched> live = new();
 
     /// <param name="players">On the ground, before the first ball.</param>
     public Scorer(Simulation lab, params Device[] players)
@@ -81,9 +77,9 @@ public sealed class Scorer : IDisposable
         foreach (var player in players.Where(player => player.Device.IsRunning))
         {
             if (player.NewBoard() is { } board)
-                Blame(player, () => BeginBall(board));
-            if (player.NewBall() is { } ball && ballIsLive)
-                pending = (ball, player.Record() ?? "", player);
+                Blame(player, () => BeginBall(player, board));
+            if (player.NewBall() is { } ball)
+                live.Record(ball, player.Record() ?? "", player);
             if (player.TakeWrongWorth() is { } worth)
                 Blame(player, () =>
                     throw new LabFailure($"The board is not what was seen: {worth}", FailureKind.Desync)
@@ -98,16 +94,11 @@ public sealed class Scorer : IDisposable
     /// </summary>
     private void BookOnceHeard()
     {
-        if (pending is not var (ball, record, from))
-            return;
-        if (players.Any(player => player != from && player.Device.IsRunning && player.Received() == record))
-        {
-            pending = null;
+        if (live.Booked(players, player => player.Device.IsRunning ? player.Received() : null) is var (ball, from))
             Blame(from, () => EndBall(ball));
-        }
     }
 
-    private void BeginBall(SeenBoard board)
+    private void BeginBall(Watched player, SeenBoard board)
     {
         if (board.Innings == books.Count)
         {
@@ -116,12 +107,11 @@ public sealed class Scorer : IDisposable
             books.Add(new(overs, target: books.FirstOrDefault()?.Total.Runs + 1));
         }
         books[^1].Check(board);
-        (ballIsLive, pending) = (true, null);
+        live.Begin(player);
     }
 
     private void EndBall(SeenBall ball)
     {
-        ballIsLive = false;
         Balls.Add(ball);
         books[^1].Score(ball);
     }
