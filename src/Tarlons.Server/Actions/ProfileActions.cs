@@ -6,7 +6,7 @@ internal static class ProfileActions
     private const int HistoryLength = 30;
 
     // The newest seats first, straight off the index of a user's seats by match, however many matches he has played;
-    // read only, as a reply is all that it is for.
+    // only what a row shows is read, as a reply is all that it is for.
     private static readonly Func<CareerDb, long, IEnumerable<PastMatch>> History = EF.CompileQuery(
         (CareerDb db, long id) =>
             db
@@ -18,7 +18,21 @@ internal static class ProfileActions
                     db.Seats.Where(other => other.AccountId != id),
                     seat => seat.MatchId,
                     other => other.MatchId,
-                    (seat, other) => new PastMatch(seat, seat.Match, other)
+                    (seat, other) =>
+                        new PastMatch(
+                            seat.MatchId,
+                            seat.Match.StartedAt,
+                            seat.Match.Overs,
+                            seat.Match.ResultText,
+                            seat.Ranked,
+                            seat.RatingBefore,
+                            seat.Outcome,
+                            seat.CoinsEarned,
+                            seat.TokensEarned,
+                            other.AccountId,
+                            other.UserName,
+                            other.RatingBefore
+                        )
                 )
     );
 
@@ -126,16 +140,13 @@ internal static class ProfileActions
     {
         long id = call.User.Id;
         // Put back in order here, as the join does not keep it, rather than have the database sort them again.
-        var rows = History(call.Db, id).OrderByDescending(row => row.Seat.MatchId).ToList();
+        var rows = History(call.Db, id).OrderByDescending(row => row.MatchId).ToList();
         var asked = FriendActions
             .TiesOf(call)
             .Where(tie => tie.Accepted || tie.FromId == id)
             .Select(tie => tie.Other(id))
             .ToHashSet();
-        return new Reply
-        {
-            ["list"] = Reply.List(rows, row => HistoryRow(row, asked.Contains(row.Opponent.AccountId))),
-        };
+        return new Reply { ["list"] = Reply.List(rows, row => HistoryRow(row, asked.Contains(row.OpponentId))) };
     }
 
     private static JsonObject Standing(Call call, Ranked user, int rank) =>
@@ -155,26 +166,40 @@ internal static class ProfileActions
     private static JsonObject HistoryRow(PastMatch row, bool isFriend) =>
         new()
         {
-            ["date"] = row.Match.StartedAt.ToString("d MMM yyyy"),
-            ["time"] = row.Match.StartedAt.ToString("HH:mm 'UTC'"),
-            ["matchType"] = row.Seat.Ranked ? "R" : "U",
-            ["username"] = row.Opponent.UserName,
-            ["user_id"] = row.Opponent.AccountId.ToString(),
-            ["opponentskill"] = row.Opponent.RatingBefore.ToString(),
-            ["myskill"] = row.Seat.RatingBefore.ToString(),
-            ["matchresult"] = row.Seat.Outcome switch
+            ["date"] = row.StartedAt.ToString("d MMM yyyy"),
+            ["time"] = row.StartedAt.ToString("HH:mm 'UTC'"),
+            ["matchType"] = row.Ranked ? "R" : "U",
+            ["username"] = row.OpponentName,
+            ["user_id"] = row.OpponentId.ToString(),
+            ["opponentskill"] = row.OpponentRatingBefore.ToString(),
+            ["myskill"] = row.RatingBefore.ToString(),
+            ["matchresult"] = row.Outcome switch
             {
                 Outcome.Won => "WON",
                 Outcome.Lost => "LOSS",
                 _ => "TIE",
             },
-            ["earnings"] = $"{row.Seat.CoinsEarned}|{row.Seat.TokensEarned}",
-            ["details"] = row.Match.ResultText,
-            ["overs"] = row.Match.Overs.ToString(),
+            ["earnings"] = $"{row.CoinsEarned}|{row.TokensEarned}",
+            ["details"] = row.ResultText,
+            ["overs"] = row.Overs.ToString(),
             ["friend"] = isFriend ? "1" : "0",
         };
 
-    private sealed record PastMatch(Seat Seat, Match Match, Seat Opponent);
+    /// <summary>What a row of the history shows of a match, the user's seat in it and his opponent's.</summary>
+    private sealed record PastMatch(
+        long MatchId,
+        DateTime StartedAt,
+        int Overs,
+        string ResultText,
+        bool Ranked,
+        int RatingBefore,
+        Outcome Outcome,
+        int CoinsEarned,
+        int TokensEarned,
+        long OpponentId,
+        string OpponentName,
+        int OpponentRatingBefore
+    );
 
     private sealed record Ranked(
         long Id,
