@@ -81,7 +81,7 @@ internal static class FriendActions
     }
 
     /// <summary>The sender's friendships, and the requests from him and to him.</summary>
-    public static List<Friendship> TiesOf(Call call) => [.. Ties(call.Db, call.User.Id)];
+    public static List<Friendship> TiesOf(Call call) => [.. Ties(call.Db, call.UserId)];
 
     /// <summary>What one user may know of another.</summary>
     public static JsonObject Card(Call call, Account user) =>

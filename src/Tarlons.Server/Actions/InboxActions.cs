@@ -21,7 +21,7 @@ internal static class InboxActions
 
     public static Reply Counts(Call call)
     {
-        long id = call.User.Id;
+        long id = call.UserId;
         return new Reply
         {
             ["list"] = new JsonObject

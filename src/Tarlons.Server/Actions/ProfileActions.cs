@@ -95,7 +95,7 @@ internal static class ProfileActions
     public static Reply InGame(Call call)
     {
         bool inMatch = call.Form.Flag("state");
-        call.Presence.SetState(call.User.Id, inMatch ? Presence.InMatch : Presence.InMenu, call.Now);
+        call.Presence.SetState(call.UserId, inMatch ? Presence.InMatch : Presence.InMenu, call.Now);
         if (inMatch)
             Settlement.OpenSeats(call).ForEach(seat => seat.Begun = true);
         return new Reply();
@@ -138,7 +138,7 @@ internal static class ProfileActions
 
     public static Reply MatchHistory(Call call)
     {
-        long id = call.User.Id;
+        long id = call.UserId;
         // Put back in order here, as the join does not keep it, rather than have the database sort them again.
         var rows = History(call.Db, id).OrderByDescending(row => row.MatchId).ToList();
         var asked = FriendActions

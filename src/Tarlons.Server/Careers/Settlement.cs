@@ -80,7 +80,7 @@ internal static class Settlement
             CallOff(call, seat.Match);
     }
 
-    public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.User.Id)];
+    public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.UserId)];
 
     public static void Earn(Call call, Account user, Seat seat, int coins, int tokens)
     {

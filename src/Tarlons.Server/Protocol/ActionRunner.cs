@@ -16,6 +16,13 @@ internal sealed class ActionRunner(
     private static readonly Func<CareerDb, string, Account?> BySecretHash = EF.CompileQuery(
         (CareerDb db, string hash) => db.Accounts.FirstOrDefault(account => account.SecretHash == hash)
     );
+    private static readonly Func<CareerDb, string, long?> IdBySecretHash = EF.CompileQuery(
+        (CareerDb db, string hash) =>
+            db
+                .Accounts.Where(account => account.SecretHash == hash)
+                .Select(account => (long?)account.Id)
+                .FirstOrDefault()
+    );
 
     private readonly RecentReplies recent = new();
 
@@ -81,25 +88,37 @@ internal sealed class ActionRunner(
     /// <summary>Hands a signed-in game what has been pushed to its user.</summary>
     public Task<ServerReply> Poll(string? authorization) =>
         readers.Use(db =>
-            Holder(db, authorization) is { } user
-                ? ServerReply.Json(Reply.List(services.Presence.TakePushed(user.Id, Now), text => text))
+            SecretHash(authorization) is { } hash && IdBySecretHash(db, hash) is { } user
+                ? ServerReply.Json(Reply.List(services.Presence.TakePushed(user, Now), text => text))
                 : ServerReply.Of("text/plain", "Not signed in.", 401)
         );
 
-    private static Account? Holder(CareerDb db, string? authorization) =>
+    private static string? SecretHash(string? authorization) =>
         authorization is not null && authorization.StartsWith(ServerApi.BearerPrefix, StringComparison.Ordinal)
-            ? BySecretHash(db, Secrets.Hash(authorization[ServerApi.BearerPrefix.Length..]))
+            ? Secrets.Hash(authorization[ServerApi.BearerPrefix.Length..])
             : null;
 
     private Call Begin(CareerDb db, GameAction action, Form form, string? authorization) =>
-        new(services, db, form, action.Is(Traits.Public) ? null : Authorise(db, action, form, authorization), Now);
+        action.Is(Traits.Public)
+            ? new(services, db, form, sender: null, Now)
+            : Authorise(db, action, form, authorization);
 
-    private Account Authorise(CareerDb db, GameAction action, Form form, string? authorization)
+    private Call Authorise(CareerDb db, GameAction action, Form form, string? authorization)
     {
-        var sender = Holder(db, authorization)
+        var sender = Prove(db, action, authorization)
             ?? throw new Refusal("You are not signed in, or have signed in somewhere else. Please restart the game.");
         Refusal.Unless(action.Is(Traits.AboutAnyone) || form.Id("uid") == sender.Id, "That account is not yours.");
         services.Presence.Seen(sender.Id, Now);
-        return sender;
+        return new(services, db, form, sender, Now);
+    }
+
+    /// <summary>Whose secret the header holds, as the snapshot or the writer sees the careers now.</summary>
+    private static Sender? Prove(CareerDb db, GameAction action, string? authorization)
+    {
+        if (SecretHash(authorization) is not { } hash)
+            return null;
+        if (action.Is(Traits.ById))
+            return IdBySecretHash(db, hash) is { } id ? new Sender(id) : null;
+        return BySecretHash(db, hash) is { } account ? new Sender(account) : null;
     }
 }

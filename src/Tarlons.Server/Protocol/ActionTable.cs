@@ -22,6 +22,12 @@ internal enum Traits
 
     /// <summary>Seldom changes anything, so it is tried on a snapshot first and waits for the writer only if it does.</summary>
     Reads = 16,
+
+    /// <summary>
+    /// Needs no more of its sender than his id, so the secret is checked without loading his career; the career is still
+    /// loaded if the action asks for it after all.
+    /// </summary>
+    ById = 32,
 }
 
 internal sealed record GameAction(Func<Call, Reply> Run, Traits Traits = Usual, string? ReplyName = null)
@@ -44,10 +50,10 @@ internal static class ActionTable
         ["rdelete"] = new(LoginActions.Delete),
 
         ["GetUserDetails"] = new(ProfileActions.UserDetails, Reads),
-        ["InGame"] = new(ProfileActions.InGame, Awaited | Reads),
+        ["InGame"] = new(ProfileActions.InGame, Awaited | Reads | ById),
         ["GetStats"] = new(ProfileActions.Stats, AboutAnyone | Reads),
         ["leaderboard"] = new(ProfileActions.Leaderboard, Reads),
-        ["MatchHistory"] = new(ProfileActions.MatchHistory, Reads),
+        ["MatchHistory"] = new(ProfileActions.MatchHistory, Reads | ById),
 
         ["GetSquad"] = new(SquadActions.GetSquad, AboutAnyone | Reads),
         ["SetSquad"] = new(SquadActions.SetSquad),
@@ -67,7 +73,7 @@ internal static class ActionTable
         ["FinishRecovery"] = new(RecoveryActions.Finish),
         ["UnlockRecoverySlot"] = new(RecoveryActions.UnlockSlot, Once),
 
-        ["GetProductList"] = new(StoreActions.ProductList, Reads),
+        ["GetProductList"] = new(StoreActions.ProductList, Reads | ById),
         ["BuyProduct"] = new(StoreActions.BuyCoins, Once),
         ["BuyBoost"] = new(StoreActions.BuyBoosts, Once),
 
@@ -96,7 +102,7 @@ internal static class ActionTable
         ["FriendResponse"] = new(FriendActions.Respond, Once),
         ["FriendList"] = new(FriendActions.List, Reads),
 
-        ["myNotifications"] = new(InboxActions.Counts, Reads),
+        ["myNotifications"] = new(InboxActions.Counts, Reads | ById),
         ["myInbox"] = new(InboxActions.Page, Reads),
         ["InboxAction"] = new(InboxActions.ReadOrDelete, Once),
         ["SendInboxMessage"] = new(InboxActions.Milestone, Once | Awaited),

@@ -13,8 +13,19 @@ internal sealed record Services(
     public Presence Presence { get; } = new();
 }
 
+/// <summary>Whose secret came with an action: his id, and his career once it has been loaded.</summary>
+internal sealed class Sender
+{
+    public Sender(long id) => Id = id;
+
+    public Sender(Account account) => (Id, Account) = (account.Id, account);
+
+    public long Id { get; }
+    public Account? Account { get; set; }
+}
+
 /// <summary>One action being carried out: its form, its sender, and the moment at which all of it happens.</summary>
-internal sealed class Call(Services services, CareerDb db, Form form, Account? sender, DateTime now)
+internal sealed class Call(Services services, CareerDb db, Form form, Sender? sender, DateTime now)
 {
     private static readonly Func<CareerDb, long, Match?> MatchById = EF.CompileQuery(
         (CareerDb db, long id) => db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id)
@@ -63,8 +74,14 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
     /// <summary>The room of that name that all the users have been in, as the room service knows it now.</summary>
     public RoomRecord? Room(string name, params long[] users) => services.Rooms?.Find(name, users);
 
-    /// <summary>The sender, as his secret proves him.</summary>
-    public Account User => sender ?? throw new InvalidOperationException("A public action has no sender.");
+    /// <summary>The sender, as his secret proves him; tracked, and loaded in the same state as the rest of the action sees.</summary>
+    public Account User =>
+        Proven.Account ??= db.Account(Proven.Id) ?? throw new InvalidOperationException("The sender has no career.");
+
+    /// <summary>The sender's id, which needs nothing loaded.</summary>
+    public long UserId => Proven.Id;
+
+    private Sender Proven => sender ?? throw new InvalidOperationException("A public action has no sender.");
 
     /// <summary>The sender's squad in pid order, loaded for changing.</summary>
     public List<Cricketer> Squad => squad ??= [.. TrackedSquadOf(db, User.Id)];
@@ -84,7 +101,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Account? s
         Account(form.Id(field)) ?? throw new Refusal("That player no longer exists.", statusWhenGone);
 
     /// <summary>The account with that id, tracked; the sender's is the one that he was proved by.</summary>
-    public Account? Account(long id) => sender?.Id == id ? sender : Db.Account(id);
+    public Account? Account(long id) => sender?.Id == id ? User : Db.Account(id);
 
     /// <summary>The sender's seat in the match whose id a field holds; only a match's members may report on it.</summary>
     public Seat SeatIn(string field)

@@ -21,6 +21,31 @@ public class AccountTests : Club
         Assert.Equal($"1 {Ann.Id}", Public(Login).Texts("status", "userid"));
     }
 
+    // Actions that load the sender's whole career and those that check his secret by his id alone.
+    [Theory]
+    [InlineData("GetUserDetails", "")]
+    [InlineData("leaderboard", "limit=5")]
+    [InlineData("InGame", "state=0")]
+    [InlineData("myNotifications", "")]
+    [InlineData("MatchHistory", "")]
+    [InlineData("GetProductList", "")]
+    public void ASecretThatWasReplacedOrGivenUpSignsInToNothing(string action, string fields)
+    {
+        string Message(Player player) => player.Try(action, fields).Text("msg") ?? "";
+        const string NotSignedIn = "You are not signed in, or have signed in somewhere else. Please restart the game.";
+
+        var again = Guest("device-ann");
+        Assert.Equal(NotSignedIn, Message(Ann));
+        Assert.Equal(1, again.Try(action, fields).Status);
+
+        // Bob's secret proves Bob, not whoever he names.
+        var asAnn = Player.Parse(Send($"action={action}&uid={again.Id}&{fields}", Bob.Authorization));
+        Assert.Equal("That account is not yours.", asAnn.Text("msg"));
+
+        again.Do("rlogout");
+        Assert.Equal(NotSignedIn, Message(again));
+    }
+
     [Fact]
     public void SecretsAndSignInIdsAreStoredOnlyAsHashes()
     {
