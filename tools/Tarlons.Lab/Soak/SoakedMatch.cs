@@ -17,7 +17,7 @@ internal static class SoakedMatch
         try
         {
             var players = mode.Seat(lab);
-            slow = slowFrames ? new(seed, players) : null;
+            slow = slowFrames ? new(seed, players, mode.Spectators) : null;
             SeatBots(players, seed, slow?.Mashers ?? []);
             rescues = new(lab, players);
             network.Play(lab, mode, players, outcome);

@@ -27,9 +27,9 @@ internal static class SoakVerb
             "--frames",
             [Smooth, Slow],
             Smooth,
-            "Slow puts some players on a loaded machine, chosen by the seed: each frame takes 1 to 30 steps, the steps "
-                + "due run together after it and those past 15 are dropped, as in the window; some of them bowl by "
-                + "pressing 1, Enter, Space and S over and over."
+            "Slow puts some players and spectators on a loaded machine, chosen by the seed: each frame takes 1 to 30 "
+                + "steps, the steps due run together after it and those past 15 are dropped, as in the window; some of "
+                + "the players bowl by pressing 1, Enter, Space and S over and over."
         );
         var seeds = new Option<Range>("--seeds")
         {
