@@ -32,4 +32,51 @@ public sealed class RunOutCallTests : OnTheGround
             CONTROLLER.myTeamIndex = 0;
         }
     }
+
+    /// <summary>
+    /// The batsman short of his ground at the broken wicket is out, wherever the two have run to by the signal: on the
+    /// batting device they may run on and cross, on a watching one that was behind they may never have set off.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_batsman_judged_at_the_broken_wicket_is_the_one_given_out(bool atKeepersEnd, bool menRunOn)
+    {
+        const int NonStriker = 5;
+        var wasNonStriker = CONTROLLER.NonStrikerIndex;
+        CONTROLLER.NonStrikerIndex = NonStriker;
+        try
+        {
+            ground.SetBowlerSide();
+            // The striker has just left the keeper's end and the non-striker the bowler's; each is two metres out.
+            (ground.wicketKeeper.Position, ground.fielder10.Position) = (
+                ground.stump1Spot.Position,
+                ground.stump2Spot.Position
+            );
+            PlaceAt(ground.batsman, z: 8);
+            PlaceAt(ground.runner, z: -8);
+            ground.runOutMadeBy = atKeepersEnd ? "keeper" : "bowler";
+            ground.runOut = ground.isBatsmanRunOut(false);
+            if (atKeepersEnd)
+                ground.afterWicketKeeperStumpingComplete();
+            else
+                ground.afterBowlerStumpingComplete();
+            if (menRunOn)
+            {
+                PlaceAt(ground.batsman, z: -10.5f);
+                PlaceAt(ground.runner, z: 10.5f);
+            }
+
+            Assert.True(ground.isRunOut);
+            Assert.Equal(atKeepersEnd ? Striker : NonStriker, ground.RunOutBatsman);
+        }
+        finally
+        {
+            CONTROLLER.NonStrikerIndex = wasNonStriker;
+        }
+
+        static void PlaceAt(Node figure, float z) => figure.Position = figure.Position with { Z = z };
+    }
 }

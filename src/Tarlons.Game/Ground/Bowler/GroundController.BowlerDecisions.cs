@@ -95,7 +95,7 @@ public sealed partial class GroundController
         waitForCommentary = true;
         CrowdRises(delay: isRunOut ? 0 : 0.1f, fadeStep: isRunOut ? 0.03f : 0.05f);
         if (isRunOut)
-            batsmanOutIndex = runOutScenario("b");
+            batsmanOutIndex = RunOutBatsman;
 
         if (tightRunoutCall && !BatsmanIsProtected && !isDirectHitDoneInThisBall)
             ReferTheRunOut(leftSide);
@@ -159,7 +159,7 @@ public sealed partial class GroundController
     private void ActOnBowlersRunOut()
     {
         waitForCommentary = false;
-        batsmanOutIndex = runOutScenario("b");
+        batsmanOutIndex = RunOutBatsman;
         if (!overStepBall)
         {
             fielder10Action = BowlerAction.None;

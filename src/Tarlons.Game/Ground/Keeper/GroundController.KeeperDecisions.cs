@@ -100,7 +100,7 @@ public sealed partial class GroundController
 
     private void ActOnKeepersRunOut()
     {
-        batsmanOutIndex = runOutScenario("w");
+        batsmanOutIndex = RunOutBatsman;
         var forExtra = isRunOut ? KeeperStatus.CollectsAndOut : KeeperStatus.CollectsAndNotOut;
         if (overStepBall)
         {

@@ -11,6 +11,9 @@ public sealed partial class GroundController
     public string runOutMadeBy = "";
     public string scanThePlayer = "";
 
+    /// <summary>The man that <see cref="scanThePlayer"/> named as the wicket was broken.</summary>
+    private string judgedAtTheWicket = "";
+
     /// <summary>The result of the last test; <see cref="isRunOut"/> is the decision.</summary>
     public bool runOut;
     public bool isRunOut;
@@ -64,14 +67,12 @@ public sealed partial class GroundController
         return Room.GetRealtimeHashBool(RoomProperty.isTightCall, tight);
     }
 
-    /// <summary>The index of the batsman who is out at the keeper's end ("w") or the bowler's ("b").</summary>
-    public int runOutScenario(string runOutBy) =>
-        (runOutBy, batsman.Position.Z < 0) switch
-        {
-            ("w", false) or ("b", true) => CONTROLLER.StrikerIndex,
-            ("w", true) or ("b", false) => CONTROLLER.NonStrikerIndex,
-            _ => 0,
-        };
+    /// <summary>
+    /// The index of the batsman who is out: the one judged at the broken wicket, not whoever stands nearest it by the
+    /// umpire's signal. The men may run on after the wicket is broken, and on another device they may not have set off.
+    /// </summary>
+    public int RunOutBatsman =>
+        judgedAtTheWicket == JudgedRunner ? CONTROLLER.NonStrikerIndex : CONTROLLER.StrikerIndex;
 
     /// <summary>Scores a ball whose run-out appeal has failed.</summary>
     public void UpdateRunAfterReplay()
@@ -89,7 +90,7 @@ public sealed partial class GroundController
             return;
         }
 
-        isRunOut = runOut;
+        (isRunOut, judgedAtTheWicket) = (runOut, scanThePlayer);
         ValidateRunOut(isRunOut);
         if (end == KeepersEnd || !(lineFreeHit || overStepBall))
             tightRunoutCall = IsTightRunoutCall();
