@@ -37,11 +37,19 @@ public sealed partial class GameModel
 
     public bool GetUCBEmpty() => UCB == "";
 
-    /// <summary>A match given up on this ball ends on the batting device's score, though the ball is still in play here.</summary>
+    /// <summary>The ball that a forfeit fell in is being scored: it is the match's last, and leads on to nothing.</summary>
+    private bool scoresForfeitedBall;
+
+    /// <summary>
+    /// A match given up on this ball ends on the batting device's score, though the ball is still in play here. The
+    /// result follows it, or is already on the screen, so the end of an innings must not open the break over it.
+    /// </summary>
     public void ScoreFromRecordIfDecided()
     {
-        if (Room.roomInfo is not null && IsFollowingDecidedBall)
-            Room.UpdateCurrentBallUsingBatsmanValues();
+        if (Room.roomInfo is null || !IsFollowingDecidedBall)
+            return;
+        scoresForfeitedBall = true;
+        Room.UpdateCurrentBallUsingBatsmanValues();
     }
 
     public void SetUCBEmpty()

@@ -73,7 +73,8 @@ public sealed partial class GameModel
         if (CONTROLLER.isFreeHitBall)
             CONTROLLER.noBallFacedBatsmanId = ball.Batsman;
 
-        HandOver(ball);
+        if (!scoresForfeitedBall)
+            HandOver(ball);
         ScoreBoardScript.GetScore(ball.Runs.ToString());
         MissionsController.TrackCurrentBall(ball.Runs, ball.Extras, ball.ValidBall, ball.Wicket, ball.WicketType);
     }
