@@ -3,14 +3,33 @@ namespace Tarlons.Server;
 /// <summary>Reading and editing a squad, and a team's name, flag and kit.</summary>
 internal static class SquadActions
 {
+    // Only the team's look of the owner, whose career the squad needs nothing else of.
+    private static readonly Func<CareerDb, long, TeamLook?> LookOf = EF.CompileQuery(
+        (CareerDb db, long id) =>
+            db
+                .Accounts.Where(account => account.Id == id)
+                .Select(account => new TeamLook(
+                    account.Team.Name,
+                    account.Team.Abbreviation,
+                    account.Team.FlagDesign,
+                    account.Team.FlagColors,
+                    account.Kit.Pattern,
+                    account.Kit.Hue,
+                    account.Kit.SecondPattern,
+                    account.Kit.SecondHue
+                ))
+                .FirstOrDefault()
+    );
+
     public static Reply GetSquad(Call call)
     {
         bool forSquadPage = call.Form.Flag("req");
         long id = call.Form.Id("uid");
-        Refusal.Unless(!forSquadPage || id == call.User.Id, "That account is not yours.");
+        Refusal.Unless(!forSquadPage || id == call.UserId, "That account is not yours.");
 
-        var (owner, players) = StartingTeam.House(id, call.Settings.Squad)
-            ?? (call.UserIn("uid"), [.. call.PlayersOf(id)]);
+        var (owner, players) = StartingTeam.House(id, call.Settings.Squad) is var (team, house)
+            ? (TeamLook.Of(team), house)
+            : (LookOf(call.Db, id) ?? throw new Refusal("That player no longer exists."), call.PlayersOf(id));
 
         // No picture address is passed on: it would let one user make another's game fetch whatever he liked.
         var reply = new Reply { ["ImgUrl"] = "", ["cricket"] = SquadDocument.Squad(players) }.WithLook(owner);

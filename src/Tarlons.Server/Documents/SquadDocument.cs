@@ -15,17 +15,19 @@ internal static class SquadDocument
         };
 
     /// <summary>Adds a team's name, flag and kit to a reply.</summary>
-    public static Reply WithLook(this Reply reply, Account user)
+    public static Reply WithLook(this Reply reply, Account user) => reply.WithLook(TeamLook.Of(user));
+
+    public static Reply WithLook(this Reply reply, TeamLook look)
     {
-        reply["TeamName"] = user.Team.Name;
-        reply["TeamAbbr"] = user.Team.Abbreviation;
-        reply["TeamDesign"] = user.Team.FlagDesign;
-        reply["TeamDesignColor"] = user.Team.FlagColors;
+        reply["TeamName"] = look.Name;
+        reply["TeamAbbr"] = look.Abbreviation;
+        reply["TeamDesign"] = look.FlagDesign;
+        reply["TeamDesignColor"] = look.FlagColors;
         reply["PatternColor"] = PatternColor;
-        reply["PatternCode"] = user.Kit.Pattern;
-        reply["UniformColor"] = user.Kit.Hue.ToString("0.0########");
-        reply["SecondaryPatternCode"] = user.Kit.SecondPattern;
-        reply["SecondaryUniformColor"] = user.Kit.SecondHue.ToString("0.0########");
+        reply["PatternCode"] = look.Pattern;
+        reply["UniformColor"] = look.Hue.ToString("0.0########");
+        reply["SecondaryPatternCode"] = look.SecondPattern;
+        reply["SecondaryUniformColor"] = look.SecondHue.ToString("0.0########");
         return reply;
     }
 
@@ -94,4 +96,29 @@ internal static class SquadDocument
             _ => "",
         };
     }
+}
+
+/// <summary>A team's name, flag and kit, as its opponents see them.</summary>
+internal sealed record TeamLook(
+    string Name,
+    string Abbreviation,
+    string FlagDesign,
+    string FlagColors,
+    int Pattern,
+    double Hue,
+    int SecondPattern,
+    double SecondHue
+)
+{
+    public static TeamLook Of(Account user) =>
+        new(
+            user.Team.Name,
+            user.Team.Abbreviation,
+            user.Team.FlagDesign,
+            user.Team.FlagColors,
+            user.Kit.Pattern,
+            user.Kit.Hue,
+            user.Kit.SecondPattern,
+            user.Kit.SecondHue
+        );
 }

@@ -55,7 +55,7 @@ internal static class ActionTable
         ["leaderboard"] = new(ProfileActions.Leaderboard, Reads),
         ["MatchHistory"] = new(ProfileActions.MatchHistory, Reads | ById),
 
-        ["GetSquad"] = new(SquadActions.GetSquad, AboutAnyone | Reads),
+        ["GetSquad"] = new(SquadActions.GetSquad, AboutAnyone | Reads | ById),
         ["SetSquad"] = new(SquadActions.SetSquad),
         ["SetTeamChanges"] = new(SquadActions.SetTeamChanges),
 

@@ -107,4 +107,31 @@ public class SquadTests : Club
         Assert.Equal([1, 1], [Save("TeamName=Queens XI&changetype=1"), Save("TeamName=Queens XI&changetype=1")]);
         Assert.Equal("Queens XI 1250 2 0.25", Ann.Details.Texts("TeamName", "Coins", "PatternCode", "UniformColor"));
     }
+
+    [Fact]
+    public void AnOpponentSeesTheTeamAndSquadThatTheirOwnerSees()
+    {
+        JsonNode AsAnn(string uid) => Player.Parse(Send($"action=GetSquad&uid={uid}&req=0", Ann.Authorization));
+        string[] look =
+        [
+            "TeamName",
+            "TeamAbbr",
+            "TeamDesign",
+            "TeamDesignColor",
+            "PatternCode",
+            "UniformColor",
+            "SecondaryPatternCode",
+            "SecondaryUniformColor",
+        ];
+        Bob.Do("SetTeamChanges", Player.TeamForm());
+        Bob.Do("SetSquad", "SquadChanges=12*1&PlayerChanges=");
+
+        var (own, seen) = (Bob.Do("GetSquad", "req=1"), AsAnn(Bob.Id));
+        Assert.Equal("Kings XI KXI 3 1|2|3|255*4|5|6|255*7|8|9|255 2 0.25 9 0.01", seen.Texts(look));
+        Assert.Equal(own.Texts(look), seen.Texts(look));
+        Assert.Equal(own["cricket"]!.ToJsonString(), seen["cricket"]!.ToJsonString());
+
+        Assert.Equal("Tarlon Blues", AsAnn("6008").Text("TeamName"));
+        Assert.Equal("That player no longer exists.", AsAnn("999999").Text("msg"));
+    }
 }
