@@ -34,7 +34,7 @@ internal static class WorthWatcher
         if (scored && sight is { } seen)
         {
             sight = null;
-            return seen.Judge(rescues != GroundController.Rescues);
+            return seen.Judge(rescues != GroundController.Rescues || IsToldOfForfeit);
         }
         // A referred run-out is given on the big screen while the replay is still on.
         sight?.WatchTheBigScreen();
@@ -58,6 +58,12 @@ internal static class WorthWatcher
             rescues = GroundController.Rescues;
         return changed;
     }
+
+    /// <summary>
+    /// Another device's forfeit has just ended the match here: a ball still in play on this device was scored from the
+    /// batting device's record, before this device saw how it ended.
+    /// </summary>
+    private static bool IsToldOfForfeit => CONTROLLER.IsInterrupt && Ground.GameModelScript.gameCompleted;
 
     private static Vector2 Middle() => new(Ground.groundCenterPoint.Position.X, Ground.groundCenterPoint.Position.Z);
 
