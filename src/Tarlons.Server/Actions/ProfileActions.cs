@@ -1,3 +1,5 @@
+using System.Linq.Expressions;
+
 namespace Tarlons.Server;
 
 /// <summary>A user's details, statistics, standing and past matches.</summary>
@@ -37,23 +39,29 @@ internal static class ProfileActions
     );
 
     // Only what the board shows of each career, not the whole row.
+    private static readonly Expression<Func<Account, Ranked>> RankedOf = account => new Ranked(
+        account.Id,
+        account.UserName,
+        account.Team.Name,
+        account.Team.Abbreviation,
+        account.Team.FlagDesign,
+        account.Team.FlagColors,
+        account.SkillRating,
+        account.Wallet.WinningsWeek,
+        account.Wallet.Winnings
+    );
+
     private static readonly Func<CareerDb, int, IEnumerable<Ranked>> Top = EF.CompileQuery(
         (CareerDb db, int count) =>
             db
                 .Accounts.OrderByDescending(account => account.SkillRating)
                 .ThenBy(account => account.Id)
                 .Take(count)
-                .Select(account => new Ranked(
-                    account.Id,
-                    account.UserName,
-                    account.Team.Name,
-                    account.Team.Abbreviation,
-                    account.Team.FlagDesign,
-                    account.Team.FlagColors,
-                    account.SkillRating,
-                    account.Wallet.WinningsWeek,
-                    account.Wallet.Winnings
-                ))
+                .Select(RankedOf)
+    );
+
+    private static readonly Func<CareerDb, long, Ranked?> RankedById = EF.CompileQuery(
+        (CareerDb db, long id) => db.Accounts.Where(account => account.Id == id).Select(RankedOf).FirstOrDefault()
     );
 
     // Those who stand above a user: a higher rating, or the same one and an older account.
@@ -126,13 +134,13 @@ internal static class ProfileActions
     /// <summary>The top of the ratings; of two equal ones the older account comes first.</summary>
     public static Reply Leaderboard(Call call)
     {
-        var (id, rating) = (call.User.Id, call.User.SkillRating);
+        var me = RankedById(call.Db, call.UserId)!;
         var top = Top(call.Db, call.Form.Int("limit", 1, 100)).ToList();
-        int ahead = Ahead(call.Db, id, rating);
+        int ahead = Ahead(call.Db, me.Id, me.SkillRating);
         return new Reply
         {
             ["list"] = Reply.List(top.Index(), entry => Standing(call, entry.Item, entry.Index + 1)),
-            ["my_details"] = Standing(call, Ranked.Of(call.User), ahead + 1),
+            ["my_details"] = Standing(call, me, ahead + 1),
         };
     }
 
@@ -160,7 +168,7 @@ internal static class ProfileActions
             ["rank"] = rank,
             ["score"] = user.SkillRating,
             ["coins"] = Wallet.WinningsAt(user.WinningsWeek, user.Winnings, call.Now).ToString(),
-            ["is_my_rank"] = user.Id == call.User.Id ? 1 : 0,
+            ["is_my_rank"] = user.Id == call.UserId ? 1 : 0,
         };
 
     private static JsonObject HistoryRow(PastMatch row, bool isFriend) =>
@@ -211,19 +219,5 @@ internal static class ProfileActions
         int SkillRating,
         int WinningsWeek,
         int Winnings
-    )
-    {
-        public static Ranked Of(Account user) =>
-            new(
-                user.Id,
-                user.UserName,
-                user.Team.Name,
-                user.Team.Abbreviation,
-                user.Team.FlagDesign,
-                user.Team.FlagColors,
-                user.SkillRating,
-                user.Wallet.WinningsWeek,
-                user.Wallet.Winnings
-            );
-    }
+    );
 }

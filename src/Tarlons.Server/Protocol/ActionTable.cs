@@ -52,7 +52,7 @@ internal static class ActionTable
         ["GetUserDetails"] = new(ProfileActions.UserDetails, Reads),
         ["InGame"] = new(ProfileActions.InGame, Awaited | Reads | ById),
         ["GetStats"] = new(ProfileActions.Stats, AboutAnyone | Reads),
-        ["leaderboard"] = new(ProfileActions.Leaderboard, Reads),
+        ["leaderboard"] = new(ProfileActions.Leaderboard, Reads | ById),
         ["MatchHistory"] = new(ProfileActions.MatchHistory, Reads | ById),
 
         ["GetSquad"] = new(SquadActions.GetSquad, AboutAnyone | Reads | ById),
