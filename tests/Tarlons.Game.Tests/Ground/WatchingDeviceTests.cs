@@ -228,6 +228,40 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// Two against two, the bowler's device is lost after the striker's device gave its leg-before verdict and before it
+    /// heard it, and this one, his partner in the field, takes his seat. It took the verdict as a fielder, when it was
+    /// not its to confirm, and takes no copy of it twice, so the new bowler must stop the repeat as he sits down, or it
+    /// goes on until the striker's device sets up the next ball. Its own repeat stands for the striker's device's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void The_partner_who_takes_a_lost_bowlers_seat_stops_the_repeat_of_the_leg_before_verdict(
+        int verdict,
+        bool stillRepeated
+    )
+    {
+        SitInARoomHolding(RoomProperty.isLBW.Is(-1));
+        CONTROLLER.PlayMode = PlayModes.TwoAgainstTwo;
+        var room = MultiplayerManager.Instance;
+        room._userType = TarlonsUserType.P2;
+        room.roomInfo = new() { CurrentBowler = TarlonsUserType.P3, CurentFielder = TarlonsUserType.P2 };
+        room.GameModelScript = ground.GameModelScript;
+        ground.ballStatus = BallStatus.OnPads;
+        ground.Run(ground.SendLBWDecision(verdict));
+        HearTheBattingDevice(RoomProperty.isLBW.Is(verdict));
+        var stoppedByTheFielder = !ground.IsRunning(nameof(GroundController.SendLBWDecision));
+
+        room.SwitchStrikerNonStrikerAndBowlerFielderAfterRecoonectionCheck(TarlonsUserType.P3);
+        PumpUntil(() => room.roomInfo.CurrentBowler == TarlonsUserType.P2);
+        HearTheBattingDevice(RoomProperty.isLBW.Is(verdict));
+
+        Assert.False(stoppedByTheFielder);
+        Assert.Equal(stillRepeated, ground.IsRunning(nameof(GroundController.SendLBWDecision)));
+    }
+
+    /// <summary>
     /// The batting device met a half-volley in the frame in which it landed, and so before it pitched. Here the ball
     /// comes to that point a few micrometres short, its clock having crept while the line was cut; or the word of the
     /// bat comes only after it has flown on and pitched. Either way the bat met it first, and the ball went no further.

@@ -68,19 +68,22 @@ public sealed partial class MultiplayerManager
         {
             SetCurrentBowler2v2();
             SetCurrentFielder2v2(removedUserType);
-            ConfirmTheBatsmansActionForTheLostBowler();
+            ConfirmTheBatsmansWordsForTheLostBowler();
         }
     }
 
     /// <summary>
-    /// Only the bowler's seat confirms the batsman's action. A bowler lost after the action was written, and before he
-    /// heard it, never confirms it, and the batting device would go on repeating its stroke until it set up the next ball,
-    /// late copies reaching the others after they had begun it; the seat's new holder confirms what the room holds.
+    /// Only the bowler's seat confirms the batsman's action and the leg-before verdict. A bowler lost after one was
+    /// written, and before he heard it, never confirms it, and the batting device would go on repeating it until it set
+    /// up the next ball, late copies reaching the others after they had begun it. The seat's new holder heard them as a
+    /// fielder, when they were not his to confirm, and takes the verdict once only; he confirms what the room holds.
     /// </summary>
-    private void ConfirmTheBatsmansActionForTheLostBowler()
+    private void ConfirmTheBatsmansWordsForTheLostBowler()
     {
         if (Read(RoomProperty.actionPerformed, -1) != -1)
             ClearReceivedBattingInputs();
+        if (Read(RoomProperty.isLBW, -1) != -1)
+            ToAll(() => StopLBWCoroutine());
     }
 
     public void SetCurrentStri2v2(TarlonsUserType seat)
