@@ -26,21 +26,24 @@ public sealed class UdpTransport(string host, int port) : IRealtimeTransport
         private const int ConnectRetryMs = 250;
         private static readonly TimeSpan Linger = TimeSpan.FromSeconds(3);
 
-        private readonly NetManager net;
+        private readonly LiteNetManager net;
         private readonly ConcurrentQueue<byte[]> inbox = new();
         private readonly TaskCompletionSource<DisconnectCause> ended = new(
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         private readonly List<byte[]> early = [];
-        private volatile NetPeer? peer;
+        private volatile LiteNetPeer? peer;
 
         public Link(TimeSpan silenceLimit)
         {
-            var events = new EventBasedNetListener();
+            var events = new EventBasedLiteNetListener();
             events.PeerConnectedEvent += Connected;
             events.PeerDisconnectedEvent += (_, info) => ended.TrySetResult(CauseOf(info));
-            events.NetworkReceiveEvent += (_, reader, _, _) => inbox.Enqueue(reader.GetRemainingBytes());
-            net = new NetManager(events)
+            events.NetworkReceiveEvent += (_, reader, _) => inbox.Enqueue(reader.GetRemainingBytes());
+            // The lighter manager, which sends whatever the connection has queued at each of its rounds: the one with
+            // numbered channels sends only for connections on a list of its own, and a request queued from the game's
+            // thread just as its connection came off that list waited there for the next one.
+            net = new LiteNetManager(events)
             {
                 AutoRecycle = true,
                 UnsyncedEvents = true,
@@ -92,7 +95,7 @@ public sealed class UdpTransport(string host, int port) : IRealtimeTransport
 
         public void Close() => Task.Delay(Linger).ContinueWith(_ => ended.TrySetResult(DisconnectCause.ClientLogic));
 
-        private void Connected(NetPeer server)
+        private void Connected(LiteNetPeer server)
         {
             lock (early)
             {

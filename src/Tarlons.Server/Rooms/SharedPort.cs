@@ -18,12 +18,12 @@ public sealed class SharedPort : IDisposable
     /// </summary>
     private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
-    private readonly List<NetManager> transports = [];
+    private readonly List<LiteNetManager> transports = [];
 
     /// <param name="open">Makes one transport, not yet started.</param>
     /// <param name="count">How many transports; one shares nothing.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public SharedPort(Func<NetManager> open, IPEndPoint at, int count)
+    public SharedPort(Func<LiteNetManager> open, IPEndPoint at, int count)
     {
         var (v4, v6) =
             at.AddressFamily == AddressFamily.InterNetworkV6
@@ -54,7 +54,7 @@ public sealed class SharedPort : IDisposable
 
     public int Port => transports[0].LocalPort;
 
-    public IReadOnlyList<NetManager> Transports => transports;
+    public IReadOnlyList<LiteNetManager> Transports => transports;
 
     public void Dispose() => transports.ForEach(transport => transport.Stop());
 

@@ -27,7 +27,7 @@ public sealed class UdpRoomServer : IDisposable
 
     // A packet, in a buffer lent by the pool until it is served, or null where the connection was lost, after the
     // packets that came on it.
-    private readonly ConcurrentQueue<(NetPeer Peer, byte[]? Packet, int Length)> inbox = new();
+    private readonly ConcurrentQueue<(LiteNetPeer Peer, byte[]? Packet, int Length)> inbox = new();
     private readonly ManualResetEventSlim arrived = new();
     private volatile bool stopping;
     private volatile bool sent;
@@ -56,16 +56,19 @@ public sealed class UdpRoomServer : IDisposable
         arrived.Dispose();
     }
 
-    private NetManager Transport(TimeSpan silenceLimit)
+    private LiteNetManager Transport(TimeSpan silenceLimit)
     {
-        var events = new EventBasedNetListener();
+        var events = new EventBasedLiteNetListener();
         // A connection is taken on the thread that reads its packets, so that no packet of it can come before the
         // transport knows it: a packet from a client that the transport does not know costs that client its connection.
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
         events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, () => sent = true));
         events.PeerDisconnectedEvent += (peer, _) => Take(peer, null, 0);
-        events.NetworkReceiveEvent += (peer, reader, _, _) => Take(peer, reader.GetRemainingBytesSpan());
-        return new NetManager(events)
+        events.NetworkReceiveEvent += (peer, reader, _) => Take(peer, reader.GetRemainingBytesSpan());
+        // The lighter manager, which sends whatever any connection has queued at each of its rounds: the one with
+        // numbered channels keeps a list of the connections with something to send, and an answer queued from the
+        // service's thread just as its connection came off that list stayed unsent until the client sent again.
+        return new LiteNetManager(events)
         {
             AutoRecycle = true,
             UnsyncedEvents = true,
@@ -78,14 +81,14 @@ public sealed class UdpRoomServer : IDisposable
         };
     }
 
-    private void Take(NetPeer peer, ReadOnlySpan<byte> packet)
+    private void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet)
     {
         var lent = ArrayPool<byte>.Shared.Rent(packet.Length);
         packet.CopyTo(lent);
         Take(peer, lent, packet.Length);
     }
 
-    private void Take(NetPeer peer, byte[]? packet, int length)
+    private void Take(LiteNetPeer peer, byte[]? packet, int length)
     {
         inbox.Enqueue((peer, packet, length));
         arrived.Set();
@@ -116,7 +119,7 @@ public sealed class UdpRoomServer : IDisposable
         }
     }
 
-    private void Serve(NetPeer peer, byte[]? packet, int length)
+    private void Serve(LiteNetPeer peer, byte[]? packet, int length)
     {
         if (peer.Tag is not RoomConnection connection)
             return;
@@ -136,13 +139,13 @@ public sealed class UdpRoomServer : IDisposable
         }
     }
 
-    private sealed class Peer(NetPeer peer, Action sent) : IRoomPeer
+    private sealed class Peer(LiteNetPeer peer, Action sent) : IRoomPeer
     {
         public IPAddress Address => peer.Address;
 
         public void Send(byte[] packet, bool reliable)
         {
-            if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MostUnsentPackets)
+            if (peer.GetPacketsCountInReliableQueue(ordered: true) > MostUnsentPackets)
                 Close(DisconnectCause.ServerTimeout);
             else
             {

@@ -19,10 +19,10 @@ internal sealed class EchoServer : IDisposable
 
     public void Dispose() => port.Dispose();
 
-    private static NetManager Transport()
+    private static LiteNetManager Transport()
     {
-        var events = new EventBasedNetListener();
-        var net = new NetManager(events)
+        var events = new EventBasedLiteNetListener();
+        var net = new LiteNetManager(events)
         {
             AutoRecycle = true,
             UnsyncedEvents = true,
@@ -30,7 +30,7 @@ internal sealed class EchoServer : IDisposable
             PingInterval = 500,
         };
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
-        events.NetworkReceiveEvent += (peer, reader, _, method) =>
+        events.NetworkReceiveEvent += (peer, reader, method) =>
         {
             peer.Send(reader.GetRemainingBytesSpan(), method);
             net.TriggerUpdate();
