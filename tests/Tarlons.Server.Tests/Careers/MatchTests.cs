@@ -178,6 +178,20 @@ public class MatchTests : Club
     }
 
     [Fact]
+    public void AReportCountsForEachPlayerThatItNamesAndIsRefusedWholeForOneOutsideTheSquad()
+    {
+        string match = Play(Ann, Bob);
+        string Records() => $"{Bob.Cricketer(2).Text("_batsmanStats")} {Bob.Cricketer(9).Text("_bowlerStats")}";
+        string before = Records();
+        var outsider = Bob.Try("UpdateMatchStats", Player.StatsForm(match, "BowlerStats=99|1|2|9|6|4,50|9,00|2|9"));
+        Assert.Equal(0, outsider.Status);
+        Assert.Equal(before, Records());
+
+        Bob.Do("UpdateMatchStats", Player.StatsForm(match));
+        Assert.Equal("1|5|0|5.00|5|1|0 1|2|9|6|4.50|9.00|2|9", Records());
+    }
+
+    [Fact]
     public void ATiredElevenPaysMoreAndAPennilessSideCannotEnter()
     {
         string FirstFee() => Bob.Do("WagerRoom")["Rooms"]![0]!.Text("EntryCoins");
