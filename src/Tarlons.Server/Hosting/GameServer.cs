@@ -18,6 +18,7 @@ public sealed class GameServer : IAsyncDisposable
     private CareerServer? careers;
     private UdpRoomServer? rooms;
     private long lastRequestAt = Environment.TickCount64;
+    private bool stopWithInput;
 
     private GameServer(WebApplication web) => this.web = web;
 
@@ -46,7 +47,21 @@ public sealed class GameServer : IAsyncDisposable
         Console.WriteLine(
             $"QTX Tarlons server: careers at {string.Join(", ", server.web.Urls)}, rooms on UDP port {server.RoomPort}"
         );
+        if (server.stopWithInput)
+            server.StopWhenInputEnds();
         await server.web.WaitForShutdownAsync();
+    }
+
+    /// <summary>The input ends when the program at the other end of its pipe closes it, or ends in any way at all.</summary>
+    private void StopWhenInputEnds()
+    {
+        var lifetime = web.Services.GetRequiredService<IHostApplicationLifetime>();
+        _ = Task.Run(async () =>
+        {
+            using var input = Console.OpenStandardInput();
+            await input.CopyToAsync(Stream.Null);
+            lifetime.StopApplication();
+        });
     }
 
     public async ValueTask DisposeAsync()
@@ -114,6 +129,7 @@ public sealed class GameServer : IAsyncDisposable
     private void OpenServices()
     {
         var settings = ServerSettings.From(web.Configuration);
+        stopWithInput = settings.StopWithInput;
         var service = new RoomService(TimeProvider.System, settings.RoomService);
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;

@@ -7,6 +7,7 @@ public sealed record ServerSettings(
     string Database,
     string RoomHost,
     int RoomPort,
+    bool StopWithInput,
     RoomLimits RoomService,
     string AESKey,
     string DefaultIV,

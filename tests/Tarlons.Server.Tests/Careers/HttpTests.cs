@@ -89,6 +89,32 @@ public sealed class HttpTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AServerToldToStopWithItsInputEndsWhenTheInputCloses(bool stopWithInput)
+    {
+        string[] command = [typeof(GameServer).Assembly.Location, .. Arguments, "--StopWithInput", $"{stopWithInput}"];
+        var start = new ProcessStartInfo("dotnet", command)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        try
+        {
+            Assert.Contains("careers at", await process.StandardOutput.ReadLineAsync());
+            process.StandardInput.Close();
+            await Task.WhenAny(process.WaitForExitAsync(), Task.Delay(TimeSpan.FromSeconds(stopWithInput ? 30 : 3)));
+            Assert.Equal(stopWithInput, process.HasExited);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+    }
+
     [Fact]
     public async Task AKilledServerLosesNoAcknowledgedPurchase()
     {

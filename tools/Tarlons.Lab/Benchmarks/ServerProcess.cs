@@ -14,7 +14,8 @@ internal sealed class ServerProcess : IDisposable
     {
         process = new(
             typeof(GameServer).Assembly,
-            ["--Urls", "http://127.0.0.1:0", "--RoomPort", "0", .. settings],
+            // The pipe to its input closes when the Lab ends, so the server ends with it, even when the Lab is killed.
+            ["--Urls", "http://127.0.0.1:0", "--RoomPort", "0", "--StopWithInput", "true", .. settings],
             Greeting
         );
         Address = new(process.Greeting.Split(Greeting, 2)[1].Split([',', ' '], 2)[0]);
