@@ -17,12 +17,28 @@ internal sealed partial class HostedRoom
     private readonly List<NetworkObject> objects = [];
     private string? scene;
 
-    public int? LobbyValue(string key) =>
-        plan.LobbyKeys.Contains(key) && properties.GetValueOrDefault(key)?.Value is IntValue number
-            ? number.Value
-            : null;
+    public int? LobbyValue(string key)
+    {
+        lock (Gate)
+            return plan.LobbyKeys.Contains(key) && properties.GetValueOrDefault(key)?.Value is IntValue number
+                ? number.Value
+                : null;
+    }
 
-    /// <summary>False when the request has no place in a room or would pass a limit.</summary>
+    /// <summary>Whether the request is one that a member makes of his room, which <see cref="Serve"/> serves.</summary>
+    public static bool Serves(RoomRequest request) =>
+        request
+            is MergeProperties
+                or MakeCall
+                or CreateObject
+                or Speak
+                or ChangeSettings
+                or ClaimMaster
+                or HandOverMaster
+                or ClearStoredCalls
+                or ShareScene;
+
+    /// <summary>False when the request has no place in a room or would pass a limit. The caller holds the gate.</summary>
     public bool Serve(RoomSeat from, RoomRequest request)
     {
         if (Backlog.Counts(request))

@@ -9,17 +9,31 @@ internal sealed partial class HostedRoom
 
     private readonly Dictionary<long, Visit> visits = [];
 
-    public RoomRecord Record() =>
-        new(
-            Name,
-            properties
-                .Values.Where(entry => plan.LobbyKeys.Contains(entry.Key) && entry.Value is IntValue)
-                .ToDictionary(entry => entry.Key, entry => ((IntValue)entry.Value).Value),
-            [.. visits.Select(each => new RoomVisit(each.Key, each.Value.Arrived, each.Value.Left, each.Value.Card))],
-            Maker.User
-        );
+    public RoomRecord Record()
+    {
+        lock (Gate)
+            return new(
+                Name,
+                properties
+                    .Values.Where(entry => plan.LobbyKeys.Contains(entry.Key) && entry.Value is IntValue)
+                    .ToDictionary(entry => entry.Key, entry => ((IntValue)entry.Value).Value),
+                [
+                    .. visits.Select(each => new RoomVisit(
+                        each.Key,
+                        each.Value.Arrived,
+                        each.Value.Left,
+                        each.Value.Card
+                    )),
+                ],
+                Maker.User
+            );
+    }
 
-    public bool HasVisitor(long user) => visits.ContainsKey(user);
+    public bool HasVisitor(long user)
+    {
+        lock (Gate)
+            return visits.ContainsKey(user);
+    }
 
     private void Arrive(RoomSeat seat)
     {

@@ -4,7 +4,10 @@ using Tarlons.Realtime;
 
 namespace Tarlons.Server;
 
-/// <summary>One room on the service: its members and master, and who is told when they change.</summary>
+/// <summary>
+/// One room on the service: its members and master, and who is told when they change. Whatever its members say to it
+/// is served holding its <see cref="Gate"/> alone; each of its members that the service calls holds it too.
+/// </summary>
 internal sealed partial class HostedRoom(
     Realm realm,
     string name,
@@ -26,6 +29,8 @@ internal sealed partial class HostedRoom(
     private int? droppedMaster;
     private TimeSpan emptyUntil;
 
+    public Lock Gate { get; } = new();
+
     /// <summary>The connection that made the room, whose share the room counts against while it exists.</summary>
     public RoomConnection Maker { get; } = maker;
 
@@ -40,13 +45,26 @@ internal sealed partial class HostedRoom(
     public long LastMatched { get; set; } = number;
     public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
-    public RoomFailure? Refusal =>
-        !settings.IsOpen ? RoomFailure.RoomClosed
-        : seats.Count >= MaxMembers ? RoomFailure.RoomFull
-        : null;
+    public RoomFailure? Refusal
+    {
+        get
+        {
+            lock (Gate)
+                return !settings.IsOpen ? RoomFailure.RoomClosed
+                    : seats.Count >= MaxMembers ? RoomFailure.RoomFull
+                    : null;
+        }
+    }
 
     /// <summary>A room that its searcher has given up is no use to the next one.</summary>
-    public bool CanBeFound => settings.IsVisible && Refusal is null && HasActive;
+    public bool CanBeFound
+    {
+        get
+        {
+            lock (Gate)
+                return settings.IsVisible && Refusal is null && HasActive;
+        }
+    }
 
     private IEnumerable<RoomSeat> Active => seats.Where(seat => seat.Connection is not null);
 
@@ -55,11 +73,14 @@ internal sealed partial class HostedRoom(
 
     public void Admit(RoomConnection connection, Arrival arrival)
     {
-        var seat = new RoomSeat(this, ++lastActorNumber, secrets.Hex(32)) { User = connection.User };
-        seats.Add(seat);
-        if (arrival == Arrival.Created)
-            creator = seat.ActorNumber;
-        Occupy(seat, connection, arrival);
+        lock (Gate)
+        {
+            var seat = new RoomSeat(this, ++lastActorNumber, secrets.Hex(32)) { User = connection.User };
+            seats.Add(seat);
+            if (arrival == Arrival.Created)
+                creator = seat.ActorNumber;
+            Occupy(seat, connection, arrival);
+        }
     }
 
     public RoomSeat? SeatFor(string secret) =>
@@ -70,46 +91,52 @@ internal sealed partial class HostedRoom(
     /// <param name="heard">How many calls and property changes a returning member had before it dropped.</param>
     public void Occupy(RoomSeat seat, RoomConnection connection, Arrival arrival, int heard = 0)
     {
-        var missed = seat.Told.After(heard) ?? [];
-        seat.NickName = connection.NickName;
-        if (!HasActive)
-            master = seat.ActorNumber;
-        Tell(Active, new MemberEntered(seat.Info with { IsInactive = false }));
-        seat.Connection = connection;
-        connection.Seat = seat;
-        Arrive(seat);
-        connection.Send(
-            new RoomJoined(
-                arrival,
-                Name,
-                seat.ActorNumber,
-                seat.Secret,
-                master,
-                MaxMembers,
-                settings,
-                [.. seats.Select(each => each.Info)],
-                [.. properties.Values],
-                seat.Told.Count - missed.Length,
-                seat.Served
-            )
-        );
-        CatchUp(seat, arrival);
-        foreach (var packet in missed)
-            connection.Peer.Send(packet, reliable: true);
+        lock (Gate)
+        {
+            var missed = seat.Told.After(heard) ?? [];
+            seat.NickName = connection.NickName;
+            if (!HasActive)
+                master = seat.ActorNumber;
+            Tell(Active, new MemberEntered(seat.Info with { IsInactive = false }));
+            seat.Connection = connection;
+            connection.Seat = seat;
+            Arrive(seat);
+            connection.Send(
+                new RoomJoined(
+                    arrival,
+                    Name,
+                    seat.ActorNumber,
+                    seat.Secret,
+                    master,
+                    MaxMembers,
+                    settings,
+                    [.. seats.Select(each => each.Info)],
+                    [.. properties.Values],
+                    seat.Told.Count - missed.Length,
+                    seat.Served
+                )
+            );
+            CatchUp(seat, arrival);
+            foreach (var packet in missed)
+                connection.Peer.Send(packet, reliable: true);
+        }
     }
 
     public void Leave(RoomSeat seat, bool keepPlace, TimeSpan now)
     {
-        keepPlace &= settings.MemberTtl > 0;
-        Vacate(seat);
-        seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
-        emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);
-        if (keepPlace)
-            Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
-        else
-            Remove(seat);
-        if (!HasActive)
-            KeepLittle();
+        lock (Gate)
+        {
+            keepPlace &= settings.MemberTtl > 0;
+            Vacate(seat);
+            seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
+            emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);
+            if (keepPlace)
+                Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
+            else
+                Remove(seat);
+            if (!HasActive)
+                KeepLittle();
+        }
     }
 
     /// <summary>
@@ -126,25 +153,38 @@ internal sealed partial class HostedRoom(
     /// <summary>Takes the seat from a connection that its own member has given up for dead.</summary>
     public void Displace(RoomSeat seat)
     {
-        Vacate(seat);
-        Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
+        lock (Gate)
+        {
+            Vacate(seat);
+            Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
+        }
     }
 
     public void ExpireMembers(TimeSpan now)
     {
-        for (int index = 0; index < seats.Count; )
-            if (seats[index] is { Connection: null } expired && expired.KeptUntil <= now)
-                Remove(expired);
-            else
-                index++;
+        lock (Gate)
+        {
+            for (int index = 0; index < seats.Count; )
+                if (seats[index] is { Connection: null } expired && expired.KeptUntil <= now)
+                    Remove(expired);
+                else
+                    index++;
+        }
     }
 
-    public bool IsOver(TimeSpan now) => now >= emptyUntil && !HasActive;
+    public bool IsOver(TimeSpan now)
+    {
+        lock (Gate)
+            return now >= emptyUntil && !HasActive;
+    }
 
     public void Rename(RoomSeat seat, string nickName)
     {
-        seat.NickName = nickName;
-        Tell(Active, new MemberRenamed(seat.ActorNumber, nickName));
+        lock (Gate)
+        {
+            seat.NickName = nickName;
+            Tell(Active, new MemberRenamed(seat.ActorNumber, nickName));
+        }
     }
 
     private void Vacate(RoomSeat seat)

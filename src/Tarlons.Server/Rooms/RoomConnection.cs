@@ -30,6 +30,14 @@ public sealed class RoomConnection
     }
 
     internal IRoomPeer Peer { get; }
+
+    /// <summary>Counted among the service's connections, from its admission until it is lost or closed.</summary>
+    internal bool IsAdmitted
+    {
+        get => Volatile.Read(ref admitted);
+        set => Volatile.Write(ref admitted, value);
+    }
+    private bool admitted;
     internal TimeSpan OpenedAt { get; }
     internal AddressShare Share { get; }
 
@@ -42,7 +50,14 @@ public sealed class RoomConnection
 
     /// <summary>The signed-in user whose pass came with the greeting; null for none.</summary>
     internal long? User { get; set; }
-    internal RoomSeat? Seat { get; set; }
+
+    /// <summary>Changed holding both the service and the room, so that either is enough to read it by.</summary>
+    internal RoomSeat? Seat
+    {
+        get => Volatile.Read(ref seat);
+        set => Volatile.Write(ref seat, value);
+    }
+    private RoomSeat? seat;
 
     internal bool MayAfford(int packetBytes, TimeSpan now) =>
         packets.TrySpend(1, now) && bytes.TrySpend(packetBytes, now);

@@ -27,8 +27,12 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
     public RoomFailure? Create(RoomConnection creator, CreateRoom plan)
     {
         var realm = creator.Realm!;
-        if (plan is { JoinIfExists: true, Name: "" } && WaitingLike(realm, plan) is { } waiting)
-            return Enter(waiting, creator);
+        if (
+            plan is { JoinIfExists: true, Name: "" }
+            && WaitingLike(realm, plan) is { } waiting
+            && Entered(waiting, creator)
+        )
+            return null;
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
         if (rooms.Count >= limits.Rooms || plan.Name.Length > Packets.MaxNameLength || !MayMakeOneMore(creator))
@@ -50,10 +54,14 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
     {
         if (Find(joiner.Realm!, name) is not { } room)
             return RoomFailure.NoSuchRoom;
-        if (room.Refusal is { } refusal)
-            return refusal;
-        room.Admit(joiner, Arrival.Joined);
-        return null;
+        // Its members may close it meanwhile.
+        lock (room.Gate)
+        {
+            if (room.Refusal is { } refusal)
+                return refusal;
+            room.Admit(joiner, Arrival.Joined);
+            return null;
+        }
     }
 
     public RoomFailure? JoinRandom(RoomConnection joiner, JoinRandomRoom search)
@@ -64,7 +72,7 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
             .Where(room => filter.Matches(room))
             .Where(room => search.MaxMembers == 0 || room.MaxMembers == search.MaxMembers)
             .MinBy(room => search.Mode == MatchingMode.Serial ? room.LastMatched : room.Number);
-        return found is null ? RoomFailure.NoMatchFound : Enter(found, joiner);
+        return found is not null && Entered(found, joiner) ? null : RoomFailure.NoMatchFound;
     }
 
     public void Expire(TimeSpan now)
@@ -127,10 +135,16 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
     private IEnumerable<HostedRoom> Findable(Realm realm, RoomLobby lobby) =>
         rooms.Values.Where(room => room.Realm == realm && room.Lobby == lobby && room.CanBeFound);
 
-    private RoomFailure? Enter(HostedRoom room, RoomConnection joiner)
+    /// <summary>False when its members have closed or hidden the room since it was found, as if before.</summary>
+    private bool Entered(HostedRoom room, RoomConnection joiner)
     {
-        room.LastMatched = ++turn;
-        room.Admit(joiner, Arrival.Joined);
-        return null;
+        lock (room.Gate)
+        {
+            if (!room.CanBeFound)
+                return false;
+            room.LastMatched = ++turn;
+            room.Admit(joiner, Arrival.Joined);
+            return true;
+        }
     }
 }

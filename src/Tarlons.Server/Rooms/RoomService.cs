@@ -4,8 +4,10 @@ namespace Tarlons.Server;
 
 /// <summary>
 /// The room and voice service, free of sockets: a transport tells it of connections and packets. Whoever sends what
-/// our client never would loses the connection, and nobody else notices more than a member leaving. Each call holds
-/// the service alone, so the transport's threads and the career server may call it from any thread.
+/// our client never would loses the connection, and nobody else notices more than a member leaving. The transport's
+/// threads and the career server may call it from any thread, as long as one connection's packets come one at a time:
+/// what a member says in his room holds only that room, and only making, finding, joining and leaving rooms, and
+/// coming and going, hold the service.
 /// </summary>
 public sealed class RoomService : IRoomRegister
 {
@@ -53,8 +55,16 @@ public sealed class RoomService : IRoomRegister
 
     public void Receive(RoomConnection from, ReadOnlySpan<byte> packet)
     {
-        lock (gate)
-            Take(from, packet);
+        if (!from.IsAdmitted)
+            return;
+        if (packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, Now))
+        {
+            Close(from, DisconnectCause.OperationLimit);
+            return;
+        }
+        var request = Packets.Decode<RoomRequest>(packet);
+        if (!check.Accepts(request) || !(ServeInRoom(from, request!) ?? ServeHere(from, request!)))
+            Close(from, DisconnectCause.ServerLogic);
     }
 
     /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
@@ -88,30 +98,34 @@ public sealed class RoomService : IRoomRegister
         {
             connections.Add(connection);
             share.Connections++;
+            connection.IsAdmitted = true;
         }
         else
             peer.Close(DisconnectCause.UserLimit);
         return connection;
     }
 
-    private void Take(RoomConnection from, ReadOnlySpan<byte> packet)
+    /// <summary>What a member says to his room, served holding that room alone; null for anything else.</summary>
+    private static bool? ServeInRoom(RoomConnection from, RoomRequest request)
     {
-        if (!connections.Contains(from))
-            return;
-        if (packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, Now))
-        {
-            Close(from, DisconnectCause.OperationLimit);
-            return;
-        }
-        var request = Packets.Decode<RoomRequest>(packet);
-        if (!check.Accepts(request) || !Serve(from, request!))
-            Close(from, DisconnectCause.ServerLogic);
+        if (!HostedRoom.Serves(request) || from.Seat is not { } seat)
+            return null;
+        lock (seat.Room.Gate)
+            // The member may have left the room, or lost his seat to his own rejoin, since his seat was read.
+            return from.Seat == seat ? seat.Room.Serve(seat, request) : null;
+    }
+
+    private bool ServeHere(RoomConnection from, RoomRequest request)
+    {
+        lock (gate)
+            return !connections.Contains(from) || Serve(from, request);
     }
 
     private void Forget(RoomConnection connection)
     {
         if (!connections.Remove(connection))
             return;
+        connection.IsAdmitted = false;
         connection.Share.Connections--;
         shares.Release(connection.Share);
         Leave(connection, keepPlace: true);
@@ -155,8 +169,14 @@ public sealed class RoomService : IRoomRegister
                 from.Send(new AtMaster());
                 return true;
             default:
-                return from.Seat is { } seat ? seat.Room.Serve(seat, request!) : ServeAtMaster(from, request!);
+                return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!);
         }
+    }
+
+    private static bool ServeIn(RoomSeat seat, RoomRequest request)
+    {
+        lock (seat.Room.Gate)
+            return seat.Room.Serve(seat, request);
     }
 
     private bool ServeAtMaster(RoomConnection from, RoomRequest request) =>

@@ -9,9 +9,10 @@ namespace Tarlons.Server;
 
 /// <summary>
 /// Serves a <see cref="RoomService"/> over reliable UDP, on a few transports that share the port. Their threads read
-/// and acknowledge packets and take new connections at once; the packets wait in one queue, which a thread of the
-/// service's own serves in turns, in the order they came, so that a room's order is the order of its packets and a
-/// busy service never leaves a socket unread. Each transport sends what a turn gave it as the turn ends.
+/// and acknowledge packets and take new connections at once; each transport's packets wait in a queue of its own, which
+/// a thread of the service's own serves in turns, in the order they came, so that each member's order is kept, a busy
+/// service never leaves a socket unread, and the transports' clients are served on as many cores. Two of them wait for
+/// each other only over a room that both have members in. Each turn's sending goes out as the turn ends.
 /// </summary>
 public sealed class UdpRoomServer : IDisposable
 {
@@ -20,25 +21,37 @@ public sealed class UdpRoomServer : IDisposable
     /// <summary>A client that acknowledges nothing is dropped before its backlog can grow further.</summary>
     private const int MostUnsentPackets = 16_384;
 
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>How long a server with nobody connected sleeps between looks at its queue.</summary>
+    private const int IdleWaitMs = 20;
+    private const int BusyWaitMs = 2;
+
     private readonly RoomService service;
     private readonly ILogger log;
+
+    // Grown as each transport opens, while those before it already serve.
+    private volatile Lane[] lanes = [];
     private readonly SharedPort port;
     private readonly Thread thread;
-
-    // A packet, in a buffer lent by the pool until it is served, or null where the connection was lost, after the
-    // packets that came on it.
-    private readonly ConcurrentQueue<(LiteNetPeer Peer, byte[]? Packet, int Length)> inbox = new();
-    private readonly ManualResetEventSlim arrived = new();
-    private volatile bool stopping;
-    private volatile bool sent;
+    private readonly ManualResetEventSlim stopping = new();
+    private volatile bool stopped;
 
     /// <exception cref="IOException">The port is taken.</exception>
     public UdpRoomServer(RoomService service, IPEndPoint address, ILogger log, TimeSpan? silenceLimit = null)
     {
         this.service = service;
         this.log = log;
-        port = new(() => Transport(silenceLimit ?? LinkRules.SilenceLimit), address, SharedPort.Fitting);
-        thread = new Thread(Serve) { IsBackground = true, Name = "Rooms" };
+        try
+        {
+            port = new(() => Transport(silenceLimit ?? LinkRules.SilenceLimit), address, SharedPort.Fitting);
+        }
+        catch (IOException)
+        {
+            Stop();
+            throw;
+        }
+        thread = new Thread(Sweep) { IsBackground = true, Name = "Rooms" };
         thread.Start();
     }
 
@@ -49,26 +62,27 @@ public sealed class UdpRoomServer : IDisposable
 
     public void Dispose()
     {
-        stopping = true;
-        arrived.Set();
+        stopping.Set();
         thread.Join();
+        Stop();
         port.Dispose();
-        arrived.Dispose();
+        stopping.Dispose();
+    }
+
+    private void Stop()
+    {
+        stopped = true;
+        foreach (var lane in lanes)
+            lane.Stop();
     }
 
     private LiteNetManager Transport(TimeSpan silenceLimit)
     {
         var events = new EventBasedLiteNetListener();
-        // A connection is taken on the thread that reads its packets, so that no packet of it can come before the
-        // transport knows it: a packet from a client that the transport does not know costs that client its connection.
-        events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
-        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, () => sent = true));
-        events.PeerDisconnectedEvent += (peer, _) => Take(peer, null, 0);
-        events.NetworkReceiveEvent += (peer, reader, _) => Take(peer, reader.GetRemainingBytesSpan());
         // The lighter manager, which sends whatever any connection has queued at each of its rounds: the one with
         // numbered channels keeps a list of the connections with something to send, and an answer queued from the
         // service's thread just as its connection came off that list stayed unsent until the client sent again.
-        return new LiteNetManager(events)
+        var net = new LiteNetManager(events)
         {
             AutoRecycle = true,
             UnsyncedEvents = true,
@@ -79,44 +93,15 @@ public sealed class UdpRoomServer : IDisposable
             MaxFragmentsCount = 2 * Packets.MaxBytes / SmallestFragmentBytes,
             DisconnectTimeout = (int)silenceLimit.TotalMilliseconds,
         };
-    }
-
-    private void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet)
-    {
-        var lent = ArrayPool<byte>.Shared.Rent(packet.Length);
-        packet.CopyTo(lent);
-        Take(peer, lent, packet.Length);
-    }
-
-    private void Take(LiteNetPeer peer, byte[]? packet, int length)
-    {
-        inbox.Enqueue((peer, packet, length));
-        arrived.Set();
-    }
-
-    private void Serve()
-    {
-        while (!stopping)
-        {
-            arrived.Wait(service.ConnectionCount > 0 ? 2 : 20);
-            arrived.Reset();
-            bool served = false;
-            for (; inbox.TryDequeue(out var item); served = true)
-            {
-                Serve(item.Peer, item.Packet, item.Length);
-                // The pool lends no buffer for an empty packet, and takes none back.
-                if (item.Packet is { Length: > 0 })
-                    ArrayPool<byte>.Shared.Return(item.Packet);
-            }
-            service.Tick();
-            // What the turn sent, and the acknowledgements of what it served, go out now, not at the next round.
-            if (served || sent)
-            {
-                sent = false;
-                foreach (var transport in port.Transports)
-                    transport.TriggerUpdate();
-            }
-        }
+        var lane = new Lane(this, net);
+        lanes = [.. lanes, lane];
+        // A connection is taken on the thread that reads its packets, so that no packet of it can come before the
+        // transport knows it: a packet from a client that the transport does not know costs that client its connection.
+        events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
+        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, lane));
+        events.PeerDisconnectedEvent += (peer, _) => lane.Take(peer, null, 0);
+        events.NetworkReceiveEvent += (peer, reader, _) => lane.Take(peer, reader.GetRemainingBytesSpan());
+        return net;
     }
 
     private void Serve(LiteNetPeer peer, byte[]? packet, int length)
@@ -139,7 +124,96 @@ public sealed class UdpRoomServer : IDisposable
         }
     }
 
-    private sealed class Peer(LiteNetPeer peer, Action sent) : IRoomPeer
+    private void Sweep()
+    {
+        while (!stopping.Wait(SweepInterval))
+        {
+            service.Tick();
+            Flush();
+        }
+    }
+
+    /// <summary>Wakes each transport that has something to send since it was last woken.</summary>
+    private void Flush()
+    {
+        foreach (var lane in lanes)
+            lane.Flush();
+    }
+
+    /// <summary>
+    /// A transport: the packets that its threads have read, the thread that serves them, and whether anything has been
+    /// given to it to send since it was last woken.
+    /// </summary>
+    private sealed class Lane
+    {
+        private readonly UdpRoomServer server;
+        private readonly LiteNetManager net;
+        private readonly Thread thread;
+
+        // A packet, in a buffer lent by the pool until it is served, or null where the connection was lost, after the
+        // packets that came on it.
+        private readonly ConcurrentQueue<(LiteNetPeer Peer, byte[]? Packet, int Length)> inbox = new();
+        private readonly ManualResetEventSlim arrived = new();
+        private int pending;
+
+        public Lane(UdpRoomServer server, LiteNetManager net)
+        {
+            (this.server, this.net) = (server, net);
+            thread = new Thread(Serve) { IsBackground = true, Name = "Rooms" };
+            thread.Start();
+        }
+
+        public void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet)
+        {
+            var lent = ArrayPool<byte>.Shared.Rent(packet.Length);
+            packet.CopyTo(lent);
+            Take(peer, lent, packet.Length);
+        }
+
+        public void Take(LiteNetPeer peer, byte[]? packet, int length)
+        {
+            inbox.Enqueue((peer, packet, length));
+            arrived.Set();
+        }
+
+        public void Note() => Volatile.Write(ref pending, 1);
+
+        public void Flush()
+        {
+            if (Volatile.Read(ref pending) == 1 && Interlocked.Exchange(ref pending, 0) == 1)
+                net.TriggerUpdate();
+        }
+
+        /// <summary>The transport's threads may still bring packets, which wait unserved.</summary>
+        public void Stop()
+        {
+            arrived.Set();
+            thread.Join();
+        }
+
+        private void Serve()
+        {
+            while (!server.stopped)
+            {
+                arrived.Wait(server.service.ConnectionCount > 0 ? BusyWaitMs : IdleWaitMs);
+                arrived.Reset();
+                bool served = false;
+                for (; inbox.TryDequeue(out var item); served = true)
+                {
+                    server.Serve(item.Peer, item.Packet, item.Length);
+                    // The pool lends no buffer for an empty packet, and takes none back.
+                    if (item.Packet is { Length: > 0 })
+                        ArrayPool<byte>.Shared.Return(item.Packet);
+                }
+                // The acknowledgements of what the turn served go out now, not at the transport's next round.
+                if (served)
+                    Note();
+                server.Flush();
+            }
+        }
+    }
+
+    private sealed class Peer(LiteNetPeer peer, Lane lane) : IRoomPeer
     {
         public IPAddress Address => peer.Address;
 
@@ -150,7 +224,7 @@ public sealed class UdpRoomServer : IDisposable
             else
             {
                 peer.Send(packet, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
-                sent();
+                lane.Note();
             }
         }
 
