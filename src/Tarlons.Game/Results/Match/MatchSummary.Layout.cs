@@ -30,7 +30,10 @@ public sealed partial class MatchSummary
         return Stack(summary.matchSummary).Named(nameof(MatchSummary)).Node.Add(summary);
     }
 
-    /// <summary>A side's total, with its best batsmen on the left and the best who bowled at it on the right.</summary>
+    /// <summary>
+    /// A side's total, with its best batsmen on the left and the best who bowled at it on the right. An empty place
+    /// shows no plate, so that it does not read as a player whose line is missing.
+    /// </summary>
     private sealed class InningsPanel
     {
         private readonly TeamFlag flag = TeamFlag(66);
@@ -42,7 +45,7 @@ public sealed partial class MatchSummary
         public InningsPanel(string title) =>
             Root = Card(
                 Row(flag, team, Overline(title).Grow(), score),
-                Row(Table(batsmen, "Kit/Bat"), Table(bowlers, "Kit/Ball"))
+                Row(Table(batsmen, "Kit/Bat"), Table(bowlers, "Kit/Ball")).AlignChildren(Align.Start)
             );
 
         public Picture Root { get; }
@@ -72,12 +75,9 @@ public sealed partial class MatchSummary
         private static Box Table((Label Name, Label Figures)[] lines, string picture) =>
             Column(
                     Array.ConvertAll(lines, line =>
-                        Strip(
-                                Picture(Art.Get(picture), 26).ShownWhen(() => line.Name.Text != ""),
-                                line.Name,
-                                line.Figures
-                            )
+                        Strip(Picture(Art.Get(picture), 26), line.Name, line.Figures)
                             .Height(46)
+                            .ShownWhen(() => line.Name.Text != "")
                     )
                 )
                 .Gap(4)
