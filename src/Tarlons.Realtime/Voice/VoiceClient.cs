@@ -32,8 +32,12 @@ public sealed class VoiceClient : IRoomListener
         frame = new short[sampleRate / FramesPerSecond];
     }
 
-    /// <summary>A view number and its samples.</summary>
-    public event Action<int, short[]>? Heard;
+    /// <summary>The sender as the room service names him, the view number he gave, and the samples.</summary>
+    public event Action<int, int, short[]>? Heard;
+
+    /// <summary>A member who left the voice room, by his number there.</summary>
+    public event Action<int>? SpeakerLeft;
+    public event Action? JoinedRoom;
     public event Action<Exception>? Failed;
 
     public ClientState State => client.State;
@@ -86,9 +90,17 @@ public sealed class VoiceClient : IRoomListener
 
     void IRoomListener.OnConnectedToMaster() => JoinWantedRoom();
 
-    void IRoomListener.OnJoinedRoom() => speakers.Clear();
+    void IRoomListener.OnJoinedRoom()
+    {
+        speakers.Clear();
+        JoinedRoom?.Invoke();
+    }
 
-    void IRoomListener.OnMemberLeft(RoomMember member) => speakers.Remove(member.ActorNumber);
+    void IRoomListener.OnMemberLeft(RoomMember member)
+    {
+        speakers.Remove(member.ActorNumber);
+        SpeakerLeft?.Invoke(member.ActorNumber);
+    }
 
     void IRoomListener.OnHandlerFailed(Exception error) => Failed?.Invoke(error);
 
@@ -104,8 +116,8 @@ public sealed class VoiceClient : IRoomListener
         if (lost < 0)
             return;
         for (var i = 0; i < lost && lost <= MostFramesConcealed; i++)
-            Play(speaker, spoken.View, []);
-        Play(speaker, spoken.View, spoken.Frame);
+            Play(speaker, spoken, []);
+        Play(speaker, spoken, spoken.Frame);
         speaker.Next = (ushort)(spoken.Sequence + 1);
     }
 
@@ -130,7 +142,7 @@ public sealed class VoiceClient : IRoomListener
     }
 
     /// <summary>An empty frame makes the codec bridge a lost one.</summary>
-    private void Play(Speaker speaker, int view, byte[] coded)
+    private void Play(Speaker speaker, Spoken spoken, byte[] coded)
     {
         var samples = new short[frame.Length];
         try
@@ -142,7 +154,7 @@ public sealed class VoiceClient : IRoomListener
             // A frame that cannot be read is as good as lost.
             return;
         }
-        Heard?.Invoke(view, samples);
+        Heard?.Invoke(spoken.Sender, spoken.View, samples);
     }
 
     private sealed record Speaker(IOpusDecoder Decoder)

@@ -460,7 +460,7 @@ public abstract class RoomContract
         VoiceClient Voice(List<short> sink)
         {
             var voice = new VoiceClient(NewLine(), Rate);
-            voice.Heard += (_, samples) => sink.AddRange(samples);
+            voice.Heard += (_, _, samples) => sink.AddRange(samples);
             voice.Connect(Realm);
             voice.JoinOrCreateRoom("room_voice");
             pumps.Add(voice.Pump);

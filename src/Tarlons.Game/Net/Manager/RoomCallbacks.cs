@@ -53,7 +53,14 @@ public abstract class RoomCallbacks : Component, IRoomListener
         if (created.Resource is not (VoiceView.MasterResource or VoiceView.ClientResource))
             return;
         var node = networkObjects[created.View] = new Node($"{created.Resource}(Clone)");
-        var view = node.Add(new VoiceView { Number = created.View, IsMine = created.Owner == Client.ActorNumber });
+        var view = node.Add(
+            new VoiceView
+            {
+                Number = created.View,
+                Owner = created.Owner,
+                IsMine = created.Owner == Client.ActorNumber,
+            }
+        );
         // Only the end of the own copy means that this device has dropped out.
         if (view.IsMine)
             node.Add<OnDestoryCaller>();

@@ -9,6 +9,9 @@ public sealed class VoiceView : Component
     public const string ClientResource = "ClientVoicePrefab";
 
     public int Number { get; init; }
+
+    /// <summary>The room member who made it, as the room service tells it.</summary>
+    public int Owner { get; init; }
     public bool IsMine { get; init; }
 }
 
@@ -16,6 +19,7 @@ public sealed class VoiceView : Component
 public sealed class VoiceLink : Component
 {
     private readonly short[] recorded = new short[Speech.SampleRate / 10];
+    private readonly VoiceSpeakers speakers = new();
     private bool inVoiceRoom;
     private bool microphoneOpen;
 
@@ -52,6 +56,8 @@ public sealed class VoiceLink : Component
     private VoiceClient Connect(VoiceClient client)
     {
         client.Heard += Play;
+        client.SpeakerLeft += speakers.Forget;
+        client.JoinedRoom += speakers.Clear;
         client.Failed += error => Log.Exception(error, this);
         return client;
     }
@@ -66,9 +72,9 @@ public sealed class VoiceLink : Component
         microphoneOpen = joined && Microphone?.Open() == true;
     }
 
-    private void Play(int view, short[] samples)
+    private void Play(int sender, int view, short[] samples)
     {
-        if (MultiplayerManager.Instance.VoiceViews.Any(speaker => speaker.Number == view && speaker.Node.ActiveSelf))
+        if (speakers.MayPlay(sender, view, [.. MultiplayerManager.Instance.VoiceViews]))
             Node.World.Ports.VoiceOutput?.Play(view, samples);
     }
 }

@@ -25,6 +25,7 @@ public sealed class Chat : Scenario
         Check.That(IsHeard(lab, asha, ben) && IsHeard(lab, ben, asha));
         ben.Press(Key.M);
         Check.That(!IsHeard(lab, asha, ben));
+        Check.That(!IsHeardOnListenersView(lab, asha, ben), "a muted speaker is not heard on the listener's own view");
 
         ben.Cut(7);
         lab.Run(7);
@@ -60,6 +61,25 @@ public sealed class Chat : Scenario
             device.Until(() =>
                 VoiceController.instance is { MicButton.Interactable: true, Link.Client.RoomName: not null }
             );
+    }
+
+    /// <summary>A tampered client sends a second of the tone tagged with the listener's own voice object.</summary>
+    private static bool IsHeardOnListenersView(Simulation lab, Device speaker, Device listener)
+    {
+        listener.Voice.Heard.Clear();
+        speaker.Stage(() =>
+        {
+            var listeners = MultiplayerManager.Instance.VoiceViews.First(view => !view.IsMine).Number;
+            short[] tone =
+            [
+                .. Enumerable
+                    .Range(0, Speech.SampleRate)
+                    .Select(i => (short)(16_000 * Math.Sin(Math.Tau * ToneHertz * i / Speech.SampleRate))),
+            ];
+            VoiceController.instance.Link.Client.Transmit(listeners, tone);
+        });
+        lab.Run(1);
+        return listener.Voice.Heard.Count > 0;
     }
 
     /// <summary>Holds the talk key for a while, and tells whether the tone came out at the other end.</summary>
