@@ -60,6 +60,25 @@ public sealed class TeamBar
     private readonly Label caption = Overline();
     private readonly Picture BigBG = Picture(null, 0).Width(320).Tall().Stretched().Faded(0.07f).At(Anchor.Right);
 
+    /// <summary>The brightest channel of a bar's colour, dark enough under white text.</summary>
+    private const float Depth = 0.42f;
+
+    /// <summary>Below this saturation a flag has no hue to carry, and the bar keeps the panels' own colour.</summary>
+    private const float Colourless = 0.2f;
+
+    /// <summary>
+    /// The flag's colour darkened with its hue kept: mixed with the panels' navy, a warm flag such as gold or orange
+    /// turns grey, and its side looks switched off beside the other.
+    /// </summary>
+    public static Color Tint(Color flag)
+    {
+        var brightest = MathF.Max(flag.R, MathF.Max(flag.G, flag.B));
+        var darkest = MathF.Min(flag.R, MathF.Min(flag.G, flag.B));
+        if (brightest <= 0 || (brightest - darkest) / brightest < Colourless)
+            return Palette.Raised;
+        return flag.Shade(Depth / brightest).WithAlpha(1);
+    }
+
     public TeamBar(params ReadOnlySpan<Child> onTheRight) =>
         Root = Strip(BigBG, flag, Column(caption, name).Gap(0).Grow()).Holding(onTheRight).Shaded(0.3f).Height(72);
 
@@ -69,7 +88,7 @@ public sealed class TeamBar
     {
         flag.Paint(team);
         BigBG.Texture = Art.Flag(team.TeamFlagDesignIndex);
-        Root.Color = Color.Lerp(Palette.Raised, team.FlagBGColor.WithAlpha(1), 0.25f);
+        Root.Color = Tint(team.FlagBGColor);
         (name.Text, caption.Text) = (shownName ?? team.teamName.ToUpperInvariant(), overline);
     }
 }
