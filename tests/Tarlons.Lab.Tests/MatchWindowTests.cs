@@ -12,10 +12,11 @@ public class MatchWindowTests
             new(["PLAY", "UNRANKED", "Backyard", "FIND OPPONENT"], _ => opponent.HasSaid("playing")),
         ]);
 
-        // These call the toss, confirm, play a stroke, and stop the meters well before the no-ball band. A bowler who
-        // did nothing would be removed at his fourth ball.
+        // Whoever bowls first, the window plays six balls: a bowler who did nothing would be removed at his fourth, and
+        // one who overstepped ball after ball would lose the match before the sixth.
+        var player = new CarefulPlayer();
         for (var ball = 1; ball <= 6; ball++)
-            window.PressUntil(() => opponent.HasSaid($"({ball})"), $"ball {ball}", "1", "Return", "space", "s");
+            window.PlayUntil(() => opponent.HasSaid($"({ball})"), $"ball {ball}", player.Turn);
         window.AssertNoErrorLogged();
     }
 }

@@ -85,6 +85,18 @@ internal sealed partial class RealWindow : IDisposable
     public void PressUntil(Func<bool> done, string what, params string[] keys) =>
         Repeat(done, what, _ => $"key {string.Join(' ', keys)} sleep 0.1");
 
+    /// <summary>Plays by sight: each turn looks at the screen and presses what a player would.</summary>
+    public void PlayUntil(Func<bool> done, string what, Action<Xlib> turn)
+    {
+        using var player = new Xlib(display);
+        var waited = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
+            turn(player);
+        }
+    }
+
     public void Xdotool(params string[] arguments)
     {
         using var tool = Start("xdotool", arguments);
