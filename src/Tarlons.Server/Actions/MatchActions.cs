@@ -88,7 +88,8 @@ internal static class MatchActions
             Seats = [TakeSeat(call, call.User, myTerms), TakeSeat(call, opponent, theirTerms)],
         };
         call.Db.Matches.Add(match);
-        call.Db.Saver.Save(keepTracking: true);
+        // Saved here for the key that the database gives the match; nothing after this changes, so nothing stays tracked.
+        call.Db.Saver.Save();
         return new Reply { ["matchid"] = match.Id.ToString() };
     }
 

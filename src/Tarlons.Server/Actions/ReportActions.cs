@@ -24,8 +24,10 @@ internal static class ReportActions
         // here changes a loaded player's energy, so saving the players afterwards leaves it as the statement set it.
         int tiredness = seat.Tournament == 0 ? seat.Match.Overs * call.Settings.Matches.StaminaPerOver : 0;
         if (tiredness > 0)
-            call.Db.Database.ExecuteSql(
-                $"UPDATE Cricketers SET Energy = max(0, Energy - {tiredness}) WHERE AccountId = {call.User.Id} AND InEleven"
+            call.Db.Saver.Execute(
+                "UPDATE Cricketers SET Energy = max(0, Energy - @p0) WHERE AccountId = @p1 AND InEleven",
+                tiredness,
+                call.UserId
             );
         return BoostsUsed(call);
     }

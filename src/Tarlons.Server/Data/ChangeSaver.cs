@@ -18,6 +18,7 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
     private const string Mark = "change";
 
     private readonly Dictionary<string, Statement> statements = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SqliteCommand> ownStatements = new(StringComparer.Ordinal);
     private readonly SqliteCommand begin = Command(db, $"SAVEPOINT {Mark}");
     private readonly SqliteCommand release = Command(db, $"RELEASE {Mark}");
     private readonly SqliteCommand rollBack = Command(db, $"ROLLBACK TO {Mark}");
@@ -42,21 +43,33 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
     }
 
     /// <summary>
-    /// Saves what the tracked entities hold, as <see cref="DbContext.SaveChanges()"/> would. Unless told to keep
-    /// tracking them, as an action that goes on to use what it saved is, it then forgets them, as the writer does after
-    /// each change anyway: that costs less than marking each one saved.
+    /// Runs a statement of the change's own, kept by its text, with the values given as @p0, @p1 and so on; what it
+    /// changes is not seen by the entities already loaded.
     /// </summary>
-    public void Save(bool keepTracking = false)
+    public int Execute(string text, params object[] values)
+    {
+        if (!ownStatements.TryGetValue(text, out var command))
+            ownStatements.Add(text, command = Command(db, text));
+        command.Parameters.Clear();
+        for (int index = 0; index < values.Length; index++)
+            command.Parameters.AddWithValue($"@p{index}", values[index]);
+        command.Transaction = Transaction();
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Saves what the tracked entities hold, as <see cref="DbContext.SaveChanges()"/> would, and then forgets them, as the
+    /// writer does after each change anyway: that costs less than marking each one saved.
+    /// </summary>
+    public void Save()
     {
         if (!Planned())
-            db.SaveChanges(acceptAllChangesOnSuccess: keepTracking);
+            db.SaveChanges(acceptAllChangesOnSuccess: false);
         else
             try
             {
                 updates.ForEach(Update);
                 inserts.ForEach(Insert);
-                if (keepTracking)
-                    db.ChangeTracker.AcceptAllChanges();
             }
             catch (SqliteException failure)
             {
@@ -66,14 +79,15 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
                     [.. updates.Concat(inserts).Select(row => row.Entry)]
                 );
             }
-        if (!keepTracking)
-            db.ChangeTracker.Clear();
+        db.ChangeTracker.Clear();
     }
 
     public void Dispose()
     {
         foreach (var statement in statements.Values)
             statement.Command.Dispose();
+        foreach (var command in ownStatements.Values)
+            command.Dispose();
         begin.Dispose();
         release.Dispose();
         rollBack.Dispose();

@@ -55,11 +55,11 @@ internal sealed class ActionRunner(
             if (!action.Is(Traits.Once))
                 return action.Run(call).Under(replyName);
             var now = time.GetUtcNow().UtcDateTime;
-            if (recent.Find(call.User.Id, body, now) is { } earlier)
+            if (recent.Find(call.UserId, body, now) is { } earlier)
                 return earlier;
             var reply = action.Run(call).Under(replyName);
-            recent.Add(call.User.Id, body, reply, now);
-            recorded = (call.User.Id, body);
+            recent.Add(call.UserId, body, reply, now);
+            recorded = (call.UserId, body);
             return reply;
         }
         void Undone()
