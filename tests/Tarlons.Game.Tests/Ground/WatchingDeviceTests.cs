@@ -199,6 +199,23 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// Two fielders let one ball through on the batting device. This one, held at the batting device's pace, hears both
+    /// before its first fielder reaches the ball, and he must fumble it too, not field it cleanly and throw.
+    /// </summary>
+    [Fact]
+    public void Every_fielder_the_batting_device_said_let_the_ball_through_lets_it_through_here()
+    {
+        SitInARoomHolding(RoomProperty.misfield.Is(0), RoomProperty.misFieldFielderIndex.Is(-1));
+        HearTheBattingDevice(RoomProperty.misfield.Is(1), RoomProperty.misFieldFielderIndex.Is(4));
+        HearTheBattingDevice(RoomProperty.misfield.Is(1), RoomProperty.misFieldFielderIndex.Is(5));
+        var told = Enumerable.Range(0, 8).Where(ground.ToldOfMisfield).ToArray();
+        ground.ResetAll();
+
+        Assert.Equal([4, 5], told);
+        Assert.DoesNotContain(Enumerable.Range(0, 8), ground.ToldOfMisfield);
+    }
+
+    /// <summary>
     /// Two against two, the bowler's device is lost after the batsman's action reached the room and before it heard it,
     /// and this one, his partner in the field, takes his seat. Only the bowler confirms the action, so the new bowler
     /// must, or the batting device goes on repeating its stroke into the next ball. The confirmation goes to every

@@ -236,7 +236,7 @@ public sealed partial class GroundController
     private bool Fumbles(Chaser chaser, WaitingChance chance)
     {
         if (FollowsPlay)
-            return cachedMisfield && cachedMisfieldFielderIndex == chaser.Number;
+            return ToldOfMisfield(chaser.Number);
 
         var diesAtHisFeet =
             chance.Height < 0.2f

@@ -83,6 +83,7 @@ public sealed partial class GroundController
         actionPerformedByBatsman = isDecisionMade = -1;
         cachedMisfield = false;
         cachedMisfieldFielderIndex = networkBallCollectingFielderAnimationId = networkBallCollectingFielderIndex = -1;
+        Array.Clear(misfieldsTold);
         networkBallCollectingTriggerDistance = -1;
         wkBallCatchingZPos = 0;
         ghostBallZPosWhileCollectedAndStumps = ghostBallZPosWhileCollectedTheBall = 0;

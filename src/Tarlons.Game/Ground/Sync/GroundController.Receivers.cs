@@ -109,7 +109,21 @@ public sealed partial class GroundController
 
     public void UpdateMisfield(int value) => cachedMisfield = value == 1;
 
-    public void UpdateMisfieldFielderIndex(int slot) => cachedMisfieldFielderIndex = slot;
+    /// <summary>
+    /// Two fielders may let the same ball through, and the second's word can come before this device's first has
+    /// reached it, so each one told of stays told until the ball is over.
+    /// </summary>
+    public void UpdateMisfieldFielderIndex(int slot)
+    {
+        cachedMisfieldFielderIndex = slot;
+        if (slot >= 0 && slot < FielderSlots)
+            misfieldsTold[slot] = true;
+    }
+
+    private readonly bool[] misfieldsTold = new bool[FielderSlots];
+
+    /// <summary>The batting device said this fielder let the ball through.</summary>
+    public bool ToldOfMisfield(int slot) => cachedMisfield && misfieldsTold[slot];
 
     public void UpdateBallCollectingFielderIndex(int slot) => networkBallCollectingFielderIndex = slot;
 

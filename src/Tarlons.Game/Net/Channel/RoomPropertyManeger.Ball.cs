@@ -53,7 +53,7 @@ public sealed partial class RoomPropertyManeger
         );
         OnGround(RoomProperty.isUnsuccessful, value => Ground.UpdateIsUnsuccessfulBoundaryDive(value));
         OnGround(RoomProperty.misfield, value => Ground.UpdateMisfield(value));
-        OnGround(RoomProperty.misFieldFielderIndex, index => Ground.cachedMisfieldFielderIndex = index);
+        OnGround(RoomProperty.misFieldFielderIndex, index => Ground.UpdateMisfieldFielderIndex(index));
         OnGround(RoomProperty.fCollectThrowAndStump, z => Ground.SetFielderCollectThrowAndStumps(z));
         OnGround(RoomProperty.fCollectThrow, z => Ground.SetFielderCollectThrow(z));
     }
