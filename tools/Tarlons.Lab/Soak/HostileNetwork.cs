@@ -80,13 +80,45 @@ public sealed class HostileNetwork : SoakNetwork
 
         var winners = players.Count(player => player.Shows("YOU WON"));
         Check.That(winners <= players.Length / 2, "only one side wins");
+        var lostTheirLines = ending == "endedByExtras" && ForfeitsFollowOwnLines(mischief, players);
         if (winners == 0 && !players.Any(player => player.Shows("MATCH TIE")))
         {
-            Check.That(TroubleEndings.Contains(ending), $"a match {ending} has a winner or a tie");
+            Check.That(TroubleEndings.Contains(ending) || lostTheirLines, $"a match {ending} has a winner or a tie");
             outcome.Count("nobodyWon");
         }
         if (ending == "playedOut")
             scorer.CheckResult(players.Where(player => player.IsRunning));
+    }
+
+    /// <summary>
+    /// One against one, the opponent of a bowler who gave too many extras away wins, unless his own line was down long
+    /// enough for his game to count itself offline: then he loses for his connection. True when one did.
+    /// </summary>
+    private static bool ForfeitsFollowOwnLines(Mischief mischief, Device[] players)
+    {
+        if (players.Length != 2)
+            return false;
+        if (
+            players.Where(player => !player.Shows("BOWLING TOO MANY EXTRAS")).ToArray() is not [var opponent]
+            || !opponent.IsRunning
+        )
+            return false;
+        var line = mischief.LineOf(opponent);
+        var (won, lost) = (opponent.Shows("YOU WON"), opponent.Shows("POOR INTERNET CONNECTION"));
+        var cut = $"{opponent.Name}, his line cut for {line.LongestCut:F1} s at most,";
+        switch (line.Judge())
+        {
+            case OwnLine.Verdict.Held:
+                Check.That(won, $"{cut} wins when the other side bowls too many extras");
+                break;
+            case OwnLine.Verdict.Failed:
+                Check.That(lost && !won, $"{cut} loses for his connection, not wins by the extras");
+                break;
+            default:
+                Check.That(won != lost, $"{cut} wins by the extras or loses for his connection");
+                break;
+        }
+        return lost;
     }
 
     private static string? EndingOf(Device[] players) =>

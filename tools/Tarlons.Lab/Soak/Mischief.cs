@@ -27,12 +27,14 @@ internal sealed class Mischief : IDisposable
     private readonly Random random;
     private readonly Dictionary<Device, double> restoreAt = [];
     private readonly List<Device> absences = [];
+    private readonly Dictionary<Device, OwnLine> lines;
     private readonly bool isInDanger;
     private double nextAt;
 
     public Mischief(Simulation lab, Device[] players)
     {
         (this.lab, this.players, random) = (lab, players, new(~lab.Seed));
+        lines = players.ToDictionary(player => player, _ => new OwnLine());
         isInDanger = random.NextSingle() < ShareInDanger;
         nextAt = lab.Seconds + random.NextSingle() * LongestPeace;
         lab.Stepped += Step;
@@ -56,8 +58,13 @@ internal sealed class Mischief : IDisposable
 
     public void Dispose() => lab.Stepped -= Step;
 
+    /// <summary>What was done to this player's line so far, as his own game could have seen it.</summary>
+    public OwnLine LineOf(Device player) => lines[player];
+
     private void Step()
     {
+        foreach (var (device, line) in lines.Where(each => each.Key.IsRunning))
+            line.Note(device.Line.IsCut, device.World.IsPaused, device.World.Time.Real);
         foreach (var (device, due) in restoreAt)
             if (lab.Seconds >= due && restoreAt.Remove(device) && device.IsRunning)
                 device.Restore();

@@ -1,0 +1,31 @@
+namespace Tarlons.Lab.Tests;
+
+public sealed class OwnLineTests
+{
+    // Each pair is a cut, from and until, in the device's seconds; an until given as negative marks a cut during which
+    // the window was minimised from its start. The line is clear between cuts.
+    [Theory]
+    [InlineData("never cut", new double[0], OwnLine.Verdict.Held)]
+    [InlineData("short cuts far apart", new[] { 10.0, 18, 40, 49.5 }, OwnLine.Verdict.Held)]
+    [InlineData("a cut just short of counting", new[] { 10.0, 19.9 }, OwnLine.Verdict.Held)]
+    [InlineData("two short cuts with a gap a look can miss", new[] { 10.0, 16, 17.4, 24 }, OwnLine.Verdict.Doubtful)]
+    [InlineData("a cut near the silence that counts", new[] { 10.0, 22 }, OwnLine.Verdict.Doubtful)]
+    [InlineData("a long cut", new[] { 10.0, 28 }, OwnLine.Verdict.Failed)]
+    [InlineData("a long cut broken by the shortest gap", new[] { 10.0, 19, 19.2, 29 }, OwnLine.Verdict.Doubtful)]
+    [InlineData("a long cut while minimised", new[] { 10.0, -28 }, OwnLine.Verdict.Doubtful)]
+    public void A_forfeit_is_judged_by_how_long_the_line_was_down(string how, double[] cuts, OwnLine.Verdict expected)
+    {
+        var line = new OwnLine();
+        var ends = cuts.Length == 0 ? 60 : Math.Abs(cuts[^1]) + 30;
+        for (var step = 0; step <= ends * 60; step++)
+        {
+            var clock = step / 60.0;
+            var cut = Enumerable
+                .Range(0, cuts.Length / 2)
+                .FirstOrDefault(each => cuts[2 * each] <= clock && clock < Math.Abs(cuts[2 * each + 1]), -1);
+            line.Note(cut >= 0, cut >= 0 && cuts[2 * cut + 1] < 0, clock);
+        }
+
+        Assert.True(line.Judge() == expected, $"{how}: {line.Judge()}");
+    }
+}
