@@ -227,11 +227,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     public void The_partner_who_takes_a_lost_bowlers_seat_confirms_the_batsmans_action(int action, bool confirmed)
     {
         SitInARoomHolding(RoomProperty.actionPerformed.Is(-1));
-        CONTROLLER.PlayMode = PlayModes.TwoAgainstTwo;
-        var room = MultiplayerManager.Instance;
-        room._userType = TarlonsUserType.P2;
-        room.roomInfo = new() { CurrentBowler = TarlonsUserType.P3, CurentFielder = TarlonsUserType.P2 };
-        room.GameModelScript = ground.GameModelScript;
+        var room = FieldBesideTheBowlerInTwoAgainstTwo();
         ground._battingInputs = PendingInput.Shot;
         HearTheBattingDevice(RoomProperty.actionPerformed.Is(action));
         var confirmedByTheFielder = ground._battingInputs == "";
@@ -260,11 +256,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     )
     {
         SitInARoomHolding(RoomProperty.isLBW.Is(-1));
-        CONTROLLER.PlayMode = PlayModes.TwoAgainstTwo;
-        var room = MultiplayerManager.Instance;
-        room._userType = TarlonsUserType.P2;
-        room.roomInfo = new() { CurrentBowler = TarlonsUserType.P3, CurentFielder = TarlonsUserType.P2 };
-        room.GameModelScript = ground.GameModelScript;
+        var room = FieldBesideTheBowlerInTwoAgainstTwo();
         ground.ballStatus = BallStatus.OnPads;
         ground.Run(ground.SendLBWDecision(verdict));
         HearTheBattingDevice(RoomProperty.isLBW.Is(verdict));
@@ -401,4 +393,15 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
 
     private float GhostDistance() =>
         Vector3.Distance(ground.stump1Spot.Position with { Y = 0 }, ground.ghostBall.Position with { Y = 0 });
+
+    /// <summary>Two against two, this device is P2 in the field beside P3, the bowler.</summary>
+    private MultiplayerManager FieldBesideTheBowlerInTwoAgainstTwo()
+    {
+        CONTROLLER.PlayMode = PlayModes.TwoAgainstTwo;
+        var room = MultiplayerManager.Instance;
+        room._userType = TarlonsUserType.P2;
+        room.roomInfo = new() { CurrentBowler = TarlonsUserType.P3, CurentFielder = TarlonsUserType.P2 };
+        room.GameModelScript = ground.GameModelScript;
+        return room;
+    }
 }

@@ -17,21 +17,8 @@ public sealed class ExtrasResultExhibit : Exhibit
         var (asha, ben) = lab.MeetNewPlayers();
         lab.AwaitGround(asha, ben);
         Device[] players = [asha, ben];
-        foreach (var player in players)
-            player.PlayBy(() => new MatchBot(1) { Skips = true });
-        var asked = Array.ConvertAll(players, player => player.Probe(() => BallWatcher.IsAskedToBowl));
-        lab.Until(() => asked.Any(it => it()), seconds: 150, "the first ball");
-        var (bowling, batting) = asked[0]() ? (asha, ben) : (ben, asha);
-        var matchup = bowling.Read(() => BallWatcher.Matchup);
-        foreach (var player in players)
-            player.PlayBy(() =>
-                new MatchBot(1)
-                {
-                    Balls = new(Enumerable.Repeat(BallOrder.At(matchup, 1.35f, 7.5f), Wides)),
-                    Strokes = new(Enumerable.Repeat(new StrokeOrder { Leave = true }, Wides)),
-                    Skips = true,
-                }
-            );
+        var bowling = lab.BowlWides(players, Wides);
+        var batting = bowling == asha ? ben : asha;
         var shown = Array.ConvertAll(players, player => player.Probe(ResultIsShown));
         lab.Until(() => shown.All(it => it()), seconds: 400, "both results");
         batting.Shot("won-by-extras", settle: 4);

@@ -16,20 +16,7 @@ public sealed class ExtrasForfeit : Scenario
         var (players, spectator) = (members[..2], members[2]);
         members[0].HostMatch("SILVER", "wides", players, spectator);
         lab.AwaitGround(members);
-        foreach (var player in players)
-            player.PlayBy(() => new MatchBot(1) { Skips = true });
-        var asked = Array.ConvertAll(players, player => player.Probe(() => BallWatcher.IsAskedToBowl));
-        lab.Until(() => asked.Any(it => it()), seconds: 150, "the first ball");
-        var matchup = players[asked[0]() ? 0 : 1].Read(() => BallWatcher.Matchup);
-        foreach (var player in players)
-            player.PlayBy(() =>
-                new MatchBot(1)
-                {
-                    Balls = new(Enumerable.Repeat(BallOrder.At(matchup, 1.35f, 7.5f), Wides)),
-                    Strokes = new(Enumerable.Repeat(new StrokeOrder { Leave = true }, Wides)),
-                    Skips = true,
-                }
-            );
+        lab.BowlWides(players, Wides);
 
         spectator.Until(
             () => CONTROLLER.overData.Split('$').Length == Wides && MatchSteps.StateInRunUp() != "",

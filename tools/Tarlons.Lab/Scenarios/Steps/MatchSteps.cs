@@ -38,6 +38,30 @@ public static class MatchSteps
     }
 
     /// <summary>
+    /// Has the two players' bots wait for the first ball and then bowl <paramref name="wides"/> wides, each left alone,
+    /// so that the bowler gives too many extras away; returns the bowling player.
+    /// </summary>
+    public static Device BowlWides(this Simulation lab, Device[] players, int wides)
+    {
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(1) { Skips = true });
+        var asked = Array.ConvertAll(players, player => player.Probe(() => BallWatcher.IsAskedToBowl));
+        lab.Until(() => asked.Any(it => it()), seconds: 150, "the first ball");
+        var bowling = players[asked[0]() ? 0 : 1];
+        var matchup = bowling.Read(() => BallWatcher.Matchup);
+        foreach (var player in players)
+            player.PlayBy(() =>
+                new MatchBot(1)
+                {
+                    Balls = new(Enumerable.Repeat(BallOrder.At(matchup, 1.35f, 7.5f), wides)),
+                    Strokes = new(Enumerable.Repeat(new StrokeOrder { Leave = true }, wides)),
+                    Skips = true,
+                }
+            );
+        return bowling;
+    }
+
+    /// <summary>
     /// Lets the devices' bots play until each shows the result. It fails when play stops, and when two devices begin
     /// the same delivery with different ideas of the match.
     /// </summary>
