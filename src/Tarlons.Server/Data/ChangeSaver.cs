@@ -169,47 +169,39 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
 
     // A changed key or concurrency token, or a unique column, needs what the general save does about them: the order
     // in which it changes the rows keeps them apart.
-    private bool Plain(IProperty property)
-    {
-        if (!plain.TryGetValue(property, out bool can))
-            plain.Add(
-                property,
-                can =
-                    !property.IsKey()
-                    && !property.IsConcurrencyToken
-                    && !property.GetContainingIndexes().Any(index => index.IsUnique)
-            );
-        return can;
-    }
+    private bool Plain(IProperty property) =>
+        Remembered(plain, property, property =>
+            !property.IsKey()
+            && !property.IsConcurrencyToken
+            && !property.GetContainingIndexes().Any(index => index.IsUnique)
+        );
 
     /// <summary>Whether the general save would write nothing for a new row of the type but the columns' values.</summary>
-    private bool Insertable(IEntityType type)
-    {
-        if (!insertable.TryGetValue(type, out bool can))
-            insertable.Add(
-                type,
-                can =
-                    type.GetTableName() is not null
-                    && !type.GetIndexes().Any(index => index.IsUnique)
-                    && type.GetFlattenedProperties()
-                        .All(property =>
-                            !property.IsConcurrencyToken
-                            && (property.IsPrimaryKey() || property.ValueGenerated == ValueGenerated.Never)
-                        )
-            );
-        return can;
-    }
+    private bool Insertable(IEntityType type) =>
+        Remembered(insertable, type, type =>
+            type.GetTableName() is not null
+            && !type.GetIndexes().Any(index => index.IsUnique)
+            && type.GetFlattenedProperties()
+                .All(property =>
+                    !property.IsConcurrencyToken
+                    && (property.IsPrimaryKey() || property.ValueGenerated == ValueGenerated.Never)
+                )
+        );
 
     /// <summary>The property's column in its entity's table, where a complex type's columns are named by their path.</summary>
-    private string ColumnOf(IProperty property)
-    {
-        if (!columnNames.TryGetValue(property, out string? name))
+    private string ColumnOf(IProperty property) => Remembered(columnNames, property, property =>
         {
             var entity = property.DeclaringType.ContainingEntityType;
-            name = property.GetColumnName(StoreObjectIdentifier.Table(entity.GetTableName()!, entity.GetSchema()));
-            columnNames.Add(property, name);
-        }
-        return name ?? throw new InvalidOperationException($"{property.Name} has no column.");
+            return property.GetColumnName(StoreObjectIdentifier.Table(entity.GetTableName()!, entity.GetSchema()));
+        }) ?? throw new InvalidOperationException($"{property.Name} has no column.");
+
+    /// <summary>What <paramref name="find"/> gives for the key, found once and remembered after.</summary>
+    private static TValue Remembered<TKey, TValue>(Dictionary<TKey, TValue> known, TKey key, Func<TKey, TValue> find)
+        where TKey : notnull
+    {
+        if (!known.TryGetValue(key, out var value))
+            known.Add(key, value = find(key));
+        return value;
     }
 
     private void Update(Row row)

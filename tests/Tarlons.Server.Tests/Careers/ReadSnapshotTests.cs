@@ -1,14 +1,8 @@
 namespace Tarlons.Server.Tests;
 
 /// <summary>A read sees one committed state from its first query to its end, and holds none after it.</summary>
-public sealed class ReadSnapshotTests : IDisposable
+public sealed class ReadSnapshotTests : OnADatabaseFile
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarlons");
-
-    private string Path => System.IO.Path.Combine(folder.FullName, "careers.db");
-
-    public void Dispose() => folder.Delete(recursive: true);
-
     [Fact]
     public void CommitsDuringAReadAreSeenOnlyByTheNextRead()
     {

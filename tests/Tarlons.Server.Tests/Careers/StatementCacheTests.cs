@@ -3,17 +3,11 @@ using Microsoft.EntityFrameworkCore;
 namespace Tarlons.Server.Tests;
 
 /// <summary>The statements kept on each connection behave as freshly prepared ones.</summary>
-public sealed class StatementCacheTests : IDisposable
+public sealed class StatementCacheTests : OnADatabaseFile
 {
     private static readonly Func<CareerDb, string, Account?> ByName = EF.CompileQuery(
         (CareerDb db, string key) => db.Accounts.FirstOrDefault(account => account.NameKey == key)
     );
-
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarlons");
-
-    private string Path => System.IO.Path.Combine(folder.FullName, "careers.db");
-
-    public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
     public void EachCallBindsItsOwnValuesAndAReaderSeesWhatWasWrittenSinceItsLastRead()
