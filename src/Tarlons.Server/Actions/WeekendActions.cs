@@ -34,9 +34,10 @@ internal static class WeekendActions
 
     public static Reply Reset(Call call)
     {
-        // A retry is played on the entry already paid for this tournament.
+        // A new run, whose entry is due again: its lives come with that entry. The stages already cleared in this
+        // tournament stay cleared, so that passing them again pays nothing.
         var run = Named(call).RunOf(call.User);
-        (run.Stage, run.Knockouts) = (0, 0);
+        (run.Paid, run.Stage, run.Knockouts) = (false, 0, 0);
         return Challenge(call);
     }
 

@@ -20,9 +20,10 @@ internal static class Settlement
         var loser = winner.Opponent();
         var winningUser = call.Account(winner.AccountId)!;
 
-        // The stage's bonus comes with the win that clears it, not with every match registered at that stage.
+        // The stage's bonus comes with the win that first clears it, not with every match registered at that stage,
+        // nor again on a later run's pass over it.
         var run = RunOf(winningUser, winner);
-        int bonus = run is null ? 0 : WeekendStage.RatingBonus(winner.Stage);
+        int bonus = run is null || winner.Stage < run.Cleared ? 0 : WeekendStage.RatingBonus(winner.Stage);
         var (gain, loss) = Rating.Changes(winner.RatingBefore, loser.RatingBefore, winner.Match.Overs == 1, bonus);
         winner.Match.ResultText = resultText;
 

@@ -358,11 +358,12 @@ public class MatchTests : Club
             Play(Bob, Ann, "owc=1");
         Assert.Equal("1 1 3", Run());
 
-        // A retry is played on the entry already paid.
+        // A reset starts a new run, whose entry is due again: the lives come back only with it.
         Ann.Do("ResetWeekendChallenge", tournament);
-        Assert.Equal("1 0 0", Run());
+        Assert.Equal("0 0 0", Run());
         Play(Ann, Bob, "uwc=1");
-        Assert.Equal("1410 95 5", Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
+        Assert.Equal("1410 85 5", Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
+        Assert.Equal("1 1 0", Run());
 
         Time.Advance(TimeSpan.FromDays(2));
         Assert.Equal("2 2027-01-08 00:00:00", Ann.Try("WeekendTournament").Texts("status", "startsin"));
@@ -386,6 +387,34 @@ public class MatchTests : Club
         }
 
         Assert.Equal(WeekendStage.RatingBonus(1), Gain(first) - Gain(second));
+    }
+
+    /// <summary>
+    /// Ann clears the first two stages, starts a new run and clears them again: the second pass costs its entry, and
+    /// pays nothing for the stages, neither their coins, tokens and boosts nor their rating bonus.
+    /// </summary>
+    [Fact]
+    public void AStageIsPaidOnceInATournamentHoweverOftenItsRunIsStartedAgain()
+    {
+        string tournament = $"tournament_id={Ann.Do("WeekendTournament")["tournament_id"]}";
+        int[] Bonuses() =>
+            [
+                .. Enumerable
+                    .Range(0, 2)
+                    .Select(_ =>
+                    {
+                        var (mine, theirs) = (Ann.Details.Int("SkillRating"), Bob.Details.Int("SkillRating"));
+                        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(1));
+                        return Ann.Details.Int("SkillRating") - mine - Rating.Gain(mine, theirs);
+                    }),
+            ];
+        string Purse() => Ann.Details.Texts("Coins", "Tokens", "BattingBoost", "BowlingBoost");
+
+        Assert.Equal([0, WeekendStage.RatingBonus(1)], Bonuses());
+        Assert.Equal("1630 105 5 5", Purse());
+        Ann.Do("ResetWeekendChallenge", tournament);
+        Assert.Equal([0, 0], Bonuses());
+        Assert.Equal("1730 95 5 5", Purse());
     }
 
     /// <summary>

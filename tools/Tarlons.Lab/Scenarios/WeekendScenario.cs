@@ -3,7 +3,7 @@ using Tarlons.Server;
 
 namespace Tarlons.Lab;
 
-/// <summary>The challenge opens; a user enters, is knocked out, starts again and clears a stage. Matches end by walk-over.</summary>
+/// <summary>The challenge opens; a user enters, is knocked out, enters again and clears a stage. Matches end by walk-over.</summary>
 public sealed class WeekendScenario : Scenario
 {
     private const int Fee = 10;
@@ -28,7 +28,8 @@ public sealed class WeekendScenario : Scenario
         var (tokens, boosts) = Purse(asha);
         GetKnockedOut(lab, asha);
         FailToReset(asha);
-        // A new run is played on the fee already paid.
+        // A new run is entered again: the page, which has shown the fee paid, does not ask for it, and the server
+        // takes it with the next match.
         asha.Click("TRY AGAIN");
         asha.Expect("Win a two-over ranked match");
         Check.That(!asha.Sees("Entry fee"), "the fee is asked again after a reset");
@@ -37,7 +38,7 @@ public sealed class WeekendScenario : Scenario
 
         ClearStage(lab, asha);
         var won = Rating.WinTokens(Rating.Floor, Rating.Floor) + WeekendStage.All[0].Tokens;
-        Check.Equal((tokens - Fee + won, boosts + 2), Purse(asha));
+        Check.Equal((tokens - 2 * Fee + won, boosts + 2), Purse(asha));
         asha.PurseAgreesWithServer(lab);
     }
 

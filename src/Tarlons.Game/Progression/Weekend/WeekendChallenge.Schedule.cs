@@ -67,7 +67,8 @@ public sealed partial class WeekendChallenge
         tournamentEndTime = endTime;
         CONTROLLER.WeekendChallengeStage = StageLevel = reply["stage"].Int;
         CONTROLLER.WeekendKnockoutCount = KnockoutLevel = reply["knockout"].Int;
-        // Once a reply has shown the entry paid, a new run after a reset is not asked for it again.
+        // Once a reply has shown the entry paid, the page does not ask for it again; the new run after a reset is
+        // entered again all the same, by the server with its first match.
         if (reply["entry"].Int != 0)
             entryAmount = 0;
         Stop(countdown);
