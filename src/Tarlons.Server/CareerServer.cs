@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
@@ -79,11 +80,23 @@ public sealed class CareerServer : IDisposable
     /// <param name="url">The whole address asked for; links in the reply lead back to its host.</param>
     /// <param name="form">The request's body, URL-encoded.</param>
     /// <param name="authorization">The value of the Authorization header.</param>
-    public ServerReply Handle(string method, string url, string? form = null, string? authorization = null) =>
-        HandleAsync(method, url, form, authorization).GetAwaiter().GetResult();
+    /// <param name="from">The address that the request came from; this machine's when none is given.</param>
+    public ServerReply Handle(
+        string method,
+        string url,
+        string? form = null,
+        string? authorization = null,
+        IPAddress? from = null
+    ) => HandleAsync(method, url, form, authorization, from).GetAwaiter().GetResult();
 
     /// <summary>As <see cref="Handle"/>, but holds no thread while other actions have their turn.</summary>
-    public Task<ServerReply> HandleAsync(string method, string url, string? form, string? authorization)
+    public Task<ServerReply> HandleAsync(
+        string method,
+        string url,
+        string? form,
+        string? authorization,
+        IPAddress? from = null
+    )
     {
         if (method is not ("GET" or "POST"))
             return Task.FromResult(ServerReply.Of("text/plain", "Use GET or POST.", 405));
@@ -91,7 +104,7 @@ public sealed class CareerServer : IDisposable
             return Task.FromResult(ServerReply.Of("text/plain", "Bad address.", 400));
         return address.AbsolutePath switch
         {
-            ServerApi.ActionPath => actions.Run(form ?? "", authorization),
+            ServerApi.ActionPath => actions.Run(form ?? "", authorization, from ?? IPAddress.Loopback),
             ServerApi.PushPath => actions.Poll(authorization),
             _ => Task.FromResult(documents.Get(address)),
         };

@@ -26,8 +26,15 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     /// <summary>The career server, made when it is first asked for anything.</summary>
     public CareerServer Server => server ??= CareerServer.InMemory(Time, Seed, ServerSettings, Network.Service);
 
-    /// <summary>The server's settings; change them before the first device is added.</summary>
-    public ServerSettings ServerSettings { get; set; } = ServerSettings.BuiltIn;
+    /// <summary>
+    /// The server's settings; change them before the first device is added. All the devices come from this machine and
+    /// meet each other again and again, so the server makes every account that they ask for and counts every match.
+    /// </summary>
+    public ServerSettings ServerSettings { get; set; } =
+        ServerSettings.BuiltIn with
+        {
+            FairPlay = new(AccountsPerAddressPerHour: int.MaxValue, CountedMatchesPerPairPerDay: int.MaxValue),
+        };
 
     /// <summary>The line that new devices get.</summary>
     public NetworkConditions Conditions { get; set; } = NetworkConditions.Clean;

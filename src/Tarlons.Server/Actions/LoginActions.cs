@@ -91,6 +91,10 @@ internal static class LoginActions
 
     private static Account Create(Call call, string type, string signInHash, string name)
     {
+        Refusal.Unless(
+            call.NewAccounts.TryMake(call.From, call.Settings.FairPlay.AccountsPerAddressPerHour, call.Now),
+            "Too many new players have joined from your address. Please try again in an hour."
+        );
         var account = new Account
         {
             LoginType = type,

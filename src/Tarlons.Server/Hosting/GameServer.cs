@@ -168,7 +168,8 @@ public sealed class GameServer : IAsyncDisposable
             request.Method,
             request.GetEncodedUrl(),
             await ReadForm(request),
-            request.Headers.Authorization
+            request.Headers.Authorization,
+            http.Connection.RemoteIpAddress
         );
         response.StatusCode = reply.Status;
         response.ContentType = reply.ContentType;

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 
 namespace Tarlons.Server;
@@ -29,7 +30,8 @@ internal sealed class ActionRunner(
     // Whole seconds, because that is all that the game is ever told.
     private DateTime Now => DateTimeOffset.FromUnixTimeSeconds(time.GetUtcNow().ToUnixTimeSeconds()).UtcDateTime;
 
-    public async Task<ServerReply> Run(string body, string? authorization)
+    /// <param name="from">The address that the request came from.</param>
+    public async Task<ServerReply> Run(string body, string? authorization, IPAddress from)
     {
         if (body.Length > CareerServer.MaxFormLength)
             return new Refusal("The request is too large.").ToReply(Status.Error).Under("error");
@@ -43,7 +45,7 @@ internal sealed class ActionRunner(
         ServerReply? Read(CareerDb db)
         {
             using var snapshot = ReadSnapshot.Begin(db);
-            var reply = action.Run(Begin(db, action, form, authorization));
+            var reply = action.Run(Begin(db, action, form, authorization, from));
             return db.ChangeTracker.HasChanges() ? null : reply.Under(replyName);
         }
 
@@ -51,7 +53,7 @@ internal sealed class ActionRunner(
         (long User, string Form)? recorded = null;
         ServerReply Write(CareerDb db)
         {
-            var call = Begin(db, action, form, authorization);
+            var call = Begin(db, action, form, authorization, from);
             if (!action.Is(Traits.Once))
                 return action.Run(call).Under(replyName);
             var now = time.GetUtcNow().UtcDateTime;
@@ -98,18 +100,18 @@ internal sealed class ActionRunner(
             ? Secrets.Hash(authorization[ServerApi.BearerPrefix.Length..])
             : null;
 
-    private Call Begin(CareerDb db, GameAction action, Form form, string? authorization) =>
+    private Call Begin(CareerDb db, GameAction action, Form form, string? authorization, IPAddress from) =>
         action.Is(Traits.Public)
-            ? new(services, db, form, sender: null, Now)
-            : Authorise(db, action, form, authorization);
+            ? new(services, db, form, sender: null, from, Now)
+            : Authorise(db, action, form, authorization, from);
 
-    private Call Authorise(CareerDb db, GameAction action, Form form, string? authorization)
+    private Call Authorise(CareerDb db, GameAction action, Form form, string? authorization, IPAddress from)
     {
         var sender = Prove(db, action, authorization)
             ?? throw new Refusal("You are not signed in, or have signed in somewhere else. Please restart the game.");
         Refusal.Unless(action.Is(Traits.AboutAnyone) || form.Id("uid") == sender.Id, "That account is not yours.");
         services.Presence.Seen(sender.Id, Now);
-        return new(services, db, form, sender, Now);
+        return new(services, db, form, sender, from, Now);
     }
 
     /// <summary>Whose secret the header holds, as the snapshot or the writer sees the careers now.</summary>

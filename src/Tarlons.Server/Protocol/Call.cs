@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarlons.Server;
 
 /// <summary>What a server keeps from one request to the next.</summary>
@@ -11,6 +13,7 @@ internal sealed record Services(
 )
 {
     public Presence Presence { get; } = new();
+    public NewAccounts NewAccounts { get; } = new();
 }
 
 /// <summary>Whose secret came with an action: his id, and his career once it has been loaded.</summary>
@@ -24,8 +27,11 @@ internal sealed class Sender
     public Account? Account { get; set; }
 }
 
-/// <summary>One action being carried out: its form, its sender, and the moment at which all of it happens.</summary>
-internal sealed class Call(Services services, CareerDb db, Form form, Sender? sender, DateTime now)
+/// <summary>
+/// One action being carried out: its form, its sender, the address that it came from, and the moment at which all of it
+/// happens.
+/// </summary>
+internal sealed class Call(Services services, CareerDb db, Form form, Sender? sender, IPAddress from, DateTime now)
 {
     private static readonly Func<CareerDb, long, Match?> MatchById = EF.CompileQuery(
         (CareerDb db, long id) => db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id)
@@ -62,6 +68,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     private List<Cricketer>? squad;
 
     public Form Form => form;
+    public IPAddress From => from;
     public DateTime Now => now;
     public DateOnly Today => DateOnly.FromDateTime(now);
     public ServerSettings Settings => services.Settings;
@@ -69,6 +76,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     public Secrets Secrets => services.Secrets;
     public Random Random => services.Random;
     public Presence Presence => services.Presence;
+    public NewAccounts NewAccounts => services.NewAccounts;
     public RoomPasses Passes => services.Passes;
 
     /// <summary>The room of that name that all the users have been in, as the room service knows it now.</summary>

@@ -32,7 +32,7 @@ internal sealed class AddressShares
     }
 
     /// <summary>An IPv4 address is one household; over IPv6 a household is given a whole /64 network.</summary>
-    private static IPAddress HouseholdOf(IPAddress address)
+    public static IPAddress HouseholdOf(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4();

@@ -21,6 +21,7 @@ public sealed record ServerSettings(
     int[] MatchesToUnlockJersey,
     RewardSettings Rewards,
     MatchSettings Matches,
+    FairPlaySettings FairPlay,
     WeekendSettings Weekend,
     TrainingSettings Training,
     StoreSettings Store,
@@ -127,6 +128,8 @@ public sealed record MatchSettings(
     int XpPerWin,
     TimeSpan RefundUnreportedAfter
 );
+
+public sealed record FairPlaySettings(int AccountsPerAddressPerHour, int CountedMatchesPerPairPerDay);
 
 public sealed record WeekendSettings(DayOfWeek Opens, int Hours, int EntryTokens);
 

@@ -59,7 +59,8 @@ public class SocialTests : Club
             Bob.Do("SendInboxMessage", "message_status=2");
         Ann.Do("SendLobbyInvite", $"friend_id={Bob.Id}&room=friends&overs=2");
         for (int stranger = 0; stranger < 30; stranger++)
-            Guest($"device-{stranger}").Do("SendLobbyInvite", $"friend_id={Bob.Id}&room=r{stranger}&overs=2");
+            Guest($"device-{stranger}", Household(stranger))
+                .Do("SendLobbyInvite", $"friend_id={Bob.Id}&room=r{stranger}&overs=2");
 
         var inbox = Enumerable
             .Range(1, Bob.Do("myInbox").Int("total_pages"))

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Tarlons.Rules;
@@ -32,16 +33,24 @@ public class Club : IDisposable
     public Player Ann { get; }
     public Player Bob { get; }
 
-    public Player Guest(string deviceId) =>
-        new(Send, ConnectionSettings.Parse(Get(ServerApi.ConnectionPath).Text), deviceId);
+    /// <param name="from">The address that the guest's game speaks from; this machine's when none is given.</param>
+    public Player Guest(string deviceId, IPAddress? from = null) =>
+        new(
+            (form, authorization) => Send(form, authorization, from),
+            ConnectionSettings.Parse(Get(ServerApi.ConnectionPath).Text),
+            deviceId
+        );
+
+    /// <summary>An address of another household, each number its own, on this machine's loopback network.</summary>
+    public static IPAddress Household(int number) => new([127, 1, (byte)(number >> 8), (byte)number]);
 
     public ServerReply Get(string path, string? authorization = null) =>
         Server.Handle("GET", $"http://club{path}", null, authorization);
 
-    public string Send(string form, string? authorization)
+    public string Send(string form, string? authorization, IPAddress? from = null)
     {
         Time.Advance(TimeSpan.FromSeconds(2));
-        return Server.Handle("GET", $"http://club{ServerApi.ActionPath}", form, authorization).Text;
+        return Server.Handle("GET", $"http://club{ServerApi.ActionPath}", form, authorization, from).Text;
     }
 
     /// <summary>

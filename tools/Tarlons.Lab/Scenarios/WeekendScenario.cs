@@ -12,7 +12,7 @@ public sealed class WeekendScenario : Scenario
 
     public override void Play(Simulation lab)
     {
-        var settings = ServerSettings.BuiltIn;
+        var settings = lab.ServerSettings;
         lab.ServerSettings = settings with { Matches = settings.Matches with { RankedOpenFromStart = true } };
         var asha = lab.AddDevice("Asha");
         asha.ReachHub();

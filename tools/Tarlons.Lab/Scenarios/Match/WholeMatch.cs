@@ -12,9 +12,9 @@ public sealed class WholeMatch : Scenario
 
     public override void Play(Simulation lab)
     {
-        lab.ServerSettings = ServerSettings.BuiltIn with
+        lab.ServerSettings = lab.ServerSettings with
         {
-            Matches = ServerSettings.BuiltIn.Matches with { RankedOpenFromStart = true },
+            Matches = lab.ServerSettings.Matches with { RankedOpenFromStart = true },
         };
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         var ashasLog = new List<string>();

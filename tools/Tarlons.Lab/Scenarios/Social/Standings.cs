@@ -10,7 +10,7 @@ public sealed class Standings : Scenario
 
     public override void Play(Simulation lab)
     {
-        var settings = ServerSettings.BuiltIn;
+        var settings = lab.ServerSettings;
         lab.ServerSettings = settings with { Matches = settings.Matches with { RankedOpenFromStart = true } };
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHub();
