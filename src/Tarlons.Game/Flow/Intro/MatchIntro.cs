@@ -166,16 +166,22 @@ public sealed partial class MatchIntro : MatchPage
         }
     }
 
-    /// <summary>An intro that never ends is lost by whoever lost his connection.</summary>
     private Routine Watchdog()
     {
         yield return Wait.RealSeconds(PatienceSeconds);
-        if (isMatchIntroCompleted)
-            yield break;
-        if (MultiplayerManager.isOneTimeNetworkDisabled)
+        if (!isMatchIntroCompleted)
+            GiveUpOnTheIntro();
+    }
+
+    /// <summary>An intro that never ends is lost by whoever lost his connection.</summary>
+    public void GiveUpOnTheIntro()
+    {
+        // Out of the room, this device cannot know whether the other stayed, and its own place may be gone: its
+        // network has been cut as surely as by a missing internet.
+        if (MultiplayerManager.isOneTimeNetworkDisabled || !Room.Client.InRoom)
         {
             Forfeit();
-            yield break;
+            return;
         }
         GameModelScript.GameOverScreenScript.WinType = WinReason.Inactive;
         GameModelScript.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
