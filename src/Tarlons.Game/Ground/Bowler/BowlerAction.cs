@@ -28,6 +28,7 @@ public static class BowlerAction
     public const string NoBallSignal = "umpireNoBallAction";
     public const string NoBallSignalAfterReturn = "umpireNoBallActionAfterBowlerCollectsBallFromFielder";
     public const string NoBallSignalForLbw = "umpireNoBallActionForLBW";
+    public const string WideSignalAfterReturn = "umpireWideActionAfterBowlerCollectsBallFromFielder";
 
     public const string LbwAppeal = "lbwAppeal";
     public const string WaitForLbwResult = "waitForLbwResult";

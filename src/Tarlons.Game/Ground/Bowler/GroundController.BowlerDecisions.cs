@@ -19,6 +19,10 @@ public sealed partial class GroundController
             case BowlerAction.NoBallSignalAfterReturn when Stayed(noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerCollects);
                 break;
+            case BowlerAction.WideSignalAfterReturn when Stayed(2):
+                fielder10Action = BowlerAction.None;
+                PostResult(ResultSoFar);
+                break;
             case BowlerAction.NoBallSignalForLbw when Stayed(noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.LbwOffNoBall);
                 break;
@@ -63,7 +67,16 @@ public sealed partial class GroundController
     private void CloseWithoutAppeal(string noBallState)
     {
         fielder10Action = BowlerAction.None;
-        if (!overStepBall)
+        if (!overStepBall && noBallState == BowlerAction.NoBallSignal)
+            // The ball has touched the striker's pads, so it is no wide, whatever its line; and nothing was run.
+            PostResult(BallResult.Legal(0));
+        else if (!overStepBall && wideBall)
+        {
+            // A wide is scored only once the umpire has signalled it, as at the keeper's end.
+            fielder10Action = BowlerAction.WideSignalAfterReturn;
+            SignalExtra();
+        }
+        else if (!overStepBall)
             PostResult(ResultSoFar);
         else if (replayMode)
             CloseNoBall(noBallRunUpdateStatus);
