@@ -140,6 +140,39 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.Equal(expected, Assert.Single(scored));
     }
 
+    /// <summary>
+    /// The bowler gathers a ball of a wide's line at his end, and nobody appeals. Off the pads it has touched the striker
+    /// and is no wide; thrown back to him after a run it is scored only once the umpire has signalled the wide, so that
+    /// no board adds an extra that nobody saw called.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 1, 1, 0, "")]
+    [InlineData(false, 1, 0, 0, 2, "WideBall")]
+    public void A_wide_line_ball_that_the_bowler_gathers_is_scored_as_the_umpire_signals_it(
+        bool offThePads,
+        int runs,
+        int valid,
+        int faced,
+        int extras,
+        string signal
+    )
+    {
+        ground.ballStatus = offThePads ? BallStatus.OnPads : BallStatus.ShotSuccess;
+        (ground.wideBall, ground.currentBallNoOfRuns) = (true, runs);
+        ground.fielder10Action = BowlerAction.End;
+        var signalled = "";
+        for (var step = 0; step < 4 && scored.Count == 0; step++)
+        {
+            ground.stayStartTime = Clock.Time - 100;
+            ground.ActivateBowler();
+            if (scored.Count == 0 && ground.fielder10Action != BowlerAction.End)
+                signalled = ground.mainUmpireAnimation.anim.CurrentState;
+        }
+
+        Assert.Equal(Record(valid, faced, 0, extras), Assert.Single(scored));
+        Assert.Equal(signal, signalled);
+    }
+
     public sealed record ReviewedBall(string Name, int Saved, int Live, int? AfterOverthrow = null, bool NoBall = false)
     {
         public override string ToString() => Name;
@@ -258,6 +291,29 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.True(ground.IsReplayMode());
 
         ground.SkipReplay();
+
+        Assert.Equal((true, wide), (ground.wideBallChecked, ground.wideBall));
+    }
+
+    /// <summary>
+    /// The replay of a stumping judges the ball again as it passes the crease, where the striker's feet may stand
+    /// otherwise than they did live: the call that the live ball got stands, and the stumping is scored with it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_replay_that_judges_the_ball_again_keeps_the_live_call_on_a_wide(bool wide)
+    {
+        (ground.ballStatus, ground.wideBallChecked, ground.wideBall) = (BallStatus.Bowled, true, wide);
+        ground.GameModelScript.GameIsOnStumpingReplay();
+        CONTROLLER.stumpingAttempted = true;
+        ground.ShowReplay();
+        Assert.False(ground.wideBallChecked);
+
+        // Down the middle if it was called wide, far wide of the striker if it was not.
+        var crease = ground.stump1Crease.Position;
+        ground.ball.Position = crease with { X = wide ? 0 : 3, Y = 0.5f, Z = crease.Z + 0.3f };
+        ground.isWideBall();
 
         Assert.Equal((true, wide), (ground.wideBallChecked, ground.wideBall));
     }

@@ -51,7 +51,10 @@ public sealed partial class GroundController
 
     private static bool FreeHitsAllowed => CONTROLLER.matchType == "oneday";
 
-    /// <summary>Judges the ball once it has passed the striker's crease. The batting device's verdict holds.</summary>
+    /// <summary>
+    /// Judges the ball once it has passed the striker's crease. The batting device's verdict holds, and in a replay the
+    /// verdict that the live ball got.
+    /// </summary>
     public void isWideBall()
     {
         var passing = ball.Position;
@@ -64,8 +67,14 @@ public sealed partial class GroundController
         if (Shots.HurriesWhenBeaten(batsmanAnimation))
             strikerScript.setAnimationSpeed(2);
 
-        JudgeLineAndHeight(passing.X);
-        ShareWideVerdict();
+        if (replayMode && liveWideCall is (true, var calledWide))
+            // The replay shows the ball again, but the umpire called it live, and his call stands and is not told anew.
+            wideBall = calledWide;
+        else
+        {
+            JudgeLineAndHeight(passing.X);
+            ShareWideVerdict();
+        }
         if (!wideBall)
             ballDistFromBatsman = (passing.X - batsman.Position.X) * OffSide;
         else if (!justMissesTheStump && Math.Abs(passing.X) > 0.6f)
