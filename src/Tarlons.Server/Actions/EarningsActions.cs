@@ -57,7 +57,8 @@ internal static class EarningsActions
         var user = call.Account(seat.AccountId)!;
         int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, played / (ShortestBall * balls))));
         int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(seat, played)));
-        Settlement.Earn(call, user, seat, coins, tokens);
+        if (!seat.Match.PlayedForNothing)
+            Settlement.Earn(call, user, seat, coins, tokens);
         (seat.ClaimedCoins, seat.ClaimedTokens) = (0, 0);
     }
 

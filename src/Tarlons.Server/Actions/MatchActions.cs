@@ -29,6 +29,18 @@ internal static class MatchActions
                 .FirstOrDefault()
     );
 
+    // The two's matches that count, or may yet: those called off gave nothing, and leave the day's allowance as it was.
+    private static readonly Func<CareerDb, long, long, DateTime, int> CountedBetween = EF.CompileQuery(
+        (CareerDb db, long userId, long opponentId, DateTime since) =>
+            db.Seats.Count(seat =>
+                seat.AccountId == userId
+                && seat.Outcome != Outcome.Void
+                && seat.Match.StartedAt > since
+                && !seat.Match.PlayedForNothing
+                && seat.Match.Seats.Any(other => other.AccountId == opponentId)
+            )
+    );
+
     public static Reply WagerRooms(Call call)
     {
         var (user, settings) = (call.User, call.Settings.Matches);
@@ -80,12 +92,18 @@ internal static class MatchActions
         Refusal.Unless(theirTerms == statedTheirs && overs == statedOvers, "That is not the match of this room.");
         var myTerms = WagerTerms.FromCard(mine!) ?? statedMine;
 
+        // Two accounts of one person, or two who agree, would otherwise play each other for coins and rating all day.
+        var since = call.Now - TimeSpan.FromDays(1);
+        bool forNothing =
+            CountedBetween(call.Db, call.User.Id, opponent.Id, since)
+            >= call.Settings.FairPlay.CountedMatchesPerPairPerDay;
         var match = new Match
         {
             RoomName = roomName,
             Overs = overs,
             StartedAt = call.Now,
-            Seats = [TakeSeat(call, call.User, myTerms), TakeSeat(call, opponent, theirTerms)],
+            PlayedForNothing = forNothing,
+            Seats = [TakeSeat(call, call.User, myTerms, forNothing), TakeSeat(call, opponent, theirTerms, forNothing)],
         };
         call.Db.Matches.Add(match);
         // Saved here for the key that the database gives the match; nothing after this changes, so nothing stays tracked.
@@ -165,7 +183,7 @@ internal static class MatchActions
     private static Match? LatestMatch(Call call, string roomName, long opponentId) =>
         LatestInRoom(call.Db, roomName, call.User.Id, opponentId);
 
-    private static Seat TakeSeat(Call call, Account user, WagerTerms terms)
+    private static Seat TakeSeat(Call call, Account user, WagerTerms terms, bool forNothing)
     {
         var settings = call.Settings.Matches;
         int number = terms.Room;
@@ -175,6 +193,17 @@ internal static class MatchActions
             terms.Ranked ? user.Stats.Won >= room.WinsToUnlock : number <= UnrankedRooms,
             "That room is still locked."
         );
+
+        var seat = new Seat
+        {
+            AccountId = user.Id,
+            UserName = user.UserName,
+            RatingBefore = user.SkillRating,
+            Ranked = terms.Ranked,
+            Room = number,
+        };
+        if (forNothing)
+            return seat;
 
         // Nothing proves that the videos of a card were watched, so each comes out of the user's videos for the day, and
         // one beyond them cuts nothing. A video counts double in the first room, which also lets in a player who has
@@ -188,17 +217,7 @@ internal static class MatchActions
             fee = Math.Max(1, Math.Min(fee, user.Wallet.Coins));
         Refusal.Unless(fee <= user.Wallet.Coins, "A player cannot afford the entry fee.");
         user.Wallet.Pay(fee);
-
-        var seat = new Seat
-        {
-            AccountId = user.Id,
-            UserName = user.UserName,
-            RatingBefore = user.SkillRating,
-            Ranked = terms.Ranked,
-            Room = number,
-            Fee = fee,
-            Prize = room.Prize,
-        };
+        (seat.Fee, seat.Prize) = (fee, room.Prize);
         if (terms.Weekend && terms.Ranked)
             Tournament.At(call).Enter(call, user, seat);
         return seat;

@@ -12,6 +12,8 @@ internal static class ReportActions
         if (seat.StatsReported)
             return new Reply();
         seat.StatsReported = true;
+        if (seat.Match.PlayedForNothing)
+            return SpendEnergyAndBoosts(call, seat);
 
         var limits = new Limits(seat.Match.Overs);
         AddTeamFigures(call.Form, call.User.Stats, limits);
@@ -19,7 +21,11 @@ internal static class ReportActions
             UpdateBatting(call.Player(values(0)).BattingRecord, values, limits);
         foreach (var values in Records(call, "BowlerStats", width: 9))
             UpdateBowling(call.Player(values(0)).BowlingRecord, values, limits);
+        return SpendEnergyAndBoosts(call, seat);
+    }
 
+    private static Reply SpendEnergyAndBoosts(Call call, Seat seat)
+    {
         // Weekend matches cost no stamina. The eleven tire in one statement of the action's own transaction; nothing
         // here changes a loaded player's energy, so saving the players afterwards leaves it as the statement set it.
         int tiredness = seat.Tournament == 0 ? seat.Match.Overs * call.Settings.Matches.StaminaPerOver : 0;

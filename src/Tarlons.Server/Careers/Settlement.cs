@@ -28,13 +28,11 @@ internal static class Settlement
         winner.Match.ResultText = resultText;
 
         Close(call, winner, Outcome.Won, gain);
-        winningUser.Stats.Won++;
         Earn(call, winningUser, winner, winner.Prize, 0);
         if (run is not null)
             ClearStage(call, winningUser, winner, run);
 
         var losingUser = Close(call, loser, Outcome.Lost, loss);
-        losingUser.Stats.Lost++;
         RunOf(losingUser, loser)?.Knockouts += 1;
         PayClaims(call, winner.Match);
     }
@@ -49,9 +47,7 @@ internal static class Settlement
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
             match.ResultText = "TIE";
-            var user = Close(call, seat, Outcome.Tied, Rating.TieGain);
-            user.Stats.Tied++;
-            user.Wallet.Credit(seat.Fee);
+            Close(call, seat, Outcome.Tied, Rating.TieGain).Wallet.Credit(seat.Fee);
         }
         PayClaims(call, match);
     }
@@ -108,11 +104,21 @@ internal static class Settlement
         match.EndedAt = parted < call.Now ? parted : call.Now;
     }
 
-    // Each side plays in its own mode, so only a ranked side's rating moves.
+    // Each side plays in its own mode, so only a ranked side's rating moves. A match played for nothing moves neither,
+    // and counts in neither career.
     private static Account Close(Call call, Seat seat, Outcome outcome, int ratingChange)
     {
         var user = call.Account(seat.AccountId)!;
         seat.Outcome = outcome;
+        if (seat.Match.PlayedForNothing)
+            return user;
+        var stats = user.Stats;
+        _ = outcome switch
+        {
+            Outcome.Won => stats.Won++,
+            Outcome.Lost => stats.Lost++,
+            _ => stats.Tied++,
+        };
         if (seat.Ranked)
             user.SkillRating = Math.Max(Rating.Floor, user.SkillRating + ratingChange);
         else

@@ -96,8 +96,10 @@ internal sealed class Claims
     public int Videos { get; set; }
     public DateOnly VideoDate { get; set; }
 
-    // One bit for each mission id.
+    // One bit for each mission id: those that the game says were achieved, those that the figures of a match that the
+    // server holds can have achieved, and those paid.
     public int MissionsAchieved { get; set; }
+    public int MissionsMet { get; set; }
     public int MissionsPaid { get; set; }
 }
 

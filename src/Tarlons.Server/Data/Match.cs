@@ -9,6 +9,12 @@ internal sealed class Match
     public int Overs { get; set; }
     public DateTime StartedAt { get; set; }
 
+    /// <summary>
+    /// One of too many matches between the same two in a day: it takes no fee and pays no prize, earnings or rating, and
+    /// counts for nothing in either career.
+    /// </summary>
+    public bool PlayedForNothing { get; set; }
+
     /// <summary>The last moment at which it can have been played: its result, or its two players' parting if earlier.</summary>
     public DateTime? EndedAt { get; set; }
     public string ResultText { get; set; } = "";

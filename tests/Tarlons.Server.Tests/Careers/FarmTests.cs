@@ -43,4 +43,52 @@ public class FarmTests : Club
         Time.Advance(TimeSpan.FromHours(1));
         Assert.Equal(2, LogIn("127.0.0.1", "device-an-hour-later"));
     }
+
+    /// <summary>
+    /// Ann and Bob play each other all day, as two accounts of one person would. From the fourth match in any 24 hours
+    /// they play for nothing: no fee, prize, earnings or rating, and nothing in either career. A match called off leaves
+    /// the allowance as it was, another opponent has an allowance of his own, and a day later they count again.
+    /// </summary>
+    [Fact]
+    public void MatchesBetweenTheSameTwoCountOnlyForTheFirstThreeOfADay()
+    {
+        var cat = Guest("device-cat", Household(1));
+        string Career(Player player) =>
+            $"{player.Details.Texts("Coins", "Tokens", "SkillRating")} {player.Do("GetStats").Texts("Played", "Won", "Runs")}";
+        string Careers() => $"{Career(Ann)} / {Career(Bob)}";
+        void PlayAndReport(Player winner, Player loser, string room)
+        {
+            string match = StartMatch(winner, loser, room);
+            Time.Advance(TimeSpan.FromMinutes(4));
+            winner.Do("TarlonsResult", Player.ResultForm(match));
+            LeaveRoom(room);
+            foreach (var player in new[] { winner, loser })
+            {
+                player.Do("UpdateMatchStats", Player.StatsForm(match));
+                player.Do("UpdateMatchEarnings", player.EarningsForm(match, coins: 56, tokens: 8));
+            }
+        }
+
+        Ann.Do("DiscResult", $"mid={StartMatch(Ann, Bob, "called off")}");
+        for (int match = 0; match < 3; match++)
+            PlayAndReport(Ann, Bob, $"counted{match}");
+        string counted = Careers();
+        Assert.Equal("1818 112 1435 3 3 93 / 1518 100 1000 3 0 93", counted);
+
+        PlayAndReport(Ann, Bob, "for nothing");
+        PlayAndReport(Bob, Ann, "for nothing either");
+        Assert.Equal(counted, Careers());
+        Assert.Equal(
+            ["WON", "LOSS"],
+            Bob.Do("MatchHistory")["list"]!.AsArray().Take(2).Select(row => row!.Text("matchresult"))
+        );
+
+        PlayAndReport(Ann, cat, "with another");
+        Assert.NotEqual(counted, Careers());
+
+        Time.Advance(TimeSpan.FromDays(1));
+        counted = Careers();
+        PlayAndReport(Bob, Ann, "the next day");
+        Assert.NotEqual(counted, Careers());
+    }
 }

@@ -2,7 +2,17 @@ using Tarlons.Rules;
 
 namespace Tarlons.Server.Tests;
 
-public class MatchTests : Club
+/// <summary>
+/// What two players pay and win by a match. Ann and Bob meet many times a day here, so every match between them counts;
+/// <see cref="FarmTests"/> holds them to the day's first few.
+/// </summary>
+public class MatchTests()
+    : Club(
+        ServerSettings.BuiltIn with
+        {
+            FairPlay = ServerSettings.BuiltIn.FairPlay with { CountedMatchesPerPairPerDay = int.MaxValue },
+        }
+    )
 {
     private static string Standing(Player player) => player.Details.Texts("Coins", "SkillRating");
 

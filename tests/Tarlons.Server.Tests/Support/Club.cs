@@ -12,9 +12,12 @@ namespace Tarlons.Server.Tests;
 public class Club : IDisposable
 {
     public Club()
+        : this(ServerSettings.BuiltIn) { }
+
+    protected Club(ServerSettings settings)
     {
         Network = new(seed: 1, Time);
-        Server = CareerServer.InMemory(Time, seed: 1, rooms: Network.Service);
+        Server = CareerServer.InMemory(Time, seed: 1, settings, Network.Service);
         Lounge = new(
             () => Network.AddDevice(NetworkConditions.Instant),
             () =>

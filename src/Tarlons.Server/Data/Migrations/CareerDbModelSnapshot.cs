@@ -79,6 +79,9 @@ namespace Tarlons.Server.Migrations
                             b1.Property<int>("MissionsAchieved")
                                 .HasColumnType("INTEGER");
 
+                            b1.Property<int>("MissionsMet")
+                                .HasColumnType("INTEGER");
+
                             b1.Property<int>("MissionsPaid")
                                 .HasColumnType("INTEGER");
 
@@ -517,6 +520,9 @@ namespace Tarlons.Server.Migrations
                         .HasColumnType("TEXT");
 
                     b.Property<int>("Overs")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("PlayedForNothing")
                         .HasColumnType("INTEGER");
 
                     b.Property<string>("ResultText")
