@@ -177,6 +177,38 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// The two men were level at the broken wicket: here the striker stands nearer it, on the batting device the
+    /// non-striker did, and it judged him. He is the one given out here too, as the record will say.
+    /// </summary>
+    [Fact]
+    public void A_run_out_gives_out_the_batsman_that_the_batting_device_judged()
+    {
+        const int NonStriker = 5;
+        SitInARoomHolding(RoomProperty.isRunOut.Is(1), RoomProperty.runOutJudged.Is(1));
+        var wasNonStriker = CONTROLLER.NonStrikerIndex;
+        CONTROLLER.NonStrikerIndex = NonStriker;
+        try
+        {
+            ground.SetBowlerSide();
+            ground.wicketKeeper.Position = ground.stump1Spot.Position;
+            ground.batsman.Position = ground.batsman.Position with { Z = 8 };
+            ground.runner.Position = ground.runner.Position with { Z = -8 };
+            ground.runOutMadeBy = "keeper";
+            ground.runOut = ground.isBatsmanRunOut(false);
+            Assert.Equal("batsman", ground.scanThePlayer);
+
+            ground.afterWicketKeeperStumpingComplete();
+
+            Assert.True(ground.isRunOut);
+            Assert.Equal(NonStriker, ground.RunOutBatsman);
+        }
+        finally
+        {
+            CONTROLLER.NonStrikerIndex = wasNonStriker;
+        }
+    }
+
+    /// <summary>
     /// A copy of the last ball's word from the bat, held up on the line, reaches this device after it has set up the
     /// next ball, and before the batting device's own setting up writes over it.
     /// </summary>

@@ -45,12 +45,21 @@ public sealed partial class GroundController
         return stranded;
     }
 
+    /// <summary>
+    /// The batting device tells its verdict and the man it judged; the others take both. Which man is judged goes by who
+    /// stands nearer the broken wicket, and two men level with each other may stand either way round on two devices.
+    /// </summary>
     public void ValidateRunOut(bool isRunOut)
     {
         if (!IsWatchingDevice)
-            Room.SetRunout(isRunOut ? 1 : 0);
-        else if (Room.GetRealtimeHashInt(RoomProperty.isRunOut, -1) is (0 or 1) and var verdict)
+        {
+            Room.SetRunout(isRunOut ? 1 : 0, judgedAtTheWicket == JudgedRunner ? 1 : 0);
+            return;
+        }
+        if (Room.GetRealtimeHashInt(RoomProperty.isRunOut, -1) is (0 or 1) and var verdict)
             this.isRunOut = verdict == 1;
+        if (Room.GetRealtimeHashInt(RoomProperty.runOutJudged, -1) is (0 or 1) and var judged)
+            judgedAtTheWicket = judged == 1 ? JudgedRunner : JudgedBatsman;
     }
 
     public bool IsTightRunoutCall()

@@ -63,6 +63,9 @@ public static class RoomProperty
     public static readonly RoomKey<bool> umpireDecision = new("UD");
     public static readonly RoomKey<int> isLBW = new("LBW");
     public static readonly RoomKey<int> isRunOut = new("RO");
+
+    /// <summary>The batsman that the run-out was judged on: 0 the striker, 1 the non-striker, -1 none yet.</summary>
+    public static readonly RoomKey<int> runOutJudged = new("ROJ");
     public static readonly RoomKey<float> divedRunMade = new("DRM");
     public static readonly RoomKey<bool> isTightCall = new("TC");
     public static readonly RoomKey<bool> isVeryTightCall = new("VTC");

@@ -16,7 +16,9 @@ public sealed partial class MultiplayerManager
 
     public void SetWideBall(int value) => WriteOwnAction(RoomProperty.isWideBall.Is(value));
 
-    public void SetRunout(int isRunout) => WriteOwnAction(RoomProperty.isRunOut.Is(isRunout));
+    /// <param name="judgedNonStriker">1 when the non-striker was the man judged at the broken wicket, 0 the striker.</param>
+    public void SetRunout(int isRunout, int judgedNonStriker = -1) =>
+        WriteOwnAction(RoomProperty.isRunOut.Is(isRunout), RoomProperty.runOutJudged.Is(judgedNonStriker));
 
     /// <param name="word">The ghost ball's distance at the judgement plus one, positive when the diver's bat was over
     /// the line and negative when it was short; 0 before anybody has dived.</param>
