@@ -177,6 +177,22 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// A spectator rebuilt from a snapshot in the middle of a review still holds the review's finding that the ball
+    /// pitched outside leg. The live ball that follows bounces on, and is not taken for that review's last moments,
+    /// whose end would score it as the not-out of the review.
+    /// </summary>
+    [Fact]
+    public void A_live_ball_is_not_taken_for_the_end_of_a_review_that_found_one_outside_leg()
+    {
+        ground.bDRSPitchingOutsideLeg = true;
+
+        BowlAHalfVolley(frames: 10);
+
+        Assert.True(ground.ballNoOfBounce > 0, "the ball never bounced");
+        Assert.Equal((GroundAction.Delivery, false), (ground.action, ground.pauseTheBall));
+    }
+
+    /// <summary>
     /// The two men were level at the broken wicket: here the striker stands nearer it, on the batting device the
     /// non-striker did, and it judged him. He is the one given out here too, as the record will say.
     /// </summary>

@@ -86,7 +86,9 @@ public sealed partial class GroundController
         if (!wideBallChecked)
             isWideBall();
 
-        if (bDRSPitchingOutsideLeg && ballNoOfBounce > 0)
+        // Only a review's replay looks down on a ball that pitched outside leg. A spectator rebuilt from a snapshot in
+        // the middle of a review keeps the mark of it, and the live ball after must not end that review and score it.
+        if (replayMode && bDRSPitchingOutsideLeg && ballNoOfBounce > 0)
             LBWPitchingOutsideLeg();
         else if (TakeOffAgain())
             BounceDelivery();

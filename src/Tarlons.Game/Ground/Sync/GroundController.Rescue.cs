@@ -66,5 +66,7 @@ public sealed partial class GroundController
         CancelCalls();
         Stop(nameof(updateBoundaryBall));
         Stop(nameof(showThirdUmpireDelay));
+        // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
+        bDRSPitchingOutsideLeg = false;
     }
 }
