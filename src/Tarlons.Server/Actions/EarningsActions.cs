@@ -15,6 +15,9 @@ internal static class EarningsActions
 
     private const int Wickets = 10;
 
+    /// <summary>The most balls that can have been bowled in a time.</summary>
+    public static int BallsIn(TimeSpan played) => (int)(played / ShortestBall);
+
     // The earnings screen's weights, in coins at a stake of 250: six sixes, then six bowled for a maiden.
     private const int BestOver = 6 * 6 + 6 * (6 + 2) + 25;
     private const int ThirtyRuns = 25;

@@ -1,6 +1,9 @@
 namespace Tarlons.Server;
 
-/// <summary>A game's own figures of a match. They are claims, so each is held to what that many overs allow.</summary>
+/// <summary>
+/// A game's own figures of a match. They are claims, so each is held to what that many overs allow, and to what the
+/// balls that can have been bowled in the time the match was played allow.
+/// </summary>
 internal static class ReportActions
 {
     private const int MostWickets = 10;
@@ -15,7 +18,11 @@ internal static class ReportActions
         if (seat.Match.PlayedForNothing)
             return SpendEnergyAndBoosts(call, seat);
 
-        var limits = new Limits(seat.Match.Overs);
+        var match = seat.Match;
+        var limits = new Limits(
+            match.Overs,
+            EarningsActions.BallsIn(Settlement.PlayedUntil(call, match) - match.StartedAt)
+        );
         AddTeamFigures(call.Form, call.User.Stats, limits);
         foreach (var values in Records(call, "BatsmanStats", width: 8))
             UpdateBatting(call.Player(values(0)).BattingRecord, values, limits);
@@ -51,10 +58,10 @@ internal static class ReportActions
         stats.Runs += Claimed("runs", limits.Runs);
         stats.Fours += Claimed("fours", limits.Deliveries);
         stats.Sixes += Claimed("sixes", limits.Deliveries);
-        stats.Fifties += Claimed("fifties", 1);
-        stats.Wickets += Claimed("wicket", MostWickets);
-        stats.Hattricks += Claimed("hattrick", MostWickets - 2);
-        stats.Maidens += Claimed("maiden", limits.Overs);
+        stats.Fifties += Claimed("fifties", limits.Fifties);
+        stats.Wickets += Claimed("wicket", limits.Wickets);
+        stats.Hattricks += Claimed("hattrick", limits.Hattricks);
+        stats.Maidens += Claimed("maiden", limits.Maidens);
         stats.Extras += Claimed("extras", limits.Runs);
     }
 
@@ -70,7 +77,7 @@ internal static class ReportActions
     {
         record.Matches = Grown(record.Matches, values(1), 1);
         record.Runs = Grown(record.Runs, values(2), limits.Runs);
-        record.Fifties = Grown(record.Fifties, values(3), 1);
+        record.Fifties = Grown(record.Fifties, values(3), limits.Fifties);
         record.Best = Math.Max(record.Best, Math.Min(values(5), limits.Runs));
         record.Innings = Grown(record.Innings, values(6), 1);
         record.NotOuts = Grown(record.NotOuts, values(7), 1);
@@ -80,22 +87,31 @@ internal static class ReportActions
     private static void UpdateBowling(BowlingRecord record, Func<int, int> values, Limits limits)
     {
         record.Matches = Grown(record.Matches, values(1), 1);
-        record.Wickets = Grown(record.Wickets, values(2), MostWickets);
+        record.Wickets = Grown(record.Wickets, values(2), limits.Wickets);
         record.Runs = Grown(record.Runs, values(3), limits.Runs);
         record.Balls = Grown(record.Balls, values(4), limits.Deliveries);
         if (values(7) >= record.BestWickets)
             (record.BestWickets, record.BestRuns) = (
-                Math.Min(values(7), MostWickets),
+                Math.Min(values(7), limits.Wickets),
                 Math.Min(values(8), record.Runs)
             );
     }
 
     private static int Grown(int total, int claimed, int mostMore) => Math.Clamp(claimed, total, total + mostMore);
 
-    /// <summary>Generous enough for an innings full of wides and no-balls.</summary>
-    private readonly record struct Limits(int Overs)
+    /// <summary>
+    /// What one side can have done: its overs, generously, as though every other ball were a wide or a no-ball, and no
+    /// more balls than the match had the time for.
+    /// </summary>
+    private readonly record struct Limits(int Overs, int BallsInTime)
     {
-        public int Deliveries => 12 * Overs;
+        public int Deliveries => Math.Min(12 * Overs, BallsInTime);
         public int Runs => 7 * Deliveries;
+        public int Fifties => Math.Min(1, Runs / 50);
+        public int Wickets => Math.Min(MostWickets, Deliveries);
+
+        // The game counts a hat-trick at each third wicket in a row, and starts counting again after it.
+        public int Hattricks => Wickets / 3;
+        public int Maidens => Math.Min(Overs, Deliveries / 6);
     }
 }

@@ -92,16 +92,21 @@ internal static class Settlement
             EarningsActions.PayClaim(call, seat);
     }
 
+    private static void End(Call call, Match match) => match.EndedAt = PlayedUntil(call, match);
+
     /// <summary>
-    /// The match cannot have gone on after its two players parted, which the room service saw. A room that it no longer
-    /// remembers, or that either never entered, leaves nothing known of the play.
+    /// The last moment at which the match can have been played: its end once it has one. Before that, the match cannot
+    /// have gone on after its two players parted, which the room service saw; a room that it no longer remembers, or
+    /// that either never entered, leaves nothing known of the play.
     /// </summary>
-    private static void End(Call call, Match match)
+    public static DateTime PlayedUntil(Call call, Match match)
     {
+        if (match.EndedAt is { } ended)
+            return ended;
         var room = call.Room(match.RoomName, [.. match.Seats.Select(seat => seat.AccountId)]);
         var visits = match.Seats.Select(seat => room?.Of(seat.AccountId)).ToList();
         var parted = visits.Contains(null) ? match.StartedAt : visits.Select(visit => visit!.Left ?? call.Now).Min();
-        match.EndedAt = parted < call.Now ? parted : call.Now;
+        return parted < call.Now ? parted : call.Now;
     }
 
     // Each side plays in its own mode, so only a ranked side's rating moves. A match played for nothing moves neither,

@@ -91,4 +91,33 @@ public class FarmTests : Club
         PlayAndReport(Bob, Ann, "the next day");
         Assert.NotEqual(counted, Careers());
     }
+
+    /// <summary>
+    /// Ann reports every figure of a one-over match at its most. A report at once can have had no ball bowled, and so
+    /// counts none of them; half a minute can have had ten balls, and a match played out has room for them all. A
+    /// request comes two seconds after the last, so the result comes two seconds after the time that the match lasted.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "0 0 0 0 0 0 0 0", "1|0|0|0.00|0|1|0", "1|0|0|0|0.00|0.00|0|0")]
+    [InlineData(28, "70 10 10 1 10 3 1 70", "1|70|1|70.00|70|1|0", "1|10|70|10|7.00|42.00|10|9")]
+    [InlineData(600, "84 12 12 1 10 3 1 84", "1|84|1|84.00|84|1|0", "1|10|84|12|8.40|42.00|10|9")]
+    public void AMatchsFiguresAreNoMoreThanItsTimeHadBallsFor(int seconds, string team, string batting, string bowling)
+    {
+        string match = Play(Ann, Bob, "overs=1", lasting: TimeSpan.FromSeconds(seconds));
+        Ann.Do(
+            "UpdateMatchStats",
+            Player.StatsForm(
+                match,
+                "runs=9999&fours=999&sixes=999&fifties=9&wicket=99&hattrick=99&maiden=99&extras=999"
+                    + "&BatsmanStats=1|1|9000|9|1.00|900|1|0|&BowlerStats=9|1|99|999|999|1.00|1.00|99|9"
+            )
+        );
+
+        var stats = Ann.Do("GetStats");
+        Assert.Equal(team, stats.Texts("Runs", "Fours", "Sixes", "Fifties", "Wicket", "Hattrick", "Maiden", "Extras"));
+        Assert.Equal(
+            (batting, bowling),
+            (Ann.Cricketer(1).Text("_batsmanStats"), Ann.Cricketer(9).Text("_bowlerStats"))
+        );
+    }
 }

@@ -44,21 +44,22 @@ public sealed class HttpTests : IDisposable
         bob.Do("BuyProduct", "productid=coins1");
         bob.Do("SyncRewards", "rewardType=Coins");
 
-        // The match took less than a second, which is no time to earn anything in: the winner has the prize only.
+        // The match took less than a second, which is no time to bowl a ball in: the winner has the prize only, and
+        // neither side's figures count.
         string[] details = ["Coins", "Tokens", "SkillRating", "Won", "BattingBoost"];
         Assert.Equal(
             ("1550 100 1150 1 2", "2000 91 1000 0 2"),
             (ann.Details.Texts(details), bob.Details.Texts(details))
         );
         string Stats(Player player) => player.Do("GetStats").Texts("Played", "Won", "Lost", "Runs", "Top_SkillRate");
-        Assert.Equal(("1 1 0 31 1150", "1 0 1 19 1000"), (Stats(ann), Stats(bob)));
+        Assert.Equal(("1 1 0 0 1150", "1 0 1 0 1000"), (Stats(ann), Stats(bob)));
         string History(Player player) =>
             Assert
                 .Single(player.Do("MatchHistory")["list"]!.AsArray())!
                 .Texts("matchresult", "matchType", "myskill", "earnings", "details");
         Assert.Equal(("WON R 1000 100|0 BY 12 RUNS", "LOSS R 1000 0|0 BY 12 RUNS"), (History(ann), History(bob)));
-        Assert.Equal("1|25|0|25.00|25|1|1 94", ann.Cricketer(1).Texts("_batsmanStats", "_energy"));
-        Assert.Equal("1|2|9|6|4.50|9.00|2|9", ann.Cricketer(9).Text("_bowlerStats"));
+        Assert.Equal("1|0|0|0.00|0|1|1 94", ann.Cricketer(1).Texts("_batsmanStats", "_energy"));
+        Assert.Equal("1|0|0|0|0.00|0.00|0|0", ann.Cricketer(9).Text("_bowlerStats"));
     }
 
     [Fact]

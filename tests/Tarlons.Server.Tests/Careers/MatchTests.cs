@@ -190,7 +190,7 @@ public class MatchTests()
     [Fact]
     public void AReportCountsForEachPlayerThatItNamesAndIsRefusedWholeForOneOutsideTheSquad()
     {
-        string match = Play(Ann, Bob);
+        string match = Play(Ann, Bob, lasting: TimeSpan.FromMinutes(4));
         string Records() => $"{Bob.Cricketer(2).Text("_batsmanStats")} {Bob.Cricketer(9).Text("_bowlerStats")}";
         string before = Records();
         var outsider = Bob.Try("UpdateMatchStats", Player.StatsForm(match, "BowlerStats=99|1|2|9|6|4,50|9,00|2|9"));
