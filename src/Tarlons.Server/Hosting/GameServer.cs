@@ -109,10 +109,21 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            var gate = Gate(kestrel.ApplicationServices, ServerSettings.From(builder.Configuration).Http);
+            kestrel.Limits.KeepAliveTimeout = gate.KeepAlive;
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(gate.Around));
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
         });
         return builder.Build();
     }
+
+    private static ConnectionGate Gate(IServiceProvider services, HttpLimits limits) =>
+        new(
+            limits,
+            services.GetRequiredService<ILoggerFactory>().CreateLogger<GameServer>(),
+            TimeProvider.System,
+            ConnectionGate.OpenFilesLimit()
+        );
 
     private static void AddOperatorsFile(IConfigurationBuilder configuration)
     {

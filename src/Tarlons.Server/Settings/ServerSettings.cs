@@ -8,6 +8,7 @@ public sealed record ServerSettings(
     string RoomHost,
     int RoomPort,
     bool StopWithInput,
+    HttpLimits Http,
     RoomLimits RoomService,
     string AESKey,
     string DefaultIV,
@@ -111,6 +112,9 @@ public sealed class DatabaseException(string path, string reason)
         $"The database {path} cannot be read: {reason} Stop every window and server that uses it, then put back a "
             + "backup of it, or move it aside to start again with no careers."
     );
+
+/// <summary>How many connections the careers take at once, in all and from one household, and how long one may idle.</summary>
+public sealed record HttpLimits(int Connections, int ConnectionsPerAddress, TimeSpan KeepAlive);
 
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);
 

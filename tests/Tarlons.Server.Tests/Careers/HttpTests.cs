@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using System.Text.RegularExpressions;
 using Tarlons.Realtime;
 using Tarlons.Rules;
@@ -166,33 +165,10 @@ public sealed class HttpTests : IDisposable
             deviceId
         );
 
-    private Wire WireTo(Uri server, bool twice) =>
-        (form, authorization) =>
-        {
-            string Once() =>
-                new StreamReader(
-                    http.Send(Request(server, form, authorization)).EnsureSuccessStatusCode().Content.ReadAsStream()
-                ).ReadToEnd();
-            if (twice)
-                Once();
-            return Once();
-        };
+    private Wire WireTo(Uri server, bool twice) => HttpWire.To(http, server, twice);
 
     private async Task<string> Send(Uri server, string form, string? authorization) =>
-        await (await http.SendAsync(Request(server, form, authorization)))
+        await (await http.SendAsync(HttpWire.Request(server, form, authorization)))
             .EnsureSuccessStatusCode()
             .Content.ReadAsStringAsync();
-
-    // The game sends its forms as the body of a GET, all but the one that says whether its user is in a match.
-    private static HttpRequestMessage Request(Uri server, string form, string? authorization)
-    {
-        var method = form.StartsWith("action=InGame&", StringComparison.Ordinal) ? HttpMethod.Post : HttpMethod.Get;
-        var request = new HttpRequestMessage(method, new Uri(server, ServerApi.ActionPath))
-        {
-            Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
-        };
-        if (authorization is not null)
-            request.Headers.Add("Authorization", authorization);
-        return request;
-    }
 }

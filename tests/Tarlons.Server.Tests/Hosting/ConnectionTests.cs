@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>Connections that hold the careers' port open, as one hostile address would hold them.</summary>
+public sealed class ConnectionTests : OnADatabaseFile
+{
+    [Fact]
+    public void IdleConnectionsFromOneAddressLeaveTheServiceToTheRest()
+    {
+        // Too few files for the flood, with the built-in bounds.
+        using var server = new ServerProgram(Path, "-n 1024");
+        using var annsLine = ServerProgram.ClientFrom("127.0.0.3");
+        var ann = server.Guest(annsLine, "device-ann");
+
+        using var flood = Flood.Open(server.Address, "127.0.0.2", 2_000);
+        Thread.Sleep(500);
+        var took = new List<TimeSpan>();
+        for (int guest = 0; guest < 20; guest++)
+        {
+            var watch = Stopwatch.StartNew();
+            using var line = ServerProgram.ClientFrom($"127.0.1.{guest + 1}");
+            server.Guest(line, $"device-{guest}").Do("GetUserDetails");
+            took.Add(watch.Elapsed);
+        }
+        ann.Do("BuyProduct", "productid=coins1");
+
+        Assert.False(server.HasExited);
+        Assert.All(took, wait => Assert.True(wait < TimeSpan.FromSeconds(3), $"A sign-in took {wait}."));
+        Assert.InRange(flood.StillOpen(), 1, 1_000);
+        Assert.Single(RefusalLines(server));
+    }
+
+    [Fact]
+    public async Task AtItsBoundTheServerRefusesNewConnectionsAndServesThoseItHas()
+    {
+        using var server = new ServerProgram(
+            Path,
+            "",
+            ["--Http:Connections", "40", "--Http:ConnectionsPerAddress", "10", "--Http:KeepAlive", "00:00:05"]
+        );
+        using var annsLine = ServerProgram.ClientFrom("127.0.0.3");
+        var ann = server.Guest(annsLine, "device-ann");
+        using var stop = new CancellationTokenSource();
+        // Ann keeps her connection busy, so that it is never idle for long enough to be closed.
+        var busy = Task.Run(() =>
+        {
+            int answered = 0;
+            for (; !stop.IsCancellationRequested; answered++)
+            {
+                ann.Do("GetUserDetails");
+                Thread.Sleep(200);
+            }
+            return answered;
+        });
+
+        using var greedy = Flood.Open(server.Address, "127.0.0.9", 15);
+        var crowd = Enumerable.Range(10, 5).Select(host => Flood.Open(server.Address, $"127.0.0.{host}", 10)).ToList();
+        // Those refused are closed at once; those taken in, not before they have been idle for a while.
+        Thread.Sleep(500);
+        int[] admitted = [greedy.StillOpen(), crowd.Sum(flood => flood.StillOpen())];
+        using var late = ServerProgram.ClientFrom("127.0.0.50");
+        Assert.ThrowsAny<HttpRequestException>(() => server.Guest(late, "device-late"));
+
+        // Idle connections are closed in seconds, and so make room for new ones.
+        var watch = Stopwatch.StartNew();
+        while (crowd.Sum(flood => flood.StillOpen()) + greedy.StillOpen() > 0 && watch.Elapsed.TotalSeconds < 15)
+            Thread.Sleep(250);
+        var idleFor = watch.Elapsed;
+        server.Guest(late, "device-late").Do("GetUserDetails");
+        crowd.ForEach(flood => flood.Dispose());
+        stop.Cancel();
+
+        Assert.True(await busy > 10);
+        Assert.True(idleFor < TimeSpan.FromSeconds(9), $"Idle connections stayed open for {idleFor}.");
+        Assert.Equal([10, 39 - 10], admitted);
+        Assert.Single(RefusalLines(server));
+        Assert.False(server.HasExited);
+    }
+
+    private static string[] RefusalLines(ServerProgram server) =>
+        [.. server.Output.Split('\n').Where(line => line.Contains("connections refused", StringComparison.Ordinal))];
+
+    /// <summary>Connections from one address that send nothing.</summary>
+    private sealed class Flood : IDisposable
+    {
+        private readonly List<Socket> sockets;
+
+        private Flood(List<Socket> sockets) => this.sockets = sockets;
+
+        public static Flood Open(Uri server, string from, int count)
+        {
+            var to = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
+            var sockets = new List<Socket>();
+            foreach (var wave in Enumerable.Range(0, count).Chunk(200))
+            {
+                var made = wave.Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
+                var connecting = made.Select(socket =>
+                {
+                    socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                    return socket.ConnectAsync(to).WaitAsync(TimeSpan.FromSeconds(3));
+                });
+                try
+                {
+                    Task.WaitAll([.. connecting]);
+                }
+                catch (AggregateException) { }
+                sockets.AddRange(made);
+            }
+            return new Flood(sockets);
+        }
+
+        /// <summary>How many are connected and not yet closed by the server.</summary>
+        public int StillOpen() =>
+            sockets.Count(socket =>
+                socket.Connected && !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0)
+            );
+
+        public void Dispose() => sockets.ForEach(socket => socket.Dispose());
+    }
+}

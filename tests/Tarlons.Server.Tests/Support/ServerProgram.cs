@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+using Tarlons.Rules;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// The server program in a process of its own, under the limits that the shell sets for it (ulimit -n for the files it
+/// may open, ulimit -f for the size of a file in KB), with what it prints kept.
+/// </summary>
+public sealed partial class ServerProgram : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly List<string> output = [];
+
+    /// <param name="limits">The shell's ulimit options, such as "-n 1024".</param>
+    /// <param name="environment">Variables set for the server, beside those of the tests.</param>
+    public ServerProgram(
+        string database,
+        string limits = "",
+        string[]? settings = null,
+        Dictionary<string, string>? environment = null
+    )
+    {
+        string[] command =
+        [
+            typeof(GameServer).Assembly.Location,
+            "--Database",
+            database,
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--RoomPort",
+            "0",
+            "--StopWithInput",
+            "true",
+            .. settings ?? [],
+        ];
+        string script = $"{(limits == "" ? "" : $"ulimit {limits} && ")}exec dotnet \"$@\"";
+        var start = new ProcessStartInfo("bash", ["-c", script, "bash", .. command])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        var greeted = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Keep(string? line)
+        {
+            if (line is null)
+                return;
+            lock (output)
+                output.Add(line);
+            if (line.Contains("careers at", StringComparison.Ordinal))
+                greeted.TrySetResult(line);
+        }
+        process.OutputDataReceived += (_, line) => Keep(line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        var ended = process.WaitForExitAsync();
+        if (Task.WaitAny([greeted.Task, ended], Patience) != 0)
+        {
+            Dispose();
+            throw new InvalidOperationException($"The server did not start:\n{Output}");
+        }
+        string greeting = greeted.Task.Result;
+        Address = new(Careers().Match(greeting).Value);
+        RoomPort = int.Parse(Rooms().Match(greeting).Groups[1].Value);
+    }
+
+    public Uri Address { get; }
+    public int RoomPort { get; }
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Everything that the server has printed so far, on either stream.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return string.Join('\n', output);
+        }
+    }
+
+    /// <summary>A client whose connections come from <paramref name="address"/>, one of the loopback addresses.</summary>
+    public static HttpClient ClientFrom(string address) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        )
+        {
+            Timeout = TimeSpan.FromSeconds(10),
+        };
+
+    /// <summary>A guest signed in through <paramref name="http"/>.</summary>
+    public Player Guest(HttpClient http, string deviceId)
+    {
+        var connection = ConnectionSettings.Parse(
+            http.GetStringAsync(new Uri(Address, ServerApi.ConnectionPath)).GetAwaiter().GetResult()
+        );
+        return new(HttpWire.To(http, Address), connection, deviceId);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    [GeneratedRegex(@"http://[\d.:]+")]
+    private static partial Regex Careers();
+
+    [GeneratedRegex(@"UDP port (\d+)")]
+    private static partial Regex Rooms();
+}
