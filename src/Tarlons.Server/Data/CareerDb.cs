@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Design;
 
@@ -17,6 +18,9 @@ internal sealed class CipherKeys
 /// <summary>The careers' database, on one SQLite connection that it owns and keeps open.</summary>
 internal sealed class CareerDb(SqliteConnection connection) : DbContext
 {
+    // Asks whether the file that a connection has open is still the one at its path.
+    private const int HasMovedControl = 20;
+
     // Copying a migrated database takes a millisecond; migrating a new one takes hundreds.
     private static readonly Lazy<SqliteConnection> EmptyDatabase = new(() => Migrated(Connect(":memory:")).Connection);
 
@@ -44,6 +48,9 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
 
     public SqliteConnection Connection => connection;
 
+    /// <summary>The file that it was opened on; null in memory.</summary>
+    public string? FilePath { get; private set; }
+
     /// <summary>The writer's own save, and its savepoints, with their statements kept on this connection.</summary>
     public ChangeSaver Saver => saver ??= new ChangeSaver(this);
 
@@ -57,9 +64,11 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var db = Migrated(Connect(path));
+        db.FilePath = Path.GetFullPath(path);
 
-        // A commit is in the log file before its reply leaves, so it survives the death of the process.
-        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+        // A commit is on the disk, in the log file, before its reply leaves, so it survives a power cut as well as the
+        // death of the process.
+        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
         // The writer keeps a savepoint around each action itself, so saving the action's changes needs none of its own.
         db.Database.AutoSavepointsEnabled = false;
@@ -76,6 +85,31 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
         db.Database.ExecuteSqlRaw("PRAGMA mmap_size = 1073741824;");
         return db;
     }
+
+    /// <summary>
+    /// Throws <see cref="StorageFault"/> when the file that it writes to is no longer the one at its path, deleted or
+    /// replaced: what it wrote there would be gone at the next start.
+    /// </summary>
+    public void CheckFile()
+    {
+        if (FilePath is null)
+            return;
+        int moved = 0;
+        bool asked = FileControl(connection.Handle!.DangerousGetHandle(), "main", HasMovedControl, ref moved) == 0;
+        if (asked && moved != 0 || !File.Exists(FilePath))
+            throw new StorageFault(
+                $"the database file {FilePath} has been deleted or replaced since the server opened it. Stop the "
+                    + "server, and put the file back or a backup of it."
+            );
+    }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static extern int FileControl(
+        IntPtr db,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        int control,
+        ref int value
+    );
 
     public static CareerDb OpenInMemory()
     {

@@ -9,7 +9,9 @@ internal interface IConnections
 /// <summary>
 /// The one connection that changes the careers. Changes that queue up while others are being made are committed
 /// together, in one transaction, each behind a savepoint of its own so that one which fails is undone alone. No change's
-/// task completes before the commit that holds it, so nothing is acknowledged that a crash could still take back.
+/// task completes before the commit that holds it is on the disk, in the file that the server will open next time, so
+/// nothing is acknowledged that a crash or a power cut could still take back. A commit that the disk refuses fails
+/// every change in it.
 /// </summary>
 internal sealed class Writer : IConnections, IDisposable
 {
@@ -146,7 +148,12 @@ internal sealed class Writer : IConnections, IDisposable
                     db.ChangeTracker.Clear();
                 }
             if (batch.Exists(job => !job.Failed))
+            {
+                db.CheckFile();
                 transaction.Commit();
+                // Deleted in the moment before the commit: what it holds is gone with the file.
+                db.CheckFile();
+            }
         }
         catch (Exception failure)
         {

@@ -140,6 +140,7 @@ public sealed class GameServer : IAsyncDisposable
     private void OpenServices()
     {
         var settings = ServerSettings.From(web.Configuration);
+        FileSizeSignal.Catch(web.Logger);
         stopWithInput = settings.StopWithInput;
         var service = new RoomService(TimeProvider.System, settings.RoomService);
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);

@@ -26,6 +26,7 @@ internal sealed class ActionRunner(
     );
 
     private readonly RecentReplies recent = new();
+    private readonly MinuteLog storageFaults = new(time);
 
     // Whole seconds, because that is all that the game is ever told.
     private DateTime Now => DateTimeOffset.FromUnixTimeSeconds(time.GetUtcNow().ToUnixTimeSeconds()).UtcDateTime;
@@ -78,6 +79,17 @@ internal sealed class ActionRunner(
         catch (Refusal refusal)
         {
             return refusal.ToReply(action.ErrorStatus).Under(replyName);
+        }
+        catch (Exception fault) when (log is not null && StorageFault.Within(fault) is { } storage)
+        {
+            storageFaults.Note(count =>
+                log.LogError(
+                    "Nothing can be saved ({Count} requests refused in the last minute): {Fault}",
+                    count,
+                    storage.Message
+                )
+            );
+            return new Refusal(StorageFault.Refusal).ToReply(action.ErrorStatus).Under(replyName);
         }
         // With no log to tell, as in a simulation, a fault goes to the caller.
         catch (Exception fault) when (log is not null)

@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using Tarlons.Realtime;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>A database that cannot be written, and what the server acknowledges meanwhile.</summary>
+public sealed class StorageTests : OnADatabaseFile
+{
+    private const string CannotSave = "The server cannot save anything just now. Please try again later.";
+
+    private static readonly string[] Rich = ["--Welcome:Tokens", "1000000"];
+
+    [Fact]
+    public async Task PastTheFileSizeLimitWritesAreRefusedAndTheRestIsServed()
+    {
+        int acknowledged = 0;
+        Player ann;
+        // The runtime maps the code that it compiles through a file of its own, which a limit this small would stop.
+        var plainCode = new Dictionary<string, string> { ["DOTNET_EnableWriteXorExecute"] = "0" };
+        using (var server = new ServerProgram(Path, "-f 1000", Rich, plainCode))
+        {
+            using var http = ServerProgram.ClientFrom("127.0.0.1");
+            ann = server.Guest(http, "device-ann");
+            string pass = ann.Details.Text("roompass");
+            string? refusal = null;
+            for (int n = 0; n < 2_000 && refusal is null; n++)
+            {
+                var reply = ann.Try("BuyProduct", $"productid=coins1&n={n}");
+                if (reply.Status == 1)
+                    acknowledged++;
+                else
+                    refusal = Message(reply);
+            }
+
+            Assert.Equal(CannotSave, refusal);
+            Assert.Equal(CannotSave, Message(ann.Try("BuyProduct", "productid=coins1&n=again")));
+            var signUp = HttpWire.To(http, server.Address)(
+                "action=rlogin&url=-&bv=21&logintype=gu&deviceid=device-bob&uid=device-bob",
+                null
+            );
+            Assert.Equal(CannotSave, Message(Player.Parse(signUp)));
+            Assert.Equal(1, ann.Try("MatchHistory").Status);
+            RoomsServe(server, ann, pass);
+            Assert.Contains("Nothing can be saved", server.Output);
+            Assert.False(server.HasExited);
+        }
+
+        await using var restarted = await GameServer.StartAsync(Arguments());
+        using var again = new HttpClient();
+        ann.Wire = HttpWire.To(again, restarted.Address);
+        Assert.InRange(acknowledged, 20, 2_000);
+        Assert.Equal(1500 + 500 * acknowledged, ann.Money.Coins);
+    }
+
+    [Fact]
+    public void WhenTheDatabaseFileIsGoneWritesAreRefusedAndTheRestIsServed()
+    {
+        using var server = new ServerProgram(Path, "", Rich);
+        using var http = ServerProgram.ClientFrom("127.0.0.1");
+        var ann = server.Guest(http, "device-ann");
+        ann.Do("BuyProduct", "productid=coins1");
+        string pass = ann.Details.Text("roompass");
+
+        File.Delete(Path);
+
+        Assert.Equal(CannotSave, Message(ann.Try("BuyProduct", "productid=coins1&n=2")));
+        RoomsServe(server, ann, pass);
+        Assert.Contains("Nothing can be saved", server.Output);
+    }
+
+    [Fact]
+    public void AWriteIsOnTheDiskBeforeItIsAcknowledged()
+    {
+        using var db = CareerDb.OpenFile(Path);
+        string Pragma(string name)
+        {
+            using var command = db.Connection.CreateCommand();
+            command.CommandText = "PRAGMA " + name;
+            return $"{command.ExecuteScalar()}";
+        }
+        // FULL: each commit is synced to the log file before the writer finishes it.
+        Assert.Equal(("wal", "2"), (Pragma("journal_mode"), Pragma("synchronous")));
+    }
+
+    private string[] Arguments() => ["--Database", Path, "--Urls", "http://127.0.0.1:0", "--RoomPort", "0", .. Rich];
+
+    private static string? Message(JsonNode reply) => reply["message"]?.ToString();
+
+    /// <summary>The rooms, which the player enters with the pass that he was given.</summary>
+    private static void RoomsServe(ServerProgram server, Player player, string pass)
+    {
+        var lounge = new Lounge(() => new UdpTransport("127.0.0.1", server.RoomPort), () => Thread.Sleep(10));
+        Assert.True(lounge.Enter(player, "room", pass: pass).Client.InRoom);
+    }
+}
