@@ -79,6 +79,25 @@ public sealed partial class Device
 
     public void Press(Key key) => Perform(() => Hand.Press(key));
 
+    /// <summary>Waits until a control can be pressed, and presses the key that it shows, as a player with no mouse does.</summary>
+    public void PressKeyOf(string control, float seconds = Simulation.DefaultPatience)
+    {
+        Locate(control, seconds);
+        Press(Hand.KeyShownOn(control) ?? throw new LabFailure($"{Name} sees no key on \"{control}\""));
+    }
+
+    /// <summary>Takes the first field of the page by Tab and fills in each field in turn, by the keys alone.</summary>
+    public void FillInByKeys(params string[] texts)
+    {
+        foreach (var text in texts)
+            Perform(() =>
+            {
+                Hand.Press(Key.Tab);
+                Hand.Write(text);
+            });
+        Press(Key.Enter);
+    }
+
     /// <summary>Clicks a text field, replaces what it holds, and ends the edit with Enter.</summary>
     public void Type(string field, string text)
     {

@@ -11,13 +11,47 @@ public sealed class Hand(World world, string owner)
 
     public bool IsIdle => moves.Count == 0;
 
-    public IReadOnlyList<SeenWidget> Controls => Look(view => view.Controls());
+    /// <summary>What can be pressed, each with the text on it apart from its key caps, which a player reads apart.</summary>
+    public IReadOnlyList<SeenWidget> Controls =>
+        Look(view => view.Controls().Select(seen => seen with { Text = CaptionOf(view, seen) }));
     public IReadOnlyList<SeenWidget> Texts => Look(view => view.Texts());
 
     public bool Sees(string text) => Texts.Any(seen => seen.Text.Contains(text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Where to press a control: the one with exactly this text, else with this node name, else with a text that contains it.</summary>
-    public Vector2? Find(string control)
+    public Vector2? Find(string control) => FindSeen(control)?.Point;
+
+    /// <summary>The key that a control shows on itself, and that a player would press for it; null if it shows none.</summary>
+    public Key? KeyShownOn(string control)
+    {
+        if (FindSeen(control)?.Box.Node is not { } button)
+            return null;
+        var hint = Texts.FirstOrDefault(seen => IsKeyCap(seen.Box) && seen.Box.Node.IsWithin(button));
+        return hint.Box is null ? null : KeyNamed(hint.Text);
+    }
+
+    private static bool IsKeyCap(Box label) => label.Node.Parent?.Name == "KeyHint";
+
+    private static string CaptionOf(WidgetView view, SeenWidget control)
+    {
+        if (control.Box is TextInput)
+            return control.Text;
+        var labels = view
+            .Widgets.Select(widget => widget.Box)
+            .OfType<Label>()
+            .Where(label => label.Node.IsWithin(control.Box.Node) && !IsKeyCap(label));
+        return string.Join(' ', labels.Select(label => label.ShownText).Where(text => text != ""));
+    }
+
+    private static Key KeyNamed(string cap) =>
+        cap.ToUpperInvariant() switch
+        {
+            "ESC" => Key.Escape,
+            [var digit] when char.IsAsciiDigit(digit) => Key.Digit0 + (digit - '0'),
+            var name => Enum.Parse<Key>(name, ignoreCase: true),
+        };
+
+    private SeenWidget? FindSeen(string control)
     {
         var controls = Controls;
         Func<SeenWidget, bool>[] ways =
@@ -26,7 +60,7 @@ public sealed class Hand(World world, string owner)
             seen => seen.Box.Node.Name.Equals(control, StringComparison.OrdinalIgnoreCase),
             seen => seen.Text.Contains(control, StringComparison.OrdinalIgnoreCase),
         ];
-        return ways.SelectMany(controls.Where).Select(seen => (Vector2?)seen.Point).FirstOrDefault();
+        return ways.SelectMany(controls.Where).Select(seen => (SeenWidget?)seen).FirstOrDefault();
     }
 
     /// <summary>Clicks a control if it can be pressed now.</summary>
@@ -116,6 +150,9 @@ public sealed class Hand(World world, string owner)
                     input.ReleaseKey(held);
             holding.Clear();
         });
+
+    /// <summary>Types into the field being edited, over whatever of it is selected.</summary>
+    public void Write(string text) => moves.Enqueue(input => input.Type(text));
 
     /// <summary>Replaces the text of the field being edited and ends the edit.</summary>
     public void Retype(string text)

@@ -15,9 +15,9 @@ public static partial class Ui
         return button.Height(ButtonHeight).MinWidth(140).Rounded(6).Slanted().Shaded(0.24f).Coloured(Palette.Button);
     }
 
-    /// <summary>Gold: the one main action of a page or a dialog.</summary>
+    /// <summary>Gold: the one main action of a page or a dialog, which Enter presses unless given another key.</summary>
     public static Button MainButton(string text, Action? onClick, Icons? icon = null) =>
-        Button(text, onClick, icon).MinWidth(180).Shaded(0.16f).Coloured(Palette.Gold);
+        Button(text, onClick, icon).MinWidth(180).Shaded(0.16f).Coloured(Palette.Gold).WithKey(Key.Enter);
 
     /// <summary>Text alone, for what is seldom wanted.</summary>
     public static Button LinkButton(string text, Action? onClick)
@@ -87,7 +87,6 @@ public static partial class Ui
         return button.Height(72).MinWidth(220).Pad(36, 0);
     }
 
-    /// <summary>The key presses the button, and is shown on it.</summary>
     /// <summary>Swells and settles a button's caption, over and over, to draw the eye to it.</summary>
     public static void Beckon(Box caption)
     {
@@ -100,9 +99,10 @@ public static partial class Ui
             .Looped(mode: LoopMode.Yoyo);
     }
 
+    /// <summary>The key presses the button, and is shown on it, in place of any key that it had.</summary>
     public static Button WithKey(this Button button, Key key, bool shown = true)
     {
-        button.Shortcut = key;
+        button.WithoutKey().Shortcut = key;
         if (!shown)
             return button;
         var hint = button.Append(KeyHint(key));
@@ -110,6 +110,25 @@ public static partial class Ui
             hint.At(Anchor.Bottom, 0, -9).Pivot(Anchor.Centre);
         return button;
     }
+
+    /// <summary>For a main button that is one of several alike, as in the rows of a list, where Enter could not choose.</summary>
+    public static Button WithoutKey(this Button button)
+    {
+        (button.Shortcut, button.SecondShortcut) = (null, null);
+        foreach (var hint in button.Node.Children.Where(child => child.Name == nameof(KeyHint)).ToArray())
+        {
+            hint.SetActive(false);
+            hint.Destroy();
+        }
+        return button;
+    }
+
+    /// <summary>The yes of a question, which Y and Enter press.</summary>
+    public static Button AsYes(this Button button) => button.WithKey(Key.Y).With(it => it.SecondShortcut = Key.Enter);
+
+    /// <summary>The no of a question, which N presses, and Escape unless the question has its own rule for the back key.</summary>
+    public static Button AsNo(this Button button, bool escapes = true) =>
+        button.WithKey(Key.N).With(it => it.SecondShortcut = escapes ? Key.Escape : null);
 
     /// <summary>A key for a button too small to hold its hint, which sits on the button's corner instead.</summary>
     public static Button WithCornerKey(this Button button, Key key)

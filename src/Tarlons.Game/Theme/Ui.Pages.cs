@@ -69,16 +69,16 @@ public static partial class Ui
         return dialog;
     }
 
-    /// <summary>A message and one button.</summary>
+    /// <summary>A message and one button, which Enter presses.</summary>
     public static DialogView Alert(string title, string message, Action onOk, string ok = "OK")
     {
-        var button = MainButton(ok, onOk).WithKey(Key.Enter, shown: false);
+        var button = MainButton(ok, onOk);
         var dialog = Dialog(title, null, Paragraph(message, 22).Centred().As(out var text), Actions(button));
         (dialog.Message, dialog.Yes) = (text, button);
         return dialog;
     }
 
-    /// <summary>A question and two buttons; Escape answers no.</summary>
+    /// <summary>A question and two buttons: Y and Enter answer yes, N and Escape no.</summary>
     public static DialogView Confirm(
         string title,
         string message,
@@ -89,8 +89,8 @@ public static partial class Ui
     )
     {
         var dialog = Alert(title, message, onYes, yes);
-        dialog.Yes.Shortcut = null;
-        dialog.No = dialog.Yes.ParentBox!.Append(Button(no, onNo).MinWidth(180).WithKey(Key.Escape, shown: false));
+        dialog.Yes.AsYes();
+        dialog.No = dialog.Yes.ParentBox!.Append(Button(no, onNo).MinWidth(180).AsNo());
         dialog.No.Node.SiblingIndex = 0;
         return dialog;
     }

@@ -20,7 +20,7 @@ namespace Tarlons.Game;
 ///                     search = TextInput("Search by name", limit: 20)
 ///                 ).Grow()
 ///             ).Grow(),
-///             Footer(Button("INVITE", Invite, Icons.Share), MainButton("PLAY", Play).WithKey(Key.Enter)),
+///             Footer(Button("INVITE", Invite, Icons.Share), MainButton("PLAY", Play)),
 ///             removal = Confirm("Remove friend", "Are you sure?", Remove, CloseRemoval).Hidden()));
 ///
 /// void Fill(Friend[] all) =>

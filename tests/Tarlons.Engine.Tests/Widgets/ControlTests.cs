@@ -96,6 +96,23 @@ public class ControlTests : WidgetTest
         Assert.Equal("ab", Shell.Clipboard);
     }
 
+    [Fact]
+    public void Tab_takes_the_first_field_when_none_is_edited_and_then_the_next()
+    {
+        var fields = Array.ConvertAll([Anchor.Top, Anchor.Bottom], anchor =>
+            Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(anchor))
+        );
+        Step();
+
+        Press(Key.Tab);
+        World.Input.Type("a");
+        Press(Key.Tab);
+        World.Input.Type("b");
+        Press(Key.Enter);
+        Assert.Equal(["a", "b"], fields.Select(field => field.Text));
+        Assert.Null(Array.Find(fields, field => field.IsFocused));
+    }
+
     private TextInput FocusedInput()
     {
         var input = Canvas.Append(TextInput.Showing(Text(""), Text("Name"), Color.White).Size(200, 40));

@@ -74,6 +74,20 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void A_second_key_presses_its_button_as_the_first_does()
+    {
+        Canvas.Holding(
+            Button("yes").At(Anchor.Left).With(it => (it.Shortcut, it.SecondShortcut) = (Key.Y, Key.Enter)),
+            Button("no").At(Anchor.Right).With(it => (it.Shortcut, it.SecondShortcut) = (Key.N, Key.Escape))
+        );
+        Step();
+
+        foreach (var key in new[] { Key.Y, Key.Enter, Key.N, Key.Escape })
+            Press(key);
+        AssertTrace("yes yes no no");
+    }
+
+    [Fact]
     public void Pointer_events_come_in_order_and_dragging_reports_overlaps()
     {
         var target = Plain().Size(100).At(300, 0).Having(out Overlap _);

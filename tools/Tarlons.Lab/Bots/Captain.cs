@@ -11,13 +11,13 @@ internal sealed class Captain(Seat seat, MatchBot orders) : Player(seat)
     private GameModel Hub => Ground.GameModelScript;
 
     private Action? Decision =>
-        Hub.PreTossScript.IsVisible ? () => Hand.TryClick(Chance(0.5f) ? "HEADS" : "TAILS")
-        : Hub.PostTossScript.IsVisible ? () => Hand.TryClick(orders.BatsFirst ?? Chance(0.5f) ? "BAT" : "BOWL")
+        Hub.PreTossScript.IsVisible ? () => Use(Chance(0.5f) ? "HEADS" : "TAILS")
+        : Hub.PostTossScript.IsVisible ? () => Use(orders.BatsFirst ?? Chance(0.5f) ? "BAT" : "BOWL")
         : Hub.BatsmanSelectionScript.IsVisible ? () => Choose(Hub.BatsmanSelectionScript, orders.PicksBatsman)
         : Hub.BowlerSelectionScript.IsVisible ? () => Choose(Hub.BowlerSelectionScript, orders.PicksBowler)
-        : Hub.BattingScoreCardScript.IsVisible ? () => Hand.TryClick("CONTINUE")
+        : Hub.BattingScoreCardScript.IsVisible ? () => Use("CONTINUE")
         : Ground.drsPanelScript.DRSTab.ActiveInHierarchy && !orders.IgnoresReviews
-            ? () => Hand.TryClick(orders.Reviews ?? Chance(0.5f) ? "YES" : "NO")
+            ? () => Use(orders.Reviews ?? Chance(0.5f) ? "YES" : "NO")
         : Hub.SkipBtn.ActiveInHierarchy && !MultiplayerManager.Instance.IsSpectator() ? Skip
         : null;
 
@@ -35,9 +35,24 @@ internal sealed class Captain(Seat seat, MatchBot orders) : Player(seat)
     {
         var free = page.Rows.Where(row => row.Plate.Visible && row.State == RowState.Normal).ToArray();
         if (free.Length == 0 || (page.ContinueBtn.Visible && (pick is not null || Chance(0.7f))))
-            Hand.TryClick("CONTINUE");
+            Use("CONTINUE");
+        else if (ByKeys)
+            MarkByKeys(page, Array.IndexOf([.. page.Rows], pick?.Invoke(free) ?? free[Random.Next(free.Length)]));
         else
             Hand.TryClick((pick?.Invoke(free) ?? free[Random.Next(free.Length)]).Plate.Node.Name);
+    }
+
+    /// <summary>Walks the page's cursor down to the row, and marks it.</summary>
+    private void MarkByKeys(SelectionPage page, int row)
+    {
+        var markable = page.MarkableRows;
+        if (page.Cursor < 0 || !markable.Contains(row))
+            return;
+        var steps =
+            (Array.IndexOf(markable, row) - Array.IndexOf(markable, page.Cursor) + markable.Length) % markable.Length;
+        for (var step = 0; step < steps; step++)
+            Hand.Press(Key.Down);
+        Hand.Press(Key.Space);
     }
 
     private void Skip()

@@ -27,6 +27,17 @@ internal abstract class Player(Seat seat)
     /// <summary>An error either way: up to <paramref name="worst"/> with no skill, none with full skill.</summary>
     protected float Slip(float worst) => (Random.NextSingle() - Random.NextSingle()) * worst * (1 - Skill);
 
+    /// <summary>Clicks a control, or presses the key that it shows; false when it cannot be pressed now.</summary>
+    protected bool Use(string control)
+    {
+        if (!ByKeys)
+            return Hand.TryClick(control);
+        if (Hand.Find(control) is null)
+            return false;
+        Hand.Press(Hand.KeyShownOn(control) ?? throw new LabFailure($"No key is shown on \"{control}\""));
+        return true;
+    }
+
     protected void Tap(Key key, Vector2 point)
     {
         if (ByKeys)

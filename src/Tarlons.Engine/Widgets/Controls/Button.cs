@@ -26,5 +26,18 @@ public class Button : Control
         }
     }
 
+    /// <summary>A second key that presses it in the same way, and is not shown: Enter beside a question's Y.</summary>
+    public Key? SecondShortcut
+    {
+        get;
+        set
+        {
+            field = value;
+            WidgetStage.Current.Watch(value);
+        }
+    }
+
+    public bool AnswersTo(Key key) => Shortcut == key || SecondShortcut == key;
+
     internal override void OnClick() => Clicked?.Invoke();
 }

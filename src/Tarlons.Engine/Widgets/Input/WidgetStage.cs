@@ -60,7 +60,11 @@ internal sealed class WidgetStage
             input.SwallowKeys();
         }
         else if (Keys.AnyPressed)
+        {
+            if (Keys.Pressed(Key.Tab))
+                FocusFirstField(input);
             PressShortcuts(input);
+        }
         if (Overlaps.Count > 1 && Overlaps.Exists(overlap => overlap.IsInPlay))
             Overlap.Detect([.. Overlaps]);
     }
@@ -182,7 +186,7 @@ internal sealed class WidgetStage
             {
                 if (
                     widget.Box is not Button { IsUsable: true } button
-                    || button.Shortcut != key
+                    || !button.AnswersTo(key)
                     || CameIntoViewUnseen(button)
                 )
                     continue;
@@ -195,6 +199,15 @@ internal sealed class WidgetStage
                 break;
             }
         }
+    }
+
+    /// <summary>Tab with no field being edited takes the first that can be seen, so that a form needs no mouse.</summary>
+    private static void FocusFirstField(InputState input)
+    {
+        if (new WidgetView().Controls().Select(seen => seen.Box).OfType<TextInput>().FirstOrDefault() is not { } field)
+            return;
+        input.Swallow(Key.Tab);
+        field.Focus();
     }
 
     private void ReleaseShortcuts()

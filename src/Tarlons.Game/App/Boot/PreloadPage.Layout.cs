@@ -58,10 +58,7 @@ public sealed partial class PreloadPage
                         "Win matches to raise your rating and enter richer rooms."
                     )
                 ),
-                MainButton("CONTINUE", setGDPRShownVariable)
-                    .Large()
-                    .WithKey(Key.Enter, shown: false)
-                    .Margin(0, Unit, 0, 0)
+                MainButton("CONTINUE", setGDPRShownVariable).Large().Margin(0, Unit, 0, 0)
             )
             .Named("Welcome")
             .Gap(3 * Unit)
@@ -81,7 +78,7 @@ public sealed partial class PreloadPage
                 Note("By going on you accept the privacy policy and the terms of use.", 18).Centred(),
                 Row(LinkButton("Privacy policy", openPrivacyPolicy), LinkButton("Terms of use", openTermsConditions))
                     .Centred(),
-                Actions(MainButton("ACCEPT", proceedToNextPage).WithKey(Key.Enter, shown: false))
+                Actions(MainButton("ACCEPT", proceedToNextPage))
             )
             .Sized(720)
             .Named("Consent")
@@ -105,7 +102,7 @@ public sealed partial class PreloadPage
                     .Centred(),
                 Actions(
                     Button("QUIT", QuitAfterLostSignIn).WithKey(Key.Escape),
-                    MainButton("PLAY AS A NEW GUEST", PlayAsNewGuest).WithKey(Key.Enter)
+                    MainButton("PLAY AS A NEW GUEST", PlayAsNewGuest)
                 )
             )
             .Sized(720)

@@ -12,8 +12,8 @@ public sealed partial class GPopUp
     {
         var canvas = Canvas.Create(nameof(GPopUp), CanvasOrder.PopUps).StartHidden().Having(out GPopUp popUp);
         popUp.body = Paragraph("", 22).Centred().MinHeight(9 * Unit);
-        popUp.ok = MainButton("YES", null);
-        popUp.close = Button("NO", null).MinWidth(180);
+        popUp.ok = MainButton("YES", null).AsYes();
+        popUp.close = Button("NO", null).MinWidth(180).AsNo();
         popUp.Header = canvas.Append(Dialog("", null, popUp.body, Actions(popUp.close, popUp.ok))).Title;
         return popUp;
     }

@@ -2,7 +2,8 @@ namespace Tarlons.Game;
 
 /// <summary>
 /// The modal pop-up: a header, a message and up to three buttons, each of which hides it before its action runs. A new
-/// show replaces the one that is up. The back key presses the last button.
+/// show replaces the one that is up. The back key presses the last button; Enter presses a lone button, and a question
+/// takes Y and N.
 /// </summary>
 public sealed partial class PopUpManager : Component
 {
@@ -96,8 +97,21 @@ public sealed partial class PopUpManager : Component
             button.Caption.Text = caption.ToUpperInvariant();
         foreach (var (button, listener) in buttons.Zip(listeners))
             button.Clicked = listener;
+        ShowKeys(asks: captions.Length == 2);
         AndroidBack.isPopUp = PopUp.Visible = true;
         AndroidBack.OnBack += CustomHide;
+    }
+
+    // The back key keeps its own rules for a pop-up, so no answer takes Escape.
+    private void ShowKeys(bool asks)
+    {
+        if (asks)
+        {
+            buttons[0].AsYes();
+            buttons[1].AsNo(escapes: false);
+        }
+        else
+            buttons[0].WithKey(Key.Enter);
     }
 
     private void ReleaseBackKey()

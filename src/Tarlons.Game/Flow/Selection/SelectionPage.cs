@@ -4,7 +4,7 @@ namespace Tarlons.Game;
 /// What choosing a batsman and choosing a bowler share: one side marks rows and confirms, every other device watches,
 /// and all move on together.
 /// </summary>
-public abstract class SelectionPage : MatchPage
+public abstract partial class SelectionPage : MatchPage
 {
     private const int Eleven = 11;
     private const int SecondsToChoose = 13;
@@ -58,11 +58,17 @@ public abstract class SelectionPage : MatchPage
     {
         rows = Repeat(Eleven, row => new PickRow(row, onPick));
         teamBar = new(TopRightBarText = Heading().Wrapped().Right().Width(500));
-        ContinueBtn = MainButton("CONTINUE", NavigateToNextPage).WithKey(Key.Enter).Hidden();
+        ContinueBtn = MainButton("CONTINUE", NavigateToNextPage).Hidden();
         var lines = Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3).Having(out list);
         list.Rows = rows;
         return MatchUi.OverTheGround(
-            MatchUi.Sheet(900, teamBar.Root, PickRow.Headings(players, note), lines, Footer(ContinueBtn).Height(52))
+            MatchUi.Sheet(
+                900,
+                teamBar.Root,
+                PickRow.Headings(players, note),
+                lines,
+                Footer(KeysFooter(), ContinueBtn).Height(52)
+            )
         );
     }
 

@@ -66,7 +66,7 @@ public sealed partial class FirstTimePlayThrough
             .Blocking()
             .ShownWhen(() => !HelpZeroOne.Visible && !Helpers.Any(hint => hint.Visible))
             .Hidden();
-        SkipButton = Button("SKIP", null, Icons.SkipNext).Small().Height(44).Hidden();
+        SkipButton = Button("SKIP", null, Icons.SkipNext).Small().Height(44).WithKey(Key.K).Hidden();
         Node.Show(Blocker, Helpers, HelpZeroOne, SkipButton);
     }
 

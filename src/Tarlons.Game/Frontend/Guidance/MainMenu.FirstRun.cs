@@ -112,7 +112,7 @@ public sealed partial class MainMenu
                         )
                         .Height(250),
                     FirstInstallText = Heading("", 28).Rich().Centred(),
-                    Actions(MainButton("COLLECT", CloseFirstInstallPopUp).WithKey(Key.Enter, shown: false))
+                    Actions(MainButton("COLLECT", CloseFirstInstallPopUp))
                 )
                 .Sized(780)
                 .Hidden(),

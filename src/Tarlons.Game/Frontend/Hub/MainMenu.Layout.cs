@@ -163,14 +163,21 @@ public sealed partial class MainMenu
 
     private Button PlayTile()
     {
-        var tile = CardButton(null).Named("PLAY").Tint(Palette.Gold).Shaded(0.22f).Raised(24).Clipped();
+        var tile = CardButton(null)
+            .Named("PLAY")
+            .WithKey(Key.Enter, shown: false)
+            .Tint(Palette.Gold)
+            .Shaded(0.22f)
+            .Raised(24)
+            .Clipped();
         tile.Holding(
             Picture(Art.Get("Effects/Streaks"), 0).Cover().Stretched().Rounded(12),
             Picture(Art.Get("Effects/Rays"), 620).At(Anchor.Right, -170).Pivot(Anchor.Centre).Faded(0.5f).Spinning(5),
             Picture(Art.Get("Kit/Wicket"), 270).At(Anchor.Right, -170).Pivot(Anchor.Centre),
             tile.Caption = Heading("PLAY", 116).Tint(Palette.Navy).Margin(0, -16),
             Heading("Live 1 v 1 match", 30).Tint(Palette.Navy),
-            Label("Win coins and climb the leagues", 18).Tint(Palette.Navy.WithAlpha(0.8f))
+            Label("Win coins and climb the leagues", 18).Tint(Palette.Navy.WithAlpha(0.8f)),
+            KeyHint(Key.Enter).Margin(0, 12, 0, 0)
         );
         return Entering(tile.Justify(Align.Centre).AlignChildren(Align.Start).Pad(36, 20).Gap(0));
     }

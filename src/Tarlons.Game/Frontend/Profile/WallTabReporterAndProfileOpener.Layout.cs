@@ -75,6 +75,9 @@ public sealed partial class WallTabReporterAndProfileOpener
             reportText = Paragraph("Why are you reporting this post?").Centred(),
             dp = Dropdown(Reasons, _ => reportReason()),
             yesOrNoText = Paragraph("Do you want to report this post?", 22).Centred(),
-            Actions(noButton = Button("NO", reportClose), yesButton = MainButton("YES", ifyesButtonClicked))
+            Actions(
+                noButton = Button("NO", reportClose).AsNo(),
+                yesButton = MainButton("YES", ifyesButtonClicked).AsYes()
+            )
         );
 }

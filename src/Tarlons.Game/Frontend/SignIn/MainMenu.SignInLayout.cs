@@ -38,9 +38,7 @@ public sealed partial class MainMenu
                     Picture(Art.Logo, 520, 230),
                     Card(
                             Heading("Take the field", 32).Centred(),
-                            MainButton("PLAY AS GUEST", () => SignInSelected(GuestSignIn), Icons.Cricket)
-                                .Large()
-                                .WithKey(Key.Enter),
+                            MainButton("PLAY AS GUEST", () => SignInSelected(GuestSignIn), Icons.Cricket).Large(),
                             Row(Divider().Grow(), Overline("or use a local account"), Divider().Grow()),
                             Button("GAMES ACCOUNT", () => SignInSelected(GamesSignIn), Icons.GamepadVariant),
                             Button("SOCIAL ACCOUNT", () => SignInSelected(SocialSignIn), Icons.AccountGroup),

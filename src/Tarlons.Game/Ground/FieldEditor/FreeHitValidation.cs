@@ -8,7 +8,7 @@ public sealed class FreeHitValidation : Component
     public static FreeHitValidation Create(Node canvas)
     {
         var notice = new Node(nameof(FreeHitValidation), canvas).Add<FreeHitValidation>();
-        var ok = MainButton("OK", notice.HideMe).WithKey(Key.Enter, shown: false);
+        var ok = MainButton("OK", notice.HideMe);
         notice.Node.Show(
             Dialog(
                 "Free hit",

@@ -56,10 +56,7 @@ public sealed partial class ManualField
                 .Tint(Palette.Glass)
                 .Width(PanelWidth)
                 .At(Anchor.BottomLeft, 16, 16),
-            Column(
-                    Button("CANCEL", cancelBtnClicked).WithKey(Key.Escape),
-                    SaveBtn = MainButton("SAVE", saveBtnClicked).WithKey(Key.Enter)
-                )
+            Column(Button("CANCEL", cancelBtnClicked).WithKey(Key.Escape), SaveBtn = MainButton("SAVE", saveBtnClicked))
                 .Width(208)
                 .At(Anchor.BottomRight, -16, 16)
                 .ShownWhen(() => TakesInput),

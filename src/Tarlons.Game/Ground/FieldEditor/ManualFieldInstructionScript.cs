@@ -25,7 +25,7 @@ public sealed class ManualFieldInstructionScript : Component
     /// <summary>The back key closes it too, and lets it come back later.</summary>
     private void Build()
     {
-        var ok = MainButton("OK", closeInstructions).WithKey(Key.Enter, shown: false);
+        var ok = MainButton("OK", closeInstructions);
         Node.Show(Dialog("Setting the field", BackOut, Paragraph(Instructions, 22).Centred(), Actions(ok)));
     }
 

@@ -122,7 +122,7 @@ public sealed partial class CustomLobby
                         Row(lengthTiles).Gap(Unit),
                         Strip(Label("The host pays when the match starts"), Amount(Art.Token, out TokensText, 32))
                             .Tint(Palette.Well),
-                        MainButton("CREATE ROOM", HostMatch, Icons.CheckBold).WithKey(Key.Enter, shown: false)
+                        MainButton("CREATE ROOM", HostMatch, Icons.CheckBold)
                     )
                     .Gap(28)
                     .Pad(48, 36)
@@ -165,10 +165,8 @@ public sealed partial class CustomLobby
                 id.Tint(Palette.Panel).Pad(24, 8, 10, 8),
                 Row(UserCard.Root, ContenderCard.Versus().Width(200), FriendCard.Root).Height(360),
                 Row(
-                        ShareButton = MainButton("INVITE", ShareCustomLobby, Icons.ShareVariant).Large(),
-                        TickButton = MainButton("START MATCH", NavigateToSquadPage, Icons.CheckBold)
-                            .Large()
-                            .WithKey(Key.Enter, shown: false),
+                        ShareButton = MainButton("INVITE", ShareCustomLobby, Icons.ShareVariant).WithoutKey().Large(),
+                        TickButton = MainButton("START MATCH", NavigateToSquadPage, Icons.CheckBold).Large(),
                         waitingForHost = Heading("Waiting for the host to start", 26).Tint(Palette.Muted)
                     )
                     .Height(72)

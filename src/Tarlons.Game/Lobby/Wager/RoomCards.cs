@@ -52,6 +52,7 @@ public abstract class RoomCard
             .Shaded(0.55f)
             .Flowing(flow)
             .Raised()
+            .WithCornerKey(Key.Digit1 + index)
             .Hidden();
         WagerRoomGO.Node.Add(new WagerIconScaler { button = art.Node, card = WagerRoomGO });
     }

@@ -82,13 +82,21 @@ public sealed partial class WagerRoom
 
     private Box ModeChoice()
     {
-        unrankedChoice = ModeTile("UNRANKED", "Play for coins. Your rating is safe.", "Kit/Wicket", 0x1F6FD0, Unranked);
+        unrankedChoice = ModeTile(
+            "UNRANKED",
+            "Play for coins. Your rating is safe.",
+            "Kit/Wicket",
+            0x1F6FD0,
+            Unranked,
+            Key.Digit1
+        );
         var rankedChoice = ModeTile(
             "RANKED",
             "Play for coins, tokens and your place in the leagues.",
             "Cup",
             0xC2334D,
-            Ranked
+            Ranked,
+            Key.Digit2
         );
         RankedLock = Strip(Icon(Icons.Lock, 28).Tint(Palette.Gold), RankedLockedBtmText = Heading("", 20).Grow())
             .Tint(Palette.Glass)
@@ -112,7 +120,7 @@ public sealed partial class WagerRoom
             .MaxHeight(720);
     }
 
-    private Button ModeTile(string title, string subtitle, string picture, int color, int mode) =>
+    private Button ModeTile(string title, string subtitle, string picture, int color, int mode, Key key) =>
         CardButton(
                 () => ChooseMode(mode),
                 Picture(Art.Get("Effects/Streaks"), 0).Cover().Stretched().Rounded(12),
@@ -122,9 +130,11 @@ public sealed partial class WagerRoom
                     )
                     .Height(290),
                 Heading(title, 64).Shadowed(),
-                Label(subtitle, 20)
+                Label(subtitle, 20),
+                KeyHint(key).Margin(0, 12, 0, 0)
             )
             .Named(title)
+            .With(it => it.Shortcut = key)
             .Tint(Color.Hex(color))
             .Shaded(0.55f)
             .Raised()
@@ -145,9 +155,7 @@ public sealed partial class WagerRoom
             MatchLength(out menu.OneOverToggleUnRanked, out menu.TwoOverToggleUnRanked).ShownWhen(() => !PlaysRanked)
         );
         WeekendOverSelectorGAM = Heading("2 overs a side", 22).Tint(Palette.Muted);
-        TickButton = MainButton("FIND OPPONENT", OpenFinalRoom, Icons.CheckBold)
-            .Large()
-            .WithKey(Key.Enter, shown: false);
+        TickButton = MainButton("FIND OPPONENT", OpenFinalRoom, Icons.CheckBold).Large();
         return Footer(MainRvVideoButton, Spacer(), OverSelectorGAM, WeekendOverSelectorGAM, TickButton).Gap(24);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class NativeHelper
 
     public void showTheToast(string text) => Toast(text);
 
-    /// <summary>A dialog in front of everything. The first button is the main one, and Escape presses the last.</summary>
+    /// <summary>A dialog in front of everything. The first button is the main one, which Enter presses, and Escape presses the last.</summary>
     public void showTheAlertDialog(string title, string message, Action<string>? pressed, params string[] buttons)
     {
         var canvas = CreateCanvas("Alert");
@@ -24,7 +24,10 @@ public sealed partial class NativeHelper
             var answer = (Action)canvas.Node.Destroy + (() => pressed?.Invoke(buttons[index]));
             return index == 0 ? MainButton(buttons[index], answer) : Button(buttons[index], answer);
         });
-        row[^1].Shortcut = Key.Escape;
+        if (row.Length > 1)
+            row[^1].WithKey(Key.Escape);
+        else
+            row[0].SecondShortcut = Key.Escape;
         var dialog = Dialog(title, null, Paragraph(message, 22).Centred(), Actions(Enumerable.Reverse(row).ToArray()));
         canvas.Holding(dialog.Sized(buttons.Length > 2 ? 760 : 620));
     }

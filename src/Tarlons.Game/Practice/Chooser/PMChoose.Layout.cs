@@ -47,7 +47,7 @@ public sealed partial class PMChoose
     /// <summary>The back key does not work in a lesson, so there the button has a key of its own.</summary>
     private Button WayOut() =>
         PMOnboardingManager.IsDue
-            ? MainButton("NEXT LESSON", ResartLevel).WithKey(Key.Enter)
+            ? MainButton("NEXT LESSON", ResartLevel)
             : Button("EXIT", ResartLevel, Icons.ExitRun).WithKey(Key.Escape);
 
     private static PageView Panel(string title, Action onBack, Label advice, Button left, Button right) =>

@@ -32,7 +32,7 @@ public sealed partial class DailyRewards
 
     public void BuildLayout()
     {
-        ClaimButton = MainButton("CLAIM", ClaimReward, Icons.Gift).Large().WithKey(Key.Enter, shown: false);
+        ClaimButton = MainButton("CLAIM", ClaimReward, Icons.Gift).Large();
         var greeting = Column(Overline("Good to see you"), UserName = Heading("", 34)).Gap(0);
         var page = Page(
             "DAILY REWARD",

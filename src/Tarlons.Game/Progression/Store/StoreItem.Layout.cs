@@ -35,7 +35,9 @@ public sealed partial class StoreItem
         var shirts = Repeat(6, index => Picture(JerseyCollections.Tile(pack.First + index), 0).Wide().Tall());
         var item = Create(pack.Name, Grid(3, shirts).Gap(4).Grow(), "Jerseys");
         (item.packNameTxt.Text, item.rewardTxt.Text) = ($"{pack.Name} pack", $"{pack.Count}");
-        item.buyLock.Append(MainButton("PREVIEW", preview, Icons.Eye).Named($"Preview {pack.Name}").Grow());
+        item.buyLock.Append(
+            MainButton("PREVIEW", preview, Icons.Eye).WithoutKey().Named($"Preview {pack.Name}").Grow()
+        );
         item.LockPurchase();
         return item;
     }
@@ -45,7 +47,7 @@ public sealed partial class StoreItem
         var card = Card().Named(name).Clipped().Gap(Unit).Grow();
         var item = card.Node.Add<StoreItem>();
         var glow = Picture(Art.Get("Effects/Glow"), 0).Cover().Tint(Palette.Sky.WithAlpha(0.35f));
-        item.buyButton = MainButton("", item.MakePurchase, Icons.Circle).Named($"Buy {name}");
+        item.buyButton = MainButton("", item.MakePurchase, Icons.Circle).WithoutKey().Named($"Buy {name}");
         item.costImg.Size(32).Tint(Color.White).Texture = Art.Token;
         card.Holding(
             item.packNameTxt = Heading("", 28).Centred(),

@@ -96,7 +96,7 @@ public sealed class UnlockContent : Component
                     topLine = Heading("", 40).Shadowed(),
                     SrCalculation.Badge(320, out item, out tierNumber),
                     title = Figure("", 64).Shadowed(),
-                    MainButton("CONTINUE", OnClickDisable).WithKey(Key.Escape, shown: false)
+                    MainButton("CONTINUE", OnClickDisable).With(it => it.SecondShortcut = Key.Escape)
                 )
                 .Gap(2 * Unit)
                 .Centred()

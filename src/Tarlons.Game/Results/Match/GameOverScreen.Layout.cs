@@ -64,10 +64,9 @@ public sealed partial class GameOverScreen
         var footer = Actions(
             Button("MATCH SUMMARY", () => GameModelScript.MatchSummaryScript.ShowMe(), Icons.ClipboardList)
                 .ShownWhen(() => InterruptWin is not (ForcedWin or ForcedLoss)),
-            PlayAgainButton = Button("PLAY AGAIN", PlayAgain, Icons.Replay),
-            NextButton = MainButton("NEXT", SportingBonusShowMe, Icons.ChevronDoubleRight)
-                .WithKey(Key.Enter, shown: false),
-            StraightHomeButton = MainButton("HOME", GameQuit, Icons.Home).WithKey(Key.Enter, shown: false)
+            PlayAgainButton = Button("PLAY AGAIN", PlayAgain, Icons.Replay).WithKey(Key.R),
+            NextButton = MainButton("NEXT", SportingBonusShowMe, Icons.ChevronDoubleRight),
+            StraightHomeButton = MainButton("HOME", GameQuit, Icons.Home)
         );
         return Backdrop(
             Column(

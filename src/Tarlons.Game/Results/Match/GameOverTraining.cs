@@ -88,7 +88,10 @@ public sealed class GameOverTraining : Component
                     "Time to train",
                     HideMe,
                     Row(portrait.Size(394, 460).Rounded(12), details.Grow()),
-                    Actions(Button("NOT NOW", HideMe), action = MainButton("TRAIN", GoBackTotraining, Icons.Dumbbell))
+                    Actions(
+                        Button("NOT NOW", HideMe).WithKey(Key.Escape),
+                        action = MainButton("TRAIN", GoBackTotraining, Icons.Dumbbell)
+                    )
                 )
                 .Sized(970)
         );

@@ -44,7 +44,7 @@ public sealed partial class SportingBonusController
     private PageView BuildLayout(GameOverScreen result)
     {
         var lines = Card(Overline("On the field"), Column(Repeat(Earning.All.Length, Line)).Gap(4)).Grow(3);
-        claim = MainButton("CLAIM", GetEncryptionTokenRequest, Icons.HandCoin).Large().WithKey(Key.Enter, shown: false);
+        claim = MainButton("CLAIM", GetEncryptionTokenRequest, Icons.HandCoin).Large();
         var totals = Card(
             Setting("Wager winnings", Amount(Art.Coin, out wagerWinningsTxt)),
             TokenBar = Setting("Token prize", Amount(Art.Token, out tokenWinsTxt)),
@@ -64,8 +64,8 @@ public sealed partial class SportingBonusController
             result.SportingBonusHideMe,
             Row(lines, totals.Clipped().Grow(2)),
             Footer(
-                homeBtn = Button("HOME", result.GameQuit, Icons.Home),
-                playAgain = Button("PLAY AGAIN", result.PlayAgain, Icons.Replay),
+                homeBtn = Button("HOME", result.GameQuit, Icons.Home).WithKey(Key.H),
+                playAgain = Button("PLAY AGAIN", result.PlayAgain, Icons.Replay).WithKey(Key.R),
                 NextButtonToWeekendRewards = Button("NEXT", ProceedToWeekendRewards, Icons.ChevronDoubleRight)
             )
         );

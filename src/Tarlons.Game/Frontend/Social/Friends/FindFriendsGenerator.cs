@@ -49,7 +49,9 @@ public sealed class FindFriendsGenerator : Component
         {
             Asked => Pill("REQUEST SENT", Palette.Button),
             Friend => Pill("FRIEND", Palette.Good),
-            Stranger => MainButton("ADD FRIEND", () => UserProfileScript.SendRequest(this), Icons.AccountPlus).Small(),
+            Stranger => MainButton("ADD FRIEND", () => UserProfileScript.SendRequest(this), Icons.AccountPlus)
+                .WithoutKey()
+                .Small(),
             Asking => Pill("REQUEST PENDING", Palette.Orange),
             _ => null,
         };
@@ -69,10 +71,10 @@ public sealed class FindFriendsGenerator : Component
     public void FriendsListGen()
     {
         if (UserProfileScript.FromCustomLobby)
-            controls.Holding(MainButton("INVITE", InviteToGame, Icons.Send).Small());
+            controls.Holding(MainButton("INVITE", InviteToGame, Icons.Send).WithoutKey().Small());
         else
             controls.Holding(
-                MainButton("CHALLENGE", InviteToHost, Icons.Cricket).Small(),
+                MainButton("CHALLENGE", InviteToHost, Icons.Cricket).WithoutKey().Small(),
                 StatsButton(),
                 IconButton(Icons.AccountRemove, RemoveFriend, 40)
                     .Named("Remove friend")
@@ -92,5 +94,5 @@ public sealed class FindFriendsGenerator : Component
             .Coloured(Palette.Button);
 
     private Button Answer(string text, int AccOrDec, Icons icon) =>
-        Button(text, () => UserProfileScript.AcceptOrDeclineRequests(this, AccOrDec), icon).Small();
+        Button(text, () => UserProfileScript.AcceptOrDeclineRequests(this, AccOrDec), icon).WithoutKey().Small();
 }

@@ -34,7 +34,7 @@ public sealed partial class TrainingUnlocks
         MainBG = Card(
             CompletedText = Figure("", 42).Centred(),
             Row(Array.ConvertAll(holders, holder => holder.View)).Centred(),
-            Actions(FreeShine(MainButton("CONTINUE", CloseAnimation).WithKey(Key.Escape, shown: false)))
+            Actions(FreeShine(MainButton("CONTINUE", CloseAnimation).With(it => it.SecondShortcut = Key.Escape)))
         );
         return BlackBG = Scrim(MainBG.Width(880).Pad(32, 24).Gap(20).Rounded(16).At(Anchor.Centre));
     }

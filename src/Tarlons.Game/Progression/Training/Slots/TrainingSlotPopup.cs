@@ -45,7 +45,11 @@ public sealed class TrainingSlotPopup : Component
                     HideMe,
                     Row(emblem = Picture(null, 72).Tint(Palette.Sky)).Centred(),
                     message = Paragraph("", 22).Centred(),
-                    Actions(PriceButton("UNLOCK", ConfirmationUnlockSlot, Art.Token, out cost).MinWidth(220))
+                    Actions(
+                        PriceButton("UNLOCK", ConfirmationUnlockSlot, Art.Token, out cost)
+                            .MinWidth(220)
+                            .WithKey(Key.Enter)
+                    )
                 )
                 .Hidden()
         );

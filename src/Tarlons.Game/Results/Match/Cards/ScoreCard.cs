@@ -61,7 +61,7 @@ public abstract class ScoreCard : MatchPage
         var totals = Row(
                 Overstext = Heading("", 26),
                 Extrastext = Heading("", 26).Tint(Palette.Muted).Grow(),
-                MainButton("CONTINUE", Continue).WithKey(Key.Enter)
+                MainButton("CONTINUE", Continue)
             )
             .Gap(32)
             .Pad(12, 0, 0, 0);

@@ -19,7 +19,7 @@ public sealed class MissionRow
 
     public MissionRow(Action claim)
     {
-        collectRewardBtn = MainButton("CLAIM", claim);
+        collectRewardBtn = MainButton("CLAIM", claim).WithoutKey();
         Frame = Strip(
                 icon,
                 Column(header, description, missionCompleted).AlignChildren(Align.Start).Gap(4).Grow(),

@@ -1,0 +1,47 @@
+namespace Tarlons.Game;
+
+// Choosing by the keyboard: the arrows move a cursor over the rows that may be marked, and Space marks its row.
+public abstract partial class SelectionPage
+{
+    /// <summary>The row that Space would mark, or -1 while this device does not choose.</summary>
+    public int Cursor { get; private set; } = -1;
+
+    /// <summary>The rows that a tap would mark, top to bottom.</summary>
+    public int[] MarkableRows =>
+        [
+            .. Enumerable
+                .Range(0, rows.Length)
+                .Where(row => rows[row] is { Plate.Visible: true, State: RowState.Normal }),
+        ];
+
+    protected override void OnStep()
+    {
+        var markable = IsVisible && TakesTaps ? MarkableRows : [];
+        if (markable.Length == 0)
+        {
+            PutCursor(-1);
+            return;
+        }
+        var at = Math.Max(0, Array.IndexOf(markable, Cursor));
+        if (Keys.Pressed(Key.Down))
+            at = (at + 1) % markable.Length;
+        else if (Keys.Pressed(Key.Up))
+            at = (at + markable.Length - 1) % markable.Length;
+        PutCursor(markable[at]);
+        if (Keys.Pressed(Key.Space))
+            rows[Cursor].Button.Clicked?.Invoke();
+    }
+
+    private void PutCursor(int row)
+    {
+        Cursor = row;
+        foreach (var (index, each) in rows.Index())
+            each.Button.Selected = index == row;
+    }
+
+    private Box KeysFooter() =>
+        Row(KeyLegend("Choose", Key.Up, Key.Down), KeyLegend("Mark", Key.Space))
+            .Gap(3 * Unit)
+            .Grow()
+            .ShownWhen(() => Cursor >= 0);
+}

@@ -1,0 +1,48 @@
+namespace Tarlons.Lab;
+
+/// <summary>The roads of <see cref="HubSteps"/> and <see cref="MatchSteps"/>, by the keys that the screen shows alone.</summary>
+public static class KeySteps
+{
+    /// <summary>From a fresh install, past a name that is too short, to the bare hub.</summary>
+    public static void ReachHubByKeys(this Device device)
+    {
+        device.PressKeyOf("CONTINUE");
+        device.PressKeyOf("ACCEPT");
+        device.AwaitMenuScene();
+        device.PressKeyOf("PLAY AS GUEST");
+        device.PressKeyOf("CLAIM");
+        for (var hint = 0; hint < 3; hint++)
+            device.PressKeyOf("NEXT");
+
+        device.FillInByKeys("Four");
+        device.PressKeyOf("SAVE");
+        device.Expect("Confirm your current changes?");
+        device.PressKeyOf("YES");
+        device.Expect("minimum of 5 characters");
+        device.PressKeyOf("OK");
+        device.FillInByKeys("Asha Keys", "AK");
+        device.PressKeyOf("SAVE");
+        device.PressKeyOf("YES");
+
+        device.PressKeyOf("COLLECT");
+        device.Expect("Do you want to learn the controls?");
+        device.PressKeyOf("NO");
+        device.PressKeyOf("SKIP");
+        device.PressKeyOf("NEXT");
+        device.PressKeyOf("SKIP");
+        device.AwaitHub();
+    }
+
+    /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
+    public static void LeaveResultByKeys(this Device device)
+    {
+        if (device.CanClick("LATER"))
+            device.PressKeyOf("LATER");
+        device.PressKeyOf("NEXT");
+        if (device.LocateAny("CLAIM", "NOT NOW") == "NOT NOW")
+            device.PressKeyOf("NOT NOW");
+        device.PressKeyOf("CLAIM");
+        device.PressKeyOf("HOME");
+        device.AwaitHub();
+    }
+}
