@@ -23,11 +23,21 @@ internal static class ReportActions
             match.Overs,
             EarningsActions.BallsIn(Settlement.PlayedUntil(call, match) - match.StartedAt)
         );
-        AddTeamFigures(call.Form, call.User.Stats, limits);
+        var figures = AddTeamFigures(call.Form, call.User.Stats, limits, seat.Outcome == Outcome.Won);
         foreach (var values in Records(call, "BatsmanStats", width: 8))
-            UpdateBatting(call.Player(values(0)).BattingRecord, values, limits);
+        {
+            var record = call.Player(values(0)).BattingRecord;
+            var (innings, notOuts) = (record.Innings, record.NotOuts);
+            UpdateBatting(record, values, limits);
+            figures = figures with
+            {
+                Batted = figures.Batted + record.Innings - innings,
+                Dismissed = figures.Dismissed + Math.Max(0, record.Innings - innings - (record.NotOuts - notOuts)),
+            };
+        }
         foreach (var values in Records(call, "BowlerStats", width: 9))
             UpdateBowling(call.Player(values(0)).BowlingRecord, values, limits);
+        call.User.Claims.MissionsMet |= Missions.MetBy(figures);
         return SpendEnergyAndBoosts(call, seat);
     }
 
@@ -52,17 +62,30 @@ internal static class ReportActions
         return new Reply();
     }
 
-    private static void AddTeamFigures(Form form, CareerStats stats, Limits limits)
+    /// <summary>Adds the side's figures to the career, and returns them as they were counted.</summary>
+    private static MatchFigures AddTeamFigures(Form form, CareerStats stats, Limits limits, bool won)
     {
         int Claimed(string field, int most) => Math.Min(form.Int(field), most);
-        stats.Runs += Claimed("runs", limits.Runs);
-        stats.Fours += Claimed("fours", limits.Deliveries);
-        stats.Sixes += Claimed("sixes", limits.Deliveries);
+        var figures = new MatchFigures(
+            won,
+            Claimed("runs", limits.Runs),
+            Claimed("fours", limits.Deliveries),
+            Claimed("sixes", limits.Deliveries),
+            Claimed("wicket", limits.Wickets),
+            Claimed("hattrick", limits.Hattricks),
+            Claimed("maiden", limits.Maidens),
+            Batted: 0,
+            Dismissed: 0
+        );
+        stats.Runs += figures.Runs;
+        stats.Fours += figures.Fours;
+        stats.Sixes += figures.Sixes;
         stats.Fifties += Claimed("fifties", limits.Fifties);
-        stats.Wickets += Claimed("wicket", limits.Wickets);
-        stats.Hattricks += Claimed("hattrick", limits.Hattricks);
-        stats.Maidens += Claimed("maiden", limits.Maidens);
+        stats.Wickets += figures.Wickets;
+        stats.Hattricks += figures.Hattricks;
+        stats.Maidens += figures.Maidens;
         stats.Extras += Claimed("extras", limits.Runs);
+        return figures;
     }
 
     /// <summary>One reader of whole numbers by position for each player; a second record of the same player is dropped.</summary>

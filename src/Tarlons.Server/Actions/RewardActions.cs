@@ -6,7 +6,6 @@ internal static class RewardActions
     private const int CalendarDays = 7;
     private const int FirstBoostDay = 3;
     private const int FirstTokenDay = 6;
-    private const int Missions = 14;
 
     /// <summary>The calendar as the configuration document gives it.</summary>
     public static string CalendarText(RewardSettings rewards) =>
@@ -69,20 +68,21 @@ internal static class RewardActions
         return ++claims.Videos <= call.Settings.Rewards.VideosPerDay;
     }
 
+    /// <summary>The game's word on the missions that it judged achieved, ball by ball.</summary>
     public static Reply CompleteMissions(Call call)
     {
-        Refusal.Unless(call.User.Stats.Played > 0, "Missions are completed in matches.");
         foreach (string id in call.Form.Matching("mid", @"\d+(\|\d+){0,2}").Split('|'))
-            call.User.Claims.MissionsAchieved |= 1 << Form.Int("mid", id, 1, Missions);
+            call.User.Claims.MissionsAchieved |= Missions.Bit(Form.Int("mid", id, 1, Missions.Count));
         return new Reply();
     }
 
+    /// <summary>Pays a mission once, when the game has said that it was achieved and a match's figures meet it.</summary>
     public static Reply ClaimMission(Call call)
     {
         var claims = call.User.Claims;
-        int mission = 1 << call.Form.Int("mid", 1, Missions);
+        int mission = Missions.Bit(call.Form.Int("mid", 1, Missions.Count));
         Refusal.Unless(
-            (claims.MissionsAchieved & ~claims.MissionsPaid & mission) != 0,
+            (claims.MissionsAchieved & claims.MissionsMet & ~claims.MissionsPaid & mission) != 0,
             "That mission has no reward to collect."
         );
         claims.MissionsPaid |= mission;

@@ -120,4 +120,32 @@ public class FarmTests : Club
             (Ann.Cricketer(1).Text("_batsmanStats"), Ann.Cricketer(9).Text("_bowlerStats"))
         );
     }
+
+    /// <summary>
+    /// After a match of 31 runs with three fours, two sixes and two wickets, Ann's game says that she achieved every
+    /// mission, and claims every one: only those that the figures meet are paid, each once. A later match of more
+    /// wickets, a hat-trick and a maiden meets more of them; a match whose time had no balls for its figures meets none.
+    /// </summary>
+    [Fact]
+    public void AMissionPaysOnlyWhenTheFiguresOfAMatchMeetIt()
+    {
+        var cat = Guest("device-cat", Household(1));
+        int[] Paid() =>
+            [.. Enumerable.Range(1, 14).Where(id => Ann.Try("MissionRewardClaim", $"mid={id}&rv=0").Status == 1)];
+        void Report(Player opponent, TimeSpan lasting, string figures = "")
+        {
+            string match = Play(Ann, opponent, lasting: lasting);
+            Ann.Do("UpdateMatchStats", Player.StatsForm(match, figures));
+            foreach (string missions in new[] { "1|2|3", "4|5|6", "7|8|9", "10|11|12", "13|14" })
+                Ann.Do("MissionComplete", $"mid={missions}");
+        }
+
+        Report(Bob, TimeSpan.Zero, "runs=80&fours=9&sixes=9&wicket=9&hattrick=3&maiden=2");
+        Assert.Empty(Paid());
+        Report(Bob, TimeSpan.FromMinutes(4));
+        Assert.Equal([3, 6, 7, 8], Paid());
+        Assert.Equal(1500 - 100 + 200 + 400, Ann.Money.Coins);
+        Report(cat, TimeSpan.FromMinutes(4), "wicket=5&hattrick=1&maiden=1&BatsmanStats=1|2|50|0|50,00|25|2|2|");
+        Assert.Equal([1, 2, 5, 9, 10, 12, 13, 14], Paid());
+    }
 }

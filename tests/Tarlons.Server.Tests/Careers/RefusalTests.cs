@@ -109,7 +109,12 @@ public class RefusalTests : Club
             "ClaimDailyReward" => "DailyRewardID=1",
             "SyncRewards" => "rewardType=Coins",
             "MissionComplete" => "mid=1|14",
-            "MissionRewardClaim" => After(Ann, "MissionComplete", "mid=3", "mid=3"),
+            "MissionRewardClaim" => After(
+                Ann,
+                "UpdateMatchStats",
+                Player.StatsForm(Play(Ann, Bob, lasting: TimeSpan.FromMinutes(4))),
+                After(Ann, "MissionComplete", "mid=3", "mid=3")
+            ),
             "TarlonsMatch" => Meet(Ann, Bob, "next"),
             "TarlonsResult" => Player.ResultForm(StartMatch(Ann, Bob, "next")),
             "DiscResult" => $"mid={StartMatch(Ann, Bob, "next")}",
