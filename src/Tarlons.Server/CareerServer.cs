@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Tarlons.Server;
 
@@ -24,7 +25,8 @@ public sealed class CareerServer : IDisposable
         TimeProvider time,
         int? seed,
         ILogger? log,
-        RoomService? rooms
+        RoomService? rooms,
+        ILogger? notes = null
     )
     {
         var seeded = seed is { } value ? new Random(value) : null;
@@ -41,7 +43,14 @@ public sealed class CareerServer : IDisposable
         writer = new Writer(db, threaded: readers is not null);
         this.readers = (IConnections?)readers ?? writer;
         actions = new ActionRunner(
-            new Services(settings, secrets, seeded ?? Random.Shared, passes, rooms),
+            new Services(
+                settings,
+                secrets,
+                seeded ?? Random.Shared,
+                passes,
+                rooms,
+                notes ?? log ?? NullLogger.Instance
+            ),
             writer,
             this.readers,
             time,
@@ -54,12 +63,24 @@ public sealed class CareerServer : IDisposable
 
     /// <summary>An empty server for simulations: one seed gives one run, and a fault is thrown rather than logged.</summary>
     /// <param name="rooms">The room service whose members it may start wager matches for, on the same clock.</param>
+    /// <param name="notes">Hears what an operator would, apart from faults.</param>
     public static CareerServer InMemory(
         TimeProvider time,
         int seed,
         ServerSettings? settings = null,
-        RoomService? rooms = null
-    ) => new(settings ?? ServerSettings.BuiltIn, CareerDb.OpenInMemory(), readers: null, time, seed, log: null, rooms);
+        RoomService? rooms = null,
+        ILogger? notes = null
+    ) =>
+        new(
+            settings ?? ServerSettings.BuiltIn,
+            CareerDb.OpenInMemory(),
+            readers: null,
+            time,
+            seed,
+            log: null,
+            rooms,
+            notes
+        );
 
     /// <summary>Throws <see cref="DatabaseException"/> for a file that is not a database it can read.</summary>
     internal static CareerServer OnFile(string path, ServerSettings settings, ILogger log, RoomService rooms)

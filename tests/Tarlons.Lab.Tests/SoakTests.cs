@@ -8,6 +8,7 @@ public class SoakTests
     [InlineData("random", "clean", 3)]
     [InlineData("random", "poor", 10)]
     [InlineData("random", "hostile", 3)]
+    [InlineData("liar", "clean", 4)]
     public async Task A_few_seeds_hold(string mode, string network, int seeds)
     {
         var output = await LabProcess

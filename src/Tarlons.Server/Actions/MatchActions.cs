@@ -4,11 +4,11 @@ namespace Tarlons.Server;
 internal static class MatchActions
 {
     private const int UnrankedRooms = 4;
+
+    // The game's result codes.
+    private const int Lost = 0;
     private const int Won = 1;
     private const int Tied = 2;
-
-    /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
-    private static readonly TimeSpan AbsenceCountdown = TimeSpan.FromSeconds(30);
 
     private static readonly Func<CareerDb, long, bool> FieldsTiredPlayer = EF.CompileQuery(
         (CareerDb db, long id) =>
@@ -111,15 +111,21 @@ internal static class MatchActions
         return new Reply { ["matchid"] = match.Id.ToString() };
     }
 
-    /// <summary>Sent by the winner, or by the master after a tie.</summary>
+    /// <summary>
+    /// Each side's game gives its word on the match. Older games give it only for a win, or from the master after a
+    /// tie, which is why one word may stand alone in the end.
+    /// </summary>
     public static Reply Result(Call call)
     {
         var seat = call.SeatIn("matchid");
         string text = call.Form.Matching("matchtext", "[A-Z0-9 -]{1,24}");
-        if (call.Form.Int("result", Won, Tied) == Won)
-            Settlement.Win(call, seat, text);
-        else
-            Settlement.Tie(call, seat.Match);
+        var word = call.Form.Int("result", Lost, Tied) switch
+        {
+            Won => Outcome.Won,
+            Tied => Outcome.Tied,
+            _ => Outcome.Lost,
+        };
+        Settlement.Hear(call, seat, word, text);
         return new Reply();
     }
 
@@ -134,7 +140,7 @@ internal static class MatchActions
         try
         {
             var seat = call.SeatIn("mid");
-            if (seat.Opponent().Begun && OpponentOutwaited(call, seat))
+            if (seat.Opponent().Begun && Settlement.Outwaited(call, seat))
                 Settlement.Forfeit(call, seat);
             else
                 Settlement.CallOff(call, seat.Match);
@@ -146,20 +152,6 @@ internal static class MatchActions
             WithStanding(call.User, refusal.Details);
             throw;
         }
-    }
-
-    /// <summary>
-    /// Whether the opponent was still in the room, or stayed in it for the whole countdown that a game gives an absent
-    /// opponent before it declares its own player the winner. A room that is no longer known leaves the forfeit as it
-    /// was.
-    /// </summary>
-    private static bool OpponentOutwaited(Call call, Seat seat)
-    {
-        var room = call.Room(seat.Match.RoomName, seat.AccountId, seat.Opponent().AccountId);
-        if (room?.Of(seat.AccountId) is not { } mine || room.Of(seat.Opponent().AccountId) is not { } theirs)
-            return true;
-        var gone = mine.Left ?? call.Now;
-        return theirs.Left is not { } left || left - gone >= AbsenceCountdown;
     }
 
     /// <summary>As the match history words it; a match called off is "VOID".</summary>

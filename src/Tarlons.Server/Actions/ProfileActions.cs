@@ -74,7 +74,7 @@ internal static class ProfileActions
     {
         var (user, matches) = (call.User, call.Settings.Matches);
         user.Welcomed = true;
-        Settlement.RefundUnreported(call);
+        Settlement.SettleWaiting(call);
 
         var squad = call.PlayersOf(user.Id);
         var trained = squad.FindAll(player => player.Absence == Absence.Training && player.AbsentUntil <= call.Now);

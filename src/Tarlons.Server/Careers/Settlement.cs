@@ -1,7 +1,7 @@
 namespace Tarlons.Server;
 
-/// <summary>Ends a match for both of its users at once. The first word on a match holds, and later ones change nothing.</summary>
-internal static class Settlement
+/// <summary>Ends a match for both of its users at once. Once it is settled, nothing said of it changes it.</summary>
+internal static partial class Settlement
 {
     public const string ByDisconnection = "BY DISC";
 
@@ -69,12 +69,19 @@ internal static class Settlement
         PayClaims(call, match);
     }
 
-    /// <summary>Calls off the sender's matches that nobody has reported on for too long.</summary>
-    public static void RefundUnreported(Call call)
+    /// <summary>
+    /// Settles the sender's matches that the words said of them now decide, and calls off those that have waited too
+    /// long for a word.
+    /// </summary>
+    public static void SettleWaiting(Call call)
     {
         var cutOff = call.Now - call.Settings.Matches.RefundUnreportedAfter;
-        foreach (var seat in OpenSeats(call).Where(seat => seat.Match.StartedAt <= cutOff))
-            CallOff(call, seat.Match);
+        foreach (var seat in OpenSeats(call))
+        {
+            Weigh(call, seat.Match);
+            if (seat.Outcome == Outcome.Open && seat.Match.StartedAt <= cutOff)
+                CallOff(call, seat.Match);
+        }
     }
 
     public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.UserId)];

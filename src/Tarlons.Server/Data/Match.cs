@@ -54,6 +54,11 @@ internal sealed class Seat
 
     /// <summary>The user's game has reached the ground.</summary>
     public bool Begun { get; set; }
+
+    /// <summary>What the user's game said of the match: won, lost or tied; open while it has said nothing.</summary>
+    public Outcome Reported { get; set; }
+
+    /// <summary>What the match came to for the user, once it is settled.</summary>
     public Outcome Outcome { get; set; }
     public int CoinsEarned { get; set; }
     public int TokensEarned { get; set; }

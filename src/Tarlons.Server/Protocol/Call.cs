@@ -1,15 +1,18 @@
 using System.Net;
+using Microsoft.Extensions.Logging;
 
 namespace Tarlons.Server;
 
 /// <summary>What a server keeps from one request to the next.</summary>
 /// <param name="Rooms">The room service beside the careers; null where there is none, and then no wager can start.</param>
+/// <param name="Log">For what an operator should hear of, such as players whose games disagree on a result.</param>
 internal sealed record Services(
     ServerSettings Settings,
     Secrets Secrets,
     Random Random,
     RoomPasses Passes,
-    IRoomRegister? Rooms
+    IRoomRegister? Rooms,
+    ILogger Log
 )
 {
     public Presence Presence { get; } = new();
@@ -78,6 +81,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     public Presence Presence => services.Presence;
     public NewAccounts NewAccounts => services.NewAccounts;
     public RoomPasses Passes => services.Passes;
+    public ILogger Log => services.Log;
 
     /// <summary>The room of that name that all the users have been in, as the room service knows it now.</summary>
     public RoomRecord? Room(string name, params long[] users) => services.Rooms?.Find(name, users);

@@ -130,6 +130,7 @@ public sealed record MatchSettings(
     int StaminaPerOver,
     int XpPerMatch,
     int XpPerWin,
+    TimeSpan LoneWordStandsAfter,
     TimeSpan RefundUnreportedAfter
 );
 

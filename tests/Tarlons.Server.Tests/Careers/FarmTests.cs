@@ -60,7 +60,7 @@ public class FarmTests : Club
         {
             string match = StartMatch(winner, loser, room);
             Time.Advance(TimeSpan.FromMinutes(4));
-            winner.Do("TarlonsResult", Player.ResultForm(match));
+            Report(match, winner, loser);
             LeaveRoom(room);
             foreach (var player in new[] { winner, loser })
             {
@@ -93,12 +93,13 @@ public class FarmTests : Club
     }
 
     /// <summary>
-    /// Ann reports every figure of a one-over match at its most. A report at once can have had no ball bowled, and so
-    /// counts none of them; half a minute can have had ten balls, and a match played out has room for them all. A
-    /// request comes two seconds after the last, so the result comes two seconds after the time that the match lasted.
+    /// Ann reports every figure of a one-over match at its most. A result at once can have had one ball bowled, and so
+    /// counts the figures of one; half a minute can have had ten balls, and a match played out has room for them all. A
+    /// request comes two seconds after the last, and the result stands with the second of the two games' words, so
+    /// it comes four seconds after the time that the match lasted.
     /// </summary>
     [Theory]
-    [InlineData(0, "0 0 0 0 0 0 0 0", "1|0|0|0.00|0|1|0", "1|0|0|0|0.00|0.00|0|0")]
+    [InlineData(0, "7 1 1 0 1 0 0 7", "1|7|0|7.00|7|1|0", "1|1|7|1|7.00|42.00|1|7")]
     [InlineData(28, "70 10 10 1 10 3 1 70", "1|70|1|70.00|70|1|0", "1|10|70|10|7.00|42.00|10|9")]
     [InlineData(600, "84 12 12 1 10 3 1 84", "1|84|1|84.00|84|1|0", "1|10|84|12|8.40|42.00|10|9")]
     public void AMatchsFiguresAreNoMoreThanItsTimeHadBallsFor(int seconds, string team, string batting, string bowling)

@@ -35,7 +35,7 @@ public sealed class HttpTests : IDisposable
         string match = lounge.StartMatch(ann, bob, "room");
         ann.Do("InGame", "state=1");
         bob.Do("InGame", "state=1");
-        ann.Do("TarlonsResult", Player.ResultForm(match));
+        Club.Report(match, ann, bob);
         ann.Do("UpdateMatchEarnings", ann.EarningsForm(match, coins: 14, tokens: 4));
         ann.Do("UpdateMatchStats", Player.StatsForm(match));
         bob.Do("UpdateMatchStats", Player.StatsForm(match, "runs=19"));

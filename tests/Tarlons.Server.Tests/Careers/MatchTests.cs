@@ -161,7 +161,9 @@ public class MatchTests()
     {
         var neverBegun = Ann.Do("DiscResult", $"mid={StartMatch(Ann, Bob, "never begun")}");
         Assert.Equal("1500 VOID", neverBegun.Texts("coins", "matchresult"));
-        Ann.Do("TarlonsResult", Player.ResultForm(StartMatch(Ann, Bob, "tied"), result: 2));
+        string tied = StartMatch(Ann, Bob, "tied");
+        Ann.Do("TarlonsResult", Player.ResultForm(tied, Player.Tied));
+        Bob.Do("TarlonsResult", Player.ResultForm(tied, Player.Tied));
         string forgotten = StartMatch(Ann, Bob, "forgotten");
         Assert.Equal("1450 1005", Standing(Bob));
 
@@ -246,7 +248,7 @@ public class MatchTests()
             Network.Step();
             Assert.Equal(0, Network.Service.RoomCount);
         }
-        Ann.Do("TarlonsResult", Player.ResultForm(match));
+        Report(match, Ann, Bob);
         Assert.Equal(1450 + coins, Bob.Money.Coins);
     }
 
@@ -340,7 +342,7 @@ public class MatchTests()
         var matches = Enumerable.Range(0, 20).Select(n => StartMatch(Ann, Bob, $"farm{n}")).ToList();
         foreach (string match in matches)
         {
-            Ann.Do("TarlonsResult", Player.ResultForm(match));
+            Report(match, Ann, Bob);
             Ann.Do("UpdateMatchEarnings", Ann.EarningsForm(match, coins: 56, tokens: 10));
             Bob.Do("UpdateMatchEarnings", Bob.EarningsForm(match, coins: 56, tokens: 0));
         }
@@ -392,7 +394,7 @@ public class MatchTests()
         int Gain(string match)
         {
             int before = Ann.Details.Int("SkillRating");
-            Ann.Do("TarlonsResult", Player.ResultForm(match));
+            Report(match, Ann, Bob);
             return Ann.Details.Int("SkillRating") - before;
         }
 
@@ -429,12 +431,13 @@ public class MatchTests()
 
     /// <summary>
     /// Two accounts of one person win a weekend stage at once, or in the time that a win takes: the stage's coins,
-    /// tokens and boosts, like the match's own tokens, come only with that time. A report comes two seconds after the
-    /// last request, so a win of 20 seconds has had 22 of the 33 that a two-over win takes.
+    /// tokens and boosts, like the match's own tokens, come only with that time. The win stands with the loser's word,
+    /// which comes four seconds after the last request, so a win of 20 seconds has had 24 of the 33 that a two-over
+    /// win takes.
     /// </summary>
     [Theory]
-    [InlineData(0, "1550 90 3")]
-    [InlineData(20, "1556 93 4")]
+    [InlineData(0, "1551 90 3")]
+    [InlineData(20, "1557 93 4")]
     [InlineData(60, "1560 95 5")]
     public void AWeekendStageIsPaidForTheTimeThatItsWinTook(int seconds, string standing)
     {

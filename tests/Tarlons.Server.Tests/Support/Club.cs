@@ -16,8 +16,9 @@ public class Club : IDisposable
 
     protected Club(ServerSettings settings)
     {
+        Settings = settings;
         Network = new(seed: 1, Time);
-        Server = CareerServer.InMemory(Time, seed: 1, settings, Network.Service);
+        Server = CareerServer.InMemory(Time, seed: 1, settings, Network.Service, notes: log);
         Lounge = new(
             () => Network.AddDevice(NetworkConditions.Instant),
             () =>
@@ -29,10 +30,16 @@ public class Club : IDisposable
         (Ann, Bob) = (Guest("device-ann"), Guest("device-bob"));
     }
 
+    private readonly Notes log = new();
+
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 2, 12, 0, 0, TimeSpan.Zero));
     public SimulatedNetwork Network { get; }
     public CareerServer Server { get; }
     public Lounge Lounge { get; }
+    public ServerSettings Settings { get; }
+
+    /// <summary>The lines of the operator's log so far.</summary>
+    public List<string> Notes => log.Lines;
     public Player Ann { get; }
     public Player Bob { get; }
 
@@ -58,16 +65,23 @@ public class Club : IDisposable
 
     /// <summary>
     /// Plays a match that <paramref name="winner"/> wins, over <paramref name="lasting"/> or at once, and returns its
-    /// id. The two leave the room afterwards.
+    /// id. Both games give their word on it, and the two leave the room afterwards.
     /// </summary>
     public string Play(Player winner, Player loser, string terms = "", TimeSpan lasting = default)
     {
         string room = $"room{Time.GetUtcNow().Ticks}";
         string match = StartMatch(winner, loser, room, terms);
         Time.Advance(lasting);
-        winner.Do("TarlonsResult", Player.ResultForm(match));
+        Report(match, winner, loser);
         LeaveRoom(room);
         return match;
+    }
+
+    /// <summary>Each game gives its word: the winner's that he won, and the loser's that he lost.</summary>
+    public static void Report(string match, Player winner, Player loser)
+    {
+        winner.Do("TarlonsResult", Player.ResultForm(match));
+        loser.Do("TarlonsResult", Player.ResultForm(match, Player.Lost));
     }
 
     /// <inheritdoc cref="Lounge.StartMatch"/>

@@ -46,7 +46,11 @@ public sealed class Player
     public static string MatchForm(Player opponent, string room, string terms = "") =>
         With($"roomid={room}&uidopp={opponent.Id}&ur=1&or=1&urvc=0&orvc=0&uem=1&oem=1&overs=2&uwc=0&owc=0", terms);
 
-    public static string ResultForm(string match, int result = 1) =>
+    public const int Lost = 0;
+    public const int Won = 1;
+    public const int Tied = 2;
+
+    public static string ResultForm(string match, int result = Won) =>
         $"matchid={match}&result={result}&matchtext=BY 12 RUNS";
 
     public static string StatsForm(string match, string figures = "") =>

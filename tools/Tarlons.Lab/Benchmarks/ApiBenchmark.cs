@@ -120,7 +120,10 @@ public sealed class ApiBenchmark : Benchmark
         await Task.WhenAll(winner.ShowCard(loser), loser.ShowCard(winner));
         var started = await winner.Send("TarlonsMatch", $"roomid={room}&uidopp={loser.Id}&{Terms}");
         string match = $"matchid={started.GetProperty("matchid")}";
-        await winner.Send("TarlonsResult", $"{match}&result=1&matchtext=BY+12+RUNS");
+        await Task.WhenAll(
+            winner.Send("TarlonsResult", $"{match}&result=1&matchtext=BY+12+RUNS"),
+            loser.Send("TarlonsResult", $"{match}&result=0&matchtext=BY+12+RUNS")
+        );
         await Task.WhenAll(
             winner.Send("UpdateMatchStats", $"{match}&{Figures}"),
             loser.Send("UpdateMatchStats", $"{match}&{Figures}")

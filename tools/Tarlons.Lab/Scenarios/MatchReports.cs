@@ -30,22 +30,24 @@ public sealed class MatchReports : Scenario
         CoinsAfterRestart(asha);
         Check.Equal($"TarlonsResult {won},UpdateMatchStats {won},UpdateMatchEarnings {won}", string.Join(',', sent));
 
-        // The loser's earnings wait for the winner's word on the match.
+        // A result stands on the word of both games, and the loser's earnings wait for it.
+        ben.Stage(() => Say(won, result: 0));
         asha.Http.Interfere = null;
         Check.Equal(1600 - 2 * 50 + 100 + 5, CoinsAfterRestart(asha));
-        ben.Stage(() =>
-            new ServerCall("TarlonsResult")
-                .With("matchid", lost)
-                .With("result", 1)
-                .With("mc", 1)
-                .With("matchtext", "BY 3 RUNS")
-                .Send()
-        );
+        ben.Stage(() => Say(lost, result: 1));
         lab.Run(2);
         Check.Equal(1600 - 2 * 50 + 100 + 5 + 3, CoinsAfterRestart(asha));
         Check.Equal(3 - 2, asha.Read(() => CONTROLLER.battingBoostCount));
         Check.Equal(0, asha.Read(() => MatchReport.Collect().Count));
     }
+
+    private static ServerCall Say(string match, int result) =>
+        new ServerCall("TarlonsResult")
+            .With("matchid", match)
+            .With("result", result)
+            .With("mc", 1)
+            .With("matchtext", "BY 3 RUNS")
+            .Send();
 
     private static int CoinsAfterRestart(Device device)
     {
@@ -77,9 +79,7 @@ public sealed class MatchReports : Scenario
         SecretPrefs.SetInt(MatchReport.Coins, earned);
         MissionsTracker.instance.CalculateBatsmanStats();
         MissionsTracker.instance.CalculateBowlerStats();
-        if (!isWin)
-            return;
-        SecretPrefs.SetInt(MatchReport.Result, 1);
+        SecretPrefs.SetInt(MatchReport.Result, isWin ? 1 : 0);
         SecretPrefs.SetInt(MatchReport.Ending, MissionsTracker.PlayedOut);
         SecretPrefs.SetString(MatchReport.WonBy, "BY 12 RUNS");
         SecretPrefs.SetString(MatchReport.RoomName, room);

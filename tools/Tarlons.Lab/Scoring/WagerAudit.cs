@@ -12,7 +12,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
     /// <summary>For reports that were parked to reach the server.</summary>
     private const float ReportSeconds = 3;
 
-    private Career promised = Career.Of(lab, device);
+    private readonly Career before = Career.Of(lab, device);
+    private Career? promised;
+    private int bonus;
 
     /// <summary>The fee and the prize are the server's, whatever a screen says of them.</summary>
     private readonly WagerRoomSettings room = Stakes.RoomOf(lab, device);
@@ -20,14 +22,18 @@ public sealed class WagerAudit(Simulation lab, Device device)
 
     private static GameOverScreen Result => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript;
 
-    /// <summary>Reads both result screens and claims the earnings, and leaves both players on the earnings page.</summary>
-    public static void Claim(Simulation lab, params WagerAudit[] both)
+    /// <summary>
+    /// Reads both result screens and claims the earnings, and leaves both players on the earnings page. Gives what each
+    /// screen showed: 1 for a win, -1 for a loss and 0 for a tie.
+    /// </summary>
+    public static int[] Claim(Simulation lab, params WagerAudit[] both)
     {
         lab.Run(ResultSeconds);
         var verdicts = Array.ConvertAll(both, audit => audit.ReadResult());
         Check.That(verdicts is [0, 0] or [1, -1] or [-1, 1], "one wins and the other loses, or both tie");
         foreach (var audit in both)
             audit.ClaimEarnings();
+        return verdicts;
     }
 
     /// <summary>From both result screens to the hub.</summary>
@@ -37,6 +43,23 @@ public sealed class WagerAudit(Simulation lab, Device device)
         foreach (var audit in both)
             audit.GoHome();
     }
+
+    /// <summary>
+    /// The server is to call the match off, whatever the screens showed: the fee comes back, and the coins for the
+    /// figures are paid, but no prize, tokens, rating or record.
+    /// </summary>
+    public void ExpectCalledOff() =>
+        promised = Promised with
+        {
+            Coins = before.Coins + room.Fee + bonus,
+            Tokens = before.Tokens,
+            Rating = before.Rating,
+            Won = before.Won,
+            Lost = before.Lost,
+            Tied = before.Tied,
+        };
+
+    private Career Promised => promised ?? before;
 
     /// <summary>From the earnings page.</summary>
     public void GoHome()
@@ -50,9 +73,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
     public void CheckSettled()
     {
         lab.Run(ReportSeconds);
-        Check.Equal(promised, Career.Of(lab, device), $"{device.Name}'s career");
+        Check.Equal(Promised, Career.Of(lab, device), $"{device.Name}'s career");
         Check.Equal(
-            (promised.Coins, promised.Tokens, promised.Rating),
+            (Promised.Coins, Promised.Tokens, Promised.Rating),
             device.Read(() => (CONTROLLER.Coins, CONTROLLER.Tokens, CONTROLLER.SkillRate)),
             $"{device.Name}'s purse and rating"
         );
@@ -69,14 +92,14 @@ public sealed class WagerAudit(Simulation lab, Device device)
         );
         prize = won * room.Prize;
         promised = new(
-            promised.Coins + tied * room.Fee + prize,
-            promised.Tokens,
-            device.Sees("UNRANKED") ? promised.Rating : device.Read(() => int.Parse(Result.MyTeam.Rating.Text)),
-            promised.Won + won,
-            promised.Lost + lost,
-            promised.Tied + tied,
-            promised.Runs + runs,
-            promised.Wickets + wickets
+            Promised.Coins + tied * room.Fee + prize,
+            Promised.Tokens,
+            device.Sees("UNRANKED") ? Promised.Rating : device.Read(() => int.Parse(Result.MyTeam.Rating.Text)),
+            Promised.Won + won,
+            Promised.Lost + lost,
+            Promised.Tied + tied,
+            Promised.Runs + runs,
+            Promised.Wickets + wickets
         );
         return won - lost;
 
@@ -101,10 +124,11 @@ public sealed class WagerAudit(Simulation lab, Device device)
         );
         device.Click("CLAIM");
         device.Until(() => SportingBonusController.instance.bonusUpdated);
-        promised = promised with
+        this.bonus = bonus;
+        promised = Promised with
         {
-            Coins = promised.Coins + bonus,
-            Tokens = promised.Tokens + device.Read(() => int.Parse(SportingBonusController.instance.tokenWinsTxt.Text)),
+            Coins = Promised.Coins + bonus,
+            Tokens = Promised.Tokens + device.Read(() => int.Parse(SportingBonusController.instance.tokenWinsTxt.Text)),
         };
     }
 }

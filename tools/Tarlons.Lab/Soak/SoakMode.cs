@@ -11,6 +11,9 @@ public abstract class SoakMode
     /// <summary>Those who watch the match that was last seated.</summary>
     public virtual Device[] Spectators => [];
 
+    /// <summary>What became of the match last seated, beyond its balls, for the soak's <c>outcomes</c>.</summary>
+    public virtual IEnumerable<string> Outcomes => [];
+
     /// <summary>Checks the results and takes everybody back to the hub.</summary>
     public abstract void Finish(Simulation lab, Device[] players);
 }

@@ -21,6 +21,8 @@ internal static class SoakedMatch
             SeatBots(players, seed, slow?.Mashers ?? []);
             rescues = new(lab, players);
             network.Play(lab, mode, players, outcome);
+            foreach (var kind in mode.Outcomes)
+                outcome.Count(kind);
         }
         catch (Exception exception)
         {

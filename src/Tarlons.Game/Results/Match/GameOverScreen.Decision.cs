@@ -91,7 +91,7 @@ public sealed partial class GameOverScreen
         if (verdict == Verdict.Won)
             Win(own - other);
         else if (verdict == Verdict.Lost)
-            Lose();
+            Lose(other - own);
         else
             Tie();
         RecordResult(verdict);
@@ -123,10 +123,14 @@ public sealed partial class GameOverScreen
             Run(SendPreimumLobbyDetails(WasPlayedOut ? WonCode : WonByInterruptionCode));
     }
 
-    private void Lose()
+    private void Lose(int lead)
     {
         teamWon = CONTROLLER.opponentTeamIndex;
         WorkOutRatings(won: false);
+        HistoryResultText =
+            $"BY {WinningMargin.Of(CONTROLLER.meFirstBatting != 1, lead, OtherSide.currentMatchWickets).Short}";
+        if (IsRandomMatch && CONTROLLER.PLAYMULTIPLAYER)
+            Report(LostCode);
         if (CONTROLLER.isWeekendChallenge && CONTROLLER.WeekendKnockoutCount >= WeekendLives)
             PlayAgainButton.Visible = false;
         LoseMatch = IsRandomMatch && WasPlayedOut;
@@ -139,7 +143,7 @@ public sealed partial class GameOverScreen
         MissionsController.isMatchTie = true;
         acheivedSkillRate = SrArrayWinLoss[0] = SrArrayWinLossOpp[0] = Rating.TieGain;
         (WinEsportsText, HistoryResultText) = ($"MATCH IS A TIE BETWEEN {OwnName} AND {OtherName}", "TIE");
-        if (IsRandomMatch && Net.Client.IsMasterClient)
+        if (IsRandomMatch && CONTROLLER.PLAYMULTIPLAYER)
             Report(TieCode);
         if (WasPlayedOut && Net.IsEsporstsMode())
             Run(SendPreimumLobbyDetails(TieCode));

@@ -1,8 +1,9 @@
 namespace Tarlons.Game;
 
-// Telling the server. The winner reports, or after a tie the master; a loser never does.
+// Telling the server. Both sides report, the loser as well as the winner, since a result stands only on the word of both.
 public sealed partial class GameOverScreen
 {
+    private const int LostCode = 0;
     private const int WonCode = 1;
     private const int TieCode = 2;
     private const int WonByInterruptionCode = 3;

@@ -26,7 +26,7 @@ public sealed partial class MissionsTracker
             SecretPrefs.SetInt(MatchReport.Overs, overs);
     }
 
-    /// <param name="result">1 for a win, 2 for a tie.</param>
+    /// <param name="result">0 for a loss, 1 for a win, 2 for a tie.</param>
     /// <param name="ending"><see cref="PlayedOut"/>, or else how an interruption decided the match.</param>
     public void PushGameWinStatus(int result, int ending, string wonBy)
     {

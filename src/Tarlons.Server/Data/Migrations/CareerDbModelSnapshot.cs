@@ -623,6 +623,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("RatingBefore")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int>("Reported")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Room")
                         .HasColumnType("INTEGER");
 

@@ -1,0 +1,117 @@
+using Microsoft.Extensions.Logging;
+
+namespace Tarlons.Server;
+
+// What each side's game says of a match. Nothing proves a word, so a result stands when both words agree, or when one
+// game said nothing and has left the room: at once for a win over a game that left in the middle, as a forfeit does,
+// and otherwise once it has been gone long enough to have spoken. Words that disagree call the match off.
+internal static partial class Settlement
+{
+    /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
+    private static readonly TimeSpan AbsenceCountdown = TimeSpan.FromSeconds(30);
+
+    /// <summary>A side's first word holds for that side; a word on a match that is settled changes nothing.</summary>
+    public static void Hear(Call call, Seat seat, Outcome word, string text)
+    {
+        var match = seat.Match;
+        if (seat.Reported != Outcome.Open || match.Seats.Any(each => each.Outcome != Outcome.Open))
+            return;
+        seat.Reported = word;
+        // The history shows the winner's margin; the loser's is kept only until the winner's comes.
+        if (word == Outcome.Won || match.ResultText == "")
+            match.ResultText = text;
+        Weigh(call, match);
+    }
+
+    /// <summary>Settles an open match whose words, and its players' time in the room, now decide it.</summary>
+    public static void Weigh(Call call, Match match)
+    {
+        if (match.Seats.Any(seat => seat.Outcome != Outcome.Open))
+            return;
+        switch (match.Seats.Where(seat => seat.Reported != Outcome.Open).ToList())
+        {
+            case [var first, var second] when Agree(first.Reported, second.Reported):
+                Stand(call, first);
+                break;
+            case [var first, var second]:
+                Dispute(call, first, second);
+                break;
+            case [var alone] when Stands(call, alone):
+                Stand(call, alone);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Whether the other side's game was still in the room when this one's left it, or stayed in it for the whole
+    /// countdown that a game gives an absent opponent before it declares its own player the winner. A room that is no
+    /// longer known leaves the forfeit as it was.
+    /// </summary>
+    public static bool Outwaited(Call call, Seat gone)
+    {
+        var (left, stayed) = Visits(call, gone);
+        if (left is null || stayed is null)
+            return true;
+        var at = left.Left ?? call.Now;
+        return stayed.Left is not { } since || since - at >= AbsenceCountdown;
+    }
+
+    private static bool Stands(Call call, Seat alone) =>
+        alone.Reported == Outcome.Won && LeftInTheMiddle(call, alone.Opponent()) || LongGone(call, alone.Opponent());
+
+    private static bool Agree(Outcome one, Outcome other) =>
+        (one, other) is (Outcome.Won, Outcome.Lost) or (Outcome.Lost, Outcome.Won) or (Outcome.Tied, Outcome.Tied);
+
+    private static void Stand(Call call, Seat seat)
+    {
+        var match = seat.Match;
+        switch (seat.Reported)
+        {
+            case Outcome.Won:
+                Win(call, seat, match.ResultText);
+                break;
+            case Outcome.Lost:
+                Win(call, seat.Opponent(), match.ResultText);
+                break;
+            default:
+                Tie(call, match);
+                break;
+        }
+    }
+
+    private static void Dispute(Call call, Seat first, Seat second)
+    {
+        call.Log.LogWarning(
+            "Match {Match} in room {Room} is called off, as its players' games disagree: {FirstId} {FirstName} said "
+                + "{FirstWord}, {SecondId} {SecondName} said {SecondWord}",
+            first.MatchId,
+            first.Match.RoomName,
+            first.AccountId,
+            first.UserName,
+            first.Reported,
+            second.AccountId,
+            second.UserName,
+            second.Reported
+        );
+        CallOff(call, first.Match);
+    }
+
+    /// <summary>The side's game had begun to play, left the room, and the other's waited out its countdown.</summary>
+    private static bool LeftInTheMiddle(Call call, Seat gone) =>
+        gone.Begun && Visits(call, gone).Gone?.Left is not null && Outwaited(call, gone);
+
+    /// <summary>
+    /// The side's game has been out of the room long enough to have given its word. A room that the room service no
+    /// longer remembers was left long ago.
+    /// </summary>
+    private static bool LongGone(Call call, Seat seat) =>
+        Visits(call, seat).Gone is not { } visit
+        || visit.Left is { } left && call.Now - left >= call.Settings.Matches.LoneWordStandsAfter;
+
+    private static (RoomVisit? Gone, RoomVisit? Stayed) Visits(Call call, Seat gone)
+    {
+        var other = gone.Opponent();
+        var room = call.Room(gone.Match.RoomName, gone.AccountId, other.AccountId);
+        return (room?.Of(gone.AccountId), room?.Of(other.AccountId));
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// A result stands on the word of both seats, or on one seat's word once the other's game has left the room. Ann
+/// registered the match, so she is the room's master.
+/// </summary>
+public class ResultTests : Club
+{
+    private const int Lost = Player.Lost;
+    private const int Won = Player.Won;
+    private const int Tied = Player.Tied;
+
+    private static readonly TimeSpan AMatch = TimeSpan.FromMinutes(4);
+
+    private static string Standing(Player player) =>
+        $"{player.Details.Texts("Coins", "SkillRating")} {player.Do("GetStats").Texts("Won", "Lost", "Tied")}";
+
+    private void Say(Player player, string match, int result, string text = "BY 12 RUNS") =>
+        player.Try("TarlonsResult", $"matchid={match}&result={result}&mc=1&matchtext={text}");
+
+    /// <summary>
+    /// One device gives its word at once, the other at the end of the match. Words that agree settle it; words that
+    /// disagree call it off, whichever came first and whoever is master.
+    /// </summary>
+    [Theory]
+    [InlineData("Ann", Won, Won, "1500 1000 0 0 0", "1500 1000 0 0 0")]
+    [InlineData("Ann", Won, Lost, "1550 1150 1 0 0", "1450 1000 0 1 0")]
+    [InlineData("Ann", Tied, Won, "1500 1000 0 0 0", "1500 1000 0 0 0")]
+    [InlineData("Bob", Tied, Won, "1500 1000 0 0 0", "1500 1000 0 0 0")]
+    [InlineData("Bob", Tied, Tied, "1500 1005 0 0 1", "1500 1005 0 0 1")]
+    [InlineData("Bob", Lost, Won, "1550 1150 1 0 0", "1450 1000 0 1 0")]
+    public void AResultNeedsBothWords(string first, int atOnce, int atTheEnd, string ann, string bob)
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        var (early, late) = first == "Ann" ? (Ann, Bob) : (Bob, Ann);
+        Say(early, match, atOnce);
+        Assert.Equal(("1450 1000 0 0 0", "1450 1000 0 0 0"), (Standing(Ann), Standing(Bob)));
+
+        Time.Advance(AMatch);
+        Say(late, match, atTheEnd);
+        LeaveRoom(room);
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal((ann, bob), (Standing(Ann), Standing(Bob)));
+    }
+
+    [Fact]
+    public void WordsThatDisagreeAreLoggedWithBothAccounts()
+    {
+        string match = StartMatch(Ann, Bob, "room");
+        Say(Ann, match, Won);
+        Say(Bob, match, Won);
+
+        string line = Assert.Single(Notes);
+        Assert.Contains($"{Ann.Id} {Ann.Details.Text("UserName")}", line, StringComparison.Ordinal);
+        Assert.Contains($"{Bob.Id} {Bob.Details.Text("UserName")}", line, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A game that never reports a loss, or a tie when it is not the master: the one word that comes stands once the
+    /// other game has been out of the room long enough to have said otherwise, however long the match went on.
+    /// </summary>
+    [Theory]
+    [InlineData(Won, "1550 1150 1 0 0", "1450 1000 0 1 0")]
+    [InlineData(Tied, "1500 1005 0 0 1", "1500 1005 0 0 1")]
+    public void AWordAloneStandsOnceTheOtherGameHasLongBeenGone(int result, string ann, string bob)
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Say(Ann, match, result);
+        Time.Advance(TimeSpan.FromMinutes(20));
+        Assert.Equal("1450 1000 0 0 0", Standing(Bob));
+
+        LeaveRoom(room);
+        Assert.Equal("1450 1000 0 0 0", Standing(Bob));
+        Time.Advance(Settings.Matches.LoneWordStandsAfter);
+        Assert.Equal((ann, bob), (Standing(Ann), Standing(Bob)));
+    }
+
+    /// <summary>Bob's game goes in the middle of the match; Ann's waits out its countdown, and her win stands at once.</summary>
+    [Fact]
+    public void AWinOverAGameThatLeftStandsAtOnce()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Bob.Do("InGame", "state=1");
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Lounge.Leave(Bob, room);
+        Time.Advance(TimeSpan.FromSeconds(31));
+        Say(Ann, match, Won, "BY DISC");
+        Assert.Equal(("1550 1150 1 0 0", "1450 1000 0 1 0"), (Standing(Ann), Standing(Bob)));
+    }
+}

@@ -1,0 +1,111 @@
+using Tarlons.Rules;
+
+namespace Tarlons.Lab;
+
+/// <summary>
+/// One against one for a stake, where one player's device lies to the server and never tells it the truth: on odd seeds
+/// it reports its win after its first ball, on even ones a tie as soon as it is behind. The seed also chooses which of
+/// the two lies. Nothing proves a result, so a lie that the other's word contradicts calls the match off: the honest
+/// player loses no rating or coins by it, and the liar gains none. A lie that the match bears out is its result.
+/// </summary>
+public sealed class LiarMode : SoakMode
+{
+    private WagerAudit[] audits = [];
+    private Lie lie = null!;
+    private string outcome = "";
+
+    public override string Name => "liar";
+
+    public override IEnumerable<string> Outcomes => outcome == "" ? [] : [outcome];
+
+    private enum Said
+    {
+        Win,
+        Tie,
+    }
+
+    public override Device[] Seat(Simulation lab)
+    {
+        outcome = "";
+        var (asha, ben) = lab.StartMatch();
+        audits = [new(lab, asha), new(lab, ben)];
+        var liar = lab.Seed / 2 % 2 == 0 ? asha : ben;
+        lie = new(lab, liar, lab.Seed % 2 == 1 ? Said.Win : Said.Tie);
+        return [asha, ben];
+    }
+
+    public override void Finish(Simulation lab, Device[] players)
+    {
+        using (lie)
+        {
+            var verdicts = WagerAudit.Claim(lab, audits);
+            var liarSaw = verdicts[Array.IndexOf(players, lie.Liar)];
+            var borneOut = lie.Told == Said.Win ? liarSaw == 1 : liarSaw == 0;
+            if (lie.Told is not null && !borneOut)
+                Array.ForEach(audits, audit => audit.ExpectCalledOff());
+            outcome =
+                lie.Told is null ? "lieUntold"
+                : borneOut ? "lieBorneOut"
+                : "lieCalledOff";
+            foreach (var audit in audits)
+                audit.GoHome();
+        }
+    }
+
+    /// <summary>Watches the liar's match, and tells its lie under his own sign-in, past his game.</summary>
+    private sealed class Lie : IDisposable
+    {
+        private const int StepsBetweenLooks = 30;
+
+        private readonly Simulation lab;
+        private readonly Said kind;
+        private int steps;
+
+        public Lie(Simulation lab, Device liar, Said kind)
+        {
+            (this.lab, Liar, this.kind) = (lab, liar, kind);
+            lab.Stepped += Look;
+        }
+
+        public Device Liar { get; }
+
+        /// <summary>The lie, once it has been told.</summary>
+        public Said? Told { get; private set; }
+
+        public void Dispose() => lab.Stepped -= Look;
+
+        private void Look()
+        {
+            if (++steps % StepsBetweenLooks != 0 || !Liar.IsRunning)
+                return;
+            var (playing, balls, behind) = Liar.Read(() =>
+                (
+                    !MultiplayerManager.Instance.GameModelScript.gameCompleted,
+                    CONTROLLER.TeamList[0].currentMatchBalls + CONTROLLER.TeamList[1].currentMatchBalls,
+                    CONTROLLER.TeamList[CONTROLLER.myTeamIndex].currentMatchScores
+                        < CONTROLLER.TeamList[CONTROLLER.opponentTeamIndex].currentMatchScores
+                )
+            );
+            if (!playing || (kind == Said.Win ? balls == 0 : !behind))
+                return;
+            Tell();
+            lab.Stepped -= Look;
+        }
+
+        private void Tell()
+        {
+            var (user, match, authorization) = Liar.Read(() =>
+                (CONTROLLER.ud_uID, CONTROLLER.ServerMatchID, HVWebRequest.Authorization)
+            );
+            int result = kind == Said.Win ? 1 : 2;
+            var form = $"action=TarlonsResult&uid={user}&matchid={match}&result={result}&mc=1&matchtext=BY 1 RUN";
+            var reply = Json.Parse(
+                lab.Server.Handle("POST", ServerAddress.ThisMachine.Of(ServerApi.ActionPath), form, authorization).Text
+            );
+            Check.That(reply["TarlonsResult"]["status"].Int == 1, $"the lie is heard: {reply}");
+            Told = kind;
+            // Whatever the liar's own game says of the match from now on, the server never hears it.
+            Liar.Http.Interfere = Faults.Answering("TarlonsResult", """{"status":1}""");
+        }
+    }
+}
