@@ -79,6 +79,20 @@ public sealed class HttpTests : IDisposable
         Assert.Equal((1500 + 10 * 500, 0), ann.Money);
     }
 
+    /// <summary>A script makes guests from one address as fast as the server answers: it has the hour's ten, and no more.</summary>
+    [Fact]
+    public async Task GuestsMadeAtOnceFromOneAddressAreTheHoursTen()
+    {
+        await using var server = await GameServer.StartAsync(Arguments);
+        var replies = await Task.WhenAll(
+            Enumerable
+                .Range(0, 40)
+                .Select(n => Send(server.Address, $"action=rlogin&url=-&bv=21&logintype=gu&uid=device-{n:00000}", null))
+        );
+        var statuses = replies.Select(reply => Player.Parse(reply).Status).ToList();
+        Assert.Equal((10, 30), (statuses.Count(status => status == 2), statuses.Count(status => status == 5)));
+    }
+
     [Fact]
     public async Task AHugeFormGetsAStatus()
     {
