@@ -3,8 +3,9 @@ using Microsoft.Extensions.Logging;
 namespace Tarlons.Server;
 
 // What each side's game says of a match. Nothing proves a word, so a result stands when both words agree, or when one
-// game said nothing and has left the room: at once for a win over a game that left in the middle, as a forfeit does,
-// and otherwise once it has been gone long enough to have spoken. Words that disagree call the match off.
+// game claimed a win or a tie and the other said nothing and has left the room: at once for a win over a game that left
+// in the middle, as a forfeit does, and otherwise once it has been gone long enough to have spoken. A loss alone is not
+// taken, since the game that says nothing may have dropped out as well. Words that disagree call the match off.
 internal static partial class Settlement
 {
     /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
@@ -57,7 +58,12 @@ internal static partial class Settlement
     }
 
     private static bool Stands(Call call, Seat alone) =>
-        alone.Reported == Outcome.Won && LeftInTheMiddle(call, alone.Opponent()) || LongGone(call, alone.Opponent());
+        alone.Reported switch
+        {
+            Outcome.Won => LeftInTheMiddle(call, alone.Opponent()) || LongGone(call, alone.Opponent()),
+            Outcome.Tied => LongGone(call, alone.Opponent()),
+            _ => false,
+        };
 
     private static bool Agree(Outcome one, Outcome other) =>
         (one, other) is (Outcome.Won, Outcome.Lost) or (Outcome.Lost, Outcome.Won) or (Outcome.Tied, Outcome.Tied);

@@ -57,12 +57,14 @@ public class ResultTests : Club
     }
 
     /// <summary>
-    /// A game that never reports a loss, or a tie when it is not the master: the one word that comes stands once the
-    /// other game has been out of the room long enough to have said otherwise, however long the match went on.
+    /// A game that never reports a loss, or a tie when it is not the master: the win or tie that comes stands once the
+    /// other game has been out of the room long enough to have said otherwise, however long the match went on. A loss
+    /// alone waits for the winner's word, as the winner's game may have dropped out too, and is called off without it.
     /// </summary>
     [Theory]
     [InlineData(Won, "1550 1150 1 0 0", "1450 1000 0 1 0")]
     [InlineData(Tied, "1500 1005 0 0 1", "1500 1005 0 0 1")]
+    [InlineData(Lost, "1450 1000 0 0 0", "1450 1000 0 0 0")]
     public void AWordAloneStandsOnceTheOtherGameHasLongBeenGone(int result, string ann, string bob)
     {
         string room = "room";
@@ -75,6 +77,8 @@ public class ResultTests : Club
         Assert.Equal("1450 1000 0 0 0", Standing(Bob));
         Time.Advance(Settings.Matches.LoneWordStandsAfter);
         Assert.Equal((ann, bob), (Standing(Ann), Standing(Bob)));
+        Time.Advance(Settings.Matches.RefundUnreportedAfter);
+        Assert.Equal(result == Lost ? "1500 1000 0 0 0" : bob, Standing(Bob));
     }
 
     /// <summary>Bob's game goes in the middle of the match; Ann's waits out its countdown, and her win stands at once.</summary>
