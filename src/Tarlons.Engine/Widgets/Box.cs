@@ -59,6 +59,9 @@ public class Box : Component
     /// <summary>While it covers the window, the widgets behind it are left out: only the scene shows through a page.</summary>
     public bool HidesWidgetsBehind;
 
+    /// <summary>Crosses the window for a moment over whatever lies in its way, as a coin that flies to the purse does.</summary>
+    public bool InPassing;
+
     /// <summary>A condition for being shown, asked only when the page is drawn or hit. The node stays active.</summary>
     public Func<bool>? Condition;
 

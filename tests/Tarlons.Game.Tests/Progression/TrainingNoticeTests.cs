@@ -27,11 +27,11 @@ public sealed class TrainingNoticeTests : InAWorld
     }
 
     [Fact]
-    public void The_banner_shouts_and_then_waits_above_the_screen()
+    public void The_banner_shouts_below_the_header_and_then_waits_above_the_screen()
     {
         unlocks.ShowTrainingSleekPopUp("A. Rao has completed Training!");
         Run(1);
-        Assert.Equal(-53, Banner.Node.LocalPosition.Y, 0.01f);
+        Assert.InRange(Banner.Node.LocalPosition.Y, -Ui.HeaderHeight - 4 * Ui.Unit, -Ui.HeaderHeight - Ui.Unit);
         Assert.Contains("A. RAO HAS COMPLETED TRAINING!", Texts());
 
         Run(3.5f);

@@ -12,6 +12,7 @@ public sealed class TrainingExhibit : Exhibit
         asha.ReachHub();
         asha.Stage(() => TrainingUnlocks.instance.ShowTrainingSleekPopUp("A. Rao has completed Training!"));
         Look("banner");
+        CheckBannerLeavesTheHeader(asha);
 
         asha.Click("Training");
         asha.OpenBenchTree("Batting");
@@ -65,6 +66,20 @@ public sealed class TrainingExhibit : Exhibit
         Look("suggested");
 
         void Look(string name) => asha.Shot(name, settle: 1.5f);
+    }
+
+    /// <summary>The banner passes over the page, but never over the header's player, coins and tokens.</summary>
+    private static void CheckBannerLeavesTheHeader(Device device)
+    {
+        var controls = device.Hand.Controls;
+        var banner = controls.Single(seen => seen.Box.Node.Name == "Training banner").Rect;
+        var hidden = controls.Where(seen =>
+            seen.Box.Node.Path.StartsWith("UICanvas/Hub/Plate/") && seen.Rect.Overlaps(banner)
+        );
+        Check.That(
+            !hidden.Any(),
+            $"the training banner lies over {string.Join(", ", hidden.Select(seen => seen.Text))}"
+        );
     }
 
     private static void Suggest()

@@ -40,5 +40,8 @@ internal static class GalleryVerb
     }
 
     private static Album AlbumFor(Exhibit exhibit, string folder) =>
-        new(Path.Combine(folder, exhibit.Wing.ToString().ToLowerInvariant(), exhibit.Name), numbered: false);
+        new(Path.Combine(folder, exhibit.Wing.ToString().ToLowerInvariant(), exhibit.Name), numbered: false)
+        {
+            RefusesOverlaps = true,
+        };
 }

@@ -26,6 +26,7 @@ internal static class ScriptRun
         {
             Console.WriteLine($"{script.Name}: FAILED with seed {seed} at {lab.Seconds:F2} s");
             Console.WriteLine(FailureReport.Of(lab, exception));
+            album?.RefusesOverlaps = false;
             foreach (var device in lab.Devices.Where(device => device.IsRunning))
                 device.Shot($"failed-{device.Name}");
             return false;

@@ -26,6 +26,8 @@ public readonly record struct SeenWidget(Box Box, string Text, Area Rect, Vector
 public sealed class WidgetView
 {
     private const float DisabledAlpha = 0.42f;
+    private const float OpaqueAlpha = 0.6f;
+    private static readonly float[] LetterHeights = [0.1f, 0.5f, 0.9f];
 
     private static readonly Vector2[] Probes =
     [
@@ -73,6 +75,87 @@ public sealed class WidgetView
             if (CoverAt(widget.Rect.Centre) <= index)
                 yield return new SeenWidget(label, label.ShownText, widget.Rect, widget.Rect.Centre);
         }
+    }
+
+    /// <summary>
+    /// Texts and controls that something drawn in front of them covers in part: a word under a card, a title sticking
+    /// out beside one, a banner across a button. What is wholly behind a page or a dialog is not counted.
+    /// </summary>
+    public IEnumerable<(SeenWidget Seen, Box Cover)> PartlyCovered()
+    {
+        for (var index = 0; index < widgets.Count; index++)
+        {
+            var widget = widgets[index];
+            if (!widget.IsSeen)
+                continue;
+            var (text, points) = widget.Box switch
+            {
+                Label { Enabled: true, Alpha: > 0, ShownText: not "" } label => (label.ShownText, LetterPoints(widget)),
+                Control { IsUsable: true } control => (TextOn(control), GridPoints(widget.Rect)),
+                _ => ("", []),
+            };
+            var owner = OwningControl(widget.Box.Node);
+            var covers = points.Where(widget.Clip.Contains).Select(point => FrontCoverAt(point, index, owner)).ToList();
+            if (covers.FirstOrDefault(cover => cover != null) is { } first && covers.Contains(null))
+                yield return (new SeenWidget(widget.Box, text, widget.Rect, widget.Rect.Centre), first);
+        }
+    }
+
+    // Each letter is probed at its foot, its middle and its top, so that a strip across its lower half counts.
+    private static IEnumerable<Vector2> LetterPoints(PlacedWidget widget) =>
+        ((Label)widget.Box)
+            .FitTo(widget.Size)
+            .Glyphs.SelectMany(placed =>
+                LetterHeights.Select(height =>
+                    Vector2.Transform(
+                        placed.Position
+                            + new Vector2(placed.Glyph.Advance / 2, placed.Glyph.Size * Fonts.CapHeight * height),
+                        widget.ToScreen
+                    )
+                )
+            );
+
+    private static IEnumerable<Vector2> GridPoints(Area rect) =>
+        from x in LetterHeights
+        from y in LetterHeights
+        select rect.At(new(x, y));
+
+    private static Control? OwningControl(Node? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.TryGet<Control>() is { } control)
+                return control;
+        return null;
+    }
+
+    // A dragged card or an open list lies over its neighbours by nature, as a piece in flight does for a moment.
+    private static bool IsPassing(Node? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.TryGet<Box>() is { } box && (box.InPassing || box.OnTop))
+                return true;
+        return false;
+    }
+
+    // A plate, a card or a button drawn in front, whether or not it takes the pointer; a picture's clear parts hide
+    // nothing, so it counts only as a button. A veil that only dims the ground, the scene or a page behind leaves them
+    // to be read, and so does the shine that sweeps a button.
+    private Box? FrontCoverAt(Vector2 point, int behind, Control? owner)
+    {
+        for (var index = widgets.Count - 1; index > behind; index--)
+        {
+            var widget = widgets[index];
+            if (
+                widget.Box is Picture { IsDrawn: true } picture
+                && (picture.Texture is null || picture.TakesPointer)
+                && !IsPassing(picture.Node)
+                && (owner is null || !picture.Node.IsWithin(owner.Node))
+                && picture.Alpha * widget.Alpha > OpaqueAlpha
+                && widget.Contains(point)
+            )
+                return picture;
+        }
+        return null;
     }
 
     /// <summary>A pixel at which a press reaches this widget, if there is one.</summary>

@@ -5,8 +5,12 @@ internal static class MatchUi
 {
     private static readonly Color Dusk = Palette.Navy.WithAlpha(0.4f);
 
-    /// <summary>Dims the ground a little, with this in the middle. The top of the window stays free for notices.</summary>
-    public static Box OverTheGround(Box content) => Plate(Dusk, content.At(0, -32));
+    /// <summary>
+    /// Dims the ground a little, with this in the middle, and leaves out the controls and graphics of play, which would
+    /// stick out beside it. The top of the window stays free for notices.
+    /// </summary>
+    public static Box OverTheGround(Box content) =>
+        Plate(Dusk, content.At(0, -32)).With(it => it.HidesWidgetsBehind = true);
 
     /// <summary>A broadcast graphic: a dark sheet with its children in a column.</summary>
     public static Picture Sheet(float width, params ReadOnlySpan<Child> children) =>

@@ -42,7 +42,8 @@ public sealed partial class PMBowlingController
                     bowlerSideChangeButton = IconButton(Icons.SwapHorizontalBold, BowlerSideChangeClicked, 56)
                         .Named("Change sides")
                         .WithKey(Key.W),
-                    TutMessage = GuidanceBox.Create()
+                    // The coach waits while a question is up, whose card would hide part of his line.
+                    TutMessage = GuidanceBox.Create().ShownWhen(() => !IsAsking)
                 )
                 .Hidden()
         );

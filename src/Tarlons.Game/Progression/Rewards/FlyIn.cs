@@ -60,7 +60,10 @@ public sealed class FlyIn(Box container, Action counted)
     public static Picture Launch(Box parent, Texture? picture, Vector2 screenPoint, int spread, bool tumbles)
     {
         var piece = parent.Append(
-            Picture(picture, PieceSize).At(Anchor.Centre).Turned(tumbles ? Dice.Range(0, 360) : 0)
+            Picture(picture, PieceSize)
+                .At(Anchor.Centre)
+                .Turned(tumbles ? Dice.Range(0, 360) : 0)
+                .With(it => it.InPassing = true)
         );
         piece.ScreenPosition = screenPoint + new Vector2(Dice.Range(-spread, spread), 0);
         return piece;

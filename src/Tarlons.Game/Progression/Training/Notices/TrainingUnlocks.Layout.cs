@@ -50,7 +50,8 @@ public sealed partial class TrainingUnlocks
             .Raised()
             .Pad(24, 0)
             .Height(52)
-            .At(Anchor.Top, 0, BannerHiddenY);
+            .At(Anchor.Top, 0, BannerHiddenY)
+            .With(it => it.InPassing = true);
 
     private Button FreeShine(Button button)
     {

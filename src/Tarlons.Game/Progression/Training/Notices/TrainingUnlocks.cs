@@ -6,7 +6,9 @@ public sealed partial class TrainingUnlocks : Component
     private const float CelebrationDelay = 1.5f;
     private const float CelebrationSeconds = 5;
     private const float BannerSeconds = 4;
-    private const float BannerShownY = -53;
+
+    // Below the header, the hub's included, whose player chip and purse it would otherwise hide.
+    private const float BannerShownY = -(Ui.HeaderHeight + 3 * Ui.Unit);
     private const float BannerHiddenY = 60;
 
     public static TrainingUnlocks instance = null!;

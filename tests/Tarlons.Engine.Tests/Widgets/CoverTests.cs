@@ -1,0 +1,33 @@
+namespace Tarlons.Engine.Tests;
+
+public class CoverTests : WidgetTest
+{
+    [Fact]
+    public void A_text_or_a_button_that_sticks_out_from_under_a_card_is_found_and_one_wholly_behind_it_or_a_veil_is_not()
+    {
+        Label Line(string text, float y) => Text(text + " WWWWWWWWWWWWWWWW").Size(400, 40).At(0, y);
+        Picture Sheet(float x, float y, float alpha = 1) =>
+            Box.Create<Picture>().Size(300, 100).At(x, y).Tint(Color.White.WithAlpha(alpha));
+        var (half, whole, veiled, passing) = (
+            Line("half", 200),
+            Line("whole", 0),
+            Line("veiled", -200),
+            Line("by", 300)
+        );
+        Canvas.Holding(half, whole, veiled, passing);
+        Canvas.Holding(Sheet(150, 200), Box.Create<Picture>().Size(500, 60), Sheet(150, -200, alpha: 0.4f));
+        Canvas.Append(Sheet(150, 300)).InPassing = true;
+
+        Assert.Equal(["half"], new WidgetView().PartlyCovered().Select(overlap => overlap.Seen.Text.Split(' ')[0]));
+
+        var button = Canvas.Append(Button("go").Size(200, 60).At(0, -350));
+        button.Holding(Text("GO").Size(200, 60), Box.Create<Picture>().Size(100, 60).At(Anchor.Left));
+        Assert.Equal(["half"], new WidgetView().PartlyCovered().Select(overlap => overlap.Seen.Text.Split(' ')[0]));
+
+        Canvas.Append(Box.Create<Picture>().Size(200, 30).At(0, -335));
+        Assert.Equal(
+            ["half", "GO"],
+            new WidgetView().PartlyCovered().Select(overlap => overlap.Seen.Text.Split(' ')[0]).Distinct()
+        );
+    }
+}
