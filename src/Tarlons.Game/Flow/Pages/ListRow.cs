@@ -16,8 +16,8 @@ public enum RowState
 /// <summary>One player's line in a list. Its colour follows its state, and its texts its colour.</summary>
 public class ListRow
 {
-    private static readonly Color normalColor = Color.Bytes(255, 255, 255, 210);
-    private static readonly Color inActiveColor = Color.Bytes(99, 108, 124, 210);
+    private static readonly Color normalColor = Palette.Raised;
+    private static readonly Color inActiveColor = Palette.Panel;
 
     private readonly Color activeColor;
 
@@ -43,7 +43,7 @@ public class ListRow
                 _ => normalColor,
             };
             foreach (var label in Plate.Node.AllInTree<Label>())
-                label.Color = InkOn(Plate.Color);
+                label.Color = value == RowState.Inactive ? Palette.Muted : InkOn(Plate.Color);
         }
     }
 
@@ -66,12 +66,12 @@ public sealed class PickRow : ListRow
 
     private readonly Picture role = Picture(null, 24);
     private readonly Label style = Label("", 16);
-    private readonly Picture skill = Meter(Palette.Button).With(it => it.Track = Palette.Navy.WithAlpha(0.22f));
+    private readonly Picture skill = Meter(Palette.Sky).With(it => it.Track = Palette.Navy.WithAlpha(0.35f));
 
     public PickRow(int row, Action<string> onPick)
         : base(
             StripButton(() => onPick($"{row:00}")).Named($"{row:00}").With(it => it.DimsWhenDisabled = false),
-            Color.Bytes(246, 214, 126, 240)
+            Palette.Gold
         )
     {
         Plate.Holding(

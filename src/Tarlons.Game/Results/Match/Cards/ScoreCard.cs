@@ -116,7 +116,7 @@ public sealed class CardRow : ListRow
     private readonly Label[] columns;
 
     public CardRow(Label[] columns)
-        : base(Strip(), Color.Bytes(138, 210, 255, 210))
+        : base(Strip(), Color.Lerp(Palette.Raised, Palette.Sky, 0.45f))
     {
         this.columns = columns;
         Plate.Holding(Name.Grow(), columns);
