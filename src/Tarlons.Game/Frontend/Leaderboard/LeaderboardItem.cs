@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarlons.Game;
 
 /// <summary>The rows of the leaderboard, and the headings over their columns.</summary>
@@ -40,11 +42,17 @@ public static class LeaderboardItem
             Amount(Art.Coin, out var earningsTxt, 24).Width(FigureWidth),
             SrCalculation.BadgedRating(details.LeagueScore, 48).Width(FigureWidth)
         );
-        earningsTxt.Text = details.weeklyEarnings;
+        earningsTxt.Text = Earnings(details.weeklyEarnings);
         if (details.isHighlight)
             row.Tint(Palette.Button).Border(Palette.Gold);
         return row.Named(details.PlayerName).Pad(2 * Unit, 0).Height(56);
     }
+
+    /// <summary>The week's coins as the purse writes them; a text that is not a whole number is shown as sent.</summary>
+    public static string Earnings(string sent) =>
+        int.TryParse(sent, NumberStyles.None, CultureInfo.InvariantCulture, out var coins)
+            ? CONTROLLER.NumberSystem(coins)
+            : sent;
 
     private static Box RankMark(int rank)
     {
