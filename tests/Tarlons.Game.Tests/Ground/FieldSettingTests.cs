@@ -5,6 +5,26 @@ public sealed class FieldSettingTests
     private static readonly Vector3 LegUmpire = new(24, 0, 9);
 
     [Fact]
+    public void A_fielders_level_badge_stays_inside_the_rope_and_clear_of_his_ring_wherever_he_may_stand()
+    {
+        const float RingRadius = 2.6f;
+        for (var bearing = 0; bearing < 360; bearing += 5)
+            foreach (var distance in (float[])[66, 45, 20, 8])
+            {
+                var fielder = Pitch.Direction(bearing) * distance;
+                var badge = PlacementLevelScript.BadgeOf(fielder);
+                Assert.True(
+                    Pitch.Distance(badge, Vector3.Zero) + PlacementLevelScript.Radius < Pitch.RopeRadius - 0.2f,
+                    $"{bearing} degrees, {distance} m: the badge crosses the rope"
+                );
+                Assert.True(
+                    Pitch.Distance(badge, fielder) >= RingRadius + PlacementLevelScript.Radius,
+                    $"{bearing} degrees, {distance} m: the badge lies on his ring"
+                );
+            }
+    }
+
+    [Fact]
     public void Every_preset_could_be_saved_in_the_phase_that_allows_it_for_either_hand()
     {
         for (var index = 1; index <= FieldPresets.Count; index++)

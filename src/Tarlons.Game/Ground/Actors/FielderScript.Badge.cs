@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 // The fielding level shown beside him while the field is being set.
 public sealed partial class FielderScript
 {
-    private const int HighestBadge = 40;
+    public const int HighestBadge = 40;
 
     /// <summary>The number, and the coloured disc behind it. Only outfielders have them.</summary>
     public Node? LevelIndicatorGO,
@@ -29,13 +29,10 @@ public sealed partial class FielderScript
         SetColor(shown);
     }
 
+    public void SetColor(int Level) => LevelPlaneGO?.Get<MeshRenderer>().OwnMaterial().Color = LevelColor(Level);
+
     /// <summary>From blue for a novice to red for the best.</summary>
-    public void SetColor(int Level) =>
-        LevelPlaneGO?.Get<MeshRenderer>().OwnMaterial().Color = Color.Hsv(
-            (130f * Level / HighestBadge + 220) / 350,
-            1,
-            1
-        );
+    public static Color LevelColor(int level) => Color.Hsv((130f * level / HighestBadge + 220) / 350, 1, 1);
 
     private void ShowBadge(bool show)
     {

@@ -38,6 +38,7 @@ public sealed partial class ManualField
                         .Tint(Palette.Orange)
                         .ShownWhen(() => FieldingReshuffledText.Text != ""),
                     BowlerShuffle = Note("The batsman sees each change").Hidden(),
+                    LevelLegend(),
                     Column(
                             hint = Note(),
                             Row(
@@ -72,6 +73,13 @@ public sealed partial class ManualField
                 )
                 .Hidden()
         );
+
+    /// <summary>What the numbered discs beside the fielders stand for.</summary>
+    private static Box LevelLegend() =>
+        Row(LevelDisc(1), LevelDisc(FielderScript.HighestBadge), Note("Fielding level").Grow()).Gap(4);
+
+    private static Picture LevelDisc(int level) =>
+        Dot(FielderScript.LevelColor(level), 26).Holding(Label($"{level}", 14).Bold().Tint(Palette.Text));
 
     private void ShowMode(bool manual)
     {

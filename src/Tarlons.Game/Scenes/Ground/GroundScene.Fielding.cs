@@ -63,7 +63,9 @@ public static partial class GroundScene
     private static Node AddLevelBadge(Node badges, Node fielder)
     {
         var holder = badges.AddChild($"{fielder.Name}Level");
-        var plane = holder.AddMesh("LevelPlane", Sector(0, 2.1f), Marking(Color.White, order: 3)).Node;
+        var plane = holder
+            .AddMesh("LevelPlane", Sector(0, PlacementLevelScript.Radius), Marking(Color.White, order: 3))
+            .Node;
         plane.LocalPosition = new(0, 0.5f, 0);
 
         var number = holder.AddChild("LevelIndicator", new(0, 1.5f, 0));
