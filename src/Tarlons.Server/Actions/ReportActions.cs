@@ -23,7 +23,7 @@ internal static class ReportActions
             match.Overs,
             EarningsActions.BallsIn(Settlement.PlayedUntil(call, match) - match.StartedAt)
         );
-        var figures = AddTeamFigures(call.Form, call.User.Stats, limits, seat.Outcome == Outcome.Won);
+        var figures = AddTeamFigures(call.Form, call.User.Stats, limits);
         foreach (var values in Records(call, "BatsmanStats", width: 8))
         {
             var record = call.Player(values(0)).BattingRecord;
@@ -37,7 +37,7 @@ internal static class ReportActions
         }
         foreach (var values in Records(call, "BowlerStats", width: 9))
             UpdateBowling(call.Player(values(0)).BowlingRecord, values, limits);
-        call.User.Claims.MissionsMet |= Missions.MetBy(figures);
+        JudgeMissions(call.User, seat, figures);
         return SpendEnergyAndBoosts(call, seat);
     }
 
@@ -62,12 +62,27 @@ internal static class ReportActions
         return new Reply();
     }
 
-    /// <summary>Adds the side's figures to the career, and returns them as they were counted.</summary>
-    private static MatchFigures AddTeamFigures(Form form, CareerStats stats, Limits limits, bool won)
+    /// <summary>
+    /// The figures may come before the match has its result, as the winner's do when his game is quicker than the
+    /// loser's to give its word: what they meet only with a win waits on the seat for the settlement.
+    /// </summary>
+    private static void JudgeMissions(Account user, Seat seat, MatchFigures figures)
+    {
+        int met = Missions.MetBy(figures);
+        int ifWon = Missions.MetBy(figures with { Won = true }) & ~met;
+        if (seat.Outcome == Outcome.Won)
+            met |= ifWon;
+        else if (seat.Outcome == Outcome.Open)
+            seat.MissionsIfWon = ifWon;
+        user.Claims.MissionsMet |= met;
+    }
+
+    /// <summary>Adds the side's figures to the career, and returns them as they were counted, before any result.</summary>
+    private static MatchFigures AddTeamFigures(Form form, CareerStats stats, Limits limits)
     {
         int Claimed(string field, int most) => Math.Min(form.Int(field), most);
         var figures = new MatchFigures(
-            won,
+            Won: false,
             Claimed("runs", limits.Runs),
             Claimed("fours", limits.Deliveries),
             Claimed("sixes", limits.Deliveries),

@@ -124,6 +124,8 @@ internal static partial class Settlement
         seat.Outcome = outcome;
         if (seat.Match.PlayedForNothing)
             return user;
+        if (outcome == Outcome.Won)
+            user.Claims.MissionsMet |= seat.MissionsIfWon;
         var stats = user.Stats;
         _ = outcome switch
         {

@@ -64,6 +64,9 @@ internal sealed class Seat
     public int TokensEarned { get; set; }
     public bool StatsReported { get; set; }
 
+    /// <summary>The missions that the user's figures meet only with a win, while the match waits for its result.</summary>
+    public int MissionsIfWon { get; set; }
+
     /// <summary>The user's claim has come; it is paid at once if the match has its result, or else with the result.</summary>
     public bool EarningsPaid { get; set; }
 

@@ -126,6 +126,8 @@ public class FarmTests : Club
     /// After a match of 31 runs with three fours, two sixes and two wickets, Ann's game says that she achieved every
     /// mission, and claims every one: only those that the figures meet are paid, each once. A later match of more
     /// wickets, a hat-trick and a maiden meets more of them; a match whose time had no balls for its figures meets none.
+    /// Her game reports her figures before the loser's game has given its word on the match, so what they meet with a
+    /// win waits for it.
     /// </summary>
     [Fact]
     public void AMissionPaysOnlyWhenTheFiguresOfAMatchMeetIt()
@@ -135,8 +137,13 @@ public class FarmTests : Club
             [.. Enumerable.Range(1, 14).Where(id => Ann.Try("MissionRewardClaim", $"mid={id}&rv=0").Status == 1)];
         void Report(Player opponent, TimeSpan lasting, string figures = "")
         {
-            string match = Play(Ann, opponent, lasting: lasting);
+            string room = $"room{Time.GetUtcNow().Ticks}";
+            string match = StartMatch(Ann, opponent, room);
+            Time.Advance(lasting);
+            Ann.Do("TarlonsResult", Player.ResultForm(match));
             Ann.Do("UpdateMatchStats", Player.StatsForm(match, figures));
+            opponent.Do("TarlonsResult", Player.ResultForm(match, Player.Lost));
+            LeaveRoom(room);
             foreach (string missions in new[] { "1|2|3", "4|5|6", "7|8|9", "10|11|12", "13|14" })
                 Ann.Do("MissionComplete", $"mid={missions}");
         }

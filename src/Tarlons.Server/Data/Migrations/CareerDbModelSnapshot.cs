@@ -611,6 +611,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("Fee")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int>("MissionsIfWon")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Outcome")
                         .HasColumnType("INTEGER");
 
