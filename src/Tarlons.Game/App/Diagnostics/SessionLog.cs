@@ -15,17 +15,37 @@ public static class SessionLog
     public static void MatchStarted() =>
         Log.Info(
             $"Match started in room {Quoted(CONTROLLER.RealtimeRoomID)}: {Side(CONTROLLER.myTeamIndex)} against "
-                + $"{Side(CONTROLLER.opponentTeamIndex)}, {CONTROLLER.totalOvers} overs, play mode {CONTROLLER.PlayMode}."
+                + $"{Side(CONTROLLER.opponentTeamIndex)}, {CONTROLLER.Overs[CONTROLLER.oversSelectedIndex]} overs, "
+                + $"play mode {CONTROLLER.PlayMode}."
         );
 
-    public static void MatchEnded(string verdict, int own, int other, bool connectionLost) =>
+    /// <summary>With the scores that the boards show, also when a forfeit decided the match.</summary>
+    public static void MatchEnded(string verdict, bool byForfeit, bool connectionLost) =>
         Log.Info(
-            $"Match ended in room {Quoted(CONTROLLER.RealtimeRoomID)}: {verdict}, {own} against {other}"
+            $"Match ended in room {Quoted(CONTROLLER.RealtimeRoomID)}: {verdict}{(byForfeit ? " by forfeit" : "")}, "
+                + $"{Score(CONTROLLER.myTeamIndex)} against {Score(CONTROLLER.opponentTeamIndex)}"
                 + (connectionLost ? ", the connection lost." : ".")
         );
 
-    private static string Side(int index) =>
-        index >= 0 && index < CONTROLLER.TeamList.Length ? Quoted(CONTROLLER.TeamList[index]?.teamName) : "?";
+    /// <summary>A match that the game left unfinished when it closed, as the server settled it at the next start.</summary>
+    public static void MatchSettled(string match, string result) =>
+        Log.Info(
+            $"Match {Quoted(match)}, left unfinished when the game closed, was settled: "
+                + result switch
+                {
+                    "WON" => "won.",
+                    "LOSS" => "lost.",
+                    "TIE" => "tied.",
+                    _ => "called off.",
+                }
+        );
+
+    private static TeamInfo? Team(int index) =>
+        index >= 0 && index < CONTROLLER.TeamList.Length ? CONTROLLER.TeamList[index] : null;
+
+    private static string Side(int index) => Team(index) is { } team ? Quoted(team.teamName) : "?";
+
+    private static string Score(int index) => Team(index) is { } team ? CardFigures.Score(team) : "?";
 
     private static string Quoted(string? text) => $"\"{text}\"";
 

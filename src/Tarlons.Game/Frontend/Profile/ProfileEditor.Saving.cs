@@ -65,6 +65,9 @@ public sealed partial class ProfileEditor
             yield break;
         (Team.teamName, Team.abbrevation, Team.TeamFlagDesignIndex) = (name, abbreviation, design);
         CONTROLLER.UserTeamName = name;
+        // The side of the next match was read with the name that the team had then.
+        if (CONTROLLER.TeamList[0] is { } side)
+            side.teamName = name;
         CONTROLLER.SplitFlagColors(flagColors);
         _JsonParse_SetUserList(call.Reply, isPaid);
     }

@@ -10,6 +10,12 @@ public static class LeftMatch
     /// <summary>In the enciphered store: the user's id and the server's match id, joined by "|".</summary>
     private const string Key = "LeftMatch";
 
+    /// <summary>
+    /// In the plain store: the last match that the player was told of. Secrets taken back from their kept copy can
+    /// hold a match again that was settled since.
+    /// </summary>
+    private const string ToldKey = "LeftMatchTold";
+
     public static void Begin()
     {
         if (
@@ -28,7 +34,7 @@ public static class LeftMatch
     {
         if (SecretPrefs.GetString(Key).Split('|') is not [var user, var match])
             yield break;
-        if (user != CONTROLLER.ud_uID)
+        if (user != CONTROLLER.ud_uID || Prefs.GetString(ToldKey) == match)
         {
             End();
             yield break;
@@ -42,6 +48,8 @@ public static class LeftMatch
         if (!call.Reply.IsAnswered)
             yield break;
         var reply = Json.Parse(call.Reply.jsonData)["DiscResult"];
+        Prefs.SetString(ToldKey, match);
+        SessionLog.MatchSettled(match, reply["matchresult"].Text);
         CONTROLLER.Coins = reply["coins"].IntOr(CONTROLLER.Coins);
         CONTROLLER.SkillRate = reply["SkillRating"].IntOr(CONTROLLER.SkillRate);
         CONTROLLER.PeakSR = reply["Top_SkillRating"].IntOr(CONTROLLER.PeakSR);

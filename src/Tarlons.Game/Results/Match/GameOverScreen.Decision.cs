@@ -96,7 +96,11 @@ public sealed partial class GameOverScreen
             Tie();
         RecordResult(verdict);
         LeftMatch.End();
-        SessionLog.MatchEnded(verdict.ToString().ToLowerInvariant(), own, other, connectionLost);
+        SessionLog.MatchEnded(
+            verdict.ToString().ToLowerInvariant(),
+            InterruptWin is ForcedWin or ForcedLoss,
+            connectionLost
+        );
 
         Present(verdict, connectionLost);
         if (IsRandomMatch)

@@ -2,7 +2,8 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// A silver room's bowler sends down eight wides and so loses the match on the last of them. The spectator is still
-/// watching that wide when the loss is announced, and ends on the players' score all the same.
+/// watching that wide when the loss is announced, and ends on the players' score all the same; the log gives that score
+/// too.
 /// </summary>
 public sealed class ExtrasForfeit : Scenario
 {
@@ -14,6 +15,12 @@ public sealed class ExtrasForfeit : Scenario
     {
         var members = lab.AddMembers(3);
         var (players, spectator) = (members[..2], members[2]);
+        var endings = new List<string>();
+        players[0].Logged += entry =>
+        {
+            if (entry.Message.StartsWith("Match ended", StringComparison.Ordinal))
+                endings.Add(entry.Message);
+        };
         members[0].HostMatch("SILVER", "wides", players, spectator);
         lab.AwaitGround(members);
         lab.BowlWides(players, Wides);
@@ -33,6 +40,14 @@ public sealed class ExtrasForfeit : Scenario
         Check.Equal(Wides, extras, "the extras on the batting device");
         var scores = new[] { players[0].Scores(), players[0].Scores(reversed: true) };
         Check.That(scores.Contains(spectator.Scores()), $"the spectator ends on {spectator.Scores()}, not {scores[0]}");
+        var boards = players[0]
+            .Read(() =>
+                $"{CardFigures.Score(CONTROLLER.TeamList[0])} against {CardFigures.Score(CONTROLLER.TeamList[1])}"
+            );
+        Check.That(
+            endings.SingleOrDefault()?.Contains(boards) == true,
+            $"the log ends \"{endings.LastOrDefault()}\", not on {boards}"
+        );
     }
 
     private static bool ResultIsShown() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible;

@@ -165,9 +165,18 @@ public sealed class Interruptions : Scenario
         loser.AwaitHub();
     }
 
-    /// <summary>Started again once the other has won, the player whose game was killed learns that he lost.</summary>
+    /// <summary>
+    /// Started again once the other has won, the player whose game was killed learns that he lost, and his log says so.
+    /// Once told, he is not told again, even by secrets taken back from their kept copy.
+    /// </summary>
     private static void KillAndStartAgain(Simulation lab, Device loser, Device winner)
     {
+        var settled = new List<string>();
+        loser.Logged += entry =>
+        {
+            if (entry.Message.Contains("was settled", StringComparison.Ordinal))
+                settled.Add(entry.Message);
+        };
         loser.Kill();
         lab.AwaitResults([winner], 45);
         var told = loser.StartAgain();
@@ -176,6 +185,14 @@ public sealed class Interruptions : Scenario
             told,
             "what the killed game says of the match"
         );
+        Check.That(
+            settled.SingleOrDefault()?.EndsWith(": lost.", StringComparison.Ordinal) == true,
+            "the log tells the loss"
+        );
+
+        loser.Quit();
+        loser.Storage.Files["secrets.bin"] = [0];
+        Check.Equal(null, loser.StartAgain(), "what a game whose secrets came from their copy says of a match told of");
     }
 
     private static void SeatBots(Device[] both)

@@ -25,7 +25,7 @@ public sealed class WholeMatch : Scenario
         ben.PlayBy(() => new MatchBot(0.5f, byKeys: true));
         asha.MeetAtRandom(ben);
         var audits = PlayOut(lab, asha, ben);
-        CheckTheLogTellsTheStory(ashasLog);
+        CheckTheLogTellsTheStory(ashasLog, asha);
 
         WagerAudit.Claim(lab, audits);
         asha.Shot("earnings");
@@ -44,12 +44,29 @@ public sealed class WholeMatch : Scenario
         WagerAudit.SettleAtTheHub(lab, PlayOut(lab, asha, ben));
     }
 
-    /// <summary>What a player can send us: his sign-in, and each match's start and end.</summary>
-    private static void CheckTheLogTellsTheStory(List<string> log)
+    /// <summary>
+    /// What a player can send us: his sign-in, and each match's start and end, with the teams that the boards name, the
+    /// overs played and the boards' scores.
+    /// </summary>
+    private static void CheckTheLogTellsTheStory(List<string> log, Device device)
     {
         string[] story = ["Signed in as user ", "Match started in room ", "Match ended in room "];
         var missing = story.Where(line => !log.Any(entry => entry.StartsWith(line, StringComparison.Ordinal)));
         Check.That(!missing.Any(), $"the log has no line starting \"{string.Join("\", \"", missing)}\"");
+        var (teams, overs, scores) = device.Read(() =>
+            (
+                $"\"{CONTROLLER.PlayingTeamList[0].teamName}\" against \"{CONTROLLER.PlayingTeamList[1].teamName}\"",
+                CONTROLLER.totalOvers,
+                $"{CardFigures.Score(CONTROLLER.TeamList[0])} against {CardFigures.Score(CONTROLLER.TeamList[1])}"
+            )
+        );
+        var started = log.Last(entry => entry.StartsWith(story[1], StringComparison.Ordinal));
+        Check.That(
+            started.Contains($"{teams}, {overs} overs", StringComparison.OrdinalIgnoreCase),
+            $"the log says \"{started}\" of {teams} in {overs} overs"
+        );
+        var ended = log.Last(entry => entry.StartsWith(story[2], StringComparison.Ordinal));
+        Check.That(ended.Contains($", {scores}", StringComparison.Ordinal), $"the log says \"{ended}\" of {scores}");
     }
 
     private static WagerAudit[] PlayOut(Simulation lab, Device asha, Device ben)
