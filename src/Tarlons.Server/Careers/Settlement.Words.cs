@@ -5,7 +5,8 @@ namespace Tarlons.Server;
 // What each side's game says of a match. Nothing proves a word, so a result stands when both words agree, or when one
 // game claimed a win or a tie and the other said nothing and has left the room: at once for a win over a game that left
 // in the middle, as a forfeit does, and otherwise once it has been gone long enough to have spoken. A loss alone is not
-// taken, since the game that says nothing may have dropped out as well. Words that disagree call the match off.
+// taken, since the game that says nothing may have dropped out as well. Words that disagree call the match off, unless
+// one of them is a win over a game that left in the middle: whatever that game said before it went, it forfeited.
 internal static partial class Settlement
 {
     /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
@@ -33,6 +34,9 @@ internal static partial class Settlement
         {
             case [var first, var second] when Agree(first.Reported, second.Reported):
                 Stand(call, first);
+                break;
+            case [var first, var second] when WinByForfeit(call, first, second) is { } winner:
+                Win(call, winner, ByDisconnection);
                 break;
             case [var first, var second]:
                 Dispute(call, first, second);
@@ -64,6 +68,9 @@ internal static partial class Settlement
             Outcome.Tied => LongGone(call, alone.Opponent()),
             _ => false,
         };
+
+    private static Seat? WinByForfeit(Call call, params Seat[] both) =>
+        both.FirstOrDefault(seat => seat.Reported == Outcome.Won && LeftInTheMiddle(call, seat.Opponent()));
 
     private static bool Agree(Outcome one, Outcome other) =>
         (one, other) is (Outcome.Won, Outcome.Lost) or (Outcome.Lost, Outcome.Won) or (Outcome.Tied, Outcome.Tied);

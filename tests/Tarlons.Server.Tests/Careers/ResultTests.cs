@@ -81,13 +81,21 @@ public class ResultTests : Club
         Assert.Equal(result == Lost ? "1500 1000 0 0 0" : bob, Standing(Bob));
     }
 
-    /// <summary>Bob's game goes in the middle of the match; Ann's waits out its countdown, and her win stands at once.</summary>
-    [Fact]
-    public void AWinOverAGameThatLeftStandsAtOnce()
+    /// <summary>
+    /// Bob's game goes in the middle of the match, having said nothing, or a win or a tie at once; Ann's waits out its
+    /// countdown, and her win stands at once.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Won)]
+    [InlineData(Tied)]
+    public void AWinOverAGameThatLeftStandsAtOnce(int? bobSaid)
     {
         string room = "room";
         string match = StartMatch(Ann, Bob, room);
         Bob.Do("InGame", "state=1");
+        if (bobSaid is { } result)
+            Say(Bob, match, result);
         Time.Advance(TimeSpan.FromMinutes(1));
         Lounge.Leave(Bob, room);
         Time.Advance(TimeSpan.FromSeconds(31));
