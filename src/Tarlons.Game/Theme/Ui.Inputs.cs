@@ -63,12 +63,15 @@ public static partial class Ui
         );
     }
 
-    /// <summary>Also has <c>Changed</c>, <c>Submitted</c>, <c>Filter</c> and <c>Secret</c>.</summary>
+    /// <summary>
+    /// Also has <c>Changed</c>, <c>Submitted</c>, <c>Filter</c> and <c>Secret</c>. Typing that meets the limit is told
+    /// why nothing more goes in.
+    /// </summary>
     public static TextInput TextInput(string placeholder = "", int limit = 0, Action<string>? onEndEdit = null)
     {
         var hint = Label(placeholder).Font(Face.Italic).Tint(Palette.Muted.WithAlpha(0.7f));
         var input = Engine.TextInput.Showing(Label(), hint, Palette.Gold);
-        (input.Limit, input.EditEnded) = (limit, onEndEdit);
+        (input.Limit, input.EditEnded, input.Overflowed) = (limit, onEndEdit, TellFull(placeholder, limit));
         return AsField(input).Named(placeholder == "" ? nameof(TextInput) : placeholder).MinWidth(160);
     }
 
@@ -77,6 +80,19 @@ public static partial class Ui
         var stick = Box.Create<Stick>().Size(size).Rounded().Tint(Palette.Navy.WithAlpha(0.5f));
         stick.Knob = stick.Append(Dot(Color.White, size * 0.4f).Shaded(0.3f).Raised(Unit).At(Anchor.Centre));
         return stick.Border(Color.White.WithAlpha(0.5f));
+    }
+
+    private static Action TellFull(string field, int limit)
+    {
+        const float Quiet = 3;
+        var toldAt = float.NegativeInfinity;
+        return () =>
+        {
+            if (Clock.RealTime - toldAt < Quiet)
+                return;
+            toldAt = Clock.RealTime;
+            Toast(field == "" ? $"{limit} characters at most." : $"{field}: {limit} characters at most.", Icons.Alert);
+        };
     }
 
     private static Toggle BareToggle(string name, Action<bool>? onChange, bool on)

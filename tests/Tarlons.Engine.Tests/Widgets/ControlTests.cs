@@ -68,7 +68,7 @@ public class ControlTests : WidgetTest
     public void Typing_is_filtered_and_limited_and_keeps_keys_from_the_game()
     {
         var input = FocusedInput();
-        (input.Limit, input.Filter) = (5, char.IsLetter);
+        (input.Limit, input.Filter, input.Overflowed) = (5, char.IsLetter, () => Trace.Add("full"));
         Canvas.Append(Button("run").At(Anchor.Left).With(it => it.Shortcut = Key.D));
 
         World.Input.Type("a1b\nd");
@@ -78,7 +78,7 @@ public class ControlTests : WidgetTest
         Press(Key.Control, Key.V);
         Press(Key.Enter);
         Press(Key.D);
-        AssertTrace("abd xyabd end:xyabd run");
+        AssertTrace("abd xyabd full end:xyabd run");
     }
 
     [Fact]
@@ -111,6 +111,20 @@ public class ControlTests : WidgetTest
         Press(Key.Enter);
         Assert.Equal(["a", "b"], fields.Select(field => field.Text));
         Assert.Null(Array.Find(fields, field => field.IsFocused));
+    }
+
+    [Fact]
+    public void The_caret_stands_after_the_last_letter_of_a_field_that_shows_capitals()
+    {
+        var input = FocusedInput();
+        input.Display.Capitals = true;
+
+        World.Input.Type("mw");
+        Step();
+        var caret = input.Node.AllInTree<Picture>().Single(mark => mark.Size.X == 2 && mark.Color.A == 1);
+        var shown =
+            (Fonts.Advance(input.Display.Face, 'M') + Fonts.Advance(input.Display.Face, 'W')) * input.Display.FontSize;
+        Assert.Equal(shown, caret.AnchoredPosition.X, 0.01f);
     }
 
     private TextInput FocusedInput()

@@ -72,10 +72,12 @@ public partial class TextInput
         var accepted = string.Concat(
             typed.Where(letter => !char.IsControl(letter) && (Filter?.Invoke(letter) ?? true))
         );
-        if (Limit > 0)
-            accepted = Truncated(accepted, Math.Max(0, Limit - text.Length + Selection.To - Selection.From));
-        if (accepted != "")
-            Replace(accepted);
+        var room = Limit > 0 ? Math.Max(0, Limit - text.Length + Selection.To - Selection.From) : int.MaxValue;
+        var kept = Truncated(accepted, Math.Min(room, accepted.Length));
+        if (kept != "")
+            Replace(kept);
+        if (kept.Length < accepted.Length)
+            Overflowed?.Invoke();
     }
 
     private void Replace(string with) =>

@@ -18,6 +18,9 @@ public partial class TextInput : Control
     /// <summary>The most characters that it holds; 0 for no limit.</summary>
     public int Limit;
 
+    /// <summary>Raised when typing or a paste met the limit, and some of it was left out.</summary>
+    public Action? Overflowed;
+
     /// <summary>Which characters may be typed or pasted.</summary>
     public Func<char, bool>? Filter;
 
@@ -151,8 +154,13 @@ public partial class TextInput : Control
         Display.AnchoredPosition = new Vector2(-scroll, 0);
     }
 
+    // Measured as shown, so that a field that shows capitals keeps its caret after the last of them.
     private float WidthUpTo(int index) =>
-        Display.Text[..index].EnumerateRunes().Sum(rune => Fonts.Advance(Display.Face, rune.Value)) * Display.FontSize;
+        Display.Text[..index].EnumerateRunes().Sum(rune => Fonts.Advance(Display.Face, Shown(rune).Value))
+        * Display.FontSize;
+
+    private System.Text.Rune Shown(System.Text.Rune rune) =>
+        Display.Capitals ? System.Text.Rune.ToUpperInvariant(rune) : rune;
 
     private int IndexAt(PointerEvent pointer)
     {

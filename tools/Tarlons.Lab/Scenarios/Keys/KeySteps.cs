@@ -3,7 +3,7 @@ namespace Tarlons.Lab;
 /// <summary>The roads of <see cref="HubSteps"/> and <see cref="MatchSteps"/>, by the keys that the screen shows alone.</summary>
 public static class KeySteps
 {
-    /// <summary>From a fresh install, past a name that is too short, to the bare hub.</summary>
+    /// <summary>From a fresh install, past names that are too short and too long, to the bare hub.</summary>
     public static void ReachHubByKeys(this Device device)
     {
         device.PressKeyOf("CONTINUE");
@@ -20,6 +20,9 @@ public static class KeySteps
         device.PressKeyOf("YES");
         device.Expect("minimum of 5 characters");
         device.PressKeyOf("OK");
+        device.FillInByKeys("The Longest Name In The League");
+        device.Expect("Team name: 20 characters at most.");
+        device.Shot("name-too-long");
         device.FillInByKeys("Asha Keys", "AK");
         device.PressKeyOf("SAVE");
         device.PressKeyOf("YES");
