@@ -14,11 +14,16 @@ internal sealed class ChildProcess : IDisposable
 
     /// <param name="assembly">The program's main assembly.</param>
     /// <param name="greeting">A part of the line by which the program says that it is ready.</param>
-    public ChildProcess(System.Reflection.Assembly assembly, string[] arguments, string greeting)
+    /// <param name="limits">Options of the shell's ulimit that the program runs under, such as "-n 4096".</param>
+    public ChildProcess(System.Reflection.Assembly assembly, string[] arguments, string greeting, string limits = "")
     {
         string program = Path.ChangeExtension(assembly.Location, ".dll");
+        var (file, command) =
+            limits == ""
+                ? ("dotnet", (string[])[program, .. arguments])
+                : ("bash", ["-c", $"ulimit {limits} && exec dotnet \"$@\"", "bash", program, .. arguments]);
         process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, .. arguments])
+            new ProcessStartInfo(file, command)
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -47,6 +52,8 @@ internal sealed class ChildProcess : IDisposable
 
     /// <summary>The line in which the program said that it was ready.</summary>
     public string Greeting { get; }
+
+    public bool HasExited => process.HasExited;
 
     /// <summary>The processor time that the program has used so far, on all its threads.</summary>
     public TimeSpan ProcessorTime

@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+using Tarlons.Rules;
+
+namespace Tarlons.Lab;
+
+/// <summary>
+/// Guests who sign in one after another, each from an address of his own, while one other address holds 20,000 idle
+/// connections to the server program on loopback, with as many open files as the Lab may have, and under 4,096. The
+/// flood keeps every connection that the server keeps open.
+/// </summary>
+public sealed class ConnectionsBenchmark : Benchmark
+{
+    private const int Flood = 20_000;
+    private const int SignIns = 200;
+    private const int Wave = 500;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    public override string Name => "connections";
+
+    public override object Measure() =>
+        Task.Run(async () =>
+            new { AsTheLab = await Run(openFiles: null), Under4096 = await Run(openFiles: 4096) }
+        ).Result;
+
+    private static async Task<object> Run(int? openFiles)
+    {
+        var folder = Directory.CreateTempSubdirectory("tarlons-bench");
+        try
+        {
+            using var server = new ServerProcess(
+                ["--Database", Path.Combine(folder.FullName, "careers.db")],
+                openFiles
+            );
+            // The first round compiles the server's code.
+            await SignInOneByOne(server.Address, firstHost: 0);
+            var quiet = await SignInOneByOne(server.Address, firstHost: SignIns);
+            using var flood = await Open(server.Address, "127.0.0.2", Flood);
+            await Task.Delay(500);
+            int held = flood.Count(IsOpen);
+            var flooded = await SignInOneByOne(server.Address, firstHost: 2 * SignIns);
+            return new
+            {
+                OpenFiles = openFiles?.ToString() ?? "as the Lab",
+                flood.Connected,
+                HeldByServer = held,
+                QuietP99Ms = Percentile(quiet.Waits, 99),
+                FloodedP50Ms = Percentile(flooded.Waits, 50),
+                FloodedP99Ms = Percentile(flooded.Waits, 99),
+                FloodedMaxMs = Percentile(flooded.Waits, 100),
+                Failed = quiet.Failed + flooded.Failed,
+                ServerAlive = !server.HasExited,
+            };
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Each guest signs in and asks for his details on a connection of his own, as a game does at its start.</summary>
+    private static async Task<(List<TimeSpan> Waits, int Failed)> SignInOneByOne(Uri server, int firstHost)
+    {
+        var waits = new List<TimeSpan>();
+        int failed = 0;
+        for (int guest = 0; guest < SignIns; guest++)
+        {
+            int host = firstHost + guest;
+            using var http = ClientFrom($"127.0.{1 + host / 250}.{1 + host % 250}");
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                var login = await Send(
+                    http,
+                    server,
+                    $"action=rlogin&logintype=gu&deviceid=bench-device-{host}&uid=bench-device-{host}"
+                );
+                string id = login.GetProperty("userid").ToString();
+                string secret = login.GetProperty("us").ToString();
+                await Send(http, server, $"action=GetUserDetails&uid={id}", secret);
+                waits.Add(watch.Elapsed);
+            }
+            catch (Exception failure)
+                when (failure is HttpRequestException or TaskCanceledException or KeyNotFoundException)
+            {
+                failed++;
+                waits.Add(watch.Elapsed);
+            }
+        }
+        return (waits, failed);
+    }
+
+    private static async Task<JsonElement> Send(HttpClient http, Uri server, string form, string? secret = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, ServerApi.ActionPath))
+        {
+            Content = new StringContent($"{form}&bv=21&url=-", Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        if (secret is not null)
+            request.Headers.Add("Authorization", ServerApi.BearerPrefix + secret);
+        using var response = await http.SendAsync(request);
+        var reply = JsonElement.Parse(await response.Content.ReadAsByteArrayAsync()).EnumerateObject().First().Value;
+        // A new guest is told so by status 2.
+        return reply.GetProperty("status").GetInt32() is 1 or 2
+            ? reply
+            : throw new KeyNotFoundException(reply.ToString());
+    }
+
+    private static HttpClient ClientFrom(string address) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        )
+        {
+            Timeout = Patience,
+        };
+
+    /// <summary>Connections from one address that send nothing, made a wave at a time.</summary>
+    private static async Task<Sockets> Open(Uri server, string from, int count)
+    {
+        var to = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
+        var sockets = new Sockets();
+        for (int made = 0; made < count; made += Wave)
+        {
+            List<Socket> wave;
+            try
+            {
+                wave = [.. Enumerable.Range(0, Math.Min(Wave, count - made)).Select(_ => Bound(from))];
+            }
+            catch (SocketException failure) when (failure.SocketErrorCode == SocketError.TooManyOpenSockets)
+            {
+                sockets.Dispose();
+                throw new LabFailure($"The Lab may not open {count} connections: raise its limit with ulimit -n.");
+            }
+            var connecting = wave.Select(socket => socket.ConnectAsync(to).WaitAsync(Patience));
+            try
+            {
+                await Task.WhenAll(connecting);
+            }
+            catch (Exception failure) when (failure is SocketException or TimeoutException) { }
+            sockets.Connected += wave.Count(socket => socket.Connected);
+
+            // What the server has closed is let go, as an attacker would, so that the Lab needs files only for the rest.
+            await Task.Delay(100);
+            foreach (var socket in wave)
+                if (IsOpen(socket))
+                    sockets.Add(socket);
+                else
+                    socket.Dispose();
+        }
+        return sockets;
+    }
+
+    private static Socket Bound(string from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        return socket;
+    }
+
+    /// <summary>Connected, and not closed by the server.</summary>
+    private static bool IsOpen(Socket socket) =>
+        socket.Connected && !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+
+    private static double Percentile(List<TimeSpan> waits, int percent)
+    {
+        var sorted = waits.Order().ToList();
+        return Math.Round(sorted[Math.Min(sorted.Count - 1, sorted.Count * percent / 100)].TotalMilliseconds, 1);
+    }
+
+    private sealed class Sockets : List<Socket>, IDisposable
+    {
+        /// <summary>How many were taken by the server's side of the network, whether or not it closed them since.</summary>
+        public int Connected { get; set; }
+
+        public void Dispose() => ForEach(socket => socket.Dispose());
+    }
+}
