@@ -45,6 +45,9 @@ public sealed class ApiBenchmark : Benchmark
             "1000000",
             "--Welcome:Tokens",
             "1000000",
+            // Every user signs up from the one loopback address.
+            "--FairPlay:AccountsPerAddressPerHour",
+            "1000",
         ]);
         using var http = new HttpClient { BaseAddress = server.Address };
         var users = await Task.WhenAll(
