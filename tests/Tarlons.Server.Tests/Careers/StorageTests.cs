@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Tarlons.Realtime;
 
@@ -17,7 +18,7 @@ public sealed class StorageTests : OnADatabaseFile
         Player ann;
         // The runtime maps the code that it compiles through a file of its own, which a limit this small would stop.
         var plainCode = new Dictionary<string, string> { ["DOTNET_EnableWriteXorExecute"] = "0" };
-        using (var server = new ServerProgram(Path, "-f 1000", Rich, plainCode))
+        using (var server = new ServerProgram(Path, "-S -f 1000", Rich, plainCode))
         {
             using var http = ServerProgram.ClientFrom("127.0.0.1");
             ann = server.Guest(http, "device-ann");
@@ -42,6 +43,11 @@ public sealed class StorageTests : OnADatabaseFile
             Assert.Equal(1, ann.Try("MatchHistory").Status);
             RoomsServe(server, ann, pass);
             Assert.Contains("Nothing can be saved", server.Output);
+
+            // Once the file may grow again, so do the careers.
+            Process.Start("prlimit", ["--pid", $"{server.ProcessId}", "--fsize=unlimited"]).WaitForExit();
+            ann.Do("BuyProduct", "productid=coins1&n=later");
+            acknowledged++;
             Assert.False(server.HasExited);
         }
 

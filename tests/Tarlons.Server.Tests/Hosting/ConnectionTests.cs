@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Tarlons.Realtime;
 
 namespace Tarlons.Server.Tests;
 
@@ -26,7 +27,9 @@ public sealed class ConnectionTests : OnADatabaseFile
             took.Add(watch.Elapsed);
         }
         ann.Do("BuyProduct", "productid=coins1");
+        var lounge = new Lounge(() => new UdpTransport("127.0.0.1", server.RoomPort), () => Thread.Sleep(10));
 
+        Assert.True(lounge.Enter(ann, "room").Client.InRoom);
         Assert.False(server.HasExited);
         Assert.All(took, wait => Assert.True(wait < TimeSpan.FromSeconds(3), $"A sign-in took {wait}."));
         Assert.InRange(flood.StillOpen(), 1, 1_000);

@@ -78,6 +78,9 @@ public sealed partial class ServerProgram : IDisposable
     public int RoomPort { get; }
     public bool HasExited => process.HasExited;
 
+    /// <summary>The server's process, which the shell became.</summary>
+    public int ProcessId => process.Id;
+
     /// <summary>Everything that the server has printed so far, on either stream.</summary>
     public string Output
     {
