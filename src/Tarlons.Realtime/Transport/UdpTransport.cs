@@ -11,12 +11,15 @@ public sealed class UdpTransport(string host, int port) : IRealtimeTransport
 {
     public TimeSpan SilenceLimit { get; init; } = LinkRules.SilenceLimit;
 
+    /// <summary>The address to send from; by default the system chooses.</summary>
+    public IPAddress? LocalAddress { get; init; }
+
     /// <summary>A server listens for rooms on the UDP port that has the number of its HTTP port.</summary>
     public static UdpTransport For(Uri server) => new(server.IdnHost, server.Port);
 
     public ILink Open()
     {
-        var link = new Link(SilenceLimit);
+        var link = new Link(SilenceLimit, LocalAddress);
         _ = Task.Run(() => link.Live(host, port));
         return link;
     }
@@ -34,8 +37,11 @@ public sealed class UdpTransport(string host, int port) : IRealtimeTransport
         private readonly List<byte[]> early = [];
         private volatile LiteNetPeer? peer;
 
-        public Link(TimeSpan silenceLimit)
+        private readonly IPAddress? from;
+
+        public Link(TimeSpan silenceLimit, IPAddress? from)
         {
+            this.from = from;
             var events = new EventBasedLiteNetListener();
             events.PeerConnectedEvent += Connected;
             events.PeerDisconnectedEvent += (_, info) => ended.TrySetResult(CauseOf(info));
@@ -64,7 +70,8 @@ public sealed class UdpTransport(string host, int port) : IRealtimeTransport
             {
                 var address = (await Dns.GetHostAddressesAsync(host)).OrderBy(a => a.AddressFamily).First();
                 net.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-                if (!net.Start() || net.Connect(new IPEndPoint(address, port), LinkRules.Protocol) is null)
+                bool started = from is null ? net.Start() : net.Start(from, IPAddress.IPv6Any, 0);
+                if (!started || net.Connect(new IPEndPoint(address, port), LinkRules.Protocol) is null)
                     ended.TrySetResult(DisconnectCause.ExceptionOnConnect);
             }
             catch (Exception error) when (error is SocketException or InvalidOperationException or ArgumentException)

@@ -3,32 +3,84 @@ using System.Net.Sockets;
 
 namespace Tarlons.Server;
 
-/// <summary>What the connections from one address hold between them.</summary>
-internal sealed class AddressShare(IPAddress address)
+/// <summary>
+/// What the connections from one address hold between them, and what they may make the service do. The counts are
+/// kept holding the service; the allowances are spent from any connection's thread.
+/// </summary>
+internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpan now)
 {
+    private readonly Lock gate = new();
+    private readonly Allowance packets = new(limits.PacketsPerAddressPerSecond, limits.AddressBurstSeconds, now);
+    private readonly Allowance relays = new(limits.RelaysPerAddressPerSecond, limits.AddressBurstSeconds, now);
+    private readonly Allowance searches = new(limits.SearchesPerAddressPerSecond, limits.AddressBurstSeconds, now);
+
     public IPAddress Address { get; } = address;
     public int Connections { get; set; }
     public int Rooms { get; set; }
+
+    public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
+
+    /// <param name="audience">How many members the packet goes on to.</param>
+    public bool MayRelay(int audience, TimeSpan now) => audience == 0 || Spend(relays, audience, now);
+
+    public bool MaySearch(TimeSpan now) => Spend(searches, 1, now);
+
+    /// <summary>An address that has spent past its share is not let in again until it has paid it back.</summary>
+    public bool IsOverdrawn(TimeSpan now)
+    {
+        lock (gate)
+            return packets.IsOverdrawn(now) || relays.IsOverdrawn(now) || searches.IsOverdrawn(now);
+    }
+
+    /// <summary>Whether each allowance has refilled whole, so that a share made afresh would be no different.</summary>
+    public bool IsRested(TimeSpan now)
+    {
+        lock (gate)
+            return packets.IsFull(now) && relays.IsFull(now) && searches.IsFull(now);
+    }
+
+    private bool Spend(Allowance allowance, int amount, TimeSpan now)
+    {
+        lock (gate)
+            return allowance.TrySpend(amount, now);
+    }
 }
 
 /// <summary>The shares of the addresses that hold something, so that one address cannot take the whole service.</summary>
-internal sealed class AddressShares
+internal sealed class AddressShares(RoomLimits limits)
 {
     private readonly Dictionary<IPAddress, AddressShare> shares = [];
+    private readonly HashSet<AddressShare> resting = [];
 
-    public AddressShare For(IPAddress address)
+    public AddressShare For(IPAddress address, TimeSpan now)
     {
         var key = HouseholdOf(address);
         if (!shares.TryGetValue(key, out var share))
-            shares[key] = share = new(key);
+            shares[key] = share = new(key, limits, now);
         return share;
     }
 
-    /// <summary>Forgets a share that holds nothing any more.</summary>
-    public void Release(AddressShare share)
+    /// <summary>
+    /// Forgets a share that holds nothing any more, once it has refilled: an address that floods the service and drops
+    /// its connections gets no fresh share by coming back at once.
+    /// </summary>
+    public void Release(AddressShare share, TimeSpan now)
     {
-        if (share is { Connections: 0, Rooms: 0 })
-            shares.Remove(share.Address);
+        if (share is not { Connections: 0, Rooms: 0 })
+            resting.Remove(share);
+        else if (!share.IsRested(now))
+            resting.Add(share);
+        else if (shares.Remove(share.Address))
+            resting.Remove(share);
+    }
+
+    /// <summary>Forgets the shares that hold nothing and have refilled since.</summary>
+    public void Settle(TimeSpan now)
+    {
+        if (resting.Count == 0)
+            return;
+        foreach (var share in resting.Where(share => share.IsRested(now)).ToList())
+            Release(share, now);
     }
 
     /// <summary>An IPv4 address is one household; over IPv6 a household is given a whole /64 network.</summary>

@@ -9,8 +9,30 @@ internal sealed class Allowance(int perSecond, int burstSeconds, TimeSpan start)
 
     public bool TrySpend(int amount, TimeSpan now)
     {
-        spent = Math.Max(0, spent - (now - last).TotalSeconds * perSecond) + amount;
-        last = now;
+        Refill(now);
+        spent += amount;
         return spent <= most;
+    }
+
+    public bool IsOverdrawn(TimeSpan now)
+    {
+        Refill(now);
+        return spent > most;
+    }
+
+    /// <summary>Whether it has refilled whole, so that a new one would be no different.</summary>
+    public bool IsFull(TimeSpan now)
+    {
+        Refill(now);
+        return spent == 0;
+    }
+
+    // Threads may read the clock in one order and spend in the other.
+    private void Refill(TimeSpan now)
+    {
+        if (now <= last)
+            return;
+        spent = Math.Max(0, spent - (now - last).TotalSeconds * perSecond);
+        last = now;
     }
 }

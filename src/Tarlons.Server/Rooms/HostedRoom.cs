@@ -45,6 +45,9 @@ internal sealed partial class HostedRoom(
     public long LastMatched { get; set; } = number;
     public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
+    /// <summary>How many others a member's packet may go on to; read without the gate, it may be one out.</summary>
+    public int Audience => Math.Max(0, seats.Count - 1);
+
     public RoomFailure? Refusal
     {
         get

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -6,6 +7,12 @@ namespace Tarlons.Server;
 internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProvider clock, AddressShares shares)
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
+
+    // The rooms of each lobby, oldest first, changed holding the service and read holding nothing, for searches.
+    private volatile ImmutableDictionary<(Realm, RoomLobby), ImmutableList<HostedRoom>> lobbies = ImmutableDictionary<
+        (Realm, RoomLobby),
+        ImmutableList<HostedRoom>
+    >.Empty;
 
     // A result can be reported long after its room has gone, so who was in it is kept for a while.
     private readonly Queue<(TimeSpan Ended, RoomRecord Record)> ended = [];
@@ -24,14 +31,27 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
         rooms.Values.FirstOrDefault(room => room.Name == name && users.All(room.HasVisitor))?.Record()
         ?? endedByName.GetValueOrDefault(name)?.FindLast(record => users.All(user => record.Of(user) is not null));
 
-    public RoomFailure? Create(RoomConnection creator, CreateRoom plan)
+    /// <summary>Whether the request looks through the rooms for one to join.</summary>
+    public static bool Searches(RoomRequest request) =>
+        request is JoinRandomRoom or CreateRoom { JoinIfExists: true, Name: "" };
+
+    /// <summary>The room that a search would lead to, looked for holding nothing but each room looked at.</summary>
+    public HostedRoom? Search(Realm realm, RoomRequest search) =>
+        search switch
+        {
+            CreateRoom plan => WaitingLike(realm, plan),
+            JoinRandomRoom join when RoomFilter.Parse(join.Filter) is { } filter => Findable(realm, join.Lobby)
+                .Where(room => filter.Matches(room))
+                .Where(room => join.MaxMembers == 0 || room.MaxMembers == join.MaxMembers)
+                .MinBy(room => join.Mode == MatchingMode.Serial ? room.LastMatched : room.Number),
+            _ => null,
+        };
+
+    /// <param name="waiting">What <see cref="Search"/> found for the plan.</param>
+    public RoomFailure? Create(RoomConnection creator, CreateRoom plan, HostedRoom? waiting)
     {
         var realm = creator.Realm!;
-        if (
-            plan is { JoinIfExists: true, Name: "" }
-            && WaitingLike(realm, plan) is { } waiting
-            && Entered(waiting, creator)
-        )
+        if (plan is { JoinIfExists: true, Name: "" } && waiting is not null && Entered(waiting, creator))
             return null;
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
@@ -41,6 +61,8 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
         // The voice room is named after this one, so an invented name must not be guessable.
         var name = plan.Name.Length > 0 ? plan.Name : secrets.Hex(32);
         var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock, creator);
+        var lobby = (realm, plan.Lobby);
+        lobbies = lobbies.SetItem(lobby, lobbies.GetValueOrDefault(lobby, []).Add(room));
         creator.RoomsMade++;
         creator.Share.Rooms++;
         room.Admit(creator, Arrival.Created);
@@ -64,16 +86,11 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
         }
     }
 
-    public RoomFailure? JoinRandom(RoomConnection joiner, JoinRandomRoom search)
-    {
-        if (RoomFilter.Parse(search.Filter) is not { } filter)
-            return RoomFailure.NotAllowed;
-        var found = Findable(joiner.Realm!, search.Lobby)
-            .Where(room => filter.Matches(room))
-            .Where(room => search.MaxMembers == 0 || room.MaxMembers == search.MaxMembers)
-            .MinBy(room => search.Mode == MatchingMode.Serial ? room.LastMatched : room.Number);
-        return found is not null && Entered(found, joiner) ? null : RoomFailure.NoMatchFound;
-    }
+    /// <param name="found">What <see cref="Search"/> found for it.</param>
+    public RoomFailure? JoinRandom(RoomConnection joiner, JoinRandomRoom search, HostedRoom? found) =>
+        RoomFilter.Parse(search.Filter) is null ? RoomFailure.NotAllowed
+        : found is not null && Entered(found, joiner) ? null
+        : RoomFailure.NoMatchFound;
 
     public void Expire(TimeSpan now)
     {
@@ -88,9 +105,12 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
             return;
         if (!rooms.Remove((room.Realm, room.Name)))
             return;
+        var lobby = (room.Realm, room.Lobby);
+        var rest = lobbies[lobby].Remove(room);
+        lobbies = rest.IsEmpty ? lobbies.Remove(lobby) : lobbies.SetItem(lobby, rest);
         room.Maker.RoomsMade--;
         room.Maker.Share.Rooms--;
-        shares.Release(room.Maker.Share);
+        shares.Release(room.Maker.Share, now);
         if (room.Record() is { Visitors.Count: > 0 } record)
         {
             var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
@@ -133,9 +153,12 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
         plan.Properties.FirstOrDefault(entry => entry.Key == key)?.Value is IntValue number ? number.Value : null;
 
     private IEnumerable<HostedRoom> Findable(Realm realm, RoomLobby lobby) =>
-        rooms.Values.Where(room => room.Realm == realm && room.Lobby == lobby && room.CanBeFound);
+        lobbies.GetValueOrDefault((realm, lobby), []).Where(room => room.CanBeFound);
 
-    /// <summary>False when its members have closed or hidden the room since it was found, as if before.</summary>
+    /// <summary>
+    /// False when its members have closed or hidden the room since it was found, as if before; a room that has ended
+    /// since has nobody in it, and so cannot be found either.
+    /// </summary>
     private bool Entered(HostedRoom room, RoomConnection joiner)
     {
         lock (room.Gate)

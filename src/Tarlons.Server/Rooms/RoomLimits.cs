@@ -31,6 +31,21 @@ public sealed record RoomLimits
 
     /// <summary>How many seconds' allowance may come at once, as it does after a stall.</summary>
     public int BurstSeconds { get; init; } = 6;
+
+    /// <summary>
+    /// What the connections of one address may make the service do between them, well under what it can do in all: a
+    /// household of 64 devices, each in a match and talking all the time, sends about 3,500 packets a second.
+    /// </summary>
+    public int PacketsPerAddressPerSecond { get; init; } = 8000;
+
+    /// <summary>The packets sent on to other members for one address: a packet to a room counts once for each of them.</summary>
+    public int RelaysPerAddressPerSecond { get; init; } = 40_000;
+
+    /// <summary>Searches for a room to join, which a device makes once every few seconds while it looks.</summary>
+    public int SearchesPerAddressPerSecond { get; init; } = 100;
+
+    /// <summary>How many seconds of an address's share may come at once.</summary>
+    public int AddressBurstSeconds { get; init; } = 2;
     public TimeSpan GreetingLimit { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>How long, and for how many rooms, the service remembers who was in a room that has ended.</summary>

@@ -6,8 +6,9 @@ namespace Tarlons.Server;
 /// The room and voice service, free of sockets: a transport tells it of connections and packets. Whoever sends what
 /// our client never would loses the connection, and nobody else notices more than a member leaving. The transport's
 /// threads and the career server may call it from any thread, as long as one connection's packets come one at a time:
-/// what a member says in his room holds only that room, and only making, finding, joining and leaving rooms, and
-/// coming and going, hold the service.
+/// what a member says in his room holds only that room, a search only the rooms it looks at, and only making, joining
+/// and leaving rooms, and coming and going, hold the service. What the connections of one address make it do between
+/// them, packets in, packets sent on and searches, keeps to a share of its own.
 /// </summary>
 public sealed class RoomService : IRoomRegister
 {
@@ -18,7 +19,7 @@ public sealed class RoomService : IRoomRegister
     private readonly RoomLimits limits;
     private readonly RequestCheck check;
     private readonly RoomDirectory rooms;
-    private readonly AddressShares shares = new();
+    private readonly AddressShares shares;
     private readonly HashSet<RoomConnection> connections = [];
     private readonly Lock gate = new();
     private TimeSpan nextSweep;
@@ -30,6 +31,7 @@ public sealed class RoomService : IRoomRegister
         this.limits = limits ?? new();
         started = clock.GetTimestamp();
         check = new(this.limits);
+        shares = new(this.limits);
         rooms = new(this.limits, new Secrets(seeded), clock, shares);
     }
 
@@ -57,15 +59,28 @@ public sealed class RoomService : IRoomRegister
     {
         if (!from.IsAdmitted)
             return;
-        if (packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, Now))
-        {
-            Close(from, DisconnectCause.OperationLimit);
-            return;
-        }
-        var request = Packets.Decode<RoomRequest>(packet);
-        if (!check.Accepts(request) || !(ServeInRoom(from, request!) ?? ServeHere(from, request!)))
-            Close(from, DisconnectCause.ServerLogic);
+        var now = Now;
+        var fault =
+            packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, now) || !from.Share.MayReceive(now)
+                ? DisconnectCause.OperationLimit
+                : Serve(from, Packets.Decode<RoomRequest>(packet), now);
+        if (fault == DisconnectCause.OperationLimit)
+            Interlocked.Increment(ref overLimit);
+        if (fault is { } cause)
+            Close(from, cause);
     }
+
+    /// <summary>
+    /// How many connections have been closed, or turned away, for going past a limit of their own or of their
+    /// address: it rises only under a flood.
+    /// </summary>
+    public long OverLimit => Interlocked.Read(ref overLimit);
+    private long overLimit;
+
+    private DisconnectCause? Serve(RoomConnection from, RoomRequest? request, TimeSpan now) =>
+        !check.Accepts(request) ? DisconnectCause.ServerLogic
+        : ServeInRoom(from, request!, now, out var inRoom) ? inRoom
+        : ServeHere(from, request!, now);
 
     /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
     public void Drop(RoomConnection connection)
@@ -92,33 +107,65 @@ public sealed class RoomService : IRoomRegister
 
     private RoomConnection Admit(IRoomPeer peer)
     {
-        var share = shares.For(peer.Address);
-        var connection = new RoomConnection(peer, limits, Now, share);
-        if (connections.Count < limits.Connections && share.Connections < limits.ConnectionsPerAddress)
+        var now = Now;
+        var share = shares.For(peer.Address, now);
+        var connection = new RoomConnection(peer, limits, now, share);
+        if (
+            connections.Count < limits.Connections
+            && share.Connections < limits.ConnectionsPerAddress
+            && !share.IsOverdrawn(now)
+        )
         {
             connections.Add(connection);
             share.Connections++;
             connection.IsAdmitted = true;
         }
         else
+        {
+            if (share.IsOverdrawn(now))
+                Interlocked.Increment(ref overLimit);
             peer.Close(DisconnectCause.UserLimit);
+            shares.Release(share, now);
+        }
         return connection;
     }
 
-    /// <summary>What a member says to his room, served holding that room alone; null for anything else.</summary>
-    private static bool? ServeInRoom(RoomConnection from, RoomRequest request)
+    /// <summary>
+    /// What a member says to his room, served holding that room alone; false for anything else. What it sends on
+    /// counts against its address's share.
+    /// </summary>
+    private static bool ServeInRoom(RoomConnection from, RoomRequest request, TimeSpan now, out DisconnectCause? fault)
     {
+        fault = null;
         if (!HostedRoom.Serves(request) || from.Seat is not { } seat)
-            return null;
+            return false;
         lock (seat.Room.Gate)
+        {
             // The member may have left the room, or lost his seat to his own rejoin, since his seat was read.
-            return from.Seat == seat ? seat.Room.Serve(seat, request) : null;
+            if (from.Seat != seat)
+                return false;
+            fault =
+                !from.Share.MayRelay(seat.Room.Audience, now) ? DisconnectCause.OperationLimit
+                : seat.Room.Serve(seat, request) ? null
+                : DisconnectCause.ServerLogic;
+            return true;
+        }
     }
 
-    private bool ServeHere(RoomConnection from, RoomRequest request)
+    private DisconnectCause? ServeHere(RoomConnection from, RoomRequest request, TimeSpan now)
     {
+        HostedRoom? found = null;
+        if (from is { Realm: { } realm, Seat: null } && RoomDirectory.Searches(request))
+        {
+            if (!from.Share.MaySearch(now))
+                return DisconnectCause.OperationLimit;
+            // The rooms are looked through holding none but each room looked at, so that nobody waits on a search.
+            found = rooms.Search(realm, request);
+        }
+        if (request is SetNickName && from.Seat is { } seat && !from.Share.MayRelay(seat.Room.Audience, now))
+            return DisconnectCause.OperationLimit;
         lock (gate)
-            return !connections.Contains(from) || Serve(from, request);
+            return !connections.Contains(from) || Serve(from, request, found) ? null : DisconnectCause.ServerLogic;
     }
 
     private void Forget(RoomConnection connection)
@@ -127,7 +174,7 @@ public sealed class RoomService : IRoomRegister
             return;
         connection.IsAdmitted = false;
         connection.Share.Connections--;
-        shares.Release(connection.Share);
+        shares.Release(connection.Share, Now);
         Leave(connection, keepPlace: true);
     }
 
@@ -138,6 +185,7 @@ public sealed class RoomService : IRoomRegister
             return;
         nextSweep = now + SweepInterval;
         rooms.Expire(now);
+        shares.Settle(now);
         foreach (
             var mute in connections
                 .Where(each => each.Realm is null && now - each.OpenedAt > limits.GreetingLimit)
@@ -146,7 +194,8 @@ public sealed class RoomService : IRoomRegister
             Close(mute, DisconnectCause.ServerTimeout);
     }
 
-    private bool Serve(RoomConnection from, RoomRequest request)
+    /// <param name="found">What a search among the request's rooms found, before the service was held.</param>
+    private bool Serve(RoomConnection from, RoomRequest request, HostedRoom? found)
     {
         switch (request)
         {
@@ -169,7 +218,7 @@ public sealed class RoomService : IRoomRegister
                 from.Send(new AtMaster());
                 return true;
             default:
-                return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!);
+                return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!, found);
         }
     }
 
@@ -179,17 +228,17 @@ public sealed class RoomService : IRoomRegister
             return seat.Room.Serve(seat, request);
     }
 
-    private bool ServeAtMaster(RoomConnection from, RoomRequest request) =>
+    private bool ServeAtMaster(RoomConnection from, RoomRequest request, HostedRoom? found) =>
         request switch
         {
             // A nameless room is never looked for by its name, so only its making can fail.
             CreateRoom create => Answer(
                 from,
                 create is { JoinIfExists: true, Name.Length: > 0 } ? RoomRequestKind.Join : RoomRequestKind.Create,
-                rooms.Create(from, create)
+                rooms.Create(from, create, found)
             ),
             JoinRoom join => Answer(from, RoomRequestKind.Join, rooms.Join(from, join.Name)),
-            JoinRandomRoom search => Answer(from, RoomRequestKind.JoinRandom, rooms.JoinRandom(from, search)),
+            JoinRandomRoom search => Answer(from, RoomRequestKind.JoinRandom, rooms.JoinRandom(from, search, found)),
             RejoinRoom rejoin => Answer(from, RoomRequestKind.Join, Rejoin(from, rejoin)),
             // Speech is not ordered with the rest, so a frame can arrive after its sender's leave.
             Speak => true,

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
@@ -22,6 +23,9 @@ public sealed class UdpRoomServer : IDisposable
     private const int MostUnsentPackets = 16_384;
 
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>How long after the last connection turned away for a limit a flood counts as over.</summary>
+    private static readonly TimeSpan FloodOver = TimeSpan.FromSeconds(10);
 
     /// <summary>How long a server with nobody connected sleeps between looks at its queue.</summary>
     private const int IdleWaitMs = 20;
@@ -126,11 +130,34 @@ public sealed class UdpRoomServer : IDisposable
 
     private void Sweep()
     {
+        var (overLimit, quietSince) = (service.OverLimit, Stopwatch.StartNew());
+        bool flooded = false;
         while (!stopping.Wait(SweepInterval))
         {
             service.Tick();
             Flush();
+            if (service.OverLimit != overLimit)
+            {
+                (overLimit, flooded) = (service.OverLimit, true);
+                quietSince.Restart();
+            }
+            else if (flooded && quietSince.Elapsed > FloodOver)
+            {
+                flooded = false;
+                GiveBack();
+            }
         }
+    }
+
+    /// <summary>
+    /// What a flood made the process take, the packets it queued for members that would not read them above all, is
+    /// garbage once it is over, but the collector keeps the room it took until it needs it again: one collection that
+    /// packs what is left gives it back.
+    /// </summary>
+    private void GiveBack()
+    {
+        log.LogInformation("A flood of the room service is over; giving back the memory that it took");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Wakes each transport that has something to send since it was last woken.</summary>

@@ -65,6 +65,16 @@ internal sealed class ChildProcess : IDisposable
         }
     }
 
+    /// <summary>The program's resident memory now.</summary>
+    public long WorkingSet
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     public void Dispose()
     {
         process.Kill();

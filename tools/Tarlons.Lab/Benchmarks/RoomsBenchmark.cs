@@ -5,7 +5,7 @@ namespace Tarlons.Lab;
 /// packets through the same transport to a bare echo. A wait runs from one member's writing a property to the other's
 /// hearing of it, and for the echo to the writer's hearing it back. The service and the echo each run in a process of
 /// their own, so that only their own work and garbage count. The two take turns, a few seconds each, so that a busy
-/// moment of the machine falls on both alike.
+/// moment of the machine falls on both alike. With a flood, it is <see cref="RoomFlood"/> instead.
 /// </summary>
 public sealed class RoomsBenchmark : Benchmark
 {
@@ -19,12 +19,16 @@ public sealed class RoomsBenchmark : Benchmark
 
     public int Rooms { get; set; } = 500;
 
+    /// <summary>Instead of the crowd, one address floods the service; <see cref="Rooms"/> wait to be found meanwhile.</summary>
+    public RoomFloodKind? Flood { get; set; }
+
     public override object Measure()
     {
         var folder = Directory.CreateTempSubdirectory("tarlons-bench");
         try
         {
-            return Measure(Path.Combine(folder.FullName, "careers.db"));
+            string database = Path.Combine(folder.FullName, "careers.db");
+            return Flood is { } kind ? new RoomFlood(kind, Rooms).Measure(database) : Measure(database);
         }
         finally
         {

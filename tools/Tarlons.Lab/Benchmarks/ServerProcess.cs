@@ -32,5 +32,7 @@ internal sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public long WorkingSet => process.WorkingSet;
+
     public void Dispose() => process.Dispose();
 }

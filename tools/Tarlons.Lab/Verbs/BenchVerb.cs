@@ -10,12 +10,20 @@ internal static class BenchVerb
         var benchmarks = Catalogue.Of<Benchmark>().ToDictionary(benchmark => benchmark.Name);
         var name = new Argument<string>("name").AcceptOnlyFromAmong([.. benchmarks.Keys]);
         var clients = new Option<int?>("--clients") { Description = "api: how many users play at once." };
-        var rooms = new Option<int?>("--rooms") { Description = "rooms: how many full rooms of two." };
+        var rooms = new Option<int?>("--rooms")
+        {
+            Description = "rooms: how many full rooms of two; with --flood, how many rooms wait to be found.",
+        };
+        var flood = new Option<RoomFloodKind?>("--flood")
+        {
+            Description = "rooms: one address floods the service with calls or searches, within a connection's limits.",
+        };
         var command = new Command("bench", "Measures speed and memory. Run it in Release, on an idle machine.")
         {
             name,
             clients,
             rooms,
+            flood,
         };
         command.Validators.Add(result =>
         {
@@ -24,6 +32,8 @@ internal static class BenchVerb
                 result.AddError("--clients is for api, and takes an even number from 2.");
             if (result.GetValue(rooms) is { } count && (chosen != "rooms" || count < 1))
                 result.AddError("--rooms is for rooms, and takes a number from 1.");
+            if (result.GetValue(flood) is not null && chosen != "rooms")
+                result.AddError("--flood is for rooms.");
         });
         command.SetAction(line =>
         {
@@ -32,6 +42,8 @@ internal static class BenchVerb
                 api.Clients = users;
             if (benchmark is RoomsBenchmark pairs && line.GetValue(rooms) is { } count)
                 pairs.Rooms = count;
+            if (benchmark is RoomsBenchmark flooded)
+                flooded.Flood = line.GetValue(flood);
             Console.WriteLine(JsonSerializer.Serialize(benchmark.Measure(), JsonSerializerOptions.Web));
         });
         return command;

@@ -1,0 +1,285 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.Extensions.Logging.Abstractions;
+using Tarlons.Realtime;
+using Xunit.Abstractions;
+
+namespace Tarlons.Server.Tests;
+
+[CollectionDefinition(nameof(RoomFloodTests), DisableParallelization = true)]
+public sealed class FloodsRunAlone;
+
+/// <summary>
+/// One address floods the service over loopback, each of its connections within its own limits, while another
+/// address's room plays on. The shares are cut to a few thousand packets a second, so that a flood of a few seconds
+/// from one process goes far past them; the full-size floods are the rooms bench's.
+/// </summary>
+[Collection(nameof(RoomFloodTests))]
+public sealed class RoomFloodTests : IDisposable
+{
+    private const int Attackers = 16;
+    private static readonly TimeSpan Flood = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly IPAddress Attacker = IPAddress.Loopback;
+    private static readonly IPAddress Victim = IPAddress.Parse("127.0.0.2");
+    private static readonly Realm Realm = new("app", "1.0", "in");
+
+    private static readonly RoomLimits Limits = new()
+    {
+        PacketsPerAddressPerSecond = 2000,
+        RelaysPerAddressPerSecond = 4000,
+        SearchesPerAddressPerSecond = 20,
+        AddressBurstSeconds = 1,
+    };
+
+    private readonly ITestOutputHelper output;
+    private readonly RoomService service = new(TimeProvider.System, Limits);
+    private readonly UdpRoomServer server;
+    private readonly List<ILink> links = [];
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+
+    public RoomFloodTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        server = new(service, new(IPAddress.Loopback, 0), NullLogger.Instance);
+    }
+
+    public void Dispose()
+    {
+        lock (links)
+            links.ForEach(link => link.Close());
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Calls_fanned_out_from_one_address_keep_to_its_share_and_other_rooms_play_on()
+    {
+        // Two rooms of eight, each call going on to seven members.
+        var heard = Attack(
+            number => [new CreateRoom($"flood{number % 2}", RoomLobby.Default, 8, Free, [], [], true)],
+            new MakeCall("flood", [new IntValue(1)], CallTarget.Others, 0),
+            perSecond: 450,
+            counts: notice => notice is CallMade
+        );
+        // What it was sent on to, the burst included: with no share it is about 150,000.
+        AtMost(heard, Limits.RelaysPerAddressPerSecond, "relays");
+    }
+
+    [Fact]
+    public void Searches_that_find_nothing_from_one_address_keep_to_its_share_and_others_make_rooms_meanwhile()
+    {
+        // Rooms waiting to be found, from other households, for every search to look through.
+        for (var room = 0; room < 500; room++)
+        {
+            var maker = service.Accept(new Bystander(IPAddress.Parse($"127.0.1.{room / 100}")));
+            service.Receive(maker, Packets.Encode(new Hello(Realm, "")));
+            var plan = new CreateRoom(
+                "",
+                RoomLobby.Sql("Tier1"),
+                2,
+                Free,
+                [new("C2", new IntValue(room))],
+                ["C2"],
+                false
+            );
+            service.Receive(maker, Packets.Encode(plan));
+        }
+        var answered = Attack(
+            _ => [],
+            new JoinRandomRoom(RoomLobby.Sql("Tier1"), "C2 = -1", 2, MatchingMode.Serial),
+            perSecond: 300,
+            counts: notice => notice is Refused { Request: RoomRequestKind.JoinRandom }
+        );
+        // Searches answered: with no share it is about 14,000.
+        AtMost(answered, Limits.SearchesPerAddressPerSecond, "searches");
+    }
+
+    private static readonly RoomSettings Free = new(true, true, 0, 0);
+
+    /// <summary>
+    /// Floods from every attacker for a few seconds, each coming back as soon as it is closed, while the victims play;
+    /// gives how many of what the attackers were sent count, and holds the victims' figures to the room's bounds.
+    /// </summary>
+    private int Attack(Func<int, RoomRequest[]> entry, RoomRequest flood, int perSecond, Func<RoomNotice?, bool> counts)
+    {
+        var victims = new Victims(this);
+        int heard = 0;
+        var attackers = Enumerable.Range(0, Attackers).Select(number => Enter(number, entry)).ToArray();
+        var ready = new HashSet<ILink>();
+        Assert.True(
+            Until(() =>
+            {
+                ready.UnionWith(attackers.Where(link => Heard(link, notice => notice is AtMaster or RoomJoined)));
+                return ready.Count == Attackers;
+            })
+        );
+
+        var packet = Packets.Encode(flood);
+        var attack = new Thread(() =>
+        {
+            var (start, gap) = (clock.Elapsed, TimeSpan.FromSeconds(1) / perSecond);
+            var sent = new TimeSpan[Attackers];
+            for (var now = clock.Elapsed; now - start < Flood; now = clock.Elapsed, Thread.Sleep(1))
+            for (var number = 0; number < Attackers; number++)
+            {
+                var link = attackers[number];
+                for (; link.TryReceive(out var notice); )
+                    heard += counts(Packets.Decode<RoomNotice>(notice)) ? 1 : 0;
+                if (link.Ended is not null)
+                    attackers[number] = Enter(number, entry);
+                for (sent[number] = sent[number] == default ? now : sent[number]; sent[number] < now; )
+                {
+                    link.Send(packet);
+                    sent[number] += gap;
+                }
+            }
+        });
+        attack.Start();
+        victims.PlayWhile(() => attack.IsAlive);
+        attack.Join();
+        victims.Check(output);
+        return heard;
+    }
+
+    private void AtMost(int count, int perSecond, string what)
+    {
+        int share = perSecond * (int)(Flood.TotalSeconds + Limits.AddressBurstSeconds);
+        output.WriteLine($"{what} for the flooding address: {count}, its share {share}");
+        // Its connections spend the share between them, so a few more may come in as one of them is being closed.
+        Assert.InRange(count, 0, share * 5 / 4);
+    }
+
+    private ILink Enter(int number, Func<int, RoomRequest[]> entry)
+    {
+        var link = Open(Attacker);
+        foreach (var request in entry(number))
+            link.Send(Packets.Encode(request));
+        return link;
+    }
+
+    private ILink Open(IPAddress from)
+    {
+        var link = new UdpTransport("127.0.0.1", server.Port) { LocalAddress = from }.Open();
+        link.Send(Packets.Encode(new Hello(Realm, "")));
+        lock (links)
+            links.Add(link);
+        return link;
+    }
+
+    private static bool Heard(ILink link, Func<RoomNotice?, bool> wanted)
+    {
+        for (; link.TryReceive(out var packet); )
+            if (wanted(Packets.Decode<RoomNotice>(packet)))
+                return true;
+        return false;
+    }
+
+    private bool Until(Func<bool> done)
+    {
+        for (var limit = clock.Elapsed + Patience; clock.Elapsed < limit; Thread.Sleep(1))
+            if (done())
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Another address's match, whose one member writes every 10 ms and whose other hears it, and a third line that
+    /// makes a room and leaves it, over and over.
+    /// </summary>
+    private sealed class Victims
+    {
+        private readonly RoomFloodTests test;
+        private readonly ILink writer,
+            partner,
+            maker;
+        private readonly List<(TimeSpan At, TimeSpan Wait)> waits = [];
+        private readonly List<TimeSpan> makes = [];
+        private TimeSpan start,
+            end;
+        private int written;
+
+        public Victims(RoomFloodTests test)
+        {
+            this.test = test;
+            (writer, partner, maker) = (test.Open(Victim), test.Open(Victim), test.Open(Victim));
+            var match = Packets.Encode(new CreateRoom("victims", RoomLobby.Default, 2, Free, [], [], true));
+            writer.Send(match);
+            Assert.True(test.Until(() => Heard(writer, notice => notice is RoomJoined)));
+            partner.Send(match);
+            Assert.True(test.Until(() => Heard(partner, notice => notice is RoomJoined)));
+            Assert.True(test.Until(() => Heard(maker, notice => notice is AtMaster)));
+        }
+
+        public void PlayWhile(Func<bool> flooding)
+        {
+            var sentAt = new Dictionary<int, TimeSpan>();
+            (TimeSpan At, bool Leaving)? making = null;
+            var clock = test.clock;
+            var nextWrite = start = clock.Elapsed;
+            var nextMake = start;
+            for (var now = start; flooding() || sentAt.Count > 0 && now - end < Patience; now = clock.Elapsed)
+            {
+                if (flooding() && now >= nextWrite)
+                {
+                    sentAt[++written] = now;
+                    writer.Send(Packets.Encode(new MergeProperties([new("n", new IntValue(written))])));
+                    (nextWrite, end) = (nextWrite + TimeSpan.FromMilliseconds(10), now);
+                }
+                for (; partner.TryReceive(out var packet); )
+                    if (
+                        Packets.Decode<RoomNotice>(packet)
+                            is PropertiesMerged { Properties: [{ Key: "n", Value: IntValue number }] }
+                        && sentAt.Remove(number.Value, out var at)
+                    )
+                        waits.Add((at, now - at));
+                for (; maker.TryReceive(out var packet); )
+                    if (making is { Leaving: false } && Packets.Decode<RoomNotice>(packet) is RoomJoined or Refused)
+                    {
+                        makes.Add(now - making.Value.At);
+                        maker.Send(Packets.Encode(new LeaveRoom(false)));
+                        making = (now, true);
+                    }
+                    else if (making is { Leaving: true } && Packets.Decode<RoomNotice>(packet) is AtMaster)
+                        (making, nextMake) = (null, now + TimeSpan.FromMilliseconds(20));
+                if (making is null && flooding() && now >= nextMake)
+                {
+                    maker.Send(
+                        Packets.Encode(new CreateRoom($"made{written}", RoomLobby.Default, 2, Free, [], [], false))
+                    );
+                    making = (now, false);
+                }
+                Thread.Sleep(0);
+            }
+        }
+
+        public void Check(ITestOutputHelper output)
+        {
+            var sorted = waits.Select(wait => wait.Wait.TotalMilliseconds).Order().ToList();
+            var heardIn = waits.Select(wait => (int)(wait.At + wait.Wait - start).TotalSeconds).ToHashSet();
+            int silent = Enumerable
+                .Range(0, (int)(end - start).TotalSeconds)
+                .Count(second => !heardIn.Contains(second));
+            var made = makes.Select(wait => wait.TotalMilliseconds).Order().ToList();
+            var (median, p99) = (sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100]);
+            output.WriteLine(
+                $"the other address's room: {sorted.Count} of {written} writes heard, median {median:0.00} ms, "
+                    + $"p99 {p99:0.00} ms, {silent} seconds unanswered; {made.Count} rooms made, "
+                    + $"the slowest in {made.LastOrDefault():0.00} ms"
+            );
+            Assert.Equal(written, sorted.Count);
+            Assert.InRange(median, 0, 5);
+            Assert.InRange(p99, 0, 50);
+            Assert.Equal(0, silent);
+            Assert.InRange(made[made.Count * 99 / 100], 0, 50);
+        }
+    }
+
+    private sealed class Bystander(IPAddress address) : IRoomPeer
+    {
+        public IPAddress Address => address;
+
+        public void Send(byte[] packet, bool reliable) { }
+
+        public void Close(DisconnectCause cause) { }
+    }
+}
