@@ -23,6 +23,7 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
     /// <summary>A write in the victims' match, far more often than a match writes, so that every gap shows.</summary>
     private static readonly TimeSpan WriteGap = TimeSpan.FromMilliseconds(20);
     private static readonly TimeSpan MakeGap = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan After = TimeSpan.FromSeconds(30);
@@ -72,6 +73,8 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
             attackers.ForEach(intruder => intruder.Enter(kind));
             victims.Start();
             attacks.ForEach(thread => thread.Start());
+            // The victims' room is made and their first writes are heard before anything is timed.
+            Thread.Sleep(Settling);
             var start = RoomLine.Now;
             Watch(server, start + Quiet);
             flooding = true;
