@@ -1,9 +1,17 @@
 namespace Tarlons.Game;
 
-/// <summary>Shows how early or late a stroke was: a needle over bands, and a word.</summary>
+/// <summary>
+/// Shows how early or late a stroke was: a needle over bands, and a word. A reading that stands still leaves after a
+/// moment, so that the middle of the screen is clear while the ball flies.
+/// </summary>
 public sealed class TimingBar : Box
 {
     private const float UnitsPerReading = 1.6f;
+
+    /// <summary>Game seconds for which a reading stays once it stops changing.</summary>
+    public const float ShownSeconds = 1.5f;
+
+    private Picture panel = null!;
 
     private Label battingTimingNeedleText = null!;
     private Picture battingTimingNeedle = null!,
@@ -19,7 +27,7 @@ public sealed class TimingBar : Box
     public static TimingBar Create(int perfectBand)
     {
         var bar = Create<TimingBar>();
-        bar.Append(
+        bar.panel = bar.Append(
             Glass(
                     bar.battingTimingNeedleText = Heading(size: 26).Centred(),
                     Stack(
@@ -42,6 +50,10 @@ public sealed class TimingBar : Box
 
     public void Show(float meter, string text)
     {
+        CancelCalls(nameof(Leave));
+        panel.Visible = true;
+        if (text != "")
+            After(ShownSeconds, Leave);
         battingTimingNeedle.Visible = text != "";
         battingTimingNeedle.AnchoredPosition = new(meter * UnitsPerReading, 0);
         battingTimingNeedleText.Text = text;
@@ -50,6 +62,8 @@ public sealed class TimingBar : Box
 
     /// <summary>No reading yet.</summary>
     public void Rest() => Show(0, "");
+
+    private void Leave() => panel.Visible = false;
 
     private static Picture Zone(Color color, float reach) =>
         Plate(color).Size(2 * reach * UnitsPerReading, 12).At(0, 0);

@@ -50,13 +50,18 @@ public sealed class PlayControlsExhibit : Exhibit
             new(batting, "loft-dial", 6, () => Ground.action == GroundAction.RunUp),
             new(batting, "delivery", 30, () => Ground.action == GroundAction.Delivery),
             new(batting, "timing-and-run", 1, () => Ground.action == GroundAction.InPlay),
+            new(batting, "flight", 120, () => Ground.action == GroundAction.InPlay),
             new(batting, "cancel", 5, () => Ground.BattingControlsScript.RunCancel.ActiveInHierarchy),
             new(batting, "dive", 2, () => Ground.BattingControlsScript.DiveButton.ActiveInHierarchy),
         ];
         void Watch(BallStory _)
         {
             foreach (var moment in moments.Where(moment => moment.HasCome()))
+            {
                 moment.Device.Shot($"{kind}-{moments.IndexOf(moment) + 1:D2}-{moment.Name}");
+                // A televised match shows the stroke's timing for a moment and then leaves the middle clear.
+                Check.That(moment.Name != "flight" || !moment.Device.Sees("Early"), "the timing meter stays up");
+            }
         }
 
         series.Frame += Watch;
