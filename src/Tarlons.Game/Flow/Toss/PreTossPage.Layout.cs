@@ -11,10 +11,9 @@ public sealed partial class PreTossPage
 
     protected override Box Layout()
     {
-        // The call stays up, outside the page, while the coin is in the air.
-        Node.Show(
-            Glass(tossCallText = Figure("", 32)).Pad(28, Unit).At(Anchor.Bottom, 0, 48).ShownWhen(IsCoinInTheAir)
-        );
+        // The call stays up, outside the page, while the coin is in the air. It stands over the boards, under the
+        // notices at the top, for the coin comes down at the umpire's feet, where he bends to read it.
+        Node.Show(Glass(tossCallText = Figure("", 32)).Pad(28, Unit).At(Anchor.Top, 0, -152).ShownWhen(IsCoinInTheAir));
 
         HeadsButton = Face("HEADS", "CoinFaces/Heads", TossTerms.FirstButton).WithKey(Key.Digit1);
         TailsButton = Face("TAILS", "CoinFaces/Tails", TossTerms.SecondButton).WithKey(Key.Digit2);

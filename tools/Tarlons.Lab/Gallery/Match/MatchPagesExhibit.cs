@@ -17,6 +17,10 @@ public sealed class MatchPagesExhibit : Exhibit
         }
         Look("MATCH DAY", "intro");
         Look("THE TOSS", "toss");
+        asha.Click("HEADS");
+        foreach (var moment in new[] { 1, 2, 3, 4, 5 })
+            asha.Shot($"toss-coin-{moment}", settle: 1);
+        Look("THE TOSS", "toss-result");
         asha.PlayBy(() => new MatchBot { BatsFirst = true });
         ben.PlayBy(() => new MatchBot { BatsFirst = false });
         Look("Batting order", "openers");
