@@ -40,10 +40,14 @@ public sealed partial class GameModel
 
     public Box BuildNotices()
     {
-        WaitingForOpponentGO = Box.Of(WaitingForOpponent.Create().Node).At(Anchor.Top, 0, -40);
+        // The notices of play lie in front of the pages of the match, but the result, which lies behind them, ends it.
+        WaitingForOpponentGO = Box.Of(WaitingForOpponent.Create().Node)
+            .At(Anchor.Top, 0, -40)
+            .ShownWhen(() => !GameOverScreenScript.IsVisible);
         warningMessage = Glass(Icon(Icons.Alert, 24).Tint(Palette.Gold), WarningMessageText = Label())
             .Border(Palette.Bad)
             .At(Anchor.Top, 0, -96)
+            .ShownWhen(() => !GameOverScreenScript.IsVisible)
             .Hidden();
         SkipText = Label("", 16).Shadowed();
         SkipBtn = Row(SkipText, Button("SKIP", Skip, Icons.SkipNext).Small().Holding(KeyHint(Key.S)))
