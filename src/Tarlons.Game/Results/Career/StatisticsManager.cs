@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The profile's tab with the user's own career figures. They are fetched once: only a match changes them.</summary>
 public sealed class StatisticsManager : Component
 {
+    private const float MostHeight = 420;
+
     public string statsJson = "";
 
     private CareerFigures figures = null!;
@@ -10,7 +12,8 @@ public sealed class StatisticsManager : Component
     public void BuildLayout(ProfilePage profile)
     {
         figures = new(figureSize: 60);
-        Node.Show(figures.Root);
+        // On a tall window the cards would stretch each figure's tile to a quarter of the screen.
+        Node.Show(Column(figures.Root.MaxHeight(MostHeight), Spacer()));
         profile.StatisticGroups.AddRange(figures.Cards);
     }
 
