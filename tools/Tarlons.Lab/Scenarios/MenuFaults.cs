@@ -52,6 +52,7 @@ public sealed class MenuFaults : Scenario
         StopsThatCloseTheGame(lab, asha);
         ForcedUpdate(asha);
         ServerDown(asha);
+        ServerGoneFromTheHub(asha);
     }
 
     private static void StopsThatCloseTheGame(Simulation lab, Device asha)
@@ -78,14 +79,16 @@ public sealed class MenuFaults : Scenario
         Check.That(asha.IsRunning && asha.Sees("Too old"));
     }
 
+    /// <summary>The game's own word on the server, with the address that it tried, is in front of the pop-up that only says it is offline.</summary>
     private static void ServerDown(Device asha)
     {
         asha.Http.Interfere = _ => SimulatedHttp.Refused;
         asha.Restart();
-        asha.Expect("NO INTERNET!");
-        asha.Click("OK");
+        asha.Expect($"The game's server at {asha.Read(() => HVWebRequest.Server.BaseUrl)} does not answer");
         asha.Shot("no-connection", once: "CLOSE");
         asha.Click("CLOSE");
+        asha.Expect("NO INTERNET!");
+        asha.Click("OK");
 
         asha.Http.Interfere = null;
         asha.Until(() => Connectivity.IsOnline);
@@ -93,6 +96,42 @@ public sealed class MenuFaults : Scenario
         asha.Click("CLAIM");
         asha.AwaitHub();
         Check.Equal(1600, asha.Read(() => CONTROLLER.Coins));
+    }
+
+    /// <summary>
+    /// The server goes away under a player at the hub. Before the game counts itself offline, what he presses says that
+    /// the server does not answer, with where it looked; the log says so too, and once more when it is counted offline.
+    /// </summary>
+    private static void ServerGoneFromTheHub(Device asha)
+    {
+        var warnings = new List<string>();
+        asha.Logged += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        var address = asha.Read(() => HVWebRequest.Server.BaseUrl);
+        asha.Http.Interfere = _ => SimulatedHttp.Refused;
+        foreach (var control in new[] { "LEADERBOARD", "PLAY" })
+        {
+            warnings.Clear();
+            asha.Click(control);
+            asha.Expect($"The game's server at {address} does not answer");
+            asha.Shot($"server-gone-{control.ToLowerInvariant()}");
+            Check.That(
+                warnings.Any(line => line.Contains(address)),
+                $"the log tells of the server's silence at {control}"
+            );
+            asha.Click("OK");
+            asha.AwaitHub();
+        }
+        asha.Until(() => !Connectivity.IsOnline, seconds: 30);
+        Check.That(
+            warnings.Any(line => line.Contains("counts itself offline")),
+            "the log tells that the game is offline"
+        );
+        asha.Http.Interfere = null;
+        asha.Until(() => Connectivity.IsOnline, seconds: 30);
     }
 
     private static Func<HttpRequest, HttpResult?> Configured(string maintenance, int version = 21) =>

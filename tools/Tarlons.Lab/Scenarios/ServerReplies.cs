@@ -17,7 +17,7 @@ public sealed class ServerReplies : Scenario
         new(Answer("""{"Probe":{}}"""), "Failed 0", Trouble),
         new(Answer("""{"Probe":{"status":1}}""", status: 500), "Failed 0", Trouble),
         new(HttpResult.Failed(HttpOutcome.Broken), "Failed 0", Trouble),
-        new(Refused, "Failed 0", Trouble, Attempts: 2),
+        new(Refused, "Failed 0", "does not answer", Attempts: 2),
         new(Silence, "TimedOut 1", HVWebRequest.TimedOutMessage),
         new(Unreachable, "TimedOut 1", HVWebRequest.TimedOutMessage),
     ];

@@ -26,6 +26,9 @@ public static class CanvasOrder
     public const int LoadingScreen = 800;
     public const int PopUps = 900;
 
+    /// <summary>The game's own word on why its server cannot be reached, in front of the pop-ups that only say so.</summary>
+    public const int ServerTrouble = 910;
+
     /// <summary>What belongs to the platform and not to the game: sign-in, adverts and alerts.</summary>
     public const int Platform = 950;
 }

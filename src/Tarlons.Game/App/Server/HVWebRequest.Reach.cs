@@ -60,8 +60,13 @@ public sealed partial class HVWebRequest
     {
         hasEverAnswered |= answered;
         silentSince = answered ? null : silentSince ?? Clock.RealTime;
+        var wasReachable = IsServerReachable;
         IsServerReachable =
             answered || (hasEverAnswered && Clock.RealTime - silentSince < SecondsOfSilenceUntilOffline);
+        if (wasReachable && !IsServerReachable)
+            Log.Warning($"The game's server at {Server.BaseUrl} does not answer: the game counts itself offline.");
+        else if (!wasReachable && IsServerReachable)
+            Log.Info($"The game's server at {Server.BaseUrl} answers again.");
     }
 
     private void Adopt(ConnectionSettings settings)

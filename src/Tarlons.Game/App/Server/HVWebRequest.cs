@@ -12,6 +12,10 @@ public sealed partial class HVWebRequest : Component
 
     public static ServerAddress Server => World.Current.TryService<ServerAddress>() ?? ServerAddress.ThisMachine;
 
+    /// <summary>What the player is told when no connection to the server can be made, with the address tried.</summary>
+    public static string SilenceMessage =>
+        $"The game's server at {Server.BaseUrl} does not answer. Check your connection and try again.";
+
     /// <summary>The header that proves who is signed in; null before the login.</summary>
     public static string? Authorization => CONTROLLER.us == "" ? null : ServerApi.BearerPrefix + CONTROLLER.us;
 
@@ -60,6 +64,7 @@ public sealed partial class HVWebRequest : Component
             CallOutcome.Refused => ("Error", response.statusMessage),
             CallOutcome.Offline => ("", NoInternetMessage),
             CallOutcome.TimedOut => ("", TimedOutMessage),
+            CallOutcome.Failed when response.Unreached => ("No connection", SilenceMessage),
             CallOutcome.Failed => ("Error", "Something went wrong. Please try again."),
             _ => null,
         };
@@ -88,6 +93,10 @@ public sealed partial class HVWebRequest : Component
         if (response.isError && result is { Outcome: HttpOutcome.Answered, IsSuccess: false })
             Log.Warning(
                 $"{form.Fields[0].Value}: Request finished Successfully, but the server sent an error. Status Code: {result.Status}-{(HttpStatusCode)result.Status} Message: {result.Text}"
+            );
+        else if (response.Unreached)
+            Log.Warning(
+                $"{form.Fields[0].Value}: no connection could be made to the game's server at {Server.BaseUrl}."
             );
         else if (response.isError)
             Log.Warning($"{form.Fields[0].Value}: {response.Outcome}. {response.statusMessage}");

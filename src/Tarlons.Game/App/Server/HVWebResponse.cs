@@ -33,6 +33,9 @@ public sealed class HVWebResponse
 
     public CallOutcome Outcome { get; private init; }
 
+    /// <summary>Failed with no connection made at all: the server is not there, or does not listen.</summary>
+    public bool Unreached { get; private init; }
+
     /// <summary>The reply's first member, which bears the action's name.</summary>
     public Json Body { get; private init; }
 
@@ -53,6 +56,10 @@ public sealed class HVWebResponse
         result switch
         {
             { IsTimedOut: true } => TimedOut(),
+            { Outcome: HttpOutcome.NotConnected or HttpOutcome.ConnectionTimedOut } => Failure(
+                result.Outcome.ToString(),
+                unreached: true
+            ),
             { Outcome: not HttpOutcome.Answered } => Failure(result.Outcome.ToString()),
             { IsSuccess: true } or { Status: 304 } => Read(result.Text),
             _ => Failure($"The server sent an error. Status Code: {result.Status}"),
@@ -82,10 +89,11 @@ public sealed class HVWebResponse
     // As the server's texts have always been read: printed, escapes and all, with the quotes stripped off both ends.
     private static string Unquoted(Json value) => value.Printed.Trim('"');
 
-    private static HVWebResponse Failure(string cause) =>
+    private static HVWebResponse Failure(string cause, bool unreached = false) =>
         new()
         {
             Outcome = CallOutcome.Failed,
+            Unreached = unreached,
             statusCode = 0,
             statusMessage = "Request Finished with Error! " + cause,
         };

@@ -67,6 +67,7 @@ public sealed partial class MainMenu
             FirstRunPanels(),
             RetryDialog().Hidden()
         );
+        Canvas.Create("NoConnection", CanvasOrder.ServerTrouble).Holding(NoConnectionDialog());
     }
 
     private Box Hub() =>

@@ -97,9 +97,8 @@ public sealed partial class MainMenu : Component
     private void TellWhyThereIsNoServer()
     {
         var reason = World.Current.TryService<ServerTrouble>()?.Reason;
-        noServerReason.Text = reason ?? ServerDoesNotAnswer;
-        if (reason is not null)
-            Log.Warning(reason);
+        noServerReason.Text = reason ?? HVWebRequest.SilenceMessage;
+        Log.Warning(noServerReason.Text);
     }
 
     public void Quit()

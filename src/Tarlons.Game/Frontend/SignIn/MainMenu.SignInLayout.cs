@@ -7,8 +7,6 @@ public sealed partial class MainMenu
     public Box LogInPanel = null!;
     public Box NoInternetPopUpGAM = null!;
 
-    private const string ServerDoesNotAnswer =
-        "The game's server does not answer. Check your connection and try again.";
     private Label noServerReason = null!;
 
     private Box[] SignInPanels() =>
@@ -22,15 +20,17 @@ public sealed partial class MainMenu
                     Actions(MainButton("SIGN IN", () => FaceBookManagerScript.FBLoginButtonNext()))
                 )
                 .Hidden(),
-            NoInternetPopUpGAM = Dialog(
-                    "No connection",
-                    CloseNoInternetPopUp,
-                    Icon(Icons.WifiOff, 72).Tint(Palette.Muted),
-                    Paragraph(ServerDoesNotAnswer).Centred().As(out noServerReason),
-                    Actions(MainButton("CLOSE", CloseNoInternetPopUp))
-                )
-                .Hidden(),
         ];
+
+    private Box NoConnectionDialog() =>
+        NoInternetPopUpGAM = Dialog(
+                "No connection",
+                CloseNoInternetPopUp,
+                Icon(Icons.WifiOff, 72).Tint(Palette.Muted),
+                Paragraph(HVWebRequest.SilenceMessage).Centred().As(out noServerReason),
+                Actions(MainButton("CLOSE", CloseNoInternetPopUp))
+            )
+            .Hidden();
 
     private Box SignInPage() =>
         Stack(
