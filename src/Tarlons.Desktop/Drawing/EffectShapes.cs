@@ -14,7 +14,7 @@ internal sealed class EffectShapes
     );
     private static readonly Texture Band = Soft("Band", (_, y) => (1 - MathF.Abs(y)) * 3);
 
-    private readonly Dictionary<string, Texture> texts = [];
+    private readonly Dictionary<(Face, string), Texture> texts = [];
 
     public DrawItem? ShapeOf(Renderer renderer, View view)
     {
@@ -92,7 +92,7 @@ internal sealed class EffectShapes
 
     private Texture AddText(MeshBuilder mesh, WorldText text, View view)
     {
-        var picture = PictureOf(text.Text);
+        var picture = PictureOf(text.Face, text.Text);
         var (node, scale) = (text.Node, text.Node.WorldScale * text.Size);
         var right = (text.FacesCamera ? view.Right : node.Right) * scale.X * picture.Width / picture.Height;
         var up = (text.FacesCamera ? view.Up : node.Up) * scale.Y;
@@ -101,19 +101,19 @@ internal sealed class EffectShapes
         return picture;
     }
 
-    private Texture PictureOf(string text)
+    private Texture PictureOf(Face face, string text)
     {
         if (texts.Count > MostTextsKept)
             texts.Clear();
-        if (texts.TryGetValue(text, out var picture))
+        if (texts.TryGetValue((face, text), out var picture))
             return picture;
         const float Size = TextPixels * 0.85f,
             Margin = 4;
-        using var measure = Fonts.Font(Face.Bold, Size);
+        using var measure = Fonts.Font(face, Size);
         var width = (int)MathF.Min(measure.MeasureText(text) + 2 * Margin, 4096);
-        return texts[text] = Texture.Painted(text, width, TextPixels, canvas =>
+        return texts[(face, text)] = Texture.Painted($"{face} {text}", width, TextPixels, canvas =>
         {
-            using var font = Fonts.Font(Face.Bold, Size);
+            using var font = Fonts.Font(face, Size);
             using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawText(text, Margin, (TextPixels + Size * Fonts.CapHeight) / 2, SKTextAlign.Left, font, ink);
         });

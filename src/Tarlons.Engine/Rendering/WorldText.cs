@@ -14,6 +14,7 @@ public sealed class WorldText : Renderer
 
     public string Text { get; set; } = "";
     public Color Color { get; set; } = Color.White;
+    public Face Face { get; set; } = Face.Bold;
 
     /// <summary>The height of the line in the node's units.</summary>
     public float Size { get; set; } = 1f;

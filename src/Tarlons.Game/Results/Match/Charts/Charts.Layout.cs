@@ -5,9 +5,12 @@ public sealed partial class Charts
 {
     public const int Layer = 31;
 
-    /// <summary>Bars stand a little above the axis, as wide as deep unless the overs are many.</summary>
+    /// <summary>Bars stand a little above the axis, and are at most this wide.</summary>
     private const float BarFoot = -265;
     private const float BarDepth = 30;
+
+    /// <summary>Behind the box that the chart is ruled in.</summary>
+    private const float PanelDepth = 60;
 
     // A unit block that stands on its origin, darker towards the foot.
     private static readonly Mesh Block = Mesh.Build(mesh =>
@@ -78,6 +81,7 @@ public sealed partial class Charts
         barHolder = chart.AddChild("BarHolder");
         xAxisHolder = chart.AddChild("xAxisHolder");
         yAxisHolder = chart.AddChild("yAxisHolder");
+        AddPanel(chart);
         AddText(chart, "Title", "RUNS PER OVER", new(0, 275, 0), 48, Palette.Gold);
         xAxis = AddText(chart, "Xaxis", "OVERS", xAxisLabelInitPos, color: Palette.Muted);
         yAxis = AddText(chart, "Yaxis", "RUNS", yAxisLabelInitPos, color: Palette.Muted);
@@ -103,11 +107,30 @@ public sealed partial class Charts
 
     private void RestTheTitles() => (xAxis.LocalPosition, yAxis.LocalPosition) = (xAxisLabelInitPos, yAxisLabelInitPos);
 
+    /// <summary>A bar as deep as it is wide, so that a narrow one shows little of its sides beside its neighbour.</summary>
     private Node AddBar(string name, Vector3 foot, float width)
     {
         var bar = barHolder.AddMesh(name, Block, Flat(Palette.Sky)).Node;
-        (bar.LocalPosition, bar.LocalScale) = (foot, new(width, 0.01f, BarDepth));
+        (bar.LocalPosition, bar.LocalScale) = (foot with { Z = width / 2 }, new(width, 0.01f, width));
         return bar;
+    }
+
+    /// <summary>
+    /// The chart stands on a panel of the pages' own, just behind everything that it draws, and grown by its depth so
+    /// that it is seen round the chart's reach.
+    /// </summary>
+    private static void AddPanel(Node chart)
+    {
+        const float Border = 32;
+        var grown = (PanelDepth - CameraZ) / -CameraZ;
+        var eye = new Vector2(CameraX, CameraY);
+        var (size, middle) = (
+            (Frame.Reach.Size + new Vector2(2 * Border)) * grown,
+            eye + (Frame.Reach.Centre - eye) * grown
+        );
+        var panel = chart.AddMesh("Panel", Block, Flat(Palette.Panel)).Node;
+        panel.LocalPosition = new(middle.X, middle.Y - size.Y / 2, PanelDepth);
+        panel.LocalScale = new(size.X, size.Y, 1);
     }
 
     private Node AddWicketBall(Vector3 place)
@@ -117,6 +140,7 @@ public sealed partial class Charts
         return ball;
     }
 
+    /// <summary>In the condensed italic capitals of the pages' headings and scores.</summary>
     private static Node AddText(
         Node holder,
         string name,
@@ -133,6 +157,7 @@ public sealed partial class Charts
                     Text = text,
                     Size = size,
                     Color = color ?? Color.White,
+                    Face = Face.Display,
                 }
             )
             .Node;

@@ -7,7 +7,7 @@ public sealed partial class Charts : Component
     private const int MostOversAllNumbered = 15;
 
     /// <summary>A bar, and a wicket ball on it, never take more of their place than this, so that a long innings stays apart.</summary>
-    private const float WidestShareOfPlace = 0.8f;
+    private const float WidestShareOfPlace = 0.65f;
 
     public GameModel? GameModelScript;
 
@@ -134,7 +134,7 @@ public sealed partial class Charts : Component
                 (maxWicketsInAOver, runsInMaxWicketOver) = (fallen, over);
             for (var j = 1; j <= fallen; j++)
             {
-                var marker = AddWicketBall(new(x, width * (j - 0.5f) + height + BarFoot + barWidth / 2, BarDepth / 2));
+                var marker = AddWicketBall(new(x, width * (j - 0.5f) + height + BarFoot + barWidth / 2, width / 2));
                 Tween.Scale(marker, width, 0.5f).Eased(Ease.Linear).Delayed(0.2f * i + growth + 0.2f);
             }
             if (fallen >= 2 && over == maxRunsInAnyOver && CONTROLLER.BattingTeam.currentMatchBalls <= 90)
