@@ -25,13 +25,19 @@ public enum HowOut
 /// <param name="Runs">Run by the batsmen or allowed for a boundary; no penalty is in it.</param>
 /// <param name="OffTheBat">The runs are the striker's.</param>
 /// <param name="Dismissed">The batsman who is out, if one is.</param>
+/// <param name="Catcher">Of a catch, the scoreboard name of the fielder who held it; "" when the bowler did.</param>
 public sealed record SeenBall(
     Call Call,
     int Runs,
     bool OffTheBat,
     HowOut HowOut = HowOut.NotOut,
-    string Dismissed = ""
-);
+    string Dismissed = "",
+    string Catcher = ""
+)
+{
+    /// <summary>What the ball's record says where it differs from what the striker's device showed; null when it agrees.</summary>
+    public string? RecordDiffers { get; init; }
+}
 
 /// <summary>The figures of an innings, or of one player's share of it.</summary>
 public readonly record struct Tally(int Runs, int Wickets, int Balls, int Extras = 0)
@@ -47,7 +53,13 @@ public readonly record struct Tally(int Runs, int Wickets, int Balls, int Extras
 public sealed record SeenBoard(int Innings, Tally Total, string Striker, string NonStriker, string Bowler);
 
 /// <summary>A device's scorecard of one innings: the total, and the lines of those who have faced or bowled a ball.</summary>
-public sealed record SeenCard(Tally Total, Dictionary<string, Tally> Batting, Dictionary<string, Tally> Bowling);
+/// <param name="Dismissals">For each batsman, how the card says he was out, and the catcher it names.</param>
+public sealed record SeenCard(
+    Tally Total,
+    Dictionary<string, Tally> Batting,
+    Dictionary<string, Tally> Bowling,
+    Dictionary<string, (HowOut HowOut, string Catcher)> Dismissals
+);
 
 /// <summary>What one ball added to a device's board, against what that device showed of it.</summary>
 /// <param name="Least">The fewest runs that what was shown can be worth, its penalty included.</param>

@@ -14,6 +14,7 @@ internal sealed class InningsBook(int overs, int? target)
     private readonly Dictionary<string, Tally> batting = [];
     private readonly Dictionary<string, Tally> bowling = [];
     private readonly HashSet<string> haveBatted = [];
+    private readonly Dictionary<string, (HowOut HowOut, string Catcher)> dismissals = [];
     private (string Striker, string Partner) ends = (Newcomer, Newcomer);
     private string? bowler;
     private string? lastOversBowler;
@@ -44,6 +45,12 @@ internal sealed class InningsBook(int overs, int? target)
         Require(card.Total == Total, $"the card shows {card.Total}, not {Total}");
         foreach (var (shown, kept) in new[] { (card.Batting, batting), (card.Bowling, bowling) })
             Require(Lines(shown) == Lines(kept), $"the card has {Lines(shown)}, not {Lines(kept)}");
+        foreach (var batsman in haveBatted)
+        {
+            var due = dismissals.GetValueOrDefault(batsman, (HowOut.NotOut, ""));
+            var shown = card.Dismissals.GetValueOrDefault(batsman);
+            Require(shown == due, $"the card has {batsman} {Dismissal(shown)}, not {Dismissal(due)}");
+        }
 
         static string Lines(Dictionary<string, Tally> lines) =>
             string.Join(", ", lines.Where(it => it.Value != default).Select(it => $"{it.Key} {it.Value}").Order());
@@ -63,6 +70,8 @@ internal sealed class InningsBook(int overs, int? target)
         Add(bowling, bowler!, new(all, bowlersWicket ? 1 : 0, counts));
         freeHit = ball.Call == Call.NoBall || (freeHit && ball.Call == Call.Wide);
         MoveTheBatsmen(ball);
+        if (ball.HowOut != HowOut.NotOut)
+            dismissals[ball.Dismissed] = (ball.HowOut, ball.HowOut == HowOut.Caught ? ball.Catcher : "");
         if (counts == 1 && Total.Balls % BallsInOver == 0)
             (ends, lastOversBowler, bowler) = (Swapped(ends), bowler, null);
     }
@@ -95,6 +104,15 @@ internal sealed class InningsBook(int overs, int? target)
         ends = ball.Dismissed == ends.Striker ? (Newcomer, ends.Partner) : (ends.Striker, Newcomer);
         mayHaveCrossed = ball.HowOut is HowOut.Caught or HowOut.RunOut;
     }
+
+    private static string Dismissal((HowOut HowOut, string Catcher) dismissal) =>
+        dismissal switch
+        {
+            (HowOut.NotOut, _) => "not out",
+            (HowOut.Caught, "") => "caught and bowled",
+            (HowOut.Caught, var catcher) => $"caught by {catcher}",
+            (var howOut, _) => $"{howOut}",
+        };
 
     private bool Fits((string, string) due, (string, string) seen) =>
         seen.Item1 != seen.Item2 && Fits(due.Item1, seen.Item1) && Fits(due.Item2, seen.Item2);

@@ -112,6 +112,8 @@ public sealed class Scorer : IDisposable
 
     private void EndBall(SeenBall ball)
     {
+        if (ball.RecordDiffers is { } differs)
+            throw new LabFailure($"The record is not what was seen: {differs}", FailureKind.Desync);
         Balls.Add(ball);
         books[^1].Score(ball);
     }

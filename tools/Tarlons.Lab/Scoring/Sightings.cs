@@ -21,25 +21,56 @@ internal static class Sightings
             : null;
 
     /// <summary>Null except on the striker's device, from the end of a ball until the others have confirmed it.</summary>
+    /// <remarks>
+    /// The runs are the record's, and the board and the worth check hold them to what was seen. The call, how a batsman
+    /// was out and who held the catch are what this device showed, and the record is set beside them; only a ball that
+    /// this device did not see to its end is taken from the record.
+    /// </remarks>
     public static SeenBall? Ball()
     {
         if (Hub is not { UCB: not "" } hub)
             return null;
+        var recorded = Recorded(hub);
+        if (WorthWatcher.Verdict is not { } seen)
+            return recorded;
+        var ball = new SeenBall(seen.Call, recorded.Runs, recorded.OffTheBat);
+        if (recorded.HowOut != HowOut.NotOut)
+            ball = ball with { HowOut = seen.HowOut, Dismissed = seen.Dismissed, Catcher = seen.Catcher };
+        var differs =
+            ball.Call != recorded.Call
+            || ball.HowOut != recorded.HowOut
+            || ball.Dismissed != recorded.Dismissed
+            || (ball.HowOut == HowOut.Caught && ball.Catcher != recorded.Catcher)
+            || (seen.PlainlyOut && recorded.HowOut == HowOut.NotOut);
+        var what = seen.PlainlyOut ? $"{seen.HowOut} of {seen.Dismissed} on the field" : "it";
+        return differs
+            ? ball with
+            {
+                RecordDiffers = $"the record has {recorded}, where {what} was seen as {ball}",
+            }
+            : ball;
+    }
+
+    private static SeenBall Recorded(GameModel hub)
+    {
         var record = Array.ConvertAll(hub.UCB.Split('|')[..^1], int.Parse);
-        var (valid, faced, runs, extras, wicket, howOut, batsmanOut) = (
+        var (valid, faced, runs, extras, wicket, howOut, catcher, batsmanOut) = (
             record[0],
             record[1],
             record[2],
             record[3],
             record[5],
             record[6],
+            record[8],
             record[9]
         );
-        // The record does not tell a no-ball that went for byes from a wide; the umpire's arm does. The ground's own
-        // flag is down again by the time byes to the rope are scored.
+        // The record tells a no-ball from a wide only when the striker faced it; byes off a no-ball it leaves to the
+        // umpire's arm.
         var call =
             valid == 1 ? Call.Fair
-            : WorthWatcher.CalledNoBall || hub.GroundControllerScript.overStepBall || faced == 1 ? Call.NoBall
+            : faced == 1 ? Call.NoBall
+            : WorthWatcher.Verdict?.Call is { } seen ? seen
+            : WorthWatcher.CalledNoBall || hub.GroundControllerScript.overStepBall ? Call.NoBall
             : Call.Wide;
         var ball = new SeenBall(call, runs + extras - (1 - valid), OffTheBat: runs > 0);
         return wicket == 0
@@ -48,8 +79,14 @@ internal static class Sightings
             {
                 HowOut = (HowOut)howOut,
                 Dismissed = NameOf(CONTROLLER.BattingPlayers[batsmanOut]),
+                Catcher = howOut == WicketTypes.Caught ? CatcherOf(catcher) : "",
             };
     }
+
+    private static string CatcherOf(int slot) =>
+        slot == GroundController.BowlerSlot
+            ? ""
+            : CONTROLLER.BowlingPlayers[CONTROLLER.FieldersArray[slot]].ScoreboardName;
 
     public static string? Record() => Hub is { UCB: not "" } hub ? hub.UCB : null;
 
@@ -64,8 +101,30 @@ internal static class Sightings
             Lines(side, player => new(player.BatsmanList.RunsScored, 0, player.BatsmanList.BallsPlayed)),
             Lines(1 - side, player =>
                 new(player.BowlerList.RunsGiven, player.BowlerList.Wicket, player.BowlerList.BallsBowled)
-            )
+            ),
+            CONTROLLER
+                .PlayingTeamList[side]
+                .PlayerList.ToDictionary(NameOf, player =>
+                    Dismissal(player.BatsmanList.Status, player.BatsmanList.Status1)
+                )
         );
+    }
+
+    /// <summary>How the card's two columns say a batsman was out, and the catcher that they name.</summary>
+    private static (HowOut, string) Dismissal(string? status, string? bowler)
+    {
+        var (first, second) = (status ?? "", bowler ?? "");
+        return first switch
+        {
+            _ when first.StartsWith("run out", StringComparison.Ordinal) => (HowOut.RunOut, ""),
+            _ when first.StartsWith("st ", StringComparison.Ordinal) => (HowOut.Stumped, ""),
+            _ when first.StartsWith("ct behind", StringComparison.Ordinal) => (HowOut.CaughtBehind, ""),
+            _ when first.StartsWith("lbw", StringComparison.Ordinal) => (HowOut.LegBefore, ""),
+            _ when first.StartsWith("c ", StringComparison.Ordinal) => (HowOut.Caught, first[2..]),
+            _ when second.StartsWith("c & b ", StringComparison.Ordinal) => (HowOut.Caught, ""),
+            _ when second.StartsWith("b ", StringComparison.Ordinal) => (HowOut.Bowled, ""),
+            _ => (HowOut.NotOut, ""),
+        };
     }
 
     private static Dictionary<string, Tally> Lines(int side, Func<PlayerInfo, Tally> figures) =>
@@ -75,5 +134,5 @@ internal static class Sightings
         new(side.currentMatchScores, side.currentMatchWickets, side.currentMatchBalls, side.currentMatchExtras);
 
     /// <summary>Positions change with the batting order, and names need not differ.</summary>
-    private static string NameOf(PlayerInfo player) => $"{player.PlayerName} #{player.Pid}";
+    public static string NameOf(PlayerInfo player) => $"{player.PlayerName} #{player.Pid}";
 }

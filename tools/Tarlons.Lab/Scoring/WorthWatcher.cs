@@ -22,6 +22,9 @@ internal static class WorthWatcher
     /// <summary>The umpire has called the ball now in play, or the one just scored, a no-ball.</summary>
     public static bool CalledNoBall { get; private set; }
 
+    /// <summary>What this device showed of the ball it has just scored; null from the next run-up, or for a ball it did not see.</summary>
+    public static SeenVerdict? Verdict { get; private set; }
+
     /// <summary>Null except in the frame in which this device scores a ball whose whole life it saw.</summary>
     public static SeenWorth? Follow()
     {
@@ -34,7 +37,9 @@ internal static class WorthWatcher
         if (scored && sight is { } seen)
         {
             sight = null;
-            return seen.Judge(rescues != GroundController.Rescues || IsToldOfForfeit);
+            var rescued = rescues != GroundController.Rescues || IsToldOfForfeit;
+            Verdict = rescued || !seen.IsLive ? null : seen.Verdict();
+            return seen.Judge(rescued);
         }
         // A referred run-out is given on the big screen while the replay is still on.
         sight?.WatchTheBigScreen();
@@ -43,7 +48,7 @@ internal static class WorthWatcher
         if (Ground.action == GroundAction.RunUp && sight is not { IsLive: false })
         {
             sight = new(CONTROLLER.BattingTeamIndex, CONTROLLER.BattingTeam.currentMatchScores, Middle());
-            CalledNoBall = false;
+            (CalledNoBall, Verdict) = (false, null);
         }
         sight?.Follow(isLive: Ground.action is GroundAction.Delivery or GroundAction.InPlay);
         return null;
@@ -91,8 +96,29 @@ internal static class WorthWatcher
         /// </summary>
         private bool deadInTheGloves;
 
+        private readonly Batsmen batsmen = new(
+            Sightings.NameOf(CONTROLLER.Striker),
+            Sightings.NameOf(CONTROLLER.NonStriker)
+        );
+        private readonly Wickets wickets = new();
+
         /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
         public bool IsLive => released;
+
+        /// <summary>The call, and how a batsman would be out of this ball, as it was seen.</summary>
+        public SeenVerdict Verdict()
+        {
+            var call =
+                wide ? Lab.Call.Wide
+                : noBall ? Lab.Call.NoBall
+                : Lab.Call.Fair;
+            var (howOut, man) = wickets.HowOut(runOutAppeal, flight.Caught);
+            var plainlyOut =
+                call == Lab.Call.Fair
+                && !freeHit
+                && (howOut is HowOut.Bowled || (howOut is HowOut.Caught && !flight.OverTheRope));
+            return new(call, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut);
+        }
 
         /// <param name="isLive">The ball is in play; after that the batsmen walk back and the ball is fetched.</param>
         public void Follow(bool isLive)
@@ -110,8 +136,12 @@ internal static class WorthWatcher
             if (wasShown && !shown)
             {
                 deadInTheGloves |= !flight.Taken && KeeperHoldsIt;
+                var caught = flight.Caught;
                 flight.Take(Ground.ball.Position);
+                if (flight.Caught && !caught)
+                    wickets.Catch(KeeperHoldsIt ? Wickets.Keeper : HoldingFielder);
             }
+            wickets.Watch(Ground.ball.Position, shown, flight.Taken, KeeperHoldsIt, batsmen);
             if (shown)
                 flight.See(Ground.ball.Position, Ground.ballStatus == BallStatus.ShotSuccess, Clock.Time);
             wasShown = shown;
@@ -126,10 +156,10 @@ internal static class WorthWatcher
             var added = CONTROLLER.TeamList[side].currentMatchScores - scoreBefore;
             var penalty = wide || noBall ? 1 : 0;
             var (least, most, why) = Runs();
-            return new(added, penalty + least, penalty + most, $"{Call()}{why}");
+            return new(added, penalty + least, penalty + most, $"{Called()}{why}");
         }
 
-        private string Call() =>
+        private string Called() =>
             wide ? "a wide, "
             : noBall ? "a no-ball, "
             : "";
@@ -232,7 +262,12 @@ internal static class WorthWatcher
             }
             running.See(0, Ground.batsman.Position.Z, Ground.batEdgeGO.Position.Z, Clock.Time);
             running.See(1, Ground.runner.Position.Z, Ground.runnerBatEdgeGO.Position.Z, Clock.Time);
+            batsmen.See(Ground.batsman.Position.Z, Ground.runner.Position.Z);
         }
+
+        /// <summary>The fielder in whose hand the ball is shown, by his place in the field; -1 for none.</summary>
+        private static int HoldingFielder =>
+            Array.FindIndex(Ground.fielderBallGORenderer, ball => ball is { Enabled: true });
 
         private static bool KeeperHoldsIt =>
             Ground.wicketKeeperAnimation

@@ -1,0 +1,107 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// What a device shows of the ways a batsman can be out: who held a catch, which wicket was broken and by whom, and
+/// where the batsmen stood when it was. It runs in that device's copy of the game, after each frame of a live ball.
+/// </summary>
+internal sealed class Wickets
+{
+    /// <summary>Stands for the keeper where a fielder is named by his place in the field.</summary>
+    public const int Keeper = -2;
+
+    /// <summary>Stands for nobody's hands: the ball itself, from the bowler or off the bat.</summary>
+    private const int TheBall = -1;
+
+    /// <summary>Stands for a throw: the ball free again after a fielder or the keeper had it.</summary>
+    private const int Thrown = -3;
+
+    /// <summary>The pose of stumps with their bails on.</summary>
+    private const string Standing = "idle";
+
+    /// <summary>Metres above the turf at which the ball's centre counts as on the ground.</summary>
+    private const float Grounded = Ball.Radius + 0.1f;
+
+    private (bool AtStrikersEnd, int By, int Nearer)? broken;
+    private int? catcher;
+    private int? firstHeldBy;
+    private bool downBehindTheStriker;
+
+    /// <summary>The scoreboard name of the fielder who held a catch; "" when the bowler did, or nobody.</summary>
+    public string Catcher { get; private set; } = "";
+
+    private static GroundController Ground => BallWatcher.Ground;
+
+    /// <summary>A fielder, or the keeper, has caught the ball on the full.</summary>
+    /// <param name="by">His place in the field, or <see cref="Keeper"/>.</param>
+    public void Catch(int by)
+    {
+        catcher ??= by;
+        if (by >= 0 && by != GroundController.BowlerSlot)
+            Catcher = CONTROLLER.BowlingPlayers[CONTROLLER.FieldersArray[by]].ScoreboardName;
+    }
+
+    /// <param name="at">Where the ball is shown, or was last shown.</param>
+    /// <param name="shown">The ball is shown free, in nobody's hands.</param>
+    /// <param name="taken">A fielder or the keeper has had it.</param>
+    public void Watch(Vector3 at, bool shown, bool taken, bool keeperHoldsIt, Batsmen batsmen)
+    {
+        var holder =
+            keeperHoldsIt ? Keeper
+            : Array.FindIndex(Ground.fielderBallGORenderer, ball => ball is { Enabled: true }) is >= 0 and var slot
+                ? slot
+            : TheBall;
+        if (holder != TheBall)
+            firstHeldBy ??= holder;
+        downBehindTheStriker |= shown && firstHeldBy is null && at.Y <= Grounded && at.Z > Pitch.Crease;
+        if (broken is not null)
+            return;
+        var (strikers, bowlers) = (Ground.stump1Animation.CurrentState, Ground.stump2Animation.CurrentState);
+        if (strikers == Standing && bowlers == Standing)
+            return;
+        var end = strikers != Standing ? Pitch.Stumps : -Pitch.Stumps;
+        broken = (
+            end > 0,
+            holder != TheBall ? holder
+            : taken ? Thrown
+            : TheBall,
+            batsmen.NearerTo(end)
+        );
+    }
+
+    /// <summary>How the batsman would be out, and which one: 0 for the striker of the ball, 1 for the other.</summary>
+    /// <param name="runOutAppeal">The fielders appealed for a run-out.</param>
+    /// <param name="caught">Caught off the bat before it came down.</param>
+    public (HowOut HowOut, int Batsman) HowOut(bool runOutAppeal, bool caught) =>
+        (runOutAppeal, broken, caught ? catcher : null) switch
+        {
+            (true, { } wicket, _) => (Lab.HowOut.RunOut, wicket.Nearer),
+            (true, null, _) => (Lab.HowOut.RunOut, -1),
+            (_, { AtStrikersEnd: true, By: TheBall }, _) => (Lab.HowOut.Bowled, 0),
+            (_, _, >= 0) => (Lab.HowOut.Caught, 0),
+            (_, { AtStrikersEnd: true, By: Keeper }, _) => (Lab.HowOut.Stumped, 0),
+            (_, _, Keeper) => (Lab.HowOut.CaughtBehind, 0),
+            _ when firstHeldBy == Keeper && !downBehindTheStriker => (Lab.HowOut.CaughtBehind, 0),
+            _ => (Lab.HowOut.LegBefore, 0),
+        };
+}
+
+/// <summary>The two batsmen of one ball, by their names, and where each was last seen along the pitch.</summary>
+internal sealed class Batsmen(string striker, string other)
+{
+    private float strikerAt;
+    private float otherAt;
+
+    public void See(float striker, float other) => (strikerAt, otherAt) = (striker, other);
+
+    /// <summary>The one nearer the stumps at <paramref name="end"/> (metres along the pitch): his ground is there.</summary>
+    public int NearerTo(float end) => MathF.Abs(strikerAt - end) <= MathF.Abs(otherAt - end) ? 0 : 1;
+
+    /// <param name="man">0 for the striker of the ball, 1 for the other; "" for anything else.</param>
+    public string Name(int man) =>
+        man switch
+        {
+            0 => striker,
+            1 => other,
+            _ => "",
+        };
+}
