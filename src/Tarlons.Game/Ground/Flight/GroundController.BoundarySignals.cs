@@ -88,7 +88,8 @@ public sealed partial class GroundController
             HideReplay();
             if (transitionStart)
                 umpireCamera.Enabled = false;
-            ScoreAtTheRope(valid: false, faced: false, 0, wides ? 5 : 4);
+            // One for the no-ball and four to the rope, as a replay that is skipped scores it too.
+            ScoreAtTheRope(valid: false, faced: false, 0, 5);
         }
         else if (overStepBall)
         {
