@@ -95,6 +95,29 @@ public sealed class GroundScoringTests : OnTheGround
         return ground.ballOverTheFence;
     }
 
+    /// <summary>
+    /// A no-ball that beats the bat and the keeper and runs to the rope is five extras, one for the no-ball and four
+    /// byes, whether its replay is watched to the end or skipped.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_ball_byes_to_the_rope_are_five_extras_after_the_replay(bool watched)
+    {
+        (ground.overStepBall, ground.isKeeperMissActionIntiated) = (true, true);
+        ground.noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
+        if (watched)
+        {
+            (ground.replayMode, ground.boundaryAction) = (true, BoundaryStep.ByesAndBoundary);
+            ground.stayStartTime = Clock.Time - 100;
+            ground.ScanForBoundaryOrSix();
+        }
+        else
+            ground.SkipReplay();
+
+        Assert.Equal(Record(0, 0, 0, 5), Assert.Single(scored));
+    }
+
     public sealed record KeepersEndBall(
         string Name,
         int Runs,
