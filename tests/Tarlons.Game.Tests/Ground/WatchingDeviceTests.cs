@@ -177,6 +177,25 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// With the edge-review switch on, the batting device keeps the mode or ends it by its stroke and the timing of it,
+    /// which this device cannot see, and the review that follows goes one way or the other by it: the word decides.
+    /// </summary>
+    [Theory]
+    [InlineData(Shots.Leave, 1)]
+    [InlineData("FrontFootDefense", 0)]
+    [InlineData("FrontFootDefense", 1)]
+    public void The_edge_review_mode_is_kept_as_the_batting_device_says(string stroke, int kept)
+    {
+        SitInARoomHolding(RoomProperty.shotPlayed.Is(stroke), RoomProperty.edgeReviewKept.Is(kept));
+        ground.forUltraEdgeLbwFn();
+        Assert.True(ground.forUltraEdgeLbw);
+
+        ground.ShotType(1);
+
+        Assert.Equal(kept == 1, ground.forUltraEdgeLbw);
+    }
+
+    /// <summary>
     /// A spectator rebuilt from a snapshot in the middle of a review still holds the review's finding that the ball
     /// pitched outside leg. The live ball that follows bounces on, and is not taken for that review's last moments,
     /// whose end would score it as the not-out of the review.

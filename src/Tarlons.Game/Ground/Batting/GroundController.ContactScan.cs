@@ -144,14 +144,17 @@ public sealed partial class GroundController
             savedBallRayCastConnectedZposition = z;
     }
 
-    /// <summary>The edge-review mode has no bat and a large pad; only a straight push at a straight ball keeps it.</summary>
-    private void EndEdgeReviewModeUnlessBatAndPad(BallAtCrease coming)
+    /// <summary>
+    /// The edge-review mode has no bat and a large pad; only a straight push at a straight ball keeps it. The batting
+    /// device judges by its stroke and its timing, which a watching device cannot see, and tells the others.
+    /// </summary>
+    private void EndEdgeReviewModeUnlessBatAndPad(BallAtCrease coming, bool? keptByTheBattingDevice = null)
     {
-        var batAndPad =
-            Shots.IsBatAndPad(shotPlayed)
-            && Math.Abs(coming.Offset) < 0.3f
-            && battingTimingMeter < 20
-            && Math.Abs(ballSpotAtStump.Position.X) <= 0.1f;
+        var batAndPad = keptByTheBattingDevice
+            ?? Shots.IsBatAndPad(shotPlayed)
+                && Math.Abs(coming.Offset) < 0.3f
+                && battingTimingMeter < 20
+                && Math.Abs(ballSpotAtStump.Position.X) <= 0.1f;
         if (!forUltraEdgeLbw || batAndPad)
             return;
         forUltraEdgeLbw = false;

@@ -59,6 +59,15 @@ public sealed partial class GroundController
 
     private bool UsesJoystick => CONTROLLER.controllerType == 1 && UserBats;
 
+    /// <summary>Whether the batting device's stroke kept the edge-review mode; null when it has not said.</summary>
+    private static bool? PublishedEdgeReviewKept =>
+        Room.GetRealtimeHashInt(RoomProperty.edgeReviewKept, -1) switch
+        {
+            1 => true,
+            0 => false,
+            _ => null,
+        };
+
     /// <summary>The batting device's stroke; a name that is no stroke counts as a leave.</summary>
     private static string PublishedShot =>
         Room.GetRealtimeHashString(RoomProperty.shotPlayed, Shots.Leave) is var shot && ShotVariables.Knows(shot)
@@ -127,9 +136,13 @@ public sealed partial class GroundController
             batRadius = 0.5f;
         if (powerShot)
             noOfLoftedShotsInThisOver++;
-        EndEdgeReviewModeUnlessBatAndPad(coming);
         if (IsWatchingDevice)
+        {
             SetShot(PublishedShot);
+            EndEdgeReviewModeUnlessBatAndPad(coming, keptByTheBattingDevice: PublishedEdgeReviewKept);
+        }
+        else
+            EndEdgeReviewModeUnlessBatAndPad(coming);
 
         IsPostBatAnim = true;
         After(Shots.IdleDelay(batsmanAnimation), PlayPostAnim);
@@ -193,8 +206,8 @@ public sealed partial class GroundController
         TriggerStroke();
         strokeChosenAtZ = ball.Position.Z;
         _battingInputs = PendingInput.Shot;
-        Room.SetBattingInitiatedParameters(ball.Position.Z, powerShot, shotPlayed, 1);
-        Run(SendBattingDetailsUntilAcknowledged(ball.Position.Z, powerShot, shotPlayed, 1));
+        Room.SetBattingInitiatedParameters(ball.Position.Z, powerShot, shotPlayed, 1, forUltraEdgeLbw);
+        Run(SendBattingDetailsUntilAcknowledged(ball.Position.Z, powerShot, shotPlayed, 1, forUltraEdgeLbw));
     }
 
     private void CommitPublishedStroke()

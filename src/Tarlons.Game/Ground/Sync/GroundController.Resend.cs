@@ -69,8 +69,16 @@ public sealed partial class GroundController
         }
     }
 
-    public Routine SendBattingDetailsUntilAcknowledged(float ballZPos, bool pwShot, string stPlayed, int ac) =>
-        RepeatBattingInput(0.1f, () => Room.SetBattingInitiatedParameters(ballZPos, pwShot, stPlayed, ac));
+    public Routine SendBattingDetailsUntilAcknowledged(
+        float ballZPos,
+        bool pwShot,
+        string stPlayed,
+        int ac,
+        bool edgeReviewKept
+    ) =>
+        RepeatBattingInput(0.1f, () =>
+            Room.SetBattingInitiatedParameters(ballZPos, pwShot, stPlayed, ac, edgeReviewKept)
+        );
 
     public Routine SendBattingTeamInputs(int ac, string ballstatus) =>
         RepeatBattingInput(0.5f, () => Room.SetActionPerformed(ac, ballstatus));

@@ -113,6 +113,9 @@ public static class RoomProperty
     public static readonly RoomKey<bool> powerShot = new("PS");
     public static readonly RoomKey<int> powerDrive = new("PD");
     public static readonly RoomKey<float> ballZPositionWhenUserInput = new("BZ");
+
+    /// <summary>With the edge-review switch on: 1 the stroke keeps the edge-review mode, 0 it ends it, -1 untold.</summary>
+    public static readonly RoomKey<int> edgeReviewKept = new("ERK");
     public static readonly RoomKey<string> ballStatus = new("BST");
     public static readonly RoomKey<Vector3> ballHitPosition = new("BHP");
     public static readonly RoomKey<int> bodyColliderIndex = new("BCI");

@@ -102,12 +102,14 @@ public sealed partial class MultiplayerManager
         float ballZPositionWhenUserInput,
         bool powerShot,
         string shotPlayed,
-        int actionPerformed
+        int actionPerformed,
+        bool edgeReviewKept
     ) =>
         WriteOwnAction(
             RoomProperty.ballZPositionWhenUserInput.Is(ballZPositionWhenUserInput),
             RoomProperty.powerShot.Is(powerShot),
-            RoomProperty.shotPlayed.Is(shotPlayed)
+            RoomProperty.shotPlayed.Is(shotPlayed),
+            RoomProperty.edgeReviewKept.Is(edgeReviewKept ? 1 : 0)
         );
 
     public void SetPowerDrive(int isPowerDrive) => WriteOwnAction(RoomProperty.powerDrive.Is(isPowerDrive));
