@@ -44,7 +44,7 @@ public sealed class Reviews : Scenario
             // Only from the striker's off side can a spinner bring the ball back far enough.
             if (series.Matchup is { Spins: true } matchup && matchup.FromLeft == matchup.LeftHander)
                 series.ChangeSides();
-            if (appeals.Find(appeal => !MustWait(appeal, appeals) && CanBeTried(series, appeal)) is { } next)
+            if (appeals.Find(appeal => !MustWait(series, appeal, appeals) && CanBeTried(series, appeal)) is { } next)
             {
                 if (Try(lab, series, next))
                     appeals.Remove(next);
@@ -78,11 +78,17 @@ public sealed class Reviews : Scenario
             Dive = false,
         };
 
-    /// <summary>A side's one review is not thrown away while it has other uses.</summary>
-    private static bool MustWait(Appeal appeal, List<Appeal> wanted) =>
+    /// <summary>
+    /// A side's one review is not thrown away while it has another use that the present bowler can bring about. A ball
+    /// that must turn a long way cannot be had from every bowler, nor on a pitch that grips too little: rather than wait
+    /// for one, the side spends its review, and has another with the next innings.
+    /// </summary>
+    private static bool MustWait(Series series, Appeal appeal, List<Appeal> wanted) =>
         appeal.CostsTheReview
         && wanted.Exists(other =>
-            other.GivenOut == appeal.GivenOut && other is { CostsTheReview: false, ReviewsBefore: 1 }
+            other.GivenOut == appeal.GivenOut
+            && other is { CostsTheReview: false, ReviewsBefore: 1 }
+            && series.Bowling.Read(() => other.Ball.Order() is not null)
         );
 
     private static bool CanBeTried(Series series, Appeal appeal) =>
