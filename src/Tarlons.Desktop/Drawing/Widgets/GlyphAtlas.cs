@@ -16,6 +16,12 @@ internal sealed unsafe class GlyphAtlas(QuadBatch batch) : IDisposable
     private const int WhitePatch = 4;
     private const int Margin = 2;
 
+    /// <summary>
+    /// Clear texels written round each glyph's place, outside it: the atlas starts again over the glyphs it held, and
+    /// the filter, which reaches a little past a glyph's edge, would bring their ink in as faint dashes.
+    /// </summary>
+    private const int Ring = 1;
+
     public static readonly Vector2 White = new(WhitePatch / 2f / Side);
 
     private readonly Dictionary<(Face, int CodePoint, float Size, int Phase), Entry> entries = [];
@@ -57,19 +63,21 @@ internal sealed unsafe class GlyphAtlas(QuadBatch batch) : IDisposable
         using var font = Fonts.Font(face, size);
         using var outline = font.GetTextPath(glyph, new SKPoint(shift, 0));
         var bounds = SKRectI.Inflate(SKRectI.Ceiling(outline.Bounds, outwards: true), Margin, Margin);
-        using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (width, height) = (bounds.Width + 2 * Ring, bounds.Height + 2 * Ring);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         using (var paint = new SKPaint { IsAntialias = true })
         {
             canvas.Clear();
-            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.Translate(Ring - bounds.Left, Ring - bounds.Top);
             canvas.DrawPath(outline, paint);
         }
-        foreach (ref var pixel in new Span<uint>((void*)bitmap.GetPixels(), bounds.Width * bounds.Height))
+        foreach (ref var pixel in new Span<uint>((void*)bitmap.GetPixels(), width * height))
             pixel |= 0x00FFFFFF;
 
-        var place = Reserve(bounds.Width, bounds.Height);
-        Raylib.UpdateTextureRec(Picture, place, (void*)bitmap.GetPixels());
+        var ringed = Reserve(width, height);
+        Raylib.UpdateTextureRec(Picture, ringed, (void*)bitmap.GetPixels());
+        var place = new Rectangle(ringed.X + Ring, ringed.Y + Ring, bounds.Width, bounds.Height);
         return new Entry(
             new Area(new(bounds.Left, -bounds.Bottom), new(bounds.Right, -bounds.Top)),
             new Area(
