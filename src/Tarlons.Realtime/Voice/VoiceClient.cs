@@ -41,6 +41,13 @@ public sealed class VoiceClient : IRoomListener
     public event Action<Exception>? Failed;
 
     public ClientState State => client.State;
+
+    /// <summary>The room pass of the signed-in user, by which the service knows whose voice object he speaks on.</summary>
+    public string Pass
+    {
+        get => client.Pass;
+        set => client.Pass = value;
+    }
     public string? RoomName => client.CurrentRoom?.Name;
 
     /// <summary>After a drop, connects again and returns to the voice room.</summary>

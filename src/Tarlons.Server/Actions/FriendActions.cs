@@ -4,6 +4,12 @@ namespace Tarlons.Server;
 internal static class FriendActions
 {
     private const int MostFriends = 100;
+
+    /// <summary>
+    /// How many requests from strangers, who have never played the user, wait at once: a crowd of them cannot push an
+    /// opponent's request out of the list.
+    /// </summary>
+    private const int MostFromStrangers = 20;
     private const int MostFound = 20;
     private const int Accept = 1;
     private const int DeclineOrRemove = 2;
@@ -26,7 +32,7 @@ internal static class FriendActions
     public static Reply Find(Call call)
     {
         long id = call.User.Id;
-        string text = call.Form.Text("username", 1, 64).Trim().ToUpperInvariant();
+        string text = NameLooks.Skeleton(call.Form.Text("username", 1, 64));
         var found = call
             .Db.Accounts.Where(account => account.Id != id && account.NameKey.Contains(text))
             .OrderBy(account => account.NameKey.Length)
@@ -54,9 +60,15 @@ internal static class FriendActions
         };
         if (obstacle is not null)
             throw new Refusal(obstacle, NotPossible);
+        bool stranger = !HavePlayed(call, user.Id, other.Id);
+        Refusal.Unless(
+            !stranger || StrangersAsking(call, other.Id) < MostFromStrangers,
+            $"{other.UserName} has too many friend requests just now. Please try again later.",
+            NotPossible
+        );
 
         call.Db.Friendships.Add(new Friendship { FromId = user.Id, ToId = other.Id });
-        call.Presence.Push(other.Id, $"challengedata|2|{user.UserName}|{user.Id}", call.Now);
+        call.Presence.Push(other.Id, $"challengedata|2|{user.UserName}|{user.Id}", call.Now, stranger);
         return new Reply();
     }
 
@@ -78,6 +90,21 @@ internal static class FriendActions
             tie.Accepted = true;
         }
         return new Reply();
+    }
+
+    /// <summary>Whether the two have sat in one match, whether or not it counted.</summary>
+    private static bool HavePlayed(Call call, long one, long other) =>
+        call.Db.Seats.Any(seat =>
+            seat.AccountId == one && seat.Match.Seats.Any(opponent => opponent.AccountId == other)
+        );
+
+    private static int StrangersAsking(Call call, long id)
+    {
+        var opponents = call
+            .Db.Seats.Where(seat => seat.AccountId == id)
+            .SelectMany(seat => seat.Match.Seats)
+            .Select(seat => seat.AccountId);
+        return call.Db.Friendships.Count(tie => tie.ToId == id && !tie.Accepted && !opponents.Contains(tie.FromId));
     }
 
     /// <summary>The sender's friendships, and the requests from him and to him.</summary>

@@ -35,7 +35,7 @@ internal static class LobbyActions
                     + (overs > 0 ? $" for a {overs}-over match." : "."),
             }
         );
-        call.Presence.Push(guest.Id, $"challengedata|1|{host.UserName}|{room}", call.Now);
+        call.Presence.Push(guest.Id, $"challengedata|1|{host.UserName}|{room}", call.Now, !friends);
         return new Reply();
     }
 

@@ -7,8 +7,8 @@ internal static class LoginActions
     private const int NewUser = 2;
     private const int NameTaken = 3;
 
-    // The game shows messages from this name as its own.
-    private const string ReservedName = "QTXTARLONS";
+    // The game shows messages from this name as its own, so nothing that looks like it is given to a player.
+    private static readonly string ReservedName = NameLooks.Skeleton("QTXTARLONS");
 
     // No vowels and no look-alikes, since players read lobby codes out to each other.
     private const string LobbyLetters = "bcdfghjkmnpqrstvwxz";
@@ -44,6 +44,7 @@ internal static class LoginActions
     public static Reply LogOut(Call call)
     {
         call.User.SecretHash = null;
+        call.Passes.End(call.User.Id);
         call.Presence.Leave(call.User.Id);
         return new Reply();
     }
@@ -60,6 +61,7 @@ internal static class LoginActions
         call.Db.Seats.Where(seat => seat.AccountId == id)
             .ExecuteUpdate(set => set.SetProperty(seat => seat.UserName, "Retired player"));
         call.Db.Accounts.Remove(call.User);
+        call.Passes.End(id);
         call.Presence.Leave(id);
         return new Reply();
     }
@@ -79,11 +81,13 @@ internal static class LoginActions
         return reply;
     }
 
-    // A new secret replaces the last one, so an account is played from one place at a time.
+    // A new secret replaces the last one, and so does the room pass made for it, so an account is played from one
+    // place at a time.
     private static Reply Admit(Call call, Account account, Reply reply)
     {
         string secret = call.Secrets.Hex(48);
         account.SecretHash = Secrets.Hash(secret);
+        call.Passes.End(account.Id);
         reply["userid"] = account.Id.ToString();
         reply["us"] = secret;
         return reply;
@@ -100,7 +104,7 @@ internal static class LoginActions
             LoginType = type,
             SignInHash = signInHash,
             UserName = name,
-            NameKey = name.ToUpperInvariant(),
+            NameKey = NameLooks.Skeleton(name),
             LobbyCode = FreeLobbyCode(call),
         };
         var welcome = call.Settings.Welcome;
@@ -116,9 +120,10 @@ internal static class LoginActions
         return account;
     }
 
+    /// <summary>Whether the name is, or looks like, one that is reserved or that another player has.</summary>
     private static bool IsTaken(Call call, string name)
     {
-        string key = name.ToUpperInvariant();
+        string key = NameLooks.Skeleton(name);
         return key == ReservedName || call.Db.Accounts.Any(account => account.NameKey == key);
     }
 

@@ -96,7 +96,7 @@ internal static class ProfileActions
             ["SkillRating"] = user.SkillRating,
             ["Top_SkillRating"] = user.PeakRating,
             ["Squad"] = SquadDocument.Squad(squad),
-            ["roompass"] = call.Passes.For(user.Id),
+            ["roompass"] = call.Passes.For(user.Id, user.SecretHash!),
         }.WithLook(user);
     }
 

@@ -8,6 +8,9 @@ internal sealed class Presence
     public const int InMatch = 2;
 
     private const int MostWaiting = 10;
+
+    /// <summary>Of what waits, how much may come from strangers: their challenges push out only one another's.</summary>
+    private const int MostFromStrangers = 3;
     private static readonly TimeSpan Silence = TimeSpan.FromMinutes(2);
 
     private readonly Lock gate = new();
@@ -39,12 +42,18 @@ internal sealed class Presence
     }
 
     /// <summary>Leaves a text for the user's running game. One that is not running finds the same news in its lists.</summary>
-    public void Push(long user, string text, DateTime now)
+    /// <param name="fromStranger">Sent by one who is neither the user's friend nor has played him.</param>
+    public void Push(long user, string text, DateTime now, bool fromStranger = false)
     {
         lock (gate)
         {
-            if (Running(user, now) is { Waiting: { Count: < MostWaiting } waiting } && !waiting.Contains(text))
-                waiting.Add(text);
+            if (Running(user, now) is not { Waiting: var waiting } || waiting.Exists(each => each.Text == text))
+                return;
+            int strangers = waiting.Count(each => each.FromStranger);
+            if (strangers > 0 && (fromStranger ? strangers >= MostFromStrangers : waiting.Count >= MostWaiting))
+                waiting.RemoveAt(waiting.FindIndex(each => each.FromStranger));
+            if (waiting.Count < MostWaiting)
+                waiting.Add((text, fromStranger));
         }
     }
 
@@ -53,7 +62,7 @@ internal sealed class Presence
         lock (gate)
         {
             var waiting = Touch(user, now).Waiting;
-            string[] texts = [.. waiting];
+            string[] texts = [.. waiting.Select(each => each.Text)];
             waiting.Clear();
             return texts;
         }
@@ -83,6 +92,6 @@ internal sealed class Presence
     {
         public DateTime LastSeen;
         public int State = InMenu;
-        public readonly List<string> Waiting = [];
+        public readonly List<(string Text, bool FromStranger)> Waiting = [];
     }
 }

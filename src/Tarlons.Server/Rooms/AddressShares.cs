@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Net;
 using System.Net.Sockets;
 
@@ -15,7 +16,15 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     private readonly Allowance searches = new(limits.SearchesPerAddressPerSecond, limits.AddressBurstSeconds, now);
 
     public IPAddress Address { get; } = address;
-    public int Connections { get; set; }
+    public int Connections => Members.Length;
+
+    /// <summary>The address's connections, changed holding the service and read from any thread.</summary>
+    public ImmutableArray<RoomConnection> Members
+    {
+        get => ImmutableInterlocked.InterlockedCompareExchange(ref members, default, default);
+        set => ImmutableInterlocked.InterlockedExchange(ref members, value);
+    }
+    private ImmutableArray<RoomConnection> members = [];
     public int Rooms { get; set; }
 
     public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);

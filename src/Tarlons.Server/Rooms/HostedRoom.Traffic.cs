@@ -52,7 +52,8 @@ internal sealed partial class HostedRoom
             case CreateObject create:
                 return Add(from, create.Object);
             case Speak speak:
-                Tell(OthersThan(from), new Spoken(from.ActorNumber, speak.View, speak.Sequence, speak.Frame));
+                if (SpeaksOwnView(from, speak.View))
+                    Tell(OthersThan(from), new Spoken(from.ActorNumber, speak.View, speak.Sequence, speak.Frame));
                 return true;
             case ChangeSettings change:
                 Change(from, change);

@@ -16,7 +16,8 @@ internal sealed partial class HostedRoom(
     RoomLimits limits,
     Secrets secrets,
     TimeProvider clock,
-    RoomConnection maker
+    RoomConnection maker,
+    PassHolders holders
 )
 {
     private readonly List<RoomSeat> seats = [];
@@ -102,6 +103,7 @@ internal sealed partial class HostedRoom(
                 master = seat.ActorNumber;
             Tell(Active, new MemberEntered(seat.Info with { IsInactive = false }));
             seat.Connection = connection;
+            seat.Household = connection.Share.Address;
             connection.Seat = seat;
             Arrive(seat);
             connection.Send(
@@ -134,7 +136,10 @@ internal sealed partial class HostedRoom(
             seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
             emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);
             if (keepPlace)
+            {
                 Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
+                KeepFewFor(seat.Household);
+            }
             else
                 Remove(seat);
             if (!HasActive)
@@ -151,6 +156,16 @@ internal sealed partial class HostedRoom(
     {
         foreach (var kept in seats)
             kept.Told.TrimTo(limits.EmptyRoomBytes / seats.Count);
+    }
+
+    /// <summary>An address keeps no more than its share of the room's places for members who have gone.</summary>
+    private void KeepFewFor(System.Net.IPAddress? household)
+    {
+        var kept = seats.Where(seat => seat.Connection is null && Equals(seat.Household, household)).ToList();
+        foreach (
+            var longest in kept.OrderBy(seat => seat.KeptUntil).Take(kept.Count - limits.KeptPlacesPerAddressInRoom)
+        )
+            Remove(longest);
     }
 
     /// <summary>Takes the seat from a connection that its own member has given up for dead.</summary>

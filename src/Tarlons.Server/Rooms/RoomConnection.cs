@@ -78,6 +78,9 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
 
     /// <summary>Null while the member is inactive.</summary>
     public RoomConnection? Connection { get; set; }
+
+    /// <summary>The address, as a household, of the member's latest connection: a kept place counts against it.</summary>
+    public System.Net.IPAddress? Household { get; set; }
     public TimeSpan KeptUntil { get; set; }
 
     /// <summary>The calls and property changes meant for this member, whether or not it was there to get them.</summary>

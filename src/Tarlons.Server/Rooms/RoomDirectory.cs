@@ -4,7 +4,13 @@ using Tarlons.Realtime;
 namespace Tarlons.Server;
 
 /// <summary>All rooms, by realm and name: making them, finding them and letting them go.</summary>
-internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProvider clock, AddressShares shares)
+internal sealed class RoomDirectory(
+    RoomLimits limits,
+    Secrets secrets,
+    TimeProvider clock,
+    AddressShares shares,
+    PassHolders holders
+)
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
 
@@ -60,7 +66,7 @@ internal sealed class RoomDirectory(RoomLimits limits, Secrets secrets, TimeProv
 
         // The voice room is named after this one, so an invented name must not be guessable.
         var name = plan.Name.Length > 0 ? plan.Name : secrets.Hex(32);
-        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock, creator);
+        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock, creator, holders);
         var lobby = (realm, plan.Lobby);
         lobbies = lobbies.SetItem(lobby, lobbies.GetValueOrDefault(lobby, []).Add(room));
         creator.RoomsMade++;

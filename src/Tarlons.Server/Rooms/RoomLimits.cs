@@ -14,6 +14,12 @@ public sealed record RoomLimits
     public int RoomsPerAddress { get; init; } = 256;
 
     public byte MembersPerRoom { get; init; } = 16;
+
+    /// <summary>
+    /// The places that one address keeps in one room for members who have gone, so that nobody fills a room with
+    /// places kept for nobody; past it, the address's longest kept place there goes.
+    /// </summary>
+    public int KeptPlacesPerAddressInRoom { get; init; } = 4;
     public int PropertiesPerRoom { get; init; } = 256;
     public int PropertyTextLength { get; init; } = 1024;
 

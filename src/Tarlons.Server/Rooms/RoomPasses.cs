@@ -1,31 +1,48 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Tarlons.Server;
 
 /// <summary>
-/// How a room connection shows whose it is: the user's id with a code that only this server can make for it. The career
-/// server gives each signed-in user his pass, and the room service reads it from the greeting.
+/// How a room connection shows whose it is: the user's id with a code that only this server can make for it, for his
+/// present sign-in alone. The career server gives each signed-in user his pass, and the room service reads it from the
+/// greeting. A new sign-in, a logout or a deleted account ends the pass; so does a restart, after which a game gets a
+/// new one with its user's details.
 /// </summary>
 public sealed class RoomPasses(byte[] key)
 {
     private const int CodeLength = 32;
 
-    public string For(long user) => $"{user}.{Code(user)}";
+    // The code of each user's present pass. Only the careers add to it, so a pass that they have not given is not known.
+    private readonly ConcurrentDictionary<long, string> current = [];
 
-    /// <summary>The user whose pass this is; null for anything else.</summary>
+    /// <param name="signIn">What stands for the user's present sign-in: the hash of the secret that it gave him.</param>
+    public string For(long user, string signIn)
+    {
+        string code = Code(user, signIn);
+        current[user] = code;
+        return $"{user}.{code}";
+    }
+
+    /// <summary>The user has signed in anew, out, or is gone: his pass lets nobody in any more.</summary>
+    public void End(long user) => current.TryRemove(user, out _);
+
+    /// <summary>The user whose present pass this is; null for anything else.</summary>
     public long? Holder(string pass)
     {
         int dot = pass.IndexOf('.');
         if (dot < 1 || !long.TryParse(pass.AsSpan(0, dot), out long user) || user <= 0)
             return null;
+        if (!current.TryGetValue(user, out var code))
+            return null;
         bool genuine = CryptographicOperations.FixedTimeEquals(
             Encoding.ASCII.GetBytes(pass[(dot + 1)..]),
-            Encoding.ASCII.GetBytes(Code(user))
+            Encoding.ASCII.GetBytes(code)
         );
         return genuine ? user : null;
     }
 
-    private string Code(long user) =>
-        Convert.ToHexString(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes($"{user}")))[..CodeLength];
+    private string Code(long user, string signIn) =>
+        Convert.ToHexString(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes($"{user}:{signIn}")))[..CodeLength];
 }

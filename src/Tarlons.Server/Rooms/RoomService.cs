@@ -21,6 +21,8 @@ public sealed class RoomService : IRoomRegister
     private readonly RoomDirectory rooms;
     private readonly AddressShares shares;
     private readonly HashSet<RoomConnection> connections = [];
+
+    private readonly PassHolders holders = new();
     private readonly Lock gate = new();
     private TimeSpan nextSweep;
 
@@ -32,7 +34,7 @@ public sealed class RoomService : IRoomRegister
         started = clock.GetTimestamp();
         check = new(this.limits);
         shares = new(this.limits);
-        rooms = new(this.limits, new Secrets(seeded), clock, shares);
+        rooms = new(this.limits, new Secrets(seeded), clock, shares, holders);
     }
 
     /// <summary>The career server's passes, by which a greeting names its user. Without them nobody is named.</summary>
@@ -117,7 +119,7 @@ public sealed class RoomService : IRoomRegister
         )
         {
             connections.Add(connection);
-            share.Connections++;
+            share.Members = share.Members.Add(connection);
             connection.IsAdmitted = true;
         }
         else
@@ -173,7 +175,9 @@ public sealed class RoomService : IRoomRegister
         if (!connections.Remove(connection))
             return;
         connection.IsAdmitted = false;
-        connection.Share.Connections--;
+        connection.Share.Members = connection.Share.Members.Remove(connection);
+        if (connection.User is { } user)
+            holders.Remove(user, connection);
         shares.Release(connection.Share, Now);
         Leave(connection, keepPlace: true);
     }
@@ -202,6 +206,7 @@ public sealed class RoomService : IRoomRegister
             case Hello hello when from.Realm is null:
                 (from.Realm, from.NickName) = (hello.Realm, hello.NickName);
                 from.User = Passes?.Holder(hello.Pass);
+                TakeOver(from);
                 from.Send(new AtMaster());
                 return true;
             case not null when from.Realm is null:
@@ -220,6 +225,20 @@ public sealed class RoomService : IRoomRegister
             default:
                 return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!, found);
         }
+    }
+
+    /// <summary>
+    /// A pass holds one connection in a realm at a time. The newer takes over, since a game that has lost its line
+    /// greets again before the service has seen the old one go; the older is closed, and its member's place is kept
+    /// for the newer to rejoin.
+    /// </summary>
+    private void TakeOver(RoomConnection from)
+    {
+        if (from.User is not { } user)
+            return;
+        if (holders.In(from.Realm!, user) is { } older)
+            Close(older, DisconnectCause.ServerLogic);
+        holders.Add(user, from);
     }
 
     private static bool ServeIn(RoomSeat seat, RoomRequest request)

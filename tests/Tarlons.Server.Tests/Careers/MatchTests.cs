@@ -99,7 +99,7 @@ public class MatchTests()
             System.Text.Encoding.UTF8.GetBytes(told.AESKey),
             "room passes"u8
         );
-        return new RoomPasses(key).For(long.Parse(holder.Id));
+        return new RoomPasses(key).For(long.Parse(holder.Id), Secrets.Hash(holder.Secret));
     }
 
     /// <summary>

@@ -15,13 +15,17 @@ public abstract class RoomContract
         EmptyRoomTtl = 10_000,
     };
 
-    private readonly List<Action> pumps = [];
+    protected readonly List<Action> pumps = [];
 
     protected FakeTimeProvider Clock { get; } = new();
 
     protected abstract RoomService Service { get; }
 
     protected abstract IRealtimeTransport NewLine();
+
+    /// <summary>A second line of the same device, as its voice line is beside its match line.</summary>
+    protected virtual IRealtimeTransport LineBeside(IRealtimeTransport line) => NewLine();
+
     protected abstract void SetCut(IRealtimeTransport line, bool cut);
 
     /// <summary>Lets about 10 ms pass on the network.</summary>
@@ -438,7 +442,9 @@ public abstract class RoomContract
         const int Rate = 16_000;
         List<short> heard = [],
             echo = [];
-        VoiceClient speaker = Voice(echo),
+        // The speaker's voice object is his own in the match room that the voice room is named after.
+        var player = Host("room", Match);
+        VoiceClient speaker = Voice(echo, LineBeside(player.Transport)),
             listener = Voice(heard);
         Until(() => speaker.RoomName is not null && listener.RoomName is not null);
 
@@ -457,9 +463,9 @@ public abstract class RoomContract
         Assert.InRange(quarterSecond.Max(), 11_000, 21_000);
         Assert.Empty(echo);
 
-        VoiceClient Voice(List<short> sink)
+        VoiceClient Voice(List<short> sink, IRealtimeTransport? line = null)
         {
-            var voice = new VoiceClient(NewLine(), Rate);
+            var voice = new VoiceClient(line ?? NewLine(), Rate);
             voice.Heard += (_, _, samples) => sink.AddRange(samples);
             voice.Connect(Realm);
             voice.JoinOrCreateRoom("room_voice");
@@ -505,7 +511,7 @@ public abstract class RoomContract
         probe.Events.Clear();
     }
 
-    private RoomProbe Host(string name, RoomOptions options, RoomLobby? lobby = null)
+    protected RoomProbe Host(string name, RoomOptions options, RoomLobby? lobby = null)
     {
         var host = Connect();
         host.Client.CreateRoom(name, options, lobby);

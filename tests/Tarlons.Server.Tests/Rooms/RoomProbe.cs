@@ -46,6 +46,8 @@ public sealed class RoomProbe : IRoomListener
 
     public void OnObjectDestroyed(NetworkObject destroyed) => Events.Add($"unmade {destroyed.View}");
 
+    public void OnSpoken(Spoken frame) => Events.Add($"spoken by {frame.Sender} on {frame.View}");
+
     public void OnDisconnected(DisconnectCause cause) => Events.Add($"disconnected {cause}");
 
     public void OnHandlerFailed(Exception error) => Events.Add($"failed {error.Message}");

@@ -13,6 +13,9 @@ public sealed class SimulatedRoomTests : RoomContract
 
     protected override IRealtimeTransport NewLine() => network.AddDevice(NetworkConditions.Poor);
 
+    protected override IRealtimeTransport LineBeside(IRealtimeTransport line) =>
+        network.AddDevice(NetworkConditions.Poor, ((SimulatedConnection)line).Address);
+
     protected override void SetCut(IRealtimeTransport line, bool cut) =>
         ((SimulatedConnection)line).Cut(TimeSpan.FromHours(cut ? 1 : 0));
 
@@ -161,6 +164,71 @@ public sealed class SimulatedRoomTests : RoomContract
         Expect(host, "created", "joined 1 of 1");
         friend.Client.JoinRoom("friends");
         Expect(friend, "joined 2 of 2");
+    }
+
+    /// <summary>
+    /// Strangers who know a room's name enter it from one address and leave keeping their places, as many as it has:
+    /// an honest joiner still finds a place.
+    /// </summary>
+    [Fact]
+    public void One_address_cannot_fill_a_room_with_kept_places()
+    {
+        var host = Host("room", new() { MaxMembers = 16, MemberTtl = 30_000 });
+        var crowd = IPAddress.Parse("127.6.6.6");
+        for (var stranger = 0; stranger < 15; stranger++)
+        {
+            var keeper = Connect(line: network.AddDevice(NetworkConditions.Clean, crowd));
+            keeper.Client.JoinRoom("room");
+            Until(() => keeper.Client.InRoom);
+            keeper.Client.LeaveRoom();
+            Until(() => keeper.Client.State == ClientState.AtMaster);
+        }
+        var honest = Connect();
+        honest.Client.JoinRoom("room");
+        Until(() => honest.Client.InRoom || honest.Events.Exists(happened => happened.StartsWith("join ")));
+        Assert.True(honest.Client.InRoom, string.Join(", ", honest.Events));
+        Assert.True(host.Client.InRoom);
+    }
+
+    /// <summary>
+    /// A watcher speaks first on the player's voice object, then the player speaks: the others hear the player alone,
+    /// under his own number in the voice room.
+    /// </summary>
+    [Fact]
+    public void A_voice_frame_is_passed_on_only_on_its_speakers_own_view()
+    {
+        var player = Host("room", new() { MaxMembers = 3, MemberTtl = 30_000 });
+        var watcher = Connect();
+        watcher.Client.JoinRoom("room");
+        Until(() => watcher.Client.InRoom);
+        VoiceClient playerVoice = Voice(LineBeside(player.Transport)),
+            watcherVoice = Voice(LineBeside(watcher.Transport));
+        var listener = Connect();
+        listener.Client.JoinOrCreateRoom("room_voice", new() { IsVisible = false });
+        Until(() => listener.Client.InRoom && listener.Room.MemberCount == 3);
+
+        short[] tenthOfASecond = new short[1600];
+        watcherVoice.Transmit(1001, tenthOfASecond);
+        playerVoice.Transmit(1001, tenthOfASecond);
+        watcherVoice.Transmit(2001, tenthOfASecond);
+        Until(() => listener.Events.Count(happened => happened.StartsWith("spoken")) >= 10);
+        for (int steps = 0; steps < 100; steps++)
+            Step();
+
+        Assert.Equal(
+            ["spoken by 1 on 1001", "spoken by 2 on 2001"],
+            listener.Events.Where(happened => happened.StartsWith("spoken")).Distinct().Order()
+        );
+
+        VoiceClient Voice(IRealtimeTransport line)
+        {
+            var voice = new VoiceClient(line, 16_000);
+            voice.Connect(Realm);
+            voice.JoinOrCreateRoom("room_voice");
+            pumps.Add(voice.Pump);
+            Until(() => voice.RoomName is not null);
+            return voice;
+        }
     }
 
     [Fact]

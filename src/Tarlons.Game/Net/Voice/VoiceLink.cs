@@ -33,8 +33,11 @@ public sealed class VoiceLink : Component
 
     private IMicrophone? Microphone => Node.World.Ports.Microphone;
 
-    public void ConnectWithSettings() =>
+    public void ConnectWithSettings()
+    {
+        Client.Pass = CONTROLLER.ud_RoomPass;
         Client.Connect(RealtimeSettings.Current.Voice(MultiplayerManager.Instance.AppVersion));
+    }
 
     protected override void OnReceive()
     {

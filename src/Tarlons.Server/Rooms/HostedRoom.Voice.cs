@@ -1,0 +1,36 @@
+namespace Tarlons.Server;
+
+internal sealed partial class HostedRoom
+{
+    /// <summary>What a game puts after its match room's name to name that match's voice rooms.</summary>
+    private static readonly string[] VoiceChannels = ["_voice", "ALLCHAT", "TEAM_1", "TEAM_2"];
+
+    /// <summary>
+    /// Whether the speaker, in this voice room, owns the view that he speaks on: the view's member in the match room
+    /// that this voice room is named after holds the speaker's pass, or, where an older game greeted without one, is
+    /// one of the connections of his address. Otherwise a watcher could speak as a player, and the player's own voice would be dropped.
+    /// A frame that fails is dropped and no more, since an honest one can come after its speaker has left the match.
+    /// </summary>
+    private bool SpeaksOwnView(RoomSeat from, int view)
+    {
+        if (from.Connection is not { } speaker)
+            return false;
+        int owner = view / Tarlons.Realtime.NetworkObject.ViewsPerMember;
+        var lines = speaker.User is { } user ? holders.Of(user) : speaker.Share.Members;
+        foreach (var line in lines)
+            if (
+                line != speaker
+                && line.Seat is { } seat
+                && seat.ActorNumber == owner
+                && seat.Room != this
+                && IsVoiceOf(seat.Room.Name)
+            )
+                return true;
+        return false;
+    }
+
+    private bool IsVoiceOf(string match) =>
+        Name.Length > match.Length
+        && Name.StartsWith(match, StringComparison.Ordinal)
+        && VoiceChannels.Contains(Name[match.Length..]);
+}
