@@ -17,6 +17,12 @@ public sealed class FieldEditorExhibit : Exhibit
 
         captain.OpenFieldEditor();
         captain.Shot("preset", settle: 1);
+        foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
+        {
+            captain.World.ScreenSize = new(w, h);
+            captain.Shot($"preset-{w}", settle: 1);
+        }
+        captain.World.ScreenSize = new(1280, 720);
         batsman.Shot("watching", settle: 0);
 
         captain.Click("MANUAL");

@@ -19,7 +19,16 @@ public sealed class MatchPagesExhibit : Exhibit
         Look("THE TOSS", "toss");
         asha.Click("HEADS");
         foreach (var moment in new[] { 1, 2, 3, 4, 5 })
+        {
+            asha.World.ScreenSize = moment switch
+            {
+                2 => new(1024, 768),
+                4 => new(2560, 1080),
+                _ => new(1280, 720),
+            };
             asha.Shot($"toss-coin-{moment}", settle: 1);
+        }
+        asha.World.ScreenSize = new(1280, 720);
         Look("THE TOSS", "toss-result");
         asha.PlayBy(() => new MatchBot { BatsFirst = true });
         ben.PlayBy(() => new MatchBot { BatsFirst = false });
@@ -34,6 +43,9 @@ public sealed class MatchPagesExhibit : Exhibit
         asha.Stage(() => Scenes.Find<BowlingScoreCard>()!.IsSpectator = true);
         asha.Stage(() => Scenes.Find<BowlingScoreCard>()!.ShowMeSpectator());
         Look("Econ", "bowling-card");
+        asha.World.ScreenSize = new(1024, 768);
+        Look("Econ", "bowling-card-1024");
+        asha.World.ScreenSize = new(1280, 720);
         asha.Click("CONTINUE");
         asha.Press(Key.Escape);
         Look("PAUSED", "pause");
