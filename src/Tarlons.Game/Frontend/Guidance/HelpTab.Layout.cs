@@ -44,6 +44,10 @@ public sealed partial class HelpTab
             HelpItem.Create(
                 "Reviews, talk and menus",
                 Control("Review a decision, or not", "Press YES or NO", Key.Y, Key.N),
+                Control("Choose a batsman or a bowler", "Press his row", Key.Up, Key.Down, Key.Space),
+                Control("Press a page's gold button", "Its key is shown on it", Key.Enter),
+                Control("Answer a question", "Press YES or NO; Enter and Escape also answer", Key.Y, Key.N),
+                Control("Type in the next field", "Click the field", Key.Tab),
                 Control("Send a quick message", "Press the smiling face", Key.E),
                 Control("Talk to your opponent", "Hold the microphone", Key.T),
                 Control("Mute your opponent", "Press the speaker", Key.M),
