@@ -51,6 +51,10 @@ public sealed class RoomsBenchmark : Benchmark
             $"{int.MaxValue}",
             "--RoomService:RoomsPerAddress",
             $"{int.MaxValue}",
+            "--RoomService:PacketsPerAddressPerSecond",
+            $"{int.MaxValue}",
+            "--RoomService:RelaysPerAddressPerSecond",
+            $"{int.MaxValue}",
         ]);
         using var echo = new Crowd(echoPort, Rooms, partnered: false);
         using var rooms = new Crowd(roomServer.RoomPort, Rooms, partnered: true);
