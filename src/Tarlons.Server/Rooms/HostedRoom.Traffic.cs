@@ -53,7 +53,7 @@ internal sealed partial class HostedRoom
                 return Add(from, create.Object);
             case Speak speak:
                 if (SpeaksOwnView(from, speak.View))
-                    Tell(OthersThan(from), new Spoken(from.ActorNumber, speak.View, speak.Sequence, speak.Frame));
+                    TellAllBut(from, new Spoken(from.ActorNumber, speak.View, speak.Sequence, speak.Frame));
                 return true;
             case ChangeSettings change:
                 Change(from, change);
@@ -98,7 +98,7 @@ internal sealed partial class HostedRoom
         foreach (var change in changes)
             properties[change.Key] = change;
         if (changes.Length > 0)
-            Tell(seats, new PropertiesMerged(changes, from.ActorNumber));
+            TellAllBut(null, new PropertiesMerged(changes, from.ActorNumber));
         return true;
     }
 
@@ -121,14 +121,21 @@ internal sealed partial class HostedRoom
         NoteCard(from, request);
         if (request.Target == CallTarget.AllStored && !Store(call))
             return false;
-        var audience = request.Target switch
+        switch (request.Target)
         {
-            CallTarget.All or CallTarget.Others => OthersThan(from),
-            CallTarget.Master => Active.Where(seat => seat.ActorNumber == master),
-            CallTarget.Member => seats.Where(seat => seat.ActorNumber == request.ActorNumber),
-            _ => seats,
-        };
-        Tell(audience, call);
+            case CallTarget.All or CallTarget.Others:
+                TellAllBut(from, call);
+                break;
+            case CallTarget.Master:
+                Tell(Active.Where(seat => seat.ActorNumber == master), call);
+                break;
+            case CallTarget.Member:
+                Tell(seats.Where(seat => seat.ActorNumber == request.ActorNumber), call);
+                break;
+            default:
+                TellAllBut(null, call);
+                break;
+        }
         return true;
     }
 

@@ -190,6 +190,16 @@ internal sealed partial class HostedRoom(
         }
     }
 
+    /// <summary>Whether the room has a kept place or nobody in it, and so has something to run out.</summary>
+    public bool Lapses
+    {
+        get
+        {
+            lock (Gate)
+                return seats.Count == 0 || seats.Exists(seat => seat.Connection is null);
+        }
+    }
+
     public bool IsOver(TimeSpan now)
     {
         lock (Gate)
@@ -261,10 +271,22 @@ internal sealed partial class HostedRoom(
     {
         var packet = Packets.Encode(notice);
         foreach (var seat in audience)
-        {
-            if (Backlog.Counts(notice))
-                seat.Told.Add(packet);
-            seat.Connection?.Peer.Send(packet, reliable: notice is not Spoken);
-        }
+            Deliver(seat, notice, packet);
+    }
+
+    /// <summary>Tells every member but one, or all of them: what members say to each other, many times a second.</summary>
+    private void TellAllBut(RoomSeat? except, RoomNotice notice)
+    {
+        var packet = Packets.Encode(notice);
+        foreach (var seat in seats)
+            if (seat != except)
+                Deliver(seat, notice, packet);
+    }
+
+    private static void Deliver(RoomSeat seat, RoomNotice notice, byte[] packet)
+    {
+        if (Backlog.Counts(notice))
+            seat.Told.Add(packet);
+        seat.Connection?.Peer.Send(packet, reliable: notice is not Spoken);
     }
 }

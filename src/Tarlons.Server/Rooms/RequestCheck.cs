@@ -41,9 +41,16 @@ internal sealed class RequestCheck(RoomLimits limits)
 
     private bool IsTtl(int milliseconds) => milliseconds >= 0 && milliseconds <= limits.LongestTtlMs;
 
-    private bool AreProperties(Property?[]? properties) =>
-        properties?.Length <= limits.PropertiesPerRoom
-        && properties!.All(entry => IsName(entry?.Key) && IsPropertyValue(entry!.Value));
+    // Asked of every property change, so it makes nothing to ask it with.
+    private bool AreProperties(Property?[]? properties)
+    {
+        if (properties is null || properties.Length > limits.PropertiesPerRoom)
+            return false;
+        foreach (var entry in properties)
+            if (!IsName(entry?.Key) || !IsPropertyValue(entry!.Value))
+                return false;
+        return true;
+    }
 
     private bool IsPropertyValue(WireValue? value) =>
         value is TextValue text

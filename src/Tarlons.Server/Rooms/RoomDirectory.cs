@@ -14,6 +14,11 @@ internal sealed class RoomDirectory(
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
 
+    // The rooms with a kept place or nobody in them, which are all that can run out; every other room has only
+    // members that are there. The sweep runs over a copy, kept from one sweep to the next.
+    private readonly HashSet<HostedRoom> lapsing = [];
+    private readonly List<HostedRoom> expiring = [];
+
     // The rooms of each lobby, oldest first, changed holding the service and read holding nothing, for searches.
     private volatile ImmutableDictionary<(Realm, RoomLobby), ImmutableList<HostedRoom>> lobbies = ImmutableDictionary<
         (Realm, RoomLobby),
@@ -98,17 +103,30 @@ internal sealed class RoomDirectory(
         : found is not null && Entered(found, joiner) ? null
         : RoomFailure.NoMatchFound;
 
+    /// <summary>Lets kept places and empty rooms run out, looking only at the rooms that have one or are one.</summary>
     public void Expire(TimeSpan now)
     {
-        foreach (var room in rooms.Values)
+        if (lapsing.Count == 0)
+            return;
+        expiring.AddRange(lapsing);
+        foreach (var room in expiring)
             Expire(room, now);
+        expiring.Clear();
     }
 
+    /// <summary>Called whenever a member leaves the room, so that what he leaves behind runs out in time.</summary>
     public void Expire(HostedRoom room, TimeSpan now)
     {
         room.ExpireMembers(now);
         if (!room.IsOver(now))
+        {
+            if (room.Lapses)
+                lapsing.Add(room);
+            else
+                lapsing.Remove(room);
             return;
+        }
+        lapsing.Remove(room);
         if (!rooms.Remove((room.Realm, room.Name)))
             return;
         var lobby = (room.Realm, room.Lobby);

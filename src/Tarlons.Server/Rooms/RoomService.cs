@@ -23,6 +23,10 @@ public sealed class RoomService : IRoomRegister
     private readonly HashSet<RoomConnection> connections = [];
 
     private readonly PassHolders holders = new();
+
+    // Those that have not greeted yet, which are all that the sweep may close for silence, and a list kept for it.
+    private readonly HashSet<RoomConnection> ungreeted = [];
+    private readonly List<RoomConnection> mute = [];
     private readonly Lock gate = new();
     private TimeSpan nextSweep;
 
@@ -120,6 +124,7 @@ public sealed class RoomService : IRoomRegister
         {
             connections.Add(connection);
             share.Members = share.Members.Add(connection);
+            ungreeted.Add(connection);
             connection.IsAdmitted = true;
         }
         else
@@ -175,6 +180,7 @@ public sealed class RoomService : IRoomRegister
         if (!connections.Remove(connection))
             return;
         connection.IsAdmitted = false;
+        ungreeted.Remove(connection);
         connection.Share.Members = connection.Share.Members.Remove(connection);
         if (connection.User is { } user)
             holders.Remove(user, connection);
@@ -190,12 +196,12 @@ public sealed class RoomService : IRoomRegister
         nextSweep = now + SweepInterval;
         rooms.Expire(now);
         shares.Settle(now);
-        foreach (
-            var mute in connections
-                .Where(each => each.Realm is null && now - each.OpenedAt > limits.GreetingLimit)
-                .ToList()
-        )
-            Close(mute, DisconnectCause.ServerTimeout);
+        foreach (var silent in ungreeted)
+            if (now - silent.OpenedAt > limits.GreetingLimit)
+                mute.Add(silent);
+        foreach (var silent in mute)
+            Close(silent, DisconnectCause.ServerTimeout);
+        mute.Clear();
     }
 
     /// <param name="found">What a search among the request's rooms found, before the service was held.</param>
@@ -205,6 +211,7 @@ public sealed class RoomService : IRoomRegister
         {
             case Hello hello when from.Realm is null:
                 (from.Realm, from.NickName) = (hello.Realm, hello.NickName);
+                ungreeted.Remove(from);
                 from.User = Passes?.Holder(hello.Pass);
                 TakeOver(from);
                 from.Send(new AtMaster());

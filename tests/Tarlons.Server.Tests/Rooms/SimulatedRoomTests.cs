@@ -137,6 +137,20 @@ public sealed class SimulatedRoomTests : RoomContract
     }
 
     [Fact]
+    public void A_connection_that_never_greets_is_closed_after_the_greeting_limit_and_one_that_greets_is_not()
+    {
+        var (mute, greeter) = (new Attacker(), new Attacker());
+        Service.Accept(mute);
+        Service.Receive(Service.Accept(greeter), Packets.Encode(new Hello(Realm, "")));
+        Clock.Advance(new RoomLimits().GreetingLimit - TimeSpan.FromSeconds(1));
+        Step();
+        Assert.False(mute.Closed);
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Step();
+        Assert.Equal((true, false), (mute.Closed, greeter.Closed));
+    }
+
+    [Fact]
     public void One_address_filling_the_service_leaves_room_for_an_honest_search_and_a_friendly_room()
     {
         var limits = new RoomLimits();
