@@ -27,6 +27,9 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     private ImmutableArray<RoomConnection> members = [];
     public int Rooms { get; set; }
 
+    /// <summary>The places kept in rooms for the address's members who have gone.</summary>
+    public int KeptPlaces { get; set; }
+
     public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
 
     /// <param name="audience">How many members the packet goes on to.</param>
@@ -75,12 +78,19 @@ internal sealed class AddressShares(RoomLimits limits)
     /// </summary>
     public void Release(AddressShare share, TimeSpan now)
     {
-        if (share is not { Connections: 0, Rooms: 0 })
+        if (share is not { Connections: 0, Rooms: 0, KeptPlaces: 0 })
             resting.Remove(share);
         else if (!share.IsRested(now))
             resting.Add(share);
         else if (shares.Remove(share.Address))
             resting.Remove(share);
+    }
+
+    /// <summary>Forgets the share once it has refilled, if it holds nothing now; the next settling sees to it.</summary>
+    public void Rest(AddressShare share)
+    {
+        if (share is { Connections: 0, Rooms: 0, KeptPlaces: 0 })
+            resting.Add(share);
     }
 
     /// <summary>Forgets the shares that hold nothing and have refilled since.</summary>

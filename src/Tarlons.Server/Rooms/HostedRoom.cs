@@ -17,7 +17,8 @@ internal sealed partial class HostedRoom(
     Secrets secrets,
     TimeProvider clock,
     RoomConnection maker,
-    PassHolders holders
+    PassHolders holders,
+    AddressShares shares
 )
 {
     private readonly List<RoomSeat> seats = [];
@@ -102,8 +103,9 @@ internal sealed partial class HostedRoom(
             if (!HasActive)
                 master = seat.ActorNumber;
             Tell(Active, new MemberEntered(seat.Info with { IsInactive = false }));
+            Unkeep(seat);
             seat.Connection = connection;
-            seat.Household = connection.Share.Address;
+            seat.Share = connection.Share;
             connection.Seat = seat;
             Arrive(seat);
             connection.Send(
@@ -131,14 +133,16 @@ internal sealed partial class HostedRoom(
     {
         lock (Gate)
         {
-            keepPlace &= settings.MemberTtl > 0;
+            var share = seat.Share!;
+            keepPlace &= settings.MemberTtl > 0 && share.KeptPlaces < limits.KeptPlacesPerAddress;
             Vacate(seat);
             seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
             emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);
             if (keepPlace)
             {
                 Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: true));
-                KeepFewFor(seat.Household);
+                (seat.KeptFor = share).KeptPlaces++;
+                KeepFewFor(share.Address);
             }
             else
                 Remove(seat);
@@ -159,13 +163,23 @@ internal sealed partial class HostedRoom(
     }
 
     /// <summary>An address keeps no more than its share of the room's places for members who have gone.</summary>
-    private void KeepFewFor(System.Net.IPAddress? household)
+    private void KeepFewFor(System.Net.IPAddress household)
     {
-        var kept = seats.Where(seat => seat.Connection is null && Equals(seat.Household, household)).ToList();
+        var kept = seats.Where(seat => seat.KeptFor?.Address.Equals(household) == true).ToList();
         foreach (
             var longest in kept.OrderBy(seat => seat.KeptUntil).Take(kept.Count - limits.KeptPlacesPerAddressInRoom)
         )
             Remove(longest);
+    }
+
+    /// <summary>The place is taken again, or let go: it no longer counts against the share that kept it.</summary>
+    private void Unkeep(RoomSeat seat)
+    {
+        if (seat.KeptFor is not { } share)
+            return;
+        seat.KeptFor = null;
+        share.KeptPlaces--;
+        shares.Rest(share);
     }
 
     /// <summary>Takes the seat from a connection that its own member has given up for dead.</summary>
@@ -198,6 +212,13 @@ internal sealed partial class HostedRoom(
             lock (Gate)
                 return seats.Count == 0 || seats.Exists(seat => seat.Connection is null);
         }
+    }
+
+    /// <summary>The room has ended: the places it kept count against nobody any more.</summary>
+    public void LetGo()
+    {
+        lock (Gate)
+            seats.ForEach(Unkeep);
     }
 
     public bool IsOver(TimeSpan now)
@@ -254,6 +275,7 @@ internal sealed partial class HostedRoom(
     private void Remove(RoomSeat seat)
     {
         seats.Remove(seat);
+        Unkeep(seat);
         if (droppedMaster == seat.ActorNumber)
             droppedMaster = null;
         ForgetStoredCalls(seat.ActorNumber);

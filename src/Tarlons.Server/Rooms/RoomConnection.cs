@@ -79,8 +79,11 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
     /// <summary>Null while the member is inactive.</summary>
     public RoomConnection? Connection { get; set; }
 
-    /// <summary>The address, as a household, of the member's latest connection: a kept place counts against it.</summary>
-    public System.Net.IPAddress? Household { get; set; }
+    /// <summary>The share of the address of the member's latest connection.</summary>
+    public AddressShare? Share { get; set; }
+
+    /// <summary>The share that the place counts against while it is kept; null while it is not.</summary>
+    public AddressShare? KeptFor { get; set; }
     public TimeSpan KeptUntil { get; set; }
 
     /// <summary>The calls and property changes meant for this member, whether or not it was there to get them.</summary>

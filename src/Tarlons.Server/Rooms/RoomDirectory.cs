@@ -71,7 +71,18 @@ internal sealed class RoomDirectory(
 
         // The voice room is named after this one, so an invented name must not be guessable.
         var name = plan.Name.Length > 0 ? plan.Name : secrets.Hex(32);
-        var room = rooms[(realm, name)] = new(realm, name, plan, ++turn, limits, secrets, clock, creator, holders);
+        var room = rooms[(realm, name)] = new(
+            realm,
+            name,
+            plan,
+            ++turn,
+            limits,
+            secrets,
+            clock,
+            creator,
+            holders,
+            shares
+        );
         var lobby = (realm, plan.Lobby);
         lobbies = lobbies.SetItem(lobby, lobbies.GetValueOrDefault(lobby, []).Add(room));
         creator.RoomsMade++;
@@ -129,6 +140,7 @@ internal sealed class RoomDirectory(
         lapsing.Remove(room);
         if (!rooms.Remove((room.Realm, room.Name)))
             return;
+        room.LetGo();
         var lobby = (room.Realm, room.Lobby);
         var rest = lobbies[lobby].Remove(room);
         lobbies = rest.IsEmpty ? lobbies.Remove(lobby) : lobbies.SetItem(lobby, rest);

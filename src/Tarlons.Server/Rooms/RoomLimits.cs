@@ -20,6 +20,12 @@ public sealed record RoomLimits
     /// places kept for nobody; past it, the address's longest kept place there goes.
     /// </summary>
     public int KeptPlacesPerAddressInRoom { get; init; } = 4;
+
+    /// <summary>
+    /// The places that one address keeps in all rooms, counted in its share as its connections are: a member who goes
+    /// past it leaves without keeping his place.
+    /// </summary>
+    public int KeptPlacesPerAddress { get; init; } = 256;
     public int PropertiesPerRoom { get; init; } = 256;
     public int PropertyTextLength { get; init; } = 1024;
 

@@ -5,7 +5,7 @@ namespace Tarlons.Server.Tests;
 
 public sealed class SimulatedRoomTests : RoomContract
 {
-    private readonly SimulatedNetwork network;
+    private SimulatedNetwork network;
 
     public SimulatedRoomTests() => network = new(seed: 1, Clock);
 
@@ -182,11 +182,14 @@ public sealed class SimulatedRoomTests : RoomContract
 
     /// <summary>
     /// Strangers who know a room's name enter it from one address and leave keeping their places, as many as it has:
-    /// an honest joiner still finds a place.
+    /// an honest joiner still finds a place, whether the room or the address's share bounds them.
     /// </summary>
-    [Fact]
-    public void One_address_cannot_fill_a_room_with_kept_places()
+    [Theory]
+    [InlineData(4, 256)]
+    [InlineData(16, 4)]
+    public void One_address_cannot_fill_a_room_with_kept_places(int inRoom, int inAll)
     {
+        network = new(seed: 1, Clock, new() { KeptPlacesPerAddressInRoom = inRoom, KeptPlacesPerAddress = inAll });
         var host = Host("room", new() { MaxMembers = 16, MemberTtl = 30_000 });
         var crowd = IPAddress.Parse("127.6.6.6");
         for (var stranger = 0; stranger < 15; stranger++)
@@ -202,6 +205,16 @@ public sealed class SimulatedRoomTests : RoomContract
         Until(() => honest.Client.InRoom || honest.Events.Exists(happened => happened.StartsWith("join ")));
         Assert.True(honest.Client.InRoom, string.Join(", ", honest.Events));
         Assert.True(host.Client.InRoom);
+
+        // Once the kept places have run out, the address keeps one again: what it kept is given back.
+        Clock.Advance(TimeSpan.FromSeconds(31));
+        var again = Connect(line: network.AddDevice(NetworkConditions.Clean, crowd));
+        again.Client.JoinRoom("room");
+        Until(() => again.Client.InRoom);
+        var number = again.Client.ActorNumber;
+        again.Client.LeaveRoom();
+        Until(() => host.Events.Exists(happened => happened.Contains($" {number}, ")));
+        Assert.Contains($"away {number}, master 1", host.Events);
     }
 
     /// <summary>
