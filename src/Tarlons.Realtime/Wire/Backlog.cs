@@ -22,6 +22,7 @@ public sealed class Backlog(int start = 0)
 
     private readonly Queue<(byte[] Block, int At, int Length)> kept = [];
     private byte[] block = [];
+    private byte[]? spare;
     private int used;
 
     /// <summary>What the kept packets count for against <see cref="MostBytes"/>.</summary>
@@ -43,7 +44,11 @@ public sealed class Backlog(int start = 0)
         if (cost > MostBytes)
             return;
         if (used + packet.Length > block.Length)
-            (block, used) = (new byte[Math.Max(BlockBytes, packet.Length)], 0);
+            (block, used, spare) = (
+                packet.Length <= BlockBytes ? spare ?? NewBlock() : new byte[packet.Length],
+                0,
+                null
+            );
         packet.CopyTo(block.AsSpan(used));
         kept.Enqueue((block, used, packet.Length));
         used += packet.Length;
@@ -54,8 +59,20 @@ public sealed class Backlog(int start = 0)
     public void TrimTo(int most)
     {
         while (bytes > most && kept.TryDequeue(out var oldest))
+        {
             bytes -= oldest.Length + BytesToKeepOne;
+            // A block whose last packet has gone is written over by the next, so that a full backlog makes nothing.
+            bool emptied = kept.Count == 0 || kept.Peek().Block != oldest.Block;
+            if (emptied && oldest.Block != block && oldest.Block.Length == BlockBytes)
+                spare = oldest.Block;
+        }
     }
+
+    /// <summary>
+    /// A block lives about as long as its member plays, so it is made where the collector never copies anything from
+    /// one generation to the next.
+    /// </summary>
+    private static byte[] NewBlock() => GC.AllocateUninitializedArray<byte>(BlockBytes, pinned: true);
 
     /// <summary>All that follow the first <paramref name="taken"/>; null when some of them are no longer kept.</summary>
     public byte[][]? After(int taken) =>

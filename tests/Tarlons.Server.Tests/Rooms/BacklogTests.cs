@@ -56,6 +56,21 @@ public sealed class BacklogTests
         Assert.Equal([.. sent.Skip(40), next], backlog.After(40)!);
     }
 
+    [Fact]
+    public void Larger_packets_after_a_full_backlog_of_small_ones_leave_the_small_ones_still_kept_as_they_were()
+    {
+        // Each large one forgets fewer bytes of the small ones than it brings, so the blocks of small ones that are
+        // still kept in part must not be written over.
+        var backlog = new Backlog();
+        var sent = Enumerable
+            .Range(0, 6_000)
+            .Select(number => Packet(number, 20))
+            .Concat(Enumerable.Range(6_000, 300).Select(number => Packet(number, 1_000)))
+            .ToList();
+        sent.ForEach(packet => backlog.Add(packet));
+        Assert.Equal(sent.Skip(sent.Count - Kept(sent)), backlog.After(sent.Count - Kept(sent))!);
+    }
+
     /// <summary>How many of the newest packets fit in what a backlog keeps.</summary>
     private static int Kept(List<byte[]> sent)
     {
