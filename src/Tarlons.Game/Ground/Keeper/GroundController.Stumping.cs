@@ -6,6 +6,10 @@ public sealed partial class GroundController
     private const string ReturnClip = "ReturnToStump";
     private const int StrikersShadow = 11;
 
+    /// <summary>The turn-back of a striker who has not gone far: he swivels round as the lunge reaches out.</summary>
+    public const int TurnedBack = 1;
+    private const float TurnBackSeconds = 0.3f;
+
     private static readonly HashSet<string> StrokesOutOfTheCrease =
     [
         "OnSideSlog",
@@ -82,7 +86,7 @@ public sealed partial class GroundController
     }
 
     /// <summary>His stroke has carried his body away from his node, so the node is moved under him first.</summary>
-    private void StrikerScramblesBack()
+    public void StrikerScramblesBack()
     {
         var body = ShadowRefArrayTransform[StrikersShadow].Position;
         var legSide = RightHandedStriker ? 1 : -1;
@@ -90,7 +94,15 @@ public sealed partial class GroundController
         if (!replayMode && batsman.Position.Z > 7.5f && body.X * legSide is > 0.1f and < 0.6f)
             savedReturnToCreaseAnimationId = 1;
 
-        batsman.Face(new(0.75f * legSide, 0, ballSpotAtStump.Position.Z));
+        var home = new Vector3(0.75f * legSide, 0, ballSpotAtStump.Position.Z);
+        if (savedReturnToCreaseAnimationId == TurnedBack)
+        {
+            // Still close to his ground, he swivels back from side-on as he lunges, rather than facing it at once.
+            batsman.Yaw = RightHandedStriker ? 290 : 70;
+            batsman.TurnTo(home, TurnBackSeconds);
+        }
+        else
+            batsman.Face(home);
         strikerScript._playAnimation(ReturnClip);
     }
 
