@@ -7,7 +7,7 @@ public sealed partial class GroundController
     private const int StrikersShadow = 11;
 
     /// <summary>The turn-back of a striker who has not gone far: he swivels round as the lunge reaches out.</summary>
-    public const int TurnedBack = 1;
+    private const int TurnedBack = 1;
     private const float TurnBackSeconds = 0.3f;
 
     private static readonly HashSet<string> StrokesOutOfTheCrease =
@@ -92,7 +92,7 @@ public sealed partial class GroundController
         var legSide = RightHandedStriker ? 1 : -1;
         batsman.Position = new(body.X, batsman.Position.Y, body.Z - 0.4f);
         if (!replayMode && batsman.Position.Z > 7.5f && body.X * legSide is > 0.1f and < 0.6f)
-            savedReturnToCreaseAnimationId = 1;
+            savedReturnToCreaseAnimationId = TurnedBack;
 
         var home = new Vector3(0.75f * legSide, 0, ballSpotAtStump.Position.Z);
         if (savedReturnToCreaseAnimationId == TurnedBack)
