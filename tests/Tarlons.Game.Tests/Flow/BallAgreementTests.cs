@@ -23,11 +23,13 @@ public class BallAgreementTests
     [Fact]
     public void Paths_differ_only_beyond_the_tolerance_or_where_one_ball_never_went()
     {
-        var near = Four with { Landed = Four.Landed + new Vector2(0, BallPath.Tolerance * 0.9f) };
+        var near = Four with { Landed = Four.Landed + new Vector2(0, BallPath.LandingTolerance * 0.9f) };
+        var pitchedAside = Four with { Pitched = Four.Pitched + new Vector2(0.5f, 0) };
         var headedOff = Four with { CrossedRope = new Vector2(60, -30) };
         var shortOfTheRope = Four with { CrossedRope = null };
 
         Assert.Empty(Four.DifferencesFrom(near));
+        Assert.Equal(["pitched: -0.30,5.50 or 0.20,5.50"], Four.DifferencesFrom(pitchedAside));
         Assert.Equal(["crossed the rope: 53.66,-42.23 or 60.00,-30.00"], Four.DifferencesFrom(headedOff));
         Assert.Equal(["crossed the rope: 53.66,-42.23 or -"], Four.DifferencesFrom(shortOfTheRope));
     }

@@ -23,6 +23,9 @@ public sealed class Scorer : IDisposable
     }
 
     public List<SeenBall> Balls { get; } = [];
+
+    /// <summary>The most by which a watching device's marks of a ball and the striker's device's parted, in metres.</summary>
+    public PathSpread Spread { get; } = new();
     public IReadOnlyList<Tally> Totals => [.. books.Select(book => book.Total)];
 
     /// <summary>Both innings have come to one of their natural ends.</summary>
@@ -78,6 +81,8 @@ public sealed class Scorer : IDisposable
         {
             if (player.NewBoard() is { } board)
                 Blame(player, () => BeginBall(player, board));
+            if (player.NewPaths() is { } apart)
+                Spread.Add(apart);
             if (player.NewBall() is { } ball)
                 live.Record(ball, player.Record() ?? "", player);
             if (player.TakeWrongWorth() is { } worth)
@@ -138,6 +143,8 @@ public sealed class Scorer : IDisposable
     {
         private readonly Func<SeenBoard?> board;
         private readonly Func<SeenBall?> ball;
+        private readonly Func<(float?, float?, float?)?> paths;
+        private (float?, float?, float?)? lastPaths;
 
         /// <summary>The record that this device, as the striker's, is repeating.</summary>
         public readonly Func<string?> Record;
@@ -157,6 +164,7 @@ public sealed class Scorer : IDisposable
             this.device = device;
             board = device.Probe(() => Sightings.Board());
             ball = device.Probe(() => Sightings.Ball());
+            paths = device.Probe(() => Sightings.PathsApart());
             Record = device.Probe(() => Sightings.Record());
             Received = device.Probe(() => Sightings.Received());
             worth = device.Probe(() => WorthWatcher.Follow());
@@ -184,6 +192,15 @@ public sealed class Scorer : IDisposable
         public SeenBoard? NewBoard() => Fresh(ref lastBoard, board());
 
         public SeenBall? NewBall() => Fresh(ref lastBall, ball());
+
+        /// <summary>The marks of a ball that this device has just compared, when it has.</summary>
+        public (float?, float?, float?)? NewPaths()
+        {
+            var now = paths();
+            var isNew = now is not null && now != lastPaths;
+            lastPaths = now;
+            return isNew ? now : null;
+        }
 
         private static T? Fresh<T>(ref T? last, T? now)
             where T : class

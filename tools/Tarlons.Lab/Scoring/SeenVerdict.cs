@@ -1,8 +1,16 @@
 namespace Tarlons.Lab;
 
 /// <summary>What a device showed of one ball besides its runs: the umpire's call, and how a batsman would be out of it.</summary>
+/// <param name="OffTheBat">The delivery was seen to meet the bat.</param>
 /// <param name="HowOut">How the ball would have him out, if the umpires give him; never <see cref="HowOut.NotOut"/>.</param>
 /// <param name="Dismissed">The batsman whom that would have out; "" when it could not be seen.</param>
 /// <param name="Catcher">Of a catch by a fielder other than the bowler, his scoreboard name.</param>
 /// <param name="PlainlyOut">Out beyond appeal: bowled, or caught by a fielder, off a fair ball that was no free hit.</param>
-internal sealed record SeenVerdict(Call Call, HowOut HowOut, string Dismissed, string Catcher, bool PlainlyOut);
+internal sealed record SeenVerdict(
+    Call Call,
+    bool OffTheBat,
+    HowOut HowOut,
+    string Dismissed,
+    string Catcher,
+    bool PlainlyOut
+);

@@ -33,11 +33,14 @@ internal static class Sightings
         var recorded = Recorded(hub);
         if (WorthWatcher.Verdict is not { } seen)
             return recorded;
-        var ball = new SeenBall(seen.Call, recorded.Runs, recorded.OffTheBat);
+        // A wide is never the striker's, and a ball that adds nothing has no one's runs in it.
+        var offTheBat = seen.OffTheBat && seen.Call != Call.Wide && recorded.Runs > 0;
+        var ball = new SeenBall(seen.Call, recorded.Runs, offTheBat);
         if (recorded.HowOut != HowOut.NotOut)
             ball = ball with { HowOut = seen.HowOut, Dismissed = seen.Dismissed, Catcher = seen.Catcher };
         var differs =
             ball.Call != recorded.Call
+            || ball.OffTheBat != recorded.OffTheBat
             || ball.HowOut != recorded.HowOut
             || ball.Dismissed != recorded.Dismissed
             || (ball.HowOut == HowOut.Caught && ball.Catcher != recorded.Catcher)
@@ -87,6 +90,13 @@ internal static class Sightings
         slot == GroundController.BowlerSlot
             ? ""
             : CONTROLLER.BowlingPlayers[CONTROLLER.FieldersArray[slot]].ScoreboardName;
+
+    /// <summary>
+    /// Metres between this device's marks of the last ball it compared with the striker's device's and those that came
+    /// with the record: where it pitched, first came down and crossed the rope; null where either ball never did.
+    /// </summary>
+    public static (float? Pitched, float? Landed, float? CrossedRope)? PathsApart() =>
+        Hub?.ComparedPaths is var (own, theirs) ? own.Spread(theirs) : null;
 
     public static string? Record() => Hub is { UCB: not "" } hub ? hub.UCB : null;
 

@@ -31,6 +31,12 @@ internal sealed class Wickets
 
     private static GroundController Ground => BallWatcher.Ground;
 
+    /// <summary>The stumps at either end have fallen.</summary>
+    public bool IsBroken =>
+        broken is not null
+        || Ground.stump1Animation.CurrentState != Standing
+        || Ground.stump2Animation.CurrentState != Standing;
+
     /// <summary>A fielder, or the keeper, has caught the ball on the full.</summary>
     /// <param name="by">His place in the field, or <see cref="Keeper"/>.</param>
     public void Catch(int by)

@@ -101,6 +101,7 @@ internal static class WorthWatcher
             Sightings.NameOf(CONTROLLER.NonStriker)
         );
         private readonly Wickets wickets = new();
+        private readonly BatContact bat = new();
 
         /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
         public bool IsLive => released;
@@ -117,7 +118,7 @@ internal static class WorthWatcher
                 call == Lab.Call.Fair
                 && !freeHit
                 && (howOut is HowOut.Bowled || (howOut is HowOut.Caught && !flight.OverTheRope));
-            return new(call, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut);
+            return new(call, bat.OffTheBat ?? false, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut);
         }
 
         /// <param name="isLive">The ball is in play; after that the batsmen walk back and the ball is fetched.</param>
@@ -142,6 +143,10 @@ internal static class WorthWatcher
                     wickets.Catch(KeeperHoldsIt ? Wickets.Keeper : HoldingFielder);
             }
             wickets.Watch(Ground.ball.Position, shown, flight.Taken, KeeperHoldsIt, batsmen);
+            if (flight.Taken || Ground.ball.Position.Z > Pitch.Stumps || wickets.IsBroken)
+                bat.Stop();
+            else if (shown)
+                bat.See(Ground.ball.Position, Ground.batMiddleTransform.Position, Clock.Time);
             if (shown)
                 flight.See(Ground.ball.Position, Ground.ballStatus == BallStatus.ShotSuccess, Clock.Time);
             wasShown = shown;

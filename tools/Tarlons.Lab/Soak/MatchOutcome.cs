@@ -17,6 +17,9 @@ public sealed record MatchOutcome(int Seed)
     public int Runs { get; set; }
     public int LegalBalls { get; set; }
 
+    /// <summary>How far the devices' marks of each ball parted.</summary>
+    public PathSpread Spread { get; init; } = new();
+
     /// <summary>A count for each kind of run, extra and dismissal.</summary>
     public Dictionary<string, int> Kinds { get; init; } = [];
 

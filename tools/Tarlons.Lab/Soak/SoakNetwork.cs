@@ -15,6 +15,7 @@ public abstract class SoakNetwork
         {
             lab.PlayToResult(players);
             outcome.Count(scorer.Balls);
+            outcome.Spread.Add(scorer.Spread);
             // The extra that forfeits the match may also be the run that wins the chase.
             var forfeited = players.Any(player => player.Sees("TOO MANY EXTRAS"));
             if (scorer.IsPlayedOut)

@@ -124,8 +124,24 @@ internal static class SoakVerb
                 .AggregateBy(kind => kind.Key, 0, (sum, kind) => sum + kind.Value)
                 .OrderBy(kind => kind.Key)
                 .ToDictionary(),
+            pathsApart = PathsApart(matches),
             failedSeeds = matches.Where(match => match.Failure is not null).Select(match => match.Seed).Order(),
         };
+
+    /// <summary>The most that two devices' marks of one ball parted, in metres, beside what the game allows.</summary>
+    private static object PathsApart(MatchOutcome[] matches)
+    {
+        var most = new PathSpread();
+        foreach (var match in matches)
+            most.Add(match.Spread);
+        return new
+        {
+            balls = most.Balls,
+            pitched = new { most = Math.Round(most.Pitched, 3), tolerance = BallPath.PitchTolerance },
+            landed = new { most = Math.Round(most.Landed, 3), tolerance = BallPath.LandingTolerance },
+            crossedRope = new { most = Math.Round(most.CrossedRope, 3), tolerance = BallPath.RopeTolerance },
+        };
+    }
 
     private static Option<string> OneOf(string name, IEnumerable<string> values, string usual, string description) =>
         new Option<string>(name) { DefaultValueFactory = _ => usual, Description = description }.AcceptOnlyFromAmong([

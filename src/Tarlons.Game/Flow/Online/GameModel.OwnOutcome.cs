@@ -13,6 +13,9 @@ public sealed partial class GameModel
     /// <summary>The record ended this ball for a device whose own ball could not end, so there is nothing to compare.</summary>
     private bool ownBallAbandoned;
 
+    /// <summary>The last ball's path as this device saw it beside the striker's device's, once they were compared.</summary>
+    public (BallPath Own, BallPath Theirs)? ComparedPaths { get; private set; }
+
     /// <summary>A new ball is bowled.</summary>
     public void ForgetOwnOutcome() => (ownOutcome, ownBallAbandoned) = (null, false);
 
@@ -36,6 +39,7 @@ public sealed partial class GameModel
             return;
         ownOutcome = null;
         var theirs = Room.ReceivedPath;
+        ComparedPaths = theirs is { } sent ? (path, sent) : null;
         string[] differences =
         [
             .. own.DifferencesFrom(record),

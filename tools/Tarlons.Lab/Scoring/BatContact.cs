@@ -1,0 +1,77 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// Whether a device shows the delivery meet the bat, frame by frame. At the striker the ball turns off its course: off
+/// the bat it goes on at some pace, while off the pads or the body it drops dead at a tenth of its speed or less.
+/// </summary>
+internal sealed class BatContact
+{
+    /// <summary>Metres from the middle of the bat within which the striker can turn the ball.</summary>
+    private const float AtTheStriker = 1.6f;
+
+    /// <summary>Metres above the turf under which a change of course is the ball pitching.</summary>
+    private const float OnTheTurf = Ball.Radius + 0.01f;
+
+    /// <summary>Metres a frame under which the ball shows no heading.</summary>
+    private const float Stopped = 0.001f;
+
+    /// <summary>The share of its pace under which a ball on the turf is pitching, not rolling or struck.</summary>
+    private const float PitchingPace = 0.5f;
+
+    /// <summary>A ball that turns by more than this many degrees in a frame has met something.</summary>
+    private const float Turn = 8;
+
+    /// <summary>
+    /// The least share of its speed that a ball keeps off the bat; off the body it keeps 0.1. Over some thousand
+    /// balls the bat's least was 0.4.
+    /// </summary>
+    private const float KeptOffTheBat = 0.25f;
+
+    private Vector3? before;
+    private Vector2? heading;
+
+    /// <summary>Metres a frame that the ball last made in the air.</summary>
+    private float pace;
+    private bool pitchedSince;
+    private float seenAt = float.NegativeInfinity;
+
+    /// <summary>Null until the ball has turned at the striker; then whether it was the bat that turned it.</summary>
+    public bool? OffTheBat { get; private set; }
+
+    /// <param name="at">The ball, free in the air or on the turf.</param>
+    /// <param name="bat">The middle of the striker's bat.</param>
+    /// <param name="time">Game seconds; a frame in which the clock stands still shows no movement.</param>
+    public void See(Vector3 at, Vector3 bat, float time)
+    {
+        if (OffTheBat is not null || time <= seenAt)
+            return;
+        seenAt = time;
+        if (before is not { } last)
+        {
+            before = at;
+            return;
+        }
+        var now = new Vector2(at.X - last.X, at.Z - last.Z);
+        var inTheAir = MathF.Min(last.Y, at.Y) > OnTheTurf;
+        // In the frame in which it pitches the ball stops on the turf, and the little that it moves shows no heading.
+        var pitching = !inTheAir && now.Length() < PitchingPace * pace;
+        if (!pitching && heading is { } was && pace > 0 && Vector3.Distance(last, bat) < AtTheStriker)
+        {
+            var kept = now.Length() / pace;
+            var cos = Vector2.Dot(now, was) / Math.Max(now.Length() * was.Length(), 1e-8f);
+            // Pitching, or rolling to a stop, takes pace off the ball, but hardly turns it.
+            if (cos < MathF.Cos(Turn * MathF.PI / 180) || (inTheAir && !pitchedSince && kept is < 0.65f or > 1.5f))
+                OffTheBat = kept >= KeptOffTheBat;
+        }
+        if (!pitching && now.Length() > Stopped)
+            heading = now;
+        if (inTheAir)
+            (pace, pitchedSince) = (now.Length(), false);
+        else
+            pitchedSince = true;
+        before = at;
+    }
+
+    /// <summary>The ball has been taken, has broken the wicket, or has passed the striker without meeting anything.</summary>
+    public void Stop() => OffTheBat ??= false;
+}
