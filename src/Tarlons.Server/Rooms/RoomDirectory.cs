@@ -58,11 +58,20 @@ internal sealed class RoomDirectory(
             _ => null,
         };
 
+    /// <summary>How many rooms have been made or led to by a search; read before a search, to tell the rooms made since.</summary>
+    public long Turn => Interlocked.Read(ref turn);
+
     /// <param name="waiting">What <see cref="Search"/> found for the plan.</param>
-    public RoomFailure? Create(RoomConnection creator, CreateRoom plan, HostedRoom? waiting)
+    /// <param name="since">The <see cref="Turn"/> as that search began.</param>
+    public RoomFailure? Create(RoomConnection creator, CreateRoom plan, HostedRoom? waiting, long since)
     {
         var realm = creator.Realm!;
-        if (plan is { JoinIfExists: true, Name: "" } && waiting is not null && Entered(waiting, creator))
+        // A searcher who gave up just as this one looked made his room after the search, so it is looked for here.
+        if (
+            plan is { JoinIfExists: true, Name: "" }
+            && (waiting ?? WaitingLike(realm, plan, madeAfter: since)) is { } other
+            && Entered(other, creator)
+        )
             return null;
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
@@ -174,13 +183,13 @@ internal sealed class RoomDirectory(
     /// each wait alone in one, so the later of them is led into the earlier's: the oldest room that a search for the
     /// new room's own lobby values would find, with as many places.
     /// </summary>
-    private HostedRoom? WaitingLike(Realm realm, CreateRoom plan)
+    private HostedRoom? WaitingLike(Realm realm, CreateRoom plan, long madeAfter = 0)
     {
         if (!plan.Settings.IsVisible)
             return null;
         var values = plan.LobbyKeys.Distinct().Select(key => (key, value: LobbyValue(plan, key))).ToList();
         var places = limits.MembersFor(plan.MaxMembers);
-        return Findable(realm, plan.Lobby)
+        return Findable(realm, plan.Lobby, madeAfter)
             .Where(room => room.MaxMembers == places && values.All(each => room.LobbyValue(each.key) == each.value))
             .MinBy(room => room.Number);
     }
@@ -188,8 +197,14 @@ internal sealed class RoomDirectory(
     private static int? LobbyValue(CreateRoom plan, string key) =>
         plan.Properties.FirstOrDefault(entry => entry.Key == key)?.Value is IntValue number ? number.Value : null;
 
-    private IEnumerable<HostedRoom> Findable(Realm realm, RoomLobby lobby) =>
-        lobbies.GetValueOrDefault((realm, lobby), []).Where(room => room.CanBeFound);
+    /// <param name="madeAfter">Only the rooms made after this <see cref="Turn"/>, which are the newest.</param>
+    private IEnumerable<HostedRoom> Findable(Realm realm, RoomLobby lobby, long madeAfter = 0)
+    {
+        var all = lobbies.GetValueOrDefault((realm, lobby), []);
+        for (int index = all.Count - 1; index >= 0 && all[index].Number > madeAfter; index--)
+            if (all[index].CanBeFound)
+                yield return all[index];
+    }
 
     /// <summary>
     /// False when its members have closed or hidden the room since it was found, as if before; a room that has ended

@@ -161,7 +161,7 @@ public sealed class RoomService : IRoomRegister
 
     private DisconnectCause? ServeHere(RoomConnection from, RoomRequest request, TimeSpan now)
     {
-        HostedRoom? found = null;
+        var (found, since) = ((HostedRoom?)null, rooms.Turn);
         if (from is { Realm: { } realm, Seat: null } && RoomDirectory.Searches(request))
         {
             if (!from.Share.MaySearch(now))
@@ -172,7 +172,9 @@ public sealed class RoomService : IRoomRegister
         if (request is SetNickName && from.Seat is { } seat && !from.Share.MayRelay(seat.Room.Audience, now))
             return DisconnectCause.OperationLimit;
         lock (gate)
-            return !connections.Contains(from) || Serve(from, request, found) ? null : DisconnectCause.ServerLogic;
+            return !connections.Contains(from) || Serve(from, request, found, since)
+                ? null
+                : DisconnectCause.ServerLogic;
     }
 
     private void Forget(RoomConnection connection)
@@ -205,7 +207,8 @@ public sealed class RoomService : IRoomRegister
     }
 
     /// <param name="found">What a search among the request's rooms found, before the service was held.</param>
-    private bool Serve(RoomConnection from, RoomRequest request, HostedRoom? found)
+    /// <param name="since">The rooms' turn as that search began.</param>
+    private bool Serve(RoomConnection from, RoomRequest request, HostedRoom? found, long since)
     {
         switch (request)
         {
@@ -230,7 +233,7 @@ public sealed class RoomService : IRoomRegister
                 from.Send(new AtMaster());
                 return true;
             default:
-                return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!, found);
+                return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!, found, since);
         }
     }
 
@@ -254,14 +257,14 @@ public sealed class RoomService : IRoomRegister
             return seat.Room.Serve(seat, request);
     }
 
-    private bool ServeAtMaster(RoomConnection from, RoomRequest request, HostedRoom? found) =>
+    private bool ServeAtMaster(RoomConnection from, RoomRequest request, HostedRoom? found, long since) =>
         request switch
         {
             // A nameless room is never looked for by its name, so only its making can fail.
             CreateRoom create => Answer(
                 from,
                 create is { JoinIfExists: true, Name.Length: > 0 } ? RoomRequestKind.Join : RoomRequestKind.Create,
-                rooms.Create(from, create, found)
+                rooms.Create(from, create, found, since)
             ),
             JoinRoom join => Answer(from, RoomRequestKind.Join, rooms.Join(from, join.Name)),
             JoinRandomRoom search => Answer(from, RoomRequestKind.JoinRandom, rooms.JoinRandom(from, search, found)),
