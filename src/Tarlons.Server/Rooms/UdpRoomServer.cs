@@ -27,6 +27,9 @@ public sealed class UdpRoomServer : IDisposable
     /// <summary>How long after the last connection turned away for a limit a flood counts as over.</summary>
     private static readonly TimeSpan FloodOver = TimeSpan.FromSeconds(10);
 
+    /// <summary>What a flood must have made the process take for it to be given back at once.</summary>
+    private const long FloodBytes = 32 << 20;
+
     /// <summary>How long a server with nobody connected sleeps between looks at its queue.</summary>
     private const int IdleWaitMs = 20;
     private const int BusyWaitMs = 2;
@@ -131,20 +134,23 @@ public sealed class UdpRoomServer : IDisposable
     private void Sweep()
     {
         var (overLimit, quietSince) = (service.OverLimit, Stopwatch.StartNew());
-        bool flooded = false;
+        long? takenBefore = null;
         while (!stopping.Wait(SweepInterval))
         {
             service.Tick();
             Flush();
             if (service.OverLimit != overLimit)
             {
-                (overLimit, flooded) = (service.OverLimit, true);
+                overLimit = service.OverLimit;
+                takenBefore ??= Environment.WorkingSet;
                 quietSince.Restart();
             }
-            else if (flooded && quietSince.Elapsed > FloodOver)
+            else if (takenBefore is { } before && quietSince.Elapsed > FloodOver)
             {
-                flooded = false;
-                GiveBack();
+                takenBefore = null;
+                // A connection closed now and then for its own limit takes nothing worth a collection.
+                if (Environment.WorkingSet - before > FloodBytes)
+                    GiveBack();
             }
         }
     }
