@@ -28,12 +28,12 @@ public sealed class WeekendScenario : Scenario
         var (tokens, boosts) = Purse(asha);
         GetKnockedOut(lab, asha);
         FailToReset(asha);
-        // A new run is entered again: the page, which has shown the fee paid, does not ask for it, and the server
-        // takes it with the next match.
+        // A new run is entered again: the page asks for the fee, which the server takes with the next match.
         asha.Click("TRY AGAIN");
         asha.Expect("Win a two-over ranked match");
-        Check.That(!asha.Sees("Entry fee"), "the fee is asked again after a reset");
-        Check.Equal((0, 0, 0), Standing(asha));
+        Check.That(asha.Sees("Entry fee"), "the fee due again is not shown after a reset");
+        Check.Equal((0, 0, Fee), Standing(asha));
+        asha.Shot("entered-again");
         asha.PurseAgreesWithServer(lab);
 
         ClearStage(lab, asha);

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 public sealed partial class WeekendChallenge
 {
     private const string Rules =
-        "Knocked out of the Weekend Challenge? TRY AGAIN!\n You can retry as many times as you like for the same entry fee.\n You'll only get rewards for the rounds you have yet to clear.";
+        "Knocked out of the Weekend Challenge? TRY AGAIN!\n You can retry as many times as you like, paying the fee each time.\n You'll only get rewards for the rounds you have yet to clear.";
 
     public Box Content = null!;
     public Box LoadingScreenGAM = null!;

@@ -8,6 +8,9 @@ public sealed partial class WeekendChallenge
     public int tournamentID,
         dayNum;
 
+    /// <summary>The tournament's entry fee in tokens, due again with each new run.</summary>
+    private int entryFee;
+
     private DateTime tournamentEndTime;
     private RoutineHandle? countdown;
 
@@ -40,7 +43,7 @@ public sealed partial class WeekendChallenge
         dayNum = reply["day_num"].Int;
         if (reply.Ok)
         {
-            (entryAmount, tournamentID) = (reply["entry_amount"].Int, reply["tournament_id"].Int);
+            (entryAmount, tournamentID) = (entryFee = reply["entry_amount"].Int, reply["tournament_id"].Int);
             ShowEntry(isOpen: true, "Open now");
             GetWeekendChallengeData();
             return;
@@ -67,10 +70,8 @@ public sealed partial class WeekendChallenge
         tournamentEndTime = endTime;
         CONTROLLER.WeekendChallengeStage = StageLevel = reply["stage"].Int;
         CONTROLLER.WeekendKnockoutCount = KnockoutLevel = reply["knockout"].Int;
-        // Once a reply has shown the entry paid, the page does not ask for it again; the new run after a reset is
-        // entered again all the same, by the server with its first match.
-        if (reply["entry"].Int != 0)
-            entryAmount = 0;
+        // A run's entry is paid with its first match, and a reset starts a new run whose entry is due again.
+        entryAmount = reply["entry"].Int != 0 ? 0 : entryFee;
         Stop(countdown);
         countdown = Run(CountDown(opening: ServerClock.Now));
         ShowRun();
