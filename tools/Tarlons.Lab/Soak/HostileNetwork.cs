@@ -69,8 +69,14 @@ public sealed class HostileNetwork : SoakNetwork
         var followsTrouble = lab.Seconds - mischief.EndsAt < LongestAftermath;
         mischief.Relent();
         lab.Until(() => lab.Seconds > mischief.EndsAt, LongestLull);
-        // Two against two, those who are left may have the rest of the match to play.
-        lab.AwaitResults(players, players.Length > 2 ? 4 * LongestLull : 2 * LongestAftermath);
+        // Two against two, those who are left may have the rest of the match to play, which is a stall only where it
+        // stands still: one seat of each side lost early leaves a whole match to the other two.
+        while (players.Length > 2 && !decided.All(has => has()))
+        {
+            var balls = scorer.Balls.Count;
+            lab.Until(() => scorer.Balls.Count > balls || decided.All(has => has()), LongestLull, "the next ball");
+        }
+        lab.AwaitResults(players, 2 * LongestAftermath);
 
         outcome.Count(scorer.Balls);
         outcome.Spread.Add(scorer.Spread);
