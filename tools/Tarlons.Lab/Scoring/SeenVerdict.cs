@@ -13,4 +13,8 @@ internal sealed record SeenVerdict(
     string Dismissed,
     string Catcher,
     bool PlainlyOut
-);
+)
+{
+    /// <summary>What was seen of the ball's line, when the umpire's call on it went against the wide lines.</summary>
+    public string? CallAgainstTheLines { get; init; }
+}

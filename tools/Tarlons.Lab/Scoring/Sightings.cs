@@ -45,11 +45,13 @@ internal static class Sightings
             || ball.Dismissed != recorded.Dismissed
             || (ball.HowOut == HowOut.Caught && ball.Catcher != recorded.Catcher)
             || (seen.PlainlyOut && recorded.HowOut == HowOut.NotOut);
-        var what = seen.PlainlyOut ? $"{seen.HowOut} of {seen.Dismissed} on the field" : "it";
+        if (seen.CallAgainstTheLines is { } line)
+            return ball with { RecordDiffers = $"the umpire called {ball.Call} {line}" };
+        var plainly = seen.PlainlyOut ? $", {seen.Dismissed} out {seen.HowOut} beyond appeal" : "";
         return differs
             ? ball with
             {
-                RecordDiffers = $"the record has {recorded}, where {what} was seen as {ball}",
+                RecordDiffers = $"the device showed {ball}{plainly}; the record has {recorded}",
             }
             : ball;
     }

@@ -102,6 +102,7 @@ internal static class WorthWatcher
         );
         private readonly Wickets wickets = new();
         private readonly BatContact bat = new();
+        private (bool? Wide, string Seen)? byTheLines;
 
         /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
         public bool IsLive => released;
@@ -118,7 +119,16 @@ internal static class WorthWatcher
                 call == Lab.Call.Fair
                 && !freeHit
                 && (howOut is HowOut.Bowled || (howOut is HowOut.Caught && !flight.OverTheRope));
-            return new(call, bat.OffTheBat ?? false, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut);
+            // A no-ball is called first, and its call stands whatever the line; a ball that the striker reaches behind
+            // his crease he has played, and it is fair.
+            var lines =
+                byTheLines is ({ } byLine, var what) && !noBall && bat.OffTheBat != true && byLine != wide
+                    ? what
+                    : null;
+            return new(call, bat.OffTheBat ?? false, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut)
+            {
+                CallAgainstTheLines = lines,
+            };
         }
 
         /// <param name="isLive">The ball is in play; after that the batsmen walk back and the ball is fetched.</param>
@@ -143,6 +153,7 @@ internal static class WorthWatcher
                     wickets.Catch(KeeperHoldsIt ? Wickets.Keeper : HoldingFielder);
             }
             wickets.Watch(Ground.ball.Position, shown, flight.Taken, KeeperHoldsIt, batsmen);
+            WatchTheLines(shown);
             if (flight.Taken || Ground.ball.Position.Z > Pitch.Stumps || wickets.IsBroken)
                 bat.Stop();
             else if (shown)
@@ -268,6 +279,34 @@ internal static class WorthWatcher
             running.See(0, Ground.batsman.Position.Z, Ground.batEdgeGO.Position.Z, Clock.Time);
             running.See(1, Ground.runner.Position.Z, Ground.runnerBatEdgeGO.Position.Z, Clock.Time);
             batsmen.See(Ground.batsman.Position.Z, Ground.runner.Position.Z);
+        }
+
+        /// <summary>The first frame in which an untouched delivery is shown past the striker's crease.</summary>
+        private void WatchTheLines(bool shown)
+        {
+            var at = Ground.ball.Position;
+            if (byTheLines is not null || !shown || at.Z <= Ground.stump1Crease.Position.Z + WideLines.Depth)
+                return;
+            if (bat.OffTheBat is not null || flight.Taken)
+            {
+                byTheLines = (null, "");
+                return;
+            }
+            var marker = (Ground.RightHandedStriker ? Ground.RHBMinWideLimit : Ground.LHBMaxWideLimit).Position.X;
+            Node[] feet =
+            [
+                Ground.batsmanLeftShoeBackEdge,
+                Ground.batsmanRightShoeBackEdge,
+                Ground.batsmanLeftLegEdgePoint,
+            ];
+            byTheLines = WideLines.Judge(
+                Ground.RightHandedStriker,
+                at.X,
+                at.Y,
+                Ground.batsman.Position.X,
+                marker,
+                Array.ConvertAll(feet, foot => foot.Position.X)
+            );
         }
 
         /// <summary>The fielder in whose hand the ball is shown, by his place in the field; -1 for none.</summary>
