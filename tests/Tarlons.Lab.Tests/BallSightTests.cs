@@ -1,0 +1,82 @@
+using Tarlons.Game;
+
+namespace Tarlons.Lab.Tests;
+
+public sealed class BallSightTests
+{
+    private const float Frame = 1 / 60f;
+
+    /// <summary>A delivery coming in at 0.27 m a frame to a bat at the crease, then five frames of what becomes of it.</summary>
+    [Theory]
+    [InlineData("driven back past the bowler", 0, -0.4f, 0.4f, true)]
+    [InlineData("glanced fine, keeping its pace", 0.1f, 0.25f, 0.4f, true)]
+    [InlineData("dropped dead off the pads", 0.01f, -0.027f, 0.3f, false)]
+    [InlineData("let go, on past the stumps", 0, 0.27f, 0.4f, false)]
+    [InlineData("dug out as it pitches at the bat, and run along the turf", 0.4f, -0.07f, Ball.Radius, true)]
+    public void The_bat_is_seen_to_turn_the_ball_and_the_pads_to_stop_it(
+        string what,
+        float across,
+        float along,
+        float height,
+        bool offTheBat
+    )
+    {
+        var contact = new BatContact();
+        var bat = new Vector3(0, 0.4f, 8.6f);
+        var at = new Vector3(0, 0.4f, 5);
+        var frame = 0;
+        for (; at.Z < 8.4f; at.Z += 0.27f)
+            contact.See(at, bat, frame++ * Frame);
+        (at.Y, at.Z) = (height, at.Z - 0.27f);
+        for (var after = 0; after < 5; after++)
+            contact.See(at += new Vector3(across, 0, along), bat, frame++ * Frame);
+        contact.Stop();
+
+        Assert.True(contact.OffTheBat == offTheBat, what);
+    }
+
+    [Fact]
+    public void A_delivery_that_pitches_in_front_of_the_bat_has_not_met_it()
+    {
+        var contact = new BatContact();
+        var bat = new Vector3(0, 0.4f, 8.6f);
+        Vector3[] frames =
+        [
+            new(0, 0.3f, 7.2f),
+            new(0, 0.1f, 7.47f),
+            new(0.005f, Ball.Radius, 7.49f),
+            new(0.01f, 0.1f, 7.75f),
+        ];
+        foreach (var (index, at) in frames.Index())
+            contact.See(at, bat, index * Frame);
+
+        Assert.Null(contact.OffTheBat);
+    }
+
+    // The off-side marker stands at 0.9 on the off side, and the striker's feet at 0.1 and 0.3 on his leg side, so
+    // that the lines are 1.1 to his off and 0.3 to his leg; once he steps across, the leg stump's 0.18.
+    [Theory]
+    [InlineData(true, 0, 0.5f, 0.2f, false)]
+    [InlineData(true, -1.3f, 0.5f, 0.2f, true)]
+    [InlineData(true, 0.45f, 0.5f, 0.2f, true)]
+    [InlineData(true, 0, 1.9f, 0.2f, null)]
+    [InlineData(true, -1.08f, 0.5f, 0.2f, null)]
+    [InlineData(true, 0.25f, 0.5f, -0.2f, true)]
+    [InlineData(false, 0.45f, 0.5f, -0.2f, false)]
+    [InlineData(false, -0.45f, 0.5f, -0.2f, true)]
+    [InlineData(false, 1.3f, 0.5f, -0.2f, true)]
+    public void A_ball_clearly_outside_the_lines_is_wide_and_one_clearly_inside_is_not(
+        bool rightHanded,
+        float across,
+        float height,
+        float strikerX,
+        bool? isWide
+    )
+    {
+        var (off, feet) = rightHanded ? (-0.9f, new[] { 0.1f, 0.3f }) : (0.9f, new[] { -0.1f, -0.3f });
+
+        var (wide, seen) = WideLines.Judge(rightHanded, across, height, strikerX, off, feet);
+
+        Assert.True(wide == isWide, seen);
+    }
+}
