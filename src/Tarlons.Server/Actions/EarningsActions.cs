@@ -11,7 +11,9 @@ internal static class EarningsActions
     /// two devices are ready, the delivery needs its run-up and flight, and the ball's after-show lasts at least 2 s.
     /// So an over takes no less than 18 s, and a match of two innings no less than 36 s for each of its overs.
     /// </summary>
-    public static readonly TimeSpan ShortestBall = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan ShortestBall = TimeSpan.FromSeconds(ShortestBallSeconds);
+
+    public const int ShortestBallSeconds = 3;
 
     private const int Wickets = 10;
 

@@ -29,12 +29,17 @@ internal static class MatchActions
                 .FirstOrDefault()
     );
 
-    // The two's matches that count, or may yet: those called off gave nothing, and leave the day's allowance as it was.
+    // The two's matches that count, or may yet. One called off before a ball can have been bowled gave nothing, and
+    // leaves the day's allowance as it was; one called off later paid its figures' coins for the time played, so two
+    // who agree to disagree on every result would otherwise be paid for playing each other all day.
     private static readonly Func<CareerDb, long, long, DateTime, int> CountedBetween = EF.CompileQuery(
         (CareerDb db, long userId, long opponentId, DateTime since) =>
             db.Seats.Count(seat =>
                 seat.AccountId == userId
-                && seat.Outcome != Outcome.Void
+                && (
+                    seat.Outcome != Outcome.Void
+                    || seat.Match.EndedAt >= seat.Match.StartedAt.AddSeconds(EarningsActions.ShortestBallSeconds)
+                )
                 && seat.Match.StartedAt > since
                 && !seat.Match.PlayedForNothing
                 && seat.Match.Seats.Any(other => other.AccountId == opponentId)

@@ -156,4 +156,28 @@ public class FarmTests : Club
         Report(cat, TimeSpan.FromMinutes(4), "wicket=5&hattrick=1&maiden=1&BatsmanStats=1|2|50|0|50,00|25|2|2|");
         Assert.Equal([1, 2, 5, 9, 10, 12, 13, 14], Paid());
     }
+
+    /// <summary>
+    /// Ann and Bob agree to disagree: each game claims the win, so every match is called off, the fees go back and the
+    /// figures' coins are paid for the time played. Such matches paid something, so they use up the day's allowance as
+    /// those that stand do, and from the fourth the two play for nothing again.
+    /// </summary>
+    [Fact]
+    public void MatchesCalledOffForWordsThatDisagreeUseUpTheDaysAllowance()
+    {
+        int Disagree(int match)
+        {
+            int before = Ann.Money.Coins;
+            string room = $"disputed{match}";
+            string id = StartMatch(Ann, Bob, room);
+            Time.Advance(TimeSpan.FromMinutes(4));
+            Ann.Do("TarlonsResult", Player.ResultForm(id));
+            Bob.Do("TarlonsResult", Player.ResultForm(id));
+            LeaveRoom(room);
+            Ann.Do("UpdateMatchEarnings", Ann.EarningsForm(id, coins: 56, tokens: 0));
+            return Ann.Money.Coins - before;
+        }
+
+        Assert.Equal([56, 56, 56, 0, 0], Enumerable.Range(0, 5).Select(Disagree));
+    }
 }
