@@ -4,18 +4,20 @@
 # bare runs on either side of it, so that a machine whose load drifts weighs on both alike.
 # The figure is the median of the ratios. Run it under a display.
 #
-#   tools/frame-ratio.sh BARE [ROUNDS]
+#   tools/frame-ratio.sh BARE [ROUNDS] [MODE]
 #
-# BARE is the bare program: it takes MAIN_DRAWS MAIN_TRIANGLES SHADOW_DRAWS SHADOW_TRIANGLES SECONDS window WIDTH
-# HEIGHT and prints JSON with its "fps".
+# BARE is the bare program: it takes MAIN_DRAWS MAIN_TRIANGLES SHADOW_DRAWS SHADOW_TRIANGLES SECONDS MODE WIDTH
+# HEIGHT and prints JSON with its "fps". MODE is smooth by default, which brings the bare picture to the window
+# through one full-screen pass that smooths its edges, as the match does; window draws straight on to the window.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 bare=${1:?the bare program}
 rounds=${2:-3}
+mode=${3:-smooth}
 field() { grep -oE "\"$1\":[0-9.]+" | head -1 | cut -d: -f2; }
 bench() { ALSOFT_DRIVERS=null dotnet run -c Release --no-build --project tools/Tarlons.Lab -- bench frame | tail -1; }
-shown() { "$bare" "${load[@]}" 20 window 1280 720 2>/dev/null | tail -1; }
+shown() { "$bare" "${load[@]}" 20 "$mode" 1280 720 2>/dev/null | tail -1; }
 
 dotnet build -c Release tools/Tarlons.Lab -v quiet -nologo >/dev/null
 ratios=()

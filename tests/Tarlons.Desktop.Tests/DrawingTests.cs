@@ -150,6 +150,33 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Light(alone, 0.5f, 0), Light(together, 0.5f, 0), 0.03f);
     }
 
+    // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a
+    // smoothed one the shades between them. Drawn as this machine's live game draws, whatever its driver.
+    [Theory]
+    [InlineData(QualityLevel.Low, false)]
+    [InlineData(QualityLevel.Medium, true)]
+    [InlineData(QualityLevel.High, true)]
+    public void Edges_are_smoothed_above_the_low_level(QualityLevel level, bool smoothed)
+    {
+        (world.ScreenSize, Quality.Level) = (new(320, 180), level);
+        var card = new Node("Card") { Position = new(0, 0, 4), EulerAngles = new(0, 0, 17) };
+        card.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad,
+                Material = new() { Unlit = true },
+            }
+        );
+        new Node("Camera").Add(new Camera { Background = Color.Black });
+
+        var picture = Darkroom.Develop(world);
+        var between = 0;
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            between += picture.GetPixel(x, y).R is > 0.1f and < 0.9f ? 1 : 0;
+        Assert.True(smoothed ? between > 40 : between == 0, $"{between} pixels lie between black and white");
+    }
+
     [Theory]
     [InlineData(QualityLevel.Low)]
     [InlineData(QualityLevel.High)]

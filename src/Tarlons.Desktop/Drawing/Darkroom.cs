@@ -68,6 +68,7 @@ public static class Darkroom
             Raylib.BeginDrawing();
             var cost = renderer.Draw(world, RenderTarget.Window);
             Raylib.EndDrawing();
+            renderer.Timed(watch.Elapsed);
             return (cost, watch.Elapsed);
         });
 

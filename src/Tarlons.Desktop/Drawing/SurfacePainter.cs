@@ -191,6 +191,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 /// <summary>What the 3D views of one picture asked of the graphics card: their own passes, and their shadows'.</summary>
 public readonly record struct FrameCost(int DrawCalls, int Triangles, int ShadowDrawCalls = 0, int ShadowTriangles = 0)
 {
+    /// <summary>Whether the views were brought to their targets with their edges smoothed.</summary>
+    public bool Smoothed { get; init; }
+
     public FrameCost With(int triangles) => this with { DrawCalls = DrawCalls + 1, Triangles = Triangles + triangles };
 
     public FrameCost WithShadow(int triangles) =>

@@ -8,7 +8,6 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const int Anisotropy = 8;
 
-    private readonly bool software = Gl.IsSoftware();
     private readonly GpuCopies<Texture, Upload> uploads = new(
         _ => new(),
         upload => Raylib.UnloadTexture(upload.Picture)
@@ -20,6 +19,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly HashSet<Texture> missing = [];
 
+    /// <summary>
+    /// Filters as a graphics card affords, blending between mipmaps and along slopes. The software driver's own live
+    /// frames take the nearer mipmap, straight on.
+    /// </summary>
+    public bool Fine { get; set; } = !Gl.IsSoftware();
+
     public Texture2D Get(Texture texture)
     {
         if (targets.Contains(texture))
@@ -28,10 +33,12 @@ internal sealed unsafe class TextureCache : IDisposable
         if (upload.Version != texture.Version)
         {
             Raylib.UnloadTexture(upload.Picture);
-            (upload.Picture, upload.Version) = (Load(texture), texture.Version);
+            (upload.Picture, upload.Version, upload.Fine) = (Load(texture), texture.Version, null);
             // The card's copy is the one drawn from; should it be let go, the picture is painted again.
             texture.LetGoOfPixels();
         }
+        if (upload.Fine != Fine)
+            Filter(upload.Picture, (upload.Fine = Fine).Value);
         return upload.Picture;
     }
 
@@ -99,12 +106,17 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.GenTextureMipmaps(ref picture);
         Rlgl.EnableTexture(picture.Id);
         Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
-        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, software ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear);
         Gl.TexParameter(Gl.Texture2D, Gl.WrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
         Gl.TexParameter(Gl.Texture2D, Gl.WrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
-        if (!software)
-            Gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, Anisotropy);
         return picture;
+    }
+
+    // Binds the texture, in the slot about to be filled.
+    private static void Filter(Texture2D picture, bool fine)
+    {
+        Rlgl.EnableTexture(picture.Id);
+        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, fine ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
+        Gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, fine ? Anisotropy : 1);
     }
 
     // Filtering mixes in the colour of clear pixels, which is black and would outline every shape. They are given
@@ -129,6 +141,9 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Picture;
         public int Version = -1;
+
+        /// <summary>How it was last filtered, if at all.</summary>
+        public bool? Fine;
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         draft => draft.Dispose(),
         idleFrames: 10
     );
+    private readonly EdgeJudge edges = new();
     private readonly SurfacePainter painter;
     private readonly CameraRenderer cameras;
     private readonly WidgetRenderer widgets;
@@ -29,13 +30,20 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
     /// <summary>Whether the high level may spend freely. The software driver cannot afford it in real time.</summary>
     public bool HasPowerToSpare { get; set; } = !Gl.IsSoftware();
 
+    /// <summary>Whether the last frame's level smooths edges where the frame rate allows it.</summary>
+    private bool offeredSmoothing;
+
     private bool IsFine => HasPowerToSpare && Quality.Level == QualityLevel.High;
+
+    private bool IsSmoothed => Quality.Level > QualityLevel.Low && edges.Smooths;
 
     public FrameCost Draw(World world, RenderTarget target)
     {
         using var scope = world.Enter();
         painter.Cost = default;
+        textures.Fine = HasPowerToSpare;
         textures.Preload(world);
+        offeredSmoothing = Quality.Level > QualityLevel.Low;
         var live = world.Live<Camera>().OrderBy(camera => camera.Order).ToLookup(camera => camera.TargetTexture);
         foreach (var sharing in live)
             if (sharing.Key is { } texture)
@@ -51,13 +59,21 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         textures.EndFrame();
         painter.EndFrame();
         drafts.EndFrame();
-        return painter.Cost;
+        return painter.Cost with { Smoothed = IsSmoothed };
+    }
+
+    /// <summary>Tells how long the last frame took, from the start of its step to its present.</summary>
+    public void Timed(TimeSpan frame)
+    {
+        if (offeredSmoothing)
+            edges.Record(frame);
     }
 
     public Texture Photograph(Camera camera, int width, int height)
     {
         using var scope = camera.Node.World.Enter();
         using var film = new RenderTarget(width, height);
+        textures.Fine = HasPowerToSpare;
         DrawCameras([camera], film);
         var pixels = film.ReadPixels();
         PrepareForRaylib(RenderTarget.Window);
@@ -76,9 +92,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
 
     private void DrawCameras(List<Camera> inOrder, RenderTarget target)
     {
-        // Under the software driver a pass over the whole picture costs as much as the shadows, so only a graphics
-        // card smooths edges.
-        var smoothed = HasPowerToSpare && Quality.Level > QualityLevel.Low;
+        var smoothed = IsSmoothed;
         var scale = IsFine && target.Height <= TallestDoubled ? 2 : 1;
         var draft = smoothed ? drafts[(target.Width * scale, target.Height * scale)] : target;
         // Whatever lies under the last camera that fills the target is never seen.

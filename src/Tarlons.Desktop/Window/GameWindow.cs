@@ -63,8 +63,10 @@ internal sealed class GameWindow : IDisposable
             int due;
             while ((due = pacer.TakeDue(clock.Elapsed.TotalSeconds)) == 0)
                 Thread.Sleep(1);
+            var busy = Stopwatch.StartNew();
             world.RunFrame(due, () => speakers?.Mirror(world));
-            Present(world);
+            if (Present(world))
+                renderer.Timed(busy.Elapsed);
         }
     }
 
@@ -81,17 +83,18 @@ internal sealed class GameWindow : IDisposable
             world.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    // Either way Raylib takes in the next events, exactly once.
-    private void Present(World world)
+    // Either way Raylib takes in the next events, exactly once. Says whether a picture was put on the screen.
+    private bool Present(World world)
     {
         if (world.IsPaused)
         {
             Raylib.PollInputEvents();
-            return;
+            return false;
         }
         Raylib.BeginDrawing();
         Log.Guard(() => renderer.Draw(world, RenderTarget.Window), "Drawing");
         Raylib.EndDrawing();
+        return true;
     }
 
     private PosixSignalRegistration Closing(PosixSignal signal) =>

@@ -57,6 +57,7 @@ public sealed class FrameBenchmark : Benchmark
             Seconds = Math.Round(usual.Sum(frame => frame.Time.TotalSeconds), 1),
             SecondsLow = Math.Round(low.Sum(frame => frame.Time.TotalSeconds), 1),
             Frames = usual.Count,
+            Smoothed = usual.All(frame => frame.Cost.Smoothed),
             DrawCalls = Math.Round(usual.Average(frame => frame.Cost.DrawCalls)),
             Triangles = Math.Round(usual.Average(frame => frame.Cost.Triangles)),
             ShadowDrawCalls = Math.Round(usual.Average(frame => frame.Cost.ShadowDrawCalls)),

@@ -3,7 +3,9 @@ using Tarlons.Desktop;
 namespace Tarlons.Lab;
 
 /// <summary>A folder of pictures. A story's are numbered, so that they sort in the order they were taken.</summary>
-internal sealed class Album(string folder, bool numbered)
+/// <param name="fine">Draws as a player's graphics card does, rather than as the live game does on this machine.</param>
+/// <param name="liveFolder">Where the first picture is kept a second time, drawn as the live game on this machine draws it.</param>
+internal sealed class Album(string folder, bool numbered, bool fine = false, string? liveFolder = null)
 {
     private int count;
 
@@ -12,9 +14,13 @@ internal sealed class Album(string folder, bool numbered)
 
     public void Add(World world, string name)
     {
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, numbered ? $"{++count:D3}-{name}.png" : $"{name}.png");
-        File.WriteAllBytes(path, Darkroom.Develop(world).ToPng());
+        var file = numbered ? $"{++count:D3}-{name}.png" : $"{name}.png";
+        Save(Darkroom.Develop(world, fine), folder, file);
+        if (liveFolder is not null && fine)
+        {
+            Save(Darkroom.Develop(world), liveFolder, file);
+            liveFolder = null;
+        }
         if (!RefusesOverlaps)
             return;
         using var scope = world.Enter();
@@ -28,5 +34,11 @@ internal sealed class Album(string folder, bool numbered)
             throw new LabFailure(
                 $"in {name}, something covers part of a text or a control: {string.Join("; ", overlaps)}"
             );
+    }
+
+    private static void Save(Texture picture, string folder, string file)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, file), picture.ToPng());
     }
 }

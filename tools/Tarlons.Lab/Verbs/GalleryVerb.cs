@@ -39,8 +39,15 @@ internal static class GalleryVerb
         return exhibits.Count > 0 && failures == 0 ? 0 : 1;
     }
 
+    // Every picture is drawn as a graphics card draws it; the first of each view is also drawn as this machine's live
+    // game draws it, in live/ beside the wings.
     private static Album AlbumFor(Exhibit exhibit, string folder) =>
-        new(Path.Combine(folder, exhibit.Wing.ToString().ToLowerInvariant(), exhibit.Name), numbered: false)
+        new(
+            Path.Combine(folder, exhibit.Wing.ToString().ToLowerInvariant(), exhibit.Name),
+            numbered: false,
+            fine: true,
+            liveFolder: exhibit.Wing == Wing.Clips ? null : Path.Combine(folder, "live", exhibit.Name)
+        )
         {
             RefusesOverlaps = true,
         };
