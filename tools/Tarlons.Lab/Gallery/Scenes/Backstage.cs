@@ -69,6 +69,54 @@ internal static class Backstage
         return ofPeople && !Cast.Any(actor => IsSubject(camera, actor)) ? "nobody is in the picture" : null;
     }
 
+    /// <summary>
+    /// Says so when the keeper stands between the camera on air and most of the striker's body, until the ball is
+    /// hit and the camera goes after it.
+    /// </summary>
+    public static string? KeeperHidesStriker()
+    {
+        if (OnAir is not { } camera || Ground.ballStatus == BallStatus.ShotSuccess)
+            return null;
+        var eye = camera.Node.Position;
+        var (striker, keeper) = (Rigs.BonesOf(Ground.batsman), Rigs.BonesOf(Ground.wicketKeeper));
+        var hidden = StrikerParts.Count(part =>
+            KeeperParts.Any(blocker => Blocks(eye, striker[(int)part].Position, keeper[(int)blocker].Position))
+        );
+        return hidden * 2 > StrikerParts.Length
+            ? $"the keeper hides {hidden} of the striker's {StrikerParts.Length} parts"
+            : null;
+    }
+
+    private static readonly Bone[] StrikerParts =
+    [
+        Bone.Head,
+        Bone.Chest,
+        Bone.Hips,
+        Bone.ShinL,
+        Bone.ShinR,
+        Bone.FootL,
+    ];
+    private static readonly Bone[] KeeperParts =
+    [
+        Bone.Head,
+        Bone.Chest,
+        Bone.Spine,
+        Bone.Hips,
+        Bone.ShoulderL,
+        Bone.ShoulderR,
+        Bone.ThighL,
+        Bone.ThighR,
+    ];
+
+    /// <summary>Whether a part of a body this wide, at a point, lies on the line from the eye to a target behind it.</summary>
+    private static bool Blocks(Vector3 eye, Vector3 target, Vector3 blocker)
+    {
+        const float PartRadius = 0.18f;
+        var line = target - eye;
+        var along = Vector3.Dot(blocker - eye, line) / line.LengthSquared();
+        return along is > 0 and < 1 && Vector3.Distance(eye + line * along, blocker) < PartRadius;
+    }
+
     private static Vector3 Head(Node actor) => Rigs.BonesOf(actor)[(int)Bone.Head].Position;
 
     private static bool IsSubject(Camera camera, Node actor) =>

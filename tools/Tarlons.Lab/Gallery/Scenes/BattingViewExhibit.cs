@@ -27,10 +27,16 @@ public sealed class BattingViewExhibit : Exhibit
         batting.Stage(() => (CONTROLLER.tempCameraSettings, CONTROLLER.changeSettingsInGame) = (1, true));
         series.Play(BallOrder.At(series.Matchup, 0.5f, 6), Leave with { Runs = 0 });
         var isLive = batting.Probe(() => Backstage.Ground.action is GroundAction.Delivery or GroundAction.InPlay);
+        var hidden = batting.Probe(Backstage.KeeperHidesStriker);
         var (name, frames) = ("", 0);
+        List<string> faults = [];
         series.Frame += _ =>
         {
-            if (isLive() && frames++ % FramesApart == 0)
+            if (!isLive())
+                return;
+            if (hidden() is { } fault && faults.Count < 5)
+                faults.Add($"{name} at {frames}: {fault}");
+            if (frames++ % FramesApart == 0)
                 batting.Shot($"{name}-{frames / FramesApart:00}");
         };
         foreach (var ball in Balls)
@@ -38,5 +44,7 @@ public sealed class BattingViewExhibit : Exhibit
             (name, frames) = (ball.Name, 0);
             series.Play(BallOrder.At(series.Matchup, ball.Line, 6), ball.Stroke);
         }
+        if (faults.Count > 0)
+            throw new LabFailure(string.Join('\n', faults));
     }
 }
