@@ -30,7 +30,7 @@ public sealed class EdgeJudgeTests
     [InlineData(35, 25, 25, false)]
     [InlineData(40, 32, 27, false)]
     [InlineData(40, 32, 19, true)]
-    [InlineData(36, 33, 25, true)]
+    [InlineData(38, 33, 23, true)]
     public void Smoothing_comes_back_once_rough_frames_have_room_for_what_it_cost(
         double smoothed,
         double rough,
@@ -45,18 +45,23 @@ public sealed class EdgeJudgeTests
         Assert.Equal(smooths, judge.Smooths);
     }
 
-    [Fact]
-    public void Smoothing_stays_where_the_rough_frames_could_not_hold_the_rate_either()
+    [Theory]
+    [InlineData(45, 40)]
+    [InlineData(35, 32)]
+    public void Smoothing_stays_where_the_rough_frames_were_not_telling_faster_or_could_not_hold_the_rate_either(
+        double smoothed,
+        double rough
+    )
     {
-        Judge(45);
-        Judge(40);
+        Judge(smoothed);
+        Judge(rough);
         Assert.True(judge.Smooths);
         for (var judgement = 1; judgement < EdgeJudge.AskAgainAfter; judgement++)
         {
-            Judge(45);
+            Judge(smoothed);
             Assert.True(judge.Smooths);
         }
-        Judge(45);
+        Judge(smoothed);
         Assert.False(judge.Smooths);
     }
 

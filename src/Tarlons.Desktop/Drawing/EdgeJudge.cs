@@ -3,9 +3,9 @@ namespace Tarlons.Desktop;
 /// <summary>
 /// Decides from the frames that the window times whether it can smooth edges and hold its frame rate. Edges are
 /// smoothed unless giving the smoothing up is what lets the game hold the rate: when a second of smoothed frames
-/// comes in under it, a second of rough ones is tried. If they hold it, the game draws rough until they have room
-/// for what the smoothing cost; if not, the smoothing was not to blame and comes back. Either way the question is
-/// asked again after a while, since a machine's load comes and goes.
+/// comes in under it, a second of rough ones is tried. If they hold it, and were telling faster, the game draws rough
+/// until they have room for what the smoothing cost; if not, the smoothing was not to blame and comes back. Either
+/// way the question is asked again after a while, since a machine's load comes and goes.
 /// </summary>
 internal sealed class EdgeJudge
 {
@@ -20,6 +20,12 @@ internal sealed class EdgeJudge
 
     /// <summary>What the rough frames must have to spare, beyond the smoothing's cost, for it to come back.</summary>
     private const double Headroom = 0.85;
+
+    /// <summary>
+    /// The share of a smoothed frame that the smoothing must be seen to cost before it is blamed: less is lost in the
+    /// noise of a busy machine, and would buy next to nothing.
+    /// </summary>
+    private const double TellingCost = 0.1;
 
     private static readonly double Budget = 1 / LeastRate;
 
@@ -66,6 +72,6 @@ internal sealed class EdgeJudge
     {
         (tried, judgements) = (null, 0);
         cost = Math.Max(smoothed - rough, 0);
-        Smooths = rough > Budget;
+        Smooths = rough > Budget || cost < smoothed * TellingCost;
     }
 }
