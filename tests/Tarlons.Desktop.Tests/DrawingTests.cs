@@ -150,6 +150,45 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Light(alone, 0.5f, 0), Light(together, 0.5f, 0), 0.03f);
     }
 
+    // The sun stands in the west at 45 degrees, so a post 1.5 m tall throws its shadow 1.5 m east, its side along
+    // z = 0.15. A ball 25 m farther off throws one too. Close up, that side must stay a straight line rather than
+    // climb in steps as wide as the texels of a map that also holds the ball.
+    [Fact]
+    public void A_close_shadow_keeps_a_straight_edge_beside_a_far_one()
+    {
+        (world.ScreenSize, Quality.Level) = (new(1280, 720), QualityLevel.Medium);
+        var stage = new Node("Stage");
+        stage.AddMesh("Floor", Mesh.Floor, new() { Color = Color.Grey }).Node.LocalScale = new(200, 1, 200);
+        new Node("Sun") { EulerAngles = new(45, 90, 0) }.Add<Sun>();
+        var post = stage.AddMesh("Post", Mesh.Cube, new() { Color = Color.Red }, castsShadows: true).Node;
+        (post.Position, post.LocalScale) = (new(0, 0.75f, 0), new(0.3f, 1.5f, 0.3f));
+        var ball = stage.AddMesh("Ball", Mesh.Sphere, new() { Color = Color.Red }, castsShadows: true).Node;
+        ball.Position = new(18, 0.5f, 20);
+        var camera = new Node("Camera") { Position = new(-0.5f, 1.2f, -1.6f) }.Add(new Camera());
+        camera.Node.LookAt(new Vector3(0.8f, 0, 0.15f));
+
+        var picture = Darkroom.Develop(world);
+        float Light(float x, float z)
+        {
+            var at = camera.WorldToScreen(new(x, 0, z));
+            var (red, green, blue, _) = picture.GetPixel((int)at.X, (int)at.Y);
+            return red + green + blue;
+        }
+        var edges = new List<float>();
+        for (var x = 0.4f; x < 1.2f; x += 0.01f)
+        {
+            var half = (Light(x, 0) + Light(x, 0.4f)) / 2;
+            var z = 0f;
+            while (z < 0.4f && Light(x, z) < half)
+                z += 0.001f;
+            edges.Add(z);
+        }
+        Assert.True(
+            edges.Max() - edges.Min() < 0.012f,
+            $"the edge wanders between z = {edges.Min():F3} and {edges.Max():F3}"
+        );
+    }
+
     // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a
     // smoothed one the shades between them. Drawn as this machine's live game draws, whatever its driver.
     [Theory]

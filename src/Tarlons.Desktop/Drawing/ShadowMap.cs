@@ -8,9 +8,6 @@ namespace Tarlons.Desktop;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    /// <summary>Casters this many times farther than the nearest are too small to be worth a coarser map.</summary>
-    private const float DepthSpan = 8;
-    private const float LeastNearDepth = 4;
     private const float SizeStep = 1.25f;
     private const float TurnStep = 30;
     private const float GroundReach = 40;
@@ -83,8 +80,6 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public void Draw(List<DrawItem> casters, View view, Vector3 toSun, SurfacePainter painter)
     {
-        var farthest = MathF.Max(casters.Min(caster => caster.Depth), LeastNearDepth) * DepthSpan;
-        casters.RemoveAll(caster => caster.Depth > farthest);
         // The map's long side lies along the view, which foreshortens the ground that way. It turns in steps, so edges rest.
         var heading = MathF.Round(Degrees.Atan2(view.Forward.X, view.Forward.Z) / TurnStep) * TurnStep;
         Fit(casters, Rotations.Look(-toSun, new(Degrees.Sin(heading), 0, Degrees.Cos(heading))));

@@ -16,6 +16,12 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     private readonly GpuCopies<Geometry, GpuMesh> meshes = new(geometry => new(geometry), mesh => mesh.Dispose());
     private readonly HashSet<ShaderProgram> toldOfView = [];
 
+    /// <summary>The shadow map that each program was last told of in this view.</summary>
+    private readonly Dictionary<ShaderProgram, ShadowMap> shadowsTold = [];
+
+    /// <summary>The shadow map in its slot.</summary>
+    private ShadowMap? boundShadows;
+
     public FrameCost Cost { get; set; }
 
     public void DrawDepth(List<DrawItem> items, Matrix4x4 viewProjection)
@@ -33,12 +39,14 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         Gl.Disable(Gl.PolygonOffsetFill);
     }
 
-    public void Draw(List<DrawItem> items, View view, Light light, ShadowMap? shadows, bool softShadows)
+    public void Draw(List<DrawItem> items, View view, Light light, SunShadows? shadows, bool softShadows)
     {
         var shadowing = (SurfaceFeatures.Shadowed | SurfaceFeatures.SoftShadows.If(softShadows)).If(
             shadows is not null
         );
         toldOfView.Clear();
+        shadowsTold.Clear();
+        boundShadows = null;
         var groundIsShaded = shadows is null || !items.Exists(static item => item.IsGround);
         foreach (var item in items)
         {
@@ -47,11 +55,14 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
                 groundIsShaded = ShadeGround(shadows!, shadowing, view, light);
             // First, because Raylib drops the program when the blend changes.
             SetBlend(item.Material.Blend);
-            var takesShadows = !item.IsGround && shadows?.Reaches(item.Bounds) == true;
+            var map = shadows?.For(item.Depth);
+            var takesShadows = !item.IsGround && map?.Reaches(item.Bounds) == true;
             var program = programs[SurfaceShaders.FeaturesOf(item, takesShadows ? shadowing : SurfaceFeatures.None)];
             program.Use();
             if (toldOfView.Add(program))
-                SetView(program, view, light, shadows);
+                SetView(program, view, light);
+            if (takesShadows)
+                SetShadows(program, map!);
             SetMaterial(program, item.Material, item.Picture ?? item.Material.Texture);
             SetFaces(item);
             DrawMesh(program, item);
@@ -77,7 +88,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     /// shadows multiplies what lies under it by the share of its light that the shadow leaves. The ground then looks
     /// up the map only where a shadow may be, and only once however many layers it is painted in.
     /// </summary>
-    private bool ShadeGround(ShadowMap shadows, SurfaceFeatures shadowing, View view, Light light)
+    private bool ShadeGround(SunShadows shadows, SurfaceFeatures shadowing, View view, Light light)
     {
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendFactorsSeparate(Gl.Zero, Gl.SourceColor, Gl.Zero, Gl.One, Gl.FuncAdd, Gl.FuncAdd);
@@ -89,10 +100,19 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         var program = programs[SurfaceFeatures.Dimming | shadowing];
         program.Use();
         if (toldOfView.Add(program))
-            SetView(program, view, light, shadows);
+            SetView(program, view, light);
         program.Set("tint", Vector4.One);
         program.Set("hazeDensity", 0f);
         program.Set("mapPlace", new Vector4(1, 1, 0, 0));
+        Dim(program, shadows.Near);
+        if (shadows.Far is { } far)
+            Dim(program, far);
+        return true;
+    }
+
+    private void Dim(ShaderProgram program, ShadowMap shadows)
+    {
+        SetShadows(program, shadows);
         var plate = meshes[Plate.Geometry];
         foreach (var footprint in shadows.Footprints)
         {
@@ -105,10 +125,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             plate.Draw();
             Cost = Cost.With(Plate.Geometry.TriangleCount);
         }
-        return true;
     }
 
-    private static void SetView(ShaderProgram program, View view, Light light, ShadowMap? shadows)
+    private static void SetView(ShaderProgram program, View view, Light light)
     {
         program.Set("viewProjection", view.ViewProjection);
         program.Set("eye", view.Eye);
@@ -119,8 +138,19 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set("toFill", light.ToFill);
         program.Set("fillLight", light.Fill);
         program.Set("hazeColour", Atmosphere.Current.HazeColor.ToRgb());
-        if (shadows is null)
+    }
+
+    private void SetShadows(ShaderProgram program, ShadowMap shadows)
+    {
+        if (boundShadows != shadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowSlot);
+            Rlgl.EnableTexture(shadows.Depth);
+            boundShadows = shadows;
+        }
+        if (shadowsTold.TryGetValue(program, out var told) && told == shadows)
             return;
+        shadowsTold[program] = shadows;
         program.Set("sunProjection", shadows.Projection);
         program.Set("shadowTexel", shadows.Texel);
         program.Set("shadowBlur", shadows.Blur);
