@@ -4,14 +4,22 @@ public sealed class EdgeJudgeTests
 {
     private readonly EdgeJudge judge = new();
 
+    // Milliseconds: the mean smoothed frame, and what its smoothing pass took.
     [Theory]
-    [InlineData(16.7, true)]
-    [InlineData(33, true)]
-    [InlineData(34, false)]
-    [InlineData(60, false)]
-    public void Rough_frames_are_tried_once_smoothed_ones_come_in_under_the_rate(double milliseconds, bool smooths)
+    [InlineData(16.7, 3, true)]
+    [InlineData(33, 8, true)]
+    [InlineData(36, 8, false)]
+    [InlineData(40, 8, false)]
+    [InlineData(40, 4, true)]
+    [InlineData(36, 3.5, true)]
+    [InlineData(45, 8, true)]
+    public void Smoothing_is_given_up_only_where_the_frames_would_hold_the_rate_without_a_telling_pass(
+        double frame,
+        double pass,
+        bool smooths
+    )
     {
-        Judge(milliseconds);
+        Judge(frame, pass);
         Assert.Equal(smooths, judge.Smooths);
     }
 
@@ -19,71 +27,56 @@ public sealed class EdgeJudgeTests
     public void A_single_slow_frame_is_weighed_with_its_second_rather_than_alone()
     {
         judge.Record(TimeSpan.FromMilliseconds(200));
-        Judge(20, EdgeJudge.FramesJudged - 1);
+        Judge(20, pass: 10, frames: EdgeJudge.FramesJudged - 1);
         Assert.True(judge.Smooths);
     }
 
-    // Milliseconds a frame: smoothed ones under the rate, the rough ones tried then, and later rough ones.
-    [Theory]
-    [InlineData(40, 20, 22, false)]
-    [InlineData(40, 30, 18, true)]
-    [InlineData(35, 25, 25, false)]
-    [InlineData(40, 32, 27, false)]
-    [InlineData(40, 32, 19, true)]
-    [InlineData(38, 33, 23, true)]
-    public void Smoothing_comes_back_once_rough_frames_have_room_for_what_it_cost(
-        double smoothed,
-        double rough,
-        double laterRough,
-        bool smooths
-    )
+    [Fact]
+    public void The_pass_is_timed_once_a_judgement_and_only_while_edges_are_smoothed()
     {
-        Judge(smoothed);
-        Judge(rough);
-        Assert.False(judge.Smooths);
-        Judge(laterRough);
-        Assert.Equal(smooths, judge.Smooths);
-    }
-
-    [Theory]
-    [InlineData(45, 40)]
-    [InlineData(35, 32)]
-    public void Smoothing_stays_where_the_rough_frames_were_not_telling_faster_or_could_not_hold_the_rate_either(
-        double smoothed,
-        double rough
-    )
-    {
-        Judge(smoothed);
-        Judge(rough);
-        Assert.True(judge.Smooths);
-        for (var judgement = 1; judgement < EdgeJudge.AskAgainAfter; judgement++)
+        var timed = 0;
+        for (var frame = 0; frame < 3 * EdgeJudge.FramesJudged; frame++)
         {
-            Judge(smoothed);
-            Assert.True(judge.Smooths);
+            timed += judge.TimesPass ? 1 : 0;
+            judge.Record(TimeSpan.FromMilliseconds(20));
         }
-        Judge(smoothed);
+        Assert.Equal(3, timed);
+        Judge(40, pass: 10);
         Assert.False(judge.Smooths);
+        Assert.False(judge.TimesPass);
+    }
+
+    // Milliseconds: rough frames after smoothing was given up over a pass of 8.
+    [Theory]
+    [InlineData(22, false)]
+    [InlineData(20, true)]
+    public void Smoothing_comes_back_once_rough_frames_have_room_for_its_pass(double rough, bool smooths)
+    {
+        Judge(40, pass: 8);
+        Judge(rough);
+        Assert.Equal(smooths, judge.Smooths);
     }
 
     [Fact]
     public void Smoothing_is_tried_again_after_a_while_however_little_room_the_rough_frames_have()
     {
-        Judge(50);
-        Judge(30);
-        for (var judgement = 1; judgement < EdgeJudge.AskAgainAfter; judgement++)
+        Judge(40, pass: 8);
+        for (var judgement = 1; judgement < EdgeJudge.TryAgainAfter; judgement++)
         {
             Judge(30);
             Assert.False(judge.Smooths);
         }
         Judge(30);
         Assert.True(judge.Smooths);
-        Judge(50);
-        Assert.False(judge.Smooths);
     }
 
-    private void Judge(double milliseconds, int frames = EdgeJudge.FramesJudged)
+    private void Judge(double milliseconds, double? pass = null, int frames = EdgeJudge.FramesJudged)
     {
         for (var i = 0; i < frames; i++)
+        {
+            if (judge.TimesPass && pass is { } taken)
+                judge.RecordPass(TimeSpan.FromMilliseconds(taken));
             judge.Record(TimeSpan.FromMilliseconds(milliseconds));
+        }
     }
 }

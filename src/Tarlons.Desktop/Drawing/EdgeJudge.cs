@@ -3,27 +3,26 @@ namespace Tarlons.Desktop;
 /// <summary>
 /// Decides from the frames that the window times whether it can smooth edges and hold its frame rate. Edges are
 /// smoothed unless giving the smoothing up is what lets the game hold the rate: when a second of smoothed frames
-/// comes in under it, a second of rough ones is tried. If they hold it, and were telling faster, the game draws rough
-/// until they have room for what the smoothing cost; if not, the smoothing was not to blame and comes back. Either
-/// way the question is asked again after a while, since a machine's load comes and goes.
+/// comes in under it, their mean less what the smoothing pass was timed to take must hold it, and that pass must be
+/// a telling share of the frame. The game then draws rough until the rough frames have room for the pass, or for a
+/// while, after which smoothing is tried again, since a machine's load comes and goes.
 /// </summary>
 internal sealed class EdgeJudge
 {
     /// <summary>The frames a second that the game holds, and that smoothing must leave it.</summary>
     public const double LeastRate = 30;
 
-    /// <summary>Frames weighed together: about a second at the least rate.</summary>
+    /// <summary>Frames weighed together: about a second at the least rate. The pass is timed once in each.</summary>
     public const int FramesJudged = 30;
 
-    /// <summary>Judgements before the question is asked again.</summary>
-    public const int AskAgainAfter = 20;
+    /// <summary>Judgements of rough frames before smoothing is tried again whatever they say.</summary>
+    public const int TryAgainAfter = 20;
 
-    /// <summary>What the rough frames must have to spare, beyond the smoothing's cost, for it to come back.</summary>
+    /// <summary>What the rough frames must have to spare, beyond the pass, for smoothing to come back.</summary>
     private const double Headroom = 0.85;
 
     /// <summary>
-    /// The share of a smoothed frame that the smoothing must be seen to cost before it is blamed: less is lost in the
-    /// noise of a busy machine, and would buy next to nothing.
+    /// The share of a smoothed frame that the pass must take before it is blamed: less would buy next to nothing.
     /// </summary>
     private const double TellingCost = 0.1;
 
@@ -31,47 +30,38 @@ internal sealed class EdgeJudge
 
     private double seconds;
     private int frames;
+    private int roughJudgements;
 
-    /// <summary>Judgements since rough frames were last tried. Smoothed frames may be questioned again after a while.</summary>
-    private int judgements = AskAgainAfter;
+    /// <summary>What the smoothing passes of a frame took when they were last timed, in seconds.</summary>
+    private double pass;
 
-    /// <summary>The mean of the smoothed frames that came in under the rate, while rough ones are being tried.</summary>
-    private double? tried;
-
-    /// <summary>What a smoothed frame took over a rough one when smoothing was last given up, in seconds.</summary>
-    private double cost;
+    /// <summary>What the passes of the frame being timed have taken so far.</summary>
+    private double timing;
 
     public bool Smooths { get; private set; } = true;
+
+    /// <summary>Whether the next frame's smoothing pass should be timed on its own.</summary>
+    public bool TimesPass => Smooths && frames == FramesJudged - 1;
+
+    /// <summary>Takes in what one of the frame's smoothing passes took, drawn on its own.</summary>
+    public void RecordPass(TimeSpan time) => timing += time.TotalSeconds;
 
     /// <summary>Takes in one frame, drawn as <see cref="Smooths"/> said, from the start of its step to its present.</summary>
     public void Record(TimeSpan frame)
     {
         seconds += frame.TotalSeconds;
+        if (TimesPass)
+            (pass, timing) = (timing, 0);
         if (++frames < FramesJudged)
             return;
         var mean = seconds / frames;
         (seconds, frames) = (0, 0);
-        judgements++;
-        if (tried is { } smoothed)
-            Weigh(smoothed, mean);
-        else if (Smooths)
-            Question(mean);
-        else if (judgements >= AskAgainAfter || mean + cost <= Budget * Headroom)
-            (Smooths, judgements) = (true, AskAgainAfter);
-    }
-
-    private void Question(double smoothed)
-    {
-        if (smoothed <= Budget || judgements < AskAgainAfter)
-            return;
-        (Smooths, tried) = (false, smoothed);
-    }
-
-    // The rough frames' mean, beside the smoothed ones' that came in under the rate.
-    private void Weigh(double smoothed, double rough)
-    {
-        (tried, judgements) = (null, 0);
-        cost = Math.Max(smoothed - rough, 0);
-        Smooths = rough > Budget || cost < smoothed * TellingCost;
+        if (Smooths)
+        {
+            Smooths = mean <= Budget || mean - pass > Budget || pass < mean * TellingCost;
+            roughJudgements = 0;
+        }
+        else
+            Smooths = ++roughJudgements >= TryAgainAfter || mean + pass <= Budget * Headroom;
     }
 }

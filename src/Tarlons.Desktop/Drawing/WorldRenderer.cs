@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Tarlons.Desktop;
@@ -107,7 +108,22 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         foreach (var camera in inOrder.Skip(first))
             cameras.Draw(camera, draft, IsFine, HasPowerToSpare);
         if (smoothed)
+            Smooth(draft, target);
+    }
+
+    // Once in a while the pass is timed on its own, between two waits for the card, for the judge to weigh.
+    private unsafe void Smooth(RenderTarget draft, RenderTarget target)
+    {
+        if (!edges.TimesPass)
+        {
             smoother.Draw(draft, target);
+            return;
+        }
+        Gl.Finish();
+        var watch = Stopwatch.StartNew();
+        smoother.Draw(draft, target);
+        Gl.Finish();
+        edges.RecordPass(watch.Elapsed);
     }
 
     private static void PrepareForRaylib(RenderTarget target)

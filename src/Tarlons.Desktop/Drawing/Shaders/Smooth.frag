@@ -1,22 +1,26 @@
-// Smooths edges without multisampling: finds the direction of an edge from brightness, and blurs along it.
+// Smooths edges without multisampling, in one pass over the picture. A pixel's four neighbours tell how steeply its
+// brightness runs and which way; where it runs steeply, the pixel takes a share of the two points beside it along
+// the edge, so that a staircase becomes a slope. Long, nearly level edges reach farther, as their steps are longer.
 in vec2 uv;
 out vec4 pixel;
 
 uniform sampler2D map;
 uniform vec2 texel;
 
-float brightness(vec4 colour) { return dot(colour, vec4(0.3, 0.5, 0.1, 0.1)); }
-
-float corner(float x, float y) { return brightness(texture(map, uv + vec2(x, y) * texel)); }
+float brightness(vec4 colour) { return dot(colour.rgb, vec3(0.3, 0.55, 0.15)); }
 
 void main()
 {
-    float a = corner(-0.5, -0.5), b = corner(0.5, -0.5), c = corner(-0.5, 0.5), d = corner(0.5, 0.5);
-    float low = min(min(a, b), min(c, d)), high = max(max(a, b), max(c, d));
-    vec2 along = normalize(vec2((c + d) - (a + b), (a + c) - (b + d)) + 1e-6);
-    vec2 reach = clamp(along / (8.0 * min(abs(along.x), abs(along.y)) + 1e-4), -2.0, 2.0) * texel;
-    vec4 near = (texture(map, uv - along * texel * 0.5) + texture(map, uv + along * texel * 0.5)) / 2.0;
-    vec4 far = near / 2.0 + (texture(map, uv - reach) + texture(map, uv + reach)) / 4.0;
-    float level = brightness(far);
-    pixel = level < low || level > high ? near : far;
+    vec4 middle = texture(map, uv);
+    float m = brightness(middle);
+    float n = brightness(texture(map, uv - vec2(0, texel.y))), s = brightness(texture(map, uv + vec2(0, texel.y)));
+    float w = brightness(texture(map, uv - vec2(texel.x, 0))), e = brightness(texture(map, uv + vec2(texel.x, 0)));
+    float low = min(m, min(min(n, s), min(w, e))), high = max(m, max(max(n, s), max(w, e)));
+    vec2 along = vec2(s - n, w - e);
+    along /= min(abs(along.x), abs(along.y)) + 0.5 * max(abs(along.x), abs(along.y)) + 1e-4;
+    vec2 reach = clamp(along, -2.0, 2.0) * 0.5 * texel;
+    vec4 beside = (texture(map, uv - reach) + texture(map, uv + reach)) / 2.0;
+    float level = brightness(beside);
+    float share = smoothstep(0.05, 0.2, (high - low) / max(high, 0.1)) * 0.7;
+    pixel = level < low || level > high ? middle : mix(middle, beside, share);
 }
