@@ -64,6 +64,32 @@ public sealed class FigureDrawingTests(Xunit.Abstractions.ITestOutputHelper outp
         Assert.InRange(cost.Triangles, 1, 150_000);
     }
 
+    // A camera near the rope looks up at the boxes under the upper tier, whose panes stand 88.6 m out, 11.2 to 13.3 m
+    // up and 1.5 degrees apart; the middle one of a quarter is at 0.75 degrees.
+    [Fact]
+    public void The_hospitality_boxes_at_night_show_rooms_behind_their_glass()
+    {
+        using var scope = world.Enter();
+        world.ScreenSize = new(1280, 720);
+        new StadiumModel().ShowNight();
+        var camera = new Node("Camera") { Position = new(0, 4, 40) }.Add(new Camera { FieldOfView = 22 });
+        camera.Node.LookAt(new Vector3(0, 12.25f, 89));
+        world.Step();
+
+        var picture = Darkroom.Develop(world);
+        var light = new List<float>();
+        for (var height = 11.5f; height < 13; height += 0.05f)
+        for (var bearing = 0.3f; bearing < 1.2f; bearing += 0.03f)
+        {
+            var at = camera.WorldToScreen(new(Degrees.Sin(bearing) * 88.6f, height, Degrees.Cos(bearing) * 88.6f));
+            var (red, green, blue, _) = picture.GetPixel((int)at.X, (int)at.Y);
+            light.Add(red + green + blue);
+        }
+        var mean = light.Average();
+        var spread = MathF.Sqrt(light.Average(value => (value - mean) * (value - mean)));
+        Assert.True(spread > 0.15f, $"the boxes' light spreads by {spread:F3} about {mean:F2}");
+    }
+
     private static Camera Film(Vector3 from, float lens)
     {
         var camera = new Node("Camera") { Position = from }.Add(new Camera { FieldOfView = lens });

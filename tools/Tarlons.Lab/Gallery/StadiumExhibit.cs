@@ -16,6 +16,8 @@ public sealed class StadiumExhibit : Exhibit
         new("rope", new(0, 0.8f, -69.87f), default, 72.4f),
         new("wide", new(-30, 14, -58), new(0, 35, 0), 52),
         new("crowd", new(0, 1.6f, 0), new(-4, 30, 0), 16),
+        // As the camera follows a six into the stand.
+        new("stand", new(-10, 4, 40), new(-12, 15, 0), 22),
     ];
 
     public override string Name => "stadium";

@@ -5,6 +5,9 @@ internal static class Crowd
 {
     private const float SeatWidth = 0.62f;
 
+    /// <summary>A block is laid in strips across its bay, so that it follows the curve of the stand and its picture, stretched a little more at the back than at the front, does not shear across a long diagonal.</summary>
+    private const int Strips = 6;
+
     private static readonly Color[] FlagColours =
     [
         Color.Hex(0xF6C544),
@@ -31,8 +34,14 @@ internal static class Crowd
             if (MathF.Abs(Degrees.Delta(bearing, 180)) < 12)
                 continue;
             mesh.Transform =
-                Matrix4x4.CreateRotationZ(random.NextSingle() - 0.5f) * Bowl.Facing(bearing, seat.X, seat.Y + 1.5f);
-            AddFlag(mesh, FlagColours[random.Next(FlagColours.Length)], FlagColours[random.Next(FlagColours.Length)]);
+                Matrix4x4.CreateRotationZ((random.NextSingle() - 0.5f) * 0.6f)
+                * Bowl.Facing(bearing, seat.X, seat.Y + 0.9f);
+            AddFlag(
+                mesh,
+                FlagColours[random.Next(FlagColours.Length)],
+                FlagColours[random.Next(FlagColours.Length)],
+                random.NextSingle() * 360
+            );
         }
     });
 
@@ -75,14 +84,18 @@ internal static class Crowd
             var (low, high) = (tier.At((float)block / tier.Blocks), tier.At((block + 1f) / tier.Blocks));
             var seats = MathF.Round(low.X * (to - from) * Degrees.ToRadians / SeatWidth);
             var firstSeat = MathF.Floor(Grain.At((int)edge, block, tier.Bays) * CrowdSheets.Seats);
-            mesh.Band(
-                from,
-                to,
-                low,
-                high,
-                new(firstSeat / CrowdSheets.Seats, 0),
-                new((firstSeat + seats) / CrowdSheets.Seats, 1f / CrowdSheets.Frames)
-            );
+            for (var strip = 0; strip < Strips; strip++)
+            {
+                var (left, right) = ((float)strip / Strips, (strip + 1f) / Strips);
+                mesh.Band(
+                    float.Lerp(from, to, left),
+                    float.Lerp(from, to, right),
+                    low,
+                    high,
+                    new((firstSeat + seats * left) / CrowdSheets.Seats, 0),
+                    new((firstSeat + seats * right) / CrowdSheets.Seats, 1f / CrowdSheets.Frames)
+                );
+            }
         }
         mesh.Edit(first, vertex =>
             vertex with
@@ -94,13 +107,23 @@ internal static class Crowd
         );
     }
 
-    private static void AddFlag(MeshBuilder mesh, Color upper, Color lower)
+    /// <summary>A flag on a pole held up from the seats, rippling out from the pole and hanging a little at the fly.</summary>
+    private static void AddFlag(MeshBuilder mesh, Color upper, Color lower, float phase)
     {
-        foreach (var (colour, foot) in (ReadOnlySpan<(Color, float)>)[(lower, 0f), (upper, 0.4f)])
+        const float Pole = 1.7f,
+            Length = 1.2f,
+            Height = 0.8f;
+        mesh.Color = Color.Hex(0xD8DCE2);
+        mesh.Tube([Vector3.Zero, Vector3.UnitY * Pole], 0.02f, 3);
+        foreach (var (colour, foot) in (ReadOnlySpan<(Color, float)>)[(lower, 0f), (upper, 0.5f)])
         {
             mesh.Color = colour;
-            mesh.Surface(3, 1, (u, v) =>
-                new(u * 1.3f, foot + v * 0.4f + 0.1f * Degrees.Sin(u * 400), 0.15f * Degrees.Sin(u * 500))
+            mesh.Surface(6, 1, (u, v) =>
+                new(
+                    u * Length,
+                    Pole - Height + (foot + v * 0.5f) * Height - 0.18f * u * u,
+                    0.14f * u * Degrees.Sin(u * 420 + phase)
+                )
             );
         }
     }

@@ -11,6 +11,9 @@ internal static class CrowdSheets
     private const int Rows = 4;
     private const int Width = 512;
     private const int FrameHeight = 128;
+
+    /// <summary>Pixels of the sheet for each of the units it is drawn in, so that a close camera finds it sharp.</summary>
+    private const int Detail = 2;
     private const float SeatPixels = (float)Width / Seats;
     private const float RowPixels = (float)FrameHeight / Rows;
 
@@ -38,10 +41,11 @@ internal static class CrowdSheets
     private static Texture Sheet(int seed, uint? supporters) =>
         Texture.Painted(
             $"Crowd{seed}",
-            Width,
-            FrameHeight * Frames,
+            Width * Detail,
+            FrameHeight * Frames * Detail,
             canvas =>
             {
+                canvas.Scale(Detail);
                 canvas.Clear(0xFF1A2030);
                 using var brush = new SKPaint
                 {

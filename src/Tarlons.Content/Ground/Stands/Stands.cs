@@ -54,8 +54,16 @@ internal static class Stands
         for (var pane = 0; pane < Panes; pane++)
         {
             var from = Tier.Upper.Edge(0) + pane * width;
-            mesh.Color = Color.White.Shade(0.55f + 0.45f * Grain.At(pane / 2, 1));
-            mesh.Band(from + 0.08f, from + width - 0.08f, new(BoxRadius - 0.4f, 11.2f), new(BoxRadius - 0.4f, 13.3f));
+            var room = (int)(Grain.At(pane, 2) * BoxRooms.Kinds);
+            mesh.Color = Color.White.Shade(0.7f + 0.3f * Grain.At(pane / 2, 1));
+            mesh.Band(
+                from + 0.08f,
+                from + width - 0.08f,
+                new(BoxRadius - 0.4f, 11.2f),
+                new(BoxRadius - 0.4f, 13.3f),
+                new((float)room / BoxRooms.Kinds, 0),
+                new((room + 1f) / BoxRooms.Kinds, 1)
+            );
         }
     });
 
@@ -87,7 +95,16 @@ internal static class Stands
                 Order = GroundOrder.Stands,
             }
         );
-        parent.AddQuarters("Boxes", Windows, new() { Color = look.Windows, Unlit = true });
+        parent.AddQuarters(
+            "Boxes",
+            Windows,
+            new()
+            {
+                Texture = BoxRooms.Sheet,
+                Color = look.Windows,
+                Unlit = true,
+            }
+        );
         parent.AddQuarters("Balcony", Balcony, new() { Texture = Signs.Ribbon, Unlit = true });
     }
 
