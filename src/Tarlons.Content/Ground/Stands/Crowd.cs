@@ -5,8 +5,11 @@ internal static class Crowd
 {
     private const float SeatWidth = 0.62f;
 
-    /// <summary>A block is laid in strips across its bay, so that it follows the curve of the stand and its picture, stretched a little more at the back than at the front, does not shear across a long diagonal.</summary>
-    private const int Strips = 6;
+    /// <summary>A row is laid in strips across its bay, so that it follows the curve of the stand.</summary>
+    private const int Strips = 3;
+
+    /// <summary>The rows of seats in a block, each a step of the stand, as in a frame of a sheet.</summary>
+    private const int RowsInABlock = 4;
 
     private static readonly Color[] FlagColours =
     [
@@ -81,20 +84,33 @@ internal static class Crowd
         var first = mesh.VertexCount;
         for (var block = 0; block < tier.Blocks; block++)
         {
-            var (low, high) = (tier.At((float)block / tier.Blocks), tier.At((block + 1f) / tier.Blocks));
-            var seats = MathF.Round(low.X * (to - from) * Degrees.ToRadians / SeatWidth);
+            var seats = MathF.Round(
+                tier.At((float)block / tier.Blocks).X * (to - from) * Degrees.ToRadians / SeatWidth
+            );
             var firstSeat = MathF.Floor(Grain.At((int)edge, block, tier.Bays) * CrowdSheets.Seats);
-            for (var strip = 0; strip < Strips; strip++)
+            for (var row = 0; row < RowsInABlock; row++)
             {
-                var (left, right) = ((float)strip / Strips, (strip + 1f) / Strips);
-                mesh.Band(
-                    float.Lerp(from, to, left),
-                    float.Lerp(from, to, right),
-                    low,
-                    high,
-                    new((firstSeat + seats * left) / CrowdSheets.Seats, 0),
-                    new((firstSeat + seats * right) / CrowdSheets.Seats, 1f / CrowdSheets.Frames)
+                var (low, high) = (
+                    tier.At((block + (float)row / RowsInABlock) / tier.Blocks),
+                    tier.At((block + (row + 1f) / RowsInABlock) / tier.Blocks)
                 );
+                // The sheet's rows run from the back of a block at the top of a frame to its front at the bottom.
+                var (bottom, top) = (
+                    (float)row / RowsInABlock / CrowdSheets.Frames,
+                    (row + 1f) / RowsInABlock / CrowdSheets.Frames
+                );
+                for (var strip = 0; strip < Strips; strip++)
+                {
+                    var (left, right) = ((float)strip / Strips, (strip + 1f) / Strips);
+                    var (start, end) = (float.Lerp(from, to, left), float.Lerp(from, to, right));
+                    var (uvFrom, uvTo) = (
+                        (firstSeat + seats * left) / CrowdSheets.Seats,
+                        (firstSeat + seats * right) / CrowdSheets.Seats
+                    );
+                    // The row stands up on the step's riser, and is seen again on its tread from above.
+                    mesh.Band(start, end, low, low with { Y = high.Y }, new(uvFrom, bottom), new(uvTo, top));
+                    mesh.Band(start, end, low with { Y = high.Y }, high, new(uvFrom, bottom), new(uvTo, top));
+                }
             }
         }
         mesh.Edit(first, vertex =>
