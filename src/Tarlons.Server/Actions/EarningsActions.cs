@@ -71,7 +71,7 @@ internal static class EarningsActions
     public static double ShareOfWin(Call call, Seat seat) => ShareOfWin(seat, TimePlayed(call, seat));
 
     // A win needs a first innings, all out at the soonest, and one ball of the chase.
-    private static double ShareOfWin(Seat seat, TimeSpan played)
+    public static double ShareOfWin(Seat seat, TimeSpan played)
     {
         int ballsToWin = Math.Min(6 * seat.Match.Overs, Wickets) + 1;
         return Math.Min(1, played / (ShortestBall * ballsToWin));

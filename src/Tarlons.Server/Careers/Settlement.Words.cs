@@ -6,7 +6,8 @@ namespace Tarlons.Server;
 // game claimed a win or a tie and the other said nothing and has left the room: at once for a win over a game that left
 // in the middle, as a forfeit does, and otherwise once it has been gone long enough to have spoken. A loss alone is not
 // taken, since the game that says nothing may have dropped out as well. Words that disagree call the match off, unless
-// one of them is a win over a game that left in the middle: whatever that game said before it went, it forfeited.
+// one of them is a win over a game that left in the middle having claimed a win or a tie before one could have been
+// played: that game forfeited.
 internal static partial class Settlement
 {
     /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
@@ -18,7 +19,7 @@ internal static partial class Settlement
         var match = seat.Match;
         if (seat.Reported != Outcome.Open || match.Seats.Any(each => each.Outcome != Outcome.Open))
             return;
-        seat.Reported = word;
+        (seat.Reported, seat.SaidAt) = (word, call.Now);
         // The history shows the winner's margin; the loser's is kept only until the winner's comes.
         if (word == Outcome.Won || match.ResultText == "")
             match.ResultText = text;
@@ -69,8 +70,16 @@ internal static partial class Settlement
             _ => false,
         };
 
+    // The game that left may have gone because its match was over, as a winner's does once it has said so; only a win
+    // or a tie that it claimed before one could have been played shows that it went in the middle whatever it said.
+    // Otherwise a loser's game could stay on in the room, outwait the winner's and take the match.
     private static Seat? WinByForfeit(Call call, params Seat[] both) =>
-        both.FirstOrDefault(seat => seat.Reported == Outcome.Won && LeftInTheMiddle(call, seat.Opponent()));
+        both.FirstOrDefault(seat =>
+            seat.Reported == Outcome.Won && LeftInTheMiddle(call, seat.Opponent()) && SpokeTooSoon(seat.Opponent())
+        );
+
+    private static bool SpokeTooSoon(Seat seat) =>
+        seat.SaidAt is { } said && EarningsActions.ShareOfWin(seat, said - seat.Match.StartedAt) < 1;
 
     private static bool Agree(Outcome one, Outcome other) =>
         (one, other) is (Outcome.Won, Outcome.Lost) or (Outcome.Lost, Outcome.Won) or (Outcome.Tied, Outcome.Tied);

@@ -58,6 +58,9 @@ internal sealed class Seat
     /// <summary>What the user's game said of the match: won, lost or tied; open while it has said nothing.</summary>
     public Outcome Reported { get; set; }
 
+    /// <summary>When the user's game gave its word; none for a word given before this was kept.</summary>
+    public DateTime? SaidAt { get; set; }
+
     /// <summary>What the match came to for the user, once it is settled.</summary>
     public Outcome Outcome { get; set; }
     public int CoinsEarned { get; set; }

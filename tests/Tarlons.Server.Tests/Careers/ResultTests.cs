@@ -102,4 +102,24 @@ public class ResultTests : Club
         Say(Ann, match, Won, "BY DISC");
         Assert.Equal(("1550 1150 1 0 0", "1450 1000 0 1 0"), (Standing(Ann), Standing(Bob)));
     }
+
+    /// <summary>
+    /// Bob's game wins the match, says so and leaves the room, as a game does after its result; Ann's lost, stays, and
+    /// claims a win once his game has been gone for a countdown. A game that left only once a win could have been
+    /// played did not leave in the middle, so the two words disagree and the match is called off.
+    /// </summary>
+    [Fact]
+    public void AGameThatStaysOnAfterTheWinnersHasGoneCannotTakeTheWin()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Ann.Do("InGame", "state=1");
+        Bob.Do("InGame", "state=1");
+        Time.Advance(AMatch);
+        Say(Bob, match, Won);
+        Lounge.Leave(Bob, room);
+        Time.Advance(TimeSpan.FromSeconds(31));
+        Say(Ann, match, Won, "BY DISC");
+        Assert.Equal(("1500 1000 0 0 0", "1500 1000 0 0 0"), (Standing(Ann), Standing(Bob)));
+    }
 }

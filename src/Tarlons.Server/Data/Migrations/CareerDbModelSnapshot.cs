@@ -632,6 +632,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("Room")
                         .HasColumnType("INTEGER");
 
+                    b.Property<DateTime?>("SaidAt")
+                        .HasColumnType("TEXT");
+
                     b.Property<int>("Stage")
                         .HasColumnType("INTEGER");
 
