@@ -1,3 +1,4 @@
+using System.Buffers;
 using MemoryPack;
 
 namespace Tarlons.Realtime;
@@ -14,6 +15,10 @@ public static class Packets
     public static byte[] Encode(RoomRequest request) => MemoryPackSerializer.Serialize(request);
 
     public static byte[] Encode(RoomNotice notice) => MemoryPackSerializer.Serialize(notice);
+
+    /// <summary>Writes the notice after what the writer holds, so that a reused buffer makes no array of its own.</summary>
+    public static void Encode(RoomNotice notice, IBufferWriter<byte> writer) =>
+        MemoryPackSerializer.Serialize(writer, notice);
 
     /// <summary>Null unless the bytes are exactly one <typeparamref name="T"/>. Members of the result may still be null.</summary>
     public static T? Decode<T>(ReadOnlySpan<byte> packet)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Tarlons.Realtime;
@@ -289,23 +290,50 @@ internal sealed partial class HostedRoom(
         Tell(Active, new MasterChanged(master));
     }
 
-    private static void Tell(IEnumerable<RoomSeat> audience, RoomNotice notice)
+    private void Tell(IEnumerable<RoomSeat> audience, RoomNotice notice)
     {
-        var packet = Packets.Encode(notice);
+        var writer = Encode(notice);
         foreach (var seat in audience)
-            Deliver(seat, notice, packet);
+            Deliver(seat, notice, writer.WrittenSpan);
+        Reuse(writer);
     }
 
     /// <summary>Tells every member but one, or all of them: what members say to each other, many times a second.</summary>
     private void TellAllBut(RoomSeat? except, RoomNotice notice)
     {
-        var packet = Packets.Encode(notice);
+        var writer = Encode(notice);
         foreach (var seat in seats)
             if (seat != except)
-                Deliver(seat, notice, packet);
+                Deliver(seat, notice, writer.WrittenSpan);
+        Reuse(writer);
     }
 
-    private static void Deliver(RoomSeat seat, RoomNotice notice, byte[] packet)
+    /// <summary>
+    /// A notice is written once into the room's own buffer and lent to every member's transport, which copies it, so
+    /// that a relayed change makes no packet of its own. A member's leave may tell the room again while the buffer is
+    /// lent out, and that telling writes into a buffer of its own.
+    /// </summary>
+    private ArrayBufferWriter<byte> Encode(RoomNotice notice)
+    {
+        var writer = spare ?? new ArrayBufferWriter<byte>(SpareBytes);
+        spare = null;
+        Packets.Encode(notice, writer);
+        return writer;
+    }
+
+    /// <summary>A buffer that a snapshot has grown is let go, or the rooms would each keep one.</summary>
+    private void Reuse(ArrayBufferWriter<byte> writer)
+    {
+        if (writer.Capacity > SpareBytes)
+            return;
+        writer.ResetWrittenCount();
+        spare = writer;
+    }
+
+    private const int SpareBytes = 1024;
+    private ArrayBufferWriter<byte>? spare;
+
+    private static void Deliver(RoomSeat seat, RoomNotice notice, ReadOnlySpan<byte> packet)
     {
         if (Backlog.Counts(notice))
             seat.Told.Add(packet);

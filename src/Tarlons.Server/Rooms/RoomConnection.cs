@@ -11,6 +11,9 @@ public interface IRoomPeer
 
     void Send(byte[] packet, bool reliable);
 
+    /// <summary>The packet is only lent for the call: a transport that keeps it past the call keeps a copy.</summary>
+    void Send(ReadOnlySpan<byte> packet, bool reliable) => Send(packet.ToArray(), reliable);
+
     void Close(DisconnectCause cause);
 }
 

@@ -250,7 +250,10 @@ public sealed class UdpRoomServer : IDisposable
     {
         public IPAddress Address => peer.Address;
 
-        public void Send(byte[] packet, bool reliable)
+        public void Send(byte[] packet, bool reliable) => Send(packet.AsSpan(), reliable);
+
+        // The transport copies the packet into its own before the call returns.
+        public void Send(ReadOnlySpan<byte> packet, bool reliable)
         {
             if (peer.GetPacketsCountInReliableQueue(ordered: true) > MostUnsentPackets)
                 Close(DisconnectCause.ServerTimeout);

@@ -1,0 +1,87 @@
+using System.Net;
+using Microsoft.Extensions.Time.Testing;
+using Tarlons.Realtime;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// What the service makes for the collector as it relays a match's property changes: at a few thousand rooms its
+/// collections are what a member waits on, so a change that makes more garbage shows here before it shows as lag.
+/// </summary>
+public sealed class RoomAllocationTests
+{
+    /// <summary>A little above what a relayed change takes, decoding it and keeping the values in the table included.</summary>
+    private const int MostBytesPerChange = 480;
+
+    [Fact]
+    public void A_relayed_property_change_makes_little_garbage()
+    {
+        var clock = new FakeTimeProvider();
+        var service = new RoomService(clock);
+        var (bat, bowl) = (new Listener(), new Listener());
+        var (batting, bowling) = (service.Accept(bat), service.Accept(bowl));
+        foreach (var (connection, name) in new[] { (batting, "bat"), (bowling, "bowl") })
+        {
+            service.Receive(connection, Packets.Encode(new Hello(new("app", "1.0", "in"), name)));
+            service.Receive(
+                connection,
+                Packets.Encode(new CreateRoom("match", RoomLobby.Default, 2, new(true, true, 0, 0), [], [], true))
+            );
+        }
+        var strokes = new[] { batting, bowling }
+            .Select(
+                (connection, index) =>
+                    (
+                        connection,
+                        Packets.Encode(
+                            new MergeProperties(
+                                Property.From([new($"B{index}", 0.8f), new("PS", true), new("SP", "StraightSlog")])
+                            )
+                        )
+                    )
+            )
+            .ToArray();
+
+        const int Rounds = 2000;
+        Relay(service, clock, strokes, Rounds / 10);
+        var (heard, before) = (bat.Heard + bowl.Heard, GC.GetAllocatedBytesForCurrentThread());
+        Relay(service, clock, strokes, Rounds);
+        long perChange = (GC.GetAllocatedBytesForCurrentThread() - before) / (2 * Rounds);
+
+        // Each member hears his own change as well as the other's.
+        Assert.Equal(4 * Rounds, bat.Heard + bowl.Heard - heard);
+        Assert.True(perChange <= MostBytesPerChange, $"{perChange} bytes for each relayed change");
+    }
+
+    private static void Relay(
+        RoomService service,
+        FakeTimeProvider clock,
+        (RoomConnection Connection, byte[] Packet)[] strokes,
+        int rounds
+    )
+    {
+        for (int round = 0; round < rounds; round++)
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(20));
+            foreach (var (connection, packet) in strokes)
+                service.Receive(connection, packet);
+        }
+    }
+
+    /// <summary>A transport that copies nothing, as ours copies into its own buffers.</summary>
+    private sealed class Listener : IRoomPeer
+    {
+        public int Heard { get; private set; }
+        public IPAddress Address => IPAddress.Loopback;
+
+        public void Send(byte[] packet, bool reliable) => Send(packet.AsSpan(), reliable);
+
+        public void Send(ReadOnlySpan<byte> packet, bool reliable)
+        {
+            if (packet[0] == 8)
+                Heard++;
+        }
+
+        public void Close(DisconnectCause cause) => throw new InvalidOperationException($"closed: {cause}");
+    }
+}
