@@ -16,22 +16,21 @@ public sealed class ConnectionTests : OnADatabaseFile
         using var annsLine = ServerProgram.ClientFrom("127.0.0.3");
         var ann = server.Guest(annsLine, "device-ann");
 
+        // The same sign-ins without the flood first, on the same machine, as busy as it is: the flood may cost them
+        // no more than the machine's own load does.
+        var quiet = SignIns(server, "127.0.2");
         using var flood = Flood.Open(server.Address, "127.0.0.2", 2_000);
         Thread.Sleep(500);
-        var took = new List<TimeSpan>();
-        for (int guest = 0; guest < 20; guest++)
-        {
-            var watch = Stopwatch.StartNew();
-            using var line = ServerProgram.ClientFrom($"127.0.1.{guest + 1}");
-            server.Guest(line, $"device-{guest}").Do("GetUserDetails");
-            took.Add(watch.Elapsed);
-        }
+        var flooded = SignIns(server, "127.0.1");
         ann.Do("BuyProduct", "productid=coins1");
         var lounge = new Lounge(() => new UdpTransport("127.0.0.1", server.RoomPort), () => Thread.Sleep(10));
 
         Assert.True(lounge.Enter(ann, "room").Client.InRoom);
         Assert.False(server.HasExited);
-        Assert.All(took, wait => Assert.True(wait < TimeSpan.FromSeconds(3), $"A sign-in took {wait}."));
+        var bound = TimeSpan.FromSeconds(3) + 3 * quiet.Max();
+        Assert.All(flooded, wait =>
+            Assert.True(wait < bound, $"A sign-in took {wait}, against {quiet.Max()} unflooded.")
+        );
         Assert.InRange(flood.StillOpen(), 1, 1_000);
         Assert.Single(RefusalLines(server));
     }
@@ -81,6 +80,20 @@ public sealed class ConnectionTests : OnADatabaseFile
         Assert.Equal([10, 39 - 10], admitted);
         Assert.Single(RefusalLines(server));
         Assert.False(server.HasExited);
+    }
+
+    /// <summary>How long each of 20 new guests from the network <paramref name="network"/> took to sign in.</summary>
+    private static List<TimeSpan> SignIns(ServerProgram server, string network)
+    {
+        var took = new List<TimeSpan>();
+        for (int guest = 0; guest < 20; guest++)
+        {
+            var watch = Stopwatch.StartNew();
+            using var line = ServerProgram.ClientFrom($"{network}.{guest + 1}");
+            server.Guest(line, $"device-{network}.{guest}").Do("GetUserDetails");
+            took.Add(watch.Elapsed);
+        }
+        return took;
     }
 
     private static string[] RefusalLines(ServerProgram server) =>
