@@ -9,7 +9,10 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
 {
     private int count;
 
-    /// <summary>The gallery's album refuses a picture in which something covers part of a text.</summary>
+    /// <summary>
+    /// The gallery's album refuses a picture in which something covers part of a text, or in which one key would press
+    /// either of two controls that a player can see.
+    /// </summary>
     public bool RefusesOverlaps { get; set; }
 
     public void Add(World world, string name)
@@ -34,6 +37,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             throw new LabFailure(
                 $"in {name}, something covers part of a text or a control: {string.Join("; ", overlaps)}"
             );
+        if (KeysOfTwo() is [_, ..] twice)
+            throw new LabFailure($"in {name}, one key presses either of two controls: {string.Join("; ", twice)}");
     }
 
     private static void Save(Texture picture, string folder, string file)
@@ -41,4 +46,18 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, file), picture.ToPng());
     }
+
+    private static List<string> KeysOfTwo() =>
+        [
+            .. new WidgetView()
+                .Controls()
+                .Select(seen => seen.Box)
+                .OfType<Button>()
+                .SelectMany(button =>
+                    new[] { button.Shortcut, button.SecondShortcut }.OfType<Key>().Select(key => (Key: key, button))
+                )
+                .GroupBy(keyed => keyed.Key, keyed => keyed.button.Node.Path)
+                .Where(group => group.Count() > 1)
+                .Select(group => $"{group.Key} on {string.Join(" and ", group)}"),
+        ];
 }

@@ -89,7 +89,7 @@ public sealed class GameOverTraining : Component
                     HideMe,
                     Row(portrait.Size(394, 460).Rounded(12), details.Grow()),
                     Actions(
-                        Button("NOT NOW", HideMe).WithKey(Key.Escape),
+                        Button("NOT NOW", HideMe).WithKey(Key.N),
                         action = MainButton("TRAIN", GoBackTotraining, Icons.Dumbbell)
                     )
                 )

@@ -21,8 +21,9 @@ public sealed class InvitePopups : Component
             BG = Strip(
                     Icon(Icons.BellRing, 36).Tint(Palette.Gold),
                     Content = Label("", 22).Grow(),
-                    Deny = Button("DECLINE", null),
-                    Accept = MainButton("ACCEPT", null).MinWidth(140)
+                    // Not Enter, which belongs to the page beneath: a toast is not a question that stops it.
+                    Deny = Button("DECLINE", null).WithKey(Key.N),
+                    Accept = MainButton("ACCEPT", null).MinWidth(140).WithKey(Key.Y)
                 )
                 .Border(Palette.Gold)
                 .Rounded(12)
