@@ -6,7 +6,7 @@ internal static class Crowd
     private const float SeatWidth = 0.62f;
 
     /// <summary>A row is laid in strips across its bay, so that it follows the curve of the stand.</summary>
-    private const int Strips = 3;
+    private const int Strips = 2;
 
     /// <summary>The rows of seats in a block, each a step of the stand, as in a frame of a sheet.</summary>
     private const int RowsInABlock = 4;
