@@ -60,7 +60,9 @@ internal static class EarningsActions
         var played = TimePlayed(call, seat);
         int balls = 6 * 2 * seat.Match.Overs;
         var user = call.Account(seat.AccountId)!;
-        int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, played / (ShortestBall * balls))));
+        // Whole balls only: a match called off before one can have been bowled pays nothing, as it uses up nothing of
+        // the day's counted matches between the two.
+        int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, (double)BallsIn(played) / balls)));
         int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(seat, played)));
         if (!seat.Match.PlayedForNothing)
             Settlement.Earn(call, user, seat, coins, tokens);

@@ -180,4 +180,23 @@ public class FarmTests : Club
 
         Assert.Equal([56, 56, 56, 0, 0], Enumerable.Range(0, 5).Select(Disagree));
     }
+
+    /// <summary>
+    /// Ann calls off each match as it is registered, which uses up nothing of the day's allowance, and
+    /// claims the most coins: a match that had no time for a ball pays none, however many of them she plays.
+    /// </summary>
+    [Fact]
+    public void AMatchCalledOffBeforeABallPaysNoCoins()
+    {
+        int CallOff(int match)
+        {
+            int before = Ann.Money.Coins;
+            string id = StartMatch(Ann, Bob, $"called off{match}", "ur=2&or=2");
+            Ann.Do("DiscResult", $"mid={id}");
+            Ann.Do("UpdateMatchEarnings", Ann.EarningsForm(id, coins: 9999, tokens: 0));
+            return Ann.Money.Coins - before;
+        }
+
+        Assert.Equal([0, 0, 0, 0, 0], Enumerable.Range(0, 5).Select(CallOff));
+    }
 }
