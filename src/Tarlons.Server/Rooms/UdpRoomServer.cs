@@ -10,9 +10,10 @@ namespace Tarlons.Server;
 
 /// <summary>
 /// Serves a <see cref="RoomService"/> over reliable UDP, on a few transports that share the port. Their threads read
-/// and acknowledge packets and take new connections at once; each transport's packets wait in a queue of its own, which
-/// a thread of the service's own serves in turns, in the order they came, so that each member's order is kept, a busy
-/// service never leaves a socket unread, and the transports' clients are served on as many cores. Two of them wait for
+/// and acknowledge packets and take new connections at once; a packet that finds its transport idle is served on the
+/// thread that read it, and the rest wait in a queue of the transport's own, which a thread of the service's own serves
+/// in turns, in the order they came, so that each member's order is kept, a busy service never leaves a socket unread,
+/// and the transports' clients are served on as many cores. Two of them wait for
 /// each other only over a room that both have members in. Each turn's sending goes out as the turn ends.
 /// </summary>
 public sealed class UdpRoomServer : IDisposable
@@ -113,16 +114,22 @@ public sealed class UdpRoomServer : IDisposable
 
     private void Serve(LiteNetPeer peer, byte[]? packet, int length)
     {
-        if (peer.Tag is not RoomConnection connection)
-            return;
         if (packet is null)
         {
-            service.Drop(connection);
-            return;
+            if (peer.Tag is RoomConnection connection)
+                service.Drop(connection);
         }
+        else
+            Serve(peer, packet.AsSpan(0, length));
+    }
+
+    private void Serve(LiteNetPeer peer, ReadOnlySpan<byte> packet)
+    {
+        if (peer.Tag is not RoomConnection connection)
+            return;
         try
         {
-            service.Receive(connection, packet.AsSpan(0, length));
+            service.Receive(connection, packet);
         }
         catch (Exception error)
         {
@@ -187,6 +194,9 @@ public sealed class UdpRoomServer : IDisposable
         // packets that came on it.
         private readonly ConcurrentQueue<(LiteNetPeer Peer, byte[]? Packet, int Length)> inbox = new();
         private readonly ManualResetEventSlim arrived = new();
+
+        // Held by whichever thread serves the transport's packets.
+        private readonly Lock serving = new();
         private int pending;
 
         public Lane(UdpRoomServer server, LiteNetManager net)
@@ -198,6 +208,8 @@ public sealed class UdpRoomServer : IDisposable
 
         public void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet)
         {
+            if (TryServeAtOnce(peer, packet))
+                return;
             var lent = ArrayPool<byte>.Shared.Rent(packet.Length);
             packet.CopyTo(lent);
             Take(peer, lent, packet.Length);
@@ -207,6 +219,30 @@ public sealed class UdpRoomServer : IDisposable
         {
             inbox.Enqueue((peer, packet, length));
             arrived.Set();
+        }
+
+        /// <summary>
+        /// A packet that finds nothing waiting and nothing being served is served on the thread that read it: every
+        /// packet before it has been served, so each member's order is kept, and it is spared the wait for the
+        /// service's thread to wake. While anything waits, or is being served, the reading thread queues it and reads on.
+        /// </summary>
+        private bool TryServeAtOnce(LiteNetPeer peer, ReadOnlySpan<byte> packet)
+        {
+            if (server.stopped || !inbox.IsEmpty || !serving.TryEnter())
+                return false;
+            try
+            {
+                if (!inbox.IsEmpty)
+                    return false;
+                server.Serve(peer, packet);
+            }
+            finally
+            {
+                serving.Exit();
+            }
+            Note();
+            server.Flush();
+            return true;
         }
 
         public void Note() => Volatile.Write(ref pending, 1);
@@ -231,13 +267,14 @@ public sealed class UdpRoomServer : IDisposable
                 arrived.Wait(server.service.ConnectionCount > 0 ? BusyWaitMs : IdleWaitMs);
                 arrived.Reset();
                 bool served = false;
-                for (; inbox.TryDequeue(out var item); served = true)
-                {
-                    server.Serve(item.Peer, item.Packet, item.Length);
-                    // The pool lends no buffer for an empty packet, and takes none back.
-                    if (item.Packet is { Length: > 0 })
-                        ArrayPool<byte>.Shared.Return(item.Packet);
-                }
+                lock (serving)
+                    for (; inbox.TryDequeue(out var item); served = true)
+                    {
+                        server.Serve(item.Peer, item.Packet, item.Length);
+                        // The pool lends no buffer for an empty packet, and takes none back.
+                        if (item.Packet is { Length: > 0 })
+                            ArrayPool<byte>.Shared.Return(item.Packet);
+                    }
                 // The acknowledgements of what the turn served go out now, not at the transport's next round.
                 if (served)
                     Note();
