@@ -26,7 +26,13 @@ internal static class LabProcess
                 process.StandardError.ReadToEndAsync()
             );
             await process.WaitForExitAsync();
-            return (process.ExitCode, string.Concat(output));
+            var said = string.Concat(output);
+            return timeout.IsCancellationRequested
+                ? (
+                    process.ExitCode,
+                    $"{said}\n{string.Join(' ', arguments)}: stopped after {Limit.TotalMinutes} minutes."
+                )
+                : (process.ExitCode, said);
         }
         finally
         {
