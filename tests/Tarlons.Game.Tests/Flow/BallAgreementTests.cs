@@ -35,6 +35,21 @@ public class BallAgreementTests
     }
 
     [Fact]
+    public void The_rope_is_marked_where_the_step_over_it_met_it_however_the_frames_fall()
+    {
+        var (middle, radius) = (new Vector2(1, 2), 65f);
+        Vector2 Along(float metres) => middle + new Vector2(0.6f, 0.8f) * metres;
+
+        foreach (var (inside, beyond) in new[] { (64.9f, 65.3f), (64.6f, 65.05f), (64.99f, 65.5f) })
+            Assert.Equal(
+                0,
+                Vector2.Distance(Along(radius), BallPath.OnTheRope(Along(inside), Along(beyond), middle, radius)),
+                3
+            );
+        Assert.Equal(Along(66), BallPath.OnTheRope(null, Along(66), middle, radius));
+    }
+
+    [Fact]
     public void Records_name_every_value_they_differ_in()
     {
         var noBall = new BallRecord(0, 1, 1, 1, 0, 0, 0, 3, 0, 0, false);

@@ -36,6 +36,20 @@ public readonly record struct BallPath(Vector2? Pitched, Vector2? Landed, Vector
                 yield return $"{name}: {Show(mine)} or {Show(theirs)}";
     }
 
+    /// <summary>Where a step of the ball from inside the rope to beyond it met the rope; the step's end if nothing is known of its start.</summary>
+    /// <param name="middle">The centre of the ground.</param>
+    public static Vector2 OnTheRope(Vector2? inside, Vector2 beyond, Vector2 middle, float radius)
+    {
+        if (inside is not { } from || Vector2.Distance(from, middle) > radius)
+            return beyond;
+        var (start, step) = (from - middle, beyond - from);
+        var (a, b, c) = (step.LengthSquared(), Vector2.Dot(start, step), start.LengthSquared() - radius * radius);
+        if (a <= 0)
+            return beyond;
+        var share = (-b + MathF.Sqrt(Math.Max(b * b - a * c, 0))) / a;
+        return from + step * Math.Clamp(share, 0, 1);
+    }
+
     /// <summary>Metres between two paths' marks of each kind; null where either ball never went.</summary>
     public (float? Pitched, float? Landed, float? CrossedRope) Spread(BallPath other) =>
         (Apart(Pitched, other.Pitched), Apart(Landed, other.Landed), Apart(CrossedRope, other.CrossedRope));

@@ -9,11 +9,16 @@ public sealed partial class GroundController
 
     public BallPath Path => new(pitchedAt, landedAt, crossedRopeAt);
 
-    private void ForgetPath() => pitchedAt = landedAt = crossedRopeAt = null;
+    /// <summary>Where the live ball was when the rope was last looked for, while it was inside it.</summary>
+    private Vector2? insideTheRope;
 
-    private void MarkPath(ref Vector2? mark)
+    private void ForgetPath() => pitchedAt = landedAt = crossedRopeAt = insideTheRope = null;
+
+    private void MarkPath(ref Vector2? mark) => MarkPath(ref mark, BallPath.Mark(ball.Position));
+
+    private void MarkPath(ref Vector2? mark, Vector2 at)
     {
         if (!replayMode)
-            mark ??= BallPath.Mark(ball.Position);
+            mark ??= at;
     }
 }

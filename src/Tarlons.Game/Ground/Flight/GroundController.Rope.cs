@@ -28,6 +28,8 @@ public sealed partial class GroundController
         }
         if (beyondRope)
             CustomRayCastForBattingBallMovement();
+        else
+            insideTheRope = BallPath.Mark(ball.Position);
     }
 
     /// <summary>
@@ -56,7 +58,16 @@ public sealed partial class GroundController
     {
         ParticleRendererManager.StopRenderingAll(false);
         ballOnboundaryLine = true;
-        MarkPath(ref crossedRopeAt);
+        // Where the frames fall differs between devices, so the mark is where the ball's last step met the rope.
+        MarkPath(
+            ref crossedRopeAt,
+            BallPath.OnTheRope(
+                insideTheRope,
+                BallPath.Mark(ball.Position),
+                BallPath.Mark(groundCenterPoint.Position),
+                groundRadius
+            )
+        );
         CheckForRopeLineBallPhysics();
         canTakeRun = ballBoundaryReflection = false;
         disableRunCancelBtn();
