@@ -33,7 +33,11 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
     public ServerSettings ServerSettings { get; set; } =
         ServerSettings.BuiltIn with
         {
-            FairPlay = new(AccountsPerAddressPerHour: int.MaxValue, CountedMatchesPerPairPerDay: int.MaxValue),
+            FairPlay = ServerSettings.BuiltIn.FairPlay with
+            {
+                AccountsPerAddressPerHour = int.MaxValue,
+                CountedMatchesPerPairPerDay = int.MaxValue,
+            },
         };
 
     /// <summary>The line that new devices get.</summary>

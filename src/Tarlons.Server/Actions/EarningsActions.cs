@@ -6,19 +6,12 @@ namespace Tarlons.Server;
 /// </summary>
 internal static class EarningsActions
 {
-    /// <summary>
-    /// The shortest that a fair ball takes, whatever the players do: the bowling device holds the bowler 1.4 s after the
-    /// two devices are ready, the delivery needs its run-up and flight, and the ball's after-show lasts at least 2 s.
-    /// So an over takes no less than 18 s, and a match of two innings no less than 36 s for each of its overs.
-    /// </summary>
-    public static readonly TimeSpan ShortestBall = TimeSpan.FromSeconds(ShortestBallSeconds);
-
-    public const int ShortestBallSeconds = 3;
-
     private const int Wickets = 10;
 
-    /// <summary>The most balls that can have been bowled in a time.</summary>
-    public static int BallsIn(TimeSpan played) => (int)(played / ShortestBall);
+    /// <summary>The most balls that can have been bowled in a time, each taking at least the settings' shortest ball.</summary>
+    public static int BallsIn(Call call, TimeSpan played) => (int)(played / ShortestBall(call));
+
+    private static TimeSpan ShortestBall(Call call) => call.Settings.FairPlay.ShortestBall;
 
     // The earnings screen's weights, in coins at a stake of 250: six sixes, then six bowled for a maiden.
     private const int BestOver = 6 * 6 + 6 * (6 + 2) + 25;
@@ -62,21 +55,24 @@ internal static class EarningsActions
         var user = call.Account(seat.AccountId)!;
         // Whole balls only: a match called off before one can have been bowled pays nothing, as it uses up nothing of
         // the day's counted matches between the two.
-        int coins = Math.Min(seat.ClaimedCoins, (int)(MostCoins(seat) * Math.Min(1, (double)BallsIn(played) / balls)));
-        int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(seat, played)));
+        int coins = Math.Min(
+            seat.ClaimedCoins,
+            (int)(MostCoins(seat) * Math.Min(1, (double)BallsIn(call, played) / balls))
+        );
+        int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(call, seat, played)));
         if (!seat.Match.PlayedForNothing)
             Settlement.Earn(call, user, seat, coins, tokens);
         (seat.ClaimedCoins, seat.ClaimedTokens) = (0, 0);
     }
 
     /// <summary>How much of a win the match has had the time for, from 0 to 1, once it has ended.</summary>
-    public static double ShareOfWin(Call call, Seat seat) => ShareOfWin(seat, TimePlayed(call, seat));
+    public static double ShareOfWin(Call call, Seat seat) => ShareOfWin(call, seat, TimePlayed(call, seat));
 
     // A win needs a first innings, all out at the soonest, and one ball of the chase.
-    public static double ShareOfWin(Seat seat, TimeSpan played)
+    public static double ShareOfWin(Call call, Seat seat, TimeSpan played)
     {
         int ballsToWin = Math.Min(6 * seat.Match.Overs, Wickets) + 1;
-        return Math.Min(1, played / (ShortestBall * ballsToWin));
+        return Math.Min(1, played / (ShortestBall(call) * ballsToWin));
     }
 
     /// <summary>

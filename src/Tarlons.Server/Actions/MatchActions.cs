@@ -32,14 +32,11 @@ internal static class MatchActions
     // The two's matches that count, or may yet. One called off before a ball can have been bowled gave nothing, and
     // leaves the day's allowance as it was; one called off later paid its figures' coins for the time played, so two
     // who agree to disagree on every result would otherwise be paid for playing each other all day.
-    private static readonly Func<CareerDb, long, long, DateTime, int> CountedBetween = EF.CompileQuery(
-        (CareerDb db, long userId, long opponentId, DateTime since) =>
+    private static readonly Func<CareerDb, long, long, DateTime, double, int> CountedBetween = EF.CompileQuery(
+        (CareerDb db, long userId, long opponentId, DateTime since, double shortestBall) =>
             db.Seats.Count(seat =>
                 seat.AccountId == userId
-                && (
-                    seat.Outcome != Outcome.Void
-                    || seat.Match.EndedAt >= seat.Match.StartedAt.AddSeconds(EarningsActions.ShortestBallSeconds)
-                )
+                && (seat.Outcome != Outcome.Void || seat.Match.EndedAt >= seat.Match.StartedAt.AddSeconds(shortestBall))
                 && seat.Match.StartedAt > since
                 && !seat.Match.PlayedForNothing
                 && seat.Match.Seats.Any(other => other.AccountId == opponentId)
@@ -100,7 +97,7 @@ internal static class MatchActions
         // Two accounts of one person, or two who agree, would otherwise play each other for coins and rating all day.
         var since = call.Now - TimeSpan.FromDays(1);
         bool forNothing =
-            CountedBetween(call.Db, call.User.Id, opponent.Id, since)
+            CountedBetween(call.Db, call.User.Id, opponent.Id, since, call.Settings.FairPlay.ShortestBall.TotalSeconds)
             >= call.Settings.FairPlay.CountedMatchesPerPairPerDay;
         var match = new Match
         {

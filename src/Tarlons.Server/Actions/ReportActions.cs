@@ -21,7 +21,7 @@ internal static class ReportActions
         var match = seat.Match;
         var limits = new Limits(
             match.Overs,
-            EarningsActions.BallsIn(Settlement.PlayedUntil(call, match) - match.StartedAt)
+            EarningsActions.BallsIn(call, Settlement.PlayedUntil(call, match) - match.StartedAt)
         );
         var figures = AddTeamFigures(call.Form, call.User.Stats, limits);
         foreach (var values in Records(call, "BatsmanStats", width: 8))

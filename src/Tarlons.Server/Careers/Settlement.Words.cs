@@ -75,11 +75,13 @@ internal static partial class Settlement
     // Otherwise a loser's game could stay on in the room, outwait the winner's and take the match.
     private static Seat? WinByForfeit(Call call, params Seat[] both) =>
         both.FirstOrDefault(seat =>
-            seat.Reported == Outcome.Won && LeftInTheMiddle(call, seat.Opponent()) && SpokeTooSoon(seat.Opponent())
+            seat.Reported == Outcome.Won
+            && LeftInTheMiddle(call, seat.Opponent())
+            && SpokeTooSoon(call, seat.Opponent())
         );
 
-    private static bool SpokeTooSoon(Seat seat) =>
-        seat.SaidAt is { } said && EarningsActions.ShareOfWin(seat, said - seat.Match.StartedAt) < 1;
+    private static bool SpokeTooSoon(Call call, Seat seat) =>
+        seat.SaidAt is { } said && EarningsActions.ShareOfWin(call, seat, said - seat.Match.StartedAt) < 1;
 
     private static bool Agree(Outcome one, Outcome other) =>
         (one, other) is (Outcome.Won, Outcome.Lost) or (Outcome.Lost, Outcome.Won) or (Outcome.Tied, Outcome.Tied);

@@ -134,7 +134,11 @@ public sealed record MatchSettings(
     TimeSpan RefundUnreportedAfter
 );
 
-public sealed record FairPlaySettings(int AccountsPerAddressPerHour, int CountedMatchesPerPairPerDay);
+public sealed record FairPlaySettings(
+    int AccountsPerAddressPerHour,
+    int CountedMatchesPerPairPerDay,
+    TimeSpan ShortestBall
+);
 
 public sealed record WeekendSettings(DayOfWeek Opens, int Hours, int EntryTokens);
 

@@ -93,14 +93,30 @@ public class FarmTests : Club
     }
 
     /// <summary>
-    /// Ann reports every figure of a one-over match at its most. A result at once can have had one ball bowled, and so
-    /// counts the figures of one; half a minute can have had ten balls, and a match played out has room for them all. A
+    /// Ann and Bob sit in a one-over room for 37 seconds without bowling a ball, and Ann reports her win and claims all
+    /// that she could: twelve balls cannot be bowled in that time, so she is paid only for those that could, and only a
+    /// match that had the time for all of them pays the most that one over can earn.
+    /// </summary>
+    [Theory]
+    [InlineData(33, "1564 101")]
+    [InlineData(600, "1584 102")]
+    public void APairIdleInAOneOverRoomIsPaidOnlyForTheBallsThatItsTimeHadRoomFor(int seconds, string purse)
+    {
+        string match = Play(Ann, Bob, "overs=1", lasting: TimeSpan.FromSeconds(seconds));
+        Ann.Do("UpdateMatchEarnings", Ann.EarningsForm(match, coins: 1_000_000, tokens: 1_000));
+        Assert.Equal(purse, Ann.Details.Texts("Coins", "Tokens"));
+    }
+
+    /// <summary>
+    /// Ann reports every figure of a one-over match at its most. A result within seven seconds can have had one ball
+    /// bowled, and so counts the figures of one; seventy seconds can have had ten balls, and a match played out has room
+    /// for them all. A
     /// request comes two seconds after the last, and the result stands with the second of the two games' words, so
     /// it comes four seconds after the time that the match lasted.
     /// </summary>
     [Theory]
-    [InlineData(0, "7 1 1 0 1 0 0 7", "1|7|0|7.00|7|1|0", "1|1|7|1|7.00|42.00|1|7")]
-    [InlineData(28, "70 10 10 1 10 3 1 70", "1|70|1|70.00|70|1|0", "1|10|70|10|7.00|42.00|10|9")]
+    [InlineData(3, "7 1 1 0 1 0 0 7", "1|7|0|7.00|7|1|0", "1|1|7|1|7.00|42.00|1|7")]
+    [InlineData(66, "70 10 10 1 10 3 1 70", "1|70|1|70.00|70|1|0", "1|10|70|10|7.00|42.00|10|9")]
     [InlineData(600, "84 12 12 1 10 3 1 84", "1|84|1|84.00|84|1|0", "1|10|84|12|8.40|42.00|10|9")]
     public void AMatchsFiguresAreNoMoreThanItsTimeHadBallsFor(int seconds, string team, string batting, string bowling)
     {

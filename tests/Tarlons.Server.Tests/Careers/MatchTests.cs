@@ -353,9 +353,9 @@ public class MatchTests()
         Assert.InRange(
             Ann.Money.Coins + Bob.Money.Coins - 3000,
             1,
-            2 * 56 * took / (EarningsActions.ShortestBall * 24)
+            2 * 56 * took / (ServerSettings.BuiltIn.FairPlay.ShortestBall * 24)
         );
-        Assert.InRange(Ann.Money.Tokens - 100, 1, 10 * took / (EarningsActions.ShortestBall * 11));
+        Assert.InRange(Ann.Money.Tokens - 100, 1, 10 * took / (ServerSettings.BuiltIn.FairPlay.ShortestBall * 11));
     }
 
     [Fact]
@@ -364,7 +364,7 @@ public class MatchTests()
         string tournament = $"tournament_id={Ann.Do("WeekendTournament")["tournament_id"]}";
         string Run() => Ann.Do("WeekendChallenge", tournament).Texts("entry", "stage", "knockout");
 
-        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(1));
+        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(2));
         Assert.Equal("1560 95 5", Ann.Details.Texts("Coins", "Tokens", "BattingBoost"));
         for (int loss = 0; loss < 4; loss++)
             Play(Bob, Ann, "owc=1");
@@ -389,7 +389,7 @@ public class MatchTests()
     [Fact]
     public void AStagesRatingBonusComesWithTheWinThatClearsIt()
     {
-        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(1));
+        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(2));
         var (first, second) = (StartMatch(Ann, Bob, "first", "uwc=1"), StartMatch(Ann, Bob, "second", "uwc=1"));
         int Gain(string match)
         {
@@ -416,7 +416,7 @@ public class MatchTests()
                     .Select(_ =>
                     {
                         var (mine, theirs) = (Ann.Details.Int("SkillRating"), Bob.Details.Int("SkillRating"));
-                        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(1));
+                        Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromMinutes(2));
                         return Ann.Details.Int("SkillRating") - mine - Rating.Gain(mine, theirs);
                     }),
             ];
@@ -432,13 +432,13 @@ public class MatchTests()
     /// <summary>
     /// Two accounts of one person win a weekend stage at once, or in the time that a win takes: the stage's coins,
     /// tokens and boosts, like the match's own tokens, come only with that time. The win stands with the loser's word,
-    /// which comes four seconds after the last request, so a win of 20 seconds has had 24 of the 33 that a two-over
+    /// which comes four seconds after the last request, so a win of 52 seconds has had 56 of the 77 that a two-over
     /// win takes.
     /// </summary>
     [Theory]
-    [InlineData(0, "1551 90 3")]
-    [InlineData(20, "1557 93 4")]
-    [InlineData(60, "1560 95 5")]
+    [InlineData(0, "1550 90 3")]
+    [InlineData(52, "1557 93 4")]
+    [InlineData(120, "1560 95 5")]
     public void AWeekendStageIsPaidForTheTimeThatItsWinTook(int seconds, string standing)
     {
         Play(Ann, Bob, "uwc=1", lasting: TimeSpan.FromSeconds(seconds));

@@ -14,12 +14,12 @@ public sealed class MatchReports : Scenario
         ben.ReachHub();
 
         var won = StartMatch(lab, asha, ben);
-        asha.Stage(() => Park(won, "first", earned: 5, isWin: true));
+        asha.Stage(() => Park(won, "first", earned: 2, isWin: true));
         asha.Http.Interfere = Faults.On("TarlonsResult", SimulatedHttp.Silence);
         Check.Equal(1600 - 50, CoinsAfterRestart(asha));
 
         var lost = StartMatch(lab, asha, ben);
-        asha.Stage(() => Park(lost, "second", earned: 3, isWin: false));
+        asha.Stage(() => Park(lost, "second", earned: 1, isWin: false));
         var sent = new List<string>();
         asha.Http.Interfere = request =>
         {
@@ -33,10 +33,10 @@ public sealed class MatchReports : Scenario
         // A result stands on the word of both games, and the loser's earnings wait for it.
         ben.Stage(() => Say(won, result: 0));
         asha.Http.Interfere = null;
-        Check.Equal(1600 - 2 * 50 + 100 + 5, CoinsAfterRestart(asha));
+        Check.Equal(1600 - 2 * 50 + 100 + 2, CoinsAfterRestart(asha));
         ben.Stage(() => Say(lost, result: 1));
         lab.Run(2);
-        Check.Equal(1600 - 2 * 50 + 100 + 5 + 3, CoinsAfterRestart(asha));
+        Check.Equal(1600 - 2 * 50 + 100 + 2 + 1, CoinsAfterRestart(asha));
         Check.Equal(3 - 2, asha.Read(() => CONTROLLER.battingBoostCount));
         Check.Equal(0, asha.Read(() => MatchReport.Collect().Count));
     }

@@ -99,7 +99,8 @@ public sealed class WeekendScenario : Scenario
 
     private static void ClearStage(Simulation lab, Device asha)
     {
-        WalkOver(lab, leaver: MeetNewcomer(lab, asha, "Esha"), winner: asha);
+        // The walk-over comes once the match has had the time that a win takes, so that the stage pays in full.
+        WalkOver(lab, leaver: MeetNewcomer(lab, asha, "Esha"), winner: asha, playing: 90);
         asha.Click("NEXT");
         asha.DoubleClick("CLAIM");
         asha.Click("NEXT");
@@ -131,10 +132,12 @@ public sealed class WeekendScenario : Scenario
         return rival;
     }
 
-    private static void WalkOver(Simulation lab, Device leaver, Device winner)
+    private static void WalkOver(Simulation lab, Device leaver, Device winner, int playing = 0)
     {
         Device[] both = [leaver, winner];
         Array.ForEach(both, device => device.PlayBy(() => new MatchBot(0.6f) { Skips = true }));
+        leaver.Locate("Pause", 120);
+        lab.Run(playing);
         leaver.Locate("Pause", 120);
         Array.ForEach(both, device => device.PlayBy(() => null));
 

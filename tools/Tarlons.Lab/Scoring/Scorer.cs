@@ -24,6 +24,11 @@ public sealed class Scorer : IDisposable
 
     public List<SeenBall> Balls { get; } = [];
 
+    /// <summary>The fewest simulated seconds between the booking of one ball and the next, of all the match's balls.</summary>
+    public double ShortestBall { get; private set; } = double.PositiveInfinity;
+
+    private double? lastBooked;
+
     /// <summary>The most by which a watching device's marks of a ball and the striker's device's parted, in metres.</summary>
     public PathSpread Spread { get; } = new();
     public IReadOnlyList<Tally> Totals => [.. books.Select(book => book.Total)];
@@ -121,6 +126,9 @@ public sealed class Scorer : IDisposable
             throw new LabFailure($"The record is not what was seen: {differs}", FailureKind.Desync);
         Balls.Add(ball);
         books[^1].Score(ball);
+        if (lastBooked is { } last)
+            ShortestBall = Math.Min(ShortestBall, lab.Seconds - last);
+        lastBooked = lab.Seconds;
     }
 
     private void Blame(Watched player, Action check)

@@ -78,8 +78,7 @@ public sealed class HostileNetwork : SoakNetwork
         }
         lab.AwaitResults(players, 2 * LongestAftermath);
 
-        outcome.Count(scorer.Balls);
-        outcome.Spread.Add(scorer.Spread);
+        outcome.Count(scorer);
         var ending = EndingOf(players) ?? (scorer.IsPlayedOut ? "playedOut" : null);
         Check.That(ending is not null, "the match is played out, or a reason is shown");
         Check.That(followsTrouble || ending is "playedOut" or "endedByExtras", "only trouble cuts a match short");

@@ -17,6 +17,9 @@ public sealed record MatchOutcome(int Seed)
     public int Runs { get; set; }
     public int LegalBalls { get; set; }
 
+    /// <summary>The fewest simulated seconds from one ball to the next in the match; null with fewer than two balls.</summary>
+    public double? ShortestBall { get; set; }
+
     /// <summary>How far the devices' marks of each ball parted.</summary>
     public PathSpread Spread { get; init; } = new();
 
@@ -24,6 +27,14 @@ public sealed record MatchOutcome(int Seed)
     public Dictionary<string, int> Kinds { get; init; } = [];
 
     public void Count(string kind) => Kinds[kind] = Kinds.GetValueOrDefault(kind) + 1;
+
+    public void Count(Scorer scorer)
+    {
+        Count(scorer.Balls);
+        Spread.Add(scorer.Spread);
+        if (double.IsFinite(scorer.ShortestBall))
+            ShortestBall = Math.Min(ShortestBall ?? double.MaxValue, scorer.ShortestBall);
+    }
 
     public void Count(IEnumerable<SeenBall> balls)
     {

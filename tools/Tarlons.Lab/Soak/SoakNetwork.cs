@@ -14,8 +14,7 @@ public abstract class SoakNetwork
         using (var scorer = new Scorer(lab, players))
         {
             lab.PlayToResult(players);
-            outcome.Count(scorer.Balls);
-            outcome.Spread.Add(scorer.Spread);
+            outcome.Count(scorer);
             // The extra that forfeits the match may also be the run that wins the chase.
             var forfeited = players.Any(player => player.Sees("TOO MANY EXTRAS"));
             if (scorer.IsPlayedOut)

@@ -125,6 +125,9 @@ internal static class SoakVerb
                 .OrderBy(kind => kind.Key)
                 .ToDictionary(),
             pathsApart = PathsApart(matches),
+            shortestBallSeconds = matches.Min(match => match.ShortestBall) is { } shortest
+                ? Math.Round(shortest, 2)
+                : (double?)null,
             failedSeeds = matches.Where(match => match.Failure is not null).Select(match => match.Seed).Order(),
         };
 
