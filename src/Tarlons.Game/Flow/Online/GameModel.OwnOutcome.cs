@@ -19,6 +19,12 @@ public sealed partial class GameModel
     /// <summary>A new ball is bowled.</summary>
     public void ForgetOwnOutcome() => (ownOutcome, ownBallAbandoned) = (null, false);
 
+    /// <summary>
+    /// A snapshot has set this device back to the bowler of a ball that the others play on without it: it has no
+    /// outcome of that ball, nor its path, until it bowls one of its own.
+    /// </summary>
+    public void SetOwnBallAside() => (ownOutcome, ownBallAbandoned) = (null, true);
+
     /// <summary>Scores the ball from the record alone, in place of this device's own ball that did not end.</summary>
     public void ScoreAbandonedBall()
     {

@@ -121,11 +121,13 @@ public sealed partial class MultiplayerManager
 
     /// <summary>
     /// The snapshot already counts the last ball. Its record, and a no-ball's boundary still waiting for the umpire,
-    /// would otherwise be scored a second time, as the next ball.
+    /// would otherwise be scored a second time, as the next ball; and this device's own outcome of it, never set
+    /// beside its record, or of a ball that it then sees only in a replay, would be set beside the next record.
     /// </summary>
     private void ForgetTheLastBall()
     {
         ResetBowlerUCBValues();
+        GameModelScript.SetOwnBallAside();
         Ground.Stop(nameof(GroundController.updateBoundaryBall));
     }
 
