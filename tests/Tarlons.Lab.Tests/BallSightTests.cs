@@ -13,6 +13,7 @@ public sealed class BallSightTests
     [InlineData("dropped dead off the pads", 0.01f, -0.027f, 0.3f, false)]
     [InlineData("let go, on past the stumps", 0, 0.27f, 0.4f, false)]
     [InlineData("dug out as it pitches at the bat, and run along the turf", 0.4f, -0.07f, Ball.Radius, true)]
+    [InlineData("blocked back down the pitch as it pitches at the bat", 0, -0.12f, Ball.Radius, true)]
     public void The_bat_is_seen_to_turn_the_ball_and_the_pads_to_stop_it(
         string what,
         float across,

@@ -53,8 +53,10 @@ internal sealed class BatContact
         }
         var now = new Vector2(at.X - last.X, at.Z - last.Z);
         var inTheAir = MathF.Min(last.Y, at.Y) > OnTheTurf;
-        // In the frame in which it pitches the ball stops on the turf, and the little that it moves shows no heading.
-        var pitching = !inTheAir && now.Length() < PitchingPace * pace;
+        // In the frame in which it pitches the ball stops on the turf, and the little that it moves shows no heading; but
+        // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot.
+        var turnedBack = heading is { } line && now.Length() > Stopped && Vector2.Dot(now, line) < 0;
+        var pitching = !inTheAir && now.Length() < PitchingPace * pace && !turnedBack;
         if (!pitching && heading is { } was && pace > 0 && Vector3.Distance(last, bat) < AtTheStriker)
         {
             var kept = now.Length() / pace;
