@@ -377,8 +377,10 @@ public abstract class RoomContract
 
         a.Room.MemberTtl = 0;
         Settle(a);
+        // The line is cut only once this device has heard the echo too, since it may come after the master's copy.
+        Expect(late, "echo from 1");
         SetCut(late.Transport, true);
-        Expect(late, "echo from 1", "disconnected ClientTimeout");
+        Expect(late, "disconnected ClientTimeout");
         Expect(a, "gone 3, master 1");
     }
 
