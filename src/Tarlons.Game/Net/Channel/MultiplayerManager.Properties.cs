@@ -31,11 +31,14 @@ public sealed partial class MultiplayerManager
             ? value
             : defaultValue;
 
+    /// <summary>A spectator that came after play began has no match to apply a change to until a snapshot gives it one.</summary>
+    private bool WaitsForItsMatch => IspectatorWaitingForFirstBall() && !roomInfo.rebuiltForIstBall;
+
     public override void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed)
     {
         changed = WhatMayBeTaken(Client.PropertiesWriter, changed);
         DwellOnNewScreens(changed);
-        if (IspectatorWaitingForFirstBall())
+        if (WaitsForItsMatch)
             return;
         EndIntroIfChanged(RoomProperty.masterSyncStatus, changed);
         EndIntroIfChanged(RoomProperty.clientSyncStatus, changed);

@@ -222,6 +222,7 @@ public sealed partial class MultiplayerManager
             return;
         }
         roomInfo.waitTillIstBall |= !roomInfo.istBallBowled;
+        roomInfo.rebuiltForIstBall = false;
         GameModelScript.ReSynchSpecInternal();
     }
 

@@ -13,6 +13,12 @@ public sealed partial class MultiplayerRoomInfo
 
     /// <summary>This member came after play began and waits for a ball that it can join.</summary>
     public bool waitTillIstBall;
+
+    /// <summary>
+    /// A spectator that waits for the first ball has been given the match at its bowler, and hears what the bowler
+    /// chooses from then on, his side and his field, as every member does.
+    /// </summary>
+    public bool rebuiltForIstBall;
     public bool istBallBowled;
     public bool ReSynchSpec;
 
@@ -55,7 +61,7 @@ public sealed partial class MultiplayerRoomInfo
     public void ResetReadyToBowlNextBall()
     {
         readyToBowlIndex.Clear();
-        ReadyToBowlEventDone = waitTillIstBall = istBallBowled = NextBallWasCalled = false;
+        ReadyToBowlEventDone = waitTillIstBall = rebuiltForIstBall = istBallBowled = NextBallWasCalled = false;
     }
 
     public void ResetplayerUpdatedIndex()

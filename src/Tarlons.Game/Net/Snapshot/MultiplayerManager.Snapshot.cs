@@ -56,6 +56,7 @@ public sealed partial class MultiplayerManager
             return;
         tarlonsPlayer.connectionStatus = TarlonsPlayeState.connected;
         roomInfo.ReSynchSpec = false;
+        roomInfo.rebuiltForIstBall = roomInfo.waitTillIstBall;
         // The match stands at the bowler of the ball that the players asked about. A ball that had begun here before
         // the snapshot came is set back to its start while the others play it on: if it goes by without him, the
         // next question finds him still asked about it, and he takes the match again rather than that ball's striker.
