@@ -142,8 +142,13 @@ internal static class MatchActions
         try
         {
             var seat = call.SeatIn("mid");
-            if (seat.Opponent().Begun && Settlement.Outwaited(call, seat))
+            var other = seat.Opponent();
+            if (other.Begun && Settlement.Outwaited(call, seat))
                 Settlement.Forfeit(call, seat);
+            // A game that has gone says nothing of how the match went, so it cannot call off one that the other's game
+            // gave its word on in time: that word stands as a word alone does.
+            else if (other.Reported is Outcome.Won or Outcome.Tied && !Settlement.SpokeAfterLeaving(call, other))
+                Settlement.Weigh(call, seat.Match);
             else
                 Settlement.CallOff(call, seat.Match);
             // A game that went away in the middle of a match learns here what became of it.
@@ -156,13 +161,14 @@ internal static class MatchActions
         }
     }
 
-    /// <summary>As the match history words it; a match called off is "VOID".</summary>
+    /// <summary>As the match history words it; a match called off is "VOID", and one still waiting on a word "OPEN".</summary>
     private static string ResultWord(Outcome outcome) =>
         outcome switch
         {
             Outcome.Won => "WON",
             Outcome.Lost => "LOSS",
             Outcome.Tied => "TIE",
+            Outcome.Open => "OPEN",
             _ => "VOID",
         };
 

@@ -7,7 +7,8 @@ namespace Tarlons.Server;
 // in the middle, as a forfeit does, and otherwise once it has been gone long enough to have spoken. A loss alone is not
 // taken, since the game that says nothing may have dropped out as well. Words that disagree call the match off, unless
 // one of them is a win over a game that left in the middle having claimed a win or a tie before one could have been
-// played: that game forfeited.
+// played: that game forfeited. A word that a game gave only after it had left the room is set aside against one given in
+// it: the game that stayed to the end spoke while it could see the match, and one that went away can deny anything.
 internal static partial class Settlement
 {
     /// <summary>How long a game waits for an absent opponent before it gives its own player the match.</summary>
@@ -38,6 +39,10 @@ internal static partial class Settlement
                 break;
             case [var first, var second] when WinByForfeit(call, first, second) is { } winner:
                 Win(call, winner, ByDisconnection);
+                break;
+            case [var first, var second] when OverLateWord(call, first, second) is { } inTime:
+                if (Stands(call, inTime))
+                    Stand(call, inTime);
                 break;
             case [var first, var second]:
                 Dispute(call, first, second);
@@ -79,6 +84,19 @@ internal static partial class Settlement
             && LeftInTheMiddle(call, seat.Opponent())
             && SpokeTooSoon(call, seat.Opponent())
         );
+
+    /// <summary>The word given in the room, when the other was given only after its game had left the room.</summary>
+    private static Seat? OverLateWord(Call call, Seat first, Seat second) =>
+        (SpokeAfterLeaving(call, first), SpokeAfterLeaving(call, second)) switch
+        {
+            (true, false) => second,
+            (false, true) => first,
+            _ => null,
+        };
+
+    /// <summary>The side's game gave its word when it was out of the room, and has not come back since.</summary>
+    public static bool SpokeAfterLeaving(Call call, Seat seat) =>
+        seat.SaidAt is { } said && Visits(call, seat).Gone?.Left is { } left && said > left;
 
     private static bool SpokeTooSoon(Call call, Seat seat) =>
         seat.SaidAt is { } said && EarningsActions.ShareOfWin(call, seat, said - seat.Match.StartedAt) < 1;

@@ -122,4 +122,53 @@ public class ResultTests : Club
         Say(Ann, match, Won, "BY DISC");
         Assert.Equal(("1500 1000 0 0 0", "1500 1000 0 0 0"), (Standing(Ann), Standing(Bob)));
     }
+
+    /// <summary>
+    /// Bob's game wins the match, says so and leaves the room. Ann's lost, and her game leaves too, and only then
+    /// denies the loss: it reports the match abandoned, or claims a win or a tie. A word given from outside the room
+    /// against one given in it is set aside, so Bob's win stands once her game has been gone long enough to have
+    /// spoken in time.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Won)]
+    [InlineData(Tied)]
+    public void ALoserWhoLeavesCannotDenyTheWinAfterwards(int? annSays)
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Ann.Do("InGame", "state=1");
+        Bob.Do("InGame", "state=1");
+        Time.Advance(AMatch);
+        Say(Bob, match, Won);
+        Lounge.Leave(Bob, room);
+        Lounge.Leave(Ann, room);
+        if (annSays is { } result)
+            Say(Ann, match, result);
+        else
+            Ann.Do("DiscResult", $"mid={match}");
+        Assert.Equal(("1450 1000 0 0 0", "1450 1000 0 0 0"), (Standing(Ann), Standing(Bob)));
+
+        Time.Advance(Settings.Matches.LoneWordStandsAfter);
+        Assert.Equal(("1450 1000 0 1 0", "1550 1150 1 0 0"), (Standing(Ann), Standing(Bob)));
+    }
+
+    /// <summary>
+    /// Ann's game, losing once a win could have been played, leaves the room and then claims the win; Bob's stays
+    /// through its countdown and claims it by her leaving. She forfeited, and his win stands at once.
+    /// </summary>
+    [Fact]
+    public void AGameThatLeavesInTheMiddleAndThenClaimsTheWinForfeits()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Ann.Do("InGame", "state=1");
+        Bob.Do("InGame", "state=1");
+        Time.Advance(AMatch);
+        Lounge.Leave(Ann, room);
+        Say(Ann, match, Won);
+        Time.Advance(TimeSpan.FromSeconds(31));
+        Say(Bob, match, Won, "BY DISC");
+        Assert.Equal(("1450 1000 0 1 0", "1550 1150 1 0 0"), (Standing(Ann), Standing(Bob)));
+    }
 }
