@@ -8,25 +8,49 @@ internal static class ReportActions
 {
     private const int MostWickets = 10;
 
-    /// <summary>Counts once for each user and match. Wins, losses and ties are not taken from here but from the settlement.</summary>
+    // The fields of a report that count in the career, kept on the seat while the match waits for its result.
+    // csharpier-ignore
+    private static readonly string[] Counted =
+    [
+        "runs", "fours", "sixes", "fifties", "wicket", "hattrick", "maiden", "extras", "BatsmanStats", "BowlerStats",
+    ];
+
+    /// <summary>
+    /// Counts once for each user and match, and only in a match that counts: one played for nothing or called off
+    /// adds nothing to the career, so the figures of a match that has no result yet wait on the seat for it. Wins,
+    /// losses and ties are not taken from here but from the settlement.
+    /// </summary>
     public static Reply MatchStats(Call call)
     {
         var seat = call.SeatIn("matchid");
         if (seat.StatsReported)
             return new Reply();
         seat.StatsReported = true;
-        if (seat.Match.PlayedForNothing)
+        if (seat.Match.PlayedForNothing || seat.Outcome == Outcome.Void)
             return SpendEnergyAndBoosts(call, seat);
 
-        var match = seat.Match;
+        string figures = Kept(call);
+        if (seat.Outcome == Outcome.Open)
+            seat.Figures = figures;
+        else
+            Count(call, seat, call.Form);
+        return SpendEnergyAndBoosts(call, seat);
+    }
+
+    /// <summary>Adds figures that a seat's user reported to his career, as far as the match's time allows.</summary>
+    public static void Count(Call call, Seat seat, Form form)
+    {
+        var (match, user) = (seat.Match, call.Account(seat.AccountId)!);
         var limits = new Limits(
             match.Overs,
             EarningsActions.BallsIn(call, Settlement.PlayedUntil(call, match) - match.StartedAt)
         );
-        var figures = AddTeamFigures(call.Form, call.User.Stats, limits);
-        foreach (var values in Records(call, "BatsmanStats", width: 8))
+        var figures = AddTeamFigures(form, user.Stats, limits);
+        // A player let go of since the report has no record to add to.
+        foreach (var values in Records(form, "BatsmanStats", width: 8))
         {
-            var record = call.Player(values(0)).BattingRecord;
+            if (call.Db.Player(user.Id, values(0))?.BattingRecord is not { } record)
+                continue;
             var (innings, notOuts) = (record.Innings, record.NotOuts);
             UpdateBatting(record, values, limits);
             figures = figures with
@@ -35,10 +59,23 @@ internal static class ReportActions
                 Dismissed = figures.Dismissed + Math.Max(0, record.Innings - innings - (record.NotOuts - notOuts)),
             };
         }
-        foreach (var values in Records(call, "BowlerStats", width: 9))
-            UpdateBowling(call.Player(values(0)).BowlingRecord, values, limits);
-        JudgeMissions(call.User, seat, figures);
-        return SpendEnergyAndBoosts(call, seat);
+        foreach (var values in Records(form, "BowlerStats", width: 9))
+            if (call.Db.Player(user.Id, values(0))?.BowlingRecord is { } record)
+                UpdateBowling(record, values, limits);
+        user.Claims.MissionsMet |= Missions.MetBy(figures with { Won = seat.Outcome == Outcome.Won });
+    }
+
+    /// <summary>
+    /// The report's counted fields as a form, read through first, so that one the server could not count is refused to
+    /// the game that sent it rather than to whoever's action settles the match.
+    /// </summary>
+    private static string Kept(Call call)
+    {
+        _ = AddTeamFigures(call.Form, new CareerStats(), new Limits(0, 0));
+        foreach (var (field, width) in new[] { ("BatsmanStats", 8), ("BowlerStats", 9) })
+        foreach (var values in Records(call.Form, field, width))
+            _ = call.Player(values(0));
+        return string.Join('&', Counted.Select(field => $"{field}={Uri.EscapeDataString(call.Form.Raw(field))}"));
     }
 
     private static Reply SpendEnergyAndBoosts(Call call, Seat seat)
@@ -60,21 +97,6 @@ internal static class ReportActions
         foreach (var kind in Enum.GetValues<BoostKind>())
             call.User.Wallet.AddBoosts(kind, -call.Form.Int($"{kind}Boost"));
         return new Reply();
-    }
-
-    /// <summary>
-    /// The figures may come before the match has its result, as the winner's do when his game is quicker than the
-    /// loser's to give its word: what they meet only with a win waits on the seat for the settlement.
-    /// </summary>
-    private static void JudgeMissions(Account user, Seat seat, MatchFigures figures)
-    {
-        int met = Missions.MetBy(figures);
-        int ifWon = Missions.MetBy(figures with { Won = true }) & ~met;
-        if (seat.Outcome == Outcome.Won)
-            met |= ifWon;
-        else if (seat.Outcome == Outcome.Open)
-            seat.MissionsIfWon = ifWon;
-        user.Claims.MissionsMet |= met;
     }
 
     /// <summary>Adds the side's figures to the career, and returns them as they were counted, before any result.</summary>
@@ -104,9 +126,8 @@ internal static class ReportActions
     }
 
     /// <summary>One reader of whole numbers by position for each player; a second record of the same player is dropped.</summary>
-    private static IEnumerable<Func<int, int>> Records(Call call, string field, int width) =>
-        call
-            .Form.Records(field, width)
+    private static IEnumerable<Func<int, int>> Records(Form form, string field, int width) =>
+        form.Records(field, width)
             .Select(record => new Func<int, int>(index => Form.Int(field, record[index], 0, int.MaxValue)))
             .DistinctBy(values => values(0));
 

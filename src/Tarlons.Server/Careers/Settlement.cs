@@ -63,7 +63,7 @@ internal static partial class Settlement
         End(call, match);
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
-            seat.Outcome = Outcome.Void;
+            (seat.Outcome, seat.Figures) = (Outcome.Void, null);
             call.Account(seat.AccountId)!.Wallet.Credit(seat.Fee);
         }
         PayClaims(call, match);
@@ -117,7 +117,7 @@ internal static partial class Settlement
     }
 
     // Each side plays in its own mode, so only a ranked side's rating moves. A match played for nothing moves neither,
-    // and counts in neither career.
+    // and counts in neither career; the figures that waited for the result count with it.
     private static Account Close(Call call, Seat seat, Outcome outcome, int ratingChange)
     {
         var user = call.Account(seat.AccountId)!;
@@ -126,6 +126,9 @@ internal static partial class Settlement
             return user;
         if (outcome == Outcome.Won)
             user.Claims.MissionsMet |= seat.MissionsIfWon;
+        if (seat.Figures is { } figures)
+            ReportActions.Count(call, seat, new Form(figures));
+        seat.Figures = null;
         var stats = user.Stats;
         _ = outcome switch
         {

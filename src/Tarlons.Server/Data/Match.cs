@@ -67,7 +67,16 @@ internal sealed class Seat
     public int TokensEarned { get; set; }
     public bool StatsReported { get; set; }
 
-    /// <summary>The missions that the user's figures meet only with a win, while the match waits for its result.</summary>
+    /// <summary>
+    /// The counted fields of the figures that the user's game reported, as a form, while the match waits for its result,
+    /// which counts them in the career unless the match is called off.
+    /// </summary>
+    public string? Figures { get; set; }
+
+    /// <summary>
+    /// The missions that the user's figures meet only with a win, while the match waits for its result; figures
+    /// reported now wait whole, in <see cref="Figures"/>.
+    /// </summary>
     public int MissionsIfWon { get; set; }
 
     /// <summary>The user's claim has come; it is paid at once if the match has its result, or else with the result.</summary>

@@ -215,4 +215,47 @@ public class FarmTests : Club
 
         Assert.Equal([0, 0, 0, 0, 0], Enumerable.Range(0, 5).Select(CallOff));
     }
+
+    /// <summary>
+    /// Ann plays a match of 31 runs with three fours and two wickets, and her game reports her figures, before the
+    /// match is decided or after, and says that she achieved every mission. The match is called off, as Bob's game
+    /// claims the win too or as both games drop out together, so her career counts none of it, and no mission is met.
+    /// </summary>
+    [Theory]
+    [InlineData("disagree", true)]
+    [InlineData("disagree", false)]
+    [InlineData("drop out", true)]
+    [InlineData("drop out", false)]
+    public void AMatchCalledOffCountsNoneOfItsFigures(string how, bool figuresFirst)
+    {
+        string Career() =>
+            $"{Ann.Do("GetStats").Texts("Played", "Runs", "Fours", "Sixes", "Wicket")} "
+            + $"{Ann.Cricketer(1).Text("_batsmanStats")} {Ann.Cricketer(9).Text("_bowlerStats")}";
+        string before = Career();
+        string room = "called off";
+        string match = StartMatch(Ann, Bob, room);
+        Time.Advance(TimeSpan.FromMinutes(4));
+        if (figuresFirst)
+            Ann.Do("UpdateMatchStats", Player.StatsForm(match));
+        if (how == "disagree")
+        {
+            Ann.Do("TarlonsResult", Player.ResultForm(match));
+            Bob.Do("TarlonsResult", Player.ResultForm(match));
+            LeaveRoom(room);
+        }
+        else
+        {
+            LeaveRoom(room);
+            Ann.Do("DiscResult", $"mid={match}");
+        }
+        if (!figuresFirst)
+            Ann.Do("UpdateMatchStats", Player.StatsForm(match));
+        foreach (string missions in new[] { "3|6|7", "8|12" })
+            Ann.Do("MissionComplete", $"mid={missions}");
+
+        Assert.Equal(before, Career());
+        Assert.DoesNotContain(Enumerable.Range(1, 14), id =>
+            Ann.Try("MissionRewardClaim", $"mid={id}&rv=0").Status == 1
+        );
+    }
 }

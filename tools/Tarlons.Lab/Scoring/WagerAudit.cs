@@ -46,18 +46,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
 
     /// <summary>
     /// The server is to call the match off, whatever the screens showed: the fee comes back, and the coins for the
-    /// figures are paid, but no prize, tokens, rating or record.
+    /// figures are paid, but no prize, tokens, rating or record, and the figures count nowhere in the career.
     /// </summary>
-    public void ExpectCalledOff() =>
-        promised = Promised with
-        {
-            Coins = before.Coins + room.Fee + bonus,
-            Tokens = before.Tokens,
-            Rating = before.Rating,
-            Won = before.Won,
-            Lost = before.Lost,
-            Tied = before.Tied,
-        };
+    public void ExpectCalledOff() => promised = before with { Coins = before.Coins + room.Fee + bonus };
 
     private Career Promised => promised ?? before;
 

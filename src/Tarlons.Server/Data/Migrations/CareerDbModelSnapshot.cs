@@ -611,6 +611,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("Fee")
                         .HasColumnType("INTEGER");
 
+                    b.Property<string>("Figures")
+                        .HasColumnType("TEXT");
+
                     b.Property<int>("MissionsIfWon")
                         .HasColumnType("INTEGER");
 
