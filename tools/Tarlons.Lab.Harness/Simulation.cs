@@ -28,7 +28,8 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
 
     /// <summary>
     /// The server's settings; change them before the first device is added. All the devices come from this machine and
-    /// meet each other again and again, so the server makes every account that they ask for and counts every match.
+    /// meet each other again and again, so the server makes every account that they ask for, counts every match, and
+    /// lets every ranked result move rating, as between players who have played others before.
     /// </summary>
     public ServerSettings ServerSettings { get; set; } =
         ServerSettings.BuiltIn with
@@ -37,6 +38,7 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
             {
                 AccountsPerAddressPerHour = int.MaxValue,
                 CountedMatchesPerPairPerDay = int.MaxValue,
+                RankedMatchesElsewhereToCount = 0,
             },
         };
 

@@ -106,6 +106,7 @@ internal static class LoginActions
             UserName = name,
             NameKey = NameLooks.Skeleton(name),
             LobbyCode = FreeLobbyCode(call),
+            MadeFrom = AddressShares.HouseholdOf(call.From).ToString(),
         };
         var welcome = call.Settings.Welcome;
         account.Wallet.Credit(welcome.Coins, welcome.Tokens);

@@ -12,6 +12,24 @@ internal static partial class Settlement
                 .Include(seat => seat.Match.Seats)
     );
 
+    // Counted ranked matches of an account with accounts made from other addresses than its own, or with any account
+    // when its own address is not known.
+    private static readonly Func<CareerDb, long, string, int> RankedElsewhere = EF.CompileQuery(
+        (CareerDb db, long id, string madeFrom) =>
+            db.Seats.Count(seat =>
+                seat.AccountId == id
+                && seat.Ranked
+                && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
+                && !seat.Match.PlayedForNothing
+                && seat.Match.Seats.Any(other =>
+                    other.AccountId != id
+                    && db.Accounts.Any(account =>
+                        account.Id == other.AccountId && (madeFrom == "" || account.MadeFrom != madeFrom)
+                    )
+                )
+            )
+    );
+
     public static void Win(Call call, Seat winner, string resultText)
     {
         if (winner.Outcome != Outcome.Open)
@@ -25,6 +43,8 @@ internal static partial class Settlement
         var run = RunOf(winningUser, winner);
         int bonus = run is null || winner.Stage < run.Cleared ? 0 : WeekendStage.RatingBonus(winner.Stage);
         var (gain, loss) = Rating.Changes(winner.RatingBefore, loser.RatingBefore, winner.Match.Overs == 1, bonus);
+        if (!WorthRating(call, loser))
+            gain = 0;
         winner.Match.ResultText = resultText;
 
         Close(call, winner, Outcome.Won, gain);
@@ -47,7 +67,8 @@ internal static partial class Settlement
         foreach (var seat in match.Seats.Where(seat => seat.Outcome == Outcome.Open))
         {
             match.ResultText = "TIE";
-            Close(call, seat, Outcome.Tied, Rating.TieGain).Wallet.Credit(seat.Fee);
+            Close(call, seat, Outcome.Tied, WorthRating(call, seat.Opponent()) ? Rating.TieGain : 0)
+                .Wallet.Credit(seat.Fee);
         }
         PayClaims(call, match);
     }
@@ -83,6 +104,15 @@ internal static partial class Settlement
                 CallOff(call, seat.Match);
         }
     }
+
+    /// <summary>
+    /// Whether a result against the seat's account may move the other side's rating: only once the account has played
+    /// others than those that its own address made, so that accounts made to lose are worth nothing to their maker.
+    /// </summary>
+    private static bool WorthRating(Call call, Seat seat) =>
+        call.Account(seat.AccountId) is not { } account
+        || RankedElsewhere(call.Db, account.Id, account.MadeFrom)
+            >= call.Settings.FairPlay.RankedMatchesElsewhereToCount;
 
     public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.UserId)];
 

@@ -26,6 +26,12 @@ internal sealed class Account
     public bool Welcomed { get; set; }
     public string CipherToken { get; set; } = "";
 
+    /// <summary>
+    /// The address that the account was made from, an IPv6 /64 network standing for all of its own; empty for one made
+    /// before it was kept.
+    /// </summary>
+    public string MadeFrom { get; set; } = "";
+
     public int SkillRating { get; set; } = Rating.Floor;
     public int PeakRating { get; set; } = Rating.Floor;
 

@@ -137,7 +137,8 @@ public sealed record MatchSettings(
 public sealed record FairPlaySettings(
     int AccountsPerAddressPerHour,
     int CountedMatchesPerPairPerDay,
-    TimeSpan ShortestBall
+    TimeSpan ShortestBall,
+    int RankedMatchesElsewhereToCount
 );
 
 public sealed record WeekendSettings(DayOfWeek Opens, int Hours, int EntryTokens);

@@ -12,7 +12,17 @@ public sealed class HttpTests : IDisposable
     private readonly HttpClient http = new();
 
     private string[] Arguments =>
-        ["--Database", Path.Combine(folder.FullName, "careers.db"), "--Urls", "http://127.0.0.1:0", "--RoomPort", "0"];
+        [
+            "--Database",
+            Path.Combine(folder.FullName, "careers.db"),
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--RoomPort",
+            "0",
+            // Two new guests, whose results move rating as though each had played others before.
+            "--FairPlay:RankedMatchesElsewhereToCount",
+            "0",
+        ];
 
     public void Dispose()
     {

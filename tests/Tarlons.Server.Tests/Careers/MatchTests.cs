@@ -4,13 +4,18 @@ namespace Tarlons.Server.Tests;
 
 /// <summary>
 /// What two players pay and win by a match. Ann and Bob meet many times a day here, so every match between them counts;
-/// <see cref="FarmTests"/> holds them to the day's first few.
+/// <see cref="FarmTests"/> holds them to the day's first few. Their results move rating from the first, as between
+/// players who have played others before (<see cref="RatingFarmTests"/>).
 /// </summary>
 public class MatchTests()
     : Club(
         ServerSettings.BuiltIn with
         {
-            FairPlay = ServerSettings.BuiltIn.FairPlay with { CountedMatchesPerPairPerDay = int.MaxValue },
+            FairPlay = ServerSettings.BuiltIn.FairPlay with
+            {
+                CountedMatchesPerPairPerDay = int.MaxValue,
+                RankedMatchesElsewhereToCount = 0,
+            },
         }
     )
 {

@@ -7,12 +7,18 @@ namespace Tarlons.Server.Tests;
 
 /// <summary>
 /// A server with no socket, its room service behind an instant network, and two new guests, at noon on a Saturday.
-/// Two seconds pass before each request.
+/// Two seconds pass before each request. Results move rating from the first match, as between players who have played
+/// others before.
 /// </summary>
 public class Club : IDisposable
 {
     public Club()
-        : this(ServerSettings.BuiltIn) { }
+        : this(
+            ServerSettings.BuiltIn with
+            {
+                FairPlay = ServerSettings.BuiltIn.FairPlay with { RankedMatchesElsewhereToCount = 0 },
+            }
+        ) { }
 
     protected Club(ServerSettings settings)
     {

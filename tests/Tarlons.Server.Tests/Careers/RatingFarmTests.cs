@@ -1,0 +1,49 @@
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// One address making accounts to lose to one of its own, under the settings as they are built in: a result against an
+/// account moves rating only once that account has played others.
+/// </summary>
+public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
+{
+    /// <summary>
+    /// Ann makes accounts from her own address and beats each of them three times, as often as a pair's matches count
+    /// in a day: none of them has played anybody from elsewhere, so her rating does not move.
+    /// </summary>
+    [Fact]
+    public void AWinOverAnAccountMadeToLoseMovesNoRating()
+    {
+        foreach (int made in Enumerable.Range(0, 3))
+        {
+            var loser = Guest($"device-made-to-lose-{made}");
+            for (int match = 0; match < 3; match++)
+                Play(Ann, loser);
+        }
+        Assert.Equal("1000 9", $"{Ann.Details.Text("SkillRating")} {Ann.Do("GetStats").Text("Won")}");
+    }
+
+    /// <summary>
+    /// Ann's win over Cat, a new friend from another household, moves her rating only once Cat has played three ranked
+    /// matches with accounts made away from his address; so does her win over her brother Bob, who joined from their
+    /// address, once he has played his three with others. Until then each win over them moves nothing.
+    /// </summary>
+    [Fact]
+    public void AWinOverANewcomerMovesRatingOnceHeHasPlayedOthers()
+    {
+        var (cat, dan) = (Guest("device-cat", Household(1)), Guest("device-dan", Household(2)));
+        string Rating() => Ann.Details.Text("SkillRating");
+
+        Play(Ann, cat);
+        Play(Ann, Bob);
+        string overNewcomers = Rating();
+        Play(cat, Bob);
+        Play(dan, Bob);
+        Play(dan, cat);
+        Play(cat, Bob);
+        string othersOverNewcomers = $"{cat.Details.Text("SkillRating")} {dan.Details.Text("SkillRating")}";
+        Play(Ann, Bob);
+        string overBob = Rating();
+        Play(Ann, cat);
+        Assert.Equal(("1000", "1000 1000", "1150", "1300"), (overNewcomers, othersOverNewcomers, overBob, Rating()));
+    }
+}
