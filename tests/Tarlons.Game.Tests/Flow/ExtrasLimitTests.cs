@@ -27,7 +27,7 @@ public sealed class ExtrasLimitTests : OnTheGround
             wicket * WicketTypes.RunOut,
             Bowler,
             0,
-            0,
+            Striker,
             false
         );
 
@@ -52,5 +52,6 @@ public sealed class ExtrasLimitTests : OnTheGround
                 bowler.RunsGiven
             )
         );
+        Assert.Equal(wicket == 1, batsman.Status?.StartsWith("run out", StringComparison.Ordinal) == true);
     }
 }

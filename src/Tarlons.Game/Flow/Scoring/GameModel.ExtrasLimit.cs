@@ -54,9 +54,12 @@ public sealed partial class GameModel
         var bowling = CONTROLLER.BowlingPlayers[ball.Bowler].BowlerList;
         CountBall(ball, batting, bowling);
         AddRuns(ball, batting, bowling);
-        CONTROLLER.BattingTeam.currentMatchWickets += ball.Wicket;
-        if (ball.IsWicket)
-            CreditBowler(bowling, ball.WicketType);
+        if (!ball.IsWicket)
+            return;
+        // As the batting device's card has it: the wicket, the batsman's dismissal and the newcomer.
+        CallNextBatsman(ball.BatsmanOut);
+        WriteDismissal(ball.WicketType, ball.Bowler, ball.Catcher, ball.BatsmanOut);
+        CreditBowler(bowling, ball.WicketType);
     }
 
     private void Warn(string text)
