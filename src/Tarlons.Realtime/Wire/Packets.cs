@@ -16,6 +16,9 @@ public static class Packets
 
     public static byte[] Encode(RoomNotice notice) => MemoryPackSerializer.Serialize(notice);
 
+    /// <summary>A property value alone, as it stands within a message.</summary>
+    public static byte[] Encode(WireValue value) => MemoryPackSerializer.Serialize(value);
+
     /// <summary>Writes the notice after what the writer holds, so that a reused buffer makes no array of its own.</summary>
     public static void Encode(RoomNotice notice, IBufferWriter<byte> writer) =>
         MemoryPackSerializer.Serialize(writer, notice);

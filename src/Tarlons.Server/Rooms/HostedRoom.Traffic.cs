@@ -4,13 +4,16 @@ namespace Tarlons.Server;
 
 internal sealed partial class HostedRoom
 {
-    private readonly Dictionary<string, Property> properties = plan
+    private readonly Dictionary<string, HeldValue> properties = plan
         .Properties.DistinctBy(entry => entry.Key)
-        .ToDictionary(entry => entry.Key);
+        .ToDictionary(entry => entry.Key, entry => HeldValue.Of(entry.Value));
     private readonly List<(CallMade Call, int Bytes)> storedCalls = [];
 
-    // The keys of the change being weighed, kept from one change to the next: a room merges several a second.
-    private readonly HashSet<string> weighed = [];
+    // What a change is weighed with, kept from one change to the next: a room merges several a second. Each held value
+    // notes the last change that weighed it; the keys that a change adds are kept apart until it is merged.
+    private readonly HashSet<string> adding = [];
+    private int[] changeStarts = new int[8];
+    private int changesWeighed;
 
     /// <summary>What the properties and the stored calls take, as <see cref="RoomLimits.BytesPerRoom"/> counts it.</summary>
     private int keptBytes = plan.Properties.DistinctBy(entry => entry.Key).Sum(SizeOf);
@@ -20,9 +23,7 @@ internal sealed partial class HostedRoom
     public int? LobbyValue(string key)
     {
         lock (Gate)
-            return plan.LobbyKeys.Contains(key) && properties.GetValueOrDefault(key)?.Value is IntValue number
-                ? number.Value
-                : null;
+            return plan.LobbyKeys.Contains(key) ? properties.GetValueOrDefault(key)?.Number : null;
     }
 
     /// <summary>Whether the request is one that a member makes of his room, which <see cref="Serve"/> serves.</summary>
@@ -45,8 +46,9 @@ internal sealed partial class HostedRoom
             from.Served++;
         switch (request)
         {
+            // Written again in our client's form, which every check above has held it to.
             case MergeProperties merge:
-                return Merge(from, merge.Properties);
+                return PropertyChanges.TryRead(Packets.Encode(merge), limits, out var changes) && Merge(from, changes);
             case MakeCall call:
                 return Relay(from, call);
             case CreateObject create:
@@ -77,29 +79,70 @@ internal sealed partial class HostedRoom
 
     private IEnumerable<RoomSeat> OthersThan(RoomSeat seat) => seats.Where(other => other != seat);
 
-    private bool Merge(RoomSeat from, Property[] changes)
+    /// <summary>A member's property change in our client's form. The caller holds the gate.</summary>
+    public bool MergeAsSent(RoomSeat from, PropertyChanges changes)
     {
-        var (added, growth) = (0, 0);
+        from.Served++;
+        return Merge(from, changes);
+    }
+
+    private bool Merge(RoomSeat from, PropertyChanges changes)
+    {
+        var starts = StartsOf(changes);
+        var (added, growth, change) = (0, 0, ++changesWeighed);
+        var (held, adds) = (
+            properties.GetAlternateLookup<ReadOnlySpan<char>>(),
+            adding.GetAlternateLookup<ReadOnlySpan<char>>()
+        );
+        Span<char> room = stackalloc char[Packets.MaxNameLength];
         // Of two changes to one key the later stands, so they are weighed from the last.
-        for (int index = changes.Length - 1; index >= 0; index--)
+        for (int index = changes.Count - 1; index >= 0; index--)
         {
-            var change = changes[index];
-            if (!weighed.Add(change.Key))
-                continue;
-            if (properties.TryGetValue(change.Key, out var old))
-                growth += SizeOf(change) - SizeOf(old);
-            else
-                (added, growth) = (added + 1, growth + SizeOf(change));
+            var entry = changes.At(starts[index]);
+            var key = entry.KeyIn(room);
+            if (held.TryGetValue(key, out var old))
+            {
+                if (old.WeighedIn == change)
+                    continue;
+                old.WeighedIn = change;
+                growth += SizeOf(key.Length, entry.TextLength) - SizeOf(key.Length, old.TextLength);
+            }
+            else if (adds.Add(key))
+                (added, growth) = (added + 1, growth + SizeOf(key.Length, entry.TextLength));
         }
-        weighed.Clear();
         if (properties.Count + added > limits.PropertiesPerRoom || keptBytes + growth > limits.BytesPerRoom)
+        {
+            adding.Clear();
             return false;
+        }
         keptBytes += growth;
-        foreach (var change in changes)
-            properties[change.Key] = change;
-        if (changes.Length > 0)
-            TellAllBut(null, new PropertiesMerged(changes, from.ActorNumber));
+        for (int index = 0; index < changes.Count; index++)
+        {
+            var entry = changes.At(starts[index]);
+            var key = entry.KeyIn(room);
+            if (held.TryGetValue(key, out var old))
+                old.Set(entry.Value, entry.TextLength);
+            else
+            {
+                adds.TryGetValue(key, out var made);
+                properties.Add(made!, new HeldValue(entry.Value, entry.TextLength));
+            }
+        }
+        adding.Clear();
+        if (changes.Count > 0)
+            TellAll(changes, from.ActorNumber);
         return true;
+    }
+
+    /// <summary>Where each entry of the change starts, so that they can be weighed from the last.</summary>
+    private ReadOnlySpan<int> StartsOf(PropertyChanges changes)
+    {
+        if (changeStarts.Length < changes.Count)
+            changeStarts = new int[Math.Max(changes.Count, 2 * changeStarts.Length)];
+        int at = PropertyChanges.First;
+        for (int index = 0; index < changes.Count; index++)
+            at = changes.At(changeStarts[index] = at).Next;
+        return changeStarts.AsSpan(0, changes.Count);
     }
 
     /// <summary>
@@ -173,7 +216,9 @@ internal sealed partial class HostedRoom
 
     /// <summary>Near enough what an entry takes here: its texts at two bytes a character, and a little for the rest.</summary>
     private static int SizeOf(Property entry) =>
-        2 * entry.Key.Length + (entry.Value is TextValue text ? 2 * text.Value.Length : 0) + 32;
+        SizeOf(entry.Key.Length, entry.Value is TextValue text ? text.Value.Length : 0);
+
+    private static int SizeOf(int keyLength, int textLength) => 2 * keyLength + 2 * textLength + 32;
 
     private bool Add(RoomSeat from, NetworkObject created)
     {

@@ -15,8 +15,8 @@ internal sealed partial class HostedRoom
             return new(
                 Name,
                 properties
-                    .Values.Where(entry => plan.LobbyKeys.Contains(entry.Key) && entry.Value is IntValue)
-                    .ToDictionary(entry => entry.Key, entry => ((IntValue)entry.Value).Value),
+                    .Where(entry => plan.LobbyKeys.Contains(entry.Key) && entry.Value.Number is not null)
+                    .ToDictionary(entry => entry.Key, entry => entry.Value.Number!.Value),
                 [
                     .. visits.Select(each => new RoomVisit(
                         each.Key,

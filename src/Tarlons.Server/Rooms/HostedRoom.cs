@@ -119,7 +119,7 @@ internal sealed partial class HostedRoom(
                     MaxMembers,
                     settings,
                     [.. seats.Select(each => each.Info)],
-                    [.. properties.Values],
+                    [.. properties.Select(entry => new Property(entry.Key, entry.Value.Value))],
                     seat.Told.Count - missed.Length,
                     seat.Served
                 )
@@ -308,6 +308,18 @@ internal sealed partial class HostedRoom(
         Reuse(writer);
     }
 
+    /// <summary>Tells every member, the writer too, of a property change, written from the packet it came in.</summary>
+    private void TellAll(PropertyChanges changes, int writer)
+    {
+        var buffer = spare ?? new ArrayBufferWriter<byte>(SpareBytes);
+        spare = null;
+        changes.WriteNotice(buffer.GetSpan(changes.NoticeLength)[..changes.NoticeLength], writer);
+        buffer.Advance(changes.NoticeLength);
+        foreach (var seat in seats)
+            Deliver(seat, buffer.WrittenSpan, counts: true, reliable: true);
+        Reuse(buffer);
+    }
+
     /// <summary>
     /// A notice is written once into the room's own buffer and lent to every member's transport, which copies it, so
     /// that a relayed change makes no packet of its own. A member's leave may tell the room again while the buffer is
@@ -333,10 +345,14 @@ internal sealed partial class HostedRoom(
     private const int SpareBytes = 1024;
     private ArrayBufferWriter<byte>? spare;
 
-    private static void Deliver(RoomSeat seat, RoomNotice notice, ReadOnlySpan<byte> packet)
+    private static void Deliver(RoomSeat seat, RoomNotice notice, ReadOnlySpan<byte> packet) =>
+        Deliver(seat, packet, Backlog.Counts(notice), reliable: notice is not Spoken);
+
+    /// <param name="counts">Whether the notice is one of those that a returning member is sent again.</param>
+    private static void Deliver(RoomSeat seat, ReadOnlySpan<byte> packet, bool counts, bool reliable)
     {
-        if (Backlog.Counts(notice))
+        if (counts)
             seat.Told.Add(packet);
-        seat.Connection?.Peer.Send(packet, reliable: notice is not Spoken);
+        seat.Connection?.Peer.Send(packet, reliable);
     }
 }

@@ -69,7 +69,10 @@ public sealed class RoomService : IRoomRegister
         var fault =
             packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, now) || !from.Share.MayReceive(now)
                 ? DisconnectCause.OperationLimit
-                : Serve(from, Packets.Decode<RoomRequest>(packet), now);
+            : PropertyChanges.TryRead(packet, limits, out var changes)
+            && ServeAsSent(from, changes, now, out var served)
+                ? served
+            : Serve(from, Packets.Decode<RoomRequest>(packet), now);
         if (fault == DisconnectCause.OperationLimit)
             Interlocked.Increment(ref overLimit);
         if (fault is { } cause)
@@ -154,6 +157,32 @@ public sealed class RoomService : IRoomRegister
             fault =
                 !from.Share.MayRelay(seat.Room.Audience, now) ? DisconnectCause.OperationLimit
                 : seat.Room.Serve(seat, request) ? null
+                : DisconnectCause.ServerLogic;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// A property change in our client's form, served as it lies in its packet, as <see cref="ServeInRoom"/> serves
+    /// it decoded; false, with nothing done, where the member has no seat to serve it in.
+    /// </summary>
+    private static bool ServeAsSent(
+        RoomConnection from,
+        PropertyChanges changes,
+        TimeSpan now,
+        out DisconnectCause? fault
+    )
+    {
+        fault = null;
+        if (from.Seat is not { } seat)
+            return false;
+        lock (seat.Room.Gate)
+        {
+            if (from.Seat != seat)
+                return false;
+            fault =
+                !from.Share.MayRelay(seat.Room.Audience, now) ? DisconnectCause.OperationLimit
+                : seat.Room.MergeAsSent(seat, changes) ? null
                 : DisconnectCause.ServerLogic;
             return true;
         }

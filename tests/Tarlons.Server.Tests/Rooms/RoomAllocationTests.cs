@@ -10,8 +10,11 @@ namespace Tarlons.Server.Tests;
 /// </summary>
 public sealed class RoomAllocationTests
 {
-    /// <summary>A little above what a relayed change takes, decoding it and keeping the values in the table included.</summary>
-    private const int MostBytesPerChange = 480;
+    /// <summary>
+    /// A little above what a relayed change takes once the members' backlogs are full, as they are through most of a
+    /// match: the change is read where it lies and the room's table written over in place.
+    /// </summary>
+    private const int MostBytesPerChange = 8;
 
     [Fact]
     public void A_relayed_property_change_makes_little_garbage()
@@ -42,15 +45,22 @@ public sealed class RoomAllocationTests
             )
             .ToArray();
 
-        const int Rounds = 2000;
-        Relay(service, clock, strokes, Rounds / 10);
-        var (heard, before) = (bat.Heard + bowl.Heard, GC.GetAllocatedBytesForCurrentThread());
-        Relay(service, clock, strokes, Rounds);
-        long perChange = (GC.GetAllocatedBytesForCurrentThread() - before) / (2 * Rounds);
+        // Each member's backlog is full after about 540 rounds.
+        const int Rounds = 250;
+        var heard = bat.Heard + bowl.Heard;
+        Relay(service, clock, strokes, 5 * Rounds);
+        long full = BytesPerChange(() => Relay(service, clock, strokes, 4 * Rounds), 4 * Rounds);
 
         // Each member hears his own change as well as the other's.
-        Assert.Equal(4 * Rounds, bat.Heard + bowl.Heard - heard);
-        Assert.True(perChange <= MostBytesPerChange, $"{perChange} bytes for each relayed change");
+        Assert.Equal(4 * 9 * Rounds, bat.Heard + bowl.Heard - heard);
+        Assert.True(full <= MostBytesPerChange, $"{full} bytes for each relayed change");
+    }
+
+    private static long BytesPerChange(Action relay, int rounds)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        relay();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (2 * rounds);
     }
 
     private static void Relay(
