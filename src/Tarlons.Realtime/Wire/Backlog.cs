@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Tarlons.Realtime;
 
 /// <summary>
@@ -5,9 +7,10 @@ namespace Tarlons.Realtime;
 /// drop each can send again exactly what the other never got.
 /// </summary>
 /// <remarks>
-/// The packets are copied end to end into blocks of a few kilobytes rather than kept as arrays of their own: a service
-/// keeps a backlog for each of a few thousand members, and a small array for every packet of theirs would be as many
-/// objects for the collector to carry from one generation to the next while the members play.
+/// The packets are copied end to end, each after its length, into blocks of a few kilobytes rather than kept as arrays
+/// of their own or entries of a list: a service keeps a backlog for each of a few thousand members, and a small object
+/// or a slot for every packet of theirs would be as much for the collector to carry from one generation to the next
+/// while the members play.
 /// </remarks>
 /// <param name="start">How many were sent before the first that is kept here.</param>
 public sealed class Backlog(int start = 0)
@@ -20,10 +23,16 @@ public sealed class Backlog(int start = 0)
     /// <summary>A few seconds of a member's traffic in a match; a larger packet has a block of its own.</summary>
     private const int BlockBytes = 4 * 1024;
 
-    private readonly Queue<(byte[] Block, int At, int Length)> kept = [];
+    private const int LengthBytes = sizeof(int);
+
+    // The kept packets run from the oldest, in the first of the filled blocks, to the end of what is used of the block
+    // being filled; a filled block is kept with where its packets end.
+    private readonly Queue<(byte[] Block, int End)> filled = [];
     private byte[] block = [];
     private byte[]? spare;
     private int used;
+    private int oldestAt;
+    private int kept;
 
     /// <summary>What the kept packets count for against <see cref="MostBytes"/>.</summary>
     private int bytes;
@@ -43,28 +52,51 @@ public sealed class Backlog(int start = 0)
         // A packet larger than a backlog keeps leaves it empty.
         if (cost > MostBytes)
             return;
-        if (used + packet.Length > block.Length)
-            (block, used, spare) = (
-                packet.Length <= BlockBytes ? spare ?? NewBlock() : new byte[packet.Length],
-                0,
-                null
-            );
-        packet.CopyTo(block.AsSpan(used));
-        kept.Enqueue((block, used, packet.Length));
-        used += packet.Length;
+        int needed = LengthBytes + packet.Length;
+        if (kept == 0 && needed <= block.Length)
+            (used, oldestAt) = (0, 0);
+        else if (used + needed > block.Length)
+            NextBlock(needed);
+        BinaryPrimitives.WriteInt32LittleEndian(block.AsSpan(used), packet.Length);
+        packet.CopyTo(block.AsSpan(used + LengthBytes));
+        used += needed;
+        kept++;
         bytes += cost;
+    }
+
+    private void NextBlock(int needed)
+    {
+        if (kept > 0)
+            filled.Enqueue((block, used));
+        else if (block.Length == BlockBytes)
+            spare ??= block;
+        (block, used, oldestAt) = (
+            needed <= BlockBytes ? spare ?? NewBlock() : new byte[needed],
+            0,
+            kept > 0 ? oldestAt : 0
+        );
+        if (block == spare)
+            spare = null;
     }
 
     /// <summary>Forgets the oldest until the rest take no more than <paramref name="most"/> bytes.</summary>
     public void TrimTo(int most)
     {
-        while (bytes > most && kept.TryDequeue(out var oldest))
+        while (bytes > most && kept > 0)
         {
-            bytes -= oldest.Length + BytesToKeepOne;
-            // A block whose last packet has gone is written over by the next, so that a full backlog makes nothing.
-            bool emptied = kept.Count == 0 || kept.Peek().Block != oldest.Block;
-            if (emptied && oldest.Block != block && oldest.Block.Length == BlockBytes)
-                spare = oldest.Block;
+            (byte[] Block, int End) first = filled.Count > 0 ? filled.Peek() : (block, used);
+            int length = BinaryPrimitives.ReadInt32LittleEndian(first.Block.AsSpan(oldestAt));
+            oldestAt += LengthBytes + length;
+            kept--;
+            bytes -= length + BytesToKeepOne;
+            // A block whose last packet has gone is written over by a later one, so that a full backlog makes nothing.
+            if (filled.Count > 0 && oldestAt == first.End)
+            {
+                filled.Dequeue();
+                oldestAt = 0;
+                if (first.Block.Length == BlockBytes)
+                    spare = first.Block;
+            }
         }
     }
 
@@ -75,8 +107,22 @@ public sealed class Backlog(int start = 0)
     private static byte[] NewBlock() => GC.AllocateUninitializedArray<byte>(BlockBytes, pinned: true);
 
     /// <summary>All that follow the first <paramref name="taken"/>; null when some of them are no longer kept.</summary>
-    public byte[][]? After(int taken) =>
-        taken <= Count && taken >= Count - kept.Count
-            ? [.. kept.TakeLast(Count - taken).Select(each => each.Block.AsSpan(each.At, each.Length).ToArray())]
-            : null;
+    public byte[][]? After(int taken)
+    {
+        if (taken > Count || taken < Count - kept)
+            return null;
+        var after = new byte[Count - taken][];
+        var (skipped, found) = (kept - after.Length, 0);
+        foreach (var (each, end) in filled.Append((block, used)))
+            for (int at = each == FirstBlock ? oldestAt : 0; at < end; )
+            {
+                int length = BinaryPrimitives.ReadInt32LittleEndian(each.AsSpan(at));
+                if (skipped-- <= 0)
+                    after[found++] = each.AsSpan(at + LengthBytes, length).ToArray();
+                at += LengthBytes + length;
+            }
+        return after;
+    }
+
+    private byte[] FirstBlock => filled.Count > 0 ? filled.Peek().Block : block;
 }

@@ -16,6 +16,12 @@ public sealed class RoomAllocationTests
     /// </summary>
     private const int MostBytesPerChange = 8;
 
+    /// <summary>
+    /// A little above what a change takes while the backlogs fill, at the start of a match: what is kept of it for each
+    /// member, end to end in blocks, and nothing more.
+    /// </summary>
+    private const int MostBytesPerChangeAsBacklogsFill = 200;
+
     [Fact]
     public void A_relayed_property_change_makes_little_garbage()
     {
@@ -48,12 +54,17 @@ public sealed class RoomAllocationTests
         // Each member's backlog is full after about 540 rounds.
         const int Rounds = 250;
         var heard = bat.Heard + bowl.Heard;
-        Relay(service, clock, strokes, 5 * Rounds);
+        long filling = BytesPerChange(() => Relay(service, clock, strokes, Rounds), Rounds);
+        Relay(service, clock, strokes, 4 * Rounds);
         long full = BytesPerChange(() => Relay(service, clock, strokes, 4 * Rounds), 4 * Rounds);
 
         // Each member hears his own change as well as the other's.
         Assert.Equal(4 * 9 * Rounds, bat.Heard + bowl.Heard - heard);
         Assert.True(full <= MostBytesPerChange, $"{full} bytes for each relayed change");
+        Assert.True(
+            filling <= MostBytesPerChangeAsBacklogsFill,
+            $"{filling} bytes for each relayed change while the backlogs fill"
+        );
     }
 
     private static long BytesPerChange(Action relay, int rounds)
