@@ -9,6 +9,7 @@ public class SoakTests
     [InlineData("random", "poor", 10)]
     [InlineData("random", "hostile", 3)]
     [InlineData("liar", "clean", 4)]
+    [InlineData("fornothing", "clean", 2)]
     public async Task A_few_seeds_hold(string mode, string network, int seeds)
     {
         var output = await LabProcess

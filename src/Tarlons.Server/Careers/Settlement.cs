@@ -109,7 +109,7 @@ internal static partial class Settlement
     /// Whether a result against the seat's account may move the other side's rating: only once the account has played
     /// others than those that its own address made, so that accounts made to lose are worth nothing to their maker.
     /// </summary>
-    private static bool WorthRating(Call call, Seat seat) =>
+    public static bool WorthRating(Call call, Seat seat) =>
         call.Account(seat.AccountId) is not { } account
         || RankedElsewhere(call.Db, account.Id, account.MadeFrom)
             >= call.Settings.FairPlay.RankedMatchesElsewhereToCount;

@@ -46,4 +46,30 @@ public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
         Play(Ann, cat);
         Assert.Equal(("1000", "1000 1000", "1150", "1300"), (overNewcomers, othersOverNewcomers, overBob, Rating()));
     }
+
+    /// <summary>
+    /// Each game's word is answered with what the match counts for, so that its screens show what the server credits:
+    /// whether the match counts at all, and whether a win or a tie moves the player's rating, and the opponent's.
+    /// Ann and Bob joined from one address; Cat, from another, has played three others.
+    /// </summary>
+    [Fact]
+    public void TheReplyToAWordSaysWhatTheMatchCountsFor()
+    {
+        var (cat, dan) = (Guest("device-cat", Household(1)), Guest("device-dan", Household(2)));
+        string Said(Player winner, Player loser)
+        {
+            string room = $"room{Time.GetUtcNow().Ticks}";
+            string match = StartMatch(winner, loser, room);
+            var reply = winner.Do("TarlonsResult", Player.ResultForm(match));
+            loser.Do("TarlonsResult", Player.ResultForm(match, Player.Lost));
+            LeaveRoom(room);
+            return reply.Texts("counted", "rated", "opprated");
+        }
+
+        string[] said = [.. Enumerable.Range(0, 4).Select(_ => Said(Ann, Bob))];
+        Said(cat, Bob);
+        Said(cat, dan);
+        Said(dan, cat);
+        Assert.Equal(["1 0 0", "1 0 0", "1 0 0", "0 0 0", "1 1 0"], [.. said, Said(Ann, cat)]);
+    }
 }

@@ -20,6 +20,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
     private readonly WagerRoomSettings room = Stakes.RoomOf(lab, device);
     private int prize;
 
+    /// <summary>The server counts the match for nothing: no fee, prize, earnings, rating or record.</summary>
+    public bool ForNothing { get; init; }
+
     private static GameOverScreen Result => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript;
 
     /// <summary>
@@ -81,11 +84,19 @@ public sealed class WagerAudit(Simulation lab, Device device)
         var (runs, wickets) = device.Read(() =>
             (CONTROLLER.TeamList[0].currentMatchScores, CONTROLLER.TeamList[1].currentMatchWickets)
         );
-        prize = won * room.Prize;
+        prize = ForNothing ? 0 : won * room.Prize;
+        var shownRating = device.Sees("UNRANKED")
+            ? Promised.Rating
+            : device.Read(() => int.Parse(Result.MyTeam.Rating.Text));
+        if (ForNothing)
+        {
+            promised = Promised with { Rating = shownRating };
+            return won - lost;
+        }
         promised = new(
             Promised.Coins + tied * room.Fee + prize,
             Promised.Tokens,
-            device.Sees("UNRANKED") ? Promised.Rating : device.Read(() => int.Parse(Result.MyTeam.Rating.Text)),
+            shownRating,
             Promised.Won + won,
             Promised.Lost + lost,
             Promised.Tied + tied,

@@ -83,6 +83,7 @@ public sealed partial class GameOverScreen
 
     private void Decide(int own, int other, bool connectionLost)
     {
+        MatchWorth.Reset();
         var verdict =
             own > other ? Verdict.Won
             : own < other ? Verdict.Lost

@@ -19,17 +19,46 @@ public sealed partial class GameOverScreen
 
     public void IncreaseSrWeekend() => SrArrayWinLoss[0] += WeekendStage.RatingBonus(CONTROLLER.WeekendChallengeStage);
 
+    private RoutineHandle? countingOwn,
+        countingOther;
+
     public void UpdateSkillRate()
+    {
+        var (own, ownChange, other, otherChange, arrows) = RatingChanges();
+        RankSideChange(arrows);
+        countingOwn = Run(CountSR(own, ownChange));
+        countingOther = Run(CountSROpp(other, otherChange));
+    }
+
+    /// <summary>
+    /// The server's answer to the result came after the ratings began to count: they end where the server has them, so
+    /// that the screen never shows a change that it did not make.
+    /// </summary>
+    private void ShowRatingsAsCounted()
+    {
+        if (countingOwn is null)
+            return;
+        var (own, ownChange, other, otherChange, _) = RatingChanges();
+        Stop(countingOwn);
+        Stop(countingOther);
+        MyTeam.ShowRating(own, ownChange);
+        Opponent.ShowRating(other, otherChange);
+    }
+
+    private (int Own, int OwnChange, int Other, int OtherChange, int Arrows) RatingChanges()
     {
         var (own, other) = (CONTROLLER.SkillRate, CONTROLLER.OpponentSkillRate);
         var (gain, loss) = (SrArrayWinLoss[0], SrArrayWinLossOpp[0]);
+        // As the server counts it: a match played for nothing moves neither rating, and a result against a side that
+        // has not yet played others moves the other side's by nothing.
+        var (ownGain, otherGain) = (MatchWorth.Rated ? gain : 0, MatchWorth.OpponentRated ? gain : 0);
+        if (!MatchWorth.Counted)
+            loss = 0;
         var (ownChange, otherChange, arrows) =
-            teamWon == Nobody ? (gain, gain, BothRise)
-            : teamWon == CONTROLLER.myTeamIndex ? (gain, Math.Max(loss, Rating.Floor - other), UserRises)
-            : (Math.Max(loss, Rating.Floor - own), gain, UserFalls);
-        RankSideChange(arrows);
-        Run(CountSR(own, ownChange));
-        Run(CountSROpp(other, otherChange));
+            teamWon == Nobody ? (ownGain, otherGain, BothRise)
+            : teamWon == CONTROLLER.myTeamIndex ? (ownGain, Math.Max(loss, Rating.Floor - other), UserRises)
+            : (Math.Max(loss, Rating.Floor - own), otherGain, UserFalls);
+        return (own, ownChange, other, otherChange, arrows);
     }
 
     public Routine CountSR(int SkillRate, int Count) => MyTeam.CountRating(SkillRate, Count);

@@ -20,8 +20,12 @@ public sealed partial class GameOverScreen
         yield return call.With("matchtext", winstatus == PlayedOut ? HistoryResultText : "BY DISC")
             .Send(reply =>
             {
-                if (reply.Ok)
-                    MissionsTracker.instance.ClearWinStatus();
+                if (!reply.Ok)
+                    return;
+                MissionsTracker.instance.ClearWinStatus();
+                MatchWorth.Take(Json.Parse(reply.jsonData)["TarlonsResult"]);
+                ShowRatingsAsCounted();
+                SportingBonusController.instance.OrNull()?.CountAsTheServerDoes();
             });
     }
 

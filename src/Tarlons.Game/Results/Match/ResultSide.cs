@@ -59,6 +59,10 @@ public sealed class ResultSide
         arrow.Color = Change.Color = up ? Palette.Good : Palette.Bad;
     }
 
+    /// <summary>The rating as the count ends.</summary>
+    public void ShowRating(int from, int by) =>
+        (Change.Text, Rating.Text) = (by.ToString("+0;-0;0"), (from + by).ToString());
+
     public Routine CountRating(int from, int by)
     {
         Change.Text = by.ToString("+0;-0;0");

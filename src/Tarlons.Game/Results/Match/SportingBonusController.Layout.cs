@@ -31,8 +31,9 @@ public sealed partial class SportingBonusController
         foreach (var (index, earning) in Earning.All.Index())
         {
             captions[index].Text = $"{earning.Caption}<b> [x{earning.Count()}]</b>";
-            rewards[index].Text = earning.Reward(wagerEntry).ToString();
-            rewards[index].Color = earning.Count() > 0 ? Palette.Gold : Palette.Muted;
+            int reward = MatchWorth.Counted ? earning.Reward(wagerEntry) : 0;
+            rewards[index].Text = reward.ToString();
+            rewards[index].Color = MatchWorth.Counted && earning.Count() > 0 ? Palette.Gold : Palette.Muted;
         }
         (wagerWinningsTxt.Text, tokenWinsTxt.Text) = ($"{wagerWinnings}", $"{tokenWins}");
         totalEarningsTxt.Text = $"{coinWins + wagerWinnings}";

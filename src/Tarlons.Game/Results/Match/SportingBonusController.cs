@@ -53,6 +53,18 @@ public sealed partial class SportingBonusController : Component
         PushAnalytics();
         UpdateUI();
         isCalculated = true;
+        CountAsTheServerDoes();
+    }
+
+    /// <summary>A match that the server counts for nothing, as it says in answer to the result, pays nothing.</summary>
+    public void CountAsTheServerDoes()
+    {
+        if (!isCalculated || MatchWorth.Counted)
+            return;
+        (coinWins, wagerWinnings, tokenWins) = (0, 0, 0);
+        SecretPrefs.SetInt(MatchReport.Coins, 0);
+        SecretPrefs.SetInt(MatchReport.Tokens, 0);
+        UpdateUI();
     }
 
     public void PushAnalytics()
