@@ -55,8 +55,9 @@ internal sealed record PadBall(float[] Lines, float PitchFrom, float PitchTo)
         return null;
     }
 
+    // The spin dial swings out to 50 degrees and back: a hand can be sure of stopping it at 48.
     private static (float Spin, int Swing)[] Movements() =>
-        Ground.SpinBowler ? [(10, 2), (30, 2), (45, 2)] : [(0, 2), (0, 1), (0, 3)];
+        Ground.SpinBowler ? [(10, 2), (30, 2), (45, 2), (48, 2)] : [(0, 2), (0, 1), (0, 3)];
 
     private static float TurnOf(Delivery delivery)
     {

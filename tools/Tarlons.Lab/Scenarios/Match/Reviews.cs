@@ -1,3 +1,5 @@
+using Tarlons.Rules;
+
 namespace Tarlons.Lab;
 
 /// <summary>Both sides review leg-before decisions of every kind, and a run-out and a stumping go to the third umpire.</summary>
@@ -34,9 +36,14 @@ public sealed class Reviews : Scenario
 
     public override void Play(Simulation lab)
     {
+        // A dusty pitch lets only a spinner at the top of his skill bring the ball back from wide of off stump to hit; a
+        // grassy one lets nobody, and that appeal waits for the next match's pitch.
+        var squad = lab.ServerSettings.Squad;
+        lab.ServerSettings = lab.ServerSettings with { Squad = squad with { MainLevel = SkillTreeConstants.TopLevel } };
         using var series = new Series(lab);
         var appeals = Appeals.ToList();
         HashSet<string> referrals = ["run-out", "stumping"];
+        var lateRun = new LateRun();
         while (appeals.Count + referrals.Count > 0)
         {
             var wanted = string.Join(", ", appeals.Select(appeal => appeal.Name).Concat(referrals));
@@ -52,7 +59,7 @@ public sealed class Reviews : Scenario
             else if (series.Matchup.Spins && referrals.Contains("stumping"))
                 Refer(lab, series, referrals, "stumping", Charge);
             else if (referrals.Contains("run-out"))
-                Refer(lab, series, referrals, "run-out", LateRun(series.Matchup));
+                lateRun.After(Refer(lab, series, referrals, "run-out", lateRun.Stroke(series.Matchup)));
             else
                 series.Play(BallOrder.At(series.Matchup, 0.11f, 7), Leave);
         }
@@ -68,15 +75,37 @@ public sealed class Reviews : Scenario
 
     private static StrokeOrder Charge => StrokeOrder.Timed(1, lofted: true) with { Timing = 125, Runs = 0 };
 
-    /// <summary>The non-striker sets off as the return comes in, and is scrambling back when it arrives.</summary>
-    private static StrokeOrder LateRun(Matchup matchup) =>
-        StrokeOrder.Timed(matchup.LeftHander ? 2 : 10) with
+    /// <summary>
+    /// The non-striker sets off as the return comes in, and is scrambling back when it arrives. How near a thing that
+    /// is depends on the skills of the men on both sides, so he sets off earlier after a ball on which he was plainly
+    /// out, and later after one on which he was plainly home, until the third umpire is wanted.
+    /// </summary>
+    private sealed class LateRun
+    {
+        private float seconds = 0.47f,
+            step = 0.08f;
+        private int lastWay;
+
+        public StrokeOrder Stroke(Matchup matchup) =>
+            StrokeOrder.Timed(matchup.LeftHander ? 2 : 10) with
+            {
+                Runs = 1,
+                LateRun = seconds,
+                Cancel = true,
+                Dive = false,
+            };
+
+        /// <param name="plainlyOut">Null when the ball went to the third umpire.</param>
+        public void After(bool? plainlyOut)
         {
-            Runs = 1,
-            LateRun = 0.47f,
-            Cancel = true,
-            Dive = false,
-        };
+            if (plainlyOut is not { } isOut)
+                return;
+            var way = isOut ? 1 : -1;
+            if (way == -lastWay)
+                step /= 2;
+            (lastWay, seconds) = (way, Math.Clamp(seconds + way * step, 0.1f, 1.5f));
+        }
+    }
 
     /// <summary>
     /// A side's one review is not thrown away while it has another use that the present bowler can bring about. A ball
@@ -128,15 +157,17 @@ public sealed class Reviews : Scenario
         return true;
     }
 
-    /// <summary>Strikes the kind off when the ball does go to the third umpire.</summary>
-    private static void Refer(Simulation lab, Series series, HashSet<string> wanted, string kind, StrokeOrder stroke)
+    /// <summary>Strikes the kind off when the ball does go to the third umpire; otherwise tells whether he was out.</summary>
+    private static bool? Refer(Simulation lab, Series series, HashSet<string> wanted, string kind, StrokeOrder stroke)
     {
         var order = BallOrder.At(series.Matchup, 0.22f, 5);
         var (ball, seen) = Watch(lab, series, kind, () => series.Play(order, stroke));
+        var isOut = ball.Scored.HowOut is HowOut.RunOut or HowOut.Stumped;
         if (seen[0].Board is not { } givenOut)
-            return;
-        Check.Equal(givenOut, ball.Scored.HowOut is HowOut.RunOut or HowOut.Stumped);
+            return isOut;
+        Check.Equal(givenOut, isOut);
         wanted.Remove(ball.Batting.RunOutAt == "" ? "stumping" : "run-out");
+        return null;
     }
 
     /// <summary>Gives what the batting and the bowling side saw, which must agree. It films from the appeal on.</summary>
