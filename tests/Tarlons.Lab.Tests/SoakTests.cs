@@ -10,6 +10,7 @@ public class SoakTests
     [InlineData("random", "hostile", 3)]
     [InlineData("liar", "clean", 4)]
     [InlineData("fornothing", "clean", 2)]
+    [InlineData("newcomers", "clean", 2)]
     public async Task A_few_seeds_hold(string mode, string network, int seeds)
     {
         var output = await LabProcess

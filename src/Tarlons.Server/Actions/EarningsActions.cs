@@ -59,7 +59,7 @@ internal static class EarningsActions
             seat.ClaimedCoins,
             (int)(MostCoins(seat) * Math.Min(1, (double)BallsIn(call, played) / balls))
         );
-        int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(seat) * ShareOfWin(call, seat, played)));
+        int tokens = Math.Min(seat.ClaimedTokens, (int)(MostTokens(call, seat) * ShareOfWin(call, seat, played)));
         if (!seat.Match.PlayedForNothing)
             Settlement.Earn(call, user, seat, coins, tokens);
         (seat.ClaimedCoins, seat.ClaimedTokens) = (0, 0);
@@ -103,8 +103,9 @@ internal static class EarningsActions
     private static int MostCoins(Seat seat) =>
         (int)((long)(seat.Match.Overs * BestOver + ThirtyRuns) * (seat.Prize / 2) / 250) + Categories;
 
-    private static int MostTokens(Seat seat) =>
-        seat is { Ranked: true, Outcome: Outcome.Won }
+    // A win that moves no rating earns no tokens either.
+    private static int MostTokens(Call call, Seat seat) =>
+        seat is { Ranked: true, Outcome: Outcome.Won } && Settlement.WorthRating(call, seat.Opponent())
             ? Rating.WinTokens(seat.RatingBefore, seat.Opponent().RatingBefore) / (seat.Match.Overs == 1 ? 2 : 1)
             : 0;
 

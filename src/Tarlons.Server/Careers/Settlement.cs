@@ -12,12 +12,13 @@ internal static partial class Settlement
                 .Include(seat => seat.Match.Seats)
     );
 
-    // Counted ranked matches of an account with accounts made from other addresses than its own, or with any account
-    // when its own address is not known.
-    private static readonly Func<CareerDb, long, string, int> RankedElsewhere = EF.CompileQuery(
-        (CareerDb db, long id, string madeFrom) =>
+    // Counted ranked matches of an account, other than the one being judged, with accounts made from other addresses
+    // than its own, or with any account when its own address is not known.
+    private static readonly Func<CareerDb, long, string, long, int> RankedElsewhere = EF.CompileQuery(
+        (CareerDb db, long id, string madeFrom, long besides) =>
             db.Seats.Count(seat =>
                 seat.AccountId == id
+                && seat.MatchId != besides
                 && seat.Ranked
                 && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
                 && !seat.Match.PlayedForNothing
@@ -106,12 +107,13 @@ internal static partial class Settlement
     }
 
     /// <summary>
-    /// Whether a result against the seat's account may move the other side's rating: only once the account has played
-    /// others than those that its own address made, so that accounts made to lose are worth nothing to their maker.
+    /// Whether a result against the seat's account may move the other side's rating, and a ranked win over it earn its
+    /// tokens: only once the account had played others than those that its own address made before this match, so
+    /// that accounts made to lose are worth nothing to their maker, and the rating and the tokens of one win agree.
     /// </summary>
     public static bool WorthRating(Call call, Seat seat) =>
         call.Account(seat.AccountId) is not { } account
-        || RankedElsewhere(call.Db, account.Id, account.MadeFrom)
+        || RankedElsewhere(call.Db, account.Id, account.MadeFrom, seat.MatchId)
             >= call.Settings.FairPlay.RankedMatchesElsewhereToCount;
 
     public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.UserId)];

@@ -23,6 +23,28 @@ public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
     }
 
     /// <summary>
+    /// Ann beats an account made from her address in a match long enough for a ranked win, and claims the tokens that
+    /// such a win earns: a win that moves no rating earns no tokens either. So does her first win over Cat, who had
+    /// played two others before it, though it is his third; her next, after his third, earns them.
+    /// </summary>
+    [Fact]
+    public void AWinOverAnAccountMadeToLoseEarnsNoTokens()
+    {
+        var (cat, dan) = (Guest("device-cat", Household(1)), Guest("device-dan", Household(2)));
+        Play(cat, dan);
+        Play(dan, cat);
+        int TokensFor(Player loser)
+        {
+            int before = Ann.Money.Tokens;
+            string match = Play(Ann, loser, lasting: TimeSpan.FromMinutes(4));
+            Ann.Do("UpdateMatchEarnings", Ann.EarningsForm(match, coins: 0, tokens: 8));
+            return Ann.Money.Tokens - before;
+        }
+
+        Assert.Equal([0, 0, 4], [TokensFor(Guest("device-made-to-lose")), TokensFor(cat), TokensFor(cat)]);
+    }
+
+    /// <summary>
     /// Ann's win over Cat, a new friend from another household, moves her rating only once Cat has played three ranked
     /// matches with accounts made away from his address; so does her win over her brother Bob, who joined from their
     /// address, once he has played his three with others. Until then each win over them moves nothing.

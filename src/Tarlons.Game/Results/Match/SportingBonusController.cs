@@ -56,13 +56,18 @@ public sealed partial class SportingBonusController : Component
         CountAsTheServerDoes();
     }
 
-    /// <summary>A match that the server counts for nothing, as it says in answer to the result, pays nothing.</summary>
+    /// <summary>
+    /// As the server says in answer to the result: a match that it counts for nothing pays nothing, and a win that moves
+    /// no rating earns no tokens.
+    /// </summary>
     public void CountAsTheServerDoes()
     {
-        if (!isCalculated || MatchWorth.Counted)
+        if (!isCalculated || MatchWorth.Rated)
             return;
-        (coinWins, wagerWinnings, tokenWins) = (0, 0, 0);
-        SecretPrefs.SetInt(MatchReport.Coins, 0);
+        if (!MatchWorth.Counted)
+            (coinWins, wagerWinnings) = (0, 0);
+        tokenWins = 0;
+        SecretPrefs.SetInt(MatchReport.Coins, coinWins);
         SecretPrefs.SetInt(MatchReport.Tokens, 0);
         UpdateUI();
     }
