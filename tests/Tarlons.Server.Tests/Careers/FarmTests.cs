@@ -258,4 +258,32 @@ public class FarmTests : Club
             Ann.Try("MissionRewardClaim", $"mid={id}&rv=0").Status == 1
         );
     }
+
+    /// <summary>
+    /// Ann's game reports her figures before Bob's has given its word, and his loss, when it comes, settles the match in
+    /// his request: her career counts the figures then, her players' records as well as her team's.
+    /// </summary>
+    [Fact]
+    public void FiguresThatComeBeforeTheResultCountWithIt()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Time.Advance(TimeSpan.FromMinutes(4));
+        Ann.Do("TarlonsResult", Player.ResultForm(match));
+        Ann.Do("UpdateMatchStats", Player.StatsForm(match));
+        string Career() =>
+            $"{Ann.Do("GetStats").Texts("Played", "Runs", "Fours", "Sixes", "Wicket")} "
+            + $"{Ann.Cricketer(1).Text("_batsmanStats")} {Ann.Cricketer(9).Text("_bowlerStats")}";
+        string waiting = Career();
+
+        Bob.Do("TarlonsResult", Player.ResultForm(match, Player.Lost));
+        LeaveRoom(room);
+        Assert.Equal(
+            (
+                "0 0 0 0 0 0|0|0|0.00|0|0|0 0|0|0|0|0.00|0.00|0|0",
+                "1 31 3 2 2 1|25|0|25.00|25|1|1 1|2|9|6|4.50|9.00|2|9"
+            ),
+            (waiting, Career())
+        );
+    }
 }
