@@ -36,8 +36,10 @@ internal sealed class Sender
 /// </summary>
 internal sealed class Call(Services services, CareerDb db, Form form, Sender? sender, IPAddress from, DateTime now)
 {
-    private static readonly Func<CareerDb, long, Match?> MatchById = EF.CompileQuery(
-        (CareerDb db, long id) => db.Matches.Include(match => match.Seats).FirstOrDefault(match => match.Id == id)
+    // A match's seats, each with its match, rather than the match with its seats: the match is given both seats all the
+    // same, and a seat's one match takes the writer less to read than a list of seats.
+    private static readonly Func<CareerDb, long, IEnumerable<Seat>> SeatsOfMatch = EF.CompileQuery(
+        (CareerDb db, long id) => db.Seats.Include(seat => seat.Match).Where(seat => seat.MatchId == id)
     );
     private static readonly Func<CareerDb, long, IEnumerable<Cricketer>> SquadOf = EF.CompileQuery<
         CareerDb,
@@ -118,8 +120,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     /// <summary>The sender's seat in the match whose id a field holds; only a match's members may report on it.</summary>
     public Seat SeatIn(string field)
     {
-        var match = MatchById(db, form.Id(field));
-        return match?.Seats.Find(seat => seat.AccountId == User.Id)
-            ?? throw new Refusal("You did not play in that match.");
+        var seats = SeatsOfMatch(db, form.Id(field)).ToList();
+        return seats.Find(seat => seat.AccountId == UserId) ?? throw new Refusal("You did not play in that match.");
     }
 }
