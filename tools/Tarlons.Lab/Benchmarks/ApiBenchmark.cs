@@ -66,13 +66,28 @@ public sealed class ApiBenchmark : Benchmark
         {
             Clients = clients,
             PerSecond = (int)(waits.Count / took.TotalSeconds),
+            P50Ms = Math.Round(waits[waits.Count / 2].TotalMilliseconds, 1),
             P99Ms = Math.Round(waits[waits.Count * 99 / 100].TotalMilliseconds, 1),
             Errors = users.Sum(user => user.Errors),
             // The server's own processor time, whatever else the machine is doing meanwhile.
             ServerCpuMsPerAction = Math.Round(cpu.TotalMilliseconds / waits.Count, 3),
             ServerCores = Math.Round(cpu / took, 2),
+            // Whatever else kept the machine busy meanwhile, by the system's count over the last minute.
+            MachineLoad = LoadAverage(),
+            MachineCores = Environment.ProcessorCount,
         };
     }
+
+    /// <summary>The machine's load average over the last minute, where the system tells it.</summary>
+    private static double? LoadAverage() =>
+        File.Exists("/proc/loadavg")
+        && double.TryParse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture,
+            out double load
+        )
+            ? load
+            : null;
 
     private static async Task<TimeSpan> Play(User[] users, TimeSpan duration)
     {
