@@ -27,6 +27,35 @@ public sealed class StadiumTests : IDisposable
                 );
     }
 
+    // Each row of a bay is a step, and beside it runs an aisle. Looking down past the edge of the aisle's step, under
+    // the end of the row beside it, must meet the stand rather than show the grass beneath.
+    [Fact]
+    public void The_rows_of_a_bay_are_closed_at_its_aisles()
+    {
+        _ = new StadiumModel();
+        const float Into = 0.1f;
+        foreach (var tier in (Tier[])[Tier.Lower, Tier.Upper])
+        {
+            var steps = tier.Blocks * 4;
+            for (var bay = 1; bay < tier.Bays; bay++)
+            for (var step = 0; step < steps; step++)
+            {
+                var (low, high) = (tier.At((float)step / steps), tier.At((step + 1f) / steps));
+                var aisle = tier.Edge(bay);
+                var underTheRow = new Vector2(low.X + (high.X - low.X) / 3, high.Y - (high.Y - low.Y) / 3);
+                var overTheAisle = new Vector2(low.X + 0.1f, high.Y + 0.3f);
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    var rowEnd = aisle + side * (Tier.AisleDegrees / 2 + Into);
+                    Assert.True(
+                        IsBlocked(Bowl.At(aisle, overTheAisle), Bowl.At(rowEnd, underTheRow)),
+                        $"under step {step} of the bay {(side < 0 ? "before" : "after")} aisle {bay} of the {(tier == Tier.Lower ? "lower" : "upper")} tier"
+                    );
+                }
+            }
+        }
+    }
+
     [Fact]
     public void Players_parked_behind_the_bowler_s_end_are_hidden_from_the_field()
     {
@@ -53,19 +82,26 @@ public sealed class StadiumTests : IDisposable
         }
     }
 
+    private List<(Vector3[] Corners, bool DoubleSided)>? triangles;
+
     private bool IsBlocked(Vector3 from, Vector3 to) =>
-        world
-            .Live<MeshRenderer>()
-            .Any(renderer =>
-            {
-                var (geometry, model) = (renderer.Mesh!.Geometry, renderer.Node.LocalToWorld);
-                var triangles = geometry
-                    .Indices.Select(index => Vector3.Transform(geometry.Vertices[index].Position, model))
-                    .Chunk(3);
-                return triangles.Any(corners =>
-                    Pierces(from, to, corners) || (renderer.Material.DoubleSided && Pierces(to, from, corners))
-                );
-            });
+        (triangles ??= TrianglesOfTheWorld()).Any(triangle =>
+            Pierces(from, to, triangle.Corners) || (triangle.DoubleSided && Pierces(to, from, triangle.Corners))
+        );
+
+    private List<(Vector3[] Corners, bool DoubleSided)> TrianglesOfTheWorld() =>
+        [
+            .. world
+                .Live<MeshRenderer>()
+                .SelectMany(renderer =>
+                {
+                    var (geometry, model) = (renderer.Mesh!.Geometry, renderer.Node.LocalToWorld);
+                    return geometry
+                        .Indices.Select(index => Vector3.Transform(geometry.Vertices[index].Position, model))
+                        .Chunk(3)
+                        .Select(corners => (corners, renderer.Material.DoubleSided));
+                }),
+        ];
 
     /// <summary>Whether a segment enters a triangle's front.</summary>
     private static bool Pierces(Vector3 from, Vector3 to, Vector3[] corners)

@@ -8,10 +8,14 @@ internal static class Stands
     private const float WallTop = 29f;
     private const float Vault = 2.2f;
 
+    /// <summary>The painted edge at the top of each step of an aisle, in metres.</summary>
+    private const float Nosing = 0.08f;
+
     private static readonly Color Concrete = Color.Hex(0xB9BCC2);
     private static readonly Color Navy = Color.Hex(0x1A2C5E);
     private static readonly Color Steel = Color.Hex(0xE6EAF0);
     private static readonly Color Shade = Color.Hex(0x171C2A);
+    private static readonly Color StepEdge = Color.Hex(0xE9D690);
     private static readonly Color[] Pennants = [Color.Hex(0xF6C544), Color.Hex(0xE0334B), Color.Hex(0x1F9BE8)];
 
     // The overview camera circles at 45 m, just behind this roof's lip, and must clear it.
@@ -183,10 +187,18 @@ internal static class Stands
                 MathF.Max(tier.Edge(bay) - Half, -tier.HalfSpan),
                 MathF.Min(tier.Edge(bay) + Half, tier.HalfSpan)
             );
+            // Stepped as the rows beside it are, so that the ends of the rows close against it.
             for (var step = 0; step < steps; step++)
             {
-                mesh.Color = Concrete.Shade((step % 2 == 0 ? 0.72f : 0.62f) * Crowd.ShadeAt(tier, (float)step / steps));
-                mesh.Band(from, to, tier.At((float)step / steps), tier.At((step + 1f) / steps));
+                var (low, high) = (tier.At((float)step / steps), tier.At((step + 1f) / steps));
+                var (nosing, corner) = (low with { Y = high.Y - Nosing }, low with { Y = high.Y });
+                var light = Crowd.ShadeAt(tier, (float)step / steps);
+                mesh.Color = Concrete.Shade(0.62f * light);
+                mesh.Band(from, to, low, nosing);
+                mesh.Color = StepEdge.Shade(light);
+                mesh.Band(from, to, nosing, corner);
+                mesh.Color = Concrete.Shade(0.74f * light);
+                mesh.Band(from, to, corner, high);
             }
             if (bay % 2 == 1)
                 AddEntrance(mesh, tier.Edge(bay), tier.At(0.42f));
