@@ -189,6 +189,62 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // As a batting camera sees the striker's shadow: a post's shadow on the ground a few metres off, under a sun 30
+    // degrees up, with other casters near enough to share its map. The post's side along z = 0.15 throws a straight
+    // edge, which in the live picture must run straight across the pixels rather than climb in the map's steps.
+    [Fact]
+    public void A_close_shadow_edge_runs_straight_across_the_pixels()
+    {
+        (world.ScreenSize, Quality.Level) = (new(1280, 720), QualityLevel.Medium);
+        var stage = new Node("Stage");
+        stage.AddMesh("Floor", Mesh.Floor, new() { Color = Color.Grey }).Node.LocalScale = new(200, 1, 200);
+        new Node("Sun") { EulerAngles = new(30, 90, 0) }.Add<Sun>();
+        void Post(float x, float z, float height)
+        {
+            var post = stage.AddMesh("Post", Mesh.Cube, new() { Color = Color.Red }, castsShadows: true).Node;
+            (post.Position, post.LocalScale) = (new(x, height / 2, z), new(0.3f, height, 0.3f));
+        }
+        Post(0, 0, 1.5f);
+        Post(-4, 3, 1.8f);
+        Post(5, 4, 1.8f);
+        var camera = new Node("Camera") { Position = new(-1.5f, 2, -4) }.Add(new Camera { FieldOfView = 35 });
+        camera.Node.LookAt(new Vector3(1.2f, 0, 0.15f));
+
+        var picture = Darkroom.Develop(world);
+        float Light(float x, float y)
+        {
+            var (red, green, blue, _) = picture.GetPixel((int)x, (int)y);
+            return red + green + blue;
+        }
+        Vector2 Seen(float x, float z) => camera.WorldToScreen(new(x, 0, z)).AsVector2();
+        var (from, to, shade, sun) = (Seen(0.6f, 0.15f), Seen(2.2f, 0.15f), Seen(1.4f, 0), Seen(1.4f, 0.5f));
+        var half = (Light(shade.X, shade.Y) + Light(sun.X, sun.Y)) / 2;
+        var towardsSun = MathF.Sign(sun.Y - shade.Y);
+        // Down each column, from the shadow's side to the sun's, where the light first passes half way.
+        var crossings = new List<Vector2>();
+        for (var column = MathF.Ceiling(MathF.Min(from.X, to.X)); column < MathF.Max(from.X, to.X); column++)
+        {
+            var start = MathF.Round(float.Lerp(from.Y, to.Y, (column - from.X) / (to.X - from.X))) - 12 * towardsSun;
+            for (var step = 1; step < 24; step++)
+            {
+                var (before, after) = (start + (step - 1) * towardsSun, start + step * towardsSun);
+                var (dark, light) = (Light(column, before), Light(column, after));
+                if (dark < half && light >= half)
+                {
+                    crossings.Add(new(column, before + towardsSun * (half - dark) / (light - dark)));
+                    break;
+                }
+            }
+        }
+        var (meanX, meanY) = (crossings.Average(point => point.X), crossings.Average(point => point.Y));
+        var slope =
+            crossings.Sum(point => (point.X - meanX) * (point.Y - meanY))
+            / crossings.Sum(point => (point.X - meanX) * (point.X - meanX));
+        var wander = crossings.Max(point => MathF.Abs(point.Y - meanY - slope * (point.X - meanX)));
+        Assert.True(crossings.Count > 100, $"the edge was found in {crossings.Count} columns");
+        Assert.True(wander < 0.3f, $"the edge strays {wander:F2} pixels from a straight line");
+    }
+
     // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a
     // smoothed one the shades between them. Drawn as this machine's live game draws, whatever its driver.
     [Theory]

@@ -39,7 +39,11 @@ float sunshine()
             sum += texture(shadowMap, at + vec3(vec2(x, y) * shadowBlur, 0));
     return sum / 9.0;
 #else
-    return texture(shadowMap, at);
+    // Four filtered lookups half a texel apart weigh a block of three by three texels, so that an edge no longer
+    // climbs in the map's steps.
+    vec2 nudge = 0.5 / vec2(textureSize(shadowMap, 0));
+    return (texture(shadowMap, at + vec3(-nudge.x, -nudge.y, 0)) + texture(shadowMap, at + vec3(nudge.x, -nudge.y, 0))
+        + texture(shadowMap, at + vec3(-nudge.x, nudge.y, 0)) + texture(shadowMap, at + vec3(nudge.x, nudge.y, 0))) / 4.0;
 #endif
 }
 #else
