@@ -11,8 +11,9 @@ public sealed class ConnectionTests : OnADatabaseFile
     [Fact]
     public void IdleConnectionsFromOneAddressLeaveTheServiceToTheRest()
     {
-        // Too few files for the flood, with the built-in bounds.
-        using var server = new ServerProgram(Path, "-n 1024");
+        // Too few files for the flood, with the built-in bounds. The flood is held open for as long as the test may take
+        // on a busy machine, so that the sign-ins are timed against it and it is still there to be counted at the end.
+        using var server = new ServerProgram(Path, "-n 1024", ["--Http:KeepAlive", "00:05:00"]);
         using var annsLine = ServerProgram.ClientFrom("127.0.0.3");
         var ann = server.Guest(annsLine, "device-ann");
 
@@ -60,9 +61,13 @@ public sealed class ConnectionTests : OnADatabaseFile
 
         using var greedy = Flood.Open(server.Address, "127.0.0.9", 15);
         var crowd = Enumerable.Range(10, 5).Select(host => Flood.Open(server.Address, $"127.0.0.{host}", 10)).ToList();
-        // Those refused are closed at once; those taken in, not before they have been idle for a while.
-        Thread.Sleep(500);
-        int[] admitted = [greedy.StillOpen(), crowd.Sum(flood => flood.StillOpen())];
+        // Those refused are closed at once; those taken in, not before they have been idle for a while. A busy machine
+        // may take a moment over the refusals, so the count waits for them, though for less than the idle time.
+        int[] Open() => [greedy.StillOpen(), crowd.Sum(flood => flood.StillOpen())];
+        var refusing = Stopwatch.StartNew();
+        while (Open() is [> 10, _] or [_, > 39 - 10] && refusing.Elapsed < TimeSpan.FromSeconds(3))
+            Thread.Sleep(50);
+        int[] admitted = Open();
         using var late = ServerProgram.ClientFrom("127.0.0.50");
         Assert.ThrowsAny<HttpRequestException>(() => server.Guest(late, "device-late"));
 
