@@ -196,6 +196,37 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// This device began a leg cutter of its own, and then a snapshot set it back to the bowler of the next ball, which
+    /// the others played on without it and reviewed. Its replay of that ball bowls what the bowler published for it,
+    /// a straight ball at another speed, and not the last ball that it bowled itself.
+    /// </summary>
+    [Fact]
+    public void A_replay_of_a_ball_that_a_snapshot_kept_from_this_device_bowls_what_was_bowled()
+    {
+        SitInARoomHolding(
+            RoomProperty.bowlingSpeed.Is(8),
+            RoomProperty.bowlingSwingSpin.Is(2f),
+            RoomProperty.SpecialBallOrNot.Is(SpecialBall.Normal)
+        );
+        (CONTROLLER.BowlingSpeed, CONTROLLER.BowlingSwing, CONTROLLER.BowlingAngle) = (9, 9, 9);
+        SpecialBall.Apply(SpecialBall.LegCutter);
+        SceneServices.Add<AnalyticsController>();
+        ground.StartBowling();
+        var own = ground.delivery;
+
+        ground.DropWhatTheBallHadLeft();
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
+
+        Assert.Equal((9, Variation.LegCutter), (own.SpeedStep, own.Variation));
+        Assert.Equal(
+            (8, 2f, Variation.None),
+            (ground.delivery.SpeedStep, ground.delivery.Swing, ground.delivery.Variation)
+        );
+        Assert.Equal(0, ground.spinValue);
+    }
+
+    /// <summary>
     /// A spectator rebuilt from a snapshot in the middle of a review still holds the review's finding that the ball
     /// pitched outside leg. The live ball that follows bounces on, and is not taken for that review's last moments,
     /// whose end would score it as the not-out of the review.

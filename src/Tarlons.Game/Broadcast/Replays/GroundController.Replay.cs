@@ -132,6 +132,7 @@ public sealed partial class GroundController
         rotatedReplayCameraForLBWappeal = false;
         shotPlayed = savedShotPlayed;
         settingOverthrowVariInReply();
+        TakeTheDeliveryThatWasBowled();
         StartBowling();
         if (!savedLbwAppeal)
             return;

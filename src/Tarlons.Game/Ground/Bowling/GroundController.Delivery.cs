@@ -9,6 +9,9 @@ public sealed partial class GroundController
     /// <summary>The live ball's choices. A replay bowls the same again, though the stroke has cleared their flags.</summary>
     public Delivery delivery = new(BowlerStyle.Fast, 2, 0, 0, 0);
 
+    /// <summary>The delivery is of the ball that this device began live; a snapshot sets it back to before the ball.</summary>
+    private bool deliveryWasBowledHere;
+
     /// <summary>Seconds from the start of the delivery to the run-up.</summary>
     public float bowlerWaitSeconds = BattingDeviceWait;
     public float currentBallStartTime;
@@ -110,14 +113,7 @@ public sealed partial class GroundController
         GameModelScript.ForgetOwnOutcome();
         CheerTheBowlerIn();
 
-        delivery = new(
-            currentBowlerType,
-            currentBowlerSpinType,
-            CONTROLLER.BowlingSpeed,
-            CONTROLLER.BowlingAngle,
-            CONTROLLER.BowlingSwing,
-            SpecialBall.InForce
-        );
+        (delivery, deliveryWasBowledHere) = (ChosenDelivery(), true);
         var fill = Room.GetRealtimeHashFloat(RoomProperty.fillMeterValue, 0.5f);
         if (BowlingMeters.Oversteps(fill, GameModelScript.BowlingControlsScript.getNoballFill()))
         {
@@ -126,6 +122,28 @@ public sealed partial class GroundController
         }
         if (IsWatchingDevice)
             Run(RescueStuckBall());
+    }
+
+    private Delivery ChosenDelivery() =>
+        new(
+            currentBowlerType,
+            currentBowlerSpinType,
+            CONTROLLER.BowlingSpeed,
+            CONTROLLER.BowlingAngle,
+            CONTROLLER.BowlingSwing,
+            SpecialBall.InForce
+        );
+
+    /// <summary>
+    /// A device that a snapshot set back to the bowler sees the ball that the others played on only in its replay,
+    /// and bowls it with the choices that the bowler published, not those of the last ball that it began itself.
+    /// </summary>
+    private void TakeTheDeliveryThatWasBowled()
+    {
+        if (deliveryWasBowledHere)
+            return;
+        GameModelScript.ApplyBowlingData();
+        (delivery, deliveryWasBowledHere) = (ChosenDelivery(), true);
     }
 
     private void CheerTheBowlerIn()
