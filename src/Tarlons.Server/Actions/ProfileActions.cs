@@ -158,40 +158,41 @@ internal static class ProfileActions
     }
 
     private static JsonObject Standing(Call call, Ranked user, int rank) =>
-        new()
-        {
-            ["player_name"] = user.UserName,
-            ["team_name"] = user.TeamName,
-            ["team_abbr"] = user.TeamAbbreviation,
-            ["team_design"] = user.FlagDesign,
-            ["team_design_color"] = user.FlagColors,
-            ["rank"] = rank,
-            ["score"] = user.SkillRating,
-            ["coins"] = Wallet.WinningsAt(user.WinningsWeek, user.Winnings, call.Now).ToString(),
-            ["is_my_rank"] = user.Id == call.UserId ? 1 : 0,
-        };
+        Reply.Row(
+            new("player_name", user.UserName),
+            new("team_name", user.TeamName),
+            new("team_abbr", user.TeamAbbreviation),
+            new("team_design", user.FlagDesign),
+            new("team_design_color", user.FlagColors),
+            new("rank", rank),
+            new("score", user.SkillRating),
+            new("coins", Wallet.WinningsAt(user.WinningsWeek, user.Winnings, call.Now).ToString()),
+            new("is_my_rank", user.Id == call.UserId ? 1 : 0)
+        );
 
     private static JsonObject HistoryRow(PastMatch row, bool isFriend) =>
-        new()
-        {
-            ["date"] = row.StartedAt.ToString("d MMM yyyy"),
-            ["time"] = row.StartedAt.ToString("HH:mm 'UTC'"),
-            ["matchType"] = row.Ranked ? "R" : "U",
-            ["username"] = row.OpponentName,
-            ["user_id"] = row.OpponentId.ToString(),
-            ["opponentskill"] = row.OpponentRatingBefore.ToString(),
-            ["myskill"] = row.RatingBefore.ToString(),
-            ["matchresult"] = row.Outcome switch
-            {
-                Outcome.Won => "WON",
-                Outcome.Lost => "LOSS",
-                _ => "TIE",
-            },
-            ["earnings"] = $"{row.CoinsEarned}|{row.TokensEarned}",
-            ["details"] = row.ResultText,
-            ["overs"] = row.Overs.ToString(),
-            ["friend"] = isFriend ? "1" : "0",
-        };
+        Reply.Row(
+            new("date", row.StartedAt.ToString("d MMM yyyy")),
+            new("time", row.StartedAt.ToString("HH:mm 'UTC'")),
+            new("matchType", row.Ranked ? "R" : "U"),
+            new("username", row.OpponentName),
+            new("user_id", row.OpponentId.ToString()),
+            new("opponentskill", row.OpponentRatingBefore.ToString()),
+            new("myskill", row.RatingBefore.ToString()),
+            new(
+                "matchresult",
+                row.Outcome switch
+                {
+                    Outcome.Won => "WON",
+                    Outcome.Lost => "LOSS",
+                    _ => "TIE",
+                }
+            ),
+            new("earnings", $"{row.CoinsEarned}|{row.TokensEarned}"),
+            new("details", row.ResultText),
+            new("overs", row.Overs.ToString()),
+            new("friend", isFriend ? "1" : "0")
+        );
 
     /// <summary>What a row of the history shows of a match, the user's seat in it and his opponent's.</summary>
     private sealed record PastMatch(

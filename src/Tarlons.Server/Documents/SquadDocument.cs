@@ -31,56 +31,51 @@ internal static class SquadDocument
         return reply;
     }
 
-    // Made from the list of all its members, so that the object has its size at once rather than growing member by member:
-    // squads are the largest documents that the server sends, several in every match.
     public static JsonObject Player(Cricketer player) =>
-        new(
-            new KeyValuePair<string, JsonNode?>[]
-            {
-                new("_pid", player.Pid),
-                new("_id", player.Pid),
-                new("_name", player.Name),
-                new("_jno", player.ShirtNumber),
-                new("_Type", player.Type),
-                new("_pe", Flag(player.InEleven)),
-                new("_isBowler", Flag(player.Bowls)),
-                new("_isKeeper", Flag(player.IsKeeper)),
-                new("_isCaptain", Flag(player.IsCaptain)),
-                new("_energy", player.Energy),
-                new("_hd", player.Looks.Head),
-                new("_hr", player.Looks.Hair),
-                new("_hrc", player.Looks.HairColor),
-                new("_bm", player.Looks.Beard),
-                new("_bmc", player.Looks.HairColor),
-                new("_ibro", 1),
-                new("_ibroc", player.Looks.HairColor),
-                new("_ib", player.Looks.Eyes),
-                new("_sk", player.Looks.Skin),
-                new("_cap", 0),
-                new("_sg", 0),
-                new("_tt", 1),
-                new("_ht", player.Looks.Height.ToString("0.00")),
-                new("_batHand", player.Type == "LeftBatsman" ? "L" : "R"),
-                new("_batAvg", player.BattingRating),
-                new("_bowlAvg", player.BowlingRating),
-                new(
-                    "_bowlHand",
-                    !player.Bowls ? ""
-                        : player.LeftArm ? "L"
-                        : "R"
-                ),
-                new("_bowlStyle", Style(player)),
-                new("_bowlType", player.BowlType),
-                new("_bowlAction", 0),
-                new("_bowlOrder", ""),
-                new("battingSkill", player.Batting.Text),
-                new("bowlingSkill", player.Bowling.Text),
-                new("fieldingSkill", player.Fielding.Text),
-                new("_batsmanStats", player.BattingRecord.Text),
-                new("_bowlerStats", player.BowlingRecord.Text),
-                new("trainTime", player.Absence == Absence.Training ? $"{Until(player)}|{player.StepText()}" : "0"),
-                new("recoverTime", player.Absence == Absence.Recovery ? Until(player) : "0"),
-            }
+        Reply.Row(
+            new("_pid", player.Pid),
+            new("_id", player.Pid),
+            new("_name", player.Name),
+            new("_jno", player.ShirtNumber),
+            new("_Type", player.Type),
+            new("_pe", Flag(player.InEleven)),
+            new("_isBowler", Flag(player.Bowls)),
+            new("_isKeeper", Flag(player.IsKeeper)),
+            new("_isCaptain", Flag(player.IsCaptain)),
+            new("_energy", player.Energy),
+            new("_hd", player.Looks.Head),
+            new("_hr", player.Looks.Hair),
+            new("_hrc", player.Looks.HairColor),
+            new("_bm", player.Looks.Beard),
+            new("_bmc", player.Looks.HairColor),
+            new("_ibro", 1),
+            new("_ibroc", player.Looks.HairColor),
+            new("_ib", player.Looks.Eyes),
+            new("_sk", player.Looks.Skin),
+            new("_cap", 0),
+            new("_sg", 0),
+            new("_tt", 1),
+            new("_ht", player.Looks.Height.ToString("0.00")),
+            new("_batHand", player.Type == "LeftBatsman" ? "L" : "R"),
+            new("_batAvg", player.BattingRating),
+            new("_bowlAvg", player.BowlingRating),
+            new(
+                "_bowlHand",
+                !player.Bowls ? ""
+                    : player.LeftArm ? "L"
+                    : "R"
+            ),
+            new("_bowlStyle", Style(player)),
+            new("_bowlType", player.BowlType),
+            new("_bowlAction", 0),
+            new("_bowlOrder", ""),
+            new("battingSkill", player.Batting.Text),
+            new("bowlingSkill", player.Bowling.Text),
+            new("fieldingSkill", player.Fielding.Text),
+            new("_batsmanStats", player.BattingRecord.Text),
+            new("_bowlerStats", player.BowlingRecord.Text),
+            new("trainTime", player.Absence == Absence.Training ? $"{Until(player)}|{player.StepText()}" : "0"),
+            new("recoverTime", player.Absence == Absence.Recovery ? Until(player) : "0")
         );
 
     private static string Flag(bool value) => value ? "1" : "0";

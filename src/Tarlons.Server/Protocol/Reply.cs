@@ -40,6 +40,12 @@ internal sealed class Reply(int status = Status.Ok)
 
     public static JsonArray List<T>(IEnumerable<T> items, Func<T, JsonNode> row) => [.. items.Select(row)];
 
+    /// <summary>
+    /// An object of the members given, in their order, made at its full size at once: one filled member by member grows
+    /// several times over, which for the rows of a list is most of the garbage that it makes.
+    /// </summary>
+    public static JsonObject Row(params KeyValuePair<string, JsonNode?>[] members) => new(members);
+
     /// <summary>The whole document: one member, named after the action.</summary>
     public ServerReply Under(string action) => ServerReply.Json(new JsonObject { [action] = members });
 }
