@@ -18,6 +18,9 @@ public sealed class SharedPort : IDisposable
     /// </summary>
     private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
+    /// <summary>How often a port that the system picked is picked again when another program took it first.</summary>
+    private const int Picks = 8;
+
     private readonly List<LiteNetManager> transports = [];
 
     /// <param name="open">Makes one transport, not yet started.</param>
@@ -30,22 +33,16 @@ public sealed class SharedPort : IDisposable
                 ? (at.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback, at.Address)
                 : (at.Address, null);
         // Sockets that share a port let in any other that asks to share it, so the port is first taken alone: a
-        // second server on a port in use is refused, as it would be with one socket.
-        int port = Claim(v4, v6, at.Port) ?? throw new IOException($"The room service cannot listen on UDP {at}.");
-        for (int number = 0; number < count; number++)
+        // second server on a port in use is refused, as it would be with one socket. A port that the system picked
+        // is free only while it is held, so another program may take it before the transports open on it: then the
+        // system picks another.
+        for (int pick = 1; ; pick++)
         {
-            var transport = open();
-            transport.ReuseAddress = count > 1;
-            transport.IPv6Enabled = v6 is not null;
-            if (!transport.Start(v4, v6 ?? IPAddress.IPv6Any, port))
-            {
-                Dispose();
+            int port = Claim(v4, v6, at.Port) ?? throw new IOException($"The room service cannot listen on UDP {at}.");
+            if (Open(open, v4, v6, port, count))
+                return;
+            if (at.Port != 0 || pick == Picks)
                 throw new IOException($"The room service cannot listen on UDP {at}.");
-            }
-            transports.Add(transport);
-            // The transport sets its own size as it opens a socket.
-            foreach (var socket in TransportSockets.Of(transport))
-                socket.ReceiveBufferSize = ReceiveBufferBytes;
         }
     }
 
@@ -57,6 +54,28 @@ public sealed class SharedPort : IDisposable
     public IReadOnlyList<LiteNetManager> Transports => transports;
 
     public void Dispose() => transports.ForEach(transport => transport.Stop());
+
+    /// <summary>Starts the transports on the port, or none of them.</summary>
+    private bool Open(Func<LiteNetManager> open, IPAddress v4, IPAddress? v6, int port, int count)
+    {
+        for (int number = 0; number < count; number++)
+        {
+            var transport = open();
+            transport.ReuseAddress = count > 1;
+            transport.IPv6Enabled = v6 is not null;
+            if (!transport.Start(v4, v6 ?? IPAddress.IPv6Any, port))
+            {
+                Dispose();
+                transports.Clear();
+                return false;
+            }
+            transports.Add(transport);
+            // The transport sets its own size as it opens a socket.
+            foreach (var socket in TransportSockets.Of(transport))
+                socket.ReceiveBufferSize = ReceiveBufferBytes;
+        }
+        return true;
+    }
 
     /// <summary>A port that is free on both addresses at this moment: the one asked for, or any when that is 0.</summary>
     private static int? Claim(IPAddress v4, IPAddress? v6, int port)
