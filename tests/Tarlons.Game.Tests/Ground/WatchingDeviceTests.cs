@@ -227,6 +227,76 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// This device left its own last ball, and a snapshot then set it back to the bowler of the next, which the striker
+    /// drove while the others played on without it, and which they reviewed. Its replay plays the drive that the
+    /// batting device published, meets the ball where that device met it and sends it off on its flight.
+    /// </summary>
+    [Fact]
+    public void A_replay_of_a_ball_that_a_snapshot_kept_from_this_device_plays_the_stroke_that_was_played()
+    {
+        var contact = new Vector3(0.1f, 0.45f, 8.6f);
+        SitInARoomHolding(
+            RoomProperty.ballStatus.Is(BallStatus.ShotSuccess),
+            RoomProperty.BallStatusWellLeft.Is(-1),
+            RoomProperty.shotPlayed.Is("StraightDrive"),
+            RoomProperty.ballZPositionWhenUserInput.Is(3.5f),
+            RoomProperty.ballHitPosition.Is(contact),
+            RoomProperty.battingBallAngle.Is(265f),
+            RoomProperty.horizontalSpeed.Is(24f),
+            RoomProperty.ballTimingFirstBounceDistance.Is(31f)
+        );
+        SceneServices.Add<AnalyticsController>();
+        ground.StartBowling();
+        ground.savedShotPlayed = Shots.Leave;
+
+        ground.DropWhatTheBallHadLeft();
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
+        var replayed = ground.shotPlayed;
+        (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { X = 0 });
+        ground.CustomRayCastForBowlingBallMovement();
+
+        Assert.Equal("StraightDrive", replayed);
+        Assert.Equal(BallStatus.ShotSuccess, ground.ballStatus);
+        Assert.Equal(
+            (265f, 24f, 31f),
+            (ground.ballAngle, ground.horizontalSpeed, ground.ballTimingFirstBounceDistance)
+        );
+    }
+
+    /// <summary>
+    /// This device drove its own last ball; the one that a snapshot kept from it went to the pads. The room's stroke
+    /// outlasts its ball, so the replay plays it only when this device heard it written for this ball and the batting
+    /// device did not say that it was left.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, true, "StraightDrive")]
+    [InlineData(1, true, Shots.Leave)]
+    [InlineData(-1, false, Shots.Leave)]
+    public void A_replay_of_a_ball_that_a_snapshot_kept_from_this_device_leaves_it_unless_a_stroke_was_heard(
+        int wellLeft,
+        bool heard,
+        string stroke
+    )
+    {
+        SitInARoomHolding(
+            RoomProperty.ballStatus.Is(BallStatus.OnPads),
+            RoomProperty.BallStatusWellLeft.Is(wellLeft),
+            RoomProperty.shotPlayed.Is("StraightDrive")
+        );
+        SceneServices.Add<AnalyticsController>();
+        ground.StartBowling();
+        ground.savedShotPlayed = "CoverDrive2";
+
+        ground.DropWhatTheBallHadLeft();
+        ground.multiplayerOpponentUserGaveShotInput = heard;
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
+
+        Assert.Equal(stroke, ground.shotPlayed);
+    }
+
+    /// <summary>
     /// A spectator rebuilt from a snapshot in the middle of a review still holds the review's finding that the ball
     /// pitched outside leg. The live ball that follows bounces on, and is not taken for that review's last moments,
     /// whose end would score it as the not-out of the review.

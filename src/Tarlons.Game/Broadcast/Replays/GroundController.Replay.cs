@@ -130,6 +130,7 @@ public sealed partial class GroundController
         (replayCamera.FieldOfView, replayCamera.NearClip) = (40, 2);
         replayCameraRotationAngleInBoundary = 10 * Dice.Range(-2, 3) + 5;
         rotatedReplayCameraForLBWappeal = false;
+        TakeTheStrokeThatWasPlayed();
         shotPlayed = savedShotPlayed;
         settingOverthrowVariInReply();
         TakeTheDeliveryThatWasBowled();

@@ -116,7 +116,9 @@ public sealed partial class GroundController
         if (!canMakeShot || batsmanTriggeredShot)
             return;
 
-        if (replayMode)
+        if (replayMode && replayPlaysPublishedStroke)
+            ReplayPublishedStroke();
+        else if (replayMode)
             batsmanTriggeredShot = ball.Position.Z >= savedShotExecutedZPosition;
         else if (IsBattingDevice && touchDeviceShotInput)
             CommitOwnStroke();

@@ -113,7 +113,7 @@ public sealed partial class GroundController
         GameModelScript.ForgetOwnOutcome();
         CheerTheBowlerIn();
 
-        (delivery, deliveryWasBowledHere) = (ChosenDelivery(), true);
+        (delivery, deliveryWasBowledHere, replayPlaysPublishedStroke) = (ChosenDelivery(), true, false);
         var fill = Room.GetRealtimeHashFloat(RoomProperty.fillMeterValue, 0.5f);
         if (BowlingMeters.Oversteps(fill, GameModelScript.BowlingControlsScript.getNoballFill()))
         {
