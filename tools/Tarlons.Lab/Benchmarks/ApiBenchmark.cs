@@ -48,6 +48,15 @@ public sealed class ApiBenchmark : Benchmark
             // Every user signs up from the one loopback address.
             "--FairPlay:AccountsPerAddressPerHour",
             "1000",
+            // The same pairs play each other all along, from that one address, and in moments, which the fair play
+            // rules would hold to matches played for nothing, rating that never moves and figures that count for no
+            // ball: every match settles as a counted one between strangers does, by the same queries, fees and all.
+            "--FairPlay:CountedMatchesPerPairPerDay",
+            $"{int.MaxValue}",
+            "--FairPlay:RankedMatchesElsewhereToCount",
+            "0",
+            "--FairPlay:ShortestBall",
+            "00:00:00.0001",
         ]);
         using var http = new HttpClient { BaseAddress = server.Address };
         var users = await Task.WhenAll(
@@ -55,7 +64,7 @@ public sealed class ApiBenchmark : Benchmark
         );
 
         await Play(users, WarmUp);
-        Array.ForEach(users, user => user.Waits.Clear());
+        Array.ForEach(users, user => user.Clear());
         var cpuBefore = server.ProcessorTime;
         var took = await Play(users, Measured);
         var cpu = server.ProcessorTime - cpuBefore;
@@ -69,6 +78,16 @@ public sealed class ApiBenchmark : Benchmark
             P50Ms = Math.Round(waits[waits.Count / 2].TotalMilliseconds, 1),
             P99Ms = Math.Round(waits[waits.Count * 99 / 100].TotalMilliseconds, 1),
             Errors = users.Sum(user => user.Errors),
+            // What the server said the measured matches count for, so that a bench of matches for nothing is seen as one.
+            Matches = users.Sum(user => user.Won),
+            CountedShare = Math.Round(
+                (double)users.Sum(user => user.WonCounted) / Math.Max(1, users.Sum(user => user.Won)),
+                3
+            ),
+            RatedShare = Math.Round(
+                (double)users.Sum(user => user.WonRated) / Math.Max(1, users.Sum(user => user.Won)),
+                3
+            ),
             // The server's own processor time, whatever else the machine is doing meanwhile.
             ServerCpuMsPerAction = Math.Round(cpu.TotalMilliseconds / waits.Count, 3),
             ServerCores = Math.Round(cpu / took, 2),
@@ -138,10 +157,11 @@ public sealed class ApiBenchmark : Benchmark
         await Task.WhenAll(winner.ShowCard(loser), loser.ShowCard(winner));
         var started = await winner.Send("TarlonsMatch", $"roomid={room}&uidopp={loser.Id}&{Terms}");
         string match = $"matchid={started.GetProperty("matchid")}";
-        await Task.WhenAll(
+        var results = await Task.WhenAll(
             winner.Send("TarlonsResult", $"{match}&result=1&matchtext=BY+12+RUNS"),
             loser.Send("TarlonsResult", $"{match}&result=0&matchtext=BY+12+RUNS")
         );
+        winner.Count(results[0]);
         await Task.WhenAll(
             winner.Send("UpdateMatchStats", $"{match}&{Figures}"),
             loser.Send("UpdateMatchStats", $"{match}&{Figures}")
@@ -162,6 +182,24 @@ public sealed class ApiBenchmark : Benchmark
         public string Id { get; private set; } = "";
         public List<TimeSpan> Waits { get; } = [];
         public int Errors { get; private set; }
+
+        /// <summary>The matches that this user won, and of those the ones that counted and that moved his rating.</summary>
+        public int Won { get; private set; }
+        public int WonCounted { get; private set; }
+        public int WonRated { get; private set; }
+
+        public void Count(JsonElement result)
+        {
+            Won++;
+            WonCounted += result.TryGetProperty("counted", out var counted) && counted.GetInt32() == 1 ? 1 : 0;
+            WonRated += result.TryGetProperty("rated", out var rated) && rated.GetInt32() == 1 ? 1 : 0;
+        }
+
+        public void Clear()
+        {
+            Waits.Clear();
+            (Won, WonCounted, WonRated) = (0, 0, 0);
+        }
 
         public static async Task<User> LogIn(HttpClient http, int number, int roomPort)
         {
