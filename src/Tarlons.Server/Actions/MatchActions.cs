@@ -37,7 +37,7 @@ internal static class MatchActions
             db.Seats.Count(seat =>
                 seat.AccountId == userId
                 && (seat.Outcome != Outcome.Void || seat.Match.EndedAt >= seat.Match.StartedAt.AddSeconds(shortestBall))
-                && seat.Match.StartedAt > since
+                && seat.StartedAt > since
                 && !seat.Match.PlayedForNothing
                 && seat.Match.Seats.Any(other => other.AccountId == opponentId)
             )
@@ -207,6 +207,7 @@ internal static class MatchActions
         var seat = new Seat
         {
             AccountId = user.Id,
+            StartedAt = call.Now,
             UserName = user.UserName,
             RatingBefore = user.SkillRating,
             Ranked = terms.Ranked,

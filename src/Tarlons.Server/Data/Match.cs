@@ -36,11 +36,18 @@ internal enum Outcome
 [PrimaryKey(nameof(MatchId), nameof(AccountId))]
 [Index(nameof(AccountId), nameof(Outcome))]
 [Index(nameof(AccountId), nameof(MatchId))]
+[Index(nameof(AccountId), nameof(StartedAt))]
 internal sealed class Seat
 {
     public long MatchId { get; set; }
     public Match Match { get; set; } = null!;
     public long AccountId { get; set; }
+
+    /// <summary>
+    /// When the match began, kept with the user's seat as well, so that his matches of a day are found by their time
+    /// without reading every match that he has ever played.
+    /// </summary>
+    public DateTime StartedAt { get; set; }
     public string UserName { get; set; } = "";
     public int RatingBefore { get; set; }
     public bool Ranked { get; set; }

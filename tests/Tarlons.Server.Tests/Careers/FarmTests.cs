@@ -93,6 +93,71 @@ public class FarmTests : Club
     }
 
     /// <summary>
+    /// Ann has played thousands of matches over the years before she meets Bob today. The count of the pair's matches
+    /// in the day, which the one writer makes at every match's start, reads her seats of the day by their time, and none
+    /// of her history, so a long career slows nobody's match.
+    /// </summary>
+    [Fact]
+    public void ThePairCountOfADayReadsNoneOfAPlayersOlderMatches()
+    {
+        long ann = long.Parse(Ann.Id, System.Globalization.CultureInfo.InvariantCulture);
+        var db = Server.Db;
+        for (int match = 0; match < 3000; match++)
+        {
+            var startedAt = Time.GetUtcNow().UtcDateTime - TimeSpan.FromDays(2 + match / 10.0);
+            db.Matches.Add(
+                new Match
+                {
+                    RoomName = $"old{match}",
+                    Overs = 2,
+                    StartedAt = startedAt,
+                    EndedAt = startedAt.AddMinutes(5),
+                    Seats =
+                    [
+                        new Seat
+                        {
+                            AccountId = ann,
+                            StartedAt = startedAt,
+                            Outcome = Outcome.Won,
+                        },
+                        new Seat
+                        {
+                            AccountId = 1_000_000 + match,
+                            StartedAt = startedAt,
+                            Outcome = Outcome.Lost,
+                        },
+                    ],
+                }
+            );
+        }
+        db.SaveChanges();
+        db.ChangeTracker.Clear();
+
+        var statements = new List<string>();
+        var connection = db.Connection.Handle;
+        SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)((_, text) => statements.Add(text)), null);
+        StartMatch(Ann, Bob, "today");
+        SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)null!, null);
+
+        string count = Assert.Single(statements, text =>
+            text.Contains("COUNT(*)", StringComparison.Ordinal)
+            && text.Contains("\"StartedAt\" >", StringComparison.Ordinal)
+        );
+        using var explain = db.Connection.CreateCommand();
+        explain.CommandText = $"EXPLAIN QUERY PLAN {count}";
+        using var plan = explain.ExecuteReader();
+        var steps = new List<string>();
+        while (plan.Read())
+            steps.Add(plan.GetString(3));
+        // The player's seats are looked up by their account and their time together, and nothing is read whole.
+        Assert.Contains(steps, step =>
+            step.StartsWith("SEARCH s USING", StringComparison.Ordinal)
+            && step.Contains("(AccountId=? AND StartedAt>?)", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(steps, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// Ann and Bob sit in a one-over room for 37 seconds without bowling a ball, and Ann reports her win and claims all
     /// that she could: twelve balls cannot be bowled in that time, so she is paid only for those that could, and only a
     /// match that had the time for all of them pays the most that one over can earn.

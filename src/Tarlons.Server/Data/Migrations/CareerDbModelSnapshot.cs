@@ -645,6 +645,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("Stage")
                         .HasColumnType("INTEGER");
 
+                    b.Property<DateTime>("StartedAt")
+                        .HasColumnType("TEXT");
+
                     b.Property<bool>("StatsReported")
                         .HasColumnType("INTEGER");
 
@@ -663,6 +666,8 @@ namespace Tarlons.Server.Migrations
                     b.HasIndex("AccountId", "MatchId");
 
                     b.HasIndex("AccountId", "Outcome");
+
+                    b.HasIndex("AccountId", "StartedAt");
 
                     b.ToTable("Seats");
                 });
