@@ -104,6 +104,9 @@ internal static class WorthWatcher
         private readonly BatContact bat = new();
         private (bool? Wide, string Seen)? byTheLines;
 
+        /// <summary>A lofted stroke was swung with the ball within the bat's reach, before it reached the crease.</summary>
+        private bool loftedWithinReach;
+
         /// <summary>Still at the bowler's run-up, with nothing seen yet.</summary>
         public bool IsLive => released;
 
@@ -153,6 +156,7 @@ internal static class WorthWatcher
                     wickets.Catch(KeeperHoldsIt ? Wickets.Keeper : HoldingFielder);
             }
             wickets.Watch(Ground.ball.Position, shown, flight.Taken, KeeperHoldsIt, batsmen);
+            loftedWithinReach |= shown && byTheLines is null && LoftReaches();
             WatchTheLines(shown);
             if (flight.Taken || Ground.ball.Position.Z > Pitch.Stumps || wickets.IsBroken)
                 bat.Stop();
@@ -287,7 +291,7 @@ internal static class WorthWatcher
             var at = Ground.ball.Position;
             if (byTheLines is not null || !shown || at.Z <= Ground.stump1Crease.Position.Z + WideLines.Depth)
                 return;
-            if (bat.OffTheBat is not null || flight.Taken)
+            if (bat.OffTheBat is not null || flight.Taken || loftedWithinReach)
             {
                 byTheLines = (null, "");
                 return;
@@ -307,6 +311,19 @@ internal static class WorthWatcher
                 marker,
                 Array.ConvertAll(feet, foot => foot.Position.X)
             );
+        }
+
+        /// <summary>
+        /// The house counts a ball that a lofted stroke swings at within the bat's reach as played, though the stroke
+        /// comes too late to meet it, and a played ball is never wide: the lines do not judge it.
+        /// </summary>
+        private static bool LoftReaches()
+        {
+            var (at, middle) = (Ground.ball.Position, Ground.batMiddleTransform.Position);
+            return Ground.powerShot
+                && Shots.CanConnect(Ground.shotPlayed)
+                && at.Z < middle.Z
+                && Vector3.Distance(at, middle) <= Ground.batRadius;
         }
 
         /// <summary>The fielder in whose hand the ball is shown, by his place in the field; -1 for none.</summary>
