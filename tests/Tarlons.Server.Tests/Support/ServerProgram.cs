@@ -115,7 +115,8 @@ public sealed partial class ServerProgram : IDisposable
             }
         )
         {
-            Timeout = TimeSpan.FromSeconds(10),
+            // A server that has just started, on a machine at a load of 300, has taken more than 10 s to answer.
+            Timeout = Patience,
         };
 
     /// <summary>A guest signed in through <paramref name="http"/>.</summary>
