@@ -32,7 +32,8 @@ public class GalleryTests
         var album = Directory.CreateTempSubdirectory("gallery-");
         try
         {
-            return await LabProcess.Run("gallery", "--out", album.FullName, "--match", name);
+            // The pictures are not judged here, so only one in ten is drawn: the play and the checks of each are whole.
+            return await LabProcess.Run("gallery", "--out", album.FullName, "--match", name, "--every", "10");
         }
         finally
         {

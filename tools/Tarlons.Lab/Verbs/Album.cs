@@ -15,15 +15,19 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
     /// </summary>
     public bool RefusesOverlaps { get; set; }
 
+    /// <summary>
+    /// Draws the first picture and then one in so many, which is most of the time that a long exhibit takes; every
+    /// picture is still checked as it would be drawn.
+    /// </summary>
+    public int DrawsEvery { get; set; } = 1;
+
+    private int taken;
+
     public void Add(World world, string name)
     {
         var file = numbered ? $"{++count:D3}-{name}.png" : $"{name}.png";
-        Save(Darkroom.Develop(world, fine), folder, file);
-        if (liveFolder is not null && fine)
-        {
-            Save(Darkroom.Develop(world), liveFolder, file);
-            liveFolder = null;
-        }
+        if (taken++ % DrawsEvery == 0)
+            Draw(world, file);
         if (!RefusesOverlaps)
             return;
         using var scope = world.Enter();
@@ -39,6 +43,16 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             );
         if (KeysOfTwo() is [_, ..] twice)
             throw new LabFailure($"in {name}, one key presses either of two controls: {string.Join("; ", twice)}");
+    }
+
+    private void Draw(World world, string file)
+    {
+        Save(Darkroom.Develop(world, fine), folder, file);
+        if (liveFolder is not null && fine)
+        {
+            Save(Darkroom.Develop(world), liveFolder, file);
+            liveFolder = null;
+        }
     }
 
     private static void Save(Texture picture, string folder, string file)

@@ -16,12 +16,19 @@ internal static class GalleryVerb
         {
             Description = "Part of an exhibit's name, or EXHIBIT/TEXT for some of its pictures.",
         };
-        var command = new Command("gallery", "Draws every page, clip and cut-scene.") { output, only, match };
-        command.SetAction(line => Draw(line.GetRequiredValue(output), line.GetValue(only), line.GetValue(match) ?? ""));
+        var every = new Option<int>("--every")
+        {
+            DefaultValueFactory = _ => 1,
+            Description = "Draws only the first picture of each exhibit and one in N after it; all are still checked.",
+        };
+        var command = new Command("gallery", "Draws every page, clip and cut-scene.") { output, only, match, every };
+        command.SetAction(line =>
+            Draw(line.GetRequiredValue(output), line.GetValue(only), line.GetValue(match) ?? "", line.GetValue(every))
+        );
         return command;
     }
 
-    private static int Draw(string folder, Wing? only, string match)
+    private static int Draw(string folder, Wing? only, string match, int every)
     {
         var wanted = match.Split('/', 2);
         var exhibits = Catalogue
@@ -34,14 +41,14 @@ internal static class GalleryVerb
         if (exhibits.Count == 0)
             Console.WriteLine("No exhibit matches.");
         var failures = exhibits.Count(exhibit =>
-            !ScriptRun.Play(exhibit, seed: 1, AlbumFor(exhibit, folder), wanted.ElementAtOrDefault(1) ?? "")
+            !ScriptRun.Play(exhibit, seed: 1, AlbumFor(exhibit, folder, every), wanted.ElementAtOrDefault(1) ?? "")
         );
         return exhibits.Count > 0 && failures == 0 ? 0 : 1;
     }
 
     // Every picture is drawn as a graphics card draws it; the first of each view is also drawn as this machine's live
     // game draws it, in live/ beside the wings.
-    private static Album AlbumFor(Exhibit exhibit, string folder) =>
+    private static Album AlbumFor(Exhibit exhibit, string folder, int every) =>
         new(
             Path.Combine(folder, exhibit.Wing.ToString().ToLowerInvariant(), exhibit.Name),
             numbered: false,
@@ -50,5 +57,6 @@ internal static class GalleryVerb
         )
         {
             RefusesOverlaps = true,
+            DrawsEvery = Math.Max(every, 1),
         };
 }

@@ -27,6 +27,7 @@ internal static class ScriptRun
             Console.WriteLine($"{script.Name}: FAILED with seed {seed} at {lab.Seconds:F2} s");
             Console.WriteLine(FailureReport.Of(lab, exception));
             album?.RefusesOverlaps = false;
+            album?.DrawsEvery = 1;
             foreach (var device in lab.Devices.Where(device => device.IsRunning))
                 device.Shot($"failed-{device.Name}");
             return false;
