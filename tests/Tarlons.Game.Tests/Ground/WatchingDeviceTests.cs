@@ -265,6 +265,93 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     }
 
     /// <summary>
+    /// The ball that a snapshot kept from this device beat the striker and hit him on the pad, and the umpire gave him
+    /// out; the batsmen reviewed, and it was the umpire's call on the stumps. The replay meets the pad where the batting
+    /// device met it, appeals, and tracks the ball to the verdict that the players saw: out, on the umpire's call.
+    /// </summary>
+    [Fact]
+    public void A_replay_of_a_ball_that_a_snapshot_kept_from_this_device_meets_the_pads_and_keeps_the_umpires_verdict()
+    {
+        var contact = new Vector3(0.05f, 0.3f, 9.05f);
+        SitInARoomHolding(
+            RoomProperty.ballStatus.Is(BallStatus.OnPads),
+            RoomProperty.BallStatusWellLeft.Is(1),
+            RoomProperty.ballHitPosition.Is(contact),
+            RoomProperty.bodyColliderIndex.Is(2),
+            RoomProperty.ballDeflectionAngleFromPads.Is(12),
+            RoomProperty.isLBW.Is(1),
+            RoomProperty.ballHeightAtStumps.Is(0.5f),
+            RoomProperty.ballSpotAtStumpX.Is(0.16f)
+        );
+        SceneServices.Add<AnalyticsController>();
+        ground.StartBowling();
+
+        ground.DropWhatTheBallHadLeft();
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
+        (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { Z = contact.Z - 0.1f });
+        ground.CustomRayCastForBowlingBallMovement();
+        var early = ground.ballStatus;
+        ground.ball.Position = contact;
+        ground.CustomRayCastForBowlingBallMovement();
+        var met = (ground.ballStatus, ground.lbwAppeal, ground.LBW);
+        ground.ReplayCameraPositionForLBWappeal();
+        ground.ball.Position = new(0.16f, 0.5f, Pitch.Stumps);
+        ground.ReplayCameraPositionForLBWappeal();
+        ground.ReplayCameraPositionForLBWappeal();
+
+        Assert.Equal(BallStatus.Bowling, early);
+        Assert.Equal((BallStatus.OnPads, true, true), met);
+        Assert.Equal((true, true, true), (ground.pitching, ground.hitting, ground.isUmpiresCall));
+    }
+
+    /// <summary>
+    /// The ball that a snapshot kept from this device hit the pad and drew no appeal: the replayed ball comes off the pad
+    /// on the batting device's deflection, and nobody appeals.
+    /// </summary>
+    [Fact]
+    public void A_replay_of_a_ball_that_a_snapshot_kept_from_this_device_comes_off_the_pads_as_it_did()
+    {
+        var contact = new Vector3(-0.3f, 0.3f, 9.05f);
+        SitInARoomHolding(
+            RoomProperty.ballStatus.Is(BallStatus.OnPads),
+            RoomProperty.BallStatusWellLeft.Is(1),
+            RoomProperty.ballHitPosition.Is(contact),
+            RoomProperty.bodyColliderIndex.Is(1),
+            RoomProperty.ballDeflectionAngleFromPads.Is(12),
+            RoomProperty.isLBW.Is(-1)
+        );
+        SceneServices.Add<AnalyticsController>();
+        ground.StartBowling();
+
+        ground.DropWhatTheBallHadLeft();
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
+        (ground.ballStatus, ground.ball.Position, ground.ballAngle) = (BallStatus.Bowling, contact, 2);
+        ground.CustomRayCastForBowlingBallMovement();
+
+        Assert.Equal((BallStatus.OnPads, false), (ground.ballStatus, ground.lbwAppeal));
+        Assert.Equal(194, ground.ballAngle, 0.01f);
+    }
+
+    /// <summary>The ball that a snapshot kept from this device bowled the striker: the replayed ball hits the stumps.</summary>
+    [Fact]
+    public void A_replay_of_a_ball_that_a_snapshot_kept_from_this_device_hits_the_stumps_that_it_hit()
+    {
+        SitInARoomHolding(RoomProperty.ballStatus.Is(BallStatus.Bowled), RoomProperty.BallStatusWellLeft.Is(1));
+        SceneServices.Add<AnalyticsController>();
+        ground.StartBowling();
+
+        ground.DropWhatTheBallHadLeft();
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
+        (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, new(0, 0.4f, 9.45f));
+        ground.CustomRayCastForBowlingBallMovement();
+
+        Assert.Equal(BallStatus.Bowled, ground.ballStatus);
+    }
+
+    /// <summary>
     /// This device drove its own last ball; the one that a snapshot kept from it went to the pads. The room's stroke
     /// outlasts its ball, so the replay plays it only when this device heard it written for this ball and the batting
     /// device did not say that it was left.

@@ -165,6 +165,7 @@ public sealed partial class GroundController
         }
         else
         {
+            TakeThePublishedDeflection();
             ballAngle = savedBallAngleAfterHittingPads;
             DeflectTheBallFromPads();
         }

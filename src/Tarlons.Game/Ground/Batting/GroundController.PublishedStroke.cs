@@ -26,6 +26,7 @@ public sealed partial class GroundController
         savedShotPlayed = played ? PublishedShot : Shots.Leave;
         savedShotExecutedZPosition = Room.GetRealtimeHashFloat(RoomProperty.ballZPositionWhenUserInput, 0);
         savedBatsmanShotExecutedPosition = batsman.Position;
+        TakeTheBlowThatWasTaken();
         if (!met)
             return;
         var contact = Room.Read(RoomProperty.ballHitPosition, Vector3.Zero);

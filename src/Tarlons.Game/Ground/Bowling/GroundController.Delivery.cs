@@ -113,7 +113,12 @@ public sealed partial class GroundController
         GameModelScript.ForgetOwnOutcome();
         CheerTheBowlerIn();
 
-        (delivery, deliveryWasBowledHere, replayPlaysPublishedStroke) = (ChosenDelivery(), true, false);
+        (delivery, deliveryWasBowledHere, replayPlaysPublishedStroke, publishedPadDeflection) = (
+            ChosenDelivery(),
+            true,
+            false,
+            null
+        );
         var fill = Room.GetRealtimeHashFloat(RoomProperty.fillMeterValue, 0.5f);
         if (BowlingMeters.Oversteps(fill, GameModelScript.BowlingControlsScript.getNoballFill()))
         {
