@@ -54,6 +54,31 @@ public sealed class BallSightTests
         Assert.Null(contact.OffTheBat);
     }
 
+    /// <summary>
+    /// A fine edge, as a device showed it: the ball climbs off the face of the bat and runs on past the keeper for four.
+    /// Seen from above it turns by less than eight degrees and keeps its pace; it is the climb that shows the bat.
+    /// </summary>
+    [Fact]
+    public void A_fine_edge_that_lifts_the_ball_has_met_the_bat()
+    {
+        var contact = new BatContact();
+        (Vector3 Ball, Vector3 Bat)[] frames =
+        [
+            (new(-0.386f, 0.210f, 7.034f), new(-0.357f, 0.358f, 8.310f)),
+            (new(-0.426f, 0.263f, 7.345f), new(-0.432f, 0.326f, 8.160f)),
+            (new(-0.467f, 0.316f, 7.655f), new(-0.484f, 0.331f, 8.011f)),
+            (new(-0.507f, 0.368f, 7.965f), new(-0.524f, 0.367f, 7.860f)),
+            (new(-0.590f, 0.492f, 8.273f), new(-0.584f, 0.440f, 7.702f)),
+            (new(-0.672f, 0.565f, 8.580f), new(-0.695f, 0.537f, 7.587f)),
+            (new(-0.754f, 0.637f, 8.888f), new(-0.580f, 0.642f, 7.462f)),
+        ];
+        foreach (var (index, (ball, bat)) in frames.Index())
+            contact.See(ball, bat, index * Frame);
+        contact.Stop();
+
+        Assert.True(contact.OffTheBat);
+    }
+
     // The off-side marker stands at 0.9 on the off side, and the striker's feet at 0.1 and 0.3 on his leg side, so
     // that the lines are 1.1 to his off and 0.3 to his leg; once he steps across, the leg stump's 0.18.
     [Theory]

@@ -30,6 +30,9 @@ internal sealed class BatContact
     private Vector3? before;
     private Vector2? heading;
 
+    /// <summary>What the ball last made in a frame that it spent wholly in the air.</summary>
+    private Vector3? flying;
+
     /// <summary>Metres a frame that the ball last made in the air.</summary>
     private float pace;
     private bool pitchedSince;
@@ -57,14 +60,23 @@ internal sealed class BatContact
         // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot.
         var turnedBack = heading is { } line && now.Length() > Stopped && Vector2.Dot(now, line) < 0;
         var pitching = !inTheAir && now.Length() < PitchingPace * pace && !turnedBack;
+        var moved = at - last;
         if (!pitching && heading is { } was && pace > 0 && Vector3.Distance(last, bat) < AtTheStriker)
         {
             var kept = now.Length() / pace;
             var cos = Vector2.Dot(now, was) / Math.Max(now.Length() * was.Length(), 1e-8f);
-            // Pitching, or rolling to a stop, takes pace off the ball, but hardly turns it.
-            if (cos < MathF.Cos(Turn * MathF.PI / 180) || (inTheAir && !pitchedSince && kept is < 0.65f or > 1.5f))
+            // A fine edge lifts the ball more than it turns it to the side: from one frame in the air to the next only
+            // something met can turn it so, since gravity bends it by half a degree. Pitching, or rolling to a stop,
+            // takes pace off the ball, but hardly turns it.
+            var lifted = inTheAir && flying is { } flew && Turned(moved, flew);
+            if (
+                lifted
+                || cos < MathF.Cos(Turn * MathF.PI / 180)
+                || (inTheAir && !pitchedSince && kept is < 0.65f or > 1.5f)
+            )
                 OffTheBat = kept >= KeptOffTheBat;
         }
+        flying = inTheAir ? moved : null;
         if (!pitching && now.Length() > Stopped)
             heading = now;
         if (inTheAir)
@@ -73,6 +85,9 @@ internal sealed class BatContact
             pitchedSince = true;
         before = at;
     }
+
+    private static bool Turned(Vector3 now, Vector3 was) =>
+        Vector3.Dot(now, was) < MathF.Cos(Turn * MathF.PI / 180) * now.Length() * was.Length();
 
     /// <summary>The ball has been taken, has broken the wicket, or has passed the striker without meeting anything.</summary>
     public void Stop() => OffTheBat ??= false;
