@@ -97,34 +97,36 @@ public sealed class HostileNetwork : SoakNetwork
     }
 
     /// <summary>
-    /// One against one, the opponent of a bowler who gave too many extras away wins, unless his own line was down long
-    /// enough for his game to count itself offline: then he loses for his connection. True when one did.
+    /// The opponents of a bowler who gave too many extras away win, unless an opponent's own line was down long enough
+    /// for his game to count itself offline: then he loses for his connection, as two against two as one against one.
+    /// True when every opponent still playing lost so.
     /// </summary>
     private static bool ForfeitsFollowOwnLines(Mischief mischief, Device[] players)
     {
-        if (players.Length != 2)
+        var opponents = players.Where(player => !player.Shows("BOWLING TOO MANY EXTRAS") && player.IsRunning).ToArray();
+        if (opponents.Length is 0 || opponents.Length > players.Length / 2)
             return false;
-        if (
-            players.Where(player => !player.Shows("BOWLING TOO MANY EXTRAS")).ToArray() is not [var opponent]
-            || !opponent.IsRunning
-        )
-            return false;
-        var line = mischief.LineOf(opponent);
-        var (won, lost) = (opponent.Shows("YOU WON"), opponent.Shows("POOR INTERNET CONNECTION"));
-        var cut = $"{opponent.Name}, his line cut for {line.LongestCut:F1} s at most,";
-        switch (line.Judge())
+        var allLost = true;
+        foreach (var opponent in opponents)
         {
-            case OwnLine.Verdict.Held:
-                Check.That(won, $"{cut} wins when the other side bowls too many extras");
-                break;
-            case OwnLine.Verdict.Failed:
-                Check.That(lost && !won, $"{cut} loses for his connection, not wins by the extras");
-                break;
-            default:
-                Check.That(won != lost, $"{cut} wins by the extras or loses for his connection");
-                break;
+            var line = mischief.LineOf(opponent);
+            var (won, lost) = (opponent.Shows("YOU WON"), opponent.Shows("POOR INTERNET CONNECTION"));
+            var cut = $"{opponent.Name}, his line cut for {line.LongestCut:F1} s at most,";
+            switch (line.Judge())
+            {
+                case OwnLine.Verdict.Held:
+                    Check.That(won, $"{cut} wins when the other side bowls too many extras");
+                    break;
+                case OwnLine.Verdict.Failed:
+                    Check.That(lost && !won, $"{cut} loses for his connection, not wins by the extras");
+                    break;
+                default:
+                    Check.That(won != lost, $"{cut} wins by the extras or loses for his connection");
+                    break;
+            }
+            allLost &= lost;
         }
-        return lost;
+        return allLost;
     }
 
     private static string? EndingOf(Device[] players) =>
