@@ -86,15 +86,61 @@ public sealed partial class Device
         Press(Hand.KeyShownOn(control) ?? throw new LabFailure($"{Name} sees no key on \"{control}\""));
     }
 
-    /// <summary>Takes the first field of the page by Tab and fills in each field in turn, by the keys alone.</summary>
+    /// <summary>
+    /// Goes once round the page by Tab, and fails unless each control that can be seen now is reached and shows the
+    /// cursor on it, so that a player with no mouse can press what has no key of its own.
+    /// </summary>
+    public void TabRound(string page, int mostStops = 200)
+    {
+        lab.Run(GlanceSeconds);
+        var wanted = Hand.Controls.ToDictionary(seen => seen.Box, seen => seen.Text);
+        var reached = new List<Box>();
+        while (reached.Count < mostStops)
+        {
+            Press(Key.Tab);
+            var on = Hand.UnderKeyCursor?.Box
+                ?? throw new LabFailure($"on {page}, {Name} pressed Tab and sees no cursor");
+            if (reached.Count > 0 && on == reached[0])
+                break;
+            reached.Add(on);
+        }
+        // The round ends where it began, which may be in a field; Escape ends its edit and leaves the page open.
+        if (Read(() => WidgetView.Now.Controls().Any(seen => seen.Box is TextInput { IsFocused: true })))
+            Press(Key.Escape);
+        var missed = wanted.Keys.Except(reached).Select(box => $"\"{wanted[box]}\" ({box.Node.Path})").ToList();
+        if (missed.Count > 0)
+            throw new LabFailure($"on {page}, Tab never reaches {string.Join("; ", missed)}");
+    }
+
+    /// <summary>Moves the cursor by Tab to a control that shows no key, and presses it with Space.</summary>
+    public void PressByTab(string control, int mostStops = 200)
+    {
+        var target = Hand.FindSeen(control)?.Box ?? throw new LabFailure($"{Name} sees no \"{control}\"");
+        for (var stop = 0; Hand.UnderKeyCursor?.Box != target; stop++)
+        {
+            if (stop == mostStops)
+                throw new LabFailure($"{Name} cannot reach \"{control}\" by Tab");
+            Press(Key.Tab);
+        }
+        Press(Key.Space);
+    }
+
+    /// <summary>Fills in the fields of the page in turn, reaching each by Tab, by the keys alone.</summary>
     public void FillInByKeys(params string[] texts)
     {
-        foreach (var text in texts)
-            Perform(() =>
+        var fields = Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().ToArray();
+        foreach (var (field, text) in fields.Zip(texts))
+        {
+            for (var stop = 0; Hand.UnderKeyCursor?.Box != field; stop++)
             {
-                Hand.Press(Key.Tab);
-                Hand.Write(text);
-            });
+                if (stop == 200)
+                    throw new LabFailure($"{Name} cannot reach the field \"{field.Node.Name}\" by Tab");
+                Press(Key.Tab);
+            }
+            if (!Read(() => field.IsFocused))
+                Press(Key.Space);
+            Perform(() => Hand.Write(text));
+        }
         Press(Key.Enter);
     }
 

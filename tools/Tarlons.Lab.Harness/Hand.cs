@@ -16,6 +16,12 @@ public sealed class Hand(World world, string owner)
         Look(view => view.Controls().Select(seen => seen with { Text = CaptionOf(view, seen) }));
     public IReadOnlyList<SeenWidget> Texts => Look(view => view.Texts());
 
+    /// <summary>The control that the keyboard's cursor is drawn on, if any.</summary>
+    public SeenWidget? UnderKeyCursor =>
+        Look(view => view.Controls().Where(seen => seen.Box is Control { HasKeyCursor: true })) is [var on, ..]
+            ? on
+            : null;
+
     public bool Sees(string text) => Texts.Any(seen => seen.Text.Contains(text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Where to press a control: the one with exactly this text, else with this node name, else with a text that contains it.</summary>
@@ -51,7 +57,7 @@ public sealed class Hand(World world, string owner)
             var name => Enum.Parse<Key>(name, ignoreCase: true),
         };
 
-    private SeenWidget? FindSeen(string control)
+    public SeenWidget? FindSeen(string control)
     {
         var controls = Controls;
         Func<SeenWidget, bool>[] ways =

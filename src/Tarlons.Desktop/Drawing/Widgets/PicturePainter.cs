@@ -38,7 +38,13 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
                 picture.Radius,
                 Plain(control.IsPressed ? Press : Hover, control.Alpha > 0 ? alpha : alpha / 2)
             );
-        if (picture is Button { Selected: true } or TextInput { IsFocused: true } or Dropdown { IsOpen: true })
+        if (
+            picture
+            is Button { Selected: true }
+                or TextInput { IsFocused: true }
+                or Dropdown { IsOpen: true }
+                or Control { HasKeyCursor: true }
+        )
             shapes.Border(rect, picture.Radius, picture is Button ? SelectionWidth : 2, Plain(Palette.Gold, alpha));
     }
 

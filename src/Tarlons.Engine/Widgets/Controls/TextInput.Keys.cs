@@ -19,7 +19,10 @@ public partial class TextInput
         ReadCaretKeys();
 
         if (Keys.Pressed(Key.Tab))
-            FocusNext();
+        {
+            EndEdit();
+            WidgetStage.Current.Cursor.MoveOnFrom(this, back: Keys.Held(Key.Shift));
+        }
         else if (Keys.Pressed(Key.Enter))
         {
             EndEdit();
@@ -82,11 +85,4 @@ public partial class TextInput
 
     private void Replace(string with) =>
         Edit(text[..Selection.From] + with + text[Selection.To..], Selection.From + with.Length);
-
-    private void FocusNext()
-    {
-        var inputs = new WidgetView().Controls().Select(seen => seen.Box).OfType<TextInput>().ToList();
-        if (inputs.Count > 0)
-            inputs[(inputs.IndexOf(this) + 1) % inputs.Count].Focus();
-    }
 }

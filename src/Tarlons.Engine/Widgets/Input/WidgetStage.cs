@@ -20,6 +20,7 @@ internal sealed class WidgetStage
     public List<Canvas> Canvases { get; } = [];
     public List<Overlap> Overlaps { get; } = [];
     public Box? Hovered { get; private set; }
+    public KeyCursor Cursor { get; } = new();
     public TextInput? Focused { get; set; }
 
     private PointerEvent Event => new(Pointer.Position, Pointer.Delta, pressPosition, Pointer.Wheel);
@@ -53,6 +54,12 @@ internal sealed class WidgetStage
     {
         if (Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || Pointer.Delta != Vector2.Zero || hoverIsStale)
             FollowPointer(WidgetView.Now.HitTest(Pointer.Position));
+        // A player who takes the mouse again no longer looks for the keyboard's cursor, and one that a dialog or a
+        // new page has covered starts again from the top.
+        if (Pointer.Pressed || Pointer.Delta != Vector2.Zero)
+            Cursor.Clear();
+        else if (Cursor.On is not null)
+            Cursor.Seen(WidgetView.Now);
         ReleaseShortcuts();
         if (Focused is { } field)
         {
@@ -62,7 +69,8 @@ internal sealed class WidgetStage
         else if (Keys.AnyPressed)
         {
             if (Keys.Pressed(Key.Tab))
-                FocusFirstField(input);
+                Cursor.Move(input, back: Keys.Held(Key.Shift));
+            PressCursor(input);
             PressShortcuts(input);
         }
         if (Overlaps.Count > 1 && Overlaps.Exists(overlap => overlap.IsInPlay))
@@ -193,21 +201,29 @@ internal sealed class WidgetStage
                 if (view.PointOn(widget) is not { } point)
                     continue;
                 input.Swallow(key);
-                keyHeld.Add((key, button));
-                Raise(button, button.PointerDown, new PointerEvent(point, default, point));
-                Log.Guard(button.OnClick, button);
+                PressButton(key, button, point);
                 break;
             }
         }
     }
 
-    /// <summary>Tab with no field being edited takes the first that can be seen, so that a form needs no mouse.</summary>
-    private static void FocusFirstField(InputState input)
+    private void PressCursor(InputState input)
     {
-        if (new WidgetView().Controls().Select(seen => seen.Box).OfType<TextInput>().FirstOrDefault() is not { } field)
+        if (Cursor.On is null)
             return;
-        input.Swallow(Key.Tab);
-        field.Focus();
+        foreach (var key in CursorKeys)
+            if (Keys.Pressed(key) && Cursor.Press(input, key, PressButton))
+                return;
+    }
+
+    private static readonly Key[] CursorKeys = [Key.Space, Key.Left, Key.Right];
+
+    /// <summary>As a click does, held down until the key comes up.</summary>
+    private void PressButton(Key key, Button button, Vector2 point)
+    {
+        keyHeld.Add((key, button));
+        Raise(button, button.PointerDown, new PointerEvent(point, default, point));
+        Log.Guard(button.OnClick, button);
     }
 
     private void ReleaseShortcuts()

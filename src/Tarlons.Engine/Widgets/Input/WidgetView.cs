@@ -3,7 +3,7 @@ namespace Tarlons.Engine;
 /// <summary>A shown widget, with the map from its own rectangle to window pixels (y up).</summary>
 public readonly record struct PlacedWidget(Box Box, Vector2 Size, Matrix3x2 ToScreen, Area Clip, float Alpha)
 {
-    private const float LeastSeenAlpha = 0.02f;
+    internal const float LeastSeenAlpha = 0.02f;
 
     /// <summary>False under a group that lets the pointer through.</summary>
     public bool Hittable { get; init; } = true;
@@ -170,7 +170,7 @@ public sealed class WidgetView
         return null;
     }
 
-    private static bool IsPressable(Box box) => box is Control control ? control.IsUsable : box.PointerDown != null;
+    internal static bool IsPressable(Box box) => box is Control control ? control.IsUsable : box.PointerDown != null;
 
     private string TextOn(Box control)
     {

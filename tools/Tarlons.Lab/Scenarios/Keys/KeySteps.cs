@@ -36,6 +36,17 @@ public static class KeySteps
         device.AwaitHub();
     }
 
+    /// <summary>Goes round the hub by Tab, and by it to the squad, whose buttons show no keys, and back by Escape.</summary>
+    public static void TabRoundTheHub(this Device device)
+    {
+        device.TabRound("the hub");
+        device.PressByTab("MY SQUAD");
+        device.Expect("PLAYING XI");
+        device.TabRound("the squad");
+        device.PressKeyOf("Back");
+        device.AwaitHub();
+    }
+
     /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
     public static void LeaveResultByKeys(this Device device)
     {
@@ -44,6 +55,7 @@ public static class KeySteps
         device.PressKeyOf("NEXT");
         if (device.LocateAny("CLAIM", "NOT NOW") == "NOT NOW")
             device.PressKeyOf("NOT NOW");
+        device.TabRound("the earnings");
         device.PressKeyOf("CLAIM");
         device.PressKeyOf("HOME");
         device.AwaitHub();

@@ -13,6 +13,7 @@ public sealed class KeysOnly : Scenario
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHubByKeys();
         Check.Equal("ASHA KEYS", asha.Read(() => CONTROLLER.PlayingTeamList[0].teamName));
+        asha.TabRoundTheHub();
         ben.ReachHub();
 
         asha.PlayBy(() => new MatchBot(0.7f, byKeys: true) { BatsFirst = false });

@@ -1,0 +1,106 @@
+namespace Tarlons.Engine.Tests;
+
+public class KeyCursorTests : WidgetTest
+{
+    [Fact]
+    public void Tab_walks_what_can_be_seen_in_reading_order_and_Space_presses_it_while_Enter_keeps_to_the_main_button()
+    {
+        var cover = Box.Create<Picture>().Blocking().Size(100).At(Anchor.Bottom);
+        Canvas.Holding(
+            Button("right").At(Anchor.TopRight),
+            Button("left").At(Anchor.TopLeft),
+            Button("middle").At(Anchor.Left),
+            Button("hidden").At(Anchor.Right).Hidden(),
+            Button("covered").At(Anchor.Bottom),
+            cover,
+            Button("main").At(Anchor.Centre).With(it => it.Shortcut = Key.Enter)
+        );
+        Step();
+
+        foreach (var key in new[] { Key.Space, Key.Tab, Key.Space, Key.Tab, Key.Enter, Key.Space })
+            Press(key);
+        AssertTrace("left main right");
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Space })
+            Press(key);
+        AssertTrace("left");
+        Press(Key.Shift, Key.Tab);
+        Press(Key.Space);
+        AssertTrace("main");
+    }
+
+    [Fact]
+    public void The_rows_of_a_list_come_in_their_order_where_the_list_stands_and_scroll_into_sight()
+    {
+        var rows = Enumerable.Range(0, 10).Select(index => Button($"row{index}")).ToArray();
+        var list = ScrollView.Over(Plain(rows).Flowing(Flow.Column)).Size(100, 200).At(Anchor.Top);
+        Canvas.Holding(list, Button("below").At(Anchor.Bottom), Button("above").At(Anchor.TopLeft));
+        Step();
+
+        for (var stop = 0; stop < 12; stop++)
+        {
+            Press(Key.Tab);
+            Press(Key.Space);
+        }
+        AssertTrace("above row0 row1 row2 row3 row4 row5 row6 row7 row8 row9 below");
+        Assert.Equal(0, list.VerticalPosition);
+        Press(Key.Tab);
+        Press(Key.Tab);
+        Assert.Equal(1, list.VerticalPosition);
+    }
+
+    [Fact]
+    public void Keys_work_a_slider_and_a_toggle_under_the_cursor_and_the_mouse_takes_the_cursor_away()
+    {
+        var slider = Canvas.Append(Box.Create<Slider>().Size(200, 30).At(Anchor.TopLeft));
+        slider.Rail = slider.Append(Box.Create<Picture>());
+        slider.Knob = slider.Rail.Append(Plain());
+        (slider.Max, slider.WholeNumbers, slider.Changed) = (10, true, value => Trace.Add($"{value}"));
+        var toggle = Canvas.Append(Box.Create<Toggle>().Size(50).At(Anchor.Left));
+        toggle.Changed = on => Trace.Add($"toggle={on}");
+        Canvas.Append(Button("main").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        Step();
+
+        Press(Key.Tab);
+        Press(Key.Right);
+        Press(Key.Right);
+        Press(Key.Left);
+        Press(Key.Tab);
+        Press(Key.Space);
+        Press(Key.Enter);
+        Assert.True(toggle.HasKeyCursor);
+        World.Input.MovePointer(new(5, 5));
+        Step();
+        Assert.False(toggle.HasKeyCursor);
+        Press(Key.Space);
+        AssertTrace("1 2 1 toggle=True main");
+    }
+
+    [Fact]
+    public void A_field_is_edited_as_the_cursor_comes_to_it_and_Tab_leaves_it_for_the_next_stop()
+    {
+        var field = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
+        Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        Step();
+
+        Press(Key.Tab);
+        World.Input.Type("ab");
+        Press(Key.Enter);
+        Assert.Equal("ab", field.Text);
+        AssertTrace("");
+        Press(Key.Enter);
+        AssertTrace("save");
+        Press(Key.Space);
+        World.Input.Type("c");
+        Press(Key.Enter);
+        Assert.Equal("c", field.Text);
+
+        Press(Key.Tab);
+        Assert.False(field.IsFocused);
+        Press(Key.Shift, Key.Tab);
+        Assert.True(field.IsFocused);
+        Press(Key.Tab);
+        Assert.False(field.IsFocused);
+        Press(Key.Space);
+        AssertTrace("save");
+    }
+}
