@@ -137,6 +137,16 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>
+    /// A key for a small button whose whole face is its sign, as a cross in a corner beside a title of any length: the
+    /// hint stands just below it.
+    /// </summary>
+    public static Button WithKeyBelow(this Button button, Key key)
+    {
+        button.WithKey(key, shown: false).Append(KeyHint(key)).At(Anchor.Bottom, 0, -2).Pivot(Anchor.Top);
+        return button;
+    }
+
     /// <summary>Pins a red count to the top right corner. It shows while its text is neither empty nor 0.</summary>
     public static T WithBadge<T>(this T box, out Label count)
         where T : Box

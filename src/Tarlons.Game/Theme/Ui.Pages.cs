@@ -16,7 +16,7 @@ public static partial class Ui
     public static PageView Page(string title, Action? onBack, params ReadOnlySpan<Child> children)
     {
         var page = AsBackdrop(Box.Create<PageView>()).Flowing(Flow.Column);
-        page.Back = IconButton(Icons.ArrowLeftBold, onBack).Named("Back").WithKey(Key.Escape, shown: false);
+        page.Back = IconButton(Icons.ArrowLeftBold, onBack).Named("Back").WithCornerKey(Key.Escape);
         page.Back.Visible = onBack != null;
         page.Title = Heading(title, 40).Grow();
         page.Extras = Row().Gap(12);
@@ -59,7 +59,7 @@ public static partial class Ui
     {
         var dialog = AsScrim(Box.Create<DialogView>());
         dialog.Title = Heading(title, 32).Centred().Margin(44, 0);
-        dialog.Close = IconButton(Icons.CloseThick, onClose, 40).Named("Close").WithKey(Key.Escape, shown: false);
+        dialog.Close = IconButton(Icons.CloseThick, onClose, 40).Named("Close").WithKeyBelow(Key.Escape);
         dialog.Close.At(Anchor.TopRight, -16, -16).Visible = onClose != null;
         dialog.Body = Column(children).Named("Body").Gap(2 * Unit).Grow();
         var rule = Plate(Palette.Gold).Size(72, 4).Slanted(1).Margin(0, -4, 0, 6);

@@ -11,7 +11,7 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
 
     /// <summary>
     /// The gallery's album refuses a picture in which something covers part of a text, or in which one key would press
-    /// either of two controls that a player can see.
+    /// either of two controls that a player can see, or in which a button takes a key that it does not show.
     /// </summary>
     public bool RefusesOverlaps { get; set; }
 
@@ -43,6 +43,10 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             );
         if (KeysOfTwo() is [_, ..] twice)
             throw new LabFailure($"in {name}, one key presses either of two controls: {string.Join("; ", twice)}");
+        if (UnshownKeys() is [_, ..] unshown)
+            throw new LabFailure(
+                $"in {name}, a button takes a key that it does not show: {string.Join("; ", unshown)}"
+            );
     }
 
     private void Draw(World world, string file)
@@ -60,6 +64,21 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, file), picture.ToPng());
     }
+
+    // A second key, as Enter beside a question's Y, goes unshown; so does the key of a clear plate that closes what
+    // is open when the player presses anywhere else.
+    private static List<string> UnshownKeys() =>
+        [
+            .. new WidgetView()
+                .Controls()
+                .Select(seen => seen.Box)
+                .OfType<Button>()
+                .Where(button =>
+                    button is { Shortcut: not null, CoversCanvas: false }
+                    && !button.Node.Tree().Any(node => node.Name == "KeyHint" && node.ActiveInHierarchy)
+                )
+                .Select(button => $"{button.Shortcut} on {button.Node.Path}"),
+        ];
 
     private static List<string> KeysOfTwo() =>
         [

@@ -27,7 +27,7 @@ public sealed partial class FindingOpponentLoader
         coinAnimationObject = CoinAnimation.Create().Node.Get<Box>();
         var middle = Column(ContenderCard.Versus(), TimerText = RingTimer(104));
         TimerGAM = Column(Overline("The match is about to start").Centred(), Timer = Meter(Palette.Gold)).Width(520);
-        cancel = Button("CANCEL", CancelClicked).WithKey(Key.Escape, shown: false);
+        cancel = Button("CANCEL", CancelClicked).WithKey(Key.Escape);
 
         findingOpponent = Page(
             "",

@@ -32,7 +32,7 @@ public sealed class HouseAdvert(Action earned, Action closed)
             Figure(headline, 64),
             Label(line, 26)
         );
-        var close = IconButton(Icons.CloseThick, Close).Named("Close").WithKey(Key.Escape, shown: false);
+        var close = IconButton(Icons.CloseThick, Close).Named("Close").WithKeyBelow(Key.Escape);
         canvas.Holding(
             Plate(
                     Palette.Button,
