@@ -103,7 +103,8 @@ public sealed class WeekendScenario : Scenario
         WalkOver(lab, leaver: MeetNewcomer(lab, asha, "Esha"), winner: asha, playing: 90);
         asha.Click("NEXT");
         asha.DoubleClick("CLAIM");
-        asha.Click("NEXT");
+        // The way on to the weekend's rewards, by the key that it shows.
+        asha.PressKeyOf("NEXT");
         asha.Expect("EARNINGS - QUALIFIERS");
         lab.Run(2);
         asha.Shot("rewards");

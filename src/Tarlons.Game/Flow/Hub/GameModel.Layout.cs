@@ -54,8 +54,9 @@ public sealed partial class GameModel
             .Named("Skip")
             .At(Anchor.BottomRight, -24, 24)
             .Hidden();
-        ReSynchButton = Button("RESYNC", ReSynchSpec, Icons.Sync).Small().Hidden();
-        HomeButton = Button("LEAVE", LeaveMatchNGoHome, Icons.Home).Small().Hidden();
+        // A spectator's: everything in play has a key, and Escape, which a player's pause takes, leaves nobody's match.
+        ReSynchButton = Button("RESYNC", ReSynchSpec, Icons.Sync).Small().WithKey(Key.R).Hidden();
+        HomeButton = Button("LEAVE", LeaveMatchNGoHome, Icons.Home).Small().WithKey(Key.Q).Hidden();
         SplTut = Alert("Special delivery", "Stop the dial on a special delivery to surprise the batsman.", OkBtnSplTut)
             .Hidden();
         return Stack(

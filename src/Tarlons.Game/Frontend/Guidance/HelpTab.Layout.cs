@@ -39,7 +39,8 @@ public sealed partial class HelpTab
                 Control("Choose a camera", "Press the camera, then one of its views", Key.C, Key.Digit1, Key.Digit6),
                 Control("Clear the view", "Press the closed eye", Key.H),
                 Control("Open the cards and charts", "Press their names", Key.B, Key.L, Key.O, Key.G, Key.P),
-                Control("Fill the screen with a view", "Press the full-screen corners", Key.F)
+                Control("Fill the screen with a view", "Press the full-screen corners", Key.F),
+                Control("Catch up, or leave", "Press RESYNC or LEAVE", Key.R, Key.Q)
             ),
             HelpItem.Create(
                 "Reviews, talk and menus",

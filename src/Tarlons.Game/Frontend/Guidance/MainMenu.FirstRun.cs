@@ -123,7 +123,7 @@ public sealed partial class MainMenu
                     Paragraph("Face a few balls and bowl a few. The coach shows you every control as you need it.", 22)
                         .Centred(),
                     Actions(
-                        Button("NOT NOW", DeclineLesson),
+                        Button("NOT NOW", DeclineLesson).AsNo(),
                         MainButton("START PRACTICE", () => PracticeEntry.Clicked?.Invoke(), Icons.Cricket)
                     )
                 )

@@ -67,7 +67,9 @@ public sealed partial class SportingBonusController
             Footer(
                 homeBtn = Button("HOME", result.GameQuit, Icons.Home).WithKey(Key.H),
                 playAgain = Button("PLAY AGAIN", result.PlayAgain, Icons.Replay).WithKey(Key.R),
+                // Not Enter, which the CLAIM above it takes.
                 NextButtonToWeekendRewards = Button("NEXT", ProceedToWeekendRewards, Icons.ChevronDoubleRight)
+                    .WithKey(Key.N)
             )
         );
         page.Body.Justify(Align.Centre);

@@ -24,7 +24,7 @@ public sealed class SpectatorExhibit : Exhibit
             ShowView(lab, asha, view);
         foreach (var (name, overs) in Innings)
             ShowChart(lab, asha, name, overs);
-        asha.Click("RESYNC");
+        asha.PressKeyOf("RESYNC");
         lab.Run(0.5f);
         asha.Shot("catching-up");
     }

@@ -29,7 +29,8 @@ public static class KeySteps
 
         device.PressKeyOf("COLLECT");
         device.Expect("Do you want to learn the controls?");
-        device.PressKeyOf("NO");
+        device.PressKeyOf("YES");
+        device.PressKeyOf("NOT NOW");
         device.PressKeyOf("SKIP");
         device.PressKeyOf("NEXT");
         device.PressKeyOf("SKIP");
