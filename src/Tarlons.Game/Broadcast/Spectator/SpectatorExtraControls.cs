@@ -65,9 +65,11 @@ public sealed partial class SpectatorExtraControls : Component
             SpecCamGAM.SetActive(GamemodelScript.ReSynchButton.Visible && !FullScreenOn);
     }
 
+    // A spectator looks at one thing at a time: each card and view stands where another would, beside his buttons.
     public void ShowBattingScoreCard()
     {
         var card = GamemodelScript.BattingScoreCardScript;
+        LookAway(card);
         card.IsSpectator = true;
         card.SpectatorBattingScoreCard();
     }
@@ -75,15 +77,38 @@ public sealed partial class SpectatorExtraControls : Component
     public void ShowBowlingScoreCard()
     {
         var card = GamemodelScript.BowlingScoreCardScript;
+        LookAway(card);
         card.IsSpectator = true;
         card.ShowMeSpectator();
     }
 
-    public void ShowBarChart() => Request(BarChart);
+    public void ShowBarChart() => LookAway(Request, BarChart);
 
-    public void ShowWagonWheel() => Request(WagonWheel);
+    public void ShowWagonWheel() => LookAway(Request, WagonWheel);
 
-    public void ShowBallSimulation() => Request(BallSimulation);
+    public void ShowBallSimulation() => LookAway(Request, BallSimulation);
+
+    /// <summary>Closes the spectator's open card, apart from this one, and his open view.</summary>
+    private void LookAway(ScoreCard? staying)
+    {
+        foreach (
+            var card in new ScoreCard[]
+            {
+                GamemodelScript.BattingScoreCardScript,
+                GamemodelScript.BowlingScoreCardScript,
+            }
+        )
+            if (card != staying && card is { IsSpectator: true, IsVisible: true })
+                card.NavigateToNextPage();
+        if (staying is not null)
+            CloseViews();
+    }
+
+    private void LookAway(Action<int> open, int view)
+    {
+        LookAway(null);
+        open(view);
+    }
 
     /// <summary>A review takes the screen from the chart; any other view stays open beside it.</summary>
     public void CloseBarChartForDrs()

@@ -3,14 +3,17 @@ namespace Tarlons.Game;
 /// <summary>The frames that the pages of a match share.</summary>
 internal static class MatchUi
 {
-    private static readonly Color Dusk = Palette.Navy.WithAlpha(0.4f);
+    public static readonly Color Dusk = Palette.Navy.WithAlpha(0.4f);
+
+    /// <summary>How far below the middle a page stands over the ground, so that the top of the window stays free.</summary>
+    public const float Lowered = -32;
 
     /// <summary>
     /// Dims the ground a little, with this in the middle, and leaves out the controls and graphics of play, which would
     /// stick out beside it. The top of the window stays free for notices.
     /// </summary>
-    public static Box OverTheGround(Box content) =>
-        Plate(Dusk, content.At(0, -32)).With(it => it.HidesWidgetsBehind = true);
+    public static Picture OverTheGround(Box content) =>
+        Plate(Dusk, content.At(0, Lowered)).With(it => it.HidesWidgetsBehind = true);
 
     /// <summary>A broadcast graphic: a dark sheet with its children in a column.</summary>
     public static Picture Sheet(float width, params ReadOnlySpan<Child> children) =>

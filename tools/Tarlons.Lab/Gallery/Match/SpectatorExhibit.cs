@@ -22,6 +22,7 @@ public sealed class SpectatorExhibit : Exhibit
         asha.Click("BROADCAST");
         foreach (var view in new[] { "DELIVERIES", "BATTING", "BOWLING", "OVERS", "WAGON WHEEL" })
             ShowView(lab, asha, view);
+        LookAtCards(lab, asha);
         foreach (var (name, overs) in Innings)
             ShowChart(lab, asha, name, overs);
         asha.PressKeyOf("RESYNC");
@@ -91,6 +92,38 @@ public sealed class SpectatorExhibit : Exhibit
         watcher.Shot($"{camera}-2-delivery");
         lab.Run(2);
         watcher.Shot($"{camera}-3-stroke");
+    }
+
+    /// <summary>
+    /// A card leaves the spectator's buttons and the score strip up: he changes card and camera by their keys, with the
+    /// cameras unfolded beside the card, and closes it by its own.
+    /// </summary>
+    private static void LookAtCards(Simulation lab, Device watcher)
+    {
+        watcher.AwaitNextBall();
+        watcher.PressKeyOf("BATTING");
+        watcher.PressKeyOf("BOWLING");
+        watcher.Expect("MDNS");
+        lab.Run(1);
+        Check.That(!watcher.Sees("FOW"), "the batting card stays open under the bowling card");
+        watcher.PressKeyOf("Cameras");
+        lab.Run(1);
+        watcher.Shot("card-and-cameras");
+        var usual = watcher.World.ScreenSize;
+        foreach (var size in OtherSizes.Append(new(2560, 1080)))
+        {
+            watcher.World.ScreenSize = size;
+            lab.Run(0.2f);
+            watcher.Shot($"card-and-cameras-{size.X}");
+        }
+        watcher.World.ScreenSize = usual;
+        watcher.PressKeyOf("STRIKER");
+        watcher.PressKeyOf("CONTINUE");
+        watcher.ExpectGone("MDNS");
+        Check.Equal(
+            SpectatorCamCn.CamMode.Striker,
+            watcher.Read(() => MultiplayerManager.Instance.GameModelScript.spectatorCam.currentCamMode)
+        );
     }
 
     private static void ShowView(Simulation lab, Device watcher, string view)

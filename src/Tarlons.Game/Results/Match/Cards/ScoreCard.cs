@@ -13,8 +13,14 @@ public abstract class ScoreCard : MatchPage
     /// <summary>A spectator opened the card for a look; closing it leads nowhere.</summary>
     public bool IsSpectator;
 
+    private const float LookScale = 0.82f;
+    private static readonly Vector2 LookPlace = new(-110, -4);
+    private static readonly Vector2 OwnPlace = new(0, MatchUi.Lowered);
+
     protected CardRow[] rows = [];
     private TeamBar teamBar = null!;
+    private Picture veil = null!;
+    private Box sheet = null!;
 
     public abstract void HideMe();
 
@@ -70,15 +76,29 @@ public abstract class ScoreCard : MatchPage
             totals.Append(Scoretext);
             Scoretext.Node.SiblingIndex = 0;
         }
-        return MatchUi.OverTheGround(
-            MatchUi.Sheet(
-                900,
-                teamBar.Root,
-                Row(Overline(players).Grow(), headings.ToArray()).Gap(12).Pad(12, 0),
-                Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3),
-                totals
-            )
+        sheet = MatchUi.Sheet(
+            900,
+            teamBar.Root,
+            Row(Overline(players).Grow(), headings.ToArray()).Gap(12).Pad(12, 0),
+            Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3),
+            totals
         );
+        return veil = MatchUi.OverTheGround(sheet);
+    }
+
+    /// <summary>
+    /// A spectator who opens the card for a look keeps his views, his way back and the score strip up beside it, so it
+    /// stands smaller, to their left, between the notices at the top and the strip. The match's own card takes the
+    /// ground to itself.
+    /// </summary>
+    private void Frame()
+    {
+        var look = IsSpectator && Room.IsSpectator();
+        veil.HidesWidgetsBehind = !look;
+        veil.Color = look ? Color.Clear : MatchUi.Dusk;
+        sheet.Node.LocalScale = new(new Vector2(look ? LookScale : 1), 1);
+        var place = look ? LookPlace : OwnPlace;
+        sheet.At(place.X, place.Y);
     }
 
     protected void Present(int team, int opponents)
@@ -89,6 +109,7 @@ public abstract class ScoreCard : MatchPage
         );
         BackKeyEnable = GameModelScript.isGamePaused || GameModelScript.gameCompleted;
         GameModelScript.AllowChat(false);
+        Frame();
         Open();
         AnimateScoreCard();
     }
