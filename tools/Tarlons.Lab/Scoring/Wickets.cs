@@ -91,16 +91,29 @@ internal sealed class Wickets
         };
 }
 
-/// <summary>The two batsmen of one ball, by their names, and where each was last seen along the pitch.</summary>
+/// <summary>
+/// The two batsmen of one ball, by their names, where each was last seen, and where the keeper and the bowler stood then.
+/// </summary>
 internal sealed class Batsmen(string striker, string other)
 {
-    private float strikerAt;
-    private float otherAt;
+    private Vector3 strikerAt;
+    private Vector3 otherAt;
+    private Vector3 keeperAt;
+    private Vector3 bowlerAt;
 
-    public void See(float striker, float other) => (strikerAt, otherAt) = (striker, other);
+    public void See(Vector3 striker, Vector3 other, Vector3 keeper, Vector3 bowler) =>
+        (strikerAt, otherAt, keeperAt, bowlerAt) = (striker, other, keeper, bowler);
 
-    /// <summary>The one nearer the stumps at <paramref name="end"/> (metres along the pitch): his ground is there.</summary>
-    public int NearerTo(float end) => MathF.Abs(strikerAt - end) <= MathF.Abs(otherAt - end) ? 0 : 1;
+    /// <summary>
+    /// The one judged at the stumps at <paramref name="end"/> (metres along the pitch): the laws of this game take the
+    /// man nearer the keeper at the striker's end, or the bowler at his own, as the crow flies, so that of two men level
+    /// mid-pitch on either side of it the one on the fielder's side is the one judged.
+    /// </summary>
+    public int NearerTo(float end)
+    {
+        var fielder = end > 0 ? keeperAt : bowlerAt;
+        return Vector3.Distance(strikerAt, fielder) < Vector3.Distance(otherAt, fielder) ? 0 : 1;
+    }
 
     /// <param name="man">0 for the striker of the ball, 1 for the other; "" for anything else.</param>
     public string Name(int man) =>

@@ -282,7 +282,12 @@ internal static class WorthWatcher
             }
             running.See(0, Ground.batsman.Position.Z, Ground.batEdgeGO.Position.Z, Clock.Time);
             running.See(1, Ground.runner.Position.Z, Ground.runnerBatEdgeGO.Position.Z, Clock.Time);
-            batsmen.See(Ground.batsman.Position.Z, Ground.runner.Position.Z);
+            batsmen.See(
+                Ground.batsman.Position,
+                Ground.runner.Position,
+                Ground.wicketKeeper.Position,
+                Ground.fielder10.Position
+            );
         }
 
         /// <summary>The first frame in which an untouched delivery is shown past the striker's crease.</summary>
