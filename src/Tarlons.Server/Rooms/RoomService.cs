@@ -70,7 +70,7 @@ public sealed class RoomService : IRoomRegister
             packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, now) || !from.Share.MayReceive(now)
                 ? DisconnectCause.OperationLimit
             : PropertyChanges.TryRead(packet, limits, out var changes)
-            && ServeAsSent(from, changes, now, out var served)
+            && ServeSeated(from, new AsSent(changes), now, out var served)
                 ? served
             : Serve(from, Packets.Decode<RoomRequest>(packet), now);
         if (fault == DisconnectCause.OperationLimit)
@@ -147,7 +147,24 @@ public sealed class RoomService : IRoomRegister
     private static bool ServeInRoom(RoomConnection from, RoomRequest request, TimeSpan now, out DisconnectCause? fault)
     {
         fault = null;
-        if (!HostedRoom.Serves(request) || from.Seat is not { } seat)
+        return HostedRoom.Serves(request) && ServeSeated(from, new Decoded(request), now, out fault);
+    }
+
+    /// <summary>
+    /// A request served in the member's room, holding that room alone; false, with nothing done, where the member has
+    /// no seat to serve it in. The request is a struct, a ref struct for a change read where it lies in its packet, so
+    /// that serving it makes nothing for the collector.
+    /// </summary>
+    private static bool ServeSeated<TRequest>(
+        RoomConnection from,
+        TRequest request,
+        TimeSpan now,
+        out DisconnectCause? fault
+    )
+        where TRequest : ISeatedRequest, allows ref struct
+    {
+        fault = null;
+        if (from.Seat is not { } seat)
             return false;
         lock (seat.Room.Gate)
         {
@@ -156,36 +173,29 @@ public sealed class RoomService : IRoomRegister
                 return false;
             fault =
                 !from.Share.MayRelay(seat.Room.Audience, now) ? DisconnectCause.OperationLimit
-                : seat.Room.Serve(seat, request) ? null
+                : request.ServeIn(seat) ? null
                 : DisconnectCause.ServerLogic;
             return true;
         }
     }
 
-    /// <summary>
-    /// A property change in our client's form, served as it lies in its packet, as <see cref="ServeInRoom"/> serves
-    /// it decoded; false, with nothing done, where the member has no seat to serve it in.
-    /// </summary>
-    private static bool ServeAsSent(
-        RoomConnection from,
-        PropertyChanges changes,
-        TimeSpan now,
-        out DisconnectCause? fault
-    )
+    private interface ISeatedRequest
     {
-        fault = null;
-        if (from.Seat is not { } seat)
-            return false;
-        lock (seat.Room.Gate)
-        {
-            if (from.Seat != seat)
-                return false;
-            fault =
-                !from.Share.MayRelay(seat.Room.Audience, now) ? DisconnectCause.OperationLimit
-                : seat.Room.MergeAsSent(seat, changes) ? null
-                : DisconnectCause.ServerLogic;
-            return true;
-        }
+        /// <summary>False where the room refuses it. The room is held.</summary>
+        bool ServeIn(RoomSeat seat);
+    }
+
+    private readonly struct Decoded(RoomRequest request) : ISeatedRequest
+    {
+        public bool ServeIn(RoomSeat seat) => seat.Room.Serve(seat, request);
+    }
+
+    /// <summary>A property change in our client's form, served as it lies in its packet.</summary>
+    private readonly ref struct AsSent(PropertyChanges changes) : ISeatedRequest
+    {
+        private readonly PropertyChanges changes = changes;
+
+        public bool ServeIn(RoomSeat seat) => seat.Room.MergeAsSent(seat, changes);
     }
 
     private DisconnectCause? ServeHere(RoomConnection from, RoomRequest request, TimeSpan now)
