@@ -119,17 +119,19 @@ internal sealed class ActionRunner(
 
     private Call Authorise(CareerDb db, GameAction action, Form form, string? authorization, IPAddress from)
     {
-        var sender = Prove(db, action, authorization)
+        string? hash = SecretHash(authorization);
+        var sender = Prove(db, action, hash)
             ?? throw new Refusal("You are not signed in, or have signed in somewhere else. Please restart the game.");
         Refusal.Unless(action.Is(Traits.AboutAnyone) || form.Id("uid") == sender.Id, "That account is not yours.");
         services.Presence.Seen(sender.Id, Now);
+        services.Passes.Recall(sender.Id, hash!);
         return new(services, db, form, sender, from, Now);
     }
 
-    /// <summary>Whose secret the header holds, as the snapshot or the writer sees the careers now.</summary>
-    private static Sender? Prove(CareerDb db, GameAction action, string? authorization)
+    /// <summary>Whose secret it is, as the snapshot or the writer sees the careers now.</summary>
+    private static Sender? Prove(CareerDb db, GameAction action, string? hash)
     {
-        if (SecretHash(authorization) is not { } hash)
+        if (hash is null)
             return null;
         if (action.Is(Traits.ById))
             return IdBySecretHash(db, hash) is { } id ? new Sender(id) : null;
