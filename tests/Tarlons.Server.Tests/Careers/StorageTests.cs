@@ -58,6 +58,47 @@ public sealed class StorageTests : OnADatabaseFile
         Assert.Equal(1500 + 500 * acknowledged, ann.Money.Coins);
     }
 
+    /// <summary>
+    /// The database is on a disk of 8 MB that a file of somebody else's fills while the server runs, and is then
+    /// deleted.
+    /// </summary>
+    [Fact]
+    public void WhenTheDiskIsFullWritesAreRefusedAndTheRestIsServedUntilThereIsRoomAgain()
+    {
+        using var server = new ServerProgram(Path, "", Rich, diskBytes: 8 << 20);
+        using var http = ServerProgram.ClientFrom("127.0.0.1");
+        var ann = server.Guest(http, "device-ann");
+        string pass = ann.Details.Text("roompass");
+        string filler = server.SeenByServer(System.IO.Path.ChangeExtension(Path, "filler"));
+        using (var fill = File.OpenHandle(filler, FileMode.Create, FileAccess.Write))
+            Assert.Throws<IOException>(() =>
+            {
+                for (long at = 0; at <= 8 << 20; at += 4096)
+                    RandomAccess.Write(fill, new byte[4096], at);
+            });
+
+        int acknowledged = 0;
+        string? refusal = null;
+        for (int n = 0; n < 2_000 && refusal is null; n++)
+        {
+            var reply = ann.Try("BuyProduct", $"productid=coins1&n={n}");
+            if (reply.Status == 1)
+                acknowledged++;
+            else
+                refusal = Message(reply);
+        }
+        Assert.Equal(CannotSave, refusal);
+        Assert.Equal(CannotSave, Message(ann.Try("BuyProduct", "productid=coins1&n=again")));
+        Assert.Equal(1, ann.Try("MatchHistory").Status);
+        RoomsServe(server, ann, pass);
+        Assert.Contains("Nothing can be saved", server.Output);
+
+        File.Delete(filler);
+        ann.Do("BuyProduct", "productid=coins1&n=later");
+        Assert.Equal(1500 + 500 * (acknowledged + 1), ann.Money.Coins);
+        Assert.False(server.HasExited);
+    }
+
     [Fact]
     public void WhenTheDatabaseFileIsGoneWritesAreRefusedAndTheRestIsServed()
     {

@@ -8,7 +8,8 @@ namespace Tarlons.Server.Tests;
 
 /// <summary>
 /// The server program in a process of its own, under the limits that the shell sets for it (ulimit -n for the files it
-/// may open, ulimit -f for the size of a file in KB), with what it prints kept.
+/// may open, ulimit -f for the size of a file in KB), with what it prints kept. Its database's folder may be a small
+/// disk of its own, which only the server and <see cref="SeenByServer"/> see.
 /// </summary>
 public sealed partial class ServerProgram : IDisposable
 {
@@ -19,11 +20,14 @@ public sealed partial class ServerProgram : IDisposable
 
     /// <param name="limits">The shell's ulimit options, such as "-n 1024".</param>
     /// <param name="environment">Variables set for the server, beside those of the tests.</param>
+    /// <param name="diskBytes">The size of a disk in memory that the database's folder is, in a namespace of the server's
+    /// own, so that no privilege is needed to fill it; null for the folder as it is.</param>
     public ServerProgram(
         string database,
         string limits = "",
         string[]? settings = null,
-        Dictionary<string, string>? environment = null
+        Dictionary<string, string>? environment = null,
+        long? diskBytes = null
     )
     {
         string[] command =
@@ -39,7 +43,11 @@ public sealed partial class ServerProgram : IDisposable
             "true",
             .. settings ?? [],
         ];
-        string script = $"{(limits == "" ? "" : $"ulimit {limits} && ")}exec dotnet \"$@\"";
+        string folder = Path.GetDirectoryName(Path.GetFullPath(database))!;
+        string disk = diskBytes is { } bytes
+            ? $"unshare -rm sh -c 'mount -t tmpfs -o size={bytes} tmpfs \"$0\" && exec \"$@\"' \"{folder}\" "
+            : "";
+        string script = $"{(limits == "" ? "" : $"ulimit {limits} && ")}exec {disk}dotnet \"$@\"";
         var start = new ProcessStartInfo("bash", ["-c", script, "bash", .. command])
         {
             RedirectStandardInput = true,
@@ -80,6 +88,9 @@ public sealed partial class ServerProgram : IDisposable
 
     /// <summary>The server's process, which the shell became.</summary>
     public int ProcessId => process.Id;
+
+    /// <summary>The path by which this process reaches a file as the server sees it, on its own disk as well.</summary>
+    public string SeenByServer(string path) => $"/proc/{ProcessId}/root{Path.GetFullPath(path)}";
 
     /// <summary>Everything that the server has printed so far, on either stream.</summary>
     public string Output
