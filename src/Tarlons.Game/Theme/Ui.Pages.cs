@@ -22,7 +22,9 @@ public static partial class Ui
         page.Extras = Row().Gap(12);
         page.Purse = Purse();
         var slash = Plate(Palette.Gold).Size(14, 34).Slanted().Margin(0, 0, -6, 0);
-        var bar = Row(page.Back, slash, page.Title, page.Extras, page.Purse).Pad(PageMargin, 0).MaxWidth(WidestPage);
+        page.Title.ShownWhen(() => !HeaderNotice.IsShown);
+        var bar = Row(page.Back, slash, page.Title, Notice().Grow(), page.Extras, page.Purse);
+        bar.Pad(PageMargin, 0).MaxWidth(WidestPage);
         page.Header = page.Append(
             Plate(Palette.Well, bar, Divider().At(Anchor.Bottom)).Named("Header").Height(HeaderHeight)
         );
@@ -107,6 +109,20 @@ public static partial class Ui
             Spinner().ShownWhen(() => list.Loading)
         );
     }
+
+    /// <summary>The header's place for the news of the moment, which shows only while there is some.</summary>
+    public static Button Notice() =>
+        StripButton(
+                HeaderNotice.Clear,
+                Icon(Icons.Dumbbell, 26).Tint(Palette.Gold),
+                Heading("", 22).Following(() => HeaderNotice.Text).Wrapped().Grow()
+            )
+            .Named("Notice")
+            .Border(Palette.Gold, 1.5f)
+            .Raised()
+            .Pad(20, 4)
+            .Height(56)
+            .ShownWhen(() => HeaderNotice.IsShown);
 
     /// <summary>Shows a line at the foot of the window for a few seconds, in front of everything.</summary>
     public static void Toast(string text, Icons icon = Icons.InformationOutline) => Toasts.Show(text, icon);

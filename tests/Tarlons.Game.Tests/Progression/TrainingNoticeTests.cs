@@ -11,8 +11,6 @@ public sealed class TrainingNoticeTests : InAWorld
         Run(0.1f);
     }
 
-    private Box Banner => unlocks.Node.Tree().Single(node => node.Name == "Training banner").Get<Box>();
-
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
@@ -27,30 +25,46 @@ public sealed class TrainingNoticeTests : InAWorld
     }
 
     [Fact]
-    public void The_banner_shouts_below_the_header_and_then_waits_above_the_screen()
+    public void The_banner_stands_in_a_page_header_in_place_of_its_title_over_nothing_else_and_goes_in_its_time()
     {
+        Canvas
+            .Create("Page", order: -1)
+            .Append(Ui.Page("BATTING SKILLS", () => { }, Ui.Label("LEVEL 2 POWER DRIVE CREASE DIVE").Wide()));
         unlocks.ShowTrainingSleekPopUp("A. Rao has completed Training!");
         Run(1);
-        Assert.InRange(Banner.Node.LocalPosition.Y, -Ui.HeaderHeight - 4 * Ui.Unit, -Ui.HeaderHeight - Ui.Unit);
-        Assert.Contains("A. RAO HAS COMPLETED TRAINING!", Texts());
+
+        var view = new WidgetView();
+        var texts = view.Texts().ToList();
+        var banner = BannerIn(view, texts.Single(seen => seen.Text == "A. RAO HAS COMPLETED TRAINING!"));
+        var words = view.Widgets.Where(widget => widget is { Box: Label { ShownText: not "" }, IsSeen: true });
+        Assert.DoesNotContain(words, word => !word.Box.Node.IsWithin(banner.Box) && word.Rect.Overlaps(banner.Rect));
+        Assert.DoesNotContain("BATTING SKILLS", texts.Select(seen => seen.Text));
 
         Run(3.5f);
-        Assert.True(Banner.Visible);
-        Assert.Equal(60, Banner.Node.LocalPosition.Y, 0.01f);
+        Assert.Equal(
+            ["BATTING SKILLS", "LEVEL 2 POWER DRIVE CREASE DIVE"],
+            new WidgetView().Texts().Select(seen => seen.Text).Where(text => text.Contains(' ')).Order()
+        );
     }
 
     [Fact]
-    public void A_celebration_that_closes_leaves_a_banner_to_slide_out()
+    public void A_celebration_that_closes_leaves_the_banner_to_go_in_its_time_or_when_pressed()
     {
         unlocks.ShowTrainingSleekPopUp("Part of a level");
         Celebrate(SkillTree.Of(Tarlons.Rules.SkillTreeConstants.BattingTree), []);
         unlocks.CloseAnimation();
+        Assert.True(HeaderNotice.IsShown);
         Run(2.5f);
-        Assert.Equal(60, Banner.Node.LocalPosition.Y, 0.01f);
+        Assert.False(HeaderNotice.IsShown);
 
+        unlocks.ShowTrainingSleekPopUp("Part of a level");
         unlocks.HideSleekPopUp();
-        Assert.False(Banner.Visible);
+        Assert.False(HeaderNotice.IsShown);
     }
+
+    /// <summary>The strip that holds the banner's text.</summary>
+    private static PlacedWidget BannerIn(WidgetView view, SeenWidget text) =>
+        view.Widgets.Last(widget => widget.Box is Button && text.Box.Node.IsWithin(widget.Box));
 
     private void Celebrate(SkillTree tree, SkillUpgrade[] upgrades)
     {

@@ -57,6 +57,10 @@ public sealed class TrainingExhibit : Exhibit
 
         asha.World.ScreenSize = new(1024, 768);
         Look("recovery-1024");
+        asha.Stage(() =>
+            TrainingUnlocks.instance.ShowTrainingSleekPopUp("Nikhil Dastur has completely recovered Stamina!")
+        );
+        Look("banner-long-1024");
         asha.Stage(() => ShowVeteran());
         Look("tree-1024");
 
@@ -68,13 +72,15 @@ public sealed class TrainingExhibit : Exhibit
         void Look(string name) => asha.Shot(name, settle: 1.5f);
     }
 
-    /// <summary>The banner passes over the page, but never over the header's player, coins and tokens.</summary>
+    /// <summary>The banner stands in the header in place of the logo, beside the player, coins and tokens.</summary>
     private static void CheckBannerLeavesTheHeader(Device device)
     {
         var controls = device.Hand.Controls;
-        var banner = controls.Single(seen => seen.Box.Node.Name == "Training banner").Rect;
+        var banner = controls.Single(seen => seen.Box.Node.Name == "Notice");
         var hidden = controls.Where(seen =>
-            seen.Box.Node.Path.StartsWith("UICanvas/Hub/Plate/") && seen.Rect.Overlaps(banner)
+            seen.Box != banner.Box
+            && seen.Box.Node.Path.StartsWith("UICanvas/Hub/Plate/")
+            && seen.Rect.Overlaps(banner.Rect)
         );
         Check.That(
             !hidden.Any(),

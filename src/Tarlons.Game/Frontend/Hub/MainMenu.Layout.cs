@@ -95,7 +95,9 @@ public sealed partial class MainMenu
             .Gap(0);
         entrance.QTXTarlonsLogo = QtxTarlonsLogo = Picture(Art.Logo, 190, 84);
         QtxTarlonsBetaText = Overline("Online cricket");
-        var bar = Row(Row(QtxTarlonsLogo, QtxTarlonsBetaText).Gap(4), Spacer(), UserChip(), currencies, icons);
+        var brand = Row(QtxTarlonsLogo, QtxTarlonsBetaText).Gap(4).ShownWhen(() => !HeaderNotice.IsShown);
+        var spacer = Spacer().ShownWhen(() => !HeaderNotice.IsShown);
+        var bar = Row(brand, Notice().Grow().Margin(0, 0, 16, 0), spacer, UserChip(), currencies, icons);
         return Plate(Palette.Glass, bar.Pad(24, 0).MaxWidth(1560), Divider().At(Anchor.Bottom))
             .At(Anchor.Top)
             .Wide()

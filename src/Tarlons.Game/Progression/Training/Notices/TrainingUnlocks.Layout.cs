@@ -9,21 +9,18 @@ public sealed partial class TrainingUnlocks
 
     private UpgradeHolder[] holders = [];
     private Box Content = null!,
-        SleekTrainingPopUp = null!,
         InfoGAMCritical = null!,
         InfoGAMExhausted = null!;
     private Picture BlackBG = null!,
         MainBG = null!;
-    private Label CompletedText = null!,
-        SleekTrainingPopUpText = null!;
+    private Label CompletedText = null!;
 
     public void BuildLayout()
     {
         Node.Show(
             InfoGAMCritical = StaminaNote("Critical stamina", 20, CriticalHelp),
             InfoGAMExhausted = StaminaNote("Exhausted", 40, ExhaustedHelp),
-            Content = Celebration().Hidden(),
-            SleekTrainingPopUp = Banner().Hidden()
+            Content = Celebration().Hidden()
         );
         FaderForFreeShines();
     }
@@ -38,20 +35,6 @@ public sealed partial class TrainingUnlocks
         );
         return BlackBG = Scrim(MainBG.Width(880).Pad(32, 24).Gap(20).Rounded(16).At(Anchor.Centre));
     }
-
-    private Box Banner() =>
-        StripButton(
-                HideSleekPopUp,
-                Icon(Icons.Dumbbell, 26).Tint(Palette.Gold),
-                SleekTrainingPopUpText = Heading("", 24)
-            )
-            .Named("Training banner")
-            .Border(Palette.Gold, 1.5f)
-            .Raised()
-            .Pad(24, 0)
-            .Height(52)
-            .At(Anchor.Top, 0, BannerHiddenY)
-            .With(it => it.InPassing = true);
 
     private Button FreeShine(Button button)
     {

@@ -7,10 +7,6 @@ public sealed partial class TrainingUnlocks : Component
     private const float CelebrationSeconds = 5;
     private const float BannerSeconds = 4;
 
-    // Below the header, the hub's included, whose player chip and purse it would otherwise hide.
-    private const float BannerShownY = -(Ui.HeaderHeight + 3 * Ui.Unit);
-    private const float BannerHiddenY = 60;
-
     public static TrainingUnlocks instance = null!;
 
     /// <summary>The celebrated level is the one that the open tree shows, which ticks it off afterwards.</summary>
@@ -28,6 +24,7 @@ public sealed partial class TrainingUnlocks : Component
 
     protected override void OnDestroy()
     {
+        HeaderNotice.Clear();
         if (Content.Visible)
             AndroidBack.isPopUp = false;
     }
@@ -70,18 +67,17 @@ public sealed partial class TrainingUnlocks : Component
             TrainingManager.instance.selectedSkillTree!.selectedLevelItem.CompleteAnim();
     }
 
+    /// <summary>The banner is the header's notice, in place of the page's title, where it covers nothing.</summary>
     public void ShowTrainingSleekPopUp(string content)
     {
-        (SleekTrainingPopUp.Visible, SleekTrainingPopUpText.Text) = (true, content.ToUpperInvariant());
-        SlideBanner(BannerShownY);
+        HeaderNotice.Show(content.ToUpperInvariant());
         CancelCalls(nameof(CloseTrainingSleekPopUp));
         After(BannerSeconds, CloseTrainingSleekPopUp);
     }
 
-    /// <summary>The banner waits above the screen's edge for the next message.</summary>
-    public void CloseTrainingSleekPopUp() => SlideBanner(BannerHiddenY);
+    public void CloseTrainingSleekPopUp() => HeaderNotice.Clear();
 
-    public void HideSleekPopUp() => SleekTrainingPopUp.Visible = false;
+    public void HideSleekPopUp() => HeaderNotice.Clear();
 
     /// <param name="index">-1 for critical stamina; anything else for exhausted.</param>
     public void InfoPopUp(int index) =>
@@ -92,10 +88,4 @@ public sealed partial class TrainingUnlocks : Component
     /// <summary>The first upgrade, and the last of the others.</summary>
     private static SkillUpgrade? Shown(SkillUpgrade[] upgrades, int holder) =>
         upgrades.Length > holder ? upgrades[holder == 0 ? 0 : ^1] : null;
-
-    private Tween SlideBanner(float y)
-    {
-        Tween.KillAll(SleekTrainingPopUp.Node);
-        return Tween.Slide(SleekTrainingPopUp, new(0, y), 0.1f).InRealTime();
-    }
 }
