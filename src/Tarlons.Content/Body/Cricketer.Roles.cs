@@ -45,6 +45,7 @@ public sealed partial class Cricketer
     public static Cricketer Umpire(Node actor, int number)
     {
         var umpire = Build(actor, Limbs.BareHanded, "Head");
+        umpire.finger = umpire.Body.Add(new RaisedFinger(actor.Get<Animator>(), umpire.Skin));
         umpire.Helmet = umpire.AddRigid(umpire.bones[(int)Bone.Head].AddChild("Hat"), Headgear.SunHat).Node;
         umpire.Uniform.Material.Texture = Kits.UmpireTextures[number];
         umpire.Dress(

@@ -9,6 +9,7 @@ public sealed partial class Cricketer : Component
 {
     private readonly List<MeshRenderer> heads = [];
     private readonly List<MeshRenderer> gear = [];
+    private RaisedFinger? finger;
 
     private Cricketer() { }
 
@@ -31,6 +32,11 @@ public sealed partial class Cricketer : Component
 
     /// <summary>Shuts the eyes now and then; to be switched off where something else moves the lids.</summary>
     public Component Blinking { get; private set; } = null!;
+
+    /// <summary>
+    /// Shapes his hands as his clip holds them now, as every step does: for a still that is posed and never stepped.
+    /// </summary>
+    public void ShapeHands() => finger?.Follow();
 
     public void Dress(Looks looks, Kit kit)
     {

@@ -94,6 +94,7 @@ public sealed class ClipsExhibit : Exhibit
                 actor.SetFloat(parameter, strip.State.Points[^1].Value);
             actor.Play(strip.State.Name, normalizedTime: seconds / clip.Length);
             actor.Speed = 0f;
+            actor.Node.TryGet<Cricketer>()?.ShapeHands();
             actor.Node.Yaw = facing + (clip.Root?.Invoke(MathF.Min(seconds, clip.Length)).Yaw ?? 0f);
 
             var strayed = (Rigs.BonesOf(actor.Node)[0].Position - actor.Node.Position).WithY(0f);

@@ -156,7 +156,7 @@ public sealed class CricketersExhibit : Exhibit
         var blinking = Hold(Fielder(stage, 0, 6), "Clapping", 0.6f, 200);
         blinking.Child("Body/Lids").Get<Renderer>().Enabled = true;
         Hold(Cricketer.Umpire(Rigs.Umpire(Spot(stage, 0.75f)).Node, 0), "Out", 1, TowardsCamera);
-        Film(stage, new(0, 1.5f, -6), new(0, 1.45f, 0), 12);
+        Film(stage, new(0, 1.5f, -6), new(0, 1.52f, 0), 13);
     }
 
     /// <summary>Arms over the head and backs wound round, where the shirt stretches the most: from the side and the front.</summary>
@@ -249,6 +249,7 @@ public sealed class CricketersExhibit : Exhibit
         var animator = figure.Node.Get<Animator>();
         animator.Play(clip, normalizedTime: seconds / animator.ClipLength(clip));
         (animator.Speed, figure.Node.Yaw) = (0, yaw);
+        figure.ShapeHands();
         return figure.Node;
     }
 

@@ -45,10 +45,16 @@ internal static class Limbs
 
     public static Mesh BareHanded { get; } = Carve(skin => Add(skin, withHands: true));
 
+    /// <summary>Bare hands, the right one closed but for its forefinger, as an umpire raises it to give a man out.</summary>
+    public static Mesh PointingRight { get; } = Carve(skin => Add(skin, withHands: true, pointing: 1));
+
+    public static Mesh PointingLeft { get; } = Carve(skin => Add(skin, withHands: true, pointing: -1));
+
     /// <summary>Ends at the wrists, for those who wear gloves.</summary>
     public static Mesh Gloved { get; } = Carve(skin => Add(skin, withHands: false));
 
-    private static void Add(Sculptor skin, bool withHands)
+    /// <param name="pointing">The side of the hand that points: 1 right, -1 left, 0 neither.</param>
+    private static void Add(Sculptor skin, bool withHands, int pointing = 0)
     {
         skin.Swatch = Complexion.Plain;
         skin.WeightsAt = Joints.Neck;
@@ -66,7 +72,13 @@ internal static class Limbs
             );
         });
         if (withHands)
-            skin.BothSides(FrameOf(Bone.HandR), side => AddFingers(skin, side));
+            skin.BothSides(FrameOf(Bone.HandR), side =>
+            {
+                if (side == pointing)
+                    AddPointingFingers(skin, side);
+                else
+                    AddFingers(skin, side);
+            });
     }
 
     /// <summary>Half closed, so that the same hand can run, clap and hold a ball.</summary>
@@ -90,6 +102,39 @@ internal static class Limbs
                 0.0112f,
                 0.0088f
             );
+        }
+    }
+
+    /// <summary>A fist, the thumb across the middle finger, with the forefinger held straight out along the hand.</summary>
+    private static void AddPointingFingers(Sculptor skin, int side)
+    {
+        skin.WeightsAt = Joints.Hand(side);
+        skin.Sausage(
+            new(-0.004f, -0.03f, 0.02f),
+            new(-0.026f, -0.062f, 0.036f),
+            new(-0.04f, -0.098f, 0.006f),
+            0.016f,
+            0.0095f
+        );
+        foreach (var (index, (z, length)) in Fingers.Index())
+        {
+            var knuckle = new Vector3(0.008f, -0.085f, z);
+            if (index == 0)
+                skin.Sausage(
+                    knuckle,
+                    knuckle + new Vector3(0.001f, -0.04f, 0.001f),
+                    knuckle + new Vector3(-0.005f, -0.079f, -0.002f),
+                    0.0112f,
+                    0.0086f
+                );
+            else
+                skin.Sausage(
+                    knuckle,
+                    knuckle + new Vector3(-0.004f, -0.034f, 0) * length,
+                    knuckle + new Vector3(-0.037f, -0.01f, 0) * length,
+                    0.0112f,
+                    0.0088f
+                );
         }
     }
 }

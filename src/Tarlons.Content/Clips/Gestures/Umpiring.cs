@@ -13,13 +13,22 @@ internal static class Umpiring
 
     private static readonly Signal Out = new("OutCurve", () =>
         Held(Rest, Rest.Right(0.02f, 0.52f, 0.32f, -15f, 70f), 1.6f, 0.55f)
-    );
+    )
+    {
+        Finger = 1,
+    };
     private static readonly Signal OutHigh = new("OutCurve", () =>
         Held(Rest, Rest.Right(0.06f, 0.62f, 0.18f, 0f, 70f), 1.5f, 0.6f)
-    );
+    )
+    {
+        Finger = 1,
+    };
     private static readonly Signal OutSlow = new(null, () =>
         Held(Rest, Rest.Left(0.06f, 0.5f, 0.34f, -15f, 70f).Look(0f, 10f), 1.3f, 0.8f)
-    );
+    )
+    {
+        Finger = -1,
+    };
     private static readonly Signal NotOut = new("NotOutCurve", () =>
         Beats(
             Rest,
@@ -110,15 +119,32 @@ internal static class Umpiring
     private static Clip InTurn(Signal[] signals, float leastSeconds)
     {
         Motion? whole = null;
-        List<Cue> calls = [];
+        List<Cue> cues = [];
         foreach (var signal in signals)
         {
             var start = whole is null ? 0f : whole.Length - Overlap;
+            var motion = signal.Motion();
             if (signal.Call is not null)
-                calls.Add(new(signal.Call, start + CallAt, start + CallAt + 0.5f));
-            whole = whole?.Then(signal.Motion(), Overlap) ?? signal.Motion();
+                cues.Add(new(signal.Call, start + CallAt, start + CallAt + 0.5f));
+            if (signal.Finger != 0 && Raised(motion, signal.Finger) is var (from, until))
+                cues.Add(
+                    new(signal.Finger > 0 ? RaisedFinger.RightCue : RaisedFinger.LeftCue, start + from, start + until)
+                );
+            whole = whole?.Then(motion, Overlap) ?? motion;
         }
-        return whole!.Until(MathF.Max(whole.Length, leastSeconds)).Clip([.. calls]);
+        return whole!.Until(MathF.Max(whole.Length, leastSeconds)).Clip([.. cues]);
+    }
+
+    /// <summary>While the hand of a side is above his shoulder. It changes on its way up and down, where nobody looks.</summary>
+    private static (float From, float Until)? Raised(Motion motion, int side)
+    {
+        const float above = 0.25f;
+        var raised = Enumerable
+            .Range(0, (int)(motion.Length * 60) + 1)
+            .Select(frame => frame / 60f)
+            .Where(time => (side > 0 ? motion.At(time).RightArm : motion.At(time).LeftArm).Reach.Y > above)
+            .ToList();
+        return raised.Count == 0 ? null : (raised[0], raised[^1]);
     }
 
     private static Motion Circling() =>
@@ -197,5 +223,9 @@ internal static class Umpiring
         Gait.Along(route, cycle).Carried(route.At, cues);
 
     /// <param name="Call">The curve that sets off his voice.</param>
-    private sealed record Signal(string? Call, Func<Motion> Motion);
+    private sealed record Signal(string? Call, Func<Motion> Motion)
+    {
+        /// <summary>The side whose forefinger he raises: 1 right, -1 left, 0 none.</summary>
+        public int Finger { get; init; }
+    }
 }
