@@ -214,9 +214,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         ground.StartBowling();
         var own = ground.delivery;
 
-        ground.DropWhatTheBallHadLeft();
-        ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ReplayAfterASnapshotForAReview();
 
         Assert.Equal((9, Variation.LegCutter), (own.SpeedStep, own.Variation));
         Assert.Equal(
@@ -249,9 +247,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         ground.StartBowling();
         ground.savedShotPlayed = Shots.Leave;
 
-        ground.DropWhatTheBallHadLeft();
-        ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ReplayAfterASnapshotForAReview();
         var replayed = ground.shotPlayed;
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { X = 0 });
         ground.CustomRayCastForBowlingBallMovement();
@@ -286,9 +282,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         SceneServices.Add<AnalyticsController>();
         ground.StartBowling();
 
-        ground.DropWhatTheBallHadLeft();
-        ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { Z = contact.Z - 0.1f });
         ground.CustomRayCastForBowlingBallMovement();
         var early = ground.ballStatus;
@@ -324,9 +318,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         SceneServices.Add<AnalyticsController>();
         ground.StartBowling();
 
-        ground.DropWhatTheBallHadLeft();
-        ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position, ground.ballAngle) = (BallStatus.Bowling, contact, 2);
         ground.CustomRayCastForBowlingBallMovement();
 
@@ -342,9 +334,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         SceneServices.Add<AnalyticsController>();
         ground.StartBowling();
 
-        ground.DropWhatTheBallHadLeft();
-        ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, new(0, 0.4f, 9.45f));
         ground.CustomRayCastForBowlingBallMovement();
 
@@ -620,6 +610,14 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         // The room's handlers reach the ground only once a match has bound them to it, as entering the scene does.
         MultiplayerManager.Instance.roomPropertyManeger.AsTypeOf<RoomPropertyManeger>()!.GameModelScript =
             ground.GameModelScript;
+    }
+
+    /// <summary>A snapshot takes this device past the ball, and the players' review then replays it here.</summary>
+    private void ReplayAfterASnapshotForAReview()
+    {
+        ground.DropWhatTheBallHadLeft();
+        ground.GameModelScript.CutScenesScript.askedForReview = true;
+        ground.ShowReplay();
     }
 
     /// <summary>Lets the line and the room client work until the device sees what it waits for.</summary>
