@@ -45,10 +45,51 @@ public sealed class UmpireHandTests : ClipTest
         }
     }
 
+    /// <summary>The third umpire is called with a screen drawn in the air by two forefingers, as big as a screen.</summary>
+    [Theory]
+    [InlineData("3rd Umpire")]
+    [InlineData("Drs_3rdUmpire")]
+    public void TheCallForTheThirdUmpireDrawsAScreenWithBothForefingers(string state)
+    {
+        var umpire = Cricketer.Umpire(Rigs.Umpire(new Node("Umpire")).Node, 0);
+        var animator = umpire.Node.Get<Animator>();
+        var skin = (SkinnedMeshRenderer)umpire.Skin;
+        var (right, left, elbow) = (
+            skin.Bones[(int)Bone.HandR],
+            skin.Bones[(int)Bone.HandL],
+            skin.Bones[(int)Bone.ForearmR]
+        );
+        List<(Vector3 Right, Vector3 Left, float Fingers)> drawing = [];
+        for (var seconds = 0f; seconds < animator.ClipLength(state); seconds += 0.05f)
+        {
+            Show(animator, state, seconds);
+            World.Current.Step();
+            // Drawing, his forearms are raised; before and after, they hang.
+            if (right.Position.Y < elbow.Position.Y)
+                continue;
+            var fingers = MathF.Max(
+                Tip(skin, skin.Mesh!.Geometry, Bone.HandR).Width,
+                Tip(skin, skin.Mesh.Geometry, Bone.HandL).Width
+            );
+            drawing.Add((right.Position, left.Position, fingers));
+        }
+        var width = drawing.Max(moment => moment.Right.X - moment.Left.X);
+        var (top, bottom) = (drawing.Max(moment => moment.Right.Y), drawing.Min(moment => moment.Right.Y));
+        var seen = $"{state}: {width * 100:F0} cm wide, from {bottom:F2} m up to {top:F2} m";
+        Assert.True(width is > 0.35f and < 0.6f && top - bottom is > 0.2f and < 0.4f, seen);
+        Assert.True(top < 1.72f && bottom > 1.1f, seen);
+        Assert.True(
+            drawing.Count(moment => moment.Fingers < OneFinger) > drawing.Count * 0.8f,
+            $"{seen}, fingers {string.Join(' ', drawing.Select(moment => $"{moment.Fingers * 100:F0}"))} cm"
+        );
+    }
+
     [Fact]
     public void APointingHandIsDrawnWithNoMoreTrianglesThanAnOpenOne()
     {
-        foreach (var pointing in (Mesh[])[Limbs.PointingRight, Limbs.PointingLeft])
+        foreach (
+            var pointing in ((Forefinger[])[Forefinger.Right, Forefinger.Left, Forefinger.Both]).Select(Limbs.Pointing)
+        )
         {
             Assert.Equal(Limbs.BareHanded.Geometry.TriangleCount, pointing.Geometry.TriangleCount);
             Assert.Equal(Limbs.BareHanded.Distant!.Geometry.TriangleCount, pointing.Distant!.Geometry.TriangleCount);

@@ -45,16 +45,22 @@ internal static class Limbs
 
     public static Mesh BareHanded { get; } = Carve(skin => Add(skin, withHands: true));
 
-    /// <summary>Bare hands, the right one closed but for its forefinger, as an umpire raises it to give a man out.</summary>
-    public static Mesh PointingRight { get; } = Carve(skin => Add(skin, withHands: true, pointing: 1));
-
-    public static Mesh PointingLeft { get; } = Carve(skin => Add(skin, withHands: true, pointing: -1));
+    // Bare hands with one or both closed but for the forefinger, which an umpire raises to give a man out.
+    private static readonly Mesh[] PointingHands =
+    [
+        BareHanded,
+        .. ((Forefinger[])[Forefinger.Right, Forefinger.Left, Forefinger.Both]).Select(pointing =>
+            Carve(skin => Add(skin, withHands: true, pointing))
+        ),
+    ];
 
     /// <summary>Ends at the wrists, for those who wear gloves.</summary>
     public static Mesh Gloved { get; } = Carve(skin => Add(skin, withHands: false));
 
-    /// <param name="pointing">The side of the hand that points: 1 right, -1 left, 0 neither.</param>
-    private static void Add(Sculptor skin, bool withHands, int pointing = 0)
+    /// <summary>Bare hands, of as many triangles whichever point.</summary>
+    public static Mesh Pointing(Forefinger hands) => PointingHands[(int)hands];
+
+    private static void Add(Sculptor skin, bool withHands, Forefinger pointing = Forefinger.None)
     {
         skin.Swatch = Complexion.Plain;
         skin.WeightsAt = Joints.Neck;
@@ -74,7 +80,7 @@ internal static class Limbs
         if (withHands)
             skin.BothSides(FrameOf(Bone.HandR), side =>
             {
-                if (side == pointing)
+                if (pointing.HasFlag(side > 0 ? Forefinger.Right : Forefinger.Left))
                     AddPointingFingers(skin, side);
                 else
                     AddFingers(skin, side);

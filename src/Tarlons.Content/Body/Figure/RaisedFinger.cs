@@ -1,7 +1,17 @@
 namespace Tarlons.Content;
 
+/// <summary>The hands whose forefingers are raised from a fist.</summary>
+[Flags]
+internal enum Forefinger
+{
+    None = 0,
+    Right = 1,
+    Left = 2,
+    Both = Right | Left,
+}
+
 /// <summary>
-/// Closes an umpire's hand round its forefinger while his clip raises it. The hand has no finger bones, so the skin
+/// Closes an umpire's hands round their forefingers while his clip raises them. The hand has no finger bones, so the skin
 /// takes a mesh with that hand made so, of as many triangles as his own.
 /// </summary>
 internal sealed class RaisedFinger(Animator animator, MeshRenderer skin) : Component
@@ -13,8 +23,8 @@ internal sealed class RaisedFinger(Animator animator, MeshRenderer skin) : Compo
     protected override void OnLateStep() => Follow();
 
     public void Follow() =>
-        skin.Mesh =
-            animator.IsCueUp(RightCue) ? Limbs.PointingRight
-            : animator.IsCueUp(LeftCue) ? Limbs.PointingLeft
-            : Limbs.BareHanded;
+        skin.Mesh = Limbs.Pointing(
+            (animator.IsCueUp(RightCue) ? Forefinger.Right : Forefinger.None)
+                | (animator.IsCueUp(LeftCue) ? Forefinger.Left : Forefinger.None)
+        );
 }

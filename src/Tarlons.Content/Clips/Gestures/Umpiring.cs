@@ -15,19 +15,19 @@ internal static class Umpiring
         Held(Rest, Rest.Right(0.02f, 0.52f, 0.32f, -15f, 70f), 1.6f, 0.55f)
     )
     {
-        Finger = 1,
+        Finger = Forefinger.Right,
     };
     private static readonly Signal OutHigh = new("OutCurve", () =>
         Held(Rest, Rest.Right(0.06f, 0.62f, 0.18f, 0f, 70f), 1.5f, 0.6f)
     )
     {
-        Finger = 1,
+        Finger = Forefinger.Right,
     };
     private static readonly Signal OutSlow = new(null, () =>
         Held(Rest, Rest.Left(0.06f, 0.5f, 0.34f, -15f, 70f).Look(0f, 10f), 1.3f, 0.8f)
     )
     {
-        Finger = -1,
+        Finger = Forefinger.Left,
     };
     private static readonly Signal NotOut = new("NotOutCurve", () =>
         Beats(
@@ -63,7 +63,7 @@ internal static class Umpiring
     private static readonly Signal Revoked = new(null, () =>
         Held(Rest, Rest.Right(-0.33f, 0.02f, 0.15f).Left(-0.33f, -0.02f, 0.2f), 0.9f, 0.5f)
     );
-    private static readonly Signal Screen = new(null, DrawingScreen);
+    private static readonly Signal Screen = new(null, DrawingScreen) { Finger = Forefinger.Both, FingerAbove = -0.25f };
 
     public static void AddTo(AnimationSet set)
     {
@@ -126,23 +126,26 @@ internal static class Umpiring
             var motion = signal.Motion();
             if (signal.Call is not null)
                 cues.Add(new(signal.Call, start + CallAt, start + CallAt + 0.5f));
-            if (signal.Finger != 0 && Raised(motion, signal.Finger) is var (from, until))
-                cues.Add(
-                    new(signal.Finger > 0 ? RaisedFinger.RightCue : RaisedFinger.LeftCue, start + from, start + until)
-                );
+            foreach (
+                var (hand, cue) in ((Forefinger, string)[])
+                    [(Forefinger.Right, RaisedFinger.RightCue), (Forefinger.Left, RaisedFinger.LeftCue)]
+            )
+                if (signal.Finger.HasFlag(hand) && Raised(motion, hand, signal.FingerAbove) is var (from, until))
+                    cues.Add(new(cue, start + from, start + until));
             whole = whole?.Then(motion, Overlap) ?? motion;
         }
         return whole!.Until(MathF.Max(whole.Length, leastSeconds)).Clip([.. cues]);
     }
 
-    /// <summary>While the hand of a side is above his shoulder. It changes on its way up and down, where nobody looks.</summary>
-    private static (float From, float Until)? Raised(Motion motion, int side)
+    /// <summary>While a hand is raised to a height from the shoulder. It changes on its way up and down, where nobody looks.</summary>
+    private static (float From, float Until)? Raised(Motion motion, Forefinger hand, float above)
     {
-        const float above = 0.25f;
         var raised = Enumerable
             .Range(0, (int)(motion.Length * 60) + 1)
             .Select(frame => frame / 60f)
-            .Where(time => (side > 0 ? motion.At(time).RightArm : motion.At(time).LeftArm).Reach.Y > above)
+            .Where(time =>
+                (hand == Forefinger.Right ? motion.At(time).RightArm : motion.At(time).LeftArm).Reach.Y > above
+            )
             .ToList();
         return raised.Count == 0 ? null : (raised[0], raised[^1]);
     }
@@ -163,13 +166,14 @@ internal static class Umpiring
 
     private static Motion DrawingScreen()
     {
+        // A screen about half a metre wide, from the chin down to the chest.
         Pose Corners(float outward, float up) => Rest.Arms(outward, up, 0.4f, 0f, 70f);
         return Keyed(
             (0f, Rest),
-            (0.4f, Corners(-0.15f, 0.28f)),
-            (0.8f, Corners(0.24f, 0.28f)),
-            (1.2f, Corners(0.24f, -0.2f)),
-            (1.6f, Corners(-0.15f, -0.2f)),
+            (0.4f, Corners(-0.14f, 0.12f)),
+            (0.8f, Corners(0.05f, 0.12f)),
+            (1.2f, Corners(0.05f, -0.16f)),
+            (1.6f, Corners(-0.14f, -0.16f)),
             (2.2f, Rest)
         );
     }
@@ -225,7 +229,8 @@ internal static class Umpiring
     /// <param name="Call">The curve that sets off his voice.</param>
     private sealed record Signal(string? Call, Func<Motion> Motion)
     {
-        /// <summary>The side whose forefinger he raises: 1 right, -1 left, 0 none.</summary>
-        public int Finger { get; init; }
+        /// <summary>The hands whose forefingers he raises, while they are above a height from the shoulder.</summary>
+        public Forefinger Finger { get; init; }
+        public float FingerAbove { get; init; } = 0.25f;
     }
 }
