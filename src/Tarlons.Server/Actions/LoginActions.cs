@@ -96,7 +96,7 @@ internal static class LoginActions
     private static Account Create(Call call, string type, string signInHash, string name)
     {
         Refusal.Unless(
-            call.NewAccounts.TryMake(call.From, call.Settings.FairPlay.AccountsPerAddressPerHour, call.Now),
+            call.NewAccounts.TryMake(call.Household, call.Settings.FairPlay.AccountsPerAddressPerHour, call.Now),
             "Too many new players have joined from your address. Please try again in an hour."
         );
         var account = new Account
@@ -106,7 +106,7 @@ internal static class LoginActions
             UserName = name,
             NameKey = NameLooks.Skeleton(name),
             LobbyCode = FreeLobbyCode(call),
-            MadeFrom = AddressShares.HouseholdOf(call.From).ToString(),
+            MadeFrom = call.Household.ToString(),
         };
         var welcome = call.Settings.Welcome;
         account.Wallet.Credit(welcome.Coins, welcome.Tokens);

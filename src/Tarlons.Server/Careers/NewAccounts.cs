@@ -14,13 +14,12 @@ internal sealed class NewAccounts
     private readonly Dictionary<IPAddress, Queue<DateTime>> made = [];
     private DateTime nextSweep;
 
-    /// <summary>Counts one more account made from the address; false, and nothing counted, once its hour is full.</summary>
-    public bool TryMake(IPAddress address, int perHour, DateTime now)
+    /// <summary>Counts one more account made from the household; false, and nothing counted, once its hour is full.</summary>
+    public bool TryMake(IPAddress household, int perHour, DateTime now)
     {
         lock (gate)
         {
             ForgetQuietAddresses(now);
-            var household = AddressShares.HouseholdOf(address);
             if (!made.TryGetValue(household, out var times))
                 made[household] = times = new();
             while (times.TryPeek(out var first) && now - first >= Window)

@@ -27,8 +27,8 @@ internal sealed class Account
     public string CipherToken { get; set; } = "";
 
     /// <summary>
-    /// The address that the account was made from, an IPv6 /64 network standing for all of its own; empty for one made
-    /// before it was kept.
+    /// The household that the account was made from, as <see cref="Households"/> names it, an IPv6 network standing
+    /// for all of its addresses; empty for one made before it was kept.
     /// </summary>
     public string MadeFrom { get; set; } = "";
 

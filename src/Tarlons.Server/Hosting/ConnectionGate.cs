@@ -13,13 +13,14 @@ internal sealed class ConnectionGate
 {
     private readonly Dictionary<IPAddress, int> held = [];
     private readonly Lock gate = new();
+    private readonly Households households;
     private readonly ILogger log;
     private readonly MinuteLog refusals;
     private int open;
 
-    public ConnectionGate(HttpLimits limits, ILogger log, TimeProvider time, long? openFiles)
+    public ConnectionGate(HttpLimits limits, Households households, ILogger log, TimeProvider time, long? openFiles)
     {
-        (this.log, refusals, KeepAlive) = (log, new MinuteLog(time), limits.KeepAlive);
+        (this.households, this.log, refusals, KeepAlive) = (households, log, new MinuteLog(time), limits.KeepAlive);
         (Total, PerAddress) = Bounds(limits, openFiles);
         if (Total < limits.Connections || PerAddress < limits.ConnectionsPerAddress)
             log.LogWarning(
@@ -52,9 +53,7 @@ internal sealed class ConnectionGate
     public ConnectionDelegate Around(ConnectionDelegate next) =>
         async connection =>
         {
-            var household = AddressShares.HouseholdOf(
-                (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None
-            );
+            var household = households.Of((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
             if (!Enter(household))
                 return;
             try

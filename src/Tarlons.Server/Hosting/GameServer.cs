@@ -109,7 +109,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            var gate = Gate(kestrel.ApplicationServices, ServerSettings.From(builder.Configuration).Http);
+            var gate = Gate(kestrel.ApplicationServices, ServerSettings.From(builder.Configuration));
             kestrel.Limits.KeepAliveTimeout = gate.KeepAlive;
             kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(gate.Around));
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
@@ -117,9 +117,10 @@ public sealed class GameServer : IAsyncDisposable
         return builder.Build();
     }
 
-    private static ConnectionGate Gate(IServiceProvider services, HttpLimits limits) =>
+    private static ConnectionGate Gate(IServiceProvider services, ServerSettings settings) =>
         new(
-            limits,
+            settings.Http,
+            settings.Households,
             services.GetRequiredService<ILoggerFactory>().CreateLogger<GameServer>(),
             TimeProvider.System,
             ConnectionGate.OpenFilesLimit()
@@ -142,7 +143,7 @@ public sealed class GameServer : IAsyncDisposable
         var settings = ServerSettings.From(web.Configuration);
         FileSizeSignal.Catch(web.Logger);
         stopWithInput = settings.StopWithInput;
-        var service = new RoomService(TimeProvider.System, settings.RoomService);
+        var service = new RoomService(TimeProvider.System, settings.RoomService, households: settings.Households);
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);

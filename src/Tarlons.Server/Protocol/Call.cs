@@ -74,6 +74,9 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
 
     public Form Form => form;
     public IPAddress From => from;
+
+    /// <summary>The household of the address that the action came from, as every share of an address counts it.</summary>
+    public IPAddress Household => Settings.Households.Of(from);
     public DateTime Now => now;
     public DateOnly Today => DateOnly.FromDateTime(now);
     public ServerSettings Settings => services.Settings;

@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Tarlons.Server;
 
@@ -59,14 +58,14 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
 }
 
 /// <summary>The shares of the addresses that hold something, so that one address cannot take the whole service.</summary>
-internal sealed class AddressShares(RoomLimits limits)
+internal sealed class AddressShares(RoomLimits limits, Households households)
 {
     private readonly Dictionary<IPAddress, AddressShare> shares = [];
     private readonly HashSet<AddressShare> resting = [];
 
     public AddressShare For(IPAddress address, TimeSpan now)
     {
-        var key = HouseholdOf(address);
+        var key = households.Of(address);
         if (!shares.TryGetValue(key, out var share))
             shares[key] = share = new(key, limits, now);
         return share;
@@ -100,17 +99,5 @@ internal sealed class AddressShares(RoomLimits limits)
             return;
         foreach (var share in resting.Where(share => share.IsRested(now)).ToList())
             Release(share, now);
-    }
-
-    /// <summary>An IPv4 address is one household; over IPv6 a household is given a whole /64 network.</summary>
-    public static IPAddress HouseholdOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new(bytes);
     }
 }

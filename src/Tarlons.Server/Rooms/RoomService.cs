@@ -31,13 +31,19 @@ public sealed class RoomService : IRoomRegister
     private TimeSpan nextSweep;
 
     /// <param name="seeded">Only a simulated service is given one, so that one seed names the same rooms.</param>
-    public RoomService(TimeProvider clock, RoomLimits? limits = null, Random? seeded = null)
+    /// <param name="households">Which addresses share one address's share; by default an IPv6 /64 is one.</param>
+    public RoomService(
+        TimeProvider clock,
+        RoomLimits? limits = null,
+        Random? seeded = null,
+        Households? households = null
+    )
     {
         this.clock = clock;
         this.limits = limits ?? new();
         started = clock.GetTimestamp();
         check = new(this.limits);
-        shares = new(this.limits);
+        shares = new(this.limits, households ?? new());
         rooms = new(this.limits, new Secrets(seeded), clock, shares, holders);
     }
 

@@ -8,6 +8,7 @@ public sealed record ServerSettings(
     string RoomHost,
     int RoomPort,
     bool StopWithInput,
+    int IPv6PrefixLength,
     HttpLimits Http,
     RoomLimits RoomService,
     string AESKey,
@@ -32,6 +33,9 @@ public sealed record ServerSettings(
 {
     public static ServerSettings BuiltIn { get; } = From(AddBuiltIn(new ConfigurationBuilder()).Build());
 
+    /// <summary>Which addresses every share of one address counts as one.</summary>
+    public Households Households => new(IPv6PrefixLength);
+
     internal static IConfigurationBuilder AddBuiltIn(IConfigurationBuilder configuration)
     {
         using var file = typeof(ServerSettings).Assembly.GetManifestResourceStream("settings.json")!;
@@ -53,6 +57,10 @@ public sealed record ServerSettings(
             throw new SettingsException(failure.Message);
         }
         CheckAddresses(configuration["Urls"] ?? "");
+        if (settings.IPv6PrefixLength is < 1 or > Households.LongestPrefix)
+            throw new SettingsException(
+                $"{nameof(IPv6PrefixLength)} must be a number of bits from 1 to {Households.LongestPrefix}, such as 64."
+            );
         CheckCipherKey(nameof(AESKey), settings.AESKey);
         CheckCipherKey(nameof(DefaultIV), settings.DefaultIV);
         return settings;

@@ -15,6 +15,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--DefaultIV", "AAAAAAAAAAAAAAAAAAAAAAAA", "DefaultIV must be 16 bytes")]
     [InlineData("--Databse", "other.db", "no setting \"Databse\"")]
     [InlineData("--Urls", "http://127.0.0.1:2748O", "not an address to serve at")]
+    [InlineData("--IPv6PrefixLength", "0", "IPv6PrefixLength must be a number of bits from 1 to 128")]
     public async Task ABadSettingIsNamed(string setting, string value, string message)
     {
         string database = Path.Combine(folder.FullName, "careers.db");

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Time.Testing;
+using Tarlons.Realtime;
+using Tarlons.Rules;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// One IPv6 host holds a whole network of addresses, so every share of one address is a household's: its network over
+/// IPv6, as many bits of it as the setting says.
+/// </summary>
+public sealed class HouseholdTests : OnADatabaseFile
+{
+    [Theory]
+    [InlineData("127.0.0.1", 64, "127.0.0.1")]
+    [InlineData("::ffff:127.0.0.1", 64, "127.0.0.1")]
+    [InlineData("::1", 64, "::")]
+    [InlineData("2001:db8:1:1:ffff:ffff:ffff:ffff", 64, "2001:db8:1:1::")]
+    [InlineData("2001:db8:1:1ff:1::1", 56, "2001:db8:1:100::")]
+    [InlineData("2001:db8:1:1ff:1::1", 60, "2001:db8:1:1f0::")]
+    [InlineData("2001:db8:ffff:1ff:1::1", 48, "2001:db8:ffff::")]
+    [InlineData("2001:db8::1", 128, "2001:db8::1")]
+    [InlineData("ffff::1", 1, "8000::")]
+    public void An_address_is_the_household_of_its_network(string address, int prefix, string household) =>
+        Assert.Equal(IPAddress.Parse(household), new Households(prefix).Of(IPAddress.Parse(address)));
+
+    /// <summary>
+    /// At a /56, addresses of two /64 networks of one /56 share one bound: the careers' connections, new accounts and
+    /// the rooms' connections, and an account is made from the /56. Another /56 has bounds of its own.
+    /// </summary>
+    [Fact]
+    public async Task Every_share_of_an_address_takes_the_setting_of_a_household()
+    {
+        var settings = ServerSettings.BuiltIn with
+        {
+            IPv6PrefixLength = 56,
+            Http = ServerSettings.BuiltIn.Http with { ConnectionsPerAddress = 2 },
+            FairPlay = ServerSettings.BuiltIn.FairPlay with { AccountsPerAddressPerHour = 2 },
+        };
+        string[] home = ["2001:db8:1:100::1", "2001:db8:1:1ff:ffff::2", "2001:db8:1:1aa::3"];
+        const string NextDoor = "2001:db8:1:200::1";
+
+        var gate = new ConnectionGate(
+            settings.Http,
+            settings.Households,
+            NullLogger.Instance,
+            TimeProvider.System,
+            null
+        );
+        var held = new List<TaskCompletionSource>();
+        async Task<bool> Connect(string address)
+        {
+            var hold = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            bool served = false;
+            var connection = gate.Around(async _ =>
+            {
+                served = true;
+                await hold.Task;
+            })(new DefaultConnectionContext { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 1) });
+            held.Add(hold);
+            await Task.Yield();
+            return served;
+        }
+        bool[] served = await Task.WhenAll(home.Append(NextDoor).Select(Connect));
+        Assert.Equal([true, true, false, true], served);
+        held.ForEach(hold => hold.SetResult());
+
+        var time = new FakeTimeProvider(new DateTimeOffset(2027, 1, 2, 12, 0, 0, TimeSpan.Zero));
+        using var careers = CareerServer.InMemory(time, seed: 1, settings);
+        int SignUp(string address, string device) =>
+            Player
+                .Parse(
+                    careers
+                        .Handle(
+                            "POST",
+                            $"http://club{ServerApi.ActionPath}",
+                            $"action=rlogin&url=-&bv=21&logintype=gu&deviceid={device}&uid={device}",
+                            from: IPAddress.Parse(address)
+                        )
+                        .Text
+                )
+                .Status;
+        Assert.Equal([2, 2, 5, 2], [.. home.Append(NextDoor).Select((address, n) => SignUp(address, $"device-{n}"))]);
+        Assert.Equal(
+            ["2001:db8:1:100::", "2001:db8:1:100::", "2001:db8:1:200::"],
+            careers.Db.Accounts.Select(a => a.MadeFrom)
+        );
+
+        var rooms = new RoomService(
+            time,
+            new RoomLimits { ConnectionsPerAddress = 2 },
+            households: settings.Households
+        );
+        var peers = home.Append(NextDoor).Select(address => new Peer(IPAddress.Parse(address))).ToList();
+        peers.ForEach(peer => rooms.Accept(peer));
+        Assert.Equal([false, false, true, false], peers.Select(peer => peer.Closed));
+    }
+
+    /// <summary>Over the IPv6 loopback, the careers count a machine's accounts, and the rooms its connections, as one.</summary>
+    [Fact]
+    public async Task Over_the_IPv6_loopback_a_machine_is_one_household()
+    {
+        await using var server = await GameServer.StartAsync([
+            "--Database",
+            Path,
+            "--Urls",
+            "http://[::1]:0",
+            "--RoomPort",
+            "0",
+            "--FairPlay:AccountsPerAddressPerHour",
+            "2",
+        ]);
+        using var http = new HttpClient();
+        var wire = HttpWire.To(http, server.Address);
+        int SignUp(string device) =>
+            Player.Parse(wire($"action=rlogin&url=-&bv=21&logintype=gu&deviceid={device}&uid={device}", null)).Status;
+        Assert.Equal([2, 2, 5], [.. new[] { "device-a", "device-b", "device-c" }.Select(SignUp)]);
+
+        var rooms = new RoomService(TimeProvider.System, new RoomLimits { ConnectionsPerAddress = 2 });
+        using var udp = new UdpRoomServer(rooms, new(IPAddress.IPv6Loopback, 0), NullLogger.Instance);
+        var links = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                var link = new UdpTransport("::1", udp.Port).Open();
+                link.Send(Packets.Encode(new Hello(new("app", "1.0", "in"), "")));
+                return link;
+            })
+            .ToList();
+        try
+        {
+            var waited = Stopwatch.StartNew();
+            while (links.Count(link => link.Ended is not null) == 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(20);
+            Assert.Equal(
+                [DisconnectCause.UserLimit],
+                links.Select(link => link.Ended).Where(cause => cause is not null).Cast<DisconnectCause>()
+            );
+            Assert.Equal(2, rooms.ConnectionCount);
+        }
+        finally
+        {
+            links.ForEach(link => link.Close());
+        }
+    }
+
+    private sealed class Peer(IPAddress address) : IRoomPeer
+    {
+        public bool Closed { get; private set; }
+        public IPAddress Address => address;
+
+        public void Send(byte[] packet, bool reliable) { }
+
+        public void Close(DisconnectCause cause) => Closed = true;
+    }
+}
