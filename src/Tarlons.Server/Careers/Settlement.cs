@@ -13,22 +13,26 @@ internal static partial class Settlement
     );
 
     // Counted ranked matches of an account, other than the one being judged, with accounts made from other addresses
-    // than its own, or with any account when its own address is not known.
-    private static readonly Func<CareerDb, long, string, long, int> RankedElsewhere = EF.CompileQuery(
-        (CareerDb db, long id, string madeFrom, long besides) =>
-            db.Seats.Count(seat =>
-                seat.AccountId == id
-                && seat.MatchId != besides
-                && seat.Ranked
-                && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
-                && !seat.Match.PlayedForNothing
-                && seat.Match.Seats.Any(other =>
-                    other.AccountId != id
-                    && db.Accounts.Any(account =>
-                        account.Id == other.AccountId && (madeFrom == "" || account.MadeFrom != madeFrom)
+    // than its own, or with any account when its own address is not known. The count stops at the most that the rule
+    // asks for, so a long career is not read whole at every result.
+    private static readonly Func<CareerDb, long, string, long, int, int> RankedElsewhere = EF.CompileQuery(
+        (CareerDb db, long id, string madeFrom, long besides, int most) =>
+            db
+                .Seats.Where(seat =>
+                    seat.AccountId == id
+                    && seat.MatchId != besides
+                    && seat.Ranked
+                    && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
+                    && !seat.Match.PlayedForNothing
+                    && seat.Match.Seats.Any(other =>
+                        other.AccountId != id
+                        && db.Accounts.Any(account =>
+                            account.Id == other.AccountId && (madeFrom == "" || account.MadeFrom != madeFrom)
+                        )
                     )
                 )
-            )
+                .Take(most)
+                .Count()
     );
 
     public static void Win(Call call, Seat winner, string resultText)
@@ -113,8 +117,9 @@ internal static partial class Settlement
     /// </summary>
     public static bool WorthRating(Call call, Seat seat) =>
         call.Account(seat.AccountId) is not { } account
-        || RankedElsewhere(call.Db, account.Id, account.MadeFrom, seat.MatchId)
-            >= call.Settings.FairPlay.RankedMatchesElsewhereToCount;
+        || RankedElsewhere(call.Db, account.Id, account.MadeFrom, seat.MatchId, Needed(call)) >= Needed(call);
+
+    private static int Needed(Call call) => call.Settings.FairPlay.RankedMatchesElsewhereToCount;
 
     public static List<Seat> OpenSeats(Call call) => [.. SeatsOpen(call.Db, call.UserId)];
 

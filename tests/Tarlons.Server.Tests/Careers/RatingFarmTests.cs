@@ -94,4 +94,82 @@ public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
         Said(dan, cat);
         Assert.Equal(["1 0 0", "1 0 0", "1 0 0", "0 0 0", "1 1 0"], [.. said, Said(Ann, cat)]);
     }
+
+    /// <summary>
+    /// Cat has played thousands of ranked matches with Dan, from another household, over the years before Ann beats
+    /// him today. Whether a win over him moves her rating needs only three of them, so the words that settle her match
+    /// read no more of his history than a win over him read when he had played three, and a long career slows nobody's
+    /// result. The work is counted in the database's own steps, which no load on the machine changes.
+    /// </summary>
+    [Fact]
+    public void SettlingAWinOverAVeteranReadsNoMoreOfHisHistoryThanTheRuleNeeds()
+    {
+        var (cat, dan) = (Guest("device-cat", Household(1)), Guest("device-dan", Household(2)));
+        foreach (int match in Enumerable.Range(0, 3))
+            Play(cat, dan);
+        long StepsToSettle()
+        {
+            string room = $"room{Time.GetUtcNow().Ticks}";
+            string match = StartMatch(Ann, cat, room);
+            long steps = 0;
+            var connection = Server.Db.Connection.Handle;
+            SQLitePCL.raw.sqlite3_progress_handler(
+                connection,
+                1,
+                _ =>
+                {
+                    steps++;
+                    return 0;
+                },
+                null
+            );
+            Report(match, Ann, cat);
+            SQLitePCL.raw.sqlite3_progress_handler(connection, 0, null, null);
+            LeaveRoom(room);
+            return steps;
+        }
+        long young = StepsToSettle();
+
+        var db = Server.Db;
+        var (catId, danId) = (Id(cat), Id(dan));
+        for (int match = 0; match < 3000; match++)
+        {
+            var startedAt = Time.GetUtcNow().UtcDateTime - TimeSpan.FromDays(2 + match / 10.0);
+            db.Matches.Add(
+                new Match
+                {
+                    RoomName = $"old{match}",
+                    Overs = 2,
+                    StartedAt = startedAt,
+                    EndedAt = startedAt.AddMinutes(5),
+                    Seats =
+                    [
+                        new Seat
+                        {
+                            AccountId = catId,
+                            StartedAt = startedAt,
+                            Ranked = true,
+                            Reported = Outcome.Won,
+                            Outcome = Outcome.Won,
+                        },
+                        new Seat
+                        {
+                            AccountId = danId,
+                            StartedAt = startedAt,
+                            Ranked = true,
+                            Reported = Outcome.Lost,
+                            Outcome = Outcome.Lost,
+                        },
+                    ],
+                }
+            );
+        }
+        db.SaveChanges();
+        db.ChangeTracker.Clear();
+
+        long veteran = StepsToSettle();
+        Assert.True(veteran < young * 3 / 2, $"{veteran} steps to settle over a veteran, {young} over a young player");
+    }
+
+    private static long Id(Player player) => long.Parse(player.Id, System.Globalization.CultureInfo.InvariantCulture);
 }
