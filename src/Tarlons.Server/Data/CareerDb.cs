@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore.ChangeTracking;
 using Microsoft.EntityFrameworkCore.Design;
 
 namespace Tarlons.Server;
@@ -35,6 +36,11 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     );
 
     private readonly StatementCache statements = new();
+
+    // A settlement asks for the same two accounts many times over, where the query would only give back what is
+    // loaded. Each view is kept, as asking the set for it again looks through every loaded entity for changes.
+    private LocalView<Account>? loadedAccounts;
+    private LocalView<Cricketer>? loadedPlayers;
     private ChangeSaver? saver;
 
     public DbSet<Account> Accounts => Set<Account>();
@@ -55,10 +61,13 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
     public ChangeSaver Saver => saver ??= new ChangeSaver(this);
 
     /// <summary>The account with that id, tracked; null when there is none.</summary>
-    public Account? Account(long id) => AccountById(this, id);
+    public Account? Account(long id) =>
+        (loadedAccounts ??= Accounts.Local).FindEntry(id)?.Entity ?? AccountById(this, id);
 
     /// <summary>The player of that account with that pid, tracked; null when there is none.</summary>
-    public Cricketer? Player(long accountId, int pid) => PlayerByPid(this, accountId, pid);
+    public Cricketer? Player(long accountId, int pid) =>
+        (loadedPlayers ??= Cricketers.Local).FindEntryUntyped([accountId, pid])?.Entity
+        ?? PlayerByPid(this, accountId, pid);
 
     public static CareerDb OpenFile(string path)
     {

@@ -171,4 +171,30 @@ public class ResultTests : Club
         Say(Bob, match, Won, "BY DISC");
         Assert.Equal(("1450 1000 0 1 0", "1550 1150 1 0 0"), (Standing(Ann), Standing(Bob)));
     }
+
+    /// <summary>
+    /// Bob's word settles the match, on the one writer that every change waits for: it reads his account by his secret
+    /// and Ann's once, however many steps of the settlement ask for them, and not again for each.
+    /// </summary>
+    [Fact]
+    public void TheWordThatSettlesAMatchReadsEachAccountOnce()
+    {
+        string match = StartMatch(Ann, Bob, "room");
+        Say(Ann, match, Won);
+        var statements = new List<string>();
+        var connection = Server.Db.Connection.Handle;
+        SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)((_, text) => statements.Add(text)), null);
+        Say(Bob, match, Lost);
+        SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)null!, null);
+
+        Assert.Equal("1550 1150 1 0 0", Standing(Ann));
+        string[] accountsRead =
+        [
+            .. statements
+                .Where(text => text.Contains("FROM \"Accounts\" AS \"a\"\nWHERE", StringComparison.Ordinal))
+                .Select(text => text.Split("WHERE \"a\".")[1].Split('\n')[0])
+                .Select(where => where.StartsWith("\"SecretHash\"", StringComparison.Ordinal) ? "by secret" : where),
+        ];
+        Assert.Equal(["by secret", $"\"Id\" = {Ann.Id}"], accountsRead);
+    }
 }
