@@ -11,7 +11,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
 
     /// <summary>
     /// The gallery's album refuses a picture in which something covers part of a text, or in which one key would press
-    /// either of two controls that a player can see, or in which a button takes a key that it does not show.
+    /// either of two controls that a player can see, or in which a button takes a key that it does not show, or a stick
+    /// shows none.
     /// </summary>
     public bool RefusesOverlaps { get; set; }
 
@@ -47,6 +48,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             throw new LabFailure(
                 $"in {name}, a button takes a key that it does not show: {string.Join("; ", unshown)}"
             );
+        if (KeylessSticks() is [_, ..] keyless)
+            throw new LabFailure($"in {name}, a stick shows no keys to push it by: {string.Join("; ", keyless)}");
     }
 
     private void Draw(World world, string file)
@@ -78,6 +81,17 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                     && !button.Node.Tree().Any(node => node.Name == "KeyHint" && node.ActiveInHierarchy)
                 )
                 .Select(button => $"{button.Shortcut} on {button.Node.Path}"),
+        ];
+
+    // A stick is dragged with the pointer, so it must show the keys that push it for a player without one.
+    private static List<string> KeylessSticks() =>
+        [
+            .. new WidgetView()
+                .Controls()
+                .Select(seen => seen.Box)
+                .OfType<Stick>()
+                .Where(stick => !stick.Node.Tree().Any(node => node.Name == "KeyHint" && node.ActiveInHierarchy))
+                .Select(stick => stick.Node.Path),
         ];
 
     private static List<string> KeysOfTwo() =>

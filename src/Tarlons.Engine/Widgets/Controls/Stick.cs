@@ -22,13 +22,17 @@ public class Stick : Control
 
     internal override void OnPress(PointerEvent pointer) => OnDrag(pointer);
 
-    internal override void OnDrag(PointerEvent pointer)
+    /// <summary>Pushes it as a drag would, as keys do for a player without a pointer; zero lets it go.</summary>
+    public void Push(Vector2 direction)
     {
-        var reach = Math.Max(1, (Size.X - Knob.Size.X / 2) / 2);
-        var push = (ToLocal(pointer.Position) + Size * (Pivot - Engine.Anchor.Centre)) / reach;
-        Direction = push / Math.Max(1, push.Length());
-        Knob.AnchoredPosition = Direction * reach;
+        Direction = direction / Math.Max(1, direction.Length());
+        Knob.AnchoredPosition = Direction * Reach;
     }
+
+    internal override void OnDrag(PointerEvent pointer) =>
+        Push((ToLocal(pointer.Position) + Size * (Pivot - Engine.Anchor.Centre)) / Reach);
+
+    private float Reach => Math.Max(1, (Size.X - Knob.Size.X / 2) / 2);
 
     internal override void OnRelease() => Reset();
 }

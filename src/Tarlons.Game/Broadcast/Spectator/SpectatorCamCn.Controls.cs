@@ -20,15 +20,39 @@ public sealed partial class SpectatorCamCn
 
     private GameModel Hub => groundController.GameModelScript;
 
+    /// <summary>The arrows that push the stick, each from its press until it is let go.</summary>
+    private readonly HashSet<Key> arrowsDown = [];
+
+    private bool pushedByKeys;
+
     protected override void OnStep()
     {
         // The wheel zooms the camera itself, and the slider keeps up.
         specCamZoom.SetWithoutNotice(followCam.FieldOfView);
         if (JoyLock)
             return;
+        PushByArrows();
         smoothFollow.SetHeightOffset(joystick.Vertical + BaseHeight);
         smoothFollow.SetRotationOffset(joystick.Horizontal * rotationLock);
     }
+
+    // A press that the key ring took, to move a slider that it is on, is not the stick's.
+    private void PushByArrows()
+    {
+        foreach (var arrow in (ReadOnlySpan<Key>)[Key.Left, Key.Right, Key.Up, Key.Down])
+            if (Keys.Pressed(arrow))
+                arrowsDown.Add(arrow);
+            else if (!Keys.Held(arrow))
+                arrowsDown.Remove(arrow);
+        var push = new Vector2(Axis(Key.Left, Key.Right), Axis(Key.Down, Key.Up));
+        if (push == Vector2.Zero && !pushedByKeys)
+            return;
+        joystick.Push(push == Vector2.Zero ? push : Vector2.Normalize(push));
+        pushedByKeys = push != Vector2.Zero;
+    }
+
+    private int Axis(Key negative, Key positive) =>
+        (arrowsDown.Contains(positive) ? 1 : 0) - (arrowsDown.Contains(negative) ? 1 : 0);
 
     public void HideSpecControls()
     {

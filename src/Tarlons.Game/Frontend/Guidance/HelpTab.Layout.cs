@@ -37,6 +37,7 @@ public sealed partial class HelpTab
             HelpItem.Create(
                 "Watching a match",
                 Control("Choose a camera", "Press the camera, then one of its views", Key.C, Key.Digit1, Key.Digit6),
+                Control("Swing your camera round, or up", "Drag its stick", Key.Left, Key.Right, Key.Up, Key.Down),
                 Control("Clear the view", "Press the closed eye", Key.H),
                 Control("Open the cards and charts", "Press their names", Key.B, Key.L, Key.O, Key.G, Key.P),
                 Control("Fill the screen with a view", "Press the full-screen corners", Key.F),

@@ -85,6 +85,8 @@ public sealed class SpectatorExhibit : Exhibit
         watcher.Click(camera);
         lab.Run(2);
         watcher.Shot($"{camera}-1-ready");
+        if (camera == "STRIKER")
+            SwingByKeys(lab, watcher);
         watcher.Until(() =>
             MultiplayerManager.Instance.GameModelScript.GroundControllerScript.action == GroundAction.Delivery
         );
@@ -92,6 +94,26 @@ public sealed class SpectatorExhibit : Exhibit
         watcher.Shot($"{camera}-2-delivery");
         lab.Run(2);
         watcher.Shot($"{camera}-3-stroke");
+    }
+
+    /// <summary>The arrows push the camera's stick as a drag does: round the striker while held, and back when let go.</summary>
+    private static void SwingByKeys(Simulation lab, Device watcher)
+    {
+        static (float Round, float Up) Offsets()
+        {
+            var follow = MultiplayerManager.Instance.GameModelScript.spectatorCam.smoothFollow;
+            return (follow.RotationOffset, follow.HeightOffset);
+        }
+        watcher.Hand.Hold(Key.Left, Key.Up);
+        lab.Run(0.5f);
+        var (round, up) = watcher.Read(Offsets);
+        watcher.Hand.LetGo(Key.Left, Key.Up);
+        lab.Run(0.5f);
+        var rest = watcher.Read(Offsets);
+        Check.That(
+            round < -45 && up > rest.Up + 0.5f && MathF.Abs(rest.Round) < 1,
+            $"the arrows held swung the camera by {round} degrees and raised it by {up - rest.Up}, and let go left it at {rest.Round}"
+        );
     }
 
     /// <summary>
