@@ -115,9 +115,16 @@ internal static partial class Settlement
     /// tokens: only once the account had played others than those that its own address made before this match, so
     /// that accounts made to lose are worth nothing to their maker, and the rating and the tokens of one win agree.
     /// </summary>
-    public static bool WorthRating(Call call, Seat seat) =>
-        call.Account(seat.AccountId) is not { } account
-        || RankedElsewhere(call.Db, account.Id, account.MadeFrom, seat.MatchId, Needed(call)) >= Needed(call);
+    public static bool WorthRating(Call call, Seat seat)
+    {
+        // The reply to a word says what the match is worth before the word settles it, which asks again.
+        var key = (seat.MatchId, seat.AccountId);
+        if (!call.WorthRating.TryGetValue(key, out bool worth))
+            call.WorthRating[key] = worth =
+                call.Account(seat.AccountId) is not { } account
+                || RankedElsewhere(call.Db, account.Id, account.MadeFrom, seat.MatchId, Needed(call)) >= Needed(call);
+        return worth;
+    }
 
     private static int Needed(Call call) => call.Settings.FairPlay.RankedMatchesElsewhereToCount;
 
@@ -159,6 +166,8 @@ internal static partial class Settlement
     {
         var user = call.Account(seat.AccountId)!;
         seat.Outcome = outcome;
+        // A closed seat may count among its user's ranked matches for the worth of another of his matches.
+        call.WorthRating.Clear();
         if (seat.Match.PlayedForNothing)
             return user;
         if (outcome == Outcome.Won)

@@ -95,6 +95,12 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     public Account User =>
         Proven.Account ??= db.Account(Proven.Id) ?? throw new InvalidOperationException("The sender has no career.");
 
+    /// <summary>
+    /// Whether a result against each seat, by its match and account, moves the other side's rating, as far as the action
+    /// has asked; forgotten when a seat is closed.
+    /// </summary>
+    public Dictionary<(long Match, long Account), bool> WorthRating { get; } = [];
+
     /// <summary>The sender's id, which needs nothing loaded.</summary>
     public long UserId => Proven.Id;
 

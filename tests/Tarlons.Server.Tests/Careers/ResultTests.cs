@@ -174,10 +174,11 @@ public class ResultTests : Club
 
     /// <summary>
     /// Bob's word settles the match, on the one writer that every change waits for: it reads his account by his secret
-    /// and Ann's once, however many steps of the settlement ask for them, and not again for each.
+    /// and Ann's once, and counts once for each of them whether a result against him moves the other's rating, however
+    /// many steps of the reply and the settlement ask, and not again for each.
     /// </summary>
     [Fact]
-    public void TheWordThatSettlesAMatchReadsEachAccountOnce()
+    public void TheWordThatSettlesAMatchReadsEachAccountAndItsWorthOnce()
     {
         string match = StartMatch(Ann, Bob, "room");
         Say(Ann, match, Won);
@@ -196,5 +197,12 @@ public class ResultTests : Club
                 .Select(where => where.StartsWith("\"SecretHash\"", StringComparison.Ordinal) ? "by secret" : where),
         ];
         Assert.Equal(["by secret", $"\"Id\" = {Ann.Id}"], accountsRead);
+        string[] worthCounted =
+        [
+            .. statements
+                .Where(text => text.Contains("AND \"s\".\"Ranked\" AND", StringComparison.Ordinal))
+                .Select(text => text.Split("\"s\".\"AccountId\" = ")[1].Split(' ')[0]),
+        ];
+        Assert.Equal(new[] { Ann.Id, Bob.Id }.Order(), worthCounted.Order());
     }
 }
