@@ -36,7 +36,25 @@ public sealed class ResyncOnNoBall : Scenario
             );
         chitra.PlayBy(() => new ResyncAtTheSignal());
 
-        chitra.Until(() => MultiplayerManager.Instance.roomInfo.ReSynchSpec, seconds: 300, "a re-sync at the signal");
+        chitra.Until(
+            () =>
+                MultiplayerManager.Instance
+                    is {
+                        roomInfo.ReSynchSpec: true,
+                        GameModelScript:
+                        { ReplayCompletedCalledFromMe: true, GroundControllerScript.overStepBall: true },
+                    },
+            seconds: 300,
+            "a re-sync at the signal"
+        );
+        // As a spectator whose line was cut through the no-ball would be, he has not seen it earn the free hit: only
+        // the snapshot can tell him of it.
+        chitra.Stage(() => MultiplayerManager.Instance.GameModelScript.GroundControllerScript.lineFreeHit = false);
+        Check.Equal(
+            "True True True",
+            FreeHitsAtTheSecondBall(lab, [.. players, chitra]),
+            "the free hit after the re-sync"
+        );
         var overs = Array.ConvertAll(players, player => player.Probe(() => CONTROLLER.overData));
         lab.Until(() => overs.All(over => over().Split('$').Length > Scripted), seconds: 300, $"{Scripted} balls");
         Check.That(
@@ -48,6 +66,32 @@ public sealed class ResyncOnNoBall : Scenario
         var states = Array.ConvertAll([.. players, chitra], device => device.Probe(() => MatchSteps.StateInRunUp()));
         lab.Until(() => states.All(state => state() != ""), seconds: 120, "all three at the same run-up");
         Check.Equal(states[0](), states[2](), "the spectator's match as the run-up begins");
+    }
+
+    /// <summary>Whether each device takes the ball after the first no-ball for a free hit, read as its bowler runs up.</summary>
+    private static string FreeHitsAtTheSecondBall(Simulation lab, Device[] devices)
+    {
+        var readings = Array.ConvertAll(devices, device =>
+            device.Probe(() =>
+                MultiplayerManager.Instance.GameModelScript?.GroundControllerScript
+                    is { action: GroundAction.RunUp, replayMode: false } ground
+                && CONTROLLER.overData.Count(mark => mark == '$') == 1
+                    ? ground.lineFreeHit
+                    : (bool?)null
+            )
+        );
+        var seen = new bool?[devices.Length];
+        lab.Until(
+            () =>
+            {
+                for (var device = 0; device < devices.Length; device++)
+                    seen[device] ??= readings[device]();
+                return seen.All(freeHit => freeHit is not null);
+            },
+            seconds: 120,
+            "every device at the second ball's run-up"
+        );
+        return string.Join(' ', seen);
     }
 
     /// <summary>Presses RESYNC once, as soon as the umpire has signalled a no-ball that reached the rope.</summary>
