@@ -35,8 +35,16 @@ public sealed class PopUps : Scenario
         asha.Press(Key.Escape);
         Expect("closed left ");
 
+        // A page that is loading holds the back key, but a question over it still answers to Escape.
         asha.Stage(() => LoadingScreen.Instance.ShowMe(Tips.None, "Wait"));
         asha.Press(Key.Escape);
+        asha.Stage(() => PopUp.ShowPopUp("", "Learn the controls?", "Yes", "No", Note("learnt"), Note("declined")));
+        asha.Press(Key.Escape);
+        asha.Stage(() => PopUp.ShowPopUp("", "Rejoin?", "Yes", "No", Note("rejoined"), Note("stayed"), Note("closed")));
+        asha.Press(Key.Escape);
+        asha.Stage(() => PopUp.ShowPopUp("", "No connection", "OK", Note("read")));
+        asha.Press(Key.Escape);
+        Expect("declined closed read ");
         asha.Stage(() =>
             PopUp.ShowPopUp("", "Cancel?", "Yes", "No", LoadingScreen.Instance.HideMe + Note("cancelled"))
         );

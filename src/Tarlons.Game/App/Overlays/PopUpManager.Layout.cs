@@ -14,7 +14,6 @@ public sealed partial class PopUpManager
         var second = Button("", null).MinWidth(180).Named("PopUpSecond");
         messageTxt = Paragraph("", 22).MinHeight(9 * Unit);
         var dialog = Dialog("", null, messageTxt, Actions(second, first)).Named("PopUp").Hidden();
-        dialog.Close.Shortcut = null; // The back key has its own rules for a pop-up.
 
         // Kept clear of the cross when there is no header between them.
         messageTxt.Margin(3 * Unit, 0);

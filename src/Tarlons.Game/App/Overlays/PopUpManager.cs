@@ -2,8 +2,8 @@ namespace Tarlons.Game;
 
 /// <summary>
 /// The modal pop-up: a header, a message and up to three buttons, each of which hides it before its action runs. A new
-/// show replaces the one that is up. The back key presses the last button; Enter presses a lone button, and a question
-/// takes Y and N.
+/// show replaces the one that is up. Escape presses the last button, as the back key does; Enter presses a lone button,
+/// and a question takes Y and N.
 /// </summary>
 public sealed partial class PopUpManager : Component
 {
@@ -97,21 +97,22 @@ public sealed partial class PopUpManager : Component
             button.Caption.Text = caption.ToUpperInvariant();
         foreach (var (button, listener) in buttons.Zip(listeners))
             button.Clicked = listener;
-        ShowKeys(asks: captions.Length == 2);
+        ShowKeys(asks: captions.Length == 2, closes: listeners.Length == 3);
         AndroidBack.isPopUp = PopUp.Visible = true;
         AndroidBack.OnBack += CustomHide;
     }
 
-    // The back key keeps its own rules for a pop-up, so no answer takes Escape.
-    private void ShowKeys(bool asks)
+    // Escape presses the button that the back key would, the last one shown, by the button's own key: a page that is
+    // loading or finding a match holds the back key, and the pop-up over it must still be answered.
+    private void ShowKeys(bool asks, bool closes)
     {
         if (asks)
         {
             buttons[0].AsYes();
-            buttons[1].AsNo(escapes: false);
+            buttons[1].AsNo(escapes: !closes);
         }
         else
-            buttons[0].WithKey(Key.Enter);
+            buttons[0].WithKey(Key.Enter).SecondShortcut = Key.Escape;
     }
 
     private void ReleaseBackKey()
