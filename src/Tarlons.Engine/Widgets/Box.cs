@@ -65,6 +65,12 @@ public class Box : Component
     /// <summary>A condition for being shown, asked only when the page is drawn or hit. The node stays active.</summary>
     public Func<bool>? Condition;
 
+    /// <summary>
+    /// A key that the game reads as a tap on this box, as the space bar stops a meter. While the box can be seen the key
+    /// is its own, and the keyboard's cursor leaves it alone.
+    /// </summary>
+    public Key? TapKey;
+
     /// <summary>Each event goes to the box under the pointer or, if that has no handler, to its nearest ancestor with one.</summary>
     public Action<PointerEvent>? PointerDown,
         PointerUp,

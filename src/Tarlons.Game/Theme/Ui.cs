@@ -46,6 +46,14 @@ public static partial class Ui
 
     public static Box Stack(params ReadOnlySpan<Child> children) => Box.Create<Box>(nameof(Stack), children);
 
+    /// <summary>The ground behind the controls as one big button, pressed by a tap or by Space, as a meter is stopped.</summary>
+    public static Box TapArea(string name, Action onTap)
+    {
+        var area = Stack().Named(name);
+        (area.PointerDown, area.TapKey) = (_ => onTap(), Key.Space);
+        return area;
+    }
+
     /// <summary>Equal columns, filled row by row. A grid that grows stretches its rows.</summary>
     public static Box Grid(int columns, params ReadOnlySpan<Child> children) =>
         Box.Create<Box>(nameof(Grid), children).Flowing(Flow.Grid).Gap(2 * Unit).With(it => it.Columns = columns);

@@ -29,6 +29,45 @@ public class KeyCursorTests : WidgetTest
     }
 
     [Fact]
+    public void A_key_that_the_page_takes_stays_with_it_and_Enter_presses_the_cursor_there_unless_it_is_taken_too()
+    {
+        var pad = Plain().Size(300).At(Anchor.Centre);
+        (pad.TapKey, pad.PointerDown) = (Key.Space, _ => Trace.Add("pad clicked"));
+        pad.Node.Add(new SpaceReader(Trace));
+        var loft = Button("loft").At(Anchor.Bottom).With(it => it.Shortcut = Key.Space).Hidden();
+        var main = Button("main").At(Anchor.BottomRight).With(it => it.Shortcut = Key.Enter).Hidden();
+        Canvas.Holding(Button("other").At(Anchor.TopLeft), pad, loft, main);
+        Step();
+
+        Press(Key.Tab);
+        Press(Key.Space);
+        Press(Key.Enter);
+        AssertTrace("pad other");
+        pad.Visible = false;
+        Press(Key.Space);
+        Press(Key.Enter);
+        AssertTrace("other");
+        loft.Visible = true;
+        Press(Key.Space);
+        Press(Key.Enter);
+        AssertTrace("loft other");
+        main.Visible = true;
+        Press(Key.Space);
+        Press(Key.Enter);
+        AssertTrace("loft main");
+    }
+
+    /// <summary>Reads the space bar as play does, after the widgets have had the keys.</summary>
+    private sealed class SpaceReader(List<string> trace) : Component
+    {
+        protected override void OnStep()
+        {
+            if (Keys.Pressed(Key.Space))
+                trace.Add("pad");
+        }
+    }
+
+    [Fact]
     public void The_rows_of_a_list_come_in_their_order_where_the_list_stands_and_scroll_into_sight()
     {
         var rows = Enumerable.Range(0, 10).Select(index => Button($"row{index}")).ToArray();

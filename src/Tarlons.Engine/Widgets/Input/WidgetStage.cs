@@ -207,16 +207,43 @@ internal sealed class WidgetStage
         }
     }
 
+    /// <summary>
+    /// Space, Left or Right on the cursor's control, unless something else that can be seen takes that key: in play
+    /// Space is the meters' and the dial's. There Enter presses the cursor's control, unless it too is taken.
+    /// </summary>
     private void PressCursor(InputState input)
     {
-        if (Cursor.On is null)
+        if (Cursor.On is null || !CursorKeys.Any(Keys.Pressed))
             return;
+        var view = new WidgetView();
         foreach (var key in CursorKeys)
-            if (Keys.Pressed(key) && Cursor.Press(input, key, PressButton))
+        {
+            if (!Keys.Pressed(key) || IsTakenBesideCursor(key, view))
+                continue;
+            if (key == Key.Enter && !IsTakenBesideCursor(Key.Space, view))
+                continue;
+            if (Cursor.Press(input, key, PressButton))
                 return;
+        }
     }
 
-    private static readonly Key[] CursorKeys = [Key.Space, Key.Left, Key.Right];
+    private static readonly Key[] CursorKeys = [Key.Space, Key.Enter, Key.Left, Key.Right];
+
+    /// <summary>A button that answers to the key, or a box that the game taps by it, can be seen beside the cursor's control.</summary>
+    private bool IsTakenBesideCursor(Key key, WidgetView view)
+    {
+        foreach (var widget in view.Widgets)
+        {
+            var box = widget.Box;
+            if (box == Cursor.On || !widget.IsSeen)
+                continue;
+            if (box is Button { IsUsable: true } button && button.AnswersTo(key) && view.PointOn(widget) is not null)
+                return true;
+            if (box.TapKey == key && view.HitTest(widget.Rect.Centre) is { } hit && hit.Node.IsWithin(box.Node))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>As a click does, held down until the key comes up.</summary>
     private void PressButton(Key key, Button button, Vector2 point)

@@ -14,15 +14,24 @@ public abstract partial class SelectionPage
                 .Where(row => rows[row] is { Plate.Visible: true, State: RowState.Normal }),
         ];
 
+    /// <summary>The row that Tab's ring was last seen on, which the cursor then follows.</summary>
+    private int ringed = -1;
+
     protected override void OnStep()
     {
         var markable = IsVisible && TakesTaps ? MarkableRows : [];
+        // Space is the page's own while it marks, so that it marks the cursor's row wherever Tab has left its ring.
+        lines.TapKey = markable.Length == 0 ? null : Key.Space;
         if (markable.Length == 0)
         {
             PutCursor(-1);
             return;
         }
         var at = Math.Max(0, Array.IndexOf(markable, Cursor));
+        var ring = Array.FindIndex(markable, row => rows[row].Button.HasKeyCursor);
+        if (ring >= 0 && ring != ringed)
+            at = ring;
+        ringed = ring;
         if (Keys.Pressed(Key.Down))
             at = (at + 1) % markable.Length;
         else if (Keys.Pressed(Key.Up))

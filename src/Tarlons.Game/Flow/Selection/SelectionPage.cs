@@ -14,6 +14,7 @@ public abstract partial class SelectionPage : MatchPage
     public Button ContinueBtn = null!;
 
     protected PickRow[] rows = [];
+    private Box lines = null!;
     private TeamBar teamBar = null!;
 
     /// <summary>The choice has been confirmed, and is being acknowledged.</summary>
@@ -59,7 +60,7 @@ public abstract partial class SelectionPage : MatchPage
         rows = Repeat(Eleven, row => new PickRow(row, onPick));
         teamBar = new(TopRightBarText = Heading().Wrapped().Right().Width(500));
         ContinueBtn = MainButton("CONTINUE", NavigateToNextPage).Hidden();
-        var lines = Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3).Having(out list);
+        lines = Column(Array.ConvertAll(rows, row => row.Plate)).Gap(3).Having(out list);
         list.Rows = rows;
         return MatchUi.OverTheGround(
             MatchUi.Sheet(

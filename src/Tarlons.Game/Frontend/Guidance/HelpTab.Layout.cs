@@ -49,7 +49,11 @@ public sealed partial class HelpTab
                 Control("Choose a batsman or a bowler", "Press his row", Key.Up, Key.Down, Key.Space),
                 Control("Press a page's gold button", "Its key is shown on it", Key.Enter),
                 Control("Answer a question", "Press YES or NO; Enter and Escape also answer", Key.Y, Key.N),
-                Control("Reach any button, or the next field", "Click it; Space presses where the ring is", Key.Tab),
+                Control(
+                    "Reach any button, or the next field",
+                    "Click it; Space presses where the ring is, Enter in play",
+                    Key.Tab
+                ),
                 Control("Send a quick message", "Press the smiling face", Key.E),
                 Control("Talk to your opponent", "Hold the microphone", Key.T),
                 Control("Mute your opponent", "Press the speaker", Key.M),

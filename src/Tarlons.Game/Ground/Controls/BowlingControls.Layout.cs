@@ -78,7 +78,7 @@ public sealed partial class BowlingControls
         (NewLegCutter, NewOffCutter, NewReverseSwing, NewSlowBall) = ButtonsOf(SwingChoices);
         Node.Show(
             uIParent = Stack(
-                    Blocker = Stack().Named("Blocker").With(it => it.PointerDown = _ => SelectSpeedAndAngle()).Hidden(),
+                    Blocker = TapArea("Blocker", SelectSpeedAndAngle).Hidden(),
                     ControlCorner(
                         boostersUI = Row().Gap(Unit).ShownWhen(() => Stage == BowlingStage.Arrow),
                         BGMain = ControlCard(

@@ -5,7 +5,11 @@ public sealed class PointerHandler : Component
 {
     public BattingControls BattingControlsScript = null!;
 
-    protected override void OnWake() => Box.Of(Node).PointerDown = _ => StopTheDial();
+    protected override void OnWake()
+    {
+        var pad = Box.Of(Node);
+        (pad.PointerDown, pad.TapKey) = (_ => StopTheDial(), Key.Space);
+    }
 
     protected override void OnStep()
     {

@@ -11,7 +11,7 @@ public sealed class PMPointerListener : Component
     protected override void OnWake()
     {
         var pad = Box.Of(Node);
-        (pad.PointerDown, pad.PointerUp) = (_ => Press(), _ => Lift());
+        (pad.PointerDown, pad.PointerUp, pad.TapKey) = (_ => Press(), _ => Lift(), Key.Space);
     }
 
     protected override void OnStep()

@@ -27,7 +27,7 @@ public sealed partial class PMBowlingController
     {
         canvas.Holding(
             bowlerHud = Stack(
-                    Blocker = Stack().Named("Blocker").With(it => it.PointerDown = _ => SelectSpeedAndAngle()).Hidden(),
+                    Blocker = TapArea("Blocker", SelectSpeedAndAngle).Hidden(),
                     PracticeModelScript.BowlingUIControl = ControlCard(
                             splBallLabel = Figure(size: 26),
                             Wheel().ShownWhen(() => bowlingControl == TapStep.Wheel),

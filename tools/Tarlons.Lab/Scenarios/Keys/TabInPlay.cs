@@ -1,0 +1,147 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// A player who has once walked the ring round a page by Tab still bowls and bats with Space: the ring, left on a
+/// button in play, does not take the key that the meters and the loft dial show as theirs.
+/// </summary>
+public sealed class TabInPlay : Scenario
+{
+    public override string Name => "tab-in-play";
+
+    public override void Play(Simulation lab)
+    {
+        var (asha, ben) = lab.StartMatch();
+        Device[] players = [asha, ben];
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(1, byKeys: true) { Skips = true, BowlsUnordered = false });
+        var choosing = Array.ConvertAll(players, player => player.Probe(() => Choosing.MarkableRow));
+        lab.Until(() => choosing.Any(it => it() >= 0), seconds: 120, "a choice of players");
+        var chooser = choosing[0]() >= 0 ? asha : ben;
+        foreach (var player in players)
+            player.PlayBy(() => null);
+        chooser.MarkByRing(lab);
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(1, byKeys: true) { Skips = true, BowlsUnordered = false });
+
+        var asked = Array.ConvertAll(players, player => player.Probe(() => BallWatcher.IsAskedToBowl));
+        lab.Until(() => asked.Any(it => it()), seconds: 150, "the first ball");
+        var (bowling, batting) = asked[0]() ? (asha, ben) : (ben, asha);
+        foreach (var player in players)
+            player.PlayBy(() => null);
+
+        bowling.RingOnAButton("the bowling meters");
+        foreach (var stage in new[] { BowlingStage.Arrow, BowlingStage.Speed, BowlingStage.Angle })
+            bowling.StopMeter(stage);
+
+        batting.Until(() => BallWatcher.Ground.BattingControlsScript.LoftButtonGAM.ActiveInHierarchy, 10);
+        batting.Expect("LOFT OR DRIVE?", 5);
+        batting.RingOnAButton("the loft dial");
+        batting.Press(Key.Space);
+        batting.ExpectGone("LOFT OR DRIVE?", RingSteps.Answer);
+
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(1, byKeys: true) { Skips = true });
+        lab.Until(() => asked.Any(it => it()), seconds: 150, "the second ball");
+    }
+}
+
+file static class RingSteps
+{
+    /// <summary>Longer than a meter takes to answer a key, shorter than its turn timer.</summary>
+    public const float Answer = 0.5f;
+
+    /// <summary>Walks the ring by Tab until it stands on a button of the page, as a player who has looked round does.</summary>
+    public static void RingOnAButton(this Device device, string page)
+    {
+        for (var stop = 0; device.Hand.UnderKeyCursor is not { Box: Button }; stop++)
+        {
+            if (stop == 20)
+                throw new LabFailure($"{device.Name}: Tab puts the ring on no button beside {page}");
+            device.Press(Key.Tab);
+        }
+    }
+
+    /// <summary>
+    /// With the ring on a row, Space marks that row; with it on CONTINUE, Space still marks as the page's legend says,
+    /// and the page stays up until CONTINUE is pressed by its own key.
+    /// </summary>
+    public static void MarkByRing(this Device device, Simulation lab)
+    {
+        var row = device.Read(() => Choosing.MarkableRow);
+        TabUntil(device, () => Choosing.RingIsOnARow && Choosing.RingRow != row, "a row below the cursor's");
+        var ringed = device.Read(() => Choosing.RingRow);
+        device.Press(Key.Space);
+        device.Until(
+            () => Choosing.StateOf(ringed) != RowState.Normal && Choosing.StateOf(row) == RowState.Normal,
+            Answer
+        );
+
+        // A batsman's page asks for the non-striker too.
+        lab.Run(Answer);
+        if (!device.CanClick("CONTINUE"))
+            device.Press(Key.Space);
+        device.Locate("CONTINUE", 3);
+        TabUntil(device, () => Choosing.RingIsOnContinue, "CONTINUE");
+        device.Press(Key.Space);
+        lab.Run(Answer);
+        if (device.Read(() => Choosing.MarkableRow) < 0)
+            throw new LabFailure(
+                $"{device.Name}: Space with the ring on CONTINUE pressed it, where the page marks by Space"
+            );
+    }
+
+    private static void TabUntil(Device device, Func<bool> there, string what)
+    {
+        for (var stop = 0; !device.Read(there); stop++)
+        {
+            if (stop == 30)
+                throw new LabFailure($"{device.Name}: Tab never puts the ring on {what}");
+            device.Press(Key.Tab);
+        }
+    }
+
+    /// <summary>Space, as the meter shows, moves the bowling panel on from this meter.</summary>
+    public static void StopMeter(this Device device, BowlingStage stage)
+    {
+        var panel = device.Probe(() => MultiplayerManager.Instance.GameModelScript.BowlingControlsScript.Stage);
+        device.Until(() => MultiplayerManager.Instance.GameModelScript.BowlingControlsScript.Stage == stage, 5);
+        var ring = device.Hand.UnderKeyCursor?.Text ?? "nothing";
+        device.Press(Key.Space);
+        try
+        {
+            device.Until(
+                () => MultiplayerManager.Instance.GameModelScript.BowlingControlsScript.Stage != stage,
+                Answer
+            );
+        }
+        catch (LabFailure)
+        {
+            throw new LabFailure($"{device.Name}: Space left the {stage} meter running (the ring was on \"{ring}\")");
+        }
+        if (panel() == BowlingStage.Choice)
+            device.Press(Key.Digit1);
+    }
+}
+
+/// <summary>The page of batsmen or bowlers that this device is choosing from, if one is up.</summary>
+file static class Choosing
+{
+    private static SelectionPage? Page =>
+        new SelectionPage[]
+        {
+            MultiplayerManager.Instance.GameModelScript.BatsmanSelectionScript,
+            MultiplayerManager.Instance.GameModelScript.BowlerSelectionScript,
+        }.FirstOrDefault(page => page.Cursor >= 0);
+
+    /// <summary>The row that Space would mark, or -1.</summary>
+    public static int MarkableRow => Page?.Cursor ?? -1;
+
+    public static int RingRow =>
+        Page is { } page ? Array.FindIndex([.. page.Rows], row => row.Button.HasKeyCursor) : -1;
+
+    public static bool RingIsOnARow => RingRow >= 0;
+
+    public static bool RingIsOnContinue => Page?.ContinueBtn.HasKeyCursor == true;
+
+    public static RowState StateOf(int row) => Page?.Rows[row].State ?? RowState.Normal;
+}
