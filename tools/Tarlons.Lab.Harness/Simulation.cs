@@ -38,6 +38,7 @@ public sealed class Simulation(int seed, Action installGame) : IDisposable
             {
                 AccountsPerAddressPerHour = int.MaxValue,
                 CountedMatchesPerPairPerDay = int.MaxValue,
+                DisputedMatchesPerDay = int.MaxValue,
                 RankedMatchesElsewhereToCount = 0,
             },
         };

@@ -43,6 +43,12 @@ internal static class MatchActions
             )
     );
 
+    // The account's counted matches called off for words that disagree, found among its disputes alone.
+    private static readonly Func<CareerDb, long, DateTime, int> DisputedSince = EF.CompileQuery(
+        (CareerDb db, long id, DateTime since) =>
+            db.Seats.Count(seat => seat.AccountId == id && seat.DisputedAt > since)
+    );
+
     public static Reply WagerRooms(Call call)
     {
         var (user, settings) = (call.User, call.Settings.Matches);
@@ -95,10 +101,13 @@ internal static class MatchActions
         var myTerms = WagerTerms.FromCard(mine!) ?? statedMine;
 
         // Two accounts of one person, or two who agree, would otherwise play each other for coins and rating all day.
-        var since = call.Now - TimeSpan.FromDays(1);
+        // A game that contradicts every loss would otherwise keep a record of wins alone.
+        var (since, fairPlay) = (call.Now - TimeSpan.FromDays(1), call.Settings.FairPlay);
         bool forNothing =
-            CountedBetween(call.Db, call.User.Id, opponent.Id, since, call.Settings.FairPlay.ShortestBall.TotalSeconds)
-            >= call.Settings.FairPlay.CountedMatchesPerPairPerDay;
+            CountedBetween(call.Db, call.User.Id, opponent.Id, since, fairPlay.ShortestBall.TotalSeconds)
+                >= fairPlay.CountedMatchesPerPairPerDay
+            || DisputedSince(call.Db, call.User.Id, since) > fairPlay.DisputedMatchesPerDay
+            || DisputedSince(call.Db, opponent.Id, since) > fairPlay.DisputedMatchesPerDay;
         var match = new Match
         {
             RoomName = roomName,

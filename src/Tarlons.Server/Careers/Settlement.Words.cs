@@ -135,6 +135,10 @@ internal static partial class Settlement
             second.UserName,
             second.Reported
         );
+        // Nothing tells the liar from the honest side, so both are held to the day's few disputes: an honest player
+        // meets few liars, and a game that denies every loss meets its bound by the day's first few.
+        if (!first.Match.PlayedForNothing)
+            first.DisputedAt = second.DisputedAt = call.Now;
         CallOff(call, first.Match);
     }
 

@@ -37,6 +37,7 @@ internal enum Outcome
 [Index(nameof(AccountId), nameof(Outcome))]
 [Index(nameof(AccountId), nameof(MatchId))]
 [Index(nameof(AccountId), nameof(StartedAt))]
+[Index(nameof(AccountId), nameof(DisputedAt))]
 internal sealed class Seat
 {
     public long MatchId { get; set; }
@@ -67,6 +68,12 @@ internal sealed class Seat
 
     /// <summary>When the user's game gave its word; none for a word given before this was kept.</summary>
     public DateTime? SaidAt { get; set; }
+
+    /// <summary>
+    /// When the match, one that counted, was called off as the two games' words on it disagreed; none for any other.
+    /// Kept on the seat, so that the user's disputes of a day are found by their time and nothing else of his is read.
+    /// </summary>
+    public DateTime? DisputedAt { get; set; }
 
     /// <summary>What the match came to for the user, once it is settled.</summary>
     public Outcome Outcome { get; set; }

@@ -145,6 +145,7 @@ public sealed record MatchSettings(
 public sealed record FairPlaySettings(
     int AccountsPerAddressPerHour,
     int CountedMatchesPerPairPerDay,
+    int DisputedMatchesPerDay,
     TimeSpan ShortestBall,
     int RankedMatchesElsewhereToCount
 );

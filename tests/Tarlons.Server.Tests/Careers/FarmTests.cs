@@ -93,18 +93,20 @@ public class FarmTests : Club
     }
 
     /// <summary>
-    /// Ann has played thousands of matches over the years before she meets Bob today. The count of the pair's matches
-    /// in the day, which the one writer makes at every match's start, reads her seats of the day by their time, and none
-    /// of her history, so a long career slows nobody's match.
+    /// Ann has played thousands of matches over the years before she meets Bob today, and had some of them called off
+    /// for words that disagree. The counts that the one writer makes at every match's start, of the pair's matches in
+    /// the day and of each player's disputes in it, read her seats of the day by their time, and her disputes of the day
+    /// by theirs, and none of her history, so a long career slows nobody's match.
     /// </summary>
     [Fact]
-    public void ThePairCountOfADayReadsNoneOfAPlayersOlderMatches()
+    public void TheCountsOfADayReadNoneOfAPlayersOlderMatches()
     {
         long ann = long.Parse(Ann.Id, System.Globalization.CultureInfo.InvariantCulture);
         var db = Server.Db;
         for (int match = 0; match < 3000; match++)
         {
             var startedAt = Time.GetUtcNow().UtcDateTime - TimeSpan.FromDays(2 + match / 10.0);
+            var disputedAt = match % 3 == 0 ? startedAt.AddMinutes(5) : (DateTime?)null;
             db.Matches.Add(
                 new Match
                 {
@@ -118,13 +120,15 @@ public class FarmTests : Club
                         {
                             AccountId = ann,
                             StartedAt = startedAt,
-                            Outcome = Outcome.Won,
+                            Outcome = disputedAt is null ? Outcome.Won : Outcome.Void,
+                            DisputedAt = disputedAt,
                         },
                         new Seat
                         {
                             AccountId = 1_000_000 + match,
                             StartedAt = startedAt,
-                            Outcome = Outcome.Lost,
+                            Outcome = disputedAt is null ? Outcome.Lost : Outcome.Void,
+                            DisputedAt = disputedAt,
                         },
                     ],
                 }
@@ -139,22 +143,39 @@ public class FarmTests : Club
         StartMatch(Ann, Bob, "today");
         SQLitePCL.raw.sqlite3_trace(connection, (SQLitePCL.strdelegate_trace)null!, null);
 
-        string count = Assert.Single(statements, text =>
-            text.Contains("COUNT(*)", StringComparison.Ordinal)
-            && text.Contains("\"StartedAt\" >", StringComparison.Ordinal)
-        );
-        using var explain = db.Connection.CreateCommand();
-        explain.CommandText = $"EXPLAIN QUERY PLAN {count}";
-        using var plan = explain.ExecuteReader();
-        var steps = new List<string>();
-        while (plan.Read())
-            steps.Add(plan.GetString(3));
+        List<string> Plan(string statement)
+        {
+            using var explain = db.Connection.CreateCommand();
+            explain.CommandText = $"EXPLAIN QUERY PLAN {statement}";
+            using var plan = explain.ExecuteReader();
+            var steps = new List<string>();
+            while (plan.Read())
+                steps.Add(plan.GetString(3));
+            return steps;
+        }
+        string[] Counts(string time) =>
+            [
+                .. statements.Where(text =>
+                    text.Contains("COUNT(*)", StringComparison.Ordinal)
+                    && text.Contains($"\"{time}\" >", StringComparison.Ordinal)
+                ),
+            ];
+
         // The player's seats are looked up by their account and their time together, and nothing is read whole.
-        Assert.Contains(steps, step =>
+        var pair = Plan(Assert.Single(Counts("StartedAt")));
+        Assert.Contains(pair, step =>
             step.StartsWith("SEARCH s USING", StringComparison.Ordinal)
             && step.Contains("(AccountId=? AND StartedAt>?)", StringComparison.Ordinal)
         );
-        Assert.DoesNotContain(steps, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        Assert.DoesNotContain(pair, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        string[] disputes = Counts("DisputedAt");
+        Assert.Equal(2, disputes.Length);
+        Assert.All(disputes.Select(Plan), plan =>
+            Assert.Equal(
+                ["SEARCH s USING COVERING INDEX IX_Seats_AccountId_DisputedAt (AccountId=? AND DisputedAt>?)"],
+                plan
+            )
+        );
     }
 
     /// <summary>
@@ -260,6 +281,48 @@ public class FarmTests : Club
         }
 
         Assert.Equal([56, 56, 56, 0, 0], Enumerable.Range(0, 5).Select(Disagree));
+    }
+
+    /// <summary>
+    /// Bob's game contradicts every loss: it claims the win of each match that he loses, in the 200-coin room against a
+    /// stranger each time, so each such match is called off and his record shows his wins alone. His honest opponents
+    /// lose nothing by it. Once he has had more matches called off for words that disagree than an honest player meets
+    /// liars in a day, his matches are played for nothing, as the server tells both games, until a day has passed.
+    /// </summary>
+    [Fact]
+    public void AGameThatContradictsEveryLossPlaysForNothingOnceItHasDisputedTheDaysShare()
+    {
+        string Standing(Player player) =>
+            $"{player.Details.Texts("Coins", "SkillRating")} {player.Do("GetStats").Texts("Played", "Won", "Lost")}";
+        int strangers = 0;
+        (bool BobWon, int Counted, int CountedForOther, string Other) Play(bool bobWins)
+        {
+            var other = Guest($"device-stranger-{++strangers}", Household(strangers));
+            string room = $"liar{strangers}";
+            string match = StartMatch(other, Bob, room, "ur=2&or=2");
+            Time.Advance(TimeSpan.FromMinutes(4));
+            int honest = bobWins ? Player.Lost : Player.Won;
+            int forOther = other.Do("TarlonsResult", Player.ResultForm(match, honest)).Int("counted");
+            int forBob = Bob.Do("TarlonsResult", Player.ResultForm(match, Player.Won)).Int("counted");
+            LeaveRoom(room);
+            return (bobWins, forBob, forOther, Standing(other));
+        }
+
+        var played = Enumerable.Range(0, 10).Select(match => Play(bobWins: match % 2 == 1)).ToList();
+        string past = Standing(Bob);
+        played.AddRange([Play(bobWins: false), Play(bobWins: true)]);
+
+        // The fourth match called off puts him past the day's three.
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0], played.Select(match => match.Counted));
+        Assert.Equal(played.Select(match => match.Counted), played.Select(match => match.CountedForOther));
+        Assert.Equal((2100, "3 3 0"), (Bob.Money.Coins, Bob.Do("GetStats").Texts("Played", "Won", "Lost")));
+        Assert.Equal(past, Standing(Bob));
+        Assert.All(played.Where(match => !match.BobWon || match.Counted == 0), match =>
+            Assert.Equal("1500 1000 0 0 0", match.Other)
+        );
+
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, Play(bobWins: true).Counted);
     }
 
     /// <summary>

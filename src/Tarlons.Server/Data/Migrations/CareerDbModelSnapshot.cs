@@ -609,6 +609,9 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("CoinsEarned")
                         .HasColumnType("INTEGER");
 
+                    b.Property<DateTime?>("DisputedAt")
+                        .HasColumnType("TEXT");
+
                     b.Property<bool>("EarningsPaid")
                         .HasColumnType("INTEGER");
 
@@ -662,6 +665,8 @@ namespace Tarlons.Server.Migrations
                         .HasColumnType("TEXT");
 
                     b.HasKey("MatchId", "AccountId");
+
+                    b.HasIndex("AccountId", "DisputedAt");
 
                     b.HasIndex("AccountId", "MatchId");
 
