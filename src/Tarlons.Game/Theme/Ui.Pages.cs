@@ -71,10 +71,10 @@ public static partial class Ui
         return dialog;
     }
 
-    /// <summary>A message and one button, which Enter presses.</summary>
+    /// <summary>A message and one button, which Enter presses, and Escape too, as the only way out of it.</summary>
     public static DialogView Alert(string title, string message, Action onOk, string ok = "OK")
     {
-        var button = MainButton(ok, onOk);
+        var button = MainButton(ok, onOk).With(it => it.SecondShortcut = Key.Escape);
         var dialog = Dialog(title, null, Paragraph(message, 22).Centred().As(out var text), Actions(button));
         (dialog.Message, dialog.Yes) = (text, button);
         return dialog;

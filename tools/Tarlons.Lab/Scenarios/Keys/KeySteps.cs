@@ -48,6 +48,18 @@ public static class KeySteps
         device.AwaitHub();
     }
 
+    /// <summary>Asks the 2 v 2 page by Tab for a room with no code, and leaves its notice and then the page by Escape.</summary>
+    public static void LeaveANoticeByEscape(this Device device)
+    {
+        device.PressByTab("2 v 2");
+        device.PressByTab("CREATE");
+        device.Expect("ENTER 4 CHARACTERS");
+        device.Press(Key.Escape);
+        device.ExpectGone("ENTER 4 CHARACTERS");
+        device.PressKeyOf("Back");
+        device.AwaitHub();
+    }
+
     /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
     public static void LeaveResultByKeys(this Device device)
     {

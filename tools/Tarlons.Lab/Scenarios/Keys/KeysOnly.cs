@@ -14,6 +14,7 @@ public sealed class KeysOnly : Scenario
         asha.ReachHubByKeys();
         Check.Equal("ASHA KEYS", asha.Read(() => CONTROLLER.PlayingTeamList[0].teamName));
         asha.TabRoundTheHub();
+        asha.LeaveANoticeByEscape();
         ben.ReachHub();
 
         asha.PlayBy(() => new MatchBot(0.7f, byKeys: true) { BatsFirst = false });
