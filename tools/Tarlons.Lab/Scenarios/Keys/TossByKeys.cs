@@ -24,17 +24,28 @@ public sealed class TossByKeys : Scenario
         new("with the line cut", (_, winner, _) => PressWithTheLineCut(winner)),
         new("on a poor line", (_, winner, _) => winner.Press(Key.Digit2), Line: NetworkConditions.Poor),
         new("as the loser presses 1", PressBoth),
+        new(
+            "as the buttons come up, in frames of half a second",
+            (_, winner, _) => winner.Press(Key.Digit2),
+            Slow: true
+        ),
+        new("over and over, in frames of half a second", PressUntilChosen, Early: true, Slow: true),
     ];
+
+    /// <summary>Steps of the Lab in each frame of a machine that two windows and the software driver load.</summary>
+    private const int SlowFrame = 30;
 
     public override string Name => "toss-by-keys";
 
     /// <param name="Early">The presses begin before the page comes up.</param>
     /// <param name="Line">The two players' line, when it is not the simulation's own.</param>
+    /// <param name="Slow">Both machines draw a picture only every <see cref="SlowFrame"/> steps once the call is made.</param>
     private sealed record Moment(
         string When,
         Action<Simulation, Device, Device> Press,
         bool Early = false,
-        NetworkConditions? Line = null
+        NetworkConditions? Line = null,
+        bool Slow = false
     );
 
     public override void Play(Simulation lab)
@@ -58,7 +69,10 @@ public sealed class TossByKeys : Scenario
         var willChoose = Array.ConvertAll(players, player => player.Probe(() => TossWatch.WillChoose));
         lab.Until(() => called.All(it => it()) && willChoose.Any(it => it()), 90, "the call of the toss");
         foreach (var player in players)
+        {
             player.PlayBy(() => null);
+            player.FrameLength = moment.Slow ? () => SlowFrame : null;
+        }
         var (winner, loser) = willChoose[0]() ? (players[0], players[1]) : (players[1], players[0]);
 
         // The choice is the player's only if it came before his turn timer could have made it.
