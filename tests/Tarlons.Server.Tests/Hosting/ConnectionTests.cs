@@ -48,15 +48,14 @@ public sealed class ConnectionTests : OnADatabaseFile
         var ann = server.Guest(annsLine, "device-ann");
         using var stop = new CancellationTokenSource();
         // Ann keeps her connection busy, so that it is never idle for long enough to be closed.
+        int answered = 0;
         var busy = Task.Run(() =>
         {
-            int answered = 0;
-            for (; !stop.IsCancellationRequested; answered++)
+            for (; !stop.IsCancellationRequested; Interlocked.Increment(ref answered))
             {
                 ann.Do("GetUserDetails");
                 Thread.Sleep(200);
             }
-            return answered;
         });
 
         using var greedy = Flood.Open(server.Address, "127.0.0.9", 15);
@@ -68,19 +67,32 @@ public sealed class ConnectionTests : OnADatabaseFile
         while (Open() is [> 10, _] or [_, > 39 - 10] && refusing.Elapsed < TimeSpan.FromSeconds(3))
             Thread.Sleep(50);
         int[] admitted = Open();
+        int answeredBefore = Volatile.Read(ref answered),
+            answeredAtTheBound = answeredBefore;
         using var late = ServerProgram.ClientFrom("127.0.0.50");
         Assert.ThrowsAny<HttpRequestException>(() => server.Guest(late, "device-late"));
 
-        // Idle connections are closed in seconds, and so make room for new ones.
+        // Idle connections are closed in seconds, and so make room for new ones. Until the first of them goes, the
+        // server holds all that it takes, so what Ann is answered meanwhile is served at the bound.
         var watch = Stopwatch.StartNew();
-        while (crowd.Sum(flood => flood.StillOpen()) + greedy.StillOpen() > 0 && watch.Elapsed.TotalSeconds < 15)
-            Thread.Sleep(250);
+        for (var open = admitted.Sum(); open > 0 && watch.Elapsed.TotalSeconds < 15; Thread.Sleep(250))
+        {
+            int answeredSoFar = Volatile.Read(ref answered);
+            open = Open().Sum();
+            if (open == admitted.Sum())
+                answeredAtTheBound = answeredSoFar;
+        }
         var idleFor = watch.Elapsed;
         server.Guest(late, "device-late").Do("GetUserDetails");
         crowd.ForEach(flood => flood.Dispose());
         stop.Cancel();
 
-        Assert.True(await busy > 10);
+        await busy;
+        // The count goes up as an answer comes, so two more are at least one request both made and answered meanwhile.
+        Assert.True(
+            answeredAtTheBound - answeredBefore >= 2,
+            $"Ann was answered {answeredAtTheBound - answeredBefore} times at the bound, {answered} in all."
+        );
         Assert.True(idleFor < TimeSpan.FromSeconds(9), $"Idle connections stayed open for {idleFor}.");
         Assert.Equal([10, 39 - 10], admitted);
         Assert.Single(RefusalLines(server));
