@@ -35,7 +35,8 @@ public sealed class HttpTests : IDisposable
     [InlineData(true)]
     public async Task TwoGuestsPlayAMatch(bool everythingTwice)
     {
-        await using var server = await GameServer.StartAsync(Arguments);
+        // The server keeps the time itself, so the shortest ball is made longer than any machine takes over the match.
+        await using var server = await GameServer.StartAsync([.. Arguments, "--FairPlay:ShortestBall", "01:00:00"]);
         var (ann, bob) = (
             await Guest(server.Address, "device-ann", everythingTwice),
             await Guest(server.Address, "device-bob", everythingTwice)
@@ -53,8 +54,7 @@ public sealed class HttpTests : IDisposable
         bob.Do("BuyProduct", "productid=coins1");
         bob.Do("SyncRewards", "rewardType=Coins");
 
-        // The match took less than a second, which is no time to bowl a ball in: the winner has the prize only, and
-        // neither side's figures count.
+        // The match took less time than a ball: the winner has the prize only, and neither side's figures count.
         string[] details = ["Coins", "Tokens", "SkillRating", "Won", "BattingBoost"];
         Assert.Equal(
             ("1550 100 1150 1 2", "2000 91 1000 0 2"),
