@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -150,18 +151,33 @@ public sealed class GameServer : IAsyncDisposable
         web.Run(Answer);
     }
 
-    /// <summary>Rooms are open to the network exactly when the careers are.</summary>
+    /// <summary>
+    /// Rooms are open where the careers are: to the network exactly when the careers are, and over IPv6 as well when
+    /// any of the careers' addresses is an IPv6 one or a name, as every address and a host's name can be, so that a game
+    /// that reaches the careers over IPv6 reaches the rooms at the host that they name. The room service takes IPv4 on
+    /// the same port beside IPv6, so older games that reach the rooms over IPv4 still do.
+    /// </summary>
     private IPAddress RoomInterface()
     {
         var endpoints = web
             .Configuration.GetSection("Kestrel:Endpoints")
             .GetChildren()
             .Select(endpoint => endpoint["Url"]);
-        bool isLocal = web.Configuration["Urls"]!
+        var addresses = web.Configuration["Urls"]!
             .Split(';')
             .Concat(endpoints)
-            .All(url => Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsLoopback);
-        return isLocal ? IPAddress.Loopback : IPAddress.Any;
+            .Select(url => Uri.TryCreate(url, UriKind.Absolute, out var address) ? address : null)
+            .ToList();
+        bool isLocal = addresses.All(address => address is { IsLoopback: true });
+        bool overIPv6 =
+            Socket.OSSupportsIPv6 && addresses.Any(address => address?.HostNameType is not UriHostNameType.IPv4);
+        return (isLocal, overIPv6) switch
+        {
+            (true, false) => IPAddress.Loopback,
+            (true, true) => IPAddress.IPv6Loopback,
+            (false, false) => IPAddress.Any,
+            (false, true) => IPAddress.IPv6Any,
+        };
     }
 
     private static string DefaultDatabase()

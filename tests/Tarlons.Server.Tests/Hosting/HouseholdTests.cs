@@ -148,6 +148,81 @@ public sealed class HouseholdTests : OnADatabaseFile
         }
     }
 
+    /// <summary>
+    /// The rooms listen where the careers do, at the host that the careers name to the game that reached them: over
+    /// IPv6 where the careers are on an IPv6 address, and over IPv4 beside it where they are on every address, as older
+    /// games reach them. Each household has its own share of connections, whichever way it came: the third of its
+    /// connections goes past the share of two.
+    /// </summary>
+    [Theory]
+    [InlineData("http://[::1]:0", "::1")]
+    [InlineData("http://[::]:0", "::1 127.0.0.1")]
+    [InlineData("http://127.0.0.1:0", "127.0.0.1")]
+    public async Task The_rooms_listen_where_the_careers_do(string urls, string reachedAt)
+    {
+        await using var server = await GameServer.StartAsync([
+            "--Database",
+            Path,
+            "--Urls",
+            urls,
+            "--RoomPort",
+            "0",
+            "--RoomService:ConnectionsPerAddress",
+            "2",
+        ]);
+        using var http = new HttpClient();
+        var households = new List<(string Host, List<ILink> Links)>();
+        try
+        {
+            foreach (string host in reachedAt.Split(' '))
+            {
+                var careers = new UriBuilder(server.Address) { Host = host }.Uri;
+                var rooms = ConnectionSettings.Parse(
+                    await http.GetStringAsync(new Uri(careers, ServerApi.ConnectionPath))
+                );
+                households.Add((host, [.. Enumerable.Range(0, 3).Select(_ => Greet(rooms))]));
+            }
+            var greeted = new HashSet<ILink>();
+            bool Settled() =>
+                households.All(household =>
+                    household.Links.All(link =>
+                        link.Ended is not null
+                        || greeted.Contains(link)
+                        || link.TryReceive(out var packet)
+                            && Packets.Decode<RoomNotice>(packet) is AtMaster
+                            && greeted.Add(link)
+                    )
+                );
+            var waited = Stopwatch.StartNew();
+            while (!Settled() && waited.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(20);
+
+            Assert.All(households, household =>
+                Assert.Equal(
+                    $"{household.Host}: {DisconnectCause.UserLimit} greeted greeted",
+                    $"{household.Host}: "
+                        + string.Join(
+                            ' ',
+                            household
+                                .Links.Select(link => greeted.Contains(link) ? "greeted" : $"{link.Ended}")
+                                .Order(StringComparer.Ordinal)
+                        )
+                )
+            );
+        }
+        finally
+        {
+            households.SelectMany(household => household.Links).ToList().ForEach(link => link.Close());
+        }
+    }
+
+    private static ILink Greet(ConnectionSettings rooms)
+    {
+        var link = new UdpTransport(rooms.RoomHost, rooms.RoomPort).Open();
+        link.Send(Packets.Encode(new Hello(new("app", "1.0", "in"), "")));
+        return link;
+    }
+
     private sealed class Peer(IPAddress address) : IRoomPeer
     {
         public bool Closed { get; private set; }
