@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+
 namespace Tarlons.Server;
 
 /// <summary>Ends a match for both of its users at once. Once it is settled, nothing said of it changes it.</summary>
@@ -14,26 +17,48 @@ internal static partial class Settlement
 
     // Counted ranked matches of an account, other than the one being judged, with accounts made from other addresses
     // than its own, or with any account when its own address is not known. The count stops at the most that the rule
-    // asks for, so a long career is not read whole at every result.
-    private static readonly Func<CareerDb, long, string, long, int, int> RankedElsewhere = EF.CompileQuery(
-        (CareerDb db, long id, string madeFrom, long besides, int most) =>
-            db
-                .Seats.Where(seat =>
-                    seat.AccountId == id
-                    && seat.MatchId != besides
-                    && seat.Ranked
-                    && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
-                    && !seat.Match.PlayedForNothing
-                    && seat.Match.Seats.Any(other =>
-                        other.AccountId != id
-                        && db.Accounts.Any(account =>
-                            account.Id == other.AccountId && (madeFrom == "" || account.MadeFrom != madeFrom)
-                        )
+    // asks for, so a long career is not read whole at every result. That most is written into the statement, one for
+    // each that the settings ask for, since SQLite prepares a statement again whenever a value is bound to its limit.
+    private static readonly ConcurrentDictionary<int, Func<CareerDb, long, string, long, int>> RankedElsewhere = new();
+
+    private static readonly Expression<Func<CareerDb, long, string, long, int, int>> RankedElsewhereQuery = (
+        db,
+        id,
+        madeFrom,
+        besides,
+        most
+    ) =>
+        db
+            .Seats.Where(seat =>
+                seat.AccountId == id
+                && seat.MatchId != besides
+                && seat.Ranked
+                && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
+                && !seat.Match.PlayedForNothing
+                && seat.Match.Seats.Any(other =>
+                    other.AccountId != id
+                    && db.Accounts.Any(account =>
+                        account.Id == other.AccountId && (madeFrom == "" || account.MadeFrom != madeFrom)
                     )
                 )
-                .Take(most)
-                .Count()
-    );
+            )
+            .Take(most)
+            .Count();
+
+    private static Func<CareerDb, long, string, long, int> RankedElsewhereUpTo(int most)
+    {
+        var parameters = RankedElsewhereQuery.Parameters;
+        var body = new Replacing(parameters[^1], Expression.Constant(most)).Visit(RankedElsewhereQuery.Body)!;
+        return EF.CompileQuery(
+            Expression.Lambda<Func<CareerDb, long, string, long, int>>(body, parameters.SkipLast(1))
+        );
+    }
+
+    /// <summary>Puts an expression in place of another wherever it stands.</summary>
+    private sealed class Replacing(Expression replaced, Expression by) : ExpressionVisitor
+    {
+        public override Expression? Visit(Expression? node) => node == replaced ? by : base.Visit(node);
+    }
 
     public static void Win(Call call, Seat winner, string resultText)
     {
@@ -122,7 +147,12 @@ internal static partial class Settlement
         if (!call.WorthRating.TryGetValue(key, out bool worth))
             call.WorthRating[key] = worth =
                 call.Account(seat.AccountId) is not { } account
-                || RankedElsewhere(call.Db, account.Id, account.MadeFrom, seat.MatchId, Needed(call)) >= Needed(call);
+                || RankedElsewhere.GetOrAdd(Needed(call), RankedElsewhereUpTo)(
+                    call.Db,
+                    account.Id,
+                    account.MadeFrom,
+                    seat.MatchId
+                ) >= Needed(call);
         return worth;
     }
 
