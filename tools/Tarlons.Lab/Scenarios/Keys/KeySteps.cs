@@ -60,6 +60,17 @@ public static class KeySteps
         device.AwaitHub();
     }
 
+    /// <summary>Walks the ring by Tab until it stands on a button of the page, as a player who has looked round does.</summary>
+    public static void RingOnAButton(this Device device, string page)
+    {
+        for (var stop = 0; device.Hand.UnderKeyCursor is not { Box: Button }; stop++)
+        {
+            if (stop == 20)
+                throw new LabFailure($"{device.Name}: Tab puts the ring on no button beside {page}");
+            device.Press(Key.Tab);
+        }
+    }
+
     /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
     public static void LeaveResultByKeys(this Device device)
     {

@@ -50,17 +50,6 @@ file static class RingSteps
     /// <summary>Longer than a meter takes to answer a key, shorter than its turn timer.</summary>
     public const float Answer = 0.5f;
 
-    /// <summary>Walks the ring by Tab until it stands on a button of the page, as a player who has looked round does.</summary>
-    public static void RingOnAButton(this Device device, string page)
-    {
-        for (var stop = 0; device.Hand.UnderKeyCursor is not { Box: Button }; stop++)
-        {
-            if (stop == 20)
-                throw new LabFailure($"{device.Name}: Tab puts the ring on no button beside {page}");
-            device.Press(Key.Tab);
-        }
-    }
-
     /// <summary>
     /// With the ring on a row, Space marks that row; with it on CONTINUE, Space still marks as the page's legend says,
     /// and the page stays up until CONTINUE is pressed by its own key.

@@ -39,6 +39,8 @@ public sealed class PracticeBatting : Scenario
         Check.That(connected >= Balls * 0.9f, $"{connected} of {Balls} well-timed strokes connected");
 
         BeBowled(new(lab, asha, byKeys: false), asha);
+        // A player who has walked the ring round the nets by Tab still stops the ring and lets the ball come by Space.
+        asha.RingOnAButton("the nets");
         BeBowled(new(lab, asha, byKeys: true), asha);
         MissAndBeBowled(new(lab, asha, byKeys: false), asha);
         MissAndBeBowled(new(lab, asha, byKeys: true), asha);

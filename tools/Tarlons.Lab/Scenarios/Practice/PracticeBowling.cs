@@ -68,6 +68,9 @@ public sealed class PracticeBowling : Scenario
 
         private void BowlSpecial((string Name, int Reading, int Turn) special, int place)
         {
+            // A player who has walked the ring round the nets by Tab still stops the meters by Space.
+            if (byKeys && place == 0)
+                asha.RingOnAButton("the bowling meters");
             bowler.StopWheel(inBand: true);
             Look(place, "specials");
             bowler.ChooseSpecial(special.Name, place);
