@@ -78,13 +78,16 @@ public sealed class LiarMode : SoakMode
         {
             if (++steps % StepsBetweenLooks != 0 || !Liar.IsRunning)
                 return;
+            // A liar whose game was killed and started again is off the ground, with no match to read.
             var (playing, balls, behind) = Liar.Read(() =>
-                (
-                    !MultiplayerManager.Instance.GameModelScript.gameCompleted,
-                    CONTROLLER.TeamList[0].currentMatchBalls + CONTROLLER.TeamList[1].currentMatchBalls,
-                    CONTROLLER.TeamList[CONTROLLER.myTeamIndex].currentMatchScores
-                        < CONTROLLER.TeamList[CONTROLLER.opponentTeamIndex].currentMatchScores
-                )
+                Sightings.Hub is { gameCompleted: false }
+                    ? (
+                        true,
+                        CONTROLLER.TeamList[0].currentMatchBalls + CONTROLLER.TeamList[1].currentMatchBalls,
+                        CONTROLLER.TeamList[CONTROLLER.myTeamIndex].currentMatchScores
+                            < CONTROLLER.TeamList[CONTROLLER.opponentTeamIndex].currentMatchScores
+                    )
+                    : (false, 0, false)
             );
             if (!playing || (kind == Said.Win ? balls == 0 : !behind))
                 return;
