@@ -55,6 +55,32 @@ public sealed class BallSightTests
     }
 
     /// <summary>
+    /// A lofted drive, as a device showed it that began to hold its clock at a hundredth of its pace in the frame the bat
+    /// met the ball, for an opponent who was away: from then on the ball goes as far in a frame as it went in a
+    /// hundredth of one, at the same speed.
+    /// </summary>
+    [Fact]
+    public void A_stroke_met_as_the_clock_slows_has_met_the_bat()
+    {
+        var contact = new BatContact();
+        var bat = new Vector3(-0.80f, 0.59f, 7.79f);
+        (Vector3 Ball, float Time)[] frames =
+        [
+            (new(-0.8431033f, 0.5821442f, 7.362094f), 0),
+            (new(-0.8460288f, 0.62019414f, 7.655329f), Frame),
+            (new(-0.8489543f, 0.65761346f, 7.9485645f), 2 * Frame),
+            (new(-0.85132015f, 0.7092758f, 7.9451528f), 2.01f * Frame),
+            (new(-0.853686f, 0.710937f, 7.941741f), 2.02f * Frame),
+            (new(-0.8560518f, 0.71260166f, 7.938329f), 2.03f * Frame),
+        ];
+        foreach (var (ball, time) in frames)
+            contact.See(ball, bat, time);
+        contact.Stop();
+
+        Assert.True(contact.OffTheBat);
+    }
+
+    /// <summary>
     /// A fine edge, as a device showed it: the ball climbs off the face of the bat and runs on past the keeper for four.
     /// Seen from above it turns by less than eight degrees and keeps its pace; it is the climb that shows the bat.
     /// </summary>

@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>
 /// Whether a device shows the delivery meet the bat, frame by frame. At the striker the ball turns off its course: off
 /// the bat it goes on at some pace, while off the pads or the body it drops dead at a tenth of its speed or less.
+/// Speeds are per game second, not per frame: a device that holds its clock for an opponent who is away shows the
+/// ball going on at its pace, a hundredth as far in each frame.
 /// </summary>
 internal sealed class BatContact
 {
@@ -12,8 +14,8 @@ internal sealed class BatContact
     /// <summary>Metres above the turf under which a change of course is the ball pitching.</summary>
     private const float OnTheTurf = Ball.Radius + 0.01f;
 
-    /// <summary>Metres a frame under which the ball shows no heading.</summary>
-    private const float Stopped = 0.001f;
+    /// <summary>Metres a second under which the ball shows no heading.</summary>
+    private const float Stopped = 0.06f;
 
     /// <summary>The share of its pace under which a ball on the turf is pitching, not rolling or struck.</summary>
     private const float PitchingPace = 0.5f;
@@ -33,10 +35,10 @@ internal sealed class BatContact
     /// <summary>What the ball last made in a frame that it spent wholly in the air.</summary>
     private Vector3? flying;
 
-    /// <summary>Metres a frame that the ball last made in the air.</summary>
+    /// <summary>Metres a second that the ball last made in the air.</summary>
     private float pace;
     private bool pitchedSince;
-    private float seenAt = float.NegativeInfinity;
+    private double seenAt = double.NegativeInfinity;
 
     /// <summary>Null until the ball has turned at the striker; then whether it was the bat that turned it.</summary>
     public bool? OffTheBat { get; private set; }
@@ -44,17 +46,18 @@ internal sealed class BatContact
     /// <param name="at">The ball, free in the air or on the turf.</param>
     /// <param name="bat">The middle of the striker's bat.</param>
     /// <param name="time">Game seconds; a frame in which the clock stands still shows no movement.</param>
-    public void See(Vector3 at, Vector3 bat, float time)
+    public void See(Vector3 at, Vector3 bat, double time)
     {
         if (OffTheBat is not null || time <= seenAt)
             return;
+        var seconds = (float)(time - seenAt);
         seenAt = time;
         if (before is not { } last)
         {
             before = at;
             return;
         }
-        var now = new Vector2(at.X - last.X, at.Z - last.Z);
+        var now = new Vector2(at.X - last.X, at.Z - last.Z) / seconds;
         var inTheAir = MathF.Min(last.Y, at.Y) > OnTheTurf;
         // In the frame in which it pitches the ball stops on the turf, and the little that it moves shows no heading; but
         // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot.

@@ -161,7 +161,7 @@ internal static class WorthWatcher
             if (flight.Taken || Ground.ball.Position.Z > Pitch.Stumps || wickets.IsBroken)
                 bat.Stop();
             else if (shown)
-                bat.See(Ground.ball.Position, Ground.batMiddleTransform.Position, Clock.Time);
+                bat.See(Ground.ball.Position, Ground.batMiddleTransform.Position, World.Current.Time.Game);
             if (shown)
                 flight.See(Ground.ball.Position, Ground.ballStatus == BallStatus.ShotSuccess, Clock.Time);
             wasShown = shown;
