@@ -96,6 +96,40 @@ public sealed class GroundScoringTests : OnTheGround
     }
 
     /// <summary>
+    /// A slow hit runs on for the rest of the frame in which it comes down, but it is marked where its arc met the turf,
+    /// wherever the frames fall: the devices set their marks of a ball side by side, and a device whose clock was held
+    /// during the flight takes its steps at other points of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    public void A_slow_hit_is_marked_where_it_came_down_wherever_the_frames_fall(float frameShare)
+    {
+        const float Speed = 7,
+            Rise = 1,
+            Rate = 400,
+            ComesDownAt = 30;
+        foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
+            component.Enabled = false;
+        var shortBy = 2 + frameShare * Speed * World.StepSeconds;
+        (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, Speed);
+        (ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (Rise, Rate);
+        ground.ballProjectileAngle = Arc.Landing - Rate * shortBy / Speed;
+        PutBall(ComesDownAt - shortBy, new Arc(Rise, Rate).HeightAt(ground.ballProjectileAngle));
+        for (var frame = 0; frame < 30 && ground.Path.Landed is null; frame++)
+        {
+            World.Step();
+            ground.BattingBallMovement();
+        }
+
+        var middle = ground.groundCenterPoint.Position;
+        var there = BallPath.Mark(middle + Pitch.Direction(ground.ballAngle) * ComesDownAt);
+        Assert.True(ground.Path.Landed is { } landed && Vector2.Distance(landed, there) < 0.005f, $"{ground.Path}");
+    }
+
+    /// <summary>
     /// A no-ball that beats the bat and the keeper and runs to the rope is five extras, one for the no-ball and four
     /// byes, whether its replay is watched to the end or skipped.
     /// </summary>

@@ -29,6 +29,12 @@ public sealed partial class GroundController
 
     private Vector3 BallMark => ball.Position.WithY(MarkHeight);
 
+    /// <summary>
+    /// Where the ball's arc last met the turf, on the ground plane. A slow ball runs on past it for the rest of that
+    /// frame, by as much as the frame's step, so where the frames fall decides where the ball is once it has come down.
+    /// </summary>
+    private Vector2 cameDownAt;
+
     public void BallMovement()
     {
         var seconds = Clock.DeltaTime;
@@ -37,9 +43,10 @@ public sealed partial class GroundController
         // A quick ball stops at its landing point for the rest of the frame, so that it pitches where it was aimed.
         var share = ballStatus != BallStatus.OnPads && horizontalSpeed > 10 ? airborne : 1;
         var height = CurrentArc.HeightAt(ballProjectileAngle);
-        ball.Position =
-            ball.Position.WithY(float.IsNaN(height) ? 0 : height)
-            + Pitch.Direction(ballAngle) * horizontalSpeed * seconds * share;
+        var step = Pitch.Direction(ballAngle) * horizontalSpeed * seconds;
+        if (ballProjectileAngle >= Arc.Landing)
+            cameDownAt = BallPath.Mark(ball.Position + step * airborne);
+        ball.Position = ball.Position.WithY(float.IsNaN(height) ? 0 : height) + step * share;
         ballSkin.LocalPosition = Vector3.Zero;
 
         CheckThrowAtStumps();

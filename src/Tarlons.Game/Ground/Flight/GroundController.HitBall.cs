@@ -174,7 +174,7 @@ public sealed partial class GroundController
         {
             case 1:
                 (WagonAngle, FirstBouncePoint, Height1) = (ballAngle, BallMark, ballProjectileHeight);
-                MarkPath(ref landedAt);
+                MarkPath(ref landedAt, cameDownAt);
                 if (DistanceBetweenTwoVector2(ball, groundCenterPoint) < groundRadius)
                     canBe4or6 = 4;
                 break;
