@@ -196,7 +196,10 @@ public sealed partial class GroundController
             horizontalSpeed = TrickleSpeed;
     }
 
-    /// <summary>A replayed ball that has run past the place where the live one was collected ends its replay.</summary>
+    /// <summary>
+    /// A replayed ball that has run past the place where the live one was collected ends its replay. A referred run-out
+    /// is decided on the third umpire's board alone, so its replay ends there, as a skipped one does.
+    /// </summary>
     private void EndReplayOfOverrunBall()
     {
         if (!replayMode || horizontalSpeed <= 0 || ballCollected || ballCollectedFielderIndex < 1)
@@ -205,6 +208,9 @@ public sealed partial class GroundController
             return;
         horizontalSpeed = 0;
         fielderChasePoint[ballCollectedFielderIndex].Position = ballCollectedFielderChasePointPosition;
-        SkipReplay();
+        if (GameModelScript.skipStatus == SkipStatus.RunOutReplay)
+            SkipThirdUmpireRunoutReplay();
+        else
+            SkipReplay();
     }
 }
