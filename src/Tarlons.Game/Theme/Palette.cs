@@ -14,8 +14,8 @@ public static class Palette
     /// <summary>The hollow of a meter or an input.</summary>
     public static readonly Color Well = Color.Hex(0x050B1C, 0.6f);
 
-    /// <summary>A panel over the live ground.</summary>
-    public static readonly Color Glass = Navy.WithAlpha(0.84f);
+    /// <summary>A panel over the live ground, which the ground tints without a line or a figure reading through it.</summary>
+    public static readonly Color Glass = Navy.WithAlpha(0.95f);
 
     public static readonly Color Scrim = Color.Hex(0x030714, 0.76f);
     public static readonly Color Line = Color.Hex(0x9DB8FF, 0.16f);

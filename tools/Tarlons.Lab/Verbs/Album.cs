@@ -54,7 +54,14 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
 
     private void Draw(World world, string file)
     {
-        Save(Darkroom.Develop(world, fine), folder, file);
+        var picture = Darkroom.Develop(world, fine);
+        Save(picture, folder, file);
+        if (RefusesOverlaps)
+        {
+            using var scope = world.Enter();
+            if (ShowThrough.Panels(picture) is [_, ..] panels)
+                throw new LabFailure($"in {file}, what lies behind reads through a panel: {string.Join("; ", panels)}");
+        }
         if (liveFolder is not null && fine)
         {
             Save(Darkroom.Develop(world), liveFolder, file);
