@@ -9,6 +9,15 @@ public sealed partial class ManualField
     private const float NarrowestView = 25;
     private const float WidestView = 60;
 
+    /// <summary>The shape of window in which the widest view leaves the panels in its lower corners clear of the rope.</summary>
+    private const float FullAspect = 16f / 9;
+
+    /// <summary>How much further a narrower window draws the field in, beyond the shrinking of its width.</summary>
+    private const float NarrowMargin = 1.1f;
+
+    /// <summary>The widest view that the window allows now, which the wheel zooms out to.</summary>
+    private float widest = WidestView;
+
     public int selectedFieldIndex = 1;
 
     /// <summary>The fielders tapped for a swap: at most two.</summary>
@@ -25,6 +34,7 @@ public sealed partial class ManualField
 
     protected override void OnStep()
     {
+        FitTheWindow();
         if (!TakesInput)
             return;
 
@@ -89,11 +99,22 @@ public sealed partial class ManualField
 
     /// <param name="val">1 zooms in, 2 out.</param>
     public void PinchedFuntion(int val) =>
-        EditorCamera.FieldOfView = Math.Clamp(
-            EditorCamera.FieldOfView + (val == 1 ? -1 : 1),
-            NarrowestView,
-            WidestView
-        );
+        EditorCamera.FieldOfView = Math.Clamp(EditorCamera.FieldOfView + (val == 1 ? -1 : 1), NarrowestView, widest);
+
+    /// <summary>
+    /// A window narrower than 16:9, as 4:3 is, opens the view wider, so that the field shrinks into the middle and no
+    /// fielder by the rope stands under the panels in the lower corners; a view at its widest follows the window.
+    /// </summary>
+    private void FitTheWindow()
+    {
+        if (!EditorCamera.Enabled)
+            return;
+        var narrowing = Screen.Aspect < FullAspect ? FullAspect / Screen.Aspect * NarrowMargin : 1;
+        var fitted = 2 * MathF.Atan(Degrees.Tan(WidestView / 2) * narrowing) * Degrees.PerRadian;
+        if (EditorCamera.FieldOfView >= widest - 0.01f || EditorCamera.FieldOfView > fitted)
+            EditorCamera.FieldOfView = fitted;
+        widest = fitted;
+    }
 
     private void Press()
     {

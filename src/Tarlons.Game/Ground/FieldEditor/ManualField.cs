@@ -193,7 +193,7 @@ public sealed partial class ManualField : Component
         EditorCamera.Node.Parent = pivot;
         EditorCamera.Node.Position = new(0, 113, -30.8f);
         EditorCamera.Node.EulerAngles = new(78.6f, 0, 0);
-        EditorCamera.FieldOfView = WidestView;
+        EditorCamera.FieldOfView = widest = WidestView;
         EditorCamera.NearClip = 10;
         EditorCamera.Enabled = true;
         ground.mainCamera.Enabled = false;

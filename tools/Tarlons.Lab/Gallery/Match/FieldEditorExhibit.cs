@@ -17,10 +17,12 @@ public sealed class FieldEditorExhibit : Exhibit
 
         captain.OpenFieldEditor();
         captain.Shot("preset", settle: 1);
+        SeesEveryFielder(captain, "preset");
         foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
         {
             captain.World.ScreenSize = new(w, h);
             captain.Shot($"preset-{w}", settle: 1);
+            SeesEveryFielder(captain, $"preset-{w}");
         }
         captain.World.ScreenSize = new(1280, 720);
         batsman.Shot("watching", settle: 0);
@@ -62,5 +64,38 @@ public sealed class FieldEditorExhibit : Exhibit
         captain.Shot("leave-illegal-field", settle: 0.5f);
         captain.Click("YES");
         captain.Until(() => ManualField.instance == null);
+    }
+
+    /// <summary>No fielder, and no fielder's badge, lies under a panel or a button over the field.</summary>
+    private static void SeesEveryFielder(Device captain, string view)
+    {
+        var hidden = captain.Read(() =>
+        {
+            var ground = MultiplayerManager.Instance.GameModelScript.GroundControllerScript;
+            var window = Screen.Width * Screen.Height;
+            var panels = new WidgetView()
+                .Widgets.Where(widget =>
+                    widget is { Box: Picture { IsDrawn: true } picture, IsSeen: true }
+                    && picture.Alpha * widget.Alpha > 0.5f
+                    && widget.Rect.Width * widget.Rect.Height < window / 4
+                )
+                .Select(widget => (widget.Box.Node.Path, Area: widget.Rect))
+                .ToList();
+            return ground
+                .fielder.Where(man => man is { ActiveInHierarchy: true })
+                .SelectMany(man =>
+                    new[] { man.Position, PlacementLevelScript.BadgeOf(man.Position) }.Select(spot =>
+                        (man.Name, Point: ground.introCamera.WorldToScreen(spot).AsVector2())
+                    )
+                )
+                .SelectMany(seen =>
+                    panels
+                        .Where(panel => panel.Area.Contains(seen.Point))
+                        .Select(panel => $"{seen.Name} at {seen.Point} under {panel.Path}")
+                )
+                .Distinct()
+                .ToList();
+        });
+        Check.That(hidden.Count == 0, $"in {view}, {string.Join("; ", hidden)}");
     }
 }
