@@ -13,6 +13,15 @@ public sealed partial class SpectatorCamCn
     public Slider specCamZoom = null!;
     public Hv_Pinchzoom _Pinchzoom = null!;
 
+    /// <summary>The right edge of the stick and the zoom, in window pixels, while either is up.</summary>
+    public float? LensReach =>
+        (joystick.Node.ActiveInHierarchy, specCamZoom.Node.ActiveInHierarchy) switch
+        {
+            (_, true) => specCamZoom.ScreenRect.Max.X,
+            (true, false) => joystick.ScreenRect.Max.X,
+            _ => null,
+        };
+
     /// <summary>An analysis view has the screen.</summary>
     public bool SpectatorExtraControlShowing;
 

@@ -29,6 +29,9 @@ public sealed partial class SpectatorCamUIManeger : Component
         Node.SetActive(false);
     }
 
+    /// <summary>Where the unfolded camera buttons stand, for what must keep clear of them; none while folded.</summary>
+    public Area? CamerasReach => ContentToSwipe.Node.ActiveInHierarchy ? ContentToSwipe.ScreenRect : null;
+
     public void OnChangeCamMode(CamMode currentMode)
     {
         foreach (var item in spectatorCamUIItems)

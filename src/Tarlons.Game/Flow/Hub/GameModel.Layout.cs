@@ -94,15 +94,17 @@ public sealed partial class GameModel
         (RawUser[slot].Texture, UserTxt[slot].Text) = (picture ?? Art.DefaultAvatar, name);
 
     /// <summary>
-    /// The window pixels, y up, where the bar chart stands: right of the ball's captions, left of the analysis buttons
-    /// and of the resync row, under the running inset and over the score strip, which may all show beside it.
+    /// The window pixels, y up, where the bar chart stands: right of the ball's captions and of the camera's stick and
+    /// zoom, left of the analysis buttons, of the unfolded cameras and of the resync row, under the running inset and
+    /// over the score strip, which may all show beside it.
     /// </summary>
     public Area ChartRoom()
     {
         var (scale, screen, gap) = (Canvas.Scale, Node.World.ScreenSize, 2 * Unit * Canvas.Scale);
         var rowLeft = screen.X + scale * (UnderTheInset.X - spectatorButtons.Size.X);
-        var left = SpectatorTimeLineContent.instance?.Reach.Max.X ?? 0;
-        var right = MathF.Min(SpectatorExtraControls.instance.AnalysisReach.Min.X, rowLeft);
+        var left = MathF.Max(SpectatorTimeLineContent.instance?.Reach.Max.X ?? 0, spectatorCam?.LensReach ?? 0);
+        var cameras = spectatorCam?.spectatorCamUIManeger.CamerasReach?.Min.X ?? screen.X;
+        var right = MathF.Min(MathF.Min(SpectatorExtraControls.instance.AnalysisReach.Min.X, rowLeft), cameras);
         return new(
             new(left + gap, scale * Scoreboard.Rise + gap),
             new(right - gap, screen.Y + scale * UnderTheInset.Y)

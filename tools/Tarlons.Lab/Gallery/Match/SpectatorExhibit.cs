@@ -62,12 +62,14 @@ public sealed class SpectatorExhibit : Exhibit
         });
         lab.Run(6);
         watcher.Shot(name);
+        ChartStandsClear(watcher, name);
         var usual = watcher.World.ScreenSize;
         foreach (var size in OtherSizes)
         {
             watcher.World.ScreenSize = size;
             lab.Run(0.2f);
             watcher.Shot($"{name}-{size.X}");
+            ChartStandsClear(watcher, $"{name}-{size.X}");
         }
         watcher.World.ScreenSize = usual;
         watcher.Stage(() =>
@@ -77,6 +79,21 @@ public sealed class SpectatorExhibit : Exhibit
             MultiplayerManager.Instance.GameModelScript.PreviewScreenScript.Node.SetActive(true);
         });
         lab.Run(0.2f);
+    }
+
+    /// <summary>The chart is drawn by a camera of its own, so the gallery's check of covered words cannot see a control over it.</summary>
+    private static void ChartStandsClear(Device watcher, string view)
+    {
+        var crowded = watcher.Read(() =>
+        {
+            var room = MultiplayerManager.Instance.GameModelScript.ChartRoom();
+            return new WidgetView()
+                .Controls()
+                .Where(seen => seen.Rect.Overlaps(room))
+                .Select(seen => seen.Box.Node.Path)
+                .ToList();
+        });
+        Check.That(crowded.Count == 0, $"in {view}, the chart stands under {string.Join(", ", crowded)}");
     }
 
     private static void FilmBall(Simulation lab, Device watcher, string camera)
