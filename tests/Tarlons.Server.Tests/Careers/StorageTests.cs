@@ -62,7 +62,7 @@ public sealed class StorageTests : OnADatabaseFile
     /// The database is on a disk of 8 MB that a file of somebody else's fills while the server runs, and is then
     /// deleted.
     /// </summary>
-    [Fact]
+    [FactNeedingUserNamespaces]
     public void WhenTheDiskIsFullWritesAreRefusedAndTheRestIsServedUntilThereIsRoomAgain()
     {
         using var server = new ServerProgram(Path, "", Rich, diskBytes: 8 << 20);

@@ -101,7 +101,7 @@ public sealed class HouseholdTests : OnADatabaseFile
     }
 
     /// <summary>Over the IPv6 loopback, the careers count a machine's accounts, and the rooms its connections, as one.</summary>
-    [Fact]
+    [FactNeedingIPv6]
     public async Task Over_the_IPv6_loopback_a_machine_is_one_household()
     {
         await using var server = await GameServer.StartAsync([
@@ -155,8 +155,6 @@ public sealed class HouseholdTests : OnADatabaseFile
     /// connections goes past the share of two.
     /// </summary>
     [Theory]
-    [InlineData("http://[::1]:0", "::1")]
-    [InlineData("http://[::]:0", "::1 127.0.0.1")]
     [InlineData("http://127.0.0.1:0", "127.0.0.1")]
     public async Task The_rooms_listen_where_the_careers_do(string urls, string reachedAt)
     {
@@ -215,6 +213,12 @@ public sealed class HouseholdTests : OnADatabaseFile
             households.SelectMany(household => household.Links).ToList().ForEach(link => link.Close());
         }
     }
+
+    [TheoryNeedingIPv6]
+    [InlineData("http://[::1]:0", "::1")]
+    [InlineData("http://[::]:0", "::1 127.0.0.1")]
+    public Task The_rooms_listen_where_the_careers_do_over_IPv6(string urls, string reachedAt) =>
+        The_rooms_listen_where_the_careers_do(urls, reachedAt);
 
     private static ILink Greet(ConnectionSettings rooms)
     {
