@@ -7,10 +7,8 @@ public class MatchWindowTests
     {
         await using var road = await WindowRoad.Open();
         using var opponent = new Opponent(road.ServerAddress);
-        var window = road.Walk([
-            .. WindowRoad.ToTheHub,
-            new(["PLAY", "UNRANKED", "Backyard", "FIND OPPONENT"], _ => opponent.HasSaid("playing")),
-        ]);
+        var window = road.Walk(WindowRoad.ToTheHub);
+        WindowRoad.FindOpponent(window, () => opponent.HasSaid("playing"));
 
         // Whoever bowls first, the window plays six balls: a bowler who did nothing would be removed at his fourth, and
         // one who overstepped ball after ball would lose the match before the sixth.

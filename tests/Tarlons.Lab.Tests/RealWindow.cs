@@ -12,12 +12,16 @@ internal sealed partial class RealWindow : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    // One frame may have read its input before the click came; the next has read it, and saved what it changed.
+    private const int FramesAfterAClick = 3;
+
     private readonly DirectoryInfo data;
     private readonly string? profile;
     private readonly bool ownsData;
     private readonly Process screen;
     private readonly Process game;
     private readonly string display = "";
+    private FrameWatch? frames;
 
     /// <summary>A window on a server of the test's, with a data folder of its own.</summary>
     public RealWindow(string server)
@@ -69,11 +73,16 @@ internal sealed partial class RealWindow : IDisposable
 
     /// <summary>
     /// Clicks the points in turn, over and over, until the profile shows that they have had their effect: from outside
-    /// there is no telling when a page is up.
+    /// there is no telling when a page is up. Each click is followed by a few frames, however long the machine takes to
+    /// draw them, so that the profile is looked at only once the game has read the click: a click made again on a
+    /// slow machine would land on the page that the first one led to, and press whatever that page has there.
     /// </summary>
     /// <param name="points">In the game's own pixels, y up.</param>
-    public void ClickUntil(Func<bool> done, string what, params Vector2[] points) =>
-        Repeat(done, what, turn => $"{MoveTo(points[turn % points.Length])} sleep 0.1 click 1 sleep 0.5");
+    public void ClickUntil(Func<bool> done, string what, params Vector2[] points) => Keep(done, what, turn =>
+        {
+            Xdotool($"{MoveTo(points[turn % points.Length])} sleep 0.1 click 1 sleep 0.5".Split(' '));
+            Frames.AwaitFrames(FramesAfterAClick, Patience);
+        });
 
     /// <summary>Makes one quick swipe again and again.</summary>
     public void SwipeUntil(Func<bool> done, string what, Vector2 from, Vector2 to) =>
@@ -85,16 +94,14 @@ internal sealed partial class RealWindow : IDisposable
     public void PressUntil(Func<bool> done, string what, params string[] keys) =>
         Repeat(done, what, _ => $"key {string.Join(' ', keys)} sleep 0.1");
 
+    /// <summary>Presses nothing, as a player who waits for the game does, until the profile shows what he waits for.</summary>
+    public void WaitUntil(Func<bool> done, string what) => Keep(done, what, _ => Thread.Sleep(250));
+
     /// <summary>Plays by sight: each turn looks at the screen and presses what a player would.</summary>
     public void PlayUntil(Func<bool> done, string what, Action<Xlib> turn)
     {
         using var player = new Xlib(display);
-        var waited = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
-            turn(player);
-        }
+        Keep(done, what, _ => turn(player));
     }
 
     public void Xdotool(params string[] arguments)
@@ -120,6 +127,7 @@ internal sealed partial class RealWindow : IDisposable
 
     public void Dispose()
     {
+        frames?.Dispose();
         foreach (var process in new[] { game, screen })
         {
             if (!process.HasExited)
@@ -131,15 +139,21 @@ internal sealed partial class RealWindow : IDisposable
             data.Delete(recursive: true);
     }
 
+    private FrameWatch Frames => frames ??= new(display);
+
     private static string MoveTo(Vector2 point) => $"mousemove {(int)point.X} {Height - (int)point.Y}";
 
-    private void Repeat(Func<bool> done, string what, Func<int, string> gesture)
+    private void Repeat(Func<bool> done, string what, Func<int, string> gesture) =>
+        Keep(done, what, turn => Xdotool(gesture(turn).Split(' ')));
+
+    /// <summary>Takes turns until done, for as long as a player would be patient.</summary>
+    private void Keep(Func<bool> done, string what, Action<int> turn)
     {
         var waited = Stopwatch.StartNew();
-        for (var turn = 0; !done(); turn++)
+        for (var taken = 0; !done(); taken++)
         {
             Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
-            Xdotool(gesture(turn).Split(' '));
+            turn(taken);
         }
     }
 

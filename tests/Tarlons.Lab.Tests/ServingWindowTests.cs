@@ -22,10 +22,10 @@ public sealed partial class ServingWindowTests : IDisposable
         Assert.True(WaitFor(() => ServerProcess() is not null), "The first window started no server.");
         using var ben = new RealWindow(data, "ben", "--port", "0");
 
-        // Each window searches until the server has the match, so the two find each other whoever is first.
-        Stretch[] road = [.. WindowRoad.ToTheHub, new(["PLAY", "UNRANKED", "Backyard", "FIND OPPONENT"], HasMatch)];
+        // The two come to the hub, then look for an opponent together, as two friends who agreed to play would.
         RealWindow[] both = [asha, ben];
-        Parallel.ForEach(both, window => WindowRoad.Walk(window, road));
+        Parallel.ForEach(both, window => WindowRoad.Walk(window, WindowRoad.ToTheHub));
+        Parallel.ForEach(both, window => WindowRoad.FindOpponent(window, HasMatch));
         // These call the toss, confirm, play a stroke and stop the meters, into the first ball.
         Parallel.ForEach(both, window =>
             window.PressUntil(() => window.Log.Contains("Match started"), "the toss", Keys)
@@ -91,7 +91,7 @@ public sealed partial class ServingWindowTests : IDisposable
     private static long UserOf(RealWindow window) =>
         long.Parse(SignedInAs().Match(window.Log) is { Success: true } found ? found.Groups[1].Value : "0");
 
-    private bool HasMatch(RealWindow _) => Query("SELECT COUNT(*) FROM Matches", reader => reader.GetInt64(0)) > 0;
+    private bool HasMatch() => Query("SELECT COUNT(*) FROM Matches", reader => reader.GetInt64(0)) > 0;
 
     private Dictionary<long, (string Outcome, int Prize, int CoinsEarned)> Seats() =>
         Query("SELECT AccountId, Outcome, Prize, CoinsEarned FROM Seats", reader =>

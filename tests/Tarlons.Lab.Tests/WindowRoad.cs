@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tarlons.Game;
 using Tarlons.Server;
 
@@ -7,8 +8,11 @@ namespace Tarlons.Lab.Tests;
 internal sealed record Stretch(string[] Controls, Func<RealWindow, bool> IsBehind);
 
 /// <summary>Takes a real window with a fresh profile through the menus, on a real server of its own.</summary>
-internal sealed class WindowRoad(GameServer server, DirectoryInfo folder) : IAsyncDisposable
+internal sealed partial class WindowRoad(GameServer server, DirectoryInfo folder) : IAsyncDisposable
 {
+    private const string Searching = "Searching for an opponent";
+    private const int MostSearches = 4;
+
     public static readonly Stretch[] ToTheLessonOffer =
     [
         new(["CONTINUE", "ACCEPT"], window => window.HasPreference("gdprshown")),
@@ -48,12 +52,49 @@ internal sealed class WindowRoad(GameServer server, DirectoryInfo folder) : IAsy
         return walker;
     }
 
+    /// <summary>
+    /// From the hub, looks for an unranked opponent in the first room as a player does, and waits until
+    /// <paramref name="matched"/>. The keys are those that the pages show (Enter on PLAY and FIND OPPONENT, 1 on UNRANKED
+    /// and the first room), which press nothing on any other page: a click on a point of one page lands on whatever
+    /// another page has there, and could call a search off or open a page off the road. Once the window searches, it
+    /// is left alone; a search that found nobody is tried again with RETRY (Y), as its page asks.
+    /// </summary>
+    public static void FindOpponent(RealWindow walker, Func<bool> matched)
+    {
+        for (var search = 1; ; search++)
+        {
+            string[] keys = search == 1 ? ["Return", "1"] : ["y", "1", "Return"];
+            walker.PressUntil(() => Count(walker.Log, Searching) >= search, "FIND OPPONENT", keys);
+            walker.WaitUntil(
+                () =>
+                    matched()
+                    || SearchEnds(walker.Log).ElementAtOrDefault(search - 1) is { } end && !end.StartsWith("found"),
+                "the search"
+            );
+            if (matched())
+                return;
+            var ended = SearchEnds(walker.Log)[search - 1];
+            Assert.True(
+                ended.StartsWith("no opponent found") && search < MostSearches,
+                $"Search {search} ended: {ended}.\n{walker.Log}"
+            );
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         window?.Dispose();
         await server.DisposeAsync();
         folder.Delete(recursive: true);
     }
+
+    private static int Count(string log, string text) => log.Split(text).Length - 1;
+
+    private static List<string> SearchEnds(string log) =>
+        [.. SearchEnded().Matches(log).Select(end => end.Groups[1].Value)];
+
+    [GeneratedRegex(@"Search ended: ([^\r\n]*)\.")]
+    private static partial Regex SearchEnded();
 
     /// <summary>A stretch that is behind when a stage of the first run is no longer due.</summary>
     private static Stretch Ending(string stage, params string[] controls) =>

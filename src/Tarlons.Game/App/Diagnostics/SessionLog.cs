@@ -12,6 +12,13 @@ public static class SessionLog
                 + $"({(newUser ? "new" : "returning")}, {LoginKind(loginType)})."
         );
 
+    /// <param name="room">The wager room's name.</param>
+    public static void SearchStarted(string room, string kind) =>
+        Log.Info($"Searching for an opponent in {room} ({kind}).");
+
+    /// <param name="how">How it ended, as a clause: "found user 7 after 4 s", "no opponent found in 30 s".</param>
+    public static void SearchEnded(string how) => Log.Info($"Search ended: {how}.");
+
     public static void MatchStarted() =>
         Log.Info(
             $"Match started in room {Quoted(CONTROLLER.RealtimeRoomID)}: {Side(CONTROLLER.myTeamIndex)} against "

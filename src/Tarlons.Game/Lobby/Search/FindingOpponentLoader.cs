@@ -16,6 +16,9 @@ public sealed partial class FindingOpponentLoader : Component
     public int counter = SearchSeconds;
     public float matchmakingStartTime;
 
+    /// <summary>A search is on whose end is still to be logged.</summary>
+    private bool searching;
+
     private static MultiplayerManager MultiplayerManagerScript => MultiplayerManager.Instance;
     private static InterruptTimeStop Interruptions => MultiplayerManagerScript.InterruptsScreenScript;
     private static bool OpponentIsIn => MultiplayerManagerScript.MembersInRoom == 2;
@@ -26,6 +29,8 @@ public sealed partial class FindingOpponentLoader : Component
         (matchmakingStartTime, Clock.TimeScale) = (Clock.Time, 1);
         ResetVariables();
         ShowSearch();
+        searching = true;
+        SessionLog.SearchStarted(RoomCard.NameOf(CONTROLLER.UserWagerRoom), SearchKind);
         HideSrBadges(CONTROLLER.UserGameMode != WagerRoom.Unranked);
         Run(TimeToRetry());
         if (FirstRun.IsDue(FirstRun.Walkthrough))
@@ -46,6 +51,7 @@ public sealed partial class FindingOpponentLoader : Component
 
     public void ResetVariables()
     {
+        EndSearch("left the search page");
         StopAllCos();
         counter = SearchSeconds;
         findingOpponent.Visible = MatchmakingPopUp.Visible = false;
@@ -85,6 +91,7 @@ public sealed partial class FindingOpponentLoader : Component
         Run(StartLoad(TeamName, GoogleImage, LoginType));
 
         var seconds = (int)MathF.Ceiling(Clock.Time - matchmakingStartTime);
+        EndSearch($"found user {UserID} after {seconds} s");
         AnalyticsController.Instance.LogIntEvent("Matchmaking", "timeTaken", seconds);
         PingChecker.instance.ShowPingCheck();
     }
@@ -116,6 +123,7 @@ public sealed partial class FindingOpponentLoader : Component
     {
         CONTROLLER.isWeekendChallenge = false;
         DeleteTutorialIfAny();
+        EndSearch("called off");
         Leave();
         MainMenuScript.ShowMe();
     }
@@ -159,6 +167,7 @@ public sealed partial class FindingOpponentLoader : Component
     private void MatchmakingTimeoutPopUp()
     {
         TimerText.Show(0, SearchSeconds);
+        EndSearch($"no opponent found in {SearchSeconds} s");
         CallOffSearch();
         Interruptions.HideMe();
         MultiplayerManagerScript.ResetMatchMakingData();
@@ -190,6 +199,20 @@ public sealed partial class FindingOpponentLoader : Component
         MultiplayerManagerScript.DisconnectRealtime();
         Interruptions.interruptGo.SetActive(false);
     }
+
+    /// <summary>Logs how the search ended, once, for whoever reads the log after a player says he found nobody.</summary>
+    public void EndSearch(string how)
+    {
+        if (!searching)
+            return;
+        searching = false;
+        SessionLog.SearchEnded(how);
+    }
+
+    private static string SearchKind =>
+        CONTROLLER.UserGameMode == WagerRoom.Unranked ? "unranked"
+        : CONTROLLER.isWeekendChallenge ? "weekend challenge"
+        : "ranked";
 
     private void HideFirstTimeTut() => MainMenuScript.FirstTimePlayThroughScript.HideHelpers(FirstRunHint);
 

@@ -30,6 +30,9 @@ public abstract class RoomCard
 
     private readonly int index;
 
+    /// <param name="room">From 1, as the user's choice is kept.</param>
+    public static string NameOf(int room) => room >= 1 && room <= Looks.Length ? Looks[room - 1].Name : $"room {room}";
+
     protected RoomCard(int index, Action onClick, Flow flow)
     {
         this.index = index;

@@ -250,6 +250,7 @@ public sealed partial class MultiplayerManager
 
     private void AbandonSearch()
     {
+        SearchPage.EndSearch("interrupted");
         SearchPage.StopAllCos();
         InterruptsScreenScript.LostPanel.SetActive(true);
         DisconnectRealtime();
