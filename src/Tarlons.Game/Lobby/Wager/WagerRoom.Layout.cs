@@ -53,7 +53,13 @@ public sealed partial class WagerRoom
         WagerMatchmakingTab.Body.Justify(Align.Centre);
         WagerMatchmakingTab.Holding(
             InfoGO = Dialog("How wagers work", CloseInfo, Explanation()).Sized(760).Hidden(),
-            infoPopUp = Dialog("Play for coins", null, Explanation(), Actions(MainButton("OK", infoPopUpOkPress)))
+            // Shown only in the tour, which holds the back key, so its OK takes Escape itself.
+            infoPopUp = Dialog(
+                    "Play for coins",
+                    null,
+                    Explanation(),
+                    Actions(MainButton("OK", infoPopUpOkPress).With(it => it.SecondShortcut = Key.Escape))
+                )
                 .Sized(760)
                 .Hidden(),
             StoreBlocker = Stack()

@@ -71,6 +71,25 @@ public static class KeySteps
         }
     }
 
+    /// <summary>
+    /// Takes the tour again from the hub, as far as the notice of the wager rooms, which Escape closes, and leaves it by
+    /// its skip key; the squad's tour that follows on the hub is left in the same way.
+    /// </summary>
+    public static void LeaveTheTourByKeys(this Device device)
+    {
+        device.PressByTab("Tour");
+        device.Expect("Your first match");
+        device.PressKeyOf("PLAY");
+        device.Expect("Pay the entry fee of a room");
+        device.Press(Key.Escape);
+        device.Expect("Start unranked");
+        device.PressKeyOf("SKIP");
+        device.PressKeyOf("Back");
+        device.PressKeyOf("NEXT");
+        device.PressKeyOf("SKIP");
+        device.AwaitHub();
+    }
+
     /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
     public static void LeaveResultByKeys(this Device device)
     {
