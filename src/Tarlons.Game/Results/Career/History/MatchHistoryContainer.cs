@@ -58,7 +58,8 @@ public sealed class MatchHistoryContainer : Component
             IconButton(Icons.ChevronLeft, OpenActionBar, 36).Named("Arrow"),
             ActionBar = Actions().At(Anchor.Right).Tall().Hidden()
         );
-        (coinWinnings.Text, tokenWinnings.Text) = (Match.Coins, Match.Tokens);
+        // The coins are grouped as the purse in the header writes them.
+        (coinWinnings.Text, tokenWinnings.Text) = (CONTROLLER.NumberSystem(Match.Coins), Match.Tokens);
         return Selector.Named(Match.UserName).Height(74).Pad(10, 0, 16, 0);
     }
 
