@@ -155,7 +155,10 @@ public sealed class GameServer : IAsyncDisposable
     /// Rooms are open where the careers are: to the network exactly when the careers are, and over IPv6 as well when
     /// any of the careers' addresses is an IPv6 one or a name, as every address and a host's name can be, so that a game
     /// that reaches the careers over IPv6 reaches the rooms at the host that they name. The room service takes IPv4 on
-    /// the same port beside IPv6, so older games that reach the rooms over IPv4 still do.
+    /// the same port beside IPv6, so older games that reach the rooms over IPv4 still do. A name does not ask for IPv6:
+    /// where the machine cannot listen on it, as a container whose loopback has no ::1 cannot, the rooms listen over
+    /// IPv4 alone, as the careers do there, and the log says so. An IPv6 address that the operator wrote must be
+    /// listened on, or the server does not start.
     /// </summary>
     private IPAddress RoomInterface()
     {
@@ -169,15 +172,35 @@ public sealed class GameServer : IAsyncDisposable
             .Select(url => Uri.TryCreate(url, UriKind.Absolute, out var address) ? address : null)
             .ToList();
         bool isLocal = addresses.All(address => address is { IsLoopback: true });
-        bool overIPv6 =
-            Socket.OSSupportsIPv6 && addresses.Any(address => address?.HostNameType is not UriHostNameType.IPv4);
-        return (isLocal, overIPv6) switch
+        var (v4, v6) = isLocal ? (IPAddress.Loopback, IPAddress.IPv6Loopback) : (IPAddress.Any, IPAddress.IPv6Any);
+        if (!Socket.OSSupportsIPv6 || addresses.All(address => address?.HostNameType is UriHostNameType.IPv4))
+            return v4;
+        if (addresses.Any(address => address?.HostNameType is UriHostNameType.IPv6))
+            return v6;
+        if (CannotListenOn(v6) is not { } reason)
+            return v6;
+        web.Logger.LogWarning(
+            "The rooms listen over IPv4 alone, on {Address}: this machine cannot listen on UDP [{IPv6}] ({Reason}).",
+            v4,
+            v6,
+            reason
+        );
+        return v4;
+    }
+
+    /// <summary>Why a UDP socket cannot be bound to <paramref name="address"/> at this moment, or null where it can.</summary>
+    private static string? CannotListenOn(IPAddress address)
+    {
+        try
         {
-            (true, false) => IPAddress.Loopback,
-            (true, true) => IPAddress.IPv6Loopback,
-            (false, false) => IPAddress.Any,
-            (false, true) => IPAddress.IPv6Any,
-        };
+            using var socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            socket.Bind(new IPEndPoint(address, 0));
+            return null;
+        }
+        catch (SocketException failed)
+        {
+            return failed.Message;
+        }
     }
 
     private static string DefaultDatabase()

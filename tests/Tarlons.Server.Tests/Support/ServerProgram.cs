@@ -9,7 +9,8 @@ namespace Tarlons.Server.Tests;
 /// <summary>
 /// The server program in a process of its own, under the limits that the shell sets for it (ulimit -n for the files it
 /// may open, ulimit -f for the size of a file in KB), with what it prints kept. Its database's folder may be a small
-/// disk of its own, which only the server and <see cref="SeenByServer"/> see.
+/// disk of its own, which only the server and <see cref="SeenByServer"/> see, and its network may be one of its own whose
+/// loopback has no IPv6 address, as in many containers.
 /// </summary>
 public sealed partial class ServerProgram : IDisposable
 {
@@ -22,12 +23,15 @@ public sealed partial class ServerProgram : IDisposable
     /// <param name="environment">Variables set for the server, beside those of the tests.</param>
     /// <param name="diskBytes">The size of a disk in memory that the database's folder is, in a namespace of the server's
     /// own, so that no privilege is needed to fill it; null for the folder as it is.</param>
+    /// <param name="withoutIPv6Loopback">Runs the server in a network of its own, in which only the server listens and
+    /// its loopback has 127.0.0.1 and no ::1; <see cref="ListeningOn"/> sees its sockets, and nothing outside reaches them.</param>
     public ServerProgram(
         string database,
         string limits = "",
         string[]? settings = null,
         Dictionary<string, string>? environment = null,
-        long? diskBytes = null
+        long? diskBytes = null,
+        bool withoutIPv6Loopback = false
     )
     {
         string[] command =
@@ -47,7 +51,10 @@ public sealed partial class ServerProgram : IDisposable
         string disk = diskBytes is { } bytes
             ? $"unshare -rm sh -c 'mount -t tmpfs -o size={bytes} tmpfs \"$0\" && exec \"$@\"' \"{folder}\" "
             : "";
-        string script = $"{(limits == "" ? "" : $"ulimit {limits} && ")}exec {disk}dotnet \"$@\"";
+        string network = withoutIPv6Loopback
+            ? "unshare -rn sh -c 'ip link set lo up && echo 1 >/proc/sys/net/ipv6/conf/lo/disable_ipv6 && exec \"$@\"' sh "
+            : "";
+        string script = $"{(limits == "" ? "" : $"ulimit {limits} && ")}exec {network}{disk}dotnet \"$@\"";
         var start = new ProcessStartInfo("bash", ["-c", script, "bash", .. command])
         {
             RedirectStandardInput = true,
@@ -91,6 +98,24 @@ public sealed partial class ServerProgram : IDisposable
 
     /// <summary>The path by which this process reaches a file as the server sees it, on its own disk as well.</summary>
     public string SeenByServer(string path) => $"/proc/{ProcessId}/root{Path.GetFullPath(path)}";
+
+    /// <summary>
+    /// The addresses that the server's UDP sockets on <paramref name="port"/> are bound to, as the server's network sees
+    /// them, one for each socket, such as "127.0.0.1" and "::". The system's tables write each 32 bits of an address in the
+    /// machine's order, which is little-endian on every machine that the tests run on.
+    /// </summary>
+    public IReadOnlyList<string> ListeningOn(int port) =>
+        [
+            .. new[] { "udp", "udp6" }
+                .SelectMany(table => File.ReadLines($"/proc/{ProcessId}/net/{table}").Skip(1))
+                .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1].Split(':'))
+                .Where(local => Convert.ToInt32(local[1], 16) == port)
+                .Select(local => new IPAddress(
+                    Convert.FromHexString(local[0]).Chunk(4).SelectMany(Enumerable.Reverse).ToArray()
+                ))
+                .Select(address => address.ToString())
+                .Order(StringComparer.Ordinal),
+        ];
 
     /// <summary>Everything that the server has printed so far, on either stream.</summary>
     public string Output
@@ -147,7 +172,7 @@ public sealed partial class ServerProgram : IDisposable
         process.Dispose();
     }
 
-    [GeneratedRegex(@"http://[\d.:]+")]
+    [GeneratedRegex(@"http://[^\s,]+")]
     private static partial Regex Careers();
 
     [GeneratedRegex(@"UDP port (\d+)")]
