@@ -143,8 +143,20 @@ internal static class WorthWatcher
             if (!isLive)
                 return;
             WatchTheBatsmen();
-            if (!Ground.ballReleased)
-                return;
+            if (Ground.ballReleased)
+                FollowTheBall();
+            // The game settles each step's fielding before the batsmen run in it: a wicket broken in this frame was
+            // broken where they stood as the frame began, and they are judged there.
+            batsmen.See(
+                Ground.batsman.Position,
+                Ground.runner.Position,
+                Ground.wicketKeeper.Position,
+                Ground.fielder10.Position
+            );
+        }
+
+        private void FollowTheBall()
+        {
             released = true;
             var shown = Ground.ballSkinRenderer.Enabled;
             if (wasShown && !shown)
@@ -282,12 +294,6 @@ internal static class WorthWatcher
             }
             running.See(0, Ground.batsman.Position.Z, Ground.batEdgeGO.Position.Z, Clock.Time);
             running.See(1, Ground.runner.Position.Z, Ground.runnerBatEdgeGO.Position.Z, Clock.Time);
-            batsmen.See(
-                Ground.batsman.Position,
-                Ground.runner.Position,
-                Ground.wicketKeeper.Position,
-                Ground.fielder10.Position
-            );
         }
 
         /// <summary>The first frame in which an untouched delivery is shown past the striker's crease.</summary>
