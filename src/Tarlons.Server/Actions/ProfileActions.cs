@@ -6,6 +6,7 @@ namespace Tarlons.Server;
 internal static class ProfileActions
 {
     private const int HistoryLength = 30;
+    private const int MostOnBoard = 100;
 
     // The newest seats first, straight off the index of a user's seats by match, however many matches he has played;
     // only what a row shows is read, as a reply is all that it is for.
@@ -51,14 +52,21 @@ internal static class ProfileActions
         account.Wallet.Winnings
     );
 
-    private static readonly Func<CareerDb, int, IEnumerable<Ranked>> Top = EF.CompileQuery(
-        (CareerDb db, int count) =>
-            db
-                .Accounts.OrderByDescending(account => account.SkillRating)
-                .ThenBy(account => account.Id)
-                .Take(count)
-                .Select(RankedOf)
-    );
+    // The lengths of board that a statement is kept for, each with its length written into it, since SQLite prepares a
+    // statement again whenever a value is bound to its limit. A board of another length is read at the next one up and
+    // cut here.
+    private static readonly int[] BoardLengths = [10, 20, 50, MostOnBoard];
+    private static readonly Func<CareerDb, IEnumerable<Ranked>>[] Tops = [.. BoardLengths.Select(TopOf)];
+
+    private static Func<CareerDb, IEnumerable<Ranked>> TopOf(int length) =>
+        EF.CompileQuery(
+            (CareerDb db) =>
+                db
+                    .Accounts.OrderByDescending(account => account.SkillRating)
+                    .ThenBy(account => account.Id)
+                    .Take(length)
+                    .Select(RankedOf)
+        );
 
     private static readonly Func<CareerDb, long, Ranked?> RankedById = EF.CompileQuery(
         (CareerDb db, long id) => db.Accounts.Where(account => account.Id == id).Select(RankedOf).FirstOrDefault()
@@ -135,7 +143,8 @@ internal static class ProfileActions
     public static Reply Leaderboard(Call call)
     {
         var me = RankedById(call.Db, call.UserId)!;
-        var top = Top(call.Db, call.Form.Int("limit", 1, 100)).ToList();
+        int length = call.Form.Int("limit", 1, MostOnBoard);
+        var top = Tops[Array.FindIndex(BoardLengths, kept => kept >= length)](call.Db).Take(length).ToList();
         int ahead = Ahead(call.Db, me.Id, me.SkillRating);
         return new Reply
         {

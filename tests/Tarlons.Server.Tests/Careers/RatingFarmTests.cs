@@ -180,31 +180,16 @@ public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
     [Fact]
     public void TheWriterPreparesNoQueryAgainForMatchAfterMatch()
     {
-        // What SQLite asks leave for while it prepares a statement: to query, to write a table, and to read a column.
-        const int Select = 21;
-        int[] writes = [9, 18, 23];
-        const int Read = 20;
         var (cat, dan) = (Guest("device-cat", Household(1)), Guest("device-dan", Household(2)));
         var prepared = new HashSet<string>();
-        bool querying = false;
-        var connection = Server.Db.Connection.Handle;
-        SQLitePCL.raw.sqlite3_set_authorizer(
-            connection,
-            (_, action, table, column, _, _) =>
-            {
-                querying = action == Select || !writes.Contains(action) && querying;
-                if (action == Read && querying)
-                    prepared.Add($"{table.utf8_to_string()}.{column.utf8_to_string()}");
-                return SQLitePCL.raw.SQLITE_OK;
-            },
-            null
-        );
-        // Setting the question makes every statement prepare again once.
-        Play(cat, dan);
-        prepared.Clear();
-        foreach (int match in Enumerable.Range(0, 4))
-            Play(match % 2 == 0 ? dan : cat, match % 2 == 0 ? cat : dan);
-        SQLitePCL.raw.sqlite3_set_authorizer(connection, (SQLitePCL.delegate_authorizer)null!, null);
+        using (PreparedOnceTests.Watching(prepared, Server))
+        {
+            // Setting the question makes every statement prepare again once.
+            Play(cat, dan);
+            prepared.Clear();
+            foreach (int match in Enumerable.Range(0, 4))
+                Play(match % 2 == 0 ? dan : cat, match % 2 == 0 ? cat : dan);
+        }
         Assert.Equal([], prepared);
     }
 
