@@ -28,4 +28,27 @@ public sealed class OwnLineTests
 
         Assert.True(line.Judge() == expected, $"{how}: {line.Judge()}");
     }
+
+    /// <summary>
+    /// A short cut, and then a long spell minimised, in which the game hears nothing: it is silent on from the cut unless
+    /// it looked and found the line back before it was minimised, which it may not have done within a look.
+    /// </summary>
+    [Theory]
+    [InlineData("minimised as the cut ends", 17.85, OwnLine.Verdict.Doubtful)]
+    [InlineData("minimised long after the cut", 25, OwnLine.Verdict.Held)]
+    public void A_window_minimised_after_a_cut_is_silent_from_the_cut_until_a_look_could_have_found_the_line(
+        string how,
+        double minimisedAt,
+        OwnLine.Verdict expected
+    )
+    {
+        var line = new OwnLine();
+        for (var step = 0; step <= 70 * 60; step++)
+        {
+            var clock = step / 60.0;
+            line.Note(clock is >= 10 and < 17.7, clock >= minimisedAt && clock < minimisedAt + 22, clock);
+        }
+
+        Assert.True(line.Judge() == expected, $"{how}: {line.Judge()}");
+    }
 }

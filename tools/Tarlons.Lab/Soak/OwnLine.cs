@@ -13,7 +13,10 @@ public sealed class OwnLine
     /// <summary>The longest a look can take to notice a change in the line, the wait between looks included.</summary>
     private const double LookLag = 3.5;
 
-    /// <summary>Cut, or minimised after a cut: nothing the device could see tells it the line is back.</summary>
+    /// <summary>
+    /// Cut, or minimised after a cut before a look can have found the line back: nothing the device could see tells it
+    /// the line is back, and a minimised game looks at nothing.
+    /// </summary>
     private readonly Stretches dark = new();
 
     /// <summary>Cut while the device runs, so that it goes on looking and finds no answer.</summary>
@@ -36,7 +39,7 @@ public sealed class OwnLine
 
     public void Note(bool isCut, bool isMinimised, double clock)
     {
-        dark.Note(isCut || isMinimised && dark.IsOpen, clock);
+        dark.Note(isCut || isMinimised && (dark.IsOpen || dark.EndedWithin(LookLag, clock)), clock);
         watched.Note(isCut && !isMinimised, clock);
     }
 
@@ -52,6 +55,9 @@ public sealed class OwnLine
         private readonly List<(double From, double Until)> all = [];
 
         public bool IsOpen { get; private set; }
+
+        public bool EndedWithin(double seconds, double clock) =>
+            !IsOpen && all.Count > 0 && clock - all[^1].Until < seconds;
 
         public void Note(bool isOn, double clock)
         {
