@@ -82,6 +82,13 @@ public static partial class Ui
         return stick.Border(Color.White.WithAlpha(0.5f));
     }
 
+    /// <summary>A stick that its owner pushes by the arrows as well as by a drag, with their caps below it.</summary>
+    public static Stick ArrowStick(float size = 160)
+    {
+        var arrows = Row(KeyHint(Key.Left), KeyHint(Key.Right), KeyHint(Key.Up), KeyHint(Key.Down)).Gap(4);
+        return Stick(size).Holding(arrows.At(Anchor.Bottom, 0, -Unit).Pivot(Anchor.Top));
+    }
+
     private static Action TellFull(string field, int limit)
     {
         const float Quiet = 3;

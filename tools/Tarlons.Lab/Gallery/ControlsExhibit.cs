@@ -181,8 +181,8 @@ public sealed class ControlsExhibit : Exhibit
                 RingTimer().At(Anchor.TopLeft, 24, -24).With(it => it.Show(2.4f, 8)),
                 Heading("Free hit", 72).Shadowed().At(0, 160).Turned(6),
                 Label("Waiting for the bowler").Shadowed().At(0, 60),
-                Stick().At(Anchor.BottomLeft, 32, 80),
-                KeyLegend("Step", Key.Left, Key.Right).At(Anchor.BottomLeft, 48, 32),
+                ArrowStick().At(Anchor.BottomLeft, 32, 80),
+                KeyLegend("let it come", Key.Space).At(Anchor.BottomLeft, 32, 256),
                 Slider(0, 1, 0.4f).Upright(220).At(Anchor.Right, -32, 60),
                 Picture(Art.Coin, 96).Filled(0.7f, FillMode.Clockwise).At(0, -60),
                 Column(Button("CANCEL", Nothing).WithKey(Key.C), MainButton("RUN", Nothing).Large().WithKey(Key.D))

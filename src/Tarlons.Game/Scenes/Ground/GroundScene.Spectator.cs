@@ -27,7 +27,7 @@ public static partial class GroundScene
         var director = model.spectatorCam;
         director.spectatorCamUIManeger = buttons;
         buttonsNode.Show(
-            director.joystick = CameraStick().At(Anchor.BottomLeft, 200, 124).Hidden(),
+            director.joystick = ArrowStick(120).At(Anchor.BottomLeft, 200, 124).Hidden(),
             director.specCamZoom = Slider(40, 90, 60, lens => director.followCam.FieldOfView = lens)
                 .Upright(120)
                 .At(Anchor.BottomLeft, 328, 124)
@@ -37,13 +37,6 @@ public static partial class GroundScene
 
         model.WagonWheelPrefab = WagonWheelTemplateScript.Template;
         Resources.Register(GenerateChart.Resource, model.chartGO = Charts.Template(model));
-    }
-
-    /// <summary>Swings the camera round and up or down, dragged or pushed by the arrows, whose caps stand below it.</summary>
-    private static Stick CameraStick()
-    {
-        var arrows = Row(KeyHint(Key.Left), KeyHint(Key.Right), KeyHint(Key.Up), KeyHint(Key.Down)).Gap(4);
-        return Stick(120).Holding(arrows.At(Anchor.Bottom, 0, -Unit).Pivot(Anchor.Top));
     }
 
     private static SpectatorCamCn AddFollowCamera(GroundController ground)
