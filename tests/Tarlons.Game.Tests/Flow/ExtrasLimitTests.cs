@@ -3,6 +3,9 @@ namespace Tarlons.Game.Tests;
 /// <summary>The bowling side's device, which forfeits the match at the extra that is one too many.</summary>
 public sealed class ExtrasLimitTests : OnTheGround
 {
+    /// <summary>Where the wickets taken stand among the figures of a match report.</summary>
+    private const int ReportedWickets = 8;
+
     [Theory]
     [InlineData(1, 4, 1, 0)]
     [InlineData(0, 0, 3, 0)]
@@ -15,6 +18,8 @@ public sealed class ExtrasLimitTests : OnTheGround
     )
     {
         (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (1, 0);
+        var tracker = new Node("Tracker").Add<MissionsTracker>();
+        MissionsController.ResetVariables();
         var model = ground.GameModelScript;
         model.BowlerExtrasCount = model.ExtrasTotalAllowed;
         var ball = new BallRecord(
@@ -53,5 +58,9 @@ public sealed class ExtrasLimitTests : OnTheGround
             )
         );
         Assert.Equal(wicket == 1, batsman.Status?.StartsWith("run out", StringComparison.Ordinal) == true);
+
+        // The report that the career is made of claims the wickets that the card shows, a run-out among them.
+        tracker.CalculateStats();
+        Assert.Equal($"{side.currentMatchWickets}", tracker.matchStats.Split('|')[ReportedWickets]);
     }
 }

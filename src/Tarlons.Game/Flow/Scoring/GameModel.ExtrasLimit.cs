@@ -47,19 +47,25 @@ public sealed partial class GameModel
         return false;
     }
 
-    /// <summary>Puts the ball on the card as the batting device scores it, with nothing that would lead on to the next.</summary>
+    /// <summary>
+    /// Puts the ball on the card as the batting device scores it, with nothing that would lead on to the next, and in
+    /// the match's tally and the profile, so that the report made of them claims what the card shows.
+    /// </summary>
     private void BookWithoutLeadingOn(BallRecord ball)
     {
         var batting = CONTROLLER.BattingPlayers[ball.Batsman].BatsmanList;
         var bowling = CONTROLLER.BowlingPlayers[ball.Bowler].BowlerList;
         CountBall(ball, batting, bowling);
         AddRuns(ball, batting, bowling);
-        if (!ball.IsWicket)
-            return;
-        // As the batting device's card has it: the wicket, the batsman's dismissal and the newcomer.
-        CallNextBatsman(ball.BatsmanOut);
-        WriteDismissal(ball.WicketType, ball.Bowler, ball.Catcher, ball.BatsmanOut);
-        CreditBowler(bowling, ball.WicketType);
+        if (ball.IsWicket)
+        {
+            // As the batting device's card has it: the wicket, the batsman's dismissal and the newcomer.
+            CallNextBatsman(ball.BatsmanOut);
+            WriteDismissal(ball.WicketType, ball.Bowler, ball.Catcher, ball.BatsmanOut);
+            CreditBowler(bowling, ball.WicketType);
+        }
+        CountInProfile(ball);
+        MissionsController.TrackCurrentBall(ball.Runs, ball.Extras, ball.ValidBall, ball.Wicket, ball.WicketType);
     }
 
     private void Warn(string text)
