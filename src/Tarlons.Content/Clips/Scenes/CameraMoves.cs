@@ -41,9 +41,9 @@ internal static class CameraMoves
 
     private static void AddOpenings(AnimationSet set)
     {
-        Add(set, "CamAnim", () =>
-            new CameraShot(17.75f, 2.9f, -8f, 10f, 5f).Of(Chest with { Y = 1.12f }, Toss.Seconds)
-        );
+        // The toss's captions stand at the foot of the window: the men stand above them, shoes and all, from the
+        // call to the result, and the coin at the top of its flight stays under the top of the picture.
+        Add(set, "CamAnim", () => new CameraShot(17.75f, 3.8f, -8f, 10f, 5f).Of(Chest with { Y = 0.5f }, Toss.Seconds));
 
         // The walk out is cut at a fifth of its camera clip, and the huddle at 0.38 of the players'.
         Add(set, "Cam01_Intro", () =>

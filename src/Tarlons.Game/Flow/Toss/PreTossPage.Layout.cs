@@ -11,9 +11,11 @@ public sealed partial class PreTossPage
 
     protected override Box Layout()
     {
-        // The call stays up, outside the page, while the coin is in the air. It stands over the boards, under the
-        // notices at the top, for the coin comes down at the umpire's feet, where he bends to read it.
-        Node.Show(Glass(tossCallText = Figure("", 32)).Pad(28, Unit).At(Anchor.Top, 0, -152).ShownWhen(IsCoinInTheAir));
+        // The call stays up, outside the page, while the coin is in the air: at the foot of the window, where the page
+        // stood, below the men's shoes and the coin that comes down at the umpire's feet.
+        Node.Show(
+            Glass(tossCallText = Figure("", 32)).Pad(28, Unit).At(Anchor.Bottom, 0, 32).ShownWhen(IsCoinInTheAir)
+        );
 
         HeadsButton = Face("HEADS", "CoinFaces/Heads", TossTerms.FirstButton).WithKey(Key.Digit1);
         TailsButton = Face("TAILS", "CoinFaces/Tails", TossTerms.SecondButton).WithKey(Key.Digit2);

@@ -72,29 +72,16 @@ public sealed class FieldEditorExhibit : Exhibit
         var hidden = captain.Read(() =>
         {
             var ground = MultiplayerManager.Instance.GameModelScript.GroundControllerScript;
-            var window = Screen.Width * Screen.Height;
-            var panels = new WidgetView()
-                .Widgets.Where(widget =>
-                    widget is { Box: Picture { IsDrawn: true } picture, IsSeen: true }
-                    && picture.Alpha * widget.Alpha > 0.5f
-                    && widget.Rect.Width * widget.Rect.Height < window / 4
-                )
-                .Select(widget => (widget.Box.Node.Path, Area: widget.Rect))
-                .ToList();
-            return ground
-                .fielder.Where(man => man is { ActiveInHierarchy: true })
-                .SelectMany(man =>
-                    new[] { man.Position, PlacementLevelScript.BadgeOf(man.Position) }.Select(spot =>
-                        (man.Name, Point: ground.introCamera.WorldToScreen(spot).AsVector2())
+            return Covered.Spots(
+                ground.introCamera,
+                ground
+                    .fielder.Where(man => man is { ActiveInHierarchy: true })
+                    .SelectMany(man =>
+                        new[] { man.Position, PlacementLevelScript.BadgeOf(man.Position) }.Select(spot =>
+                            (man.Name, spot)
+                        )
                     )
-                )
-                .SelectMany(seen =>
-                    panels
-                        .Where(panel => panel.Area.Contains(seen.Point))
-                        .Select(panel => $"{seen.Name} at {seen.Point} under {panel.Path}")
-                )
-                .Distinct()
-                .ToList();
+            );
         });
         Check.That(hidden.Count == 0, $"in {view}, {string.Join("; ", hidden)}");
     }

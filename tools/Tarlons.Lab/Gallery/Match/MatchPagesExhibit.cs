@@ -1,3 +1,5 @@
+using Tarlons.Content;
+
 namespace Tarlons.Lab;
 
 /// <summary>The pages of a match, in the order in which two players meet them, and then those that hold it up.</summary>
@@ -17,6 +19,7 @@ public sealed class MatchPagesExhibit : Exhibit
         }
         Look("MATCH DAY", "intro");
         Look("THE TOSS", "toss");
+        SeesTheToss(asha, "toss");
         asha.Click("HEADS");
         foreach (var moment in new[] { 1, 2, 3, 4, 5 })
         {
@@ -27,9 +30,18 @@ public sealed class MatchPagesExhibit : Exhibit
                 _ => new(1280, 720),
             };
             asha.Shot($"toss-coin-{moment}", settle: 1);
+            SeesTheToss(asha, $"toss-coin-{moment}");
         }
         asha.World.ScreenSize = new(1280, 720);
         Look("THE TOSS", "toss-result");
+        SeesTheToss(asha, "toss-result");
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            ben.World.ScreenSize = new(width, height);
+            ben.Shot($"toss-result-other-{width}", settle: 1);
+            SeesTheToss(ben, $"toss-result-other-{width}");
+        }
+        ben.World.ScreenSize = new(1280, 720);
         asha.PlayBy(() => new MatchBot { BatsFirst = true });
         ben.PlayBy(() => new MatchBot { BatsFirst = false });
         Look("Batting order", "openers");
@@ -62,5 +74,35 @@ public sealed class MatchPagesExhibit : Exhibit
             asha.Expect(text, 240);
             asha.Shot(name, settle: 1.1f);
         }
+    }
+
+    private static readonly Bone[] Watched =
+    [
+        Bone.Head,
+        Bone.HandL,
+        Bone.HandR,
+        Bone.ShinL,
+        Bone.ShinR,
+        Bone.FootL,
+        Bone.FootR,
+    ];
+
+    /// <summary>The toss's captions leave the two captains, the umpire and his hands, and the coin, in view.</summary>
+    private static void SeesTheToss(Device device, string view)
+    {
+        var covered = device.Read(() =>
+        {
+            var hub = MultiplayerManager.Instance.GameModelScript;
+            var ground = hub.GroundControllerScript;
+            // The home captain stands in fielder 2's place at the toss.
+            Node[] men = [ground.fielder[2], ground.Fielder11, ground.mainUmpire];
+            var spots = men.SelectMany(man =>
+                Watched.Select(bone => ($"{man.Name}'s {bone}", Rigs.BonesOf(man)[(int)bone].Position))
+            );
+            if (hub.tossCoinRenderer.OrNull() is { Enabled: true, Node.ActiveInHierarchy: true } coin)
+                spots = spots.Append(("the coin", coin.Node.Position));
+            return Backstage.OnAir is { } camera ? Covered.Spots(camera, spots) : ["no camera is on"];
+        });
+        Check.That(covered.Count == 0, $"in {view}, {string.Join("; ", covered)}");
     }
 }

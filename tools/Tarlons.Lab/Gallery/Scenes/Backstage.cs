@@ -12,7 +12,7 @@ internal static class Backstage
     public static GroundController Ground => Hub.GroundControllerScript;
     public static CutScenes Director => Hub.CutScenesScript;
 
-    private static Camera? OnAir =>
+    public static Camera? OnAir =>
         World
             .Current.Live<Camera>()
             .Where(camera => camera is { Enabled: true, TargetTexture: null, Node.ActiveInHierarchy: true })

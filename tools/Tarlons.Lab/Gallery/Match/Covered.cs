@@ -1,0 +1,36 @@
+namespace Tarlons.Lab;
+
+/// <summary>What the panels over the ground hide of what a player watches there. It runs in the device's copy of the game.</summary>
+internal static class Covered
+{
+    /// <summary>Of these points of the world, those that lie under a panel as a camera shows them, with the panel.</summary>
+    public static List<string> Spots(Camera camera, IEnumerable<(string Name, Vector3 Spot)> spots)
+    {
+        var panels = Panels();
+        return spots
+            .Select(seen => (seen.Name, Point: camera.WorldToScreen(seen.Spot)))
+            .Where(seen => seen.Point.Z > 0)
+            .Select(seen =>
+                panels.FirstOrDefault(panel => panel.Area.Contains(seen.Point.AsVector2())) is { Path: { } path }
+                    ? $"{seen.Name} at {seen.Point.AsVector2()} under {path}"
+                    : null
+            )
+            .OfType<string>()
+            .Distinct()
+            .ToList();
+    }
+
+    /// <summary>The drawn panels that hide what lies under them, leaving out a sheet that dims the whole window.</summary>
+    private static List<(string Path, Area Area)> Panels()
+    {
+        var window = Screen.Width * Screen.Height;
+        return new WidgetView()
+            .Widgets.Where(widget =>
+                widget is { Box: Picture { IsDrawn: true } picture, IsSeen: true }
+                && picture.Alpha * widget.Alpha > 0.5f
+                && widget.Rect.Width * widget.Rect.Height < window / 4
+            )
+            .Select(widget => (widget.Box.Node.Path, Area: widget.Rect))
+            .ToList();
+    }
+}
