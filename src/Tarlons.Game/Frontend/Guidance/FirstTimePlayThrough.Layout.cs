@@ -66,7 +66,10 @@ public sealed partial class FirstTimePlayThrough
             .Blocking()
             .ShownWhen(() => !HelpZeroOne.Visible && !Helpers.Any(hint => hint.Visible))
             .Hidden();
+        // The back key leaves the tour as SKIP does, and goes on from the league card, which offers no skip.
         SkipButton = Button("SKIP", null, Icons.SkipNext).Small().Height(44).WithKey(Key.K).Hidden();
+        SkipButton.SecondShortcut = Key.Escape;
+        Helpers[LeagueIntroduction].Next.SecondShortcut = Key.Escape;
         Node.Show(Blocker, Helpers, HelpZeroOne, SkipButton);
     }
 

@@ -17,6 +17,9 @@ public sealed class Hint : Box
     /// <summary>Runs in place of whatever pressing the target would do.</summary>
     public Action? TargetPressed;
 
+    /// <summary>The card's own way on, shown while it has one.</summary>
+    public Button Next = null!;
+
     private Picture[] shades = [];
     private Picture frame = null!;
     private Picture card = null!;
@@ -35,7 +38,8 @@ public sealed class Hint : Box
         );
         bool ShowsNext() => next != null && !(awaitsTarget && hint.HasTarget);
         hint.Aside = Row();
-        var footer = Footer(hint.Aside, MainButton("NEXT", next).Small().Height(44).ShownWhen(ShowsNext))
+        hint.Next = MainButton("NEXT", next).Small().Height(44).ShownWhen(ShowsNext);
+        var footer = Footer(hint.Aside, hint.Next)
             .ShownWhen(() => ShowsNext() || hint.Aside.Node.Children.Any(child => child.ActiveSelf));
         hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(440).Pad(24).Raised(28);
         hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);

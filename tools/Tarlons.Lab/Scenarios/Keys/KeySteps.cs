@@ -73,7 +73,8 @@ public static class KeySteps
 
     /// <summary>
     /// Takes the tour again from the hub, as far as the notice of the wager rooms, which Escape closes, and leaves it by
-    /// its skip key; the squad's tour that follows on the hub is left in the same way.
+    /// Escape, as its skip key does; the squad's tour that follows on the hub goes on from its league card by Escape, which
+    /// has no skip, and is left by the skip key.
     /// </summary>
     public static void LeaveTheTourByKeys(this Device device)
     {
@@ -83,9 +84,13 @@ public static class KeySteps
         device.Expect("Pay the entry fee of a room");
         device.Press(Key.Escape);
         device.Expect("Start unranked");
-        device.PressKeyOf("SKIP");
+        device.Press(Key.Escape);
+        device.ExpectGone("Start unranked");
+        device.Expect("CHOOSE A MODE");
         device.PressKeyOf("Back");
-        device.PressKeyOf("NEXT");
+        device.Expect("Your league");
+        device.Press(Key.Escape);
+        device.Expect("Your team");
         device.PressKeyOf("SKIP");
         device.AwaitHub();
     }
