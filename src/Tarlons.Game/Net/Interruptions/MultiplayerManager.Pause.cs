@@ -38,7 +38,13 @@ public sealed partial class MultiplayerManager
         && MembersInRoom >= (IsEsporstsMode() && roomInfo is null ? maxPlayerForRoom : currentNoOfPlayers);
 
     /// <summary>-1 no decision; 0 the device that was away has lost.</summary>
-    public void SetInterruptCall(int value) => WriteIfConnected(RoomProperty.InterruptCall.Is(value));
+    public void SetInterruptCall(int value)
+    {
+        // Only a competitor gives the verdict: a watcher who gives up on a player who left would have the one who
+        // stayed read it as his own loss.
+        if (value != 0 || !IsSpectator())
+            WriteIfConnected(RoomProperty.InterruptCall.Is(value));
+    }
 
     /// <summary>1 a device is in the background; 0 it is back.</summary>
     public void SetInterruptCallback(int value) => WriteIfConnected(RoomProperty.InterruptCallBack.Is(value));
