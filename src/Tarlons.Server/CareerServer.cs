@@ -89,6 +89,7 @@ public sealed class CareerServer : IDisposable
         try
         {
             db = CareerDb.OpenFile(path);
+            MadeFrom.Rekey(db, settings.Households);
         }
         catch (SqliteException failure)
         {

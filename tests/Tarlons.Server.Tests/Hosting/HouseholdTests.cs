@@ -100,6 +100,53 @@ public sealed class HouseholdTests : OnADatabaseFile
         Assert.Equal([false, false, true, false], peers.Select(peer => peer.Closed));
     }
 
+    /// <summary>
+    /// Accounts made at a /64 are keyed by the /48 that they came from once the operator sets households to /48, so that
+    /// an account made since from another /64 of that /48 is of the same household as they are, as the rule of ranked
+    /// matches with other households asks. IPv4 addresses, and accounts of unknown origin, stay as they were.
+    /// </summary>
+    [Fact]
+    public void Accounts_made_before_the_setting_changed_are_of_the_households_that_it_makes()
+    {
+        var settings = ServerSettings.BuiltIn;
+        string[] before = ["2001:db8:1:1::", "2001:db8:1:2::", "2001:db8:2:1::", "127.1.0.1", ""];
+        using (var db = CareerDb.OpenFile(Path))
+        {
+            foreach (var (madeFrom, n) in before.Select((madeFrom, n) => (madeFrom, n)))
+                db.Accounts.Add(
+                    new Account
+                    {
+                        SignInHash = $"hash-{n}",
+                        NameKey = $"NAME{n}",
+                        UserName = $"Name{n}",
+                        LobbyCode = $"code{n}",
+                        MadeFrom = madeFrom,
+                    }
+                );
+            db.SaveChanges();
+        }
+
+        using var careers = CareerServer.OnFile(
+            Path,
+            settings with
+            {
+                IPv6PrefixLength = 48,
+            },
+            NullLogger.Instance,
+            new RoomService(TimeProvider.System)
+        );
+        careers.Handle(
+            "POST",
+            $"http://club{ServerApi.ActionPath}",
+            "action=rlogin&url=-&bv=21&logintype=gu&deviceid=device-new&uid=device-new",
+            from: IPAddress.Parse("2001:db8:1:3::9")
+        );
+        Assert.Equal(
+            ["2001:db8:1::", "2001:db8:1::", "2001:db8:2::", "127.1.0.1", "", "2001:db8:1::"],
+            careers.Db.Accounts.OrderBy(account => account.Id).Select(account => account.MadeFrom)
+        );
+    }
+
     /// <summary>Over the IPv6 loopback, the careers count a machine's accounts, and the rooms its connections, as one.</summary>
     [FactNeedingIPv6]
     public async Task Over_the_IPv6_loopback_a_machine_is_one_household()
