@@ -24,8 +24,31 @@ internal static partial class Settlement
         // The history shows the winner's margin; the loser's is kept only until the winner's comes.
         if (word == Outcome.Won || match.ResultText == "")
             match.ResultText = text;
-        Weigh(call, match);
+        if (word == Outcome.Lost && text == ByDisconnection && CutOffTogether(call, seat))
+            CallOff(call, match);
+        else
+            Weigh(call, match);
     }
+
+    /// <summary>
+    /// The side's game lost its line, and the other's left the room with it, as both do when the rooms stop under
+    /// them: neither game could have been shown a win, so a loss by disconnection then is no forfeit, and a win that
+    /// the other claimed only after its game left gives it nothing. A word that the other gave in the room still stands.
+    /// </summary>
+    private static bool CutOffTogether(Call call, Seat seat)
+    {
+        var (gone, other) = Visits(call, seat);
+        var said = seat.Opponent().SaidAt;
+        return gone?.Left is { } left
+            && other?.Left is { } otherLeft
+            && (left - otherLeft).Duration() < AbsenceCountdown
+            && (said is null || said >= WholeSecond(Min(left, otherLeft)));
+    }
+
+    private static DateTime Min(DateTime one, DateTime other) => one < other ? one : other;
+
+    // A word's time is kept in whole seconds, as every time of an action is.
+    private static DateTime WholeSecond(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
 
     /// <summary>Settles an open match whose words, and its players' time in the room, now decide it.</summary>
     public static void Weigh(Call call, Match match)
@@ -154,10 +177,18 @@ internal static partial class Settlement
         Visits(call, seat).Gone is not { } visit
         || visit.Left is { } left && call.Now - left >= call.Settings.Matches.LoneWordStandsAfter;
 
+    /// <summary>
+    /// Both sides' time in the match's room. A match that began before the room service did was in its room when the
+    /// service stopped, and both games left the room together then, as far as anything can be known of it.
+    /// </summary>
     private static (RoomVisit? Gone, RoomVisit? Stayed) Visits(Call call, Seat gone)
     {
-        var other = gone.Opponent();
-        var room = call.Room(gone.Match.RoomName, gone.AccountId, other.AccountId);
+        var (other, match) = (gone.Opponent(), gone.Match);
+        var room = call.Room(match.RoomName, gone.AccountId, other.AccountId);
+        if (room is null && call.RoomsSince is { } since && match.StartedAt < since)
+            return (Stopped(gone), Stopped(other));
         return (room?.Of(gone.AccountId), room?.Of(other.AccountId));
+
+        RoomVisit Stopped(Seat seat) => new(seat.AccountId, match.StartedAt, call.RoomsSince, null);
     }
 }

@@ -91,6 +91,9 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     /// <summary>The room of that name that all the users have been in, as the room service knows it now.</summary>
     public RoomRecord? Room(string name, params long[] users) => services.Rooms?.Find(name, users);
 
+    /// <summary>When the room service began to keep its rooms; null for a server without one.</summary>
+    public DateTime? RoomsSince => services.Rooms?.Since;
+
     /// <summary>The sender, as his secret proves him; tracked, and loaded in the same state as the rest of the action sees.</summary>
     public Account User =>
         Proven.Account ??= db.Account(Proven.Id) ?? throw new InvalidOperationException("The sender has no career.");

@@ -8,6 +8,12 @@ public interface IRoomRegister
     /// if there were several; null when there is none. A name can be taken again once its room has ended.
     /// </summary>
     RoomRecord? Find(string name, IReadOnlyCollection<long> users);
+
+    /// <summary>
+    /// When the register began, as the service started: of a room that was in use before then it knows nothing, not
+    /// even that it ended.
+    /// </summary>
+    DateTime Since { get; }
 }
 
 /// <param name="Numbers">

@@ -42,6 +42,7 @@ public sealed class RoomService : IRoomRegister
         this.clock = clock;
         this.limits = limits ?? new();
         started = clock.GetTimestamp();
+        Since = clock.GetUtcNow().UtcDateTime;
         check = new(this.limits);
         shares = new(this.limits, households ?? new());
         rooms = new(this.limits, new Secrets(seeded), clock, shares, holders);
@@ -54,6 +55,8 @@ public sealed class RoomService : IRoomRegister
     public int RoomCount => rooms.Count;
 
     private TimeSpan Now => clock.GetElapsedTime(started);
+
+    public DateTime Since { get; }
 
     public RoomRecord? Find(string name, IReadOnlyCollection<long> users)
     {
