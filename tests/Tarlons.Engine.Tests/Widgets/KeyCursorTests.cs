@@ -57,6 +57,19 @@ public class KeyCursorTests : WidgetTest
         AssertTrace("loft main");
     }
 
+    [Fact]
+    public void Tab_passes_over_a_box_that_the_page_taps_by_a_key_of_its_own_as_the_ground_behind_the_meters()
+    {
+        var ground = Plain().Size(Canvas.DesignSize.X, Canvas.DesignSize.Y).At(Anchor.Centre);
+        (ground.TapKey, ground.PointerDown) = (Key.Space, _ => Trace.Add("ground"));
+        Canvas.Holding(ground, Button("other").At(Anchor.Bottom));
+        Step();
+
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Enter })
+            Press(key);
+        AssertTrace("other");
+    }
+
     /// <summary>Reads the space bar as play does, after the widgets have had the keys.</summary>
     private sealed class SpaceReader(List<string> trace) : Component
     {

@@ -112,7 +112,13 @@ internal sealed class KeyCursor
         var stops = new List<(Box Box, Vector2 Place)>();
         foreach (var widget in view.Widgets)
         {
-            if (!WidgetView.IsPressable(widget.Box) || widget.Alpha <= PlacedWidget.LeastSeenAlpha)
+            // A box that the page taps by a key of its own, as the ground behind the meters is by Space, is no stop:
+            // it has nothing to be seen by, and its key is shown.
+            if (
+                !WidgetView.IsPressable(widget.Box)
+                || widget.Alpha <= PlacedWidget.LeastSeenAlpha
+                || widget.Box.TapKey is not null
+            )
                 continue;
             var list = Nearest<ScrollView>(widget.Box.Node);
             if (list is null)
