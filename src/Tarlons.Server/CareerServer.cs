@@ -15,6 +15,7 @@ public sealed class CareerServer : IDisposable
 
     private readonly Writer writer;
     private readonly IConnections readers;
+    private readonly LogFolder? folder;
     private readonly ActionRunner actions;
     private readonly PublicDocuments documents;
 
@@ -26,9 +27,11 @@ public sealed class CareerServer : IDisposable
         int? seed,
         ILogger? log,
         RoomService? rooms,
-        ILogger? notes = null
+        ILogger? notes = null,
+        LogFolder? folder = null
     )
     {
+        this.folder = folder;
         var seeded = seed is { } value ? new Random(value) : null;
         var secrets = new Secrets(seeded);
         Db = db;
@@ -96,7 +99,8 @@ public sealed class CareerServer : IDisposable
             throw new DatabaseException(Path.GetFullPath(path), failure.Message);
         }
         var readers = new ConnectionPool([.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]);
-        return new CareerServer(settings, db, readers, TimeProvider.System, seed: null, log, rooms);
+        var folder = new LogFolder(db, log, TimeProvider.System);
+        return new CareerServer(settings, db, readers, TimeProvider.System, seed: null, log, rooms, folder: folder);
     }
 
     /// <param name="url">The whole address asked for; links in the reply lead back to its host.</param>
@@ -136,6 +140,7 @@ public sealed class CareerServer : IDisposable
     public void Dispose()
     {
         (readers as ConnectionPool)?.Dispose();
+        folder?.Dispose();
         writer.Dispose();
     }
 

@@ -77,8 +77,9 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
         NameLooks.Rekey(db);
 
         // A commit is on the disk, in the log file, before its reply leaves, so it survives a power cut as well as the
-        // death of the process.
-        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        // death of the process. What undoes one action of a commit without the rest is needed only until that commit,
+        // so it is kept in memory rather than written to a file of its own.
+        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY;");
 
         // The writer keeps a savepoint around each action itself, so saving the action's changes needs none of its own.
         db.Database.AutoSavepointsEnabled = false;
