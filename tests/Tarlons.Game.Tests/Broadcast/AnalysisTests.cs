@@ -67,6 +67,14 @@ public sealed class AnalysisTests : InAWorld
         new(410, -355, 0),
     ];
 
+    private static readonly Vector3[] PanelCorners =
+    [
+        new(-0.5f, 0, -0.5f),
+        new(0.5f, 0, -0.5f),
+        new(-0.5f, 1, -0.5f),
+        new(0.5f, 1, -0.5f),
+    ];
+
     [Theory]
     [InlineData(1280, 720, 0.25f, 0.85f, 0.7f)]
     [InlineData(1920, 1080, 0.25f, 0.85f, 0.7f)]
@@ -74,7 +82,13 @@ public sealed class AnalysisTests : InAWorld
     [InlineData(2560, 1080, 0.1f, 0.3f, 1)]
     [InlineData(1280, 720, 0, 1, 1)]
     [InlineData(1280, 720, 0.6f, 0.4f, 1)]
-    public void TheChartStandsWhollyInsideTheRoomItIsGiven(int width, int height, float left, float right, float top)
+    public void TheChartAndItsPanelStandWhollyInsideTheRoomItIsGiven(
+        int width,
+        int height,
+        float left,
+        float right,
+        float top
+    )
     {
         CONTROLLER.TeamList = [new(), new()];
         World.ScreenSize = new(width, height);
@@ -86,9 +100,12 @@ public sealed class AnalysisTests : InAWorld
         charts.InitChart(["7|-", "12|W2", "3|-"]);
         Run(1);
         var camera = chart.Child("BarChart/CameraPoint/StatsCamera").Get<Camera>();
-        foreach (var corner in ChartCorners)
+        // The panel behind the chart is a unit block that stands on its origin, as wide and tall as its scale.
+        var panel = chart.Child("BarChart/Panel");
+        var panelCorners = PanelCorners.Select(corner => panel.TransformPoint(corner));
+        foreach (var corner in ChartCorners.Select(corner => chart.Position + corner).Concat(panelCorners))
         {
-            var seen = camera.WorldToScreen(chart.Position + corner).AsVector2();
+            var seen = camera.WorldToScreen(corner).AsVector2();
             Assert.InRange(seen.X, room.Min.X - 0.5f, room.Max.X + 0.5f);
             Assert.InRange(seen.Y, room.Min.Y - 0.5f, room.Max.Y + 0.5f);
         }

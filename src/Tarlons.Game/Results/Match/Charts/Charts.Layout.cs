@@ -34,6 +34,7 @@ public sealed partial class Charts
     public Color _teamColor = Palette.Button;
 
     private Node cameraPoint = null!,
+        panel = null!,
         barHolder = null!,
         xAxisHolder = null!,
         yAxisHolder = null!,
@@ -41,9 +42,15 @@ public sealed partial class Charts
         yAxis = null!;
     private Camera statsCamera = null!;
 
-    /// <summary>The chart from the words "RUNS" to the end of the overs axis, and from "OVERS" to the title.</summary>
+    /// <summary>How far the panel reaches past the chart's outermost words.</summary>
+    private const float Border = 32;
+
+    /// <summary>
+    /// The chart's panel: the chart from the words "RUNS" to the end of the overs axis, and from "OVERS" to the title,
+    /// with a border round it. The camera fits the panel into the room, so that it stands clear of the controls beside.
+    /// </summary>
     private static readonly ChartFrame Frame = new(
-        new(new(-530, -355), new(410, 305)),
+        new(new(-530 - Border, -355 - Border), new(410 + Border, 305 + Border)),
         new(CameraX, CameraY),
         -CameraZ
     );
@@ -103,6 +110,7 @@ public sealed partial class Charts
         var (fieldOfView, aim) = Frame.Fit(screen, room, lens);
         statsCamera.FieldOfView = fieldOfView;
         cameraPoint.LocalPosition = new(aim, CameraZ);
+        PlacePanel(aim);
     }
 
     private void RestTheTitles() => (xAxis.LocalPosition, yAxis.LocalPosition) = (xAxisLabelInitPos, yAxisLabelInitPos);
@@ -115,20 +123,19 @@ public sealed partial class Charts
         return bar;
     }
 
-    /// <summary>
-    /// The chart stands on a panel of the pages' own, just behind everything that it draws, and grown by its depth so
-    /// that it is seen round the chart's reach.
-    /// </summary>
-    private static void AddPanel(Node chart)
+    /// <summary>The chart stands on a panel of the pages' own, just behind everything that it draws.</summary>
+    private void AddPanel(Node chart)
     {
-        const float Border = 32;
-        var grown = (PanelDepth - CameraZ) / -CameraZ;
-        var eye = new Vector2(CameraX, CameraY);
-        var (size, middle) = (
-            (Frame.Reach.Size + new Vector2(2 * Border)) * grown,
-            eye + (Frame.Reach.Centre - eye) * grown
-        );
-        var panel = chart.AddMesh("Panel", Block, Flat(Palette.Panel)).Node;
+        panel = chart.AddMesh("Panel", Block, Flat(Palette.Panel)).Node;
+        PlacePanel(new(CameraX, CameraY));
+    }
+
+    /// <summary>Grown by its depth, and moved with the camera, so that it is seen over the frame's reach.</summary>
+    private void PlacePanel(Vector2 eye)
+    {
+        // The block is a unit deep, and its face towards the camera is what is seen.
+        var grown = (PanelDepth - 0.5f - CameraZ) / -CameraZ;
+        var (size, middle) = (Frame.Reach.Size * grown, eye + (Frame.Reach.Centre - eye) * grown);
         panel.LocalPosition = new(middle.X, middle.Y - size.Y / 2, PanelDepth);
         panel.LocalScale = new(size.X, size.Y, 1);
     }
