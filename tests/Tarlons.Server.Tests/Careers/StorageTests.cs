@@ -99,6 +99,47 @@ public sealed class StorageTests : OnADatabaseFile
         Assert.False(server.HasExited);
     }
 
+    /// <summary>
+    /// Ann's game has said that she won when the disk fills, and Bob's word that he lost, which would settle the match,
+    /// is refused: nothing of it is kept, and both are still as the match left them. Once there is room again, his game
+    /// sends its word again, as it does until the server takes it, and the match is settled once, however often either
+    /// word comes.
+    /// </summary>
+    [FactNeedingUserNamespaces]
+    public void AResultThatTheFullDiskRefusesIsSettledOnceWhenItIsSentAgain()
+    {
+        using var server = new ServerProgram(Path, "", Rich, diskBytes: 8 << 20);
+        using var http = ServerProgram.ClientFrom("127.0.0.1");
+        var (ann, bob) = (server.Guest(http, "device-ann"), server.Guest(http, "device-bob"));
+        var lounge = new Lounge(() => new UdpTransport("127.0.0.1", server.RoomPort), () => Thread.Sleep(10));
+        string match = lounge.StartMatch(ann, bob, "room");
+        ann.Do("TarlonsResult", Player.ResultForm(match));
+        string Standing(Player player) => $"{player.Money.Coins} {player.Do("GetStats").Texts("Won", "Lost")}";
+
+        string filler = server.SeenByServer(System.IO.Path.ChangeExtension(Path, "filler"));
+        using (var fill = File.OpenHandle(filler, FileMode.Create, FileAccess.Write))
+            Assert.Throws<IOException>(() =>
+            {
+                for (long at = 0; at <= 8 << 20; at += 4096)
+                    RandomAccess.Write(fill, new byte[4096], at);
+            });
+        int bought = 0;
+        for (int n = 0; n < 2_000 && ann.Try("BuyProduct", $"productid=coins1&n={n}").Status == 1; n++)
+            bought++;
+        Assert.Equal(CannotSave, Message(bob.Try("TarlonsResult", Player.ResultForm(match, Player.Lost))));
+        Assert.Equal(($"{1450 + 500 * bought} 0 0", "1450 0 0"), (Standing(ann), Standing(bob)));
+
+        File.Delete(filler);
+        for (int again = 0; again < 3; again++)
+        {
+            bob.Do("TarlonsResult", Player.ResultForm(match, Player.Lost));
+            ann.Do("TarlonsResult", Player.ResultForm(match));
+        }
+        Assert.Equal(match, ann.Do("TarlonsMatch", Player.MatchForm(bob, "room")).Text("matchid"));
+        Assert.Equal(($"{1550 + 500 * bought} 1 0", "1450 0 1"), (Standing(ann), Standing(bob)));
+        Assert.False(server.HasExited);
+    }
+
     [Fact]
     public void WhenTheDatabaseFileIsGoneWritesAreRefusedAndTheRestIsServed()
     {
