@@ -37,18 +37,13 @@ internal static partial class Settlement
     /// </summary>
     private static bool CutOffTogether(Call call, Seat seat)
     {
-        var (gone, other) = Visits(call, seat);
-        var said = seat.Opponent().SaidAt;
+        var (gone, stayed) = Visits(call, seat);
+        var other = seat.Opponent();
         return gone?.Left is { } left
-            && other?.Left is { } otherLeft
+            && stayed?.Left is { } otherLeft
             && (left - otherLeft).Duration() < AbsenceCountdown
-            && (said is null || said >= WholeSecond(Min(left, otherLeft)));
+            && (other.Reported == Outcome.Open || SpokeAfterLeaving(call, other));
     }
-
-    private static DateTime Min(DateTime one, DateTime other) => one < other ? one : other;
-
-    // A word's time is kept in whole seconds, as every time of an action is.
-    private static DateTime WholeSecond(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
 
     /// <summary>Settles an open match whose words, and its players' time in the room, now decide it.</summary>
     public static void Weigh(Call call, Match match)
@@ -186,9 +181,14 @@ internal static partial class Settlement
         var (other, match) = (gone.Opponent(), gone.Match);
         var room = call.Room(match.RoomName, gone.AccountId, other.AccountId);
         if (room is null && call.RoomsSince is { } since && match.StartedAt < since)
-            return (Stopped(gone), Stopped(other));
+        {
+            // Words are timed in whole seconds, so one given in the service's first second is after it too.
+            var stopped = since.AddTicks(-(since.Ticks % TimeSpan.TicksPerSecond) - 1);
+            return (
+                new(gone.AccountId, match.StartedAt, stopped, null),
+                new(other.AccountId, match.StartedAt, stopped, null)
+            );
+        }
         return (room?.Of(gone.AccountId), room?.Of(other.AccountId));
-
-        RoomVisit Stopped(Seat seat) => new(seat.AccountId, match.StartedAt, call.RoomsSince, null);
     }
 }

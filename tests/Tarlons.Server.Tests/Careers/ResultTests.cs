@@ -154,6 +154,26 @@ public class ResultTests : Club
     }
 
     /// <summary>
+    /// Bob's game says that he won while both games are in the room, and both leave straight after; Ann's game then
+    /// says that she lost by her disconnection. Bob's word came from the room before either had gone, so it is no
+    /// word given when both were cut off together, and his win stands.
+    /// </summary>
+    [Fact]
+    public void ALossByDisconnectionAfterTheWinnersWordFromTheRoomIsALoss()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Ann.Do("InGame", "state=1");
+        Bob.Do("InGame", "state=1");
+        Time.Advance(AMatch);
+        Say(Bob, match, Won);
+        Lounge.Leave(Ann, room);
+        Lounge.Leave(Bob, room);
+        Say(Ann, match, Lost, "BY DISC");
+        Assert.Equal(("1450 1000 0 1 0", "1550 1150 1 0 0"), (Standing(Ann), Standing(Bob)));
+    }
+
+    /// <summary>
     /// Ann's game, losing once a win could have been played, leaves the room and then claims the win; Bob's stays
     /// through its countdown and claims it by her leaving. She forfeited, and his win stands at once.
     /// </summary>
