@@ -47,6 +47,7 @@ public sealed class SocialExhibit : Exhibit
         Open("leagues", "Leaderboard", "LEAGUES");
         Open("statistics", "Back", "Profile", "STATISTICS");
         Open("history-actions", "HISTORY", "Arrow");
+        ActionBarHidesNothingHalfway(asha);
         Open("opponent-stats", "STATS");
         Open("friend-stats", "Close", "Back", "Friends", "Stats");
         Open("remove-friend", "Close", "Remove friend");
@@ -76,5 +77,27 @@ public sealed class SocialExhibit : Exhibit
         }
 
         void Look(string name) => asha.Shot(name, settle: 1.2f);
+    }
+
+    /// <summary>A history row's open action bar takes the place of what it stands over: nothing shows round its edge.</summary>
+    private static void ActionBarHidesNothingHalfway(Device asha)
+    {
+        var showing = asha.Read(() =>
+        {
+            var view = new WidgetView();
+            var bar = view.Widgets.Single(widget => widget is { Box.Node.Name: "Actions", IsSeen: true });
+            var row = bar.Box.Node.Parent!;
+            return view
+                .Widgets.Where(widget =>
+                    widget is { IsSeen: true, Box: Picture { IsDrawn: true } or Label { ShownText: not "" } }
+                    && widget.Box.Node.IsWithin(row)
+                    && !widget.Box.Node.IsWithin(bar.Box)
+                    && !bar.Box.Node.IsWithin(widget.Box)
+                    && widget.Rect.Overlaps(bar.Rect)
+                )
+                .Select(widget => widget.Box.Node.Path)
+                .ToList();
+        });
+        Check.That(showing.Count == 0, $"the action bar stands over part of {string.Join(", ", showing)}");
     }
 }

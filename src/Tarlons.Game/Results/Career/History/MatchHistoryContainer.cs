@@ -12,6 +12,9 @@ public sealed class MatchHistoryContainer : Component
         addFriend = null!;
     private Box ActionBar = null!;
 
+    /// <summary>What the action bar stands over at the row's end; hidden while it is out, so that none of it shows round it.</summary>
+    private Group[] underTheBar = [];
+
     public static MatchHistoryContainer Create(MatchHistoryScript tab, PastMatch match)
     {
         var row = new MatchHistoryContainer { MatchHistoryScriptNew = tab, Match = match };
@@ -31,12 +34,26 @@ public sealed class MatchHistoryContainer : Component
         ActionBar.Visible = true;
         ActionBar.Node.LocalScale = new(0, 1, 1);
         Tween.Scale(ActionBar.Node, 1, SlideSeconds);
+        ShowUnderTheBar(false);
     }
 
-    private void CloseActionBar() => ActionBar.Visible = false;
+    private void CloseActionBar()
+    {
+        ActionBar.Visible = false;
+        ShowUnderTheBar(true);
+    }
+
+    private void ShowUnderTheBar(bool shown)
+    {
+        foreach (var part in underTheBar)
+            (part.Alpha, part.Interactable) = (shown ? 1 : 0, shown);
+    }
 
     private Button BuildLayout()
     {
+        Box coins,
+            tokens,
+            arrow;
         var color = Match.Result switch
         {
             PastMatch.Won => Palette.Good,
@@ -53,11 +70,12 @@ public sealed class MatchHistoryContainer : Component
             Heading("vs", 20).Tint(Palette.Muted),
             SrCalculation.BadgedRating(Match.OppSR, 48).Width(116),
             Column(Heading(Match.UserName, 26), Label(Match.Details, 15).Tint(Palette.Muted)).Gap(0).Grow(),
-            Amount(Art.Coin, out var coinWinnings, 24).Width(104),
-            Amount(Art.Token, out var tokenWinnings, 24).Width(64),
-            IconButton(Icons.ChevronLeft, OpenActionBar, 36).Named("Arrow"),
-            ActionBar = Actions().At(Anchor.Right).Tall().Hidden()
+            coins = Amount(Art.Coin, out var coinWinnings, 24).Width(104),
+            tokens = Amount(Art.Token, out var tokenWinnings, 24).Width(64),
+            arrow = IconButton(Icons.ChevronLeft, OpenActionBar, 36).Named("Arrow"),
+            ActionBar = Actions().Named("Actions").At(Anchor.Right).Tall().Hidden()
         );
+        underTheBar = [.. new[] { coins, tokens, arrow }.Select(part => part.Node.Add<Group>())];
         // The coins are grouped as the purse in the header writes them.
         (coinWinnings.Text, tokenWinnings.Text) = (CONTROLLER.NumberSystem(Match.Coins), Match.Tokens);
         return Selector.Named(Match.UserName).Height(74).Pad(10, 0, 16, 0);
