@@ -30,7 +30,8 @@ public sealed partial class GameModel
             BookWithoutLeadingOn(ball);
             HideWarningMessage();
             Room.SendOpponentExtrasWin(WinReason.TooManyExtras);
-            Room.ShowLoss(LossReason.TooManyExtras);
+            // A spectator of the bowling side shows the batting side's win: nobody's line failed.
+            Room.ShowLoss(LossReason.TooManyExtras, connectionLost: false);
             return true;
         }
         if (BowlerExtrasCount == firstWarningAt && !FourthWide)

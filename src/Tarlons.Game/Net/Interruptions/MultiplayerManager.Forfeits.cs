@@ -58,7 +58,9 @@ public sealed partial class MultiplayerManager
     {
         GameModelScript.ScoreFromRecordIfDecided();
         CONTROLLER.IsInterrupt = true;
-        if (!IsPartner(caller))
+        if (WatchesFromSideOf(caller))
+            ShowWatchedSideLost();
+        else if (!IsPartner(caller))
             ResultPage.SetWinCondition(reason);
         else
             ShowLoss(
@@ -129,13 +131,19 @@ public sealed partial class MultiplayerManager
         Scenes.Load(ManageScene.MainMenu);
     }
 
+    /// <summary>The side that a spectator watches from has lost: his screen names the other side's player the winner.</summary>
+    public void ShowWatchedSideLost() => ResultPage.ShowThisLostScreenAfterInterrupt(SpecDisconnected: false);
+
     /// <summary>Shows the lost screen and tells nobody.</summary>
-    public void ShowLoss(int reason)
+    public void ShowLoss(int reason) => ShowLoss(reason, connectionLost: IsSpectator());
+
+    /// <param name="connectionLost">A spectator's own line failed, and his screen names no winner.</param>
+    public void ShowLoss(int reason, bool connectionLost)
     {
         if (GameModelScript == null)
             return;
         InterruptsScreenScript.InteruptType = reason;
-        ResultPage.ShowThisLostScreenAfterInterrupt(IsSpectator());
+        ResultPage.ShowThisLostScreenAfterInterrupt(connectionLost);
     }
 
     /// <summary>Shows the lost screen and hands the match to the others.</summary>

@@ -139,8 +139,9 @@ public sealed partial class RealtimeReconnection : Component
         yield return Wait.Until(() => MultiplayerManagerScript.IsPresent(id), Deadline);
         if (!Client.InRoom || MultiplayerManagerScript.IsPresent(id))
             yield break;
+        var watchedSideLeft = MultiplayerManagerScript.WatchesFromSideOf(id);
         MultiplayerManagerScript.StrikeOff(id);
-        ClaimTheMatch();
+        ClaimTheMatch(watchedSideLeft);
     }
 
     public void StartReconnectionProcessForOnlinePlayer2v2(int id)
@@ -263,7 +264,8 @@ public sealed partial class RealtimeReconnection : Component
     }
 
     /// <summary>A device that is itself out of the room cannot know who stayed; its own deadline decides for it.</summary>
-    private void ClaimTheMatch()
+    /// <param name="watchedSideLeft">A spectator of the side that left, who shows the other side's win.</param>
+    private void ClaimTheMatch(bool watchedSideLeft = false)
     {
         var net = MultiplayerManagerScript;
         if (!Client.InRoom || !MatchIsLive)
@@ -276,6 +278,8 @@ public sealed partial class RealtimeReconnection : Component
         }
         else if (net.WasDeclaredLost && !net.IsSpectator() && !net.Is2v2Mode())
             net.ShowLoss(LossReason.AwayTooLong);
+        else if (watchedSideLeft)
+            net.ShowWatchedSideLost();
         else
             ResultPage.ShowThisWinScreenAfterInterrupt();
     }

@@ -49,6 +49,10 @@ public sealed partial class MultiplayerManager
 
     public bool IsSpectator() => IsEsporstsMode() && _playerType.IsSpectator();
 
+    /// <summary>A spectator sees the match from the match Player's side, so that player's loss is his.</summary>
+    public bool WatchesFromSideOf(int actorNumber) =>
+        IsSpectator() && roomInfo?.Member(actorNumber)?.PlayerType.IsPlayer() == true;
+
     /// <summary>The match's master, which stays the same while the room's master client may change.</summary>
     public bool IsMasterClient() => HasRoles ? _playerType.IsMaster() : MasterName != NotTheMaster;
 

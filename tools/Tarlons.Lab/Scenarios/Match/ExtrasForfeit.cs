@@ -2,8 +2,8 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// A silver room's bowler sends down eight wides and so loses the match on the last of them. The spectator is still
-/// watching that wide when the loss is announced, and ends on the players' score all the same; the log gives that score
-/// too.
+/// watching that wide when the loss is announced, and ends on the players' score and the bowler's opponent's win all the
+/// same; the log gives that score too.
 /// </summary>
 public sealed class ExtrasForfeit : Scenario
 {
@@ -40,6 +40,8 @@ public sealed class ExtrasForfeit : Scenario
         Check.Equal(Wides, extras, "the extras on the batting device");
         var scores = new[] { players[0].Scores(), players[0].Scores(reversed: true) };
         Check.That(scores.Contains(spectator.Scores()), $"the spectator ends on {spectator.Scores()}, not {scores[0]}");
+        var winner = players.Single(player => !player.Sees("BOWLING TOO MANY EXTRAS"));
+        Check.That(spectator.ShowsTheWinner(winner), "the spectator shows the bowler's opponent as the winner");
         var boards = players[0]
             .Read(() =>
                 $"{CardFigures.Score(CONTROLLER.TeamList[0])} against {CardFigures.Score(CONTROLLER.TeamList[1])}"

@@ -3,7 +3,7 @@ namespace Tarlons.Lab;
 /// <summary>
 /// A gold room's player vanishes in the middle of the match without a word. The host, who only watches, gives up on
 /// him first; the other player, away for a moment earlier and now on a machine so loaded that his own wait runs long,
-/// gives up on him last, and wins all the same.
+/// gives up on him last, and wins all the same, on the host's screen too.
 /// </summary>
 public sealed class HostedLeaver : Scenario
 {
@@ -38,5 +38,6 @@ public sealed class HostedLeaver : Scenario
             "the player who stayed wins because the other left"
         );
         stayer.Shot("won");
+        Check.That(host.ShowsTheWinner(stayer), "the host shows the player who stayed as the winner");
     }
 }

@@ -91,6 +91,10 @@ public static class MatchSteps
             (reversed ? [1, 0] : new[] { 0, 1 }).Select(side => device.Read(() => Score(CONTROLLER.TeamList[side])))
         );
 
+    /// <summary>A watcher's result screen names the winner: "NAME WON".</summary>
+    public static bool ShowsTheWinner(this Device watcher, Device player) =>
+        watcher.Sees($"{player.Read(() => CONTROLLER.ud_UserName).ToUpperInvariant()} WON");
+
     /// <summary>From the result screen, by way of the earnings, to the hub.</summary>
     public static void LeaveResult(this Device device)
     {
