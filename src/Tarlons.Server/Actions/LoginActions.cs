@@ -13,6 +13,11 @@ internal static class LoginActions
     // No vowels and no look-alikes, since players read lobby codes out to each other.
     private const string LobbyLetters = "bcdfghjkmnpqrstvwxz";
 
+    private static readonly Func<CareerDb, string, DateTime, int> MadeSince = EF.CompileQuery(
+        (CareerDb db, string household, DateTime since) =>
+            db.Accounts.Count(account => account.MadeFrom == household && account.MadeAt > since)
+    );
+
     public static Reply ServerDetails(Call call) => new() { ["current_time"] = Reply.Time(call.Now) };
 
     /// <summary>A game fetches its pushes with its user's secret, so there is nothing to store.</summary>
@@ -95,8 +100,12 @@ internal static class LoginActions
 
     private static Account Create(Call call, string type, string signInHash, string name)
     {
+        // Counted among the accounts stored, so that a restart gives no address a new hour, and a sign-up that could
+        // not be stored uses up nothing of it.
+        string household = call.Household.ToString();
         Refusal.Unless(
-            call.NewAccounts.TryMake(call.Household, call.Settings.FairPlay.AccountsPerAddressPerHour, call.Now),
+            MadeSince(call.Db, household, call.Now - TimeSpan.FromHours(1))
+                < call.Settings.FairPlay.AccountsPerAddressPerHour,
             "Too many new players have joined from your address. Please try again in an hour."
         );
         var account = new Account
@@ -106,7 +115,8 @@ internal static class LoginActions
             UserName = name,
             NameKey = NameLooks.Skeleton(name),
             LobbyCode = FreeLobbyCode(call),
-            MadeFrom = call.Household.ToString(),
+            MadeFrom = household,
+            MadeAt = call.Now,
         };
         var welcome = call.Settings.Welcome;
         account.Wallet.Credit(welcome.Coins, welcome.Tokens);

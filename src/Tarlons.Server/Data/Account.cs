@@ -8,6 +8,7 @@ namespace Tarlons.Server;
 [Index(nameof(NameKey), IsUnique = true)]
 [Index(nameof(LobbyCode), IsUnique = true)]
 [Index(nameof(SkillRating))]
+[Index(nameof(MadeFrom), nameof(MadeAt))]
 internal sealed class Account
 {
     public long Id { get; set; }
@@ -31,6 +32,9 @@ internal sealed class Account
     /// for all of its addresses; empty for one made before it was kept.
     /// </summary>
     public string MadeFrom { get; set; } = "";
+
+    /// <summary>When the account was made; none for one made before it was kept.</summary>
+    public DateTime? MadeAt { get; set; }
 
     public int SkillRating { get; set; } = Rating.Floor;
     public int PeakRating { get; set; } = Rating.Floor;

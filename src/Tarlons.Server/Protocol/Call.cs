@@ -16,7 +16,6 @@ internal sealed record Services(
 )
 {
     public Presence Presence { get; } = new();
-    public NewAccounts NewAccounts { get; } = new();
 }
 
 /// <summary>Whose secret came with an action: his id, and his career once it has been loaded.</summary>
@@ -84,7 +83,6 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     public Secrets Secrets => services.Secrets;
     public Random Random => services.Random;
     public Presence Presence => services.Presence;
-    public NewAccounts NewAccounts => services.NewAccounts;
     public RoomPasses Passes => services.Passes;
     public ILogger Log => services.Log;
 

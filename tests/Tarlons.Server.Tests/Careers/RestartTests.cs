@@ -130,6 +130,38 @@ public sealed class RestartTests : OnADatabaseFile
         Assert.Empty(db.Seats.Where(seat => seat.DisputedAt != null).Select(seat => seat.UserName));
     }
 
+    /// <summary>
+    /// One address has made its hour's accounts when the server is killed and started again: the hour is not over, so
+    /// the restarted server makes it no more than the one that it replaced would have.
+    /// </summary>
+    [Fact]
+    public async Task AnAddressMakesNoMoreAccountsInItsHourForARestart()
+    {
+        string[] twoAnHour = ["--FairPlay:AccountsPerAddressPerHour", "2"];
+        using var http = ServerProgram.ClientFrom("127.0.0.1");
+        int SignUp(Uri server, string device) =>
+            Player
+                .Parse(
+                    HttpWire.To(http, server)(
+                        $"action=rlogin&url=-&bv=21&logintype=gu&deviceid={device}&uid={device}",
+                        null
+                    )
+                )
+                .Status;
+        using (var server = new ServerProgram(Path, settings: twoAnHour))
+            Assert.Equal(
+                [2, 2, 5],
+                [
+                    SignUp(server.Address, "device-a"),
+                    SignUp(server.Address, "device-b"),
+                    SignUp(server.Address, "device-c"),
+                ]
+            );
+
+        await using var restarted = await GameServer.StartAsync([.. Arguments(), .. twoAnHour]);
+        Assert.Equal(5, SignUp(restarted.Address, "device-d"));
+    }
+
     // Every match counts and moves rating, as between players who have played others before.
     private static readonly string[] Counting = ["--FairPlay:RankedMatchesElsewhereToCount", "0"];
 

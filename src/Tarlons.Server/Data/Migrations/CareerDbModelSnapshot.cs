@@ -36,6 +36,9 @@ namespace Tarlons.Server.Migrations
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<DateTime?>("MadeAt")
+                        .HasColumnType("TEXT");
+
                     b.Property<string>("MadeFrom")
                         .IsRequired()
                         .HasColumnType("TEXT");
@@ -254,6 +257,8 @@ namespace Tarlons.Server.Migrations
                         .IsUnique();
 
                     b.HasIndex("SkillRating");
+
+                    b.HasIndex("MadeFrom", "MadeAt");
 
                     b.ToTable("Accounts");
                 });
