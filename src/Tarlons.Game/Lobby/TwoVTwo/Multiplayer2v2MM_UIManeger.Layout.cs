@@ -83,6 +83,8 @@ public sealed partial class Multiplayer2v2MM_UIManeger
             Demo2v2,
             Color.Hex(0x128A8F)
         );
+        // The page's main way in, as PLAY is the hub's; Enter in the code's field stays the field's.
+        search.WithKey(Key.Enter, shown: false).Append(Row(KeyHint(Key.Enter)).Margin(0, 12, 0, 0));
         return Row(search.Size(480, 440).Pad(32), PlayWithFriendsGAM.Size(480, 440).Pad(32, 16).Centred())
             .Gap(24)
             .Justify(Align.Centre);

@@ -48,10 +48,17 @@ public static class KeySteps
         device.AwaitHub();
     }
 
-    /// <summary>Asks the 2 v 2 page by Tab for a room with no code, and leaves its notice and then the page by Escape.</summary>
+    /// <summary>
+    /// Starts a quick match on the 2 v 2 page by its key and calls it off, asks the page by Tab for a room with no code,
+    /// and leaves its notice and then the page by Escape.
+    /// </summary>
     public static void LeaveANoticeByEscape(this Device device)
     {
         device.PressByTab("2 v 2");
+        device.PressKeyOf("QUICK MATCH");
+        device.Expect("Looking for players...");
+        device.PressKeyOf("Back");
+        device.Expect("Play with friends");
         device.PressByTab("CREATE");
         device.Expect("ENTER 4 CHARACTERS");
         device.Press(Key.Escape);
