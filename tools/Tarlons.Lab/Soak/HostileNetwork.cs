@@ -43,7 +43,11 @@ public sealed class HostileNetwork : SoakNetwork
                 PlayThrough(mischief, lab, players, outcome);
                 amongSpectators?.Relent();
                 if (amongSpectators is not null)
+                {
+                    // As with the players: a window still minimised shows nothing to judge until it is restored.
+                    lab.Until(() => lab.Seconds > amongSpectators.EndsAt, LongestLull);
                     lab.AwaitResults(mode.Spectators, 3 * LongestAftermath);
+                }
             }
             catch (LabFailure)
             {
