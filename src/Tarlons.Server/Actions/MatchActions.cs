@@ -32,14 +32,20 @@ internal static class MatchActions
     // The two's matches that count, or may yet. One called off before a ball can have been bowled gave nothing, and
     // leaves the day's allowance as it was; one called off later paid its figures' coins for the time played, so two
     // who agree to disagree on every result would otherwise be paid for playing each other all day.
+    // A match is read only for a seat that was called off, so that the rest are counted from one index alone.
     private static readonly Func<CareerDb, long, long, DateTime, double, int> CountedBetween = EF.CompileQuery(
         (CareerDb db, long userId, long opponentId, DateTime since, double shortestBall) =>
             db.Seats.Count(seat =>
                 seat.AccountId == userId
-                && (seat.Outcome != Outcome.Void || seat.Match.EndedAt >= seat.Match.StartedAt.AddSeconds(shortestBall))
+                && seat.OpponentId == opponentId
                 && seat.StartedAt > since
-                && !seat.Match.PlayedForNothing
-                && seat.Match.Seats.Any(other => other.AccountId == opponentId)
+                && !seat.PlayedForNothing
+                && (
+                    seat.Outcome != Outcome.Void
+                    || db.Matches.Any(match =>
+                        match.Id == seat.MatchId && match.EndedAt >= match.StartedAt.AddSeconds(shortestBall)
+                    )
+                )
             )
     );
 
@@ -114,7 +120,11 @@ internal static class MatchActions
             Overs = overs,
             StartedAt = call.Now,
             PlayedForNothing = forNothing,
-            Seats = [TakeSeat(call, call.User, myTerms, forNothing), TakeSeat(call, opponent, theirTerms, forNothing)],
+            Seats =
+            [
+                TakeSeat(call, call.User, opponent.Id, myTerms, forNothing),
+                TakeSeat(call, opponent, call.User.Id, theirTerms, forNothing),
+            ],
         };
         call.Db.Matches.Add(match);
         // Saved here for the key that the database gives the match; nothing after this changes, so nothing stays tracked.
@@ -202,7 +212,7 @@ internal static class MatchActions
     private static Match? LatestMatch(Call call, string roomName, long opponentId) =>
         LatestInRoom(call.Db, roomName, call.User.Id, opponentId);
 
-    private static Seat TakeSeat(Call call, Account user, WagerTerms terms, bool forNothing)
+    private static Seat TakeSeat(Call call, Account user, long opponentId, WagerTerms terms, bool forNothing)
     {
         var settings = call.Settings.Matches;
         int number = terms.Room;
@@ -217,6 +227,8 @@ internal static class MatchActions
         {
             AccountId = user.Id,
             StartedAt = call.Now,
+            OpponentId = opponentId,
+            PlayedForNothing = forNothing,
             UserName = user.UserName,
             RatingBefore = user.SkillRating,
             Ranked = terms.Ranked,

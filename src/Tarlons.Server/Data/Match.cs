@@ -38,6 +38,14 @@ internal enum Outcome
 [Index(nameof(AccountId), nameof(MatchId))]
 [Index(nameof(AccountId), nameof(StartedAt))]
 [Index(nameof(AccountId), nameof(DisputedAt))]
+[Index(
+    nameof(AccountId),
+    nameof(OpponentId),
+    nameof(StartedAt),
+    nameof(PlayedForNothing),
+    nameof(Outcome),
+    nameof(MatchId)
+)]
 internal sealed class Seat
 {
     public long MatchId { get; set; }
@@ -49,6 +57,15 @@ internal sealed class Seat
     /// without reading every match that he has ever played.
     /// </summary>
     public DateTime StartedAt { get; set; }
+
+    /// <summary>
+    /// The account in the match's other seat, and whether the match is played for nothing, kept with the user's seat as
+    /// well, so that the matches of a pair in a day are counted from the pair's seats alone.
+    /// </summary>
+    public long OpponentId { get; set; }
+
+    /// <inheritdoc cref="Match.PlayedForNothing"/>
+    public bool PlayedForNothing { get; set; }
     public string UserName { get; set; } = "";
     public int RatingBefore { get; set; }
     public bool Ranked { get; set; }

@@ -161,11 +161,13 @@ public class FarmTests : Club
                 ),
             ];
 
-        // The player's seats are looked up by their account and their time together, and nothing is read whole.
+        // The pair's seats are looked up by the player, the opponent and their time together, and counted from that
+        // index alone; nothing is read whole.
         var pair = Plan(Assert.Single(Counts("StartedAt")));
-        Assert.Contains(pair, step =>
-            step.StartsWith("SEARCH s USING", StringComparison.Ordinal)
-            && step.Contains("(AccountId=? AND StartedAt>?)", StringComparison.Ordinal)
+        Assert.Contains(
+            "SEARCH s USING COVERING INDEX IX_Seats_AccountId_OpponentId_StartedAt_PlayedForNothing_Outcome_MatchId "
+                + "(AccountId=? AND OpponentId=? AND StartedAt>?)",
+            pair
         );
         Assert.DoesNotContain(pair, step => step.StartsWith("SCAN", StringComparison.Ordinal));
         string[] disputes = Counts("DisputedAt");

@@ -629,7 +629,13 @@ namespace Tarlons.Server.Migrations
                     b.Property<int>("MissionsIfWon")
                         .HasColumnType("INTEGER");
 
+                    b.Property<long>("OpponentId")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Outcome")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("PlayedForNothing")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("Prize")
@@ -678,6 +684,8 @@ namespace Tarlons.Server.Migrations
                     b.HasIndex("AccountId", "Outcome");
 
                     b.HasIndex("AccountId", "StartedAt");
+
+                    b.HasIndex("AccountId", "OpponentId", "StartedAt", "PlayedForNothing", "Outcome", "MatchId");
 
                     b.ToTable("Seats");
                 });
