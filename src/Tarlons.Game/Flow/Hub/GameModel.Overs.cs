@@ -122,6 +122,10 @@ public sealed partial class GameModel
 
     public void CheckForOverComplete()
     {
+        // A forfeit may decide the match while its last ball still plays out, a new batsman walking in or the logo
+        // wiping the screen: what that ball leads on to would open over the result and hide its ways out.
+        if (gameCompleted)
+            return;
         inningsCompleted = CheckForInningsComplete();
         if (inningsCompleted)
             EndInnings();
