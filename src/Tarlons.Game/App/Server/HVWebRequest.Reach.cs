@@ -15,6 +15,16 @@ public sealed partial class HVWebRequest
     private bool hasEverAnswered;
     private float? silentSince;
 
+    /// <summary>Real seconds spent minimised, and when the present spell began.</summary>
+    private float asleep;
+    private float? asleepSince;
+
+    /// <summary>
+    /// Real time less the spells minimised. A minimised game asks its server nothing, so a look that it sent before
+    /// and hears of after tells it nothing of those seconds: they are not silence, and being away has rules of its own.
+    /// </summary>
+    private float AwakeTime => Clock.RealTime - asleep;
+
     public bool IsServerReachable { get; private set; } = true;
 
     /// <summary>Always calls back within a few seconds, with the round trip to a server in milliseconds.</summary>
@@ -56,13 +66,20 @@ public sealed partial class HVWebRequest
         }
     }
 
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            asleepSince ??= Clock.RealTime;
+        else if (asleepSince is { } since)
+            (asleep, asleepSince) = (asleep + Clock.RealTime - since, null);
+    }
+
     private void NoteReach(bool answered)
     {
         hasEverAnswered |= answered;
-        silentSince = answered ? null : silentSince ?? Clock.RealTime;
+        silentSince = answered ? null : silentSince ?? AwakeTime;
         var wasReachable = IsServerReachable;
-        IsServerReachable =
-            answered || (hasEverAnswered && Clock.RealTime - silentSince < SecondsOfSilenceUntilOffline);
+        IsServerReachable = answered || (hasEverAnswered && AwakeTime - silentSince < SecondsOfSilenceUntilOffline);
         if (wasReachable && !IsServerReachable)
             Log.Warning($"The game's server at {Server.BaseUrl} does not answer: the game counts itself offline.");
         else if (!wasReachable && IsServerReachable)
