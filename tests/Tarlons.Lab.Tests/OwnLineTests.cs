@@ -23,22 +23,26 @@ public sealed class OwnLineTests
             var cut = Enumerable
                 .Range(0, cuts.Length / 2)
                 .FirstOrDefault(each => cuts[2 * each] <= clock && clock < Math.Abs(cuts[2 * each + 1]), -1);
-            line.Note(cut >= 0, cut >= 0 && cuts[2 * cut + 1] < 0, clock);
+            line.Note(cut >= 0, cut >= 0 && cuts[2 * cut + 1] < 0, isSeated: cut < 0, clock);
         }
 
         Assert.True(line.Judge() == expected, $"{how}: {line.Judge()}");
     }
 
     /// <summary>
-    /// A short cut, and then a long spell minimised, in which the game hears nothing: it is silent on from the cut unless
-    /// it looked and found the line back before it was minimised, which it may not have done within a look.
+    /// A cut that put the game out of its room, and then a long spell minimised, in which the game asks nothing: the
+    /// spell is no silence once the game is back in its room, however soon after the cut it went, but a game minimised
+    /// before it took its seat back, or while the line was still cut, may lose its seat for the cut.
     /// </summary>
     [Theory]
-    [InlineData("minimised as the cut ends", 17.85, OwnLine.Verdict.Doubtful)]
-    [InlineData("minimised long after the cut", 25, OwnLine.Verdict.Held)]
-    public void A_window_minimised_after_a_cut_is_silent_from_the_cut_until_a_look_could_have_found_the_line(
+    [InlineData("minimised before it is back in its room", 17.85, 40.85, OwnLine.Verdict.Doubtful)]
+    [InlineData("minimised as soon as it is back in its room", 18.6, 18.5, OwnLine.Verdict.Held)]
+    [InlineData("minimised long after the cut", 25, 18.5, OwnLine.Verdict.Held)]
+    [InlineData("minimised before the cut ends", 16, 39, OwnLine.Verdict.Doubtful)]
+    public void A_window_minimised_after_a_cut_is_silent_only_until_the_game_is_back_in_its_room(
         string how,
         double minimisedAt,
+        double seatedAgainAt,
         OwnLine.Verdict expected
     )
     {
@@ -46,7 +50,12 @@ public sealed class OwnLineTests
         for (var step = 0; step <= 70 * 60; step++)
         {
             var clock = step / 60.0;
-            line.Note(clock is >= 10 and < 17.7, clock >= minimisedAt && clock < minimisedAt + 22, clock);
+            line.Note(
+                clock is >= 10 and < 17.7,
+                clock >= minimisedAt && clock < minimisedAt + 22,
+                isSeated: clock < 10 || clock >= seatedAgainAt,
+                clock
+            );
         }
 
         Assert.True(line.Judge() == expected, $"{how}: {line.Judge()}");

@@ -28,6 +28,9 @@ internal sealed class Mischief : IDisposable
     private readonly Dictionary<Device, double> restoreAt = [];
     private readonly List<Device> absences = [];
     private readonly Dictionary<Device, OwnLine> lines;
+
+    /// <summary>The room of each player's match, named only to find his seat in it.</summary>
+    private readonly Dictionary<Device, string> rooms;
     private readonly bool isInDanger;
     private double nextAt;
 
@@ -35,6 +38,7 @@ internal sealed class Mischief : IDisposable
     {
         (this.lab, this.players, random) = (lab, players, new(~lab.Seed));
         lines = players.ToDictionary(player => player, _ => new OwnLine());
+        rooms = players.ToDictionary(player => player, player => player.Read(() => CONTROLLER.RealtimeRoomID));
         isInDanger = random.NextSingle() < ShareInDanger;
         nextAt = lab.Seconds + random.NextSingle() * LongestPeace;
         lab.Stepped += Step;
@@ -64,7 +68,12 @@ internal sealed class Mischief : IDisposable
     private void Step()
     {
         foreach (var (device, line) in lines.Where(each => each.Key.IsRunning))
-            line.Note(device.Line.IsCut, device.World.IsPaused, device.World.Time.Real);
+            line.Note(
+                device.Line.IsCut,
+                device.World.IsPaused,
+                device.Line.IsSeatedIn(rooms[device]),
+                device.World.Time.Real
+            );
         foreach (var (device, due) in restoreAt)
             if (lab.Seconds >= due && restoreAt.Remove(device) && device.IsRunning)
                 device.Restore();

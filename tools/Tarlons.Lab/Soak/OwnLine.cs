@@ -2,9 +2,9 @@ namespace Tarlons.Lab;
 
 /// <summary>What the Lab did to one device's line, step by step, on that device's own clock.</summary>
 /// <remarks>
-/// A game counts itself offline once its server has gone unanswered for <see cref="SilenceThatCounts"/>, and then cannot
-/// win by a forfeit. It looks every few seconds, so a short gap in the cuts may pass unseen, and the silence it measures
-/// begins and ends up to one look after the cut's.
+/// A game counts itself offline once its server has gone unanswered for <see cref="SilenceThatCounts"/> of the time it
+/// runs, and then cannot win by a forfeit. It looks every few seconds, so a short gap in the cuts may pass unseen, and
+/// the silence it measures begins and ends up to one look after the cut's.
 /// </remarks>
 public sealed class OwnLine
 {
@@ -14,8 +14,10 @@ public sealed class OwnLine
     private const double LookLag = 3.5;
 
     /// <summary>
-    /// Cut, or minimised after a cut before a look can have found the line back: nothing the device could see tells it
-    /// the line is back, and a minimised game looks at nothing.
+    /// Cut, or minimised while still cut or still out of its room: nothing the device could see tells it the line is
+    /// back, and a game that a cut put out of its room cannot take its seat back while minimised, so the room gives
+    /// the seat up. Once it is back in its room, a window minimised is no silence, however soon after the cut it went:
+    /// a minimised game asks nothing, and counts none.
     /// </summary>
     private readonly Stretches dark = new();
 
@@ -37,9 +39,10 @@ public sealed class OwnLine
     /// <summary>The longest stretch in which the line was cut without a break, in the device's seconds.</summary>
     public double LongestCut => watched.Longest(bridging: 0);
 
-    public void Note(bool isCut, bool isMinimised, double clock)
+    /// <param name="isSeated">The service holds the device's seat in its match's room.</param>
+    public void Note(bool isCut, bool isMinimised, bool isSeated, double clock)
     {
-        dark.Note(isCut || isMinimised && (dark.IsOpen || dark.EndedWithin(LookLag, clock)), clock);
+        dark.Note(isCut || isMinimised && (dark.IsOpen || !isSeated), clock);
         watched.Note(isCut && !isMinimised, clock);
     }
 
@@ -55,9 +58,6 @@ public sealed class OwnLine
         private readonly List<(double From, double Until)> all = [];
 
         public bool IsOpen { get; private set; }
-
-        public bool EndedWithin(double seconds, double clock) =>
-            !IsOpen && all.Count > 0 && clock - all[^1].Until < seconds;
 
         public void Note(bool isOn, double clock)
         {

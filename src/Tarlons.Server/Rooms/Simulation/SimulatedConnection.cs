@@ -33,6 +33,9 @@ public sealed class SimulatedConnection : IRealtimeTransport
     /// <summary>Cut, or stalled: nothing gets through either way.</summary>
     public bool IsSilent => IsCut || network.Now < stalledUntil;
 
+    /// <summary>Whether one of this line's links holds a seat in the room of this name, as the service sees it.</summary>
+    public bool IsSeatedIn(string room) => links.Any(link => link.Room == room);
+
     public ILink Open()
     {
         var link = new SimulatedLink(network, this);

@@ -21,6 +21,9 @@ internal sealed class SimulatedLink(SimulatedNetwork network, SimulatedConnectio
     public DisconnectCause? Ended { get; private set; }
     public bool IsOver => Ended is not null;
 
+    /// <summary>The room in which the service holds this link's seat, if any.</summary>
+    public string? Room => IsOver ? null : connection?.Seat?.Room.Name;
+
     void ILink.Send(byte[] packet, bool reliable)
     {
         line.Report<RoomRequest>(packet);
