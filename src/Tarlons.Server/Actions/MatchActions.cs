@@ -55,6 +55,15 @@ internal static class MatchActions
             db.Seats.Count(seat => seat.AccountId == id && seat.DisputedAt > since)
     );
 
+    // The account's counted matches of the day that no word has settled yet, each of which a word may yet dispute: a
+    // game that opened several at once would otherwise have them all counted before the first of its disputes.
+    private static readonly Func<CareerDb, long, DateTime, int> OpenSince = EF.CompileQuery(
+        (CareerDb db, long id, DateTime since) =>
+            db.Seats.Count(seat =>
+                seat.AccountId == id && seat.Outcome == Outcome.Open && seat.StartedAt > since && !seat.PlayedForNothing
+            )
+    );
+
     public static Reply WagerRooms(Call call)
     {
         var (user, settings) = (call.User, call.Settings.Matches);
@@ -112,8 +121,8 @@ internal static class MatchActions
         bool forNothing =
             CountedBetween(call.Db, call.User.Id, opponent.Id, since, fairPlay.ShortestBall.TotalSeconds)
                 >= fairPlay.CountedMatchesPerPairPerDay
-            || DisputedSince(call.Db, call.User.Id, since) > fairPlay.DisputedMatchesPerDay
-            || DisputedSince(call.Db, opponent.Id, since) > fairPlay.DisputedMatchesPerDay;
+            || MayBeDisputed(call, call.User.Id, since) > fairPlay.DisputedMatchesPerDay
+            || MayBeDisputed(call, opponent.Id, since) > fairPlay.DisputedMatchesPerDay;
         var match = new Match
         {
             RoomName = roomName,
@@ -131,6 +140,10 @@ internal static class MatchActions
         call.Db.Saver.Save();
         return new Reply { ["matchid"] = match.Id.ToString() };
     }
+
+    /// <summary>The account's matches of the day called off for words that disagree, and those that yet may be.</summary>
+    private static int MayBeDisputed(Call call, long account, DateTime since) =>
+        DisputedSince(call.Db, account, since) + OpenSince(call.Db, account, since);
 
     /// <summary>
     /// Each side's game gives its word on the match. Older games give it only for a win, or from the master after a

@@ -95,8 +95,8 @@ public class FarmTests : Club
     /// <summary>
     /// Ann has played thousands of matches over the years before she meets Bob today, and had some of them called off
     /// for words that disagree. The counts that the one writer makes at every match's start, of the pair's matches in
-    /// the day and of each player's disputes in it, read her seats of the day by their time, and her disputes of the day
-    /// by theirs, and none of her history, so a long career slows nobody's match.
+    /// the day and of each player's disputes and matches still open in it, read her seats of the day by their time, and
+    /// her disputes of the day by theirs, and none of her history, so a long career slows nobody's match.
     /// </summary>
     [Fact]
     public void TheCountsOfADayReadNoneOfAPlayersOlderMatches()
@@ -162,14 +162,20 @@ public class FarmTests : Club
             ];
 
         // The pair's seats are looked up by the player, the opponent and their time together, and counted from that
-        // index alone; nothing is read whole.
-        var pair = Plan(Assert.Single(Counts("StartedAt")));
+        // index alone; each side's matches still open by the player and their time; nothing is read whole.
+        string[] days = Counts("StartedAt");
+        Assert.Equal(3, days.Length);
+        var pair = Plan(Assert.Single(days, text => text.Contains("OpponentId", StringComparison.Ordinal)));
         Assert.Contains(
             "SEARCH s USING COVERING INDEX IX_Seats_AccountId_OpponentId_StartedAt_PlayedForNothing_Outcome_MatchId "
                 + "(AccountId=? AND OpponentId=? AND StartedAt>?)",
             pair
         );
-        Assert.DoesNotContain(pair, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        Assert.All(days.Select(Plan), plan =>
+        {
+            Assert.Contains(plan, step => step.StartsWith("SEARCH s USING", StringComparison.Ordinal));
+            Assert.DoesNotContain(plan, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        });
         string[] disputes = Counts("DisputedAt");
         Assert.Equal(2, disputes.Length);
         Assert.All(disputes.Select(Plan), plan =>
@@ -325,6 +331,48 @@ public class FarmTests : Club
 
         Time.Advance(TimeSpan.FromDays(1));
         Assert.Equal(1, Play(bobWins: true).Counted);
+    }
+
+    /// <summary>
+    /// Bob's game opens six matches at once, each against a stranger in a room of its own, before it has said a word on
+    /// any: it hops from room to room, its place in each kept for its return. It then goes back into each room in turn
+    /// and claims the win of a match that it lost. He may have no more of them called off than a game that plays one
+    /// match at a time: those past his share were played for nothing from the start, as both games are told.
+    /// </summary>
+    [Fact]
+    public void AGameWithSeveralMatchesOpenAtOnceHasNoMoreOfThemCalledOffThanItsShare()
+    {
+        var strangers = Enumerable
+            .Range(1, 6)
+            .Select(number => (Player: Guest($"device-rival-{number}", Household(number)), Room: $"rivals{number}"))
+            .ToList();
+        var matches = strangers.Select(each => StartMatch(each.Player, Bob, each.Room, "ur=2&or=2")).ToList();
+        Time.Advance(TimeSpan.FromMinutes(4));
+
+        var counted = strangers
+            .Zip(matches)
+            .Select(each =>
+            {
+                var ((stranger, room), match) = each;
+                Lounge.Enter(Bob, room);
+                int forStranger = stranger.Do("TarlonsResult", Player.ResultForm(match, Player.Won)).Int("counted");
+                int forBob = Bob.Do("TarlonsResult", Player.ResultForm(match, Player.Won)).Int("counted");
+                LeaveRoom(room);
+                return (forBob, forStranger);
+            })
+            .ToList();
+
+        // As one at a time: the fourth match called off puts him past the day's three.
+        Assert.Equal([1, 1, 1, 1, 0, 0], counted.Select(each => each.forBob));
+        Assert.Equal(counted.Select(each => each.forBob), counted.Select(each => each.forStranger));
+        Assert.Equal(0, Play(Bob, Guest("device-rival-7", Household(7)), "rivals7"));
+        Assert.All(strangers, each => Assert.Equal("1500", each.Player.Details.Text("Coins")));
+
+        int Play(Player bob, Player stranger, string room)
+        {
+            string match = StartMatch(stranger, bob, room, "ur=2&or=2");
+            return stranger.Do("TarlonsResult", Player.ResultForm(match, Player.Won)).Int("counted");
+        }
     }
 
     /// <summary>

@@ -339,12 +339,16 @@ public class MatchTests()
         Assert.Equal(1556, Bob.Money.Coins);
     }
 
-    /// <summary>Two accounts of one person start twenty matches side by side, and then report and claim all of them.</summary>
+    /// <summary>
+    /// Two accounts of one person start matches side by side, as many as count while open at once, and then report and
+    /// claim all of them.
+    /// </summary>
     [Fact]
     public void MatchesPlayedSideBySideEarnNoMoreThanTheTimeThatTheyTook()
     {
         var started = Time.GetUtcNow();
-        var matches = Enumerable.Range(0, 20).Select(n => StartMatch(Ann, Bob, $"farm{n}")).ToList();
+        int counted = ServerSettings.BuiltIn.FairPlay.DisputedMatchesPerDay + 1;
+        var matches = Enumerable.Range(0, counted).Select(n => StartMatch(Ann, Bob, $"farm{n}")).ToList();
         foreach (string match in matches)
         {
             Report(match, Ann, Bob);
