@@ -31,10 +31,17 @@ public class ReSynchLoader : Component
     /// <param name="module">A group of <see cref="Tips"/>.</param>
     public void ShowMe(string module, string text)
     {
+        CONTROLLER.isLoadingpage = true;
+        ShowOverlay(module, text);
+    }
+
+    /// <summary>Puts the overlay up without holding anything behind it.</summary>
+    protected void ShowOverlay(string module, string text)
+    {
         loadingText.Text = text.ToUpperInvariant();
         MainMenu.instance.OrNull()?.InvitePopupsScript.OrNull()?.HideInvite();
         GameTipsGO.Visible = module != Tips.None;
-        CONTROLLER.isLoadingpage = LoadingTab.Visible = true;
+        LoadingTab.Visible = true;
         GenerateRandomTips(module);
     }
 
@@ -73,9 +80,13 @@ public sealed class ReSynchSpec : ReSynchLoader
 
     public void LoadUI() => resynchButtonImage?.Texture = Art.Icon(Icons.Sync);
 
+    /// <summary>
+    /// The resync button on the match's last ball, where no snapshot is left to come, only shows the overlay: the ground
+    /// plays on behind it, since a ball that stood still there while its clock ran would be bowled from a later pose.
+    /// </summary>
     public Routine QuickLoad(float seconds)
     {
-        ShowMe(Tips.General, Resyncing);
+        ShowOverlay(Tips.General, Resyncing);
         yield return Wait.Seconds(seconds);
         HideMe();
     }
