@@ -66,6 +66,7 @@ internal static class LoginActions
         call.Db.Seats.Where(seat => seat.AccountId == id)
             .ExecuteUpdate(set => set.SetProperty(seat => seat.UserName, "Retired player"));
         call.Db.Accounts.Remove(call.User);
+        call.DeletedAccounts.Deleted(call.User, call.Now);
         call.Passes.End(id);
         call.Presence.Leave(id);
         return new Reply();
@@ -101,10 +102,10 @@ internal static class LoginActions
     private static Account Create(Call call, string type, string signInHash, string name)
     {
         // Counted among the accounts stored, so that a restart gives no address a new hour, and a sign-up that could
-        // not be stored uses up nothing of it.
-        string household = call.Household.ToString();
+        // not be stored uses up nothing of it; those deleted since count too.
+        var (household, hourAgo) = (call.Household.ToString(), call.Now - TimeSpan.FromHours(1));
         Refusal.Unless(
-            MadeSince(call.Db, household, call.Now - TimeSpan.FromHours(1))
+            MadeSince(call.Db, household, hourAgo) + call.DeletedAccounts.MadeSince(household, hourAgo)
                 < call.Settings.FairPlay.AccountsPerAddressPerHour,
             "Too many new players have joined from your address. Please try again in an hour."
         );

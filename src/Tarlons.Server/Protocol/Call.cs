@@ -16,6 +16,7 @@ internal sealed record Services(
 )
 {
     public Presence Presence { get; } = new();
+    public DeletedAccounts DeletedAccounts { get; } = new();
 }
 
 /// <summary>Whose secret came with an action: his id, and his career once it has been loaded.</summary>
@@ -83,6 +84,7 @@ internal sealed class Call(Services services, CareerDb db, Form form, Sender? se
     public Secrets Secrets => services.Secrets;
     public Random Random => services.Random;
     public Presence Presence => services.Presence;
+    public DeletedAccounts DeletedAccounts => services.DeletedAccounts;
     public RoomPasses Passes => services.Passes;
     public ILogger Log => services.Log;
 

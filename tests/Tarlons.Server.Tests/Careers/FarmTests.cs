@@ -45,6 +45,25 @@ public class FarmTests : Club
     }
 
     /// <summary>
+    /// One address makes its hour's accounts and deletes each straight after making it, as one might once its coins are
+    /// spent: a deleted account still counts among the hour's, so the address makes no more than the hour allows.
+    /// </summary>
+    [Fact]
+    public void ADeletedAccountStillCountsAmongItsAddresssHour()
+    {
+        var address = Household(9);
+        for (int n = 0; n < Settings.FairPlay.AccountsPerAddressPerHour; n++)
+        {
+            var made = Guest($"device-deleted-{n}", address);
+            made.Do("rdelete", $"us={made.Secret}");
+        }
+        string signUp = "action=rlogin&url=-&bv=21&logintype=gu&deviceid=device-one-more&uid=device-one-more";
+        Assert.Equal(5, Player.Parse(Send(signUp, null, address)).Status);
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(2, Player.Parse(Send(signUp, null, address)).Status);
+    }
+
+    /// <summary>
     /// Ann and Bob play each other all day, as two accounts of one person would. From the fourth match in any 24 hours
     /// they play for nothing: no fee, prize, earnings or rating, and nothing in either career. A match called off leaves
     /// the allowance as it was, another opponent has an allowance of his own, and a day later they count again.
