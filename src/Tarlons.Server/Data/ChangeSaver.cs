@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.ChangeTracking;
 using Microsoft.EntityFrameworkCore.Metadata;
 using Microsoft.EntityFrameworkCore.Storage;
+using SQLitePCL;
 
 namespace Tarlons.Server;
 
@@ -11,17 +12,19 @@ namespace Tarlons.Server;
 /// Saves the writer's changes, and marks where each change begins, with statements kept on its connection. Most changes
 /// set columns of rows that are there already, or add a row or two: each goes out as one kept statement for its table
 /// and its columns, where the general save would plan, sort, word and prepare its statements afresh for every change. A
-/// change that deletes a row, or touches a key, a unique column or a concurrency token, is saved the general way.
+/// change that deletes a row, or touches a key, a unique column or a concurrency token, is saved the general way. The
+/// kept statements take their values by position, in the form that the general save would give SQLite, rather than
+/// through a command that looks up each value's place by its name on every call.
 /// </summary>
 internal sealed class ChangeSaver(CareerDb db) : IDisposable
 {
     private const string Mark = "change";
 
     private readonly Dictionary<string, Statement> statements = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SqliteCommand> ownStatements = new(StringComparer.Ordinal);
-    private readonly SqliteCommand begin = Command(db, $"SAVEPOINT {Mark}");
-    private readonly SqliteCommand release = Command(db, $"RELEASE {Mark}");
-    private readonly SqliteCommand rollBack = Command(db, $"ROLLBACK TO {Mark}");
+    private readonly Dictionary<string, Statement> ownStatements = new(StringComparer.Ordinal);
+    private readonly Statement begin = new(db, $"SAVEPOINT {Mark}");
+    private readonly Statement release = new(db, $"RELEASE {Mark}");
+    private readonly Statement rollBack = new(db, $"ROLLBACK TO {Mark}");
     private readonly Dictionary<IProperty, string?> columnNames = [];
     private readonly Dictionary<IProperty, bool> plain = [];
     private readonly Dictionary<IEntityType, bool> insertable = [];
@@ -30,16 +33,16 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
     private readonly StringBuilder key = new();
 
     /// <summary>Marks the beginning of a change that can be undone alone.</summary>
-    public void Begin() => Run(begin);
+    public void Begin() => begin.Execute();
 
     /// <summary>Keeps the change since the mark in the transaction.</summary>
-    public void Keep() => Run(release);
+    public void Keep() => release.Execute();
 
     /// <summary>Undoes the change since the mark, and forgets the mark.</summary>
     public void Undo()
     {
-        Run(rollBack);
-        Run(release);
+        rollBack.Execute();
+        release.Execute();
     }
 
     /// <summary>
@@ -48,13 +51,11 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
     /// </summary>
     public int Execute(string text, params object[] values)
     {
-        if (!ownStatements.TryGetValue(text, out var command))
-            ownStatements.Add(text, command = Command(db, text));
-        command.Parameters.Clear();
-        for (int index = 0; index < values.Length; index++)
-            command.Parameters.AddWithValue($"@p{index}", values[index]);
-        command.Transaction = Transaction();
-        return command.ExecuteNonQuery();
+        if (!ownStatements.TryGetValue(text, out var statement))
+            ownStatements.Add(text, statement = new Statement(db, text));
+        foreach (object value in values)
+            statement.Bind(value);
+        return statement.Execute();
     }
 
     /// <summary>
@@ -84,10 +85,8 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
 
     public void Dispose()
     {
-        foreach (var statement in statements.Values)
-            statement.Command.Dispose();
-        foreach (var command in ownStatements.Values)
-            command.Dispose();
+        foreach (var statement in statements.Values.Concat(ownStatements.Values))
+            statement.Dispose();
         begin.Dispose();
         release.Dispose();
         rollBack.Dispose();
@@ -214,9 +213,9 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
             return $"UPDATE \"{row.Table}\" SET {string.Join(", ", sets)} WHERE {string.Join(" AND ", where)}";
         });
         statement.Bind(row.Columns);
-        for (int index = 0; index < keys.Count; index++)
-            statement.Bind($"@k{index}", keys[index], row.Entry.Property(keys[index]).OriginalValue);
-        if (statement.Command.ExecuteNonQuery() != 1)
+        foreach (var key in keys)
+            statement.Bind(key, row.Entry.Property(key).OriginalValue);
+        if (statement.Execute() != 1)
             throw new DbUpdateConcurrencyException(
                 $"The {row.Entry.Metadata.ShortName()} to be saved is no longer in the database."
             );
@@ -234,10 +233,10 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
         });
         statement.Bind(row.Columns);
         if (row.Generated is not { } generated)
-            statement.Command.ExecuteNonQuery();
+            statement.Execute();
         else
             generated.CurrentValue = Convert.ChangeType(
-                statement.Command.ExecuteScalar(),
+                statement.Scalar(),
                 generated.Metadata.ClrType,
                 System.Globalization.CultureInfo.InvariantCulture
             );
@@ -250,21 +249,9 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
             key.Append('|').Append(column.Name);
         string name = key.ToString();
         if (!statements.TryGetValue(name, out var statement))
-            statements.Add(name, statement = new Statement(new SqliteCommand(text(), db.Connection)));
-        statement.Command.Transaction = Transaction();
-        statement.Command.Parameters.Clear();
+            statements.Add(name, statement = new Statement(db, text()));
         return statement;
     }
-
-    private SqliteTransaction? Transaction() => (SqliteTransaction?)db.Database.CurrentTransaction?.GetDbTransaction();
-
-    private void Run(SqliteCommand command)
-    {
-        command.Transaction = Transaction();
-        command.ExecuteNonQuery();
-    }
-
-    private static SqliteCommand Command(CareerDb db, string text) => new(text, db.Connection);
 
     private readonly record struct Column(PropertyEntry Entry, string Name);
 
@@ -321,20 +308,109 @@ internal sealed class ChangeSaver(CareerDb db) : IDisposable
         }
     }
 
-    /// <summary>A kept statement; each use binds its own values to it.</summary>
-    private sealed class Statement(SqliteCommand command)
+    /// <summary>
+    /// A statement prepared once on the connection. Each use binds its values in the order of their places in the text,
+    /// runs it in whatever transaction the connection is in, and readies it for the next.
+    /// </summary>
+    private sealed class Statement : IDisposable
     {
-        public SqliteCommand Command => command;
+        // As a command's parameter words them.
+        private const string TimeFormat = @"yyyy\-MM\-dd HH\:mm\:ss.FFFFFFF";
+        private const string DateFormat = @"yyyy\-MM\-dd";
+        private static readonly System.Globalization.CultureInfo Invariant = System
+            .Globalization
+            .CultureInfo
+            .InvariantCulture;
+
+        private readonly sqlite3 connection;
+        private readonly sqlite3_stmt statement;
+        private readonly int places;
+        private int bound;
+
+        public Statement(CareerDb db, string text)
+        {
+            connection = db.Connection.Handle!;
+            int code = raw.sqlite3_prepare_v2(connection, text, out statement);
+            if (code != raw.SQLITE_OK)
+                SqliteException.ThrowExceptionForRC(code, connection);
+            places = raw.sqlite3_bind_parameter_count(statement);
+        }
 
         public void Bind(List<Column> columns)
         {
-            for (int index = 0; index < columns.Count; index++)
-                Bind($"@p{index}", columns[index].Entry.Metadata, columns[index].Entry.CurrentValue);
+            foreach (var column in columns)
+                Bind(column.Entry.Metadata, column.Entry.CurrentValue);
         }
 
-        public void Bind(string name, IProperty property, object? value) =>
-            command.Parameters.Add(
-                property.GetRelationalTypeMapping().CreateParameter(command, name, value, property.IsNullable)
+        /// <summary>Binds a property's value as the general save would, through the conversion of its mapping.</summary>
+        public void Bind(IProperty property, object? value) =>
+            Bind(
+                value is not null && property.GetTypeMapping().Converter is { } converter
+                    ? converter.ConvertToProvider(value)
+                    : value
             );
+
+        /// <summary>Binds a value as a command's parameter would bind it, as text, a whole number, a real or none.</summary>
+        public void Bind(object? value)
+        {
+            int place = ++bound;
+            int code = value switch
+            {
+                null => raw.sqlite3_bind_null(statement, place),
+                string text => raw.sqlite3_bind_text(statement, place, text),
+                bool flag => raw.sqlite3_bind_int64(statement, place, flag ? 1 : 0),
+                int number => raw.sqlite3_bind_int64(statement, place, number),
+                long number => raw.sqlite3_bind_int64(statement, place, number),
+                double real when !double.IsNaN(real) => raw.sqlite3_bind_double(statement, place, real),
+                DateTime time => raw.sqlite3_bind_text(statement, place, time.ToString(TimeFormat, Invariant)),
+                DateOnly date => raw.sqlite3_bind_text(statement, place, date.ToString(DateFormat, Invariant)),
+                Enum choice => raw.sqlite3_bind_int64(statement, place, Convert.ToInt64(choice, Invariant)),
+                _ => throw new NotSupportedException($"A kept statement cannot take {value}."),
+            };
+            if (code != raw.SQLITE_OK)
+                SqliteException.ThrowExceptionForRC(code, connection);
+        }
+
+        /// <summary>Runs it with the values bound since its last run, and returns the number of rows that it changed.</summary>
+        public int Execute()
+        {
+            Step(raw.SQLITE_DONE);
+            return raw.sqlite3_changes(connection);
+        }
+
+        /// <summary>Runs it, and returns the whole number in the first column of the first row that it gives.</summary>
+        public long Scalar()
+        {
+            Step(raw.SQLITE_ROW);
+            try
+            {
+                return raw.sqlite3_column_int64(statement, 0);
+            }
+            finally
+            {
+                raw.sqlite3_reset(statement);
+            }
+        }
+
+        public void Dispose() => statement.Dispose();
+
+        private void Step(int expected)
+        {
+            if (bound != places)
+                throw new InvalidOperationException($"A kept statement was given {bound} values for {places} places.");
+            bound = 0;
+            int code = raw.sqlite3_step(statement);
+            if (code == expected && code == raw.SQLITE_ROW)
+                return;
+            try
+            {
+                if (code != expected)
+                    SqliteException.ThrowExceptionForRC(code, connection);
+            }
+            finally
+            {
+                raw.sqlite3_reset(statement);
+            }
+        }
     }
 }

@@ -119,7 +119,12 @@ public sealed class ChangeSaverTests
                 ann.Claims.CalendarDate = DateOnly.FromDateTime(Noon);
                 ann.Claims.CalendarDay = 3;
                 var player = db.Cricketers.Single(player => player.AccountId == ann.Id && player.Pid == 2);
-                (player.Absence, player.AbsentUntil, player.AbsenceId) = (Absence.Training, Noon, 5);
+                // A moment between whole seconds, as no reply of the game's names one, is written as the general save writes it.
+                (player.Absence, player.AbsentUntil, player.AbsenceId) = (
+                    Absence.Training,
+                    Noon.AddTicks(2_505_000),
+                    5
+                );
                 (player.InEleven, player.Looks.Height, player.Batting.Level) = (true, 1.8125, 4);
             },
             ["a text set empty and one of a unique index set to none"] = db =>
