@@ -34,6 +34,13 @@ public sealed class KeyboardReaderTests
         Assert.Equal(name, sent);
     }
 
+    [Fact]
+    public void Every_key_that_the_game_reads_comes_from_a_key_of_the_keyboard()
+    {
+        var missing = Enum.GetValues<Key>().Except([Key.None, .. KeyboardReader.KeyMap.Values]);
+        Assert.Equal([], missing);
+    }
+
     /// <summary>Keys that were pressed and let go of before the poll.</summary>
     private sealed class QuickKeyboard(KeyboardKey[] presses, string typed) : IKeyboard
     {

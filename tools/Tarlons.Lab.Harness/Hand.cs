@@ -36,6 +36,20 @@ public sealed class Hand(World world, string owner)
         return hint.Box is null ? null : KeyNamed(hint.Text);
     }
 
+    /// <summary>Every key that a control shows, as a slider does at its two ends, from the top of the screen down.</summary>
+    public Key[] KeysShownOn(string control)
+    {
+        if (FindSeen(control)?.Box.Node is not { } owner)
+            return [];
+        return
+        [
+            .. Texts
+                .Where(seen => IsKeyCap(seen.Box) && seen.Box.Node.IsWithin(owner))
+                .OrderByDescending(seen => seen.Rect.Centre.Y)
+                .Select(seen => KeyNamed(seen.Text)),
+        ];
+    }
+
     private static bool IsKeyCap(Box label) => label.Node.Parent?.Name == "KeyHint";
 
     private static string CaptionOf(WidgetView view, SeenWidget control)
@@ -53,6 +67,8 @@ public sealed class Hand(World world, string owner)
         cap.ToUpperInvariant() switch
         {
             "ESC" => Key.Escape,
+            "+" => Key.Equal,
+            "\u2212" => Key.Minus,
             [var digit] when char.IsAsciiDigit(digit) => Key.Digit0 + (digit - '0'),
             var name => Enum.Parse<Key>(name, ignoreCase: true),
         };

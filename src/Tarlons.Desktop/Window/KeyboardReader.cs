@@ -26,7 +26,7 @@ internal interface IKeyboard
 /// </summary>
 internal sealed class KeyboardReader(InputState input)
 {
-    private static readonly Dictionary<KeyboardKey, Key> KeyMap = MapKeys();
+    internal static readonly Dictionary<KeyboardKey, Key> KeyMap = MapKeys();
 
     private readonly HashSet<KeyboardKey> held = [];
 
@@ -67,6 +67,8 @@ internal sealed class KeyboardReader(InputState input)
         Dictionary<KeyboardKey, Key> map = new()
         {
             [KeyboardKey.KpEnter] = Key.Enter,
+            [KeyboardKey.KpAdd] = Key.Equal,
+            [KeyboardKey.KpSubtract] = Key.Minus,
             [KeyboardKey.LeftShift] = Key.Shift,
             [KeyboardKey.RightShift] = Key.Shift,
             [KeyboardKey.LeftControl] = Key.Control,

@@ -53,4 +53,10 @@ public enum Key
     End,
     Shift,
     Control,
+
+    /// <summary>The key of minus and underscore; the keypad's minus too.</summary>
+    Minus,
+
+    /// <summary>The key of equals and plus; the keypad's plus too.</summary>
+    Equal,
 }

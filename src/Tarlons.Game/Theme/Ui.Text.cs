@@ -73,6 +73,8 @@ public static partial class Ui
             Key.Up => ArrowHint(Icons.ArrowUpBold),
             Key.Down => ArrowHint(Icons.ArrowDownBold),
             Key.Escape => KeyHint("ESC"),
+            Key.Equal => KeyHint("+"),
+            Key.Minus => KeyHint("\u2212"),
             _ => KeyHint(key.ToString().Replace("Digit", "").ToUpperInvariant()),
         };
 

@@ -8,6 +8,11 @@ public sealed partial class SpectatorCamCn
     private const float zoomInValue = 20;
     private const float zoomOutValue = 30;
 
+    /// <summary>How fast a held zoom key draws the lens in or sends it out.</summary>
+    private const float ZoomDegreesPerSecond = 24;
+
+    private static readonly (Key In, Key Out) ZoomKeys = (Key.Equal, Key.Minus);
+
     public SpectatorCamUIManeger spectatorCamUIManeger = null!;
     public Stick joystick = null!;
     public Slider specCamZoom = null!;
@@ -34,12 +39,26 @@ public sealed partial class SpectatorCamCn
 
     private bool pushedByKeys;
 
+    /// <summary>
+    /// The zoom stands upright with the lens drawn in at the top, and its keys at its ends. Its value is the field of
+    /// view with its sign turned, so that the knob goes up as the camera comes closer.
+    /// </summary>
+    public static Slider ZoomSlider(SpectatorCamCn director)
+    {
+        var slider = Slider(-90, -40, -60, zoom => director.followCam.FieldOfView = -zoom).Named("Zoom").Upright(120);
+        return slider.Holding(
+            KeyHint(ZoomKeys.In).At(Anchor.Top, 0, Unit).Pivot(Anchor.Bottom),
+            KeyHint(ZoomKeys.Out).At(Anchor.Bottom, 0, -Unit).Pivot(Anchor.Top)
+        );
+    }
+
     protected override void OnStep()
     {
         // The wheel zooms the camera itself, and the slider keeps up.
-        specCamZoom.SetWithoutNotice(followCam.FieldOfView);
+        specCamZoom.SetWithoutNotice(-followCam.FieldOfView);
         if (JoyLock)
             return;
+        ZoomByKeys();
         PushByArrows();
         smoothFollow.SetHeightOffset(joystick.Vertical + BaseHeight);
         smoothFollow.SetRotationOffset(joystick.Horizontal * rotationLock);
@@ -58,6 +77,13 @@ public sealed partial class SpectatorCamCn
             return;
         joystick.Push(push == Vector2.Zero ? push : Vector2.Normalize(push));
         pushedByKeys = push != Vector2.Zero;
+    }
+
+    private void ZoomByKeys()
+    {
+        var held = (Keys.Held(ZoomKeys.In) ? 1 : 0) - (Keys.Held(ZoomKeys.Out) ? 1 : 0);
+        if (held != 0)
+            specCamZoom.Value += held * ZoomDegreesPerSecond * Clock.RealDeltaTime;
     }
 
     private int Axis(Key negative, Key positive) =>
@@ -113,8 +139,8 @@ public sealed partial class SpectatorCamCn
     private void UpdateFollowCamFov(float fov)
     {
         followCam.FieldOfView = fov;
-        (specCamZoom.Min, specCamZoom.Max) = (fov - zoomInValue, fov + zoomOutValue);
-        specCamZoom.SetWithoutNotice(fov);
-        _Pinchzoom.StartPinchZoomFeature(specCamZoom.Max, specCamZoom.Min);
+        (specCamZoom.Min, specCamZoom.Max) = (-(fov + zoomOutValue), -(fov - zoomInValue));
+        specCamZoom.SetWithoutNotice(-fov);
+        _Pinchzoom.StartPinchZoomFeature(fov + zoomOutValue, fov - zoomInValue);
     }
 }

@@ -28,10 +28,7 @@ public static partial class GroundScene
         director.spectatorCamUIManeger = buttons;
         buttonsNode.Show(
             director.joystick = ArrowStick(120).At(Anchor.BottomLeft, 200, 124).Hidden(),
-            director.specCamZoom = Slider(40, 90, 60, lens => director.followCam.FieldOfView = lens)
-                .Upright(120)
-                .At(Anchor.BottomLeft, 328, 124)
-                .Hidden()
+            director.specCamZoom = SpectatorCamCn.ZoomSlider(director).At(Anchor.BottomLeft, 328, 124).Hidden()
         );
         panel.AddChild("TimeLine").Add(new SpectatorTimeLineContent { Ground = ground }).Build();
 

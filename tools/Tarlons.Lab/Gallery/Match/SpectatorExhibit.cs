@@ -103,7 +103,10 @@ public sealed class SpectatorExhibit : Exhibit
         lab.Run(2);
         watcher.Shot($"{camera}-1-ready");
         if (camera == "STRIKER")
+        {
             SwingByKeys(lab, watcher);
+            ZoomByKeys(lab, watcher);
+        }
         watcher.Until(() =>
             MultiplayerManager.Instance.GameModelScript.GroundControllerScript.action == GroundAction.Delivery
         );
@@ -130,6 +133,34 @@ public sealed class SpectatorExhibit : Exhibit
         Check.That(
             round < -45 && up > rest.Up + 0.5f && MathF.Abs(rest.Round) < 1,
             $"the arrows held swung the camera by {round} degrees and raised it by {up - rest.Up}, and let go left it at {rest.Round}"
+        );
+    }
+
+    /// <summary>
+    /// The zoom shows its keys, and they move it as a drag does: the key shown above it draws the camera in, and the knob
+    /// up, while held, and the one below sends it out again.
+    /// </summary>
+    private static void ZoomByKeys(Simulation lab, Device watcher)
+    {
+        static (float Lens, float Knob) Zoom()
+        {
+            var director = MultiplayerManager.Instance.GameModelScript.spectatorCam;
+            return (director.followCam.FieldOfView, director.specCamZoom.Fraction);
+        }
+        if (watcher.Hand.KeysShownOn("Zoom") is not [var inKey, var outKey])
+            throw new LabFailure("the spectator's zoom shows no key at either end");
+        var before = watcher.Read(Zoom);
+        watcher.Hand.Hold(inKey);
+        lab.Run(0.5f);
+        watcher.Hand.LetGo(inKey);
+        var drawnIn = watcher.Read(Zoom);
+        watcher.Hand.Hold(outKey);
+        lab.Run(1);
+        watcher.Hand.LetGo(outKey);
+        var sentOut = watcher.Read(Zoom);
+        Check.That(
+            drawnIn.Lens < before.Lens - 3 && drawnIn.Knob > before.Knob && sentOut.Lens > drawnIn.Lens + 3,
+            $"the zoom's keys took the lens from {before.Lens} to {drawnIn.Lens} and {sentOut.Lens} degrees, and its knob from {before.Knob} to {drawnIn.Knob}"
         );
     }
 
