@@ -8,6 +8,39 @@ internal static class ReportActions
 {
     private const int MostWickets = 10;
 
+    // A player's records alone: a report adds to them without loading, tracking and comparing the rest of him.
+    private static readonly Func<CareerDb, long, int, PlayerRecords?> RecordsOf = EF.CompileQuery(
+        (CareerDb db, long accountId, int pid) =>
+            db
+                .Cricketers.Where(player => player.AccountId == accountId && player.Pid == pid)
+                .Select(player => new PlayerRecords
+                {
+                    Batting = new BattingRecord
+                    {
+                        Matches = player.BattingRecord.Matches,
+                        Runs = player.BattingRecord.Runs,
+                        Fifties = player.BattingRecord.Fifties,
+                        Best = player.BattingRecord.Best,
+                        Innings = player.BattingRecord.Innings,
+                        NotOuts = player.BattingRecord.NotOuts,
+                    },
+                    Bowling = new BowlingRecord
+                    {
+                        Matches = player.BowlingRecord.Matches,
+                        Wickets = player.BowlingRecord.Wickets,
+                        Runs = player.BowlingRecord.Runs,
+                        Balls = player.BowlingRecord.Balls,
+                        BestWickets = player.BowlingRecord.BestWickets,
+                        BestRuns = player.BowlingRecord.BestRuns,
+                    },
+                })
+                .FirstOrDefault()
+    );
+    private static readonly Func<CareerDb, long, int, bool> HasPlayer = EF.CompileQuery(
+        (CareerDb db, long accountId, int pid) =>
+            db.Cricketers.Any(player => player.AccountId == accountId && player.Pid == pid)
+    );
+
     // The fields of a report that count in the career, kept on the seat while the match waits for its result.
     // csharpier-ignore
     private static readonly string[] Counted =
@@ -49,10 +82,23 @@ internal static class ReportActions
         // A player let go of since the report has no record to add to.
         foreach (var values in Records(form, "BatsmanStats", width: 8))
         {
-            if (call.Db.Player(user.Id, values(0))?.BattingRecord is not { } record)
+            if (RecordsOf(call.Db, user.Id, values(0))?.Batting is not { } record)
                 continue;
             var (innings, notOuts) = (record.Innings, record.NotOuts);
             UpdateBatting(record, values, limits);
+            call.Db.Saver.Execute(
+                "UPDATE Cricketers SET BattingRecord_Matches = @p0, BattingRecord_Runs = @p1, BattingRecord_Fifties = @p2, "
+                    + "BattingRecord_Best = @p3, BattingRecord_Innings = @p4, BattingRecord_NotOuts = @p5 "
+                    + "WHERE AccountId = @p6 AND Pid = @p7",
+                record.Matches,
+                record.Runs,
+                record.Fifties,
+                record.Best,
+                record.Innings,
+                record.NotOuts,
+                user.Id,
+                values(0)
+            );
             figures = figures with
             {
                 Batted = figures.Batted + record.Innings - innings,
@@ -60,8 +106,24 @@ internal static class ReportActions
             };
         }
         foreach (var values in Records(form, "BowlerStats", width: 9))
-            if (call.Db.Player(user.Id, values(0))?.BowlingRecord is { } record)
-                UpdateBowling(record, values, limits);
+        {
+            if (RecordsOf(call.Db, user.Id, values(0))?.Bowling is not { } record)
+                continue;
+            UpdateBowling(record, values, limits);
+            call.Db.Saver.Execute(
+                "UPDATE Cricketers SET BowlingRecord_Matches = @p0, BowlingRecord_Wickets = @p1, BowlingRecord_Runs = @p2, "
+                    + "BowlingRecord_Balls = @p3, BowlingRecord_BestWickets = @p4, BowlingRecord_BestRuns = @p5 "
+                    + "WHERE AccountId = @p6 AND Pid = @p7",
+                record.Matches,
+                record.Wickets,
+                record.Runs,
+                record.Balls,
+                record.BestWickets,
+                record.BestRuns,
+                user.Id,
+                values(0)
+            );
+        }
         user.Claims.MissionsMet |= Missions.MetBy(figures with { Won = seat.Outcome == Outcome.Won });
     }
 
@@ -74,7 +136,7 @@ internal static class ReportActions
         _ = AddTeamFigures(call.Form, new CareerStats(), new Limits(0, 0));
         foreach (var (field, width) in new[] { ("BatsmanStats", 8), ("BowlerStats", 9) })
         foreach (var values in Records(call.Form, field, width))
-            _ = call.Player(values(0));
+            Refusal.Unless(HasPlayer(call.Db, call.UserId, values(0)), "That player is not in your squad.");
         return string.Join('&', Counted.Select(field => $"{field}={Uri.EscapeDataString(call.Form.Raw(field))}"));
     }
 
@@ -172,5 +234,12 @@ internal static class ReportActions
         // The game counts a hat-trick at each third wicket in a row, and starts counting again after it.
         public int Hattricks => Wickets / 3;
         public int Maidens => Math.Min(Overs, Deliveries / 6);
+    }
+
+    /// <summary>What a report adds to of one player; a statement of the report's own writes it back.</summary>
+    private sealed class PlayerRecords
+    {
+        public BattingRecord Batting { get; init; } = new();
+        public BowlingRecord Bowling { get; init; } = new();
     }
 }
