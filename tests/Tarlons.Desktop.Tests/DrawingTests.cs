@@ -99,6 +99,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_key_cursor_ring_can_be_seen_on_a_gold_button()
+    {
+        world.ScreenSize = new(1366, 768);
+        var gold = Box.Create<Button>().Tint(Tarlons.Game.Palette.Gold).Size(400, 200);
+        Canvas.Create().Holding(Plate(Tarlons.Game.Palette.Navy).Cover().Holding(gold));
+        world.Step();
+        world.Input.PressKey(Key.Tab);
+        world.Step();
+        world.Input.ReleaseKey(Key.Tab);
+        world.Step();
+        Assert.True(gold.HasKeyCursor);
+
+        var picture = Darkroom.Develop(world);
+        var (ring, face) = (picture.GetPixel(683 - 199, 384), picture.GetPixel(683, 384));
+        var apart = Math.Abs(ring.R - face.R) + Math.Abs(ring.G - face.G) + Math.Abs(ring.B - face.B);
+        Assert.True(apart > 0.6f, $"the ring {ring} on the face {face}");
+    }
+
+    [Fact]
     public void A_shadow_under_a_card_darkens_what_lies_just_below_it()
     {
         world.ScreenSize = new(1366, 768);

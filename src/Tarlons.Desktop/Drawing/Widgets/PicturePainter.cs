@@ -6,6 +6,9 @@ namespace Tarlons.Desktop;
 internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureCache textures)
 {
     private const float SelectionWidth = 3;
+
+    /// <summary>How near gold a face may be, summed over its channels, for a ring to be drawn on it in navy.</summary>
+    private const float GoldLikeness = 0.3f;
     private const float ScrollBarWidth = 4;
 
     private static readonly Color Hover = Color.White.WithAlpha(0.13f);
@@ -45,7 +48,21 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
                 or Dropdown { IsOpen: true }
                 or Control { HasKeyCursor: true }
         )
-            shapes.Border(rect, picture.Radius, picture is Button ? SelectionWidth : 2, Plain(Palette.Gold, alpha));
+            shapes.Border(rect, picture.Radius, picture is Button ? SelectionWidth : 2, Plain(RingOn(picture), alpha));
+    }
+
+    /// <summary>
+    /// Gold, but the key cursor's ring is navy on a gold face, as the main buttons and the hub's PLAY have, where gold
+    /// could not be seen.
+    /// </summary>
+    private static Color RingOn(Picture picture)
+    {
+        if (picture is not Control { HasKeyCursor: true })
+            return Palette.Gold;
+        var face = picture.Color;
+        var apart =
+            Math.Abs(face.R - Palette.Gold.R) + Math.Abs(face.G - Palette.Gold.G) + Math.Abs(face.B - Palette.Gold.B);
+        return apart < GoldLikeness ? Palette.Navy : Palette.Gold;
     }
 
     public void DrawScrollBar(ScrollView view, in PlacedWidget widget)
