@@ -88,8 +88,10 @@ public sealed partial class InterruptTimeStop
         Room.SetInterruptCall(0);
         // A return heard meanwhile empties the list, and the claim may yet take a while to reach the room.
         var absent = Room.AwaySeats();
+        // A spectator's list is emptied if the absent player comes back after all, too late.
+        var watchedSideIsAway = Room.WatchedSideIsAway;
         if (CONTROLLER.GameStarted)
-            Room.Run(Room.PartnerIsAway ? LoseWithPartner(absent) : WinByAbsence(absent));
+            Room.Run(Room.PartnerIsAway ? LoseWithPartner(absent) : WinByAbsence(absent, watchedSideIsAway));
         else
             CallMatchOff();
     }
@@ -148,7 +150,8 @@ public sealed partial class InterruptTimeStop
     }
 
     /// <summary>The claim counts once the room has it: a device that is cut off may have missed the other's return.</summary>
-    private Routine WinByAbsence(TarlonsUserType[] absent)
+    /// <param name="watchedSideIsAway">A spectator's Player is the one away: the spectator shows the other's win.</param>
+    private Routine WinByAbsence(TarlonsUserType[] absent, bool watchedSideIsAway)
     {
         CONTROLLER.OnlyWinner = true;
         yield return Wait.Until(() => Room.GetInterruptCall() == 0 || !MatchIsOpen);
@@ -156,7 +159,13 @@ public sealed partial class InterruptTimeStop
             yield break;
         Room.TellOfForfeits(absent);
         CONTROLLER.GameStarted = false;
-        GameModelScript!.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
+        if (watchedSideIsAway)
+        {
+            CONTROLLER.IsInterrupt = true;
+            Room.ShowWatchedSideLost();
+        }
+        else
+            GameModelScript!.GameOverScreenScript.ShowThisWinScreenAfterInterrupt();
     }
 
     /// <summary>Two against two: the one who stayed away is this device's partner, and the side forfeits with him.</summary>

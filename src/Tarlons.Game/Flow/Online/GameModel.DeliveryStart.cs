@@ -124,10 +124,18 @@ public sealed partial class GameModel
         Ground.StartBowling();
     }
 
+    /// <summary>
+    /// The batting device calls the match its own, and tells the others. A spectator gives the same verdict whether his
+    /// own minute or that word comes first: the side that he watches from wins when it bats.
+    /// </summary>
     private void GiveUpOnDelivery()
     {
         if (Room.IsBattingTeamNotSpec() && !Room.isShownedMyDisconnectedInThisBall)
-            Room.ShowForceResult1(0);
+            Room.ShowForceResult1(GameOverScreen.ForcedWin);
+        else if (Room.IsSpectator())
+            GameOverScreenScript.ForceResult1(
+                CONTROLLER.UserIsBatting ? GameOverScreen.ForcedWin : GameOverScreen.ForcedLoss
+            );
         else
             GameOverScreenScript.ShowThisLostScreenAfterInterrupt(false);
     }

@@ -37,10 +37,18 @@ public sealed partial class MultiplayerManager
     [Remote(sender: From.Competitor)]
     public void KickScreen() => SettleKick(loseToo: IsPartner(caller), LossReason.RepeatedInterruptions);
 
-    /// <summary>A spectator sees the match from the match Player's side.</summary>
+    /// <summary>A spectator sees the match from the match Player's side, and shows the Player's loss as the other's win.</summary>
     [Remote(sender: From.Competitor)]
-    public void KickMeCauseOfAFK(TarlonPlayerType playerType) =>
-        SettleKick(loseToo: IsSpectator() && playerType.IsPlayer(), LossReason.NoInput);
+    public void KickMeCauseOfAFK(TarlonPlayerType playerType)
+    {
+        if (WatchesFromSideOf(caller))
+        {
+            CONTROLLER.IsInterrupt = true;
+            ShowWatchedSideLost();
+        }
+        else
+            SettleKick(loseToo: false, LossReason.NoInput);
+    }
 
     [Remote]
     public void KickMeCauseOfAFK2v2(TarlonsUserType userType) =>
@@ -105,10 +113,11 @@ public sealed partial class MultiplayerManager
         ResultPage.ForceResult1(result);
     }
 
+    /// <summary>The sender's result is this device's own when it is on his side, or watches from it.</summary>
     [Remote(In.Ground, From.Competitor)]
     public void ShowForceResult(int result) =>
         ResultPage.ForceResult1(
-            result == ForcedDraw || IsPartner(caller) ? result
+            result == ForcedDraw || IsPartner(caller) || WatchesFromSideOf(caller) ? result
             : result == ForcedWin ? ForcedLoss
             : ForcedWin
         );
@@ -130,6 +139,9 @@ public sealed partial class MultiplayerManager
         DisconnectRealtime();
         Scenes.Load(ManageScene.MainMenu);
     }
+
+    /// <summary>A spectator has been told that the match Player, from whose side he watches, is away.</summary>
+    public bool WatchedSideIsAway => roomInfo?.awayMembers.Keys.Any(WatchesFromSideOf) == true;
 
     /// <summary>The side that a spectator watches from has lost: his screen names the other side's player the winner.</summary>
     public void ShowWatchedSideLost() => ResultPage.ShowThisLostScreenAfterInterrupt(SpecDisconnected: false);

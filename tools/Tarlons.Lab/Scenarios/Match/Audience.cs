@@ -2,7 +2,8 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Keeps an eye on spectators. One may miss a ball, but a ball that he sees begins as it does for the players: for one
-/// of them at least, since a player who is away sees his own ball begin only when he is back.
+/// of them at least, since a player who is away sees his own ball begin only when he is back. At the end he names the
+/// winner that the players show, however the match was decided, unless his own line failed.
 /// </summary>
 public sealed class Audience
 {
@@ -14,6 +15,7 @@ public sealed class Audience
     private readonly List<string> bowledInOrder = [];
     private readonly HashSet<string>[] seen;
     private readonly string?[] runUps;
+    private readonly bool[] wasCut;
 
     /// <param name="players">The match Master and the match Player.</param>
     public Audience(Simulation lab, Device[] players, params Device[] watchers)
@@ -23,6 +25,7 @@ public sealed class Audience
         views = Array.ConvertAll(watchers, watcher => watcher.Probe(() => MatchSteps.StateInRunUp()));
         seen = Array.ConvertAll(watchers, _ => new HashSet<string>());
         runUps = new string[watchers.Length];
+        wasCut = new bool[watchers.Length];
         lab.Stepped += Watch;
     }
 
@@ -41,9 +44,26 @@ public sealed class Audience
             watcher.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
             if (!scores.Contains(watcher.Scores()))
                 throw new LabFailure($"{watcher.Name} ends on {watcher.Scores()}, not {scores[0]}", FailureKind.Desync);
+            CheckWinner(watcher, wasCut[Array.IndexOf(Watchers, watcher)]);
             if (BallsMissedBy(watcher) > bowled.Count / 2)
                 throw new LabFailure($"{watcher.Name} missed {BallsMissedBy(watcher)} balls", FailureKind.Stall);
         }
+    }
+
+    private void CheckWinner(Device watcher, bool wasCut)
+    {
+        var winners = players.Where(player => player.Shows("YOU WON")).ToArray();
+        var verdict = winners is [var winner]
+            ? $"{winner.Read(() => CONTROLLER.ud_UserName).ToUpperInvariant()} WON"
+            : "MATCH TIE";
+        if (winners.Length == 0 && !players.All(player => !player.IsRunning || player.Sees("MATCH TIE")))
+            return;
+        if (watcher.Sees(verdict) || (wasCut && watcher.Sees("Connection Lost..")))
+            return;
+        var shown = watcher.Read(() =>
+            MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.WinOrLostStatus.Text
+        );
+        throw new LabFailure($"{watcher.Name} shows \"{shown}\", where the players show {verdict}", FailureKind.Desync);
     }
 
     private string LastBowled() => string.Join(" / ", bowledInOrder.TakeLast(2));
@@ -55,6 +75,8 @@ public sealed class Audience
             if (player.IsRunning && view() is { Length: > 0 } ball && bowled.Add(ball))
                 bowledInOrder.Add(ball);
         var isLooking = players.Any(player => player.IsRunning && !player.World.IsPaused);
+        foreach (var (index, watcher) in Watchers.Index())
+            wasCut[index] |= watcher.Line.IsSilent;
         foreach (var (index, watcher) in Watchers.Index().Where(it => it.Item.IsRunning))
         {
             var last = runUps[index];
