@@ -6,7 +6,17 @@ public sealed partial class GroundController
     public bool gamePaused;
     public float gamePausedTimeScale;
 
-    private static bool IsSuspended => !CONTROLLER.GameIsOnFocus || CONTROLLER.isLoadingpage;
+    /// <summary>An overlay is over the ground, or the app is out of focus.</summary>
+    private static bool IsCovered => !CONTROLLER.GameIsOnFocus || CONTROLLER.isLoadingpage;
+
+    /// <summary>
+    /// A ball that has begun plays on behind whatever covers the ground, unless the match is being left: the clock, the
+    /// bowler's clip and the other devices do not stop for an overlay, so a ball held here while they ran on would leave
+    /// the hand from a later pose, or stand in the air, and come down where no other device saw it.
+    /// </summary>
+    private bool IsSuspended => IsCovered && !(BallIsUnderWay && !GameModelScript.gameQuit);
+
+    private bool BallIsUnderWay => action is GroundAction.RunUp || BallIsLive;
     private bool BallIsLive => action is GroundAction.Delivery or GroundAction.InPlay;
 
     protected override void OnStep()

@@ -12,7 +12,7 @@ public sealed partial class GroundController
     public static int Rescues { get; private set; }
 
     private bool CannotBeBlamedForWaiting =>
-        IsSuspended
+        IsCovered
         || GameModelScript.isGamePaused
         || CONTROLLER.IsInterrupt
         || !CONTROLLER.GameStarted
