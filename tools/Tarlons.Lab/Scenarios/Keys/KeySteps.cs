@@ -67,6 +67,19 @@ public static class KeySteps
         device.AwaitHub();
     }
 
+    /// <summary>Opens the form of a gold hosted room by the keys that its pages show, and goes back to the hub by Escape.</summary>
+    public static void OpenAHostedFormByKeys(this Device device)
+    {
+        device.PressByTab("Hosted");
+        device.PressKeyOf("CREATE ROOM");
+        device.Expect("Up to 7 in the room");
+        device.PressKeyOf("HOST GOLD");
+        device.Expect("ENTER GAME TITLE...");
+        for (var back = 0; back < 4 && !device.Sees("Win coins and climb the leagues"); back++)
+            device.Press(Key.Escape);
+        device.AwaitHub();
+    }
+
     /// <summary>Walks the ring by Tab until it stands on a button of the page, as a player who has looked round does.</summary>
     public static void RingOnAButton(this Device device, string page)
     {

@@ -15,6 +15,7 @@ public sealed class KeysOnly : Scenario
         Check.Equal("ASHA KEYS", asha.Read(() => CONTROLLER.PlayingTeamList[0].teamName));
         asha.TabRoundTheHub();
         asha.LeaveANoticeByEscape();
+        asha.OpenAHostedFormByKeys();
         asha.LeaveTheTourByKeys();
         ben.ReachHub();
 

@@ -92,7 +92,11 @@ public sealed class SelectLobbyScreen : Component
                         Row(Icon(Icons.CheckBold, 20).Tint(Palette.Good), Label(feature)).Gap(12)
                     )
                 ),
-                Actions(Button($"HOST {name.ToUpperInvariant()}", () => OpenCreateLobby(tier)).Coloured(metal))
+                Actions(
+                    Button($"HOST {name.ToUpperInvariant()}", () => OpenCreateLobby(tier))
+                        .Coloured(metal)
+                        .WithKey(tier == Gold ? Key.Digit2 : Key.Digit1)
+                )
             )
             .Centred()
             .Border(metal.WithAlpha(0.5f))
