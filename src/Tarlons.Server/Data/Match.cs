@@ -35,6 +35,7 @@ internal enum Outcome
 /// <summary>One user's side of a match: his terms, and what he has been paid. It outlives a deleted account.</summary>
 [PrimaryKey(nameof(MatchId), nameof(AccountId))]
 [Index(nameof(AccountId), nameof(Outcome))]
+[Index(nameof(AccountId), nameof(Outcome), nameof(StartedAt), nameof(PlayedForNothing))]
 [Index(nameof(AccountId), nameof(MatchId))]
 [Index(nameof(AccountId), nameof(StartedAt))]
 [Index(nameof(AccountId), nameof(DisputedAt))]

@@ -181,7 +181,8 @@ public class FarmTests : Club
             ];
 
         // The pair's seats are looked up by the player, the opponent and their time together, and counted from that
-        // index alone; each side's matches still open by the player and their time; nothing is read whole.
+        // index alone; each side's matches still open by the player, the open outcome and their time, so that none
+        // of the day's settled matches is read; nothing is read whole.
         string[] days = Counts("StartedAt");
         Assert.Equal(3, days.Length);
         var pair = Plan(Assert.Single(days, text => text.Contains("OpponentId", StringComparison.Ordinal)));
@@ -189,6 +190,15 @@ public class FarmTests : Club
             "SEARCH s USING COVERING INDEX IX_Seats_AccountId_OpponentId_StartedAt_PlayedForNothing_Outcome_MatchId "
                 + "(AccountId=? AND OpponentId=? AND StartedAt>?)",
             pair
+        );
+        Assert.All(days.Where(text => !text.Contains("OpponentId", StringComparison.Ordinal)).Select(Plan), plan =>
+            Assert.Equal(
+                [
+                    "SEARCH s USING COVERING INDEX IX_Seats_AccountId_Outcome_StartedAt_PlayedForNothing "
+                        + "(AccountId=? AND Outcome=? AND StartedAt>?)",
+                ],
+                plan
+            )
         );
         Assert.All(days.Select(Plan), plan =>
         {

@@ -685,6 +685,8 @@ namespace Tarlons.Server.Migrations
 
                     b.HasIndex("AccountId", "StartedAt");
 
+                    b.HasIndex("AccountId", "Outcome", "StartedAt", "PlayedForNothing");
+
                     b.HasIndex("AccountId", "OpponentId", "StartedAt", "PlayedForNothing", "Outcome", "MatchId");
 
                     b.ToTable("Seats");
