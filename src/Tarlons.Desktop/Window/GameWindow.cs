@@ -51,7 +51,7 @@ internal sealed class GameWindow : IDisposable
     public void Run(World world, Speakers? speakers)
     {
         using var scope = world.Enter();
-        var input = new InputReader(world.Input);
+        var input = new InputReader(world);
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !interrupted)

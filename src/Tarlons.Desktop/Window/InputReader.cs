@@ -6,20 +6,25 @@ namespace Tarlons.Desktop;
 internal sealed class InputReader
 {
     private readonly InputState input;
+    private readonly WorldTime time;
     private readonly KeyboardReader keys;
     private readonly RaylibKeyboard keyboard = new();
     private Vector2 pointer = new(float.NaN);
     private bool buttonDown;
+    private long pictureUp;
 
-    public InputReader(InputState input)
+    public InputReader(World world)
     {
-        this.input = input;
+        (input, time) = (world.Input, world.Time);
         keys = new(input);
         ButtonTripwire.Set();
     }
 
     public void Read(float screenHeight)
     {
+        // Raylib polls right after it puts up a picture, so what it heard was struck while the one before was up.
+        input.AimAt(pictureUp);
+        pictureUp = time.Frame;
         ReadMouse(screenHeight);
         keys.Read(keyboard);
     }

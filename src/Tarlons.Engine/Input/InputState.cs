@@ -15,6 +15,7 @@ public sealed class InputState(WorldTime time)
     private ulong pressed;
     private ulong released;
     private ulong repeated;
+    private long aim = long.MaxValue;
 
     private enum Kind
     {
@@ -38,23 +39,29 @@ public sealed class InputState(WorldTime time)
     /// </summary>
     internal long PressesSaw { get; private set; }
 
+    /// <summary>
+    /// Aims the events reported from now on at the picture of an earlier step. A window hears of what was struck during
+    /// a frame only once it has put up that frame's picture, which the player had not yet seen.
+    /// </summary>
+    public void AimAt(long frame) => aim = frame;
+
     /// <summary>In pixels from the bottom left corner.</summary>
-    public void MovePointer(Vector2 position) => events.Enqueue(new(Kind.Move, time.Frame, Value: position));
+    public void MovePointer(Vector2 position) => events.Enqueue(new(Kind.Move, Saw, Value: position));
 
     public void PressPointer() => PressKey(PointerButton);
 
     public void ReleasePointer() => ReleaseKey(PointerButton);
 
     /// <summary>In notches; positive is away from the user.</summary>
-    public void TurnWheel(float notches) => events.Enqueue(new(Kind.Wheel, time.Frame, Value: new(notches)));
+    public void TurnWheel(float notches) => events.Enqueue(new(Kind.Wheel, Saw, Value: new(notches)));
 
-    public void PressKey(Key key) => events.Enqueue(new(Kind.Down, time.Frame, key));
+    public void PressKey(Key key) => events.Enqueue(new(Kind.Down, Saw, key));
 
-    public void RepeatKey(Key key) => events.Enqueue(new(Kind.Repeat, time.Frame, key));
+    public void RepeatKey(Key key) => events.Enqueue(new(Kind.Repeat, Saw, key));
 
-    public void ReleaseKey(Key key) => events.Enqueue(new(Kind.Up, time.Frame, key));
+    public void ReleaseKey(Key key) => events.Enqueue(new(Kind.Up, Saw, key));
 
-    public void Type(string text) => events.Enqueue(new(Kind.Text, time.Frame, Text: text));
+    public void Type(string text) => events.Enqueue(new(Kind.Text, Saw, Text: text));
 
     internal bool IsHeld(Key key) => (held & Bit(key)) != 0;
 
@@ -82,6 +89,8 @@ public sealed class InputState(WorldTime time)
             Take(events.Dequeue());
         Delta = WasPressed(PointerButton) ? Vector2.Zero : Position - before;
     }
+
+    private long Saw => Math.Min(aim, time.Frame);
 
     private static ulong Bit(Key key) => 1UL << (int)key;
 

@@ -29,6 +29,12 @@ public static class Keys
 
     public static bool Pressed(Key key) => key != Key.None && Input.WasPressed(key);
 
+    /// <summary>
+    /// The step whose picture this frame's presses, clicks among them, were aimed at: on a slow machine an older one than
+    /// the last step, and none when nothing was pressed.
+    /// </summary>
+    public static long? PressesSaw => Input.PressesSaw is var saw and not long.MaxValue ? saw : null;
+
     public static bool PressedOrRepeated(Key key) => Pressed(key) || Input.WasRepeated(key);
 
     public static bool Held(Key key) => key != Key.None && Input.IsHeld(key);

@@ -42,7 +42,11 @@ public sealed partial class BowlingControls : Component
     }
 
     /// <summary>A tap anywhere on the ground: the hub decides which meter it stops.</summary>
-    public void SelectSpeedAndAngle() => GameModelScript.enableBlocker();
+    public void SelectSpeedAndAngle()
+    {
+        if (StopWhereSeen())
+            GameModelScript.enableBlocker();
+    }
 
     public void SetControlValues(BowlingSkills bowlingSkills)
     {
@@ -137,5 +141,9 @@ public sealed partial class BowlingControls : Component
             SwingSpinDial();
     }
 
-    private void Enter(BowlingStage stage) => (Stage, meterTime) = (stage, 0);
+    private void Enter(BowlingStage stage)
+    {
+        (Stage, meterTime) = (stage, 0);
+        pictures.Clear();
+    }
 }
