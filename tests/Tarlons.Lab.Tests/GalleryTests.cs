@@ -14,6 +14,7 @@ public class GalleryTests
         "ball-by-frame",
         "play-controls",
         "field-editor",
+        "stumping",
     ];
 
     // The rows of a theory run one after another, so the first to ask sets them all going.
