@@ -10,7 +10,6 @@ namespace Tarlons.Lab.Tests;
 /// </summary>
 internal sealed class FrameWatch : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string XDamage = "libXdamage.so.1";
     private const int ReportNonEmpty = 3;
     private const int DamageNotify = 0;
@@ -23,13 +22,13 @@ internal sealed class FrameWatch : IDisposable
 
     public FrameWatch(string name)
     {
-        display = XOpenDisplay(name);
+        display = X11.XOpenDisplay(name);
         if (display == 0)
             throw new InvalidOperationException($"No display {name} to watch.");
         if (XDamageQueryExtension(display, out damageEvents, out _) == 0)
             throw new InvalidOperationException($"The display {name} has no damage extension.");
-        damage = XDamageCreate(display, XDefaultRootWindow(display), ReportNonEmpty);
-        XFlush(display);
+        damage = XDamageCreate(display, X11.XDefaultRootWindow(display), ReportNonEmpty);
+        X11.XFlush(display);
     }
 
     public long Drawn { get; private set; }
@@ -45,7 +44,7 @@ internal sealed class FrameWatch : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(display);
+        X11.XCloseDisplay(display);
         Marshal.FreeHGlobal(happened);
     }
 
@@ -60,27 +59,15 @@ internal sealed class FrameWatch : IDisposable
             Drawn++;
             XDamageSubtract(display, damage, 0, 0);
         }
-        XFlush(display);
+        X11.XFlush(display);
         return Drawn;
     }
 
-    [DllImport(X11)]
-    private static extern nint XOpenDisplay(string name);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport(X11)]
-    private static extern nint XDefaultRootWindow(nint display);
-
-    [DllImport(X11)]
+    [DllImport(X11.Library)]
     private static extern int XPending(nint display);
 
-    [DllImport(X11)]
+    [DllImport(X11.Library)]
     private static extern int XNextEvent(nint display, nint happened);
-
-    [DllImport(X11)]
-    private static extern int XFlush(nint display);
 
     [DllImport(XDamage)]
     private static extern int XDamageQueryExtension(nint display, out int eventBase, out int errorBase);

@@ -8,7 +8,6 @@ namespace Tarlons.Lab.Tests;
 /// </summary>
 internal sealed class Xlib : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
     private const int ZPixmap = 2;
 
@@ -17,10 +16,10 @@ internal sealed class Xlib : IDisposable
 
     public Xlib(string name)
     {
-        display = XOpenDisplay(name);
+        display = X11.XOpenDisplay(name);
         if (display == 0)
             throw new InvalidOperationException($"No display {name} to look at.");
-        root = XDefaultRootWindow(display);
+        root = X11.XDefaultRootWindow(display);
     }
 
     /// <summary>The screen's pixels, rows from the top.</summary>
@@ -53,10 +52,10 @@ internal sealed class Xlib : IDisposable
     {
         var code = XKeysymToKeycode(display, XStringToKeysym(key));
         XTestFakeKeyEvent(display, code, down ? 1 : 0, 0);
-        XFlush(display);
+        X11.XFlush(display);
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => X11.XCloseDisplay(display);
 
     // The leading fields of Xlib's XImage.
     [StructLayout(LayoutKind.Sequential)]
@@ -76,16 +75,7 @@ internal sealed class Xlib : IDisposable
             BitsPerPixel;
     }
 
-    [DllImport(X11)]
-    private static extern nint XOpenDisplay(string name);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport(X11)]
-    private static extern nint XDefaultRootWindow(nint display);
-
-    [DllImport(X11)]
+    [DllImport(X11.Library)]
     private static extern nint XGetImage(
         nint display,
         nint drawable,
@@ -97,17 +87,14 @@ internal sealed class Xlib : IDisposable
         int format
     );
 
-    [DllImport(X11)]
+    [DllImport(X11.Library)]
     private static extern int XDestroyImage(nint image);
 
-    [DllImport(X11)]
+    [DllImport(X11.Library)]
     private static extern nint XStringToKeysym(string name);
 
-    [DllImport(X11)]
+    [DllImport(X11.Library)]
     private static extern byte XKeysymToKeycode(nint display, nint keysym);
-
-    [DllImport(X11)]
-    private static extern int XFlush(nint display);
 
     [DllImport(XTest)]
     private static extern int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
