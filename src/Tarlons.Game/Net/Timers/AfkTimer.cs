@@ -66,6 +66,16 @@ public sealed partial class AfkTimer : Component
         Run(StartingTimerOpp());
     }
 
+    /// <summary>
+    /// The match is decided, so nobody owes a turn any more. A countdown for a player who forfeited, as one who let his
+    /// turn run out does, would otherwise stand still over the result under the stopped clock.
+    /// </summary>
+    public void EndOfMatch()
+    {
+        StopBothCountdowns();
+        (TotalTime, TimerType, TimerRunning, isBattingScoreCard) = (0, "", false, false);
+    }
+
     /// <summary>A stop that arrives after this device's own turn has begun leaves that turn's countdown alone.</summary>
     public void StopOppTimer()
     {

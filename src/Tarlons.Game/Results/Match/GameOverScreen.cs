@@ -31,6 +31,7 @@ public sealed partial class GameOverScreen : Component
         GameModelScript.RealtimeChatRPCScript.ChatButton.Interactable = false;
         GameModelScript.RealtimeChatRPCScript.CloseChatBox();
         screen.Visible = true;
+        AfkTimer.instance.OrNull()?.EndOfMatch();
         DisPlayResult(specDisc);
         VoiceController.instance.OrNull()?.DisconnectVoice();
     }

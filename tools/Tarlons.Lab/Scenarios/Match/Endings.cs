@@ -88,6 +88,8 @@ public sealed class Endings : Scenario
                 );
                 asha.Expect("YOUR OPPONENT WAS INACTIVE");
                 ben.Expect("DUE TO NO INPUT");
+                // His turn ran out with the match, so nobody is waited for any more.
+                Check.That(!asha.Sees("WAITING FOR"), "the winner's result page still counts down the idle one's turn");
             }
         );
 
