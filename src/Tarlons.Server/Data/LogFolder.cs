@@ -77,13 +77,15 @@ internal sealed class LogFolder : IDisposable
         return 0;
     }
 
+    // Commits go on while a fold runs, each telling of a log still long: one that is already due costs nothing more.
     private void Wake()
     {
+        if (due.CurrentCount > 0)
+            return;
         try
         {
             due.Release();
         }
-        // Already due.
         catch (SemaphoreFullException) { }
     }
 
