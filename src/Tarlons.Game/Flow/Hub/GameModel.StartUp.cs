@@ -146,6 +146,10 @@ public sealed partial class GameModel
 
     private void EnterRoomsMatch()
     {
+        // A window that lay in the background as its ground came up may find the match decided without it: nothing of
+        // the match starts then, and the result stays in front.
+        if (gameCompleted)
+            return;
         if (Room.IsEsporstsMode())
         {
             ApplySkillNBoost();

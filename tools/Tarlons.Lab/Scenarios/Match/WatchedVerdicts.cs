@@ -104,13 +104,18 @@ public sealed class WatchedIdler : WatchedVerdict
 public abstract class WatchedAway : WatchedVerdict
 {
     protected abstract bool PlayerGoesAway { get; }
+
+    /// <summary>Away while the match's intro plays, where the intro's own wait may decide first.</summary>
+    protected virtual bool InTheIntro => false;
+
     protected override (string Won, string Lost)? Reasons =>
-        ("OPPONENT LEFT THE GAME", "AWAY FOR MORE THAN 30 SECONDS");
+        InTheIntro ? null : ("OPPONENT LEFT THE GAME", "AWAY FOR MORE THAN 30 SECONDS");
 
     protected override Device Provoke(Simulation lab, Device player, Device master)
     {
         var (away, stayer) = PlayerGoesAway ? (player, master) : (master, player);
-        away.Until(() => MatchSteps.StateInRunUp() != "", seconds: 300);
+        if (!InTheIntro)
+            away.Until(() => MatchSteps.StateInRunUp() != "", seconds: 300);
         away.Minimise();
         lab.Run(40);
         away.Restore();
@@ -128,4 +133,11 @@ public sealed class WatchedMasterAway : WatchedAway
 {
     public override string Name => "watched-master-away";
     protected override bool PlayerGoesAway => false;
+}
+
+public sealed class WatchedPlayerAwayInTheIntro : WatchedAway
+{
+    public override string Name => "watched-intro-away";
+    protected override bool PlayerGoesAway => true;
+    protected override bool InTheIntro => true;
 }
