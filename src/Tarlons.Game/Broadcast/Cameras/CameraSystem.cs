@@ -13,12 +13,10 @@ public sealed class CameraSystem : Component
 
     private static readonly Vector3 mainCameraZoomInRightPosition = new(1.5f, 2.3f, -10),
         mainCameraZoomInLeftPosition = new(-1.5f, 2.3f, -10);
-
-    // High enough over a keeper who stands up at the stumps to see the whole of the striker past him.
-    private static readonly Vector3 mainCameraBattingRightPosition = new(1.1f, 0.45f, -4.1f),
-        mainCameraBattingLeftPosition = new(-1.1f, 0.45f, -4.1f);
-    private static readonly Vector3 mainCameraInitRightBattingRotation = new(12, 350, 0),
-        mainCameraInitLeftBattingRotation = new(12, 10, 0);
+    private static readonly Vector3 mainCameraBattingRightPosition = new(1, -0.5f, -3.75f),
+        mainCameraBattingLeftPosition = new(-1, -0.5f, -3.75f);
+    private static readonly Vector3 mainCameraInitRightBattingRotation = new(8, 350, 0),
+        mainCameraInitLeftBattingRotation = new(8, 10, 0);
 
     public Camera mainCam = null!;
     public SmoothLookAt camObjectScript = null!,

@@ -44,8 +44,10 @@ public static partial class GroundScene
         // The keeper stands near enough to a fast bowler's striker for an edge to carry.
         ("WicketKeeperInitPos4RHBFast", -0.45f, 0, 19),
         ("WicketKeeperInitPos4LHBFast", 0.45f, 0, 19),
-        ("WicketKeeperInitPos4RHBSpin", -0.25f, 0, 11),
-        ("WicketKeeperInitPos4LHBSpin", 0.25f, 0, 11),
+        // Standing up, he crouches behind the stumps a little to the striker's leg side, out of the batting view's line
+        // to the striker's pads and bat.
+        ("WicketKeeperInitPos4RHBSpin", 0.2f, 0, 11),
+        ("WicketKeeperInitPos4LHBSpin", -0.2f, 0, 11),
         ("WicketKeeperStraightBallStumpingPos", 0, 0, 10.85f),
         ("WicketKeeperOffSideBallStumpingPos", -0.7f, 0, Stumps),
         ("WicketKeeperLegSideBallStumpingPos", 0.7f, 0, Stumps),

@@ -28,6 +28,7 @@ public sealed class BattingViewExhibit : Exhibit
         series.Play(BallOrder.At(series.Matchup, 0.5f, 6), Leave with { Runs = 0 });
         var isLive = batting.Probe(() => Backstage.Ground.action is GroundAction.Delivery or GroundAction.InPlay);
         var hidden = batting.Probe(Backstage.KeeperHidesStriker);
+        var covered = batting.Probe(KeeperSilhouette.HidesStriker);
         var (name, frames) = ("", 0);
         List<string> faults = [];
         series.Frame += _ =>
@@ -36,6 +37,9 @@ public sealed class BattingViewExhibit : Exhibit
                 return;
             if (hidden() is { } fault && faults.Count < 5)
                 faults.Add($"{name} at {frames}: {fault}");
+            // The first of each ball, so that a ball further on is not lost behind an earlier one's many frames.
+            if (covered() is { } legs && faults.All(fault => !fault.StartsWith($"{name} ")))
+                faults.Add($"{name} at {frames}: {legs}");
             if (frames++ % FramesApart == 0)
                 batting.Shot($"{name}-{frames / FramesApart:00}");
         };
