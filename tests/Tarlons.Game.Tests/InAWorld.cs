@@ -25,6 +25,9 @@ public abstract class InAWorld : IDisposable
 
     protected World World { get; }
 
+    /// <summary>What the game has logged so far.</summary>
+    protected IReadOnlyList<LogEntry> Logged => log;
+
     public void Dispose()
     {
         World.Quit();

@@ -77,6 +77,8 @@ public sealed partial class HVWebRequest
     private void NoteReach(bool answered)
     {
         hasEverAnswered |= answered;
+        if (answered)
+            failuresLogged.Clear();
         silentSince = answered ? null : silentSince ?? AwakeTime;
         var wasReachable = IsServerReachable;
         IsServerReachable = answered || (hasEverAnswered && AwakeTime - silentSince < SecondsOfSilenceUntilOffline);

@@ -10,6 +10,9 @@ public sealed partial class HVWebRequest : Component
 
     public static HVWebRequest instance = null!;
 
+    /// <summary>The kinds of request whose failure the log has told of since the server last answered.</summary>
+    private readonly HashSet<string> failuresLogged = [];
+
     public static ServerAddress Server => World.Current.TryService<ServerAddress>() ?? ServerAddress.ThisMachine;
 
     /// <summary>What the player is told when no connection to the server can be made, with the address tried.</summary>
@@ -80,26 +83,45 @@ public sealed partial class HVWebRequest : Component
     {
         if (!AdIntegrate.instance.CheckForInternet())
         {
+            NoteFailure(
+                form,
+                $"not sent, as the game's server at {Server.BaseUrl} has not answered for a while and the game counts itself offline."
+            );
             done(HVWebResponse.Offline());
             return;
         }
         Http.Send(RequestFor(form), result => done(Read(form, result)));
     }
 
-    private static HVWebResponse Read(WebForm form, HttpResult result)
+    /// <summary>
+    /// Logs a request that got no answer, once for each kind of request until the server answers again, so that a page
+    /// that tries again and again while the server is gone leaves one line rather than a screenful.
+    /// </summary>
+    internal void NoteFailure(WebForm form, string what)
+    {
+        if (failuresLogged.Add(form.Fields[0].Value))
+            Log.Warning($"{form.Fields[0].Value}: {what}");
+    }
+
+    private HVWebResponse Read(WebForm form, HttpResult result)
     {
         var response = HVWebResponse.From(result);
+        if (response.IsAnswered)
+            failuresLogged.Clear();
         // The body of an error page is for the log alone: pages may show the status message.
         if (response.isError && result is { Outcome: HttpOutcome.Answered, IsSuccess: false })
             Log.Warning(
                 $"{form.Fields[0].Value}: Request finished Successfully, but the server sent an error. Status Code: {result.Status}-{(HttpStatusCode)result.Status} Message: {result.Text}"
             );
         else if (response.Unreached)
-            Log.Warning(
-                $"{form.Fields[0].Value}: no connection could be made to the game's server at {Server.BaseUrl}."
+            NoteFailure(
+                form,
+                $"no connection could be made to the game's server at {Server.BaseUrl} ({result.Outcome})."
             );
+        else if (response.isTimedOut)
+            NoteFailure(form, $"the game's server at {Server.BaseUrl} did not answer in time.");
         else if (response.isError)
-            Log.Warning($"{form.Fields[0].Value}: {response.Outcome}. {response.statusMessage}");
+            NoteFailure(form, $"the call to the game's server at {Server.BaseUrl} failed. {response.statusMessage}");
         return response;
     }
 

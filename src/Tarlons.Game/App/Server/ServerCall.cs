@@ -104,7 +104,10 @@ public sealed class ServerCall(WebForm form)
     {
         yield return Wait.Until(() => IsDone, CONTROLLER.timedOutDuration);
         if (!IsDone)
-            Log.Warning($"{form.Fields[0].Value}: no reply within {CONTROLLER.timedOutDuration} s.");
+            HVWebRequest.instance.NoteFailure(
+                form,
+                $"no reply from the game's server at {HVWebRequest.Server.BaseUrl} within {CONTROLLER.timedOutDuration} s."
+            );
         end(HVWebResponse.TimedOut());
     }
 }
