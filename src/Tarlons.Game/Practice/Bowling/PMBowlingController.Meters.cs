@@ -90,6 +90,7 @@ public sealed partial class PMBowlingController
 
     public Routine AnimateSwingArrow()
     {
+        pictures.Clear();
         for (ShowSwing(0); ; ShowSwing(BowlingMeters.NextSwingPosition(SwingPosition, swingStartValue, finalValue)))
             yield return Wait.Seconds(swingSpeed);
     }
@@ -162,6 +163,7 @@ public sealed partial class PMBowlingController
     private void Sweep(float from, float to, float seconds, Action<float> show)
     {
         show(from);
+        pictures.Clear();
         meter = Tween.Value(Node, from, to, seconds, show).Looped(Tween.Forever, LoopMode.Yoyo);
     }
 

@@ -115,6 +115,7 @@ public sealed partial class PMBowlingController
         InitBowlingSpecial();
         OffCutterIMG.ShowArc(SpecialZone.Shown);
         SpecialDeliveryIMG.Color = Color.White;
+        pictures.Clear();
         sq = Tween
             .Value(Node, Degrees.Wrap(ArrowAngle), -360, WheelSeconds, angle => ArrowBG.Turned(ArrowAngle = angle))
             .Looped(Tween.Forever, LoopMode.Yoyo);

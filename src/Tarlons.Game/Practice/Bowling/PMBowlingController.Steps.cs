@@ -29,12 +29,16 @@ public sealed partial class PMBowlingController
     {
         if (Blocker.Visible && !IsAsking && Keys.Pressed(Key.Space))
             SelectSpeedAndAngle();
-        else if (Blocker.Visible && !IsAsking && Keys.Pressed(Key.S))
+        else if (Blocker.Visible && !IsAsking && Keys.Pressed(Key.S) && StopWhereSeen())
             LockSpeed();
         AIBatsmanUpdate();
     }
 
-    public void SelectSpeedAndAngle() => enableBlocker();
+    public void SelectSpeedAndAngle()
+    {
+        if (StopWhereSeen())
+            enableBlocker();
+    }
 
     public void enableBlocker()
     {
