@@ -55,6 +55,30 @@ public sealed class BallSightTests
     }
 
     /// <summary>
+    /// A slow ball to a paddle sweep, as a device showed it: the ball stops on the turf where it pitches, a metre and a
+    /// half short of the bat that comes down the pitch to meet it, and in the next frame grips and moves a centimetre to
+    /// the side and a hair back. That is the pitch, not the bat.
+    /// </summary>
+    [Fact]
+    public void A_ball_that_grips_where_it_pitches_short_of_the_bat_has_not_met_it()
+    {
+        var contact = new BatContact();
+        (Vector3 Ball, Vector3 Bat)[] frames =
+        [
+            (new(0.0475f, 0.2634f, 5.4488f), new(0.6073f, 0.4712f, 8.0769f)),
+            (new(0.0525f, 0.2102f, 5.6903f), new(0.6133f, 0.5086f, 8.1269f)),
+            (new(0.0573f, 0.1569f, 5.9318f), new(0.6011f, 0.4460f, 8.0400f)),
+            (new(0.0621f, 0.1035f, 6.1733f), new(0.5704f, 0.3762f, 7.9239f)),
+            (new(0.06685f, 0.05003f, 6.414788f), new(0.5102f, 0.3084f, 7.7875f)),
+            (new(0.05610f, 0.04999f, 6.414927f), new(0.4189f, 0.2557f, 7.6521f)),
+        ];
+        foreach (var (index, (ball, bat)) in frames.Index())
+            contact.See(ball, bat, index * Frame);
+
+        Assert.Null(contact.OffTheBat);
+    }
+
+    /// <summary>
     /// A lofted drive, as a device showed it that began to hold its clock at a hundredth of its pace in the frame the bat
     /// met the ball, for an opponent who was away: from then on the ball goes as far in a frame as it went in a
     /// hundredth of one, at the same speed.

@@ -60,8 +60,10 @@ internal sealed class BatContact
         var now = new Vector2(at.X - last.X, at.Z - last.Z) / seconds;
         var inTheAir = MathF.Min(last.Y, at.Y) > OnTheTurf;
         // In the frame in which it pitches the ball stops on the turf, and the little that it moves shows no heading; but
-        // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot.
-        var turnedBack = heading is { } line && now.Length() > Stopped && Vector2.Dot(now, line) < 0;
+        // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot. A ball
+        // that grips as it pitches may creep a centimetre to the side and a hair back, short of the bat: a ball turned
+        // back slower than the bat ever sends it is not judged yet, since judged now it could only be not off the bat.
+        var turnedBack = heading is { } line && now.Length() >= KeptOffTheBat * pace && Vector2.Dot(now, line) < 0;
         var pitching = !inTheAir && now.Length() < PitchingPace * pace && !turnedBack;
         var moved = at - last;
         if (!pitching && heading is { } was && pace > 0 && Vector3.Distance(last, bat) < AtTheStriker)
