@@ -122,10 +122,10 @@ internal static class WorthWatcher
                 call == Lab.Call.Fair
                 && !freeHit
                 && (howOut is HowOut.Bowled || (howOut is HowOut.Caught && !flight.OverTheRope));
-            // A no-ball is called first, and its call stands whatever the line; a ball that the striker reaches behind
-            // his crease he has played, and it is fair.
+            // A no-ball is called first, and its call stands whatever the line. A ball that meets the striker behind his
+            // crease is no wide by its line: off the bat he has played it, and off his pads or body it has touched him.
             var lines =
-                byTheLines is ({ } byLine, var what) && !noBall && bat.OffTheBat != true && byLine != wide
+                byTheLines is ({ } byLine, var what) && !noBall && bat.OffTheBat is null && byLine != wide
                     ? what
                     : null;
             return new(call, bat.OffTheBat ?? false, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut)
