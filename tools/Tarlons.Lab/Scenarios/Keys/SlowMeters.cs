@@ -36,9 +36,9 @@ public sealed class SlowMeters : Scenario
         bowling.Until(() => Panel.Stage == stage, 5);
         if (before is { } hasty)
         {
-            TapAimedAt(bowling, hasty);
-            NextFrame(lab, bowling);
-            NextFrame(lab, bowling);
+            LateTaps.TapAimedAt(bowling, hasty);
+            LateTaps.NextFrame(lab, bowling);
+            LateTaps.NextFrame(lab, bowling);
             var after = bowling.Read(() => Panel.Stage);
             Check.That(
                 after == stage,
@@ -48,10 +48,10 @@ public sealed class SlowMeters : Scenario
         lab.Run(0.3f);
 
         // The picture that the player sees as he taps, and the frame during which he taps.
-        NextFrame(lab, bowling);
+        LateTaps.NextFrame(lab, bowling);
         var (seen, shown) = (bowling.World.Time.Frame, bowling.Read(() => Reading(stage)));
-        NextFrame(lab, bowling);
-        TapAimedAt(bowling, seen);
+        LateTaps.NextFrame(lab, bowling);
+        LateTaps.TapAimedAt(bowling, seen);
 
         bowling.Until(() => Panel.Stage != stage, 1);
         var stopped = bowling.Read(() => Stopped(stage));
@@ -62,25 +62,9 @@ public sealed class SlowMeters : Scenario
         return seen;
     }
 
-    private static void TapAimedAt(Device device, long picture)
-    {
-        var input = device.World.Input;
-        input.AimAt(picture);
-        input.PressKey(Key.Space);
-        input.ReleaseKey(Key.Space);
-        input.AimAt(long.MaxValue);
-    }
-
     private static BowlingControls Panel => MultiplayerManager.Instance.GameModelScript.BowlingControlsScript;
 
     private static bool Spins => CONTROLLER.BowlerType is BowlerTypes.OffSpin or BowlerTypes.LegSpin;
-
-    private static void NextFrame(Simulation lab, Device device)
-    {
-        var frame = device.World.Time.Frame;
-        while (device.World.Time.Frame == frame)
-            lab.Step();
-    }
 
     private static float Reading(BowlingStage stage) =>
         stage switch

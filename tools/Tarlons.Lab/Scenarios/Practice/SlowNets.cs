@@ -38,9 +38,9 @@ public sealed class SlowNets : Scenario
         asha.Until(() => Running(meter), 5);
         if (before is { } hasty)
         {
-            TapAimedAt(asha, hasty);
-            NextFrame(lab, asha);
-            NextFrame(lab, asha);
+            LateTaps.TapAimedAt(asha, hasty);
+            LateTaps.NextFrame(lab, asha);
+            LateTaps.NextFrame(lab, asha);
             Check.That(
                 asha.Read(() => Running(meter)),
                 $"a tap aimed at a picture from before the {meter} meter ran stopped it"
@@ -49,12 +49,12 @@ public sealed class SlowNets : Scenario
         lab.Run(0.3f);
 
         // The picture that the player sees as he taps, where a tap stops it cleanly, and the frame during which he taps.
-        NextFrame(lab, asha);
+        LateTaps.NextFrame(lab, asha);
         while (!asha.Read(() => Fair(meter)))
-            NextFrame(lab, asha);
+            LateTaps.NextFrame(lab, asha);
         var (seen, shown) = (asha.World.Time.Frame, asha.Read(() => Reading(meter)));
-        NextFrame(lab, asha);
-        TapAimedAt(asha, seen);
+        LateTaps.NextFrame(lab, asha);
+        LateTaps.TapAimedAt(asha, seen);
 
         asha.Until(() => !Running(meter), 1);
         var stopped = asha.Read(() => Reading(meter));
@@ -90,20 +90,4 @@ public sealed class SlowNets : Scenario
             Meter.Speed => Nets.Bowling.SpeedFill,
             _ => Nets.Bowling.SwingPosition,
         };
-
-    private static void TapAimedAt(Device device, long picture)
-    {
-        var input = device.World.Input;
-        input.AimAt(picture);
-        input.PressKey(Key.Space);
-        input.ReleaseKey(Key.Space);
-        input.AimAt(long.MaxValue);
-    }
-
-    private static void NextFrame(Simulation lab, Device device)
-    {
-        var frame = device.World.Time.Frame;
-        while (device.World.Time.Frame == frame)
-            lab.Step();
-    }
 }
