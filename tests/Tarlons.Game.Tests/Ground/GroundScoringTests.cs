@@ -230,6 +230,55 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.Equal(signal, signalled);
     }
 
+    /// <summary>
+    /// A ball of a wide's line, called wide as it passes the crease, meets the striker's pad behind it and drops dead.
+    /// It has touched the striker and is no wide: the bowler who gathers it off the pads, and the bowler or the keeper to
+    /// whom a fielder returns it, each end it as a dot ball, with no signal.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_wide_line_ball_off_the_pads_is_a_dot_ball_at_either_end(bool atTheKeepersEnd, bool returned)
+    {
+        PadAWideLineBall();
+        if (returned)
+            ground.ballStatus = BallStatus.Throw;
+        if (atTheKeepersEnd)
+            ground.wicketKeeperStatus = KeeperStatus.End;
+        else
+            ground.fielder10Action = BowlerAction.End;
+        var signalled = "";
+        for (var step = 0; step < 4 && scored.Count == 0; step++)
+        {
+            ground.stayStartTime = Clock.Time - 100;
+            if (atTheKeepersEnd)
+                ground.WicketKeeperPostBattingActions();
+            else
+                ground.ActivateBowler();
+            if (scored.Count == 0)
+                signalled = ground.mainUmpireAnimation.anim.CurrentState;
+        }
+
+        Assert.Equal(Record(1, 1, 0, 0), Assert.Single(scored));
+        Assert.Equal("", signalled);
+    }
+
+    /// <summary>Bowls a ball well down the leg side, which the umpire calls wide at the crease, into the striker's pad.</summary>
+    private void PadAWideLineBall()
+    {
+        var crease = ground.stump1Crease.Position;
+        ground.ballStatus = BallStatus.Bowling;
+        ground.ball.Position = crease with { X = 0.8f, Y = 0.3f, Z = crease.Z + 0.3f };
+        // Where it would have passed the stumps: nowhere near them, so nobody appeals.
+        ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
+        ground.isWideBall();
+        Assert.True(ground.wideBall);
+
+        ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
+        Assert.Equal((BallStatus.OnPads, false), (ground.ballStatus, ground.lbwAppeal));
+    }
+
     public sealed record ReviewedBall(string Name, int Saved, int Live, int? AfterOverthrow = null, bool NoBall = false)
     {
         public override string ToString() => Name;

@@ -80,8 +80,20 @@ public sealed partial class GroundController
     private void MarkBallAsPlayed()
     {
         ballHitWithBatTime = Clock.Time;
-        ballHitTheBall = wideBallChecked = true;
-        wideBall = bouncerBall = false;
+        ballHitTheBall = true;
+        MarkBallAsTouched();
+        bouncerBall = false;
+    }
+
+    /// <summary>
+    /// A ball that has met the striker's bat or body is no wide, whatever its line: a call made as it passed the crease
+    /// is withdrawn, and none is made or taken after.
+    /// </summary>
+    private void MarkBallAsTouched()
+    {
+        touchedTheStriker = wideBallChecked = true;
+        wideBall = false;
+        Stop(nameof(WideBallChecker));
     }
 
     private void Connect()

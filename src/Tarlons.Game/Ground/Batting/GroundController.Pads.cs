@@ -104,6 +104,7 @@ public sealed partial class GroundController
     private void TakeTheBlow()
     {
         ballStatus = BallStatus.OnPads;
+        MarkBallAsTouched();
         RestoreSideScreens();
         ActivateColliders(false);
         HideBowlingSpot();

@@ -68,7 +68,7 @@ public sealed partial class GroundController
     {
         fielder10Action = BowlerAction.None;
         if (!overStepBall && noBallState == BowlerAction.NoBallSignal)
-            // The ball has touched the striker's pads, so it is no wide, whatever its line; and nothing was run.
+            // Nothing was run off a ball that the bowler gathers where it dropped off the pads.
             PostResult(BallResult.Legal(0));
         else if (!overStepBall && wideBall)
         {

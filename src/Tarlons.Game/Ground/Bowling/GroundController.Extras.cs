@@ -36,6 +36,9 @@ public sealed partial class GroundController
 
     public bool wideBallChecked;
 
+    /// <summary>The delivery has met the striker's bat or body.</summary>
+    private bool touchedTheStriker;
+
     /// <summary>The over's one tolerated bouncer.</summary>
     public bool bouncerBall;
     public bool isBouncerBallBowled;

@@ -95,7 +95,7 @@ public sealed partial class GroundController
         ResetUserBowlingSpotMaxLimit();
         bowlerRunupStatus = RunUpStage.NotStarted;
         hideBowlingInterface = userBowlerCanMoveBowlingSpot = userBowlingSpotSelected = false;
-        isNoBallSet = isSlowMotionSetForNoBall = wideBallChecked = wideBall = bouncerBall = false;
+        isNoBallSet = isSlowMotionSetForNoBall = wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
         justMissesTheStump = lbwAppeal = LBW = ballInline = false;
         noBallActionWaitTime = 0;
         umpireDecisionFrom = "";
