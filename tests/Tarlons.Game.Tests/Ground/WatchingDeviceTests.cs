@@ -162,6 +162,34 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         Assert.Equal(call == 1, ground.wideBall);
     }
 
+    /// <summary>
+    /// The batting device called the ball wide as it passed the crease, and the ball then met the striker's pad. Its
+    /// call reaches this device only once the ball has met the pad here as well: the ball has touched the striker and
+    /// stays no wide, and the keeper to whom it is returned ends it as a dot ball, as the batting device does.
+    /// </summary>
+    [Fact]
+    public void A_call_of_wide_made_before_the_ball_met_the_striker_is_not_taken_after_it()
+    {
+        SitInARoomHolding(RoomProperty.isWideBall.Is(-1));
+        (ground.action, ground.ballStatus) = (GroundAction.Delivery, BallStatus.Bowling);
+        (ground.wideBallChecked, ground.wideBall) = (true, true);
+        ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
+        ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
+
+        MultiplayerManager.Instance.Client.SetProperties([RoomProperty.isWideBall.Is(1)]);
+        PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) == 1);
+        var wide = ground.wideBall;
+        (ground.ballStatus, ground.wicketKeeperStatus) = (BallStatus.Throw, KeeperStatus.End);
+        for (var step = 0; step < 4 && scored.Count == 0; step++)
+        {
+            ground.stayStartTime = Clock.Time - 100;
+            ground.WicketKeeperPostBattingActions();
+        }
+
+        Assert.False(wide);
+        Assert.Equal(Record(1, 1, 0, 0), Assert.Single(scored));
+    }
+
     /// <summary>A stroke too late to connect settles the ball as played, so the check at the crease never runs there.</summary>
     [Fact]
     public void The_batting_device_tells_its_call_on_a_played_ball_with_its_pace()

@@ -215,10 +215,14 @@ public sealed partial class GroundController
     /// </summary>
     private int? WideVerdictToTell => wideBallChecked && !replayMode ? (wideBall ? 1 : 0) : null;
 
-    /// <summary>A watching device that judged the ball before the batting device's call came takes that call now.</summary>
+    /// <summary>
+    /// A watching device that judged the ball before the batting device's call came takes that call now; but a call that
+    /// the batting device made before the ball met the striker comes too late once the ball has met him here.
+    /// </summary>
     public void TakeWideVerdict(int verdict)
     {
-        if (!IsWatchingDevice || replayMode || !wideBallChecked || !BallIsLive || verdict is not (0 or 1))
+        var late = touchedTheStriker || !BallIsLive;
+        if (!IsWatchingDevice || replayMode || !wideBallChecked || late || verdict is not (0 or 1))
             return;
         var wide = verdict == 1;
         if (wide == wideBall)
