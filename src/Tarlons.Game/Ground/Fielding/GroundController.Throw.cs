@@ -56,7 +56,10 @@ public sealed partial class GroundController
             : FollowsPlay ? Room.GetRealtimeHashInt(RoomProperty.fielderThrowIndex, ThrowChoice.None)
             : ThrowChoice.None;
         if (ThrowChoice.Exists(given))
-            BeginThrow(chaser, given);
+        {
+            if (!FollowsPlay || ThrowIsDue())
+                BeginThrow(chaser, given);
+        }
         else if (replayMode || PlayIsOver(chaser))
             StandDown(chaser);
         else
@@ -69,6 +72,14 @@ public sealed partial class GroundController
                 BeginThrow(chaser, index);
         }
     }
+
+    /// <summary>
+    /// The deciding device may hesitate for a few steps before it throws, and a following device that has heard its
+    /// choice must not throw sooner: the end a throw goes to is picked as it is wound up, by where the bowler is then.
+    /// </summary>
+    private bool ThrowIsDue() =>
+        Room.GetRealtimeHashFloat(RoomProperty.fielderThrowMoment, -1) is var moment
+        && (moment < 0 || GhostDistance >= moment - GhostStep / 2);
 
     private bool PlayIsOver(Chaser chaser) =>
         (chaser.FromCentre < 25 && ballNoOfBounce > 0 && !takingRun)
@@ -98,7 +109,7 @@ public sealed partial class GroundController
         savedThrowIndex = index;
         replayThrowCompleted = replayMode;
         if (DecidesPlay)
-            Room.SetThrowParameters(index);
+            Room.SetThrowParameters(index, GhostDistance);
         chaser.Script.canMirrorAnimation(chaser.Script.pickUpByLeftHand);
         chaser.Script.Perform($"Throw{index}");
         CutSceneFielder = chaser.Body;

@@ -140,6 +140,9 @@ public static class RoomProperty
     public static readonly RoomKey<int> fieldIndex = new("FI");
     public static readonly RoomKey<string> manualFielderPosition = new("MFP");
     public static readonly RoomKey<int> fielderThrowIndex = new("FTI");
+
+    /// <summary>The ghost ball's distance when the throw of "FTI" began; -1 before a throw.</summary>
+    public static readonly RoomKey<float> fielderThrowMoment = new("FTM");
     public static readonly RoomKey<int> ballNoOfBounce = new("BNB");
     public static readonly RoomKey<int> ballCollectingFielderIndex = new("BCFI");
     public static readonly RoomKey<float> ballCollectingTriggerDistance = new("BCTD");

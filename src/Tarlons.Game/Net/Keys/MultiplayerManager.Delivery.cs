@@ -35,6 +35,7 @@ public sealed partial class MultiplayerManager
         [
             RoomProperty.ballStatus.Is(ballStatus),
             RoomProperty.fielderThrowIndex.Is(throwIndex),
+            RoomProperty.fielderThrowMoment.Is(-1f),
             RoomProperty.isUnsuccessful.Is(isUnsuccessful),
             RoomProperty.misfield.Is(misfield),
             RoomProperty.misFieldFielderIndex.Is(misfieldFielderIndex),

@@ -6,7 +6,12 @@ public sealed partial class MultiplayerManager
 {
     private const int PlainCollect = 6;
 
-    public void SetThrowParameters(int throwIndex) => WriteOwnAction(RoomProperty.fielderThrowIndex.Is(throwIndex));
+    /// <param name="ghostDistance">The moment the fielder began to throw.</param>
+    public void SetThrowParameters(int throwIndex, float ghostDistance) =>
+        WriteOwnAction(
+            RoomProperty.fielderThrowIndex.Is(throwIndex),
+            RoomProperty.fielderThrowMoment.Is(ghostDistance)
+        );
 
     public void SetMisfield(int misfield, int misFieldFielderIndex) =>
         WriteOwnAction(RoomProperty.misfield.Is(misfield), RoomProperty.misFieldFielderIndex.Is(misFieldFielderIndex));
