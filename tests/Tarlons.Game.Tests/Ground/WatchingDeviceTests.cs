@@ -190,6 +190,31 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         Assert.Equal(Record(1, 1, 0, 0), Assert.Single(scored));
     }
 
+    /// <summary>
+    /// The batting device calls the ball wide at the crease, and the ball then meets the striker's pad. The ball is no
+    /// wide there any more, but what it tells with its pace is still the call at the crease: a device behind it takes
+    /// that call at its own crease, and sees the bowler react to the wide as he does here, before the ball meets the pad.
+    /// </summary>
+    [Fact]
+    public void The_batting_device_goes_on_telling_its_call_at_the_crease_after_the_ball_meets_the_striker()
+    {
+        SitInARoomHolding(RoomProperty.isWideBall.Is(-1), RoomProperty.batsmansGhost.Is(-1f));
+        CONTROLLER.myTeamIndex = 0;
+        (ground.action, ground.ballStatus) = (GroundAction.Delivery, BallStatus.Bowling);
+        var crease = ground.stump1Crease.Position;
+        ground.ball.Position = crease with { X = 0.8f, Y = 0.3f, Z = crease.Z + 0.3f };
+        ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
+        ground.isWideBall();
+        Assert.True(ground.wideBall);
+        ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
+
+        ground.KeepPace();
+        PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashFloat(RoomProperty.batsmansGhost, -1) != -1);
+
+        Assert.False(ground.wideBall);
+        Assert.Equal(1, MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1));
+    }
+
     /// <summary>A stroke too late to connect settles the ball as played, so the check at the crease never runs there.</summary>
     [Fact]
     public void The_batting_device_tells_its_call_on_a_played_ball_with_its_pace()

@@ -39,6 +39,9 @@ public sealed partial class GroundController
     /// <summary>The delivery has met the striker's bat or body.</summary>
     private bool touchedTheStriker;
 
+    /// <summary>The batting device's call as the ball passed the crease: 1 wide, 0 not; null before it has made one.</summary>
+    private int? creaseCall;
+
     /// <summary>The over's one tolerated bouncer.</summary>
     public bool bouncerBall;
     public bool isBouncerBallBowled;
@@ -192,7 +195,8 @@ public sealed partial class GroundController
     {
         if (IsBattingDevice)
         {
-            Room.SetWideBall(wideBall ? 1 : 0);
+            creaseCall = wideBall ? 1 : 0;
+            Room.SetWideBall(creaseCall.Value);
             return;
         }
         if (HeardWideVerdict is { } wide)
@@ -211,9 +215,15 @@ public sealed partial class GroundController
 
     /// <summary>
     /// The batting device's call, once it has one: a ball played before the crease is called fair without the check.
-    /// It goes with every word of the pace, so a watching device hears it though the first write was missed.
+    /// It goes with every word of the pace, so a watching device hears it though the first write was missed; and it
+    /// stays the call at the crease when the ball then meets the striker, since each device withdraws a wide itself
+    /// when the ball touches him there.
     /// </summary>
-    private int? WideVerdictToTell => wideBallChecked && !replayMode ? (wideBall ? 1 : 0) : null;
+    private int? WideVerdictToTell =>
+        replayMode ? null
+        : creaseCall is { } call ? call
+        : wideBallChecked ? (wideBall ? 1 : 0)
+        : null;
 
     /// <summary>
     /// A watching device that judged the ball before the batting device's call came takes that call now; but a call that

@@ -96,6 +96,7 @@ public sealed partial class GroundController
         bowlerRunupStatus = RunUpStage.NotStarted;
         hideBowlingInterface = userBowlerCanMoveBowlingSpot = userBowlingSpotSelected = false;
         isNoBallSet = isSlowMotionSetForNoBall = wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
+        creaseCall = null;
         justMissesTheStump = lbwAppeal = LBW = ballInline = false;
         noBallActionWaitTime = 0;
         umpireDecisionFrom = "";
