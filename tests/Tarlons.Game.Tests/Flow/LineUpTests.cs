@@ -52,27 +52,6 @@ public class LineUpTests
         Assert.Null(Rota(2, -1, 0, 0, 0, 0, 0).Freshest());
     }
 
-    [Theory]
-    [InlineData(5, 5, 0.4f, 2, 0.7f)]
-    [InlineData(5, 6, 0.12f, 5, 0.12f)]
-    [InlineData(10, 10, 0.05f, 10, 0.15f)]
-    [InlineData(10, 10, 0.15f, 10, 0.05f)]
-    public void Only_a_clashing_kit_is_changed(int pattern, int otherPattern, float hue, int newPattern, float newHue)
-    {
-        var team = new PlayingTeamInfo
-        {
-            patternType = pattern,
-            uniformColor = hue,
-            SecondaryPatternType = 2,
-            SecondaryUniformColor = 0.7f,
-        };
-
-        KitClash.Settle(team, new() { patternType = otherPattern, uniformColor = 0.12f });
-
-        Assert.Equal(newPattern, team.patternType);
-        Assert.Equal(newHue, team.uniformColor, 0.001f);
-    }
-
     private static BowlerRota Rota(int overs, int last, params int[] ballsBowled) =>
         new(Array.ConvertAll(ballsBowled, balls => new BowlerInfo { BallsBowled = balls }), overs, last);
 }

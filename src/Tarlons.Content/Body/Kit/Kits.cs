@@ -3,7 +3,11 @@ using System.Collections.Concurrent;
 namespace Tarlons.Content;
 
 /// <summary>What a side wears: a pattern from 1 to 34, and a turn of its hues from 0 to 1.</summary>
-public readonly record struct Kit(int Pattern, float Hue = 0);
+public readonly record struct Kit(int Pattern, float Hue = 0)
+{
+    /// <summary>How many patterns there are to choose from.</summary>
+    public static int Patterns => Content.Pattern.All.Length;
+}
 
 /// <summary>The shirt patterns, and the materials made from them.</summary>
 public static class Kits

@@ -179,11 +179,8 @@ public sealed partial class NameDisplay : Component
     {
         // The other side's kit is never the one to change, so every device comes to the same two kits.
         var (masters, guests) = Room.IsOnMastersSide ? (OwnTeam, OtherTeam) : (OtherTeam, OwnTeam);
-        var changed = KitClash.Settle(masters, guests);
+        KitClash.Settle(masters, guests);
         foreach (var (index, team) in CONTROLLER.PlayingTeamList.Index())
-        {
-            var pattern = changed && team == masters ? team.patternType : team.PrimaryPatternType;
-            GroundAssetsSelection.instance.selectedJerseys[index] = Kits.TextureOf(pattern);
-        }
+            GroundAssetsSelection.instance.selectedJerseys[index] = Kits.TextureOf(team.patternType);
     }
 }
