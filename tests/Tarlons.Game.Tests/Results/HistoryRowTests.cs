@@ -21,7 +21,7 @@ public sealed class HistoryRowTests : InAWorld
                 earnings,
             }
         );
-        var row = MatchHistoryContainer.Create(null!, new PastMatch(Json.Parse(entry)));
+        var row = Row(entry);
 
         // The two ratings come first, then the coins and the tokens.
         var figures = row
@@ -30,4 +30,20 @@ public sealed class HistoryRowTests : InAWorld
             .Where(text => text is [>= '0' and <= '9', ..]);
         Assert.Equal(["1000", "1000", coins, tokens], figures);
     }
+
+    [Theory]
+    [InlineData("WON")]
+    [InlineData("LOSS")]
+    [InlineData("TIE")]
+    public void A_rows_verdict_is_in_a_colour_of_the_theme(string result)
+    {
+        var entry = Json.Write(new { matchType = "U", matchresult = result });
+        var verdict = Row(entry).Node.AllInTree<Label>().Single(label => label.Text == result);
+
+        var theme = typeof(Palette).GetFields().Select(field => field.GetValue(null)).OfType<Color>();
+        Assert.Contains(verdict.Color, theme);
+    }
+
+    private static MatchHistoryContainer Row(string entry) =>
+        MatchHistoryContainer.Create(null!, new PastMatch(Json.Parse(entry)));
 }

@@ -58,7 +58,7 @@ public sealed class MatchHistoryContainer : Component
         {
             PastMatch.Won => Palette.Good,
             PastMatch.Lost => Palette.Bad,
-            _ => Color.Bytes(255, 165, 0),
+            _ => Palette.Orange,
         };
         Selector = StripButton(
             () => MatchHistoryScriptNew.Select(this),
