@@ -113,6 +113,26 @@ public sealed class AnalysisTests : InAWorld
             Assert.Equal(60, camera.FieldOfView, 0.01f);
     }
 
+    [Fact]
+    public void TheChartsPanelHasTheFineLineOfThePagesCardsRoundItsWholeEdge()
+    {
+        CONTROLLER.TeamList = [new(), new()];
+        var chart = Charts.Template(null).Instantiate();
+        chart.Get<Charts>().InitChart(["7|-", "12|W2", "3|-"]);
+        Run(1);
+
+        var edge = Assert.Single(chart.Child("BarChart/Panel").AllInTree<Line>());
+        Assert.Equal((Palette.Line, 1f, true), (edge.StartColor, edge.StartWidth, edge.WidthInPixels));
+        Assert.Equal(edge.Points[0], edge.Points[^1]);
+        // Within the unit block that the panel's corners stand for, reaching each of its sides.
+        var (xs, ys) = (edge.Points.Select(point => point.X).ToArray(), edge.Points.Select(point => point.Y).ToArray());
+        Assert.Equal(-0.5f, xs.Min(), 0.001f);
+        Assert.Equal(0.5f, xs.Max(), 0.001f);
+        Assert.Equal(0, ys.Min(), 0.001f);
+        Assert.Equal(1, ys.Max(), 0.001f);
+        Assert.All(edge.Points, point => Assert.True(point.Z < -0.5f, $"{point} behind the panel's face"));
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 12)]

@@ -123,12 +123,74 @@ public sealed partial class Charts
         return bar;
     }
 
-    /// <summary>The chart stands on a panel of the pages' own, just behind everything that it draws.</summary>
+    /// <summary>
+    /// The chart stands on a panel of the pages' own, just behind everything that it draws: flat, its corners rounded,
+    /// and the cards' fine line round it.
+    /// </summary>
     private void AddPanel(Node chart)
     {
-        panel = chart.AddMesh("Panel", Block, Flat(Palette.Panel)).Node;
+        var face = Flat(Palette.Panel);
+        face.DoubleSided = true;
+        panel = chart.AddMesh("Panel", PanelFace, face).Node;
+        panel
+            .AddChild("Edge")
+            .Add(
+                new Line
+                {
+                    Points = [.. PanelEdge.Select(point => new Vector3(point, -0.5f - EdgeLift)), Close()],
+                    WidthInPixels = true,
+                    Width = 1,
+                    Color = Palette.Line,
+                }
+            );
         PlacePanel(new(CameraX, CameraY));
+
+        static Vector3 Close() => new(PanelEdge[0], -0.5f - EdgeLift);
     }
+
+    /// <summary>The panel's corners are rounded by about as much as a card's at the chart's usual size.</summary>
+    private const float PanelCornerRadius = 24;
+
+    /// <summary>The edge lies this far before the panel's face, as the panel is a unit deep.</summary>
+    private const float EdgeLift = 0.1f;
+
+    private const int CornerSteps = 6;
+
+    /// <summary>
+    /// The panel's outline, in a unit square that stands on its origin as the panel's block did: anticlockwise from
+    /// the foot of the left side, each corner rounded by the radius in the chart's own measure.
+    /// </summary>
+    private static readonly Vector2[] PanelEdge = OutlineOf(Frame.Reach.Size);
+
+    private static Vector2[] OutlineOf(Vector2 size)
+    {
+        var radius = new Vector2(PanelCornerRadius / size.X, PanelCornerRadius / size.Y);
+        (Vector2 Centre, float From)[] corners =
+        [
+            (new(0.5f - radius.X, radius.Y), -90),
+            (new(0.5f - radius.X, 1 - radius.Y), 0),
+            (new(-0.5f + radius.X, 1 - radius.Y), 90),
+            (new(-0.5f + radius.X, radius.Y), 180),
+        ];
+        return
+        [
+            .. corners.SelectMany(corner =>
+                Enumerable
+                    .Range(0, CornerSteps + 1)
+                    .Select(step => corner.From + 90f * step / CornerSteps)
+                    .Select(degrees => corner.Centre + radius * new Vector2(Degrees.Cos(degrees), Degrees.Sin(degrees)))
+            ),
+        ];
+    }
+
+    /// <summary>The outline filled from its middle, facing the camera.</summary>
+    private static readonly Mesh PanelFace = Mesh.Build(mesh =>
+    {
+        var middle = mesh.Vertex(new(0, 0.5f, -0.5f), -Vector3.UnitZ);
+        var edge = PanelEdge.Select(point => mesh.Vertex(new(point, -0.5f), -Vector3.UnitZ)).ToArray();
+        for (var i = 0; i < edge.Length; i++)
+            mesh.Triangle(middle, edge[(i + 1) % edge.Length], edge[i]);
+    });
 
     /// <summary>Grown by its depth, and moved with the camera, so that it is seen over the frame's reach.</summary>
     private void PlacePanel(Vector2 eye)
