@@ -69,7 +69,7 @@ public static partial class Ui
     /// </summary>
     public static TextInput TextInput(string placeholder = "", int limit = 0, Action<string>? onEndEdit = null)
     {
-        var hint = Label(placeholder).Font(Face.Italic).Tint(Palette.Muted.WithAlpha(0.7f));
+        var hint = Label(placeholder).Font(Face.Italic).Tint(Palette.Muted);
         var input = Engine.TextInput.Showing(Label(), hint, Palette.Gold);
         (input.Limit, input.EditEnded, input.Overflowed) = (limit, onEndEdit, TellFull(placeholder, limit));
         return AsField(input).Named(placeholder == "" ? nameof(TextInput) : placeholder).MinWidth(160);
