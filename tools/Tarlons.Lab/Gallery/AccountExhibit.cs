@@ -23,6 +23,7 @@ public sealed class AccountExhibit : Exhibit
         Look("sign-in");
 
         asha.Click("GAMES ACCOUNT");
+        Look("local-sign-in-empty");
         asha.Type("Display name", asha.Name);
         Look("local-sign-in");
         asha.Click("CONTINUE");
