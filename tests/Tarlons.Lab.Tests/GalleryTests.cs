@@ -18,7 +18,7 @@ public class GalleryTests
     ];
 
     // The rows of a theory run one after another, so the first to ask sets them all going.
-    private static readonly Lazy<Dictionary<string, Task<(int, string)>>> Runs = new(() =>
+    private static readonly Lazy<Dictionary<string, Task<LabRun>>> Runs = new(() =>
         MatchExhibits.ToDictionary(name => name, Draw)
     );
 
@@ -28,7 +28,7 @@ public class GalleryTests
     [MemberData(nameof(Names))]
     public Task The_exhibit_plays_to_its_end(string name) => Runs.Value[name].MustHold();
 
-    private static async Task<(int, string)> Draw(string name)
+    private static async Task<LabRun> Draw(string name)
     {
         var album = Directory.CreateTempSubdirectory("gallery-");
         try

@@ -6,7 +6,7 @@ public class ScenarioTests
     private static readonly int[] Seeds = [1, 2];
 
     // The rows of a theory run one after another, so the first to ask sets them all going.
-    private static readonly Lazy<Dictionary<(string, int), Task<(int, string)>>> Runs = new(() =>
+    private static readonly Lazy<Dictionary<(string, int), Task<LabRun>>> Runs = new(() =>
         Catalogue
             .Of<Scenario>()
             .SelectMany(scenario => Seeds.Select(seed => (scenario.Name, seed)))
