@@ -5,7 +5,7 @@ internal sealed class StartingTeam(SquadSettings settings, Random random)
 {
     private const int FlagDesigns = 24;
 
-    // Each flag's background and design, with the kit hue that goes with them.
+    // Each flag's background and design, with the hue of the kit that goes with them.
     private static readonly (string Background, string Design, double Hue)[] Liveries =
     [
         ("24|72|170|255", "246|197|68|255", 0.61),
@@ -85,9 +85,9 @@ internal sealed class StartingTeam(SquadSettings settings, Random random)
         account.Kit = new Kit
         {
             Pattern = pattern,
-            Hue = hue,
+            Hue = StartingKits.TurnTo(pattern, hue),
             SecondPattern = 3 - pattern,
-            SecondHue = Math.Round((hue + 0.5) % 1, 2),
+            SecondHue = StartingKits.TurnTo(3 - pattern, (hue + 0.5) % 1),
         };
     }
 

@@ -8,7 +8,7 @@ public sealed class KitLikenessTests
     [InlineData(0xFF0000, -1 / 6f, 0xFF00FF)]
     [InlineData(0x458CF8, 1f, 0x458CF8)]
     [InlineData(0x808080, 0.3f, 0x808080)]
-    // The first pattern's blue, turned as a new team's lime is: its darkest and lightest channels stay.
+    // The first pattern's blue turned to a lime: its darkest and lightest channels stay.
     [InlineData(0x458CF8, 0.61f, 0xC9F845)]
     public void A_turn_moves_a_colour_round_the_wheel_as_the_ground_draws_it(int rgb, float turn, int turned)
     {
@@ -32,6 +32,23 @@ public sealed class KitLikenessTests
         float otherHue,
         bool alike
     ) => Assert.Equal(alike, KitLikeness.LookAlike(new(pattern, hue), new(otherPattern, otherHue)));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_hues_that_new_teams_kits_are_turned_from_are_their_patterns_own(int pattern)
+    {
+        var shirt = KitLikeness.ShirtColour(new(pattern));
+        var (high, low) = (
+            MathF.Max(shirt.R, MathF.Max(shirt.G, shirt.B)),
+            MathF.Min(shirt.R, MathF.Min(shirt.G, shirt.B))
+        );
+        var sixths =
+            high == shirt.R ? (shirt.G - shirt.B) / (high - low)
+            : high == shirt.G ? 2 + (shirt.B - shirt.R) / (high - low)
+            : 4 + (shirt.R - shirt.G) / (high - low);
+        Assert.Equal(Rules.StartingKits.PatternHues[pattern - 1], (sixths / 6 + 1) % 1, 0.002);
+    }
 
     /// <summary>Within one step of each channel.</summary>
     private sealed class ByteNear : IEqualityComparer<int>

@@ -33,7 +33,7 @@ public class KitClashTests
     }
 
     [Theory]
-    // The starting kits of two new teams: a lime beside a yellow-green.
+    // A lime beside a yellow-green.
     [InlineData(1, 0.61f, 2, 0.11f, 2, 0.14f)]
     // The same stock pattern: the second kit, which is apart.
     [InlineData(5, 0.4f, 2, 0.7f, 5, 0.4f)]
