@@ -21,18 +21,8 @@ public static class Jerseys
     // The same turn of the colour wheel that the 3D shirt's material makes.
     private static byte[] TurnHue(byte[] pixel, float turn)
     {
-        float red = pixel[0],
-            green = pixel[1],
-            blue = pixel[2];
-        var high = Math.Max(red, Math.Max(green, blue));
-        var range = high - Math.Min(red, Math.Min(green, blue));
-        if (range == 0)
-            return pixel;
-        var sixths =
-            high == red ? 6 + (green - blue) / range
-            : high == green ? 2 + (blue - red) / range
-            : 4 + (red - green) / range;
-        var (r, g, b, _) = Color.Hsv((sixths / 6 + turn) % 1, range / high, high / byte.MaxValue).ToBytes();
+        var turned = KitLikeness.Turned(Color.Bytes(pixel[0], pixel[1], pixel[2]), turn);
+        var (r, g, b, _) = turned.ToBytes();
         return [r, g, b, pixel[3]];
     }
 }
