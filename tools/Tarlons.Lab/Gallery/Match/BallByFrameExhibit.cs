@@ -7,12 +7,16 @@ public sealed class BallByFrameExhibit : Exhibit
     private const int FramesAhead = 7;
     private const int MostFrames = 12;
 
-    private static readonly (string Name, float Line, float Length, StrokeOrder Stroke)[] Balls =
+    /// <summary>
+    /// Each ball with the runs that it must score: a single, a four and a single again are played out on both devices, so
+    /// that any difference over runs between them, or between them and the Lab's own books, fails the exhibit.
+    /// </summary>
+    private static readonly (string Name, float Line, float Length, StrokeOrder Stroke, int Runs)[] Balls =
     [
-        ("drive", 0.2f, 6.3f, StrokeOrder.Timed(2)),
-        ("cut", 0.9f, 3.5f, StrokeOrder.Timed(4)),
-        ("pull", 0.4f, 2, StrokeOrder.Timed(9, lofted: true) with { Timing = -60 }),
-        ("leave", 0.7f, 5, new() { Leave = true }),
+        ("drive", 0.2f, 6.3f, StrokeOrder.Timed(2) with { Runs = 1 }, 1),
+        ("cut", 0.9f, 3.5f, StrokeOrder.Timed(4) with { Lean = -15, Runs = 0 }, 4),
+        ("pull", 0.4f, 2, StrokeOrder.Timed(9, lofted: true) with { Timing = -60, Runs = 1 }, 1),
+        ("leave", 0.7f, 5, new() { Leave = true, Runs = 0 }, 0),
     ];
 
     public override string Name => "ball-by-frame";
@@ -26,18 +30,23 @@ public sealed class BallByFrameExhibit : Exhibit
         var batting = series.Batting;
         batting.World.ScreenSize = new(640, 480);
         var subject = batting.Probe(() => AimAtTheAction());
-        foreach (var (name, line, length, stroke) in Balls.Where(ball => ball.Name.Contains(lab.Match)))
+        // Every ball is played, since each one's runs depend on who is on strike, but only those asked for are filmed.
+        foreach (var (name, line, length, stroke, runs) in Balls)
         {
             Dictionary<string, int> frames = [];
+            var filmed = name.Contains(lab.Match);
             void Film(BallStory _)
             {
+                if (!filmed)
+                    return;
                 if (subject() is { } scene && (frames[scene] = frames.GetValueOrDefault(scene) + 1) <= MostFrames)
                     batting.Shot($"{name}-{scene}-{frames[scene]:D2}");
             }
 
             series.Frame += Film;
-            series.Play(BallOrder.At(series.Matchup, line, length), stroke with { Runs = 0 });
+            var played = series.Play(BallOrder.At(series.Matchup, line, length), stroke);
             series.Frame -= Film;
+            Check.That(played.Scored.Runs == runs, $"the {name} scores {runs}, where it scored {played.Scored}");
         }
     }
 
