@@ -53,19 +53,7 @@ public sealed class BallByFrameExhibit : Exhibit
     /// <summary>Names what is about to happen to the ball, and puts the camera on it; null when nothing is.</summary>
     private static string? AimAtTheAction()
     {
-        var camera = (
-            Node.Find(CameraName)
-            ?? new Node(CameraName)
-                .Add(
-                    new Camera
-                    {
-                        Order = 100,
-                        OverWidgets = true,
-                        FieldOfView = 32,
-                    }
-                )
-                .Node
-        ).Get<Camera>();
+        var camera = Backstage.CloseUp(CameraName, 32);
         camera.Enabled = false;
         if (Ground.replayMode || Subject() is not var (scene, player))
             return null;

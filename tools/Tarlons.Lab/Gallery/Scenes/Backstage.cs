@@ -54,6 +54,22 @@ internal static class Backstage
         Hold();
     }
 
+    /// <summary>An exhibit's own camera, drawn over the game's cameras and pages, made the first time it is asked for.</summary>
+    public static Camera CloseUp(string name, float fieldOfView) =>
+        (
+            Node.Find(name)
+            ?? new Node(name)
+                .Add(
+                    new Camera
+                    {
+                        Order = 100,
+                        OverWidgets = true,
+                        FieldOfView = fieldOfView,
+                    }
+                )
+                .Node
+        ).Get<Camera>();
+
     /// <summary>What is wrong with the picture, or null.</summary>
     public static string? Flaw(bool ofPeople)
     {

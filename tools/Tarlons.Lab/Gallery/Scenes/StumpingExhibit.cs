@@ -201,19 +201,7 @@ public sealed class StumpingExhibit : Exhibit
 
         private static bool Aim(Vector3? striker)
         {
-            var camera = (
-                Node.Find(CameraName)
-                ?? new Node(CameraName)
-                    .Add(
-                        new Camera
-                        {
-                            Order = 100,
-                            OverWidgets = true,
-                            FieldOfView = 30,
-                        }
-                    )
-                    .Node
-            ).Get<Camera>();
+            var camera = CloseUp(CameraName, 30);
             camera.Enabled = striker is not null;
             if (striker is not { } at)
                 return false;
