@@ -80,6 +80,21 @@ public class KitClashTests
         Assert.Equal(newHue, team.uniformColor, 0.001f);
     }
 
+    [Theory]
+    [InlineData(5, 0.4f, 5, 0.12f)]
+    [InlineData(1, 0.61f, 2, 0.14f)]
+    [InlineData(9, 0.05f, 9, 0f)]
+    public void The_kit_that_a_match_lent_is_given_back(int pattern, float hue, int otherPattern, float otherHue)
+    {
+        var (own, team) = (new Kit(pattern, hue), Team(new(pattern, hue), new(2, 0.7f)));
+        KitClash.Settle(team, Team(new(otherPattern, otherHue), new(1)));
+        Assert.NotEqual(own, KitClash.Worn(team));
+
+        KitClash.GiveBack(team);
+
+        Assert.Equal(own, KitClash.Worn(team));
+    }
+
     private static PlayingTeamInfo Team(Kit first, Kit second) =>
         new()
         {

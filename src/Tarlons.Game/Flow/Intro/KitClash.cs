@@ -19,6 +19,16 @@ public static class KitClash
 
     public static Kit Worn(PlayingTeamInfo team) => new(team.patternType, team.uniformColor);
 
+    /// <summary>
+    /// Dresses a team in its own first kit again after a match that changed it: the user's record is also the one that
+    /// the team's pages show and save.
+    /// </summary>
+    public static void GiveBack(PlayingTeamInfo team)
+    {
+        if (team.PrimaryPatternType >= 1)
+            (team.patternType, team.uniformColor) = (team.PrimaryPatternType, team.PrimaryUniformColor);
+    }
+
     private static void SettleSamePattern(PlayingTeamInfo changing, PlayingTeamInfo other)
     {
         if (changing.patternType != other.patternType)

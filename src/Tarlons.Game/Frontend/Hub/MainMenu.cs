@@ -35,6 +35,8 @@ public sealed partial class MainMenu : Component
     protected override void OnWake()
     {
         (CONTROLLER.PlayMode, CONTROLLER.GameStarted, CONTROLLER.DisconnectStatus) = (0, false, 0);
+        if (CONTROLLER.PlayingTeamList[0] is { } team)
+            KitClash.GiveBack(team);
         instance = this;
         MultiPlayerManagerScript = MultiplayerManager.Instance;
         GooglePlaySignInScript = GooglePlaySignin.instance;
