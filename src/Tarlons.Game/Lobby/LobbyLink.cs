@@ -9,19 +9,48 @@ public static class LobbyLink
 
     private const float PatienceSeconds = 10;
 
+    // A service that refuses at once is not asked again in every frame.
+    private const float SecondsBetweenTries = 1;
+
     /// <summary>Connected and in no room, so that one can be made or joined.</summary>
     public static bool IsUp => Net.Client.State == ClientState.AtMaster;
 
     private static MultiplayerManager Net => MultiplayerManager.Instance;
 
-    /// <summary>Always ends: either <see cref="IsUp"/>, or the attempt has been called off.</summary>
+    private static bool KnowsWhereRoomsAre => HVWebRequest.instance.OrNull()?.KnowsWhereRoomsAre ?? true;
+
+    /// <summary>What the player is told when the room service does not answer, with the address tried.</summary>
+    public static string SilenceMessage =>
+        $"The game's room service at {HVWebRequest.RoomAddress} does not answer. Check your connection and try again.";
+
+    /// <summary>
+    /// Always ends: either <see cref="IsUp"/>, or the attempt has been called off. A connection that fails is started
+    /// anew within the wait, once the server has said again where its rooms are.
+    /// </summary>
     public static Routine Connect()
     {
         var attempt = Net.Run(Net.EnableRealtimeConnection());
         (Net.SecondTry, CONTROLLER.DisconnectStatus) = (false, -1);
-        yield return Wait.Until(() => IsUp, PatienceSeconds);
+        var due = Clock.RealTime + PatienceSeconds;
+        while (!IsUp && Clock.RealTime < due)
+        {
+            var (failed, tried) = (Net.FailedConnects, Clock.RealTime);
+            yield return Wait.Until(() => IsUp || Net.FailedConnects != failed, due - Clock.RealTime);
+            if (IsUp || Net.FailedConnects == failed)
+                continue;
+            yield return Wait.Until(
+                () => Clock.RealTime >= tried + SecondsBetweenTries && KnowsWhereRoomsAre,
+                due - Clock.RealTime
+            );
+            Net.Stop(attempt);
+            attempt = Net.Run(Net.EnableRealtimeConnection());
+        }
         if (IsUp)
             yield break;
+        Net.RoomFailures.Note(
+            "rooms",
+            $"the room service at {HVWebRequest.RoomAddress} did not answer within {PatienceSeconds} s."
+        );
         Net.Stop(attempt);
         Net.DisconnectRealtime();
     }

@@ -103,10 +103,7 @@ public sealed partial class MainMenu
         if (milliseconds < CONTROLLER.MaximumPing)
             EnterWagerRoom();
         else if (milliseconds == HVWebRequest.NoAnswer)
-        {
-            Log.Warning($"The game's server at {HVWebRequest.Server.BaseUrl} did not answer the ping before a match.");
             ReturnToHub("No connection", HVWebRequest.SilenceMessage);
-        }
         else
         {
             FirstTimePlayThroughScript.SkipTutorialSquad();

@@ -137,7 +137,9 @@ internal static class OpponentVerb
     }
 
     private static bool IsTurnedAway(Device device) =>
-        device.Sees(LobbyLink.FailureMessage) || device.Sees(LobbyTexts.HighPing);
+        device.Sees(LobbyLink.FailureMessage)
+        || device.Sees(device.Read(() => LobbyLink.SilenceMessage))
+        || device.Sees(LobbyTexts.HighPing);
 
     private static void PlayMatch(Simulation lab, Device device)
     {

@@ -15,6 +15,10 @@ public sealed partial class HVWebRequest
     private bool hasEverAnswered;
     private float? silentSince;
 
+    /// <summary>The next look asks the server where its rooms are, and the room service asked that it be soon.</summary>
+    private bool asksWhereRoomsAre,
+        roomsMissed;
+
     /// <summary>Real seconds spent minimised, and when the present spell began.</summary>
     private float asleep;
     private float? asleepSince;
@@ -27,14 +31,33 @@ public sealed partial class HVWebRequest
 
     public bool IsServerReachable { get; private set; } = true;
 
+    /// <summary>Where the room service is, as the server last said; otherwise at the server's own host and port.</summary>
+    public static string RoomAddress =>
+        World.Current.TryService<ConnectionSettings>() is { } rooms
+            ? $"{rooms.RoomHost}:{rooms.RoomPort}"
+            : new Uri(Server.BaseUrl).Authority;
+
+    /// <summary>Whether the server has said where its rooms are since they last failed to answer.</summary>
+    public bool KnowsWhereRoomsAre => !asksWhereRoomsAre;
+
     /// <summary>Always calls back within a few seconds, with the round trip to a server in milliseconds.</summary>
     public void GetPing(ServerAddress server, Action<int> pingData)
     {
         var sent = Clock.RealTime;
-        Http.Send(new HttpRequest(server.Of(ServerApi.PingPath)).Within(PingSeconds), result =>
-            pingData(result.IsSuccess ? Maths.RoundToInt((Clock.RealTime - sent) * 1000) : NoAnswer)
-        );
+        var address = server.Of(ServerApi.PingPath);
+        Http.Send(new HttpRequest(address).Within(PingSeconds), result =>
+        {
+            if (!result.IsSuccess)
+                failures.Note("ping", $"the game's server at {address} did not answer ({result.Outcome}).");
+            pingData(result.IsSuccess ? Maths.RoundToInt((Clock.RealTime - sent) * 1000) : NoAnswer);
+        });
     }
+
+    /// <summary>
+    /// The room service did not answer where the server said it was. A server started anew takes a room port of its
+    /// own choosing, so the server is asked again at once.
+    /// </summary>
+    public void AskWhereRoomsAre() => asksWhereRoomsAre = roomsMissed = true;
 
     public void GetGeneralPing(Action<int> pingData) => GetPing(Server, pingData);
 
@@ -47,13 +70,21 @@ public sealed partial class HVWebRequest
             Adopt(given);
         while (true)
         {
-            var needsSettings = CONTROLLER.AESKey == "";
+            var needsSettings = CONTROLLER.AESKey == "" || asksWhereRoomsAre;
             var path = needsSettings ? ServerApi.ConnectionPath : ServerApi.PingPath;
+            roomsMissed = false;
             var look = Http.Send(new HttpRequest(Server.Of(path)).Within(PingSeconds));
             yield return look;
 
-            NoteReach(look.Result!.IsSuccess);
-            if (needsSettings && look.Result.IsSuccess && Json.Parse(look.Result.Text) is { IsObject: true } settings)
+            var answered = look.Result!.IsSuccess;
+            NoteReach(answered);
+            if (
+                needsSettings
+                && answered
+                && Json.Parse(look.Result.Text) is { IsObject: true } settings
+                && settings.Has("AESKey")
+            )
+            {
                 Adopt(
                     new(
                         settings["AESKey"].Text,
@@ -62,7 +93,11 @@ public sealed partial class HVWebRequest
                         settings["RoomPort"].Int
                     )
                 );
-            yield return Wait.RealSeconds(SecondsBetweenLooks);
+                asksWhereRoomsAre = false;
+            }
+            // A server that went silent may come back as one started anew, its rooms elsewhere.
+            asksWhereRoomsAre |= !answered;
+            yield return Wait.Until(() => roomsMissed, SecondsBetweenLooks);
         }
     }
 
@@ -78,7 +113,7 @@ public sealed partial class HVWebRequest
     {
         hasEverAnswered |= answered;
         if (answered)
-            failuresLogged.Clear();
+            failures.EndSpell();
         silentSince = answered ? null : silentSince ?? AwakeTime;
         var wasReachable = IsServerReachable;
         IsServerReachable = answered || (hasEverAnswered && AwakeTime - silentSince < SecondsOfSilenceUntilOffline);

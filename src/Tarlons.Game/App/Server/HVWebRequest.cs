@@ -11,7 +11,7 @@ public sealed partial class HVWebRequest : Component
     public static HVWebRequest instance = null!;
 
     /// <summary>The kinds of request whose failure the log has told of since the server last answered.</summary>
-    private readonly HashSet<string> failuresLogged = [];
+    private readonly FailureLog failures = new();
 
     public static ServerAddress Server => World.Current.TryService<ServerAddress>() ?? ServerAddress.ThisMachine;
 
@@ -47,8 +47,8 @@ public sealed partial class HVWebRequest : Component
                 LoadingScreen.Instance.HideMe();
         });
 
-    /// <summary>Sends and forgets.</summary>
-    public void SendHiddenRequest(WebForm webForm) => Http.Send(RequestFor(webForm));
+    /// <summary>Sends and forgets; a failure is only logged.</summary>
+    public void SendHiddenRequest(WebForm webForm) => Http.Send(RequestFor(webForm), result => Read(webForm, result));
 
     /// <summary>Tells the server where the user is: 0 in the menus, 1 in a match.</summary>
     public void SendStatus(int Status)
@@ -56,7 +56,7 @@ public sealed partial class HVWebRequest : Component
         if (CONTROLLER.ud_uID == "")
             return;
         var form = WebForm.For("InGame").AddField("platform", CONTROLLER.STORE).AddField("state", Status);
-        Http.Send(RequestFor(form) with { Method = "POST" });
+        Http.Send(RequestFor(form) with { Method = "POST" }, result => Read(form, result));
     }
 
     /// <summary>Shows the pop-up, if any, that goes with the way a call ended.</summary>
@@ -97,17 +97,13 @@ public sealed partial class HVWebRequest : Component
     /// Logs a request that got no answer, once for each kind of request until the server answers again, so that a page
     /// that tries again and again while the server is gone leaves one line rather than a screenful.
     /// </summary>
-    internal void NoteFailure(WebForm form, string what)
-    {
-        if (failuresLogged.Add(form.Fields[0].Value))
-            Log.Warning($"{form.Fields[0].Value}: {what}");
-    }
+    internal void NoteFailure(WebForm form, string what) => failures.Note(form.Fields[0].Value, what);
 
     private HVWebResponse Read(WebForm form, HttpResult result)
     {
         var response = HVWebResponse.From(result);
         if (response.IsAnswered)
-            failuresLogged.Clear();
+            failures.EndSpell();
         // The body of an error page is for the log alone: pages may show the status message.
         if (response.isError && result is { Outcome: HttpOutcome.Answered, IsSuccess: false })
             Log.Warning(

@@ -42,7 +42,7 @@ public sealed partial class WagerRoom
         if (!LobbyLink.IsUp)
         {
             FromRetry = true;
-            StayOnModeChoice(LobbyLink.FailureMessage);
+            StayOnModeChoice(LobbyLink.SilenceMessage, "No connection");
             yield break;
         }
         yield return Wait.RealSeconds(SettlingSeconds);
@@ -167,12 +167,12 @@ public sealed partial class WagerRoom
         return true;
     }
 
-    private void StayOnModeChoice(string reason)
+    private void StayOnModeChoice(string reason, string header = "")
     {
         HideWeekendLoader();
         LoadingScreen.Instance.HideMe();
         if (IsWalkthrough)
             Guide.ShowHelpersNewWagerRoom();
-        PopUpManager.instance.ShowPopUp("", reason, "OK");
+        PopUpManager.instance.ShowPopUp(header, reason, "OK");
     }
 }

@@ -68,6 +68,16 @@ public sealed partial class MultiplayerManager
 
     public void LeaveRoom() => Client.LeaveRoom();
 
+    private void NoteFailedConnect(DisconnectCause cause)
+    {
+        FailedConnects++;
+        RoomFailures.Note(
+            "rooms",
+            $"no connection could be made to the room service at {HVWebRequest.RoomAddress} ({cause})."
+        );
+        HVWebRequest.instance.OrNull()?.AskWhereRoomsAre();
+    }
+
     public void SetPlayerTTL() => Client.CurrentRoom?.MemberTtl = MatchMemberTtl;
 
     public void CustomLobbyCreate() =>
@@ -75,7 +85,17 @@ public sealed partial class MultiplayerManager
 
     public void JoinCustomLobby(string roomId) => Client.JoinRoom(roomId);
 
-    public override void OnConnectedToMaster() => ConnectedToMaster = ProceedToSearch = true;
+    /// <summary>The kinds of failure to reach the room service that the log has told of since it last answered.</summary>
+    public readonly FailureLog RoomFailures = new();
+
+    /// <summary>Connections that ended before the room service answered, counted so that a wait can try again.</summary>
+    public int FailedConnects { get; private set; }
+
+    public override void OnConnectedToMaster()
+    {
+        ConnectedToMaster = ProceedToSearch = true;
+        RoomFailures.EndSpell();
+    }
 
     public override void OnCreatedRoom()
     {
@@ -124,6 +144,13 @@ public sealed partial class MultiplayerManager
 
     public override void OnDisconnected(DisconnectCause cause)
     {
+        if (
+            cause
+            is DisconnectCause.ExceptionOnConnect
+                or DisconnectCause.NameLookupFailed
+                or DisconnectCause.InvalidAddress
+        )
+            NoteFailedConnect(cause);
         OnDisconnectedAction(cause);
         if (CONTROLLER.GameStarted)
             VoiceController.instance.OrNull()?.CloseSpeakerButton();
