@@ -208,16 +208,31 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
-    // As a batting camera sees the striker's shadow: a post's shadow on the ground a few metres off, under a sun 30
-    // degrees up, with other casters near enough to share its map. The post's side along z = 0.15 throws a straight
-    // edge, which in the live picture must run straight across the pixels rather than climb in the map's steps.
-    [Fact]
-    public void A_close_shadow_edge_runs_straight_across_the_pixels()
+    // A post's shadow on the ground under a sun 30 degrees up, with figures near enough to share its map. The post's
+    // side throws a straight edge, which must run straight across the pixels rather than climb in the map's steps: as
+    // a batting camera sees the striker's shadow a few metres off, and as the camera at the stumps sees it from a
+    // metre or two, with the keeper and the fielders some metres beyond. The steps are longest, and worst seen, where
+    // an edge runs nearly along the map's rows.
+    [Theory]
+    [InlineData("a few metres off, live", -1.5f, 2, -4, 35, 90, false)]
+    [InlineData("a few metres off, as a graphics card draws it", -1.5f, 2, -4, 35, 90, true)]
+    [InlineData("a metre or two off, live", 1.3f, 0.9f, -1.6f, 40, 96, false)]
+    [InlineData("a metre or two off, as a graphics card draws it", 1.3f, 0.9f, -1.6f, 40, 96, true)]
+    public void A_close_shadow_edge_runs_straight_across_the_pixels(
+        string what,
+        float eyeX,
+        float eyeY,
+        float eyeZ,
+        float lens,
+        float sunBearing,
+        bool fine
+    )
     {
-        (world.ScreenSize, Quality.Level) = (new(1280, 720), QualityLevel.Medium);
+        (world.ScreenSize, Quality.Level) = (new(1280, 720), fine ? QualityLevel.High : QualityLevel.Medium);
         var stage = new Node("Stage");
         stage.AddMesh("Floor", Mesh.Floor, new() { Color = Color.Grey }).Node.LocalScale = new(200, 1, 200);
-        new Node("Sun") { EulerAngles = new(30, 90, 0) }.Add<Sun>();
+        var sunlight = new Node("Sun") { EulerAngles = new(30, sunBearing, 0) };
+        sunlight.Add<Sun>();
         void Post(float x, float z, float height)
         {
             var post = stage.AddMesh("Post", Mesh.Cube, new() { Color = Color.Red }, castsShadows: true).Node;
@@ -226,17 +241,27 @@ public sealed class DrawingTests : IDisposable
         Post(0, 0, 1.5f);
         Post(-4, 3, 1.8f);
         Post(5, 4, 1.8f);
-        var camera = new Node("Camera") { Position = new(-1.5f, 2, -4) }.Add(new Camera { FieldOfView = 35 });
-        camera.Node.LookAt(new Vector3(1.2f, 0, 0.15f));
+        Post(-3, 7, 1.8f);
+        var camera = new Node("Camera") { Position = new(eyeX, eyeY, eyeZ) }.Add(new Camera { FieldOfView = lens });
+        camera.Node.LookAt(new Vector3(eyeX < 0 ? 1.2f : eyeX, 0, 0.15f));
 
-        var picture = Darkroom.Develop(world);
+        var picture = Darkroom.Develop(world, fine);
         float Light(float x, float y)
         {
             var (red, green, blue, _) = picture.GetPixel((int)x, (int)y);
             return red + green + blue;
         }
-        Vector2 Seen(float x, float z) => camera.WorldToScreen(new(x, 0, z)).AsVector2();
-        var (from, to, shade, sun) = (Seen(0.6f, 0.15f), Seen(2.2f, 0.15f), Seen(1.4f, 0), Seen(1.4f, 0.5f));
+        // The edge runs along the light from the corner of the post that stands farthest out on the sunny side.
+        var along = Vector2.Normalize(new(sunlight.Forward.X, sunlight.Forward.Z));
+        var across = new Vector2(-along.Y, along.X);
+        Vector2[] corners = [new(0.15f, 0.15f), new(-0.15f, 0.15f), new(0.15f, -0.15f), new(-0.15f, -0.15f)];
+        var corner = corners.MaxBy(point => Vector2.Dot(point, across));
+        Vector2 Seen(float length, float aside)
+        {
+            var ground = corner + along * length + across * aside;
+            return camera.WorldToScreen(new(ground.X, 0, ground.Y)).AsVector2();
+        }
+        var (from, to, shade, sun) = (Seen(0.45f, 0), Seen(2.05f, 0), Seen(1.25f, -0.15f), Seen(1.25f, 0.35f));
         var half = (Light(shade.X, shade.Y) + Light(sun.X, sun.Y)) / 2;
         var towardsSun = MathF.Sign(sun.Y - shade.Y);
         // Down each column, from the shadow's side to the sun's, where the light first passes half way.
@@ -260,8 +285,8 @@ public sealed class DrawingTests : IDisposable
             crossings.Sum(point => (point.X - meanX) * (point.Y - meanY))
             / crossings.Sum(point => (point.X - meanX) * (point.X - meanX));
         var wander = crossings.Max(point => MathF.Abs(point.Y - meanY - slope * (point.X - meanX)));
-        Assert.True(crossings.Count > 100, $"the edge was found in {crossings.Count} columns");
-        Assert.True(wander < 0.3f, $"the edge strays {wander:F2} pixels from a straight line");
+        Assert.True(crossings.Count > 100, $"{what}: the edge was found in {crossings.Count} columns");
+        Assert.True(wander < 0.3f, $"{what}: the edge strays {wander:F2} pixels from a straight line");
     }
 
     // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a

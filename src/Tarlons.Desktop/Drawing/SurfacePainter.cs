@@ -104,9 +104,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set("tint", Vector4.One);
         program.Set("hazeDensity", 0f);
         program.Set("mapPlace", new Vector4(1, 1, 0, 0));
-        Dim(program, shadows.Near);
-        if (shadows.Far is { } far)
-            Dim(program, far);
+        for (var band = 0; band < shadows.Count; band++)
+            Dim(program, shadows[band]);
         return true;
     }
 

@@ -39,9 +39,9 @@ float sunshine()
             sum += texture(shadowMap, at + vec3(vec2(x, y) * shadowBlur, 0));
     return sum / 9.0;
 #else
-    // Four filtered lookups half a texel apart weigh a block of three by three texels, so that an edge no longer
-    // climbs in the map's steps.
-    vec2 nudge = 0.5 / vec2(textureSize(shadowMap, 0));
+    // Four filtered lookups weigh a block of three by three texels, or of four where the texels are finer than the
+    // sun's soft edge, so that an edge neither climbs in the map's steps nor is cut sharper than the sun would cut it.
+    vec2 nudge = 0.5 * shadowBlur;
     return (texture(shadowMap, at + vec3(-nudge.x, -nudge.y, 0)) + texture(shadowMap, at + vec3(nudge.x, -nudge.y, 0))
         + texture(shadowMap, at + vec3(-nudge.x, nudge.y, 0)) + texture(shadowMap, at + vec3(nudge.x, nudge.y, 0))) / 4.0;
 #endif
