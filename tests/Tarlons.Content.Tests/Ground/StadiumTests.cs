@@ -57,6 +57,46 @@ public sealed class StadiumTests : IDisposable
     }
 
     [Fact]
+    public void The_flags_in_the_stands_wave()
+    {
+        var stadium = new StadiumModel();
+        var flags = stadium.Crowds[^1].AllInTree<MeshRenderer>().Single(renderer => renderer.Node.Name == "Flags");
+        var before = flags.Mesh!.Geometry.Vertices.Select(vertex => vertex.Position).ToArray();
+        for (var step = 0; step < 10; step++)
+            world.Step();
+        var after = flags.Mesh!.Geometry.Vertices.Select(vertex => vertex.Position).ToArray();
+        var moved = before.Zip(after).Count(pair => Vector3.Distance(pair.First, pair.Second) > 0.03f);
+        Assert.True(
+            moved > before.Length / 4,
+            $"{moved} of {before.Length} points of the flags moved in a sixth of a second"
+        );
+    }
+
+    // At night the glass lets the rooms' light through: guests in their shirts, a screen, and not one tint over all.
+    [Fact]
+    public void The_boxes_at_night_show_lit_rooms_with_people_in_their_colours()
+    {
+        var (sheet, tint) = (BoxRooms.Sheet, StadiumLook.Night.Windows);
+        var pixels = sheet.Pixels;
+        var hues = new HashSet<int>();
+        var coloured = 0;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var lit = new Vector3(pixels[i] * tint.R, pixels[i + 1] * tint.G, pixels[i + 2] * tint.B) / 255;
+            var (high, low) = (MathF.Max(lit.X, MathF.Max(lit.Y, lit.Z)), MathF.Min(lit.X, MathF.Min(lit.Y, lit.Z)));
+            if (high < 0.2f || (high - low) / high < 0.4f)
+                continue;
+            coloured++;
+            var hue =
+                high == lit.X ? (lit.Y - lit.Z) / (high - low)
+                : high == lit.Y ? 2 + (lit.Z - lit.X) / (high - low)
+                : 4 + (lit.X - lit.Y) / (high - low);
+            hues.Add((int)MathF.Floor((hue + 6) % 6 * 2));
+        }
+        Assert.True(hues.Count >= 5, $"the rooms' bright colours fall in {hues.Count} of 12 hues, {coloured} pixels");
+    }
+
+    [Fact]
     public void Players_parked_behind_the_bowler_s_end_are_hidden_from_the_field()
     {
         _ = new StadiumModel();

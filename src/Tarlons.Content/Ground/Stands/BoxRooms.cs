@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Tarlons.Content;
 
 /// <summary>
-/// What the glass of the hospitality boxes shows: lit rooms side by side, each with its lamps, a rail and a few
-/// guests. The picture is painted in greys, for the stand's window colour to tint it by day and by night.
+/// What the glass of the hospitality boxes shows: lit rooms side by side, each with its lamps, a screen, a rail and a
+/// few guests in their colours. The stand's window colour tints it: the sky's blue on the glass by day, and at night
+/// only the warmth of the lamps, so that the rooms glow with the people in them.
 /// </summary>
 internal static class BoxRooms
 {
@@ -25,29 +26,46 @@ internal static class BoxRooms
             }
         });
 
+    private static readonly uint[] Walls = [0xFFF3E6CF, 0xFFE4ECF2, 0xFFF2DCD2, 0xFFE6E9DA];
+    private static readonly uint[] Shirts = [0xFF1F7BE8, 0xFFE0334B, 0xFFF6C544, 0xFFFFFFFF, 0xFF2E9E5B, 0xFF1A2C5E];
+    private static readonly uint[] Skins = [0xFFE8BB94, 0xFFCE9A6E, 0xFFB07A50, 0xFF8A5A3A, 0xFF64402A];
+
     private static void PaintRoom(SKCanvas canvas, SKPaint brush, int kind)
     {
+        var wall = Walls[kind % Walls.Length];
         using (
-            var wall = SKShader.CreateLinearGradient(
+            var light = SKShader.CreateLinearGradient(
                 new(0, 0),
                 new(0, Height),
-                [0xFFF2F0EA, 0xFFB9B6AE, 0xFF6E6C68],
-                [0, 0.55f, 1],
+                [0xFFFFFFFF, wall, Dimmed(wall, 0.55f)],
+                [0, 0.5f, 1],
                 SKShaderTileMode.Clamp
             )
         )
         {
-            brush.Shader = wall;
+            brush.Shader = light;
             canvas.DrawRect(0, 0, Width, Height, brush);
             brush.Shader = null;
         }
-        // Lamps along the ceiling.
-        brush.Color = 0xFFFFFFFF;
+        // Lamps along the ceiling, and the pools of light they throw on the back wall.
         for (var lamp = 0; lamp < 3; lamp++)
-            canvas.DrawOval(40 + lamp * 88, 16, 22, 6, brush);
-        for (var guest = 0; guest < 3; guest++)
-            if (Grain.At(kind, guest, 7) > 0.3f)
-                PaintGuest(canvas, brush, 30 + guest * 80 + Grain.At(kind, guest, 8) * 40, Grain.At(kind, guest, 9));
+        {
+            brush.Color = 0x40FFF4D8;
+            canvas.DrawOval(51 + lamp * 88, 40, 30, 26, brush);
+            brush.Color = 0xFFFFFFFF;
+            canvas.DrawOval(51 + lamp * 88, 16, 22, 6, brush);
+        }
+        // A screen on the back wall showing the match.
+        var screen = 70 + kind * 37 % 110;
+        brush.Color = 0xFF1B1E24;
+        canvas.DrawRect(screen - 2, 46, 56, 34, brush);
+        brush.Color = 0xFF3FA35A;
+        canvas.DrawRect(screen, 48, 52, 30, brush);
+        brush.Color = 0xFFD9C48A;
+        canvas.DrawRect(screen + 22, 56, 8, 16, brush);
+        for (var guest = 0; guest < 4; guest++)
+            if (Grain.At(kind, guest, 7) > 0.25f)
+                PaintGuest(canvas, brush, 24 + guest * 64 + Grain.At(kind, guest, 8) * 20, kind * 4 + guest);
         // The rail and the counter below it.
         brush.Color = 0xFF3A3A3C;
         canvas.DrawRect(0, 150, Width, 8, brush);
@@ -68,14 +86,24 @@ internal static class BoxRooms
         );
     }
 
-    private static void PaintGuest(SKCanvas canvas, SKPaint brush, float x, float trait)
+    /// <summary>A guest at the rail, standing or leaning on it, in a shirt of one of the sides or his own.</summary>
+    private static void PaintGuest(SKCanvas canvas, SKPaint brush, float x, int number)
     {
-        var shoulders = 96 + trait * 14;
-        brush.Color = trait < 0.5f ? 0xFF30343C : 0xFF5A4A42;
-        canvas.DrawRoundRect(x - 17, shoulders, 34, 70, 10, 10, brush);
-        brush.Color = 0xFF8A6A55;
-        canvas.DrawOval(x, shoulders - 14, 10, 12, brush);
-        brush.Color = 0xFF2A2220;
-        canvas.DrawOval(x, shoulders - 21, 10, 6, brush);
+        float Trait(int which) => Grain.At(number, which, 11);
+        var shoulders = 92 + Trait(0) * 22;
+        var shirt = Shirts[(int)(Trait(1) * Shirts.Length)];
+        brush.Color = Dimmed(shirt, 0.8f);
+        canvas.DrawRoundRect(x - 16, shoulders, 32, 70, 10, 10, brush);
+        brush.Color = shirt;
+        canvas.DrawRoundRect(x - 15, shoulders, 30, 26, 9, 9, brush);
+        brush.Color = Skins[(int)(Trait(2) * Skins.Length)];
+        canvas.DrawOval(x, shoulders - 13, 9, 11, brush);
+        if (Trait(3) < 0.35f)
+            canvas.DrawRoundRect(x + 12, shoulders + 4, 7, 22, 3, 3, brush);
+        brush.Color = Trait(4) < 0.8f ? 0xFF2A2220 : 0xFF9A9792;
+        canvas.DrawOval(x, shoulders - 20, 9.5f, 5.5f, brush);
     }
+
+    private static SKColor Dimmed(SKColor colour, float factor) =>
+        new((byte)(colour.Red * factor), (byte)(colour.Green * factor), (byte)(colour.Blue * factor));
 }

@@ -11,42 +11,13 @@ internal static class Crowd
     /// <summary>The rows of seats in a block, each a step of the stand, as in a frame of a sheet.</summary>
     private const int RowsInABlock = 4;
 
-    private static readonly Color[] FlagColours =
-    [
-        Color.Hex(0xF6C544),
-        Color.Hex(0x1F7BE8),
-        Color.Hex(0xE0334B),
-        Color.White,
-        Color.Hex(0xFF8A1E),
-    ];
+    /// <summary>The part of a row, from the top of the heads down, that its tread shows.</summary>
+    private const float SeenFromAbove = 0.4f;
 
     private static readonly Mesh[] Blocks =
     [
         .. CrowdSheets.All.Select((_, sheet) => Mesh.Build(mesh => AddBays(mesh, sheet))),
     ];
-
-    private static readonly Mesh Flags = Mesh.Build(mesh =>
-    {
-        var random = new Random(4);
-        for (var i = 0; i < 150; i++)
-        {
-            var tier = i % 3 == 0 ? Tier.Upper : Tier.Lower;
-            var seat = tier.At(random.NextSingle() * 0.85f);
-            var bearing = random.Next(4) * 90 + (random.NextSingle() * 2 - 1) * (tier.HalfSpan - 2);
-            // None is waved in front of the broadcast camera.
-            if (MathF.Abs(Degrees.Delta(bearing, 180)) < 12)
-                continue;
-            mesh.Transform =
-                Matrix4x4.CreateRotationZ((random.NextSingle() - 0.5f) * 0.6f)
-                * Bowl.Facing(bearing, seat.X, seat.Y + 0.9f);
-            AddFlag(
-                mesh,
-                FlagColours[random.Next(FlagColours.Length)],
-                FlagColours[random.Next(FlagColours.Length)],
-                random.NextSingle() * 360
-            );
-        }
-    });
 
     public static Material Material(Texture sheet) =>
         new()
@@ -62,7 +33,14 @@ internal static class Crowd
         for (var sheet = 0; sheet < Blocks.Length; sheet++)
             crowd.AddMesh("Seats", Blocks[sheet], materials[sheet]);
         if (withFlags)
-            crowd.AddMesh("Flags", Flags, new() { DoubleSided = true });
+        {
+            var flags = crowd.AddMesh(
+                "Flags",
+                CrowdFlags.Waving[0],
+                new() { Texture = CrowdFlags.Sheet, DoubleSided = true }
+            );
+            flags.Node.Add(new FlipBook(flags, CrowdFlags.Waving, CrowdFlags.FramesPerSecond));
+        }
         return crowd;
     }
 
@@ -107,9 +85,20 @@ internal static class Crowd
                         (firstSeat + seats * left) / CrowdSheets.Seats,
                         (firstSeat + seats * right) / CrowdSheets.Seats
                     );
-                    // The row stands up on the step's riser, and is seen again on its tread from above.
+                    // The row stands up on the step's riser. From above, its tread shows only the heads and shoulders
+                    // at the top of the row: a whole row squeezed on to it would be smeared into streaks from low down.
                     mesh.Band(start, end, low, low with { Y = high.Y }, new(uvFrom, bottom), new(uvTo, top));
-                    mesh.Band(start, end, low with { Y = high.Y }, high, new(uvFrom, bottom), new(uvTo, top));
+                    mesh.Band(
+                        start,
+                        end,
+                        low with
+                        {
+                            Y = high.Y,
+                        },
+                        high,
+                        new(uvFrom, float.Lerp(top, bottom, SeenFromAbove)),
+                        new(uvTo, top)
+                    );
                 }
             }
         }
@@ -121,26 +110,5 @@ internal static class Crowd
                 ),
             }
         );
-    }
-
-    /// <summary>A flag on a pole held up from the seats, rippling out from the pole and hanging a little at the fly.</summary>
-    private static void AddFlag(MeshBuilder mesh, Color upper, Color lower, float phase)
-    {
-        const float Pole = 1.7f,
-            Length = 1.2f,
-            Height = 0.8f;
-        mesh.Color = Color.Hex(0xD8DCE2);
-        mesh.Tube([Vector3.Zero, Vector3.UnitY * Pole], 0.02f, 3);
-        foreach (var (colour, foot) in (ReadOnlySpan<(Color, float)>)[(lower, 0f), (upper, 0.5f)])
-        {
-            mesh.Color = colour;
-            mesh.Surface(6, 1, (u, v) =>
-                new(
-                    u * Length,
-                    Pole - Height + (foot + v * 0.5f) * Height - 0.18f * u * u,
-                    0.14f * u * Degrees.Sin(u * 420 + phase)
-                )
-            );
-        }
     }
 }
