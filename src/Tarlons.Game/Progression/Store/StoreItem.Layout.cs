@@ -15,7 +15,7 @@ public sealed partial class StoreItem
     /// <summary>Hidden until the catalogue has a pack for it.</summary>
     public static StoreItem CoinPack(int index)
     {
-        var item = Create($"Coins {index + 1}", Picture(Art.Get($"Store/Coins{index + 1}"), 0), "Coins");
+        var item = Create($"Coins {index + 1}", Picture(Art.Get($"Store/Coins{index + 1}"), 0), "Coins", index);
         item.Node.SetActive(false);
         return item;
     }
@@ -23,31 +23,36 @@ public sealed partial class StoreItem
     public static StoreItem BoostPack(int type, int index)
     {
         var (kind, size) = (GetBoostType(type), BoostPacks.Sizes[index]);
-        var item = Create($"{size} {kind}", Picture(Art.Get($"Store/{kind}{index + 1}"), 0), "Boosts");
+        var item = Create($"{size} {kind}", Picture(Art.Get($"Store/{kind}{index + 1}"), 0), "Boosts", index);
         (item.boostType, item.boostValue) = (type, size);
         (item.packNameTxt.Text, item.rewardTxt.Text) = ($"{kind} boosts", $"{size}");
         return item;
     }
 
     /// <summary>Every team owns these; the tile only leads to a look at them.</summary>
-    public static StoreItem JerseyPack(JerseyList pack, Action preview)
+    public static StoreItem JerseyPack(JerseyList pack, int index, Action preview)
     {
-        var shirts = Repeat(6, index => Picture(JerseyCollections.Tile(pack.First + index), 0).Wide().Tall());
-        var item = Create(pack.Name, Grid(3, shirts).Gap(4).Grow(), "Jerseys");
+        var shirts = Repeat(6, shirt => Picture(JerseyCollections.Tile(pack.First + shirt), 0).Wide().Tall());
+        var item = Create(pack.Name, Grid(3, shirts).Gap(4).Grow(), "Jerseys", index);
         (item.packNameTxt.Text, item.rewardTxt.Text) = ($"{pack.Name} pack", $"{pack.Count}");
         item.buyLock.Append(
-            MainButton("PREVIEW", preview, Icons.Eye).WithoutKey().Named($"Preview {pack.Name}").Grow()
+            MainButton("PREVIEW", preview, Icons.Eye).WithKey(KeyOfShelf(index)).Named($"Preview {pack.Name}").Grow()
         );
         item.LockPurchase();
         return item;
     }
 
-    private static StoreItem Create(string name, Box art, string unit)
+    /// <summary>The tiles of a shelf are alike, so each is bought by its number, counted from the left.</summary>
+    private static Key KeyOfShelf(int index) => Key.Digit1 + index;
+
+    private static StoreItem Create(string name, Box art, string unit, int index)
     {
         var card = Card().Named(name).Clipped().Gap(Unit).Grow();
         var item = card.Node.Add<StoreItem>();
         var glow = Picture(Art.Get("Effects/Glow"), 0).Cover().Tint(Palette.Sky.WithAlpha(0.35f));
-        item.buyButton = MainButton("", item.MakePurchase, Icons.Circle).WithoutKey().Named($"Buy {name}");
+        item.buyButton = MainButton("", item.MakePurchase, Icons.Circle)
+            .WithKey(KeyOfShelf(index))
+            .Named($"Buy {name}");
         item.costImg.Size(32).Tint(Color.White).Texture = Art.Token;
         card.Holding(
             item.packNameTxt = Heading("", 28).Centred(),

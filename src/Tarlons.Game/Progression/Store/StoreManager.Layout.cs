@@ -29,7 +29,7 @@ public sealed partial class StoreManager
         );
         productItemList = Repeat(CoinPacks, StoreItem.CoinPack);
         var jerseyPackList = Repeat(JerseyCollections.Packs.Length - 1, index =>
-            StoreItem.JerseyPack(JerseyCollections.Packs[index + 1], () => PreviewJerseyPack(index + 1))
+            StoreItem.JerseyPack(JerseyCollections.Packs[index + 1], index, () => PreviewJerseyPack(index + 1))
         );
 
         // The counters wait for the coins to land, so they are the store's own and not the header's.

@@ -49,6 +49,24 @@ public static class KeySteps
     }
 
     /// <summary>
+    /// Buys the first pack of the store by the number that it shows, as the packs of a shelf are alike, answers the
+    /// question by its key, and goes back to the hub by Escape.
+    /// </summary>
+    public static void BuyAPackByKeys(this Device device)
+    {
+        var coins = device.Read(() => CONTROLLER.Coins);
+        device.PressByTab("Store");
+        device.PressKeyOf("Buy Coins 1");
+        device.Expect("Purchase 500 Coins?");
+        device.PressKeyOf("Yes");
+        device.Expect("You've purchased 500 Coins");
+        device.PressKeyOf("OK");
+        Check.Equal(coins + 500, device.Read(() => CONTROLLER.Coins));
+        device.PressKeyOf("Back");
+        device.AwaitHub();
+    }
+
+    /// <summary>
     /// Starts a quick match on the 2 v 2 page by its key and calls it off, asks the page by Tab for a room with no code,
     /// and leaves its notice and then the page by Escape.
     /// </summary>

@@ -1,8 +1,8 @@
 namespace Tarlons.Lab;
 
 /// <summary>
-/// A player with no mouse goes from a fresh install to the hub, plays a match and comes back, pressing only the keys
-/// that the screen shows him. Both captains choose to bowl at the toss, so both devices must say that the winner bowls.
+/// A player with no mouse goes from a fresh install to the hub, buys a pack in the store, plays a match and comes back,
+/// pressing only the keys that the screen shows him. Both captains choose to bowl at the toss, so both devices must say that the winner bowls.
 /// </summary>
 public sealed class KeysOnly : Scenario
 {
@@ -14,6 +14,7 @@ public sealed class KeysOnly : Scenario
         asha.ReachHubByKeys();
         Check.Equal("ASHA KEYS", asha.Read(() => CONTROLLER.PlayingTeamList[0].teamName));
         asha.TabRoundTheHub();
+        asha.BuyAPackByKeys();
         asha.LeaveANoticeByEscape();
         asha.OpenAHostedFormByKeys();
         asha.LeaveTheTourByKeys();
