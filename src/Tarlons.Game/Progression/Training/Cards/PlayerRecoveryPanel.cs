@@ -35,6 +35,8 @@ public sealed class PlayerRecoveryPanel : AwayPanel
     protected override AwayTimer BuildTimer()
     {
         var timer = AwayTimer.Create(AwayTimer.RecoveryMinutesPerToken, FinishNow, SpeedUp, Flow.Row);
+        // Enter is the squad page's, which saves its changes.
+        timer.FinishButton.WithKey(Key.F);
         timer.Ended = ExitRecovery;
         return timer;
     }

@@ -34,6 +34,8 @@ public sealed class PlayerTrainingPanel : AwayPanel
     protected override AwayTimer BuildTimer()
     {
         var timer = AwayTimer.Create(AwayTimer.TrainingMinutesPerToken, FinishNow, SpeedUp, Flow.Row);
+        // Enter is the squad page's, which saves its changes.
+        timer.FinishButton.WithKey(Key.F);
         timer.Ended = () => Training.StepEnded(playerID);
         return timer;
     }

@@ -11,6 +11,8 @@ public abstract partial class SlotItem
         unlockCostTxt = null!;
     private ButtonShine addPlayerShine = null!,
         unlockSlotShine = null!;
+    private Button addPlayer = null!,
+        unlockSlot = null!;
 
     public AwayTimer Timer { get; private set; } = null!;
 
@@ -30,21 +32,33 @@ public abstract partial class SlotItem
 
     private void BuildLayout(Box card)
     {
-        var add = Button("ADD PLAYER", AddPlayer, Icons.Plus).Small().Height(44).Coloured(Palette.Good);
-        var unlock = PriceButton("UNLOCK", UnlockSlot, Art.Token, out unlockCostTxt).Coloured(Palette.Button);
+        addPlayer = Button("ADD PLAYER", AddPlayer, Icons.Plus).Small().Height(44).Coloured(Palette.Good);
+        unlockSlot = PriceButton("UNLOCK", UnlockSlot, Art.Token, out unlockCostTxt).Coloured(Palette.Button);
         unlockCostTxt.Color = Palette.Text;
-        addPlayerShine = add.Node.Add(new ButtonShine { shineImg = add.AddShine() });
-        unlockSlotShine = unlock.Node.Add(new ButtonShine { shineImg = unlock.AddShine() });
+        addPlayerShine = addPlayer.Node.Add(new ButtonShine { shineImg = addPlayer.AddShine() });
+        unlockSlotShine = unlockSlot.Node.Add(new ButtonShine { shineImg = unlockSlot.AddShine() });
 
         playerImage = Picture(null, 276, 230).At(Anchor.Bottom, 0, -14);
         var portrait = Plate(Palette.Button, playerImage).Shaded(0.55f).Rounded(8).Height(220).Clipped();
         playerNameTxt = Heading("", 24).Centred();
         card.Holding(
             busyContent = Look(portrait, playerNameTxt, BuildGauge(), Spacer(), Timer = BuildTimer()),
-            openSlotContent = Vacancy(Kind.Icon, Palette.Sky, "Open slot", add),
-            lockedContent = Vacancy(Icons.Lock, Palette.Muted.WithAlpha(0.5f), "Locked", unlock)
+            openSlotContent = Vacancy(Kind.Icon, Palette.Sky, "Open slot", addPlayer),
+            lockedContent = Vacancy(Icons.Lock, Palette.Muted.WithAlpha(0.5f), "Locked", unlockSlot)
         );
         ShowLook(null);
+    }
+
+    /// <summary>
+    /// The slots are alike, so the action that each shows, whichever it is, is pressed by the slot's place in the row,
+    /// counted from the left; a slot that takes a player moves to the front.
+    /// </summary>
+    public void TakeKeyOfPlace()
+    {
+        var key = Key.Digit1 + Node.SiblingIndex;
+        foreach (var button in new[] { addPlayer, unlockSlot, Timer.FinishButton })
+            if (button.Shortcut != key)
+                button.WithKey(key);
     }
 
     private static Box Vacancy(Icons icon, Color color, string title, Button action)

@@ -16,7 +16,9 @@ public sealed class SlotStrip : Component
         where T : SlotItem, new()
     {
         var slots = Repeat<SlotItem>(SlotKind.MostSlots, index => SlotItem.Create<T>(index + 1));
-        return Grid(SlotKind.MostSlots, slots).Gap(12).Grow().Node.Add(new SlotStrip { Slots = slots });
+        var strip = Grid(SlotKind.MostSlots, slots).Gap(12).Grow().Node.Add(new SlotStrip { Slots = slots });
+        Array.ForEach(slots, slot => slot.TakeKeyOfPlace());
+        return strip;
     }
 
     /// <param name="list">The server's members "1" to "6". A slot without one stays as it is.</param>
@@ -26,6 +28,7 @@ public sealed class SlotStrip : Component
         Taken.Clear();
         foreach (var slot in Slots)
             Show(slot, list[$"{slot.slotNo}"], price);
+        Array.ForEach(Slots, slot => slot.TakeKeyOfPlace());
         Array.Find(Slots, slot => list[$"{slot.slotNo}"]["slotState"].Text is Locked or Open)?.DoButtonShine();
         StopAll();
         if (Node.ActiveInHierarchy)
