@@ -123,8 +123,11 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>Enter presses it too, unshown: the main button of a page that shows a key of its own.</summary>
+    public static Button PressedByEnterToo(this Button button) => button.With(it => it.SecondShortcut = Key.Enter);
+
     /// <summary>The yes of a question, which Y and Enter press.</summary>
-    public static Button AsYes(this Button button) => button.WithKey(Key.Y).With(it => it.SecondShortcut = Key.Enter);
+    public static Button AsYes(this Button button) => button.WithKey(Key.Y).PressedByEnterToo();
 
     /// <summary>The no of a question, which N presses, and Escape unless the question has its own rule for the back key.</summary>
     public static Button AsNo(this Button button, bool escapes = true) =>

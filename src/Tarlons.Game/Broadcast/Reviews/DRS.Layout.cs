@@ -20,7 +20,7 @@ public sealed partial class DRS
                         )
                         .Gap(0),
                     TimeFill = RingTimer(),
-                    MainButton("YES", _yes).WithKey(Key.Y),
+                    MainButton("YES", _yes).AsYes(),
                     Button("NO", _no).WithKey(Key.N)
                 )
                 .Gap(3 * Unit)

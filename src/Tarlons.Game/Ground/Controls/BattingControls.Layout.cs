@@ -36,7 +36,11 @@ public sealed partial class BattingControls
                                 StrokeLegend(out aimArrow)
                             )
                             .Hidden(),
-                        RunBtn = MainButton("RUN", RunClicked, Icons.Run).Large().WithKey(Key.D).Hidden(),
+                        RunBtn = MainButton("RUN", RunClicked, Icons.Run)
+                            .Large()
+                            .WithKey(Key.D)
+                            .PressedByEnterToo()
+                            .Hidden(),
                         RunCancel = RunningButton("CANCEL", CancelClicked, Icons.HandBackLeft, Palette.Bad, Key.C),
                         DiveButton = RunningButton("DIVE", DiveClicked, Icons.Flash, Palette.Good, Key.V)
                     ),

@@ -165,7 +165,7 @@ public sealed partial class CustomLobby
                 id.Tint(Palette.Panel).Pad(24, 8, 10, 8),
                 Row(UserCard.Root, ContenderCard.Versus().Width(200), FriendCard.Root).Height(360),
                 Row(
-                        ShareButton = MainButton("INVITE", ShareCustomLobby, Icons.ShareVariant).WithoutKey().Large(),
+                        ShareButton = MainButton("INVITE", ShareCustomLobby, Icons.ShareVariant).Large(),
                         TickButton = MainButton("START MATCH", NavigateToSquadPage, Icons.CheckBold).Large(),
                         waitingForHost = Heading("Waiting for the host to start", 26).Tint(Palette.Muted)
                     )

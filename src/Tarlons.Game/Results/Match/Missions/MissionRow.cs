@@ -17,9 +17,10 @@ public sealed class MissionRow
     private readonly Group frameFade,
         rewardFade;
 
-    public MissionRow(Action claim)
+    /// <param name="key">The rows are alike, so each is claimed by its own number.</param>
+    public MissionRow(Action claim, Key key)
     {
-        collectRewardBtn = MainButton("CLAIM", claim).WithoutKey();
+        collectRewardBtn = MainButton("CLAIM", claim).WithKey(key);
         Frame = Strip(
                 icon,
                 Column(header, description, missionCompleted).AlignChildren(Align.Start).Gap(4).Grow(),

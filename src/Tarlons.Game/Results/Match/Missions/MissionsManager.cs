@@ -21,7 +21,7 @@ public sealed class MissionsManager : Component
     {
         var panel = Column().Named(nameof(MissionsManager)).Gap(2 * Unit).Grow();
         var manager = panel.Node.Add<MissionsManager>();
-        manager.Rows = Repeat(Slots, slot => new MissionRow(() => manager.ClaimReward(slot + 1)));
+        manager.Rows = Repeat(Slots, slot => new MissionRow(() => manager.ClaimReward(slot + 1), Key.Digit1 + slot));
         panel.Holding(
             Row(Overline("Completed"), manager.missionsCompletedTxt = Figure($"0 / {Slots}", 32)),
             Array.ConvertAll(manager.Rows, row => row.Frame)
