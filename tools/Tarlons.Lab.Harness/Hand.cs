@@ -50,7 +50,7 @@ public sealed class Hand(World world, string owner)
         ];
     }
 
-    private static bool IsKeyCap(Box label) => label.Node.Parent?.Name == "KeyHint";
+    public static bool IsKeyCap(Box label) => label.Node.Parent?.Name == "KeyHint";
 
     private static string CaptionOf(WidgetView view, SeenWidget control)
     {
@@ -64,13 +64,17 @@ public sealed class Hand(World world, string owner)
     }
 
     private static Key KeyNamed(string cap) =>
+        KeyOfCap(cap) ?? throw new LabFailure($"a key cap reads \"{cap}\", which names no key");
+
+    /// <summary>The key that a cap's text names, if any.</summary>
+    public static Key? KeyOfCap(string cap) =>
         cap.ToUpperInvariant() switch
         {
             "ESC" => Key.Escape,
             "+" => Key.Equal,
             "\u2212" => Key.Minus,
             [var digit] when char.IsAsciiDigit(digit) => Key.Digit0 + (digit - '0'),
-            var name => Enum.Parse<Key>(name, ignoreCase: true),
+            var name => Enum.TryParse<Key>(name, ignoreCase: true, out var key) ? key : null,
         };
 
     public SeenWidget? FindSeen(string control)

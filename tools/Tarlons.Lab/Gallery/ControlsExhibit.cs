@@ -185,7 +185,10 @@ public sealed class ControlsExhibit : Exhibit
                 KeyLegend("let it come", Key.Space).At(Anchor.BottomLeft, 32, 256),
                 Slider(0, 1, 0.4f).Upright(220).At(Anchor.Right, -32, 60),
                 Picture(Art.Coin, 96).Filled(0.7f, FillMode.Clockwise).At(0, -60),
-                Column(Button("CANCEL", Nothing).WithKey(Key.C), MainButton("RUN", Nothing).Large().WithKey(Key.D))
+                Column(
+                        Button("CANCEL", Nothing).WithKey(Key.C),
+                        MainButton("RUN", Nothing).Large().WithKey(Key.D).PressedByEnterToo()
+                    )
                     .At(Anchor.BottomRight, -24, 24)
             )
             .With(it => it.HidesWidgetsBehind = true);

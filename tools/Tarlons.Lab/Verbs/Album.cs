@@ -50,6 +50,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             );
         if (KeylessSticks() is [_, ..] keyless)
             throw new LabFailure($"in {name}, a stick shows no keys to push it by: {string.Join("; ", keyless)}");
+        if (MainButtonsOffKeys() is [_, ..] offKeys)
+            throw new LabFailure($"in {name}, {string.Join("; ", offKeys)}");
     }
 
     private void Draw(World world, string file)
@@ -76,19 +78,26 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
     }
 
     // A second key, as Enter beside a question's Y, goes unshown; so does the key of a clear plate that closes what
-    // is open when the player presses anywhere else.
-    private static List<string> UnshownKeys() =>
+    // is open when the player presses anywhere else. The cap must be drawn where it can be read, and name the key: an
+    // arrow's cap holds its sign alone.
+    private static List<string> UnshownKeys()
+    {
+        var view = new WidgetView();
+        var read = view.Texts().Where(seen => Hand.IsKeyCap(seen.Box)).ToList();
+        var caps = view.Widgets.Where(widget => widget.Box.Node.Name == "KeyHint" && widget.IsSeen).ToList();
+        bool Shows(Button button, Key key) =>
+            key is Key.Left or Key.Right or Key.Up or Key.Down
+                ? caps.Any(cap => cap.Box.Node.IsWithin(button.Node))
+                : read.Any(cap => cap.Box.Node.IsWithin(button.Node) && Hand.KeyOfCap(cap.Text) == key);
+        return
         [
-            .. new WidgetView()
-                .Controls()
+            .. view.Controls()
                 .Select(seen => seen.Box)
                 .OfType<Button>()
-                .Where(button =>
-                    button is { Shortcut: not null, CoversCanvas: false }
-                    && !button.Node.Tree().Any(node => node.Name == "KeyHint" && node.ActiveInHierarchy)
-                )
+                .Where(button => button is { Shortcut: { } key, CoversCanvas: false } && !Shows(button, key))
                 .Select(button => $"{button.Shortcut} on {button.Node.Path}"),
         ];
+    }
 
     // A stick is dragged with the pointer, so it must show the keys that push it for a player without one.
     private static List<string> KeylessSticks() =>
@@ -101,10 +110,97 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 .Select(stick => stick.Node.Path),
         ];
 
+    /// <summary>
+    /// A gold button that says what it does is the page's main action, and takes a key: Enter where it stands alone, or
+    /// a number of its own, counted in reading order, where it is one of several alike, as the packs of a shelf are.
+    /// Where the page takes Space itself, as it does in play, Enter is the cursor's and the main action keeps its own
+    /// key. Gold also marks a chosen tab or option among others alike, which is no action, and the chosen row of a
+    /// list, which shows no caption; a list's rows are reached by Tab.
+    /// </summary>
+    private static List<string> MainButtonsOffKeys()
+    {
+        var view = new WidgetView();
+        var controls = SeenButtons(view);
+        var mains = controls
+            .Where(seen => seen.Box is Button { Color: var color, Caption: not null } && color == Palette.Gold)
+            .Where(seen => !IsChosenOption((Button)seen.Box, controls) && !IsInList(seen.Box))
+            .Select(seen => (Button: (Button)seen.Box, seen.Text, seen.Rect))
+            .ToList();
+        var faults = mains
+            .Where(main => main.Button.Shortcut is null)
+            .Select(main => $"the main button \"{main.Text}\" ({main.Button.Node.Path}) takes no key")
+            .ToList();
+        if (
+            mains is [var alone]
+            && alone.Button.Shortcut is { } key
+            && !alone.Button.AnswersTo(Key.Enter)
+            && key is not (>= Key.Digit1 and <= Key.Digit9)
+            && !TakesSpace(view)
+        )
+            faults.Add(
+                $"Enter does not press the page's main button \"{alone.Text}\" ({alone.Button.Node.Path}), which takes {key}"
+            );
+        var numbered = mains
+            .Where(main => main.Button.Shortcut is >= Key.Digit1 and <= Key.Digit9)
+            .OrderByDescending(main => MathF.Round(main.Rect.Max.Y / Ui.Unit))
+            .ThenBy(main => main.Rect.Min.X)
+            .ToList();
+        if (numbered.Zip(numbered.Skip(1)).Any(pair => pair.First.Button.Shortcut >= pair.Second.Button.Shortcut))
+            faults.Add(
+                $"the numbers of the main buttons do not count in reading order: {string.Join(", ", numbered.Select(main => $"\"{main.Text}\" {main.Button.Shortcut}"))}"
+            );
+        return faults;
+    }
+
+    private static bool IsChosenOption(Button button, List<SeenWidget> controls)
+    {
+        if (button.ParentBox?.GetType().Name == nameof(TabBar))
+            return true;
+        var height = controls.First(seen => seen.Box == button).Rect.Size.Y;
+        return controls.Any(seen =>
+            seen.Box is Button { Shortcut: null, Caption: not null } other
+            && other != button
+            && other.ParentBox == button.ParentBox
+            && other.Color != button.Color
+            && other.Caption.FontSize == button.Caption.FontSize
+            && (other.Icon is null) == (button.Icon is null)
+            && MathF.Abs(seen.Rect.Size.Y - height) < 1
+        );
+    }
+
+    private static bool IsInList(Box box)
+    {
+        for (var parent = box.ParentBox; parent is not null; parent = parent.ParentBox)
+            if (parent is ScrollView)
+                return true;
+        return false;
+    }
+
+    private static bool TakesSpace(WidgetView view) =>
+        view.Controls().Any(seen => seen.Box is Button button && button.AnswersTo(Key.Space))
+        || view.Widgets.Any(widget => widget.IsSeen && widget.Box.TapKey == Key.Space);
+
+    // What can be seen of the buttons, whether or not they can be pressed yet: a main button that waits for the page
+    // to allow it, as a squad's SAVE CHANGES waits for a change, is still the page's, and keeps its key.
+    private static List<SeenWidget> SeenButtons(WidgetView view) =>
+        [
+            .. view
+                .Widgets.Where(widget =>
+                    widget is { Box: Button, IsSeen: true }
+                    && view.HitTest(widget.Rect.Centre) is { } hit
+                    && hit.Node.IsWithin(widget.Box.Node)
+                )
+                .Select(widget => new SeenWidget(
+                    widget.Box,
+                    widget.Box is Button { Caption: { } caption } ? caption.ShownText : "",
+                    widget.Rect,
+                    widget.Rect.Centre
+                )),
+        ];
+
     private static List<string> KeysOfTwo() =>
         [
-            .. new WidgetView()
-                .Controls()
+            .. SeenButtons(new WidgetView())
                 .Select(seen => seen.Box)
                 .OfType<Button>()
                 .SelectMany(button =>
