@@ -117,7 +117,7 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
     /// key. Gold also marks a chosen tab or option among others alike, which is no action, and the chosen row of a
     /// list, which shows no caption; a list's rows are reached by Tab.
     /// </summary>
-    private static List<string> MainButtonsOffKeys()
+    internal static List<string> MainButtonsOffKeys()
     {
         var view = new WidgetView();
         var controls = SeenButtons(view);
