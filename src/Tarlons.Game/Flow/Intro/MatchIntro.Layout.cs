@@ -7,6 +7,9 @@ public sealed partial class MatchIntro
     public Label Overs = null!;
     public Picture WeatherInfo = null!;
 
+    /// <summary>The versus panel, with the match's title and conditions.</summary>
+    public Box Panel = null!;
+
     private Label weatherName = null!;
     private Box[] sides = [];
     private Box[] parts = [];
@@ -27,8 +30,8 @@ public sealed partial class MatchIntro
             .Centred();
         parts = [versus, conditions];
         TournamentName = Heading("MATCH DAY", 30).Tint(Palette.Gold).Centred();
-        return Stack(MatchUi.Sheet(1040, TournamentName, versus, conditions).Gap(12).At(Anchor.Bottom, 0, 32))
-            .Having(out fade);
+        Panel = MatchUi.Sheet(1040, TournamentName, versus, conditions).Gap(12).At(Anchor.Bottom, 0, 32);
+        return Stack(Panel).Having(out fade);
     }
 
     private static Box Condition(string name, Picture picture, Label value) =>

@@ -4,6 +4,9 @@ public sealed partial class RealtimeChatRPC
 {
     private const float FoldedHeight = 0.04f;
 
+    /// <summary>How much of its icon and key the chat button shows while it cannot be used, as in the intro.</summary>
+    private const float RestingAlpha = 0.35f;
+
     /// <summary>A message's code is its place among the emoji, or after them among these.</summary>
     private static readonly string[] Phrases =
     [
@@ -23,6 +26,7 @@ public sealed partial class RealtimeChatRPC
 
     private Box[] EmojiPackUser = [];
     private Box[] EmojiPackClient = [];
+    private Group[] restingMarks = [];
 
     private static int EmojiCount => Art.EmojiNames.Count;
 
@@ -60,6 +64,9 @@ public sealed partial class RealtimeChatRPC
             .Named("Chat")
             .WithKey(Key.E)
             .At(Anchor.Left, 2 * Unit, 0);
+        // Over the ground a button faded whole lets the crowd show through it; it keeps its face and dims what it holds.
+        ChatButton.DimsWhenDisabled = false;
+        restingMarks = [.. ChatButton.Node.Children.Select(mark => mark.Add(new Group()))];
         return ChatGAM = Stack(ChatButton, ChatBoxRect);
     }
 

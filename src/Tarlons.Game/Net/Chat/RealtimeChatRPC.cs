@@ -62,6 +62,12 @@ public sealed partial class RealtimeChatRPC : Component
 
     protected override void OnStart() => ChatGAM.Visible = !MultiplayerManager.Instance.IsSpectator();
 
+    protected override void OnLateStep()
+    {
+        foreach (var mark in restingMarks)
+            mark.Alpha = ChatButton.Interactable ? 1 : RestingAlpha;
+    }
+
     private Tween Fold(Tween first, Tween second)
     {
         fold?.Kill();

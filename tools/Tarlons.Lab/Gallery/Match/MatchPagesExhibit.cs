@@ -18,6 +18,14 @@ public sealed class MatchPagesExhibit : Exhibit
             Look("(C)", $"versus-{width}");
         }
         Look("MATCH DAY", "intro");
+        ChatStandsClear(asha, "intro");
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            asha.World.ScreenSize = new(width, height);
+            asha.Shot($"intro-{width}", settle: 0.2f);
+            ChatStandsClear(asha, $"intro-{width}");
+        }
+        asha.World.ScreenSize = new(1280, 720);
         Look("THE TOSS", "toss");
         SeesTheToss(asha, "toss");
         asha.Click("HEADS");
@@ -86,6 +94,29 @@ public sealed class MatchPagesExhibit : Exhibit
         Bone.FootL,
         Bone.FootR,
     ];
+
+    /// <summary>
+    /// The chat button, which cannot be used until the intro has ended, stands beside the versus panel with its face whole,
+    /// where a button faded as a whole would let the stand behind it show through.
+    /// </summary>
+    private static void ChatStandsClear(Device device, string view)
+    {
+        var faults = device.Read(() =>
+        {
+            var widgets = new WidgetView().Widgets;
+            var chat = widgets.Single(widget => widget.Box == RealtimeChatRPC.instance.ChatButton);
+            var panel = widgets.Single(widget => widget.Box == Scenes.Find<MatchIntro>()!.Panel);
+            var found = new List<string>();
+            if (chat.Box is Button { Interactable: true })
+                found.Add("the chat button can be used");
+            if (chat.Alpha < 0.99f)
+                found.Add($"the chat button is drawn at {chat.Alpha:0.00} of itself over the ground");
+            if (!chat.Rect.Intersect(panel.Rect).IsEmpty)
+                found.Add($"the chat button at {chat.Rect} lies over the versus panel at {panel.Rect}");
+            return found;
+        });
+        Check.That(faults.Count == 0, $"in {view}, {string.Join("; ", faults)}");
+    }
 
     /// <summary>The toss's captions leave the two captains, the umpire and his hands, and the coin, in view.</summary>
     private static void SeesTheToss(Device device, string view)
