@@ -14,6 +14,8 @@ public sealed class BallSightTests
     [InlineData("let go, on past the stumps", 0, 0.27f, 0.4f, false)]
     [InlineData("dug out as it pitches at the bat, and run along the turf", 0.4f, -0.07f, Ball.Radius, true)]
     [InlineData("blocked back down the pitch as it pitches at the bat", 0, -0.12f, Ball.Radius, true)]
+    [InlineData("pushed square along the turf at a third of its pace", -0.09f, 0.01f, Ball.Radius, true)]
+    [InlineData("dropped dead off the pads onto the turf", 0.01f, -0.027f, Ball.Radius, false)]
     public void The_bat_is_seen_to_turn_the_ball_and_the_pads_to_stop_it(
         string what,
         float across,
@@ -47,6 +49,29 @@ public sealed class BallSightTests
             new(0, 0.1f, 7.47f),
             new(0.005f, Ball.Radius, 7.49f),
             new(0.01f, 0.1f, 7.75f),
+        ];
+        foreach (var (index, at) in frames.Index())
+            contact.See(at, bat, index * Frame);
+
+        Assert.Null(contact.OffTheBat);
+    }
+
+    /// <summary>
+    /// A ball swung in late lands at the foot of the bat: in the frame in which it lands it goes only a third of its way
+    /// on, but all of its way across, so that it looks turned at a third of its pace; then it goes on along its line.
+    /// </summary>
+    [Fact]
+    public void A_swinging_ball_that_lands_at_the_foot_of_the_bat_has_not_met_it()
+    {
+        var contact = new BatContact();
+        var bat = new Vector3(0, 0.4f, 8.6f);
+        Vector3[] frames =
+        [
+            new(-0.11f, 0.42f, 6.8f),
+            new(-0.07f, 0.3f, 7.3f),
+            new(-0.03f, 0.18f, 7.8f),
+            new(0.01f, Ball.Radius, 7.95f),
+            new(0.01f, 0.1f, 8.45f),
         ];
         foreach (var (index, at) in frames.Index())
             contact.See(at, bat, index * Frame);

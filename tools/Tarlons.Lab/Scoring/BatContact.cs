@@ -60,11 +60,17 @@ internal sealed class BatContact
         var now = new Vector2(at.X - last.X, at.Z - last.Z) / seconds;
         var inTheAir = MathF.Min(last.Y, at.Y) > OnTheTurf;
         // In the frame in which it pitches the ball stops on the turf, and the little that it moves shows no heading; but
-        // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot. A ball
-        // that grips as it pitches may creep a centimetre to the side and a hair back, short of the bat: a ball turned
-        // back slower than the bat ever sends it is not judged yet, since judged now it could only be not off the bat.
-        var turnedBack = heading is { } line && now.Length() >= KeptOffTheBat * pace && Vector2.Dot(now, line) < 0;
-        var pitching = !inTheAir && now.Length() < PitchingPace * pace && !turnedBack;
+        // a pitching ball goes on along its line, and one sent back along the turf has met the bat at its foot. So has one
+        // that runs along the turf from one frame to the next off its line, as a slow push square does: a pitching ball
+        // touches the turf in one frame only. A ball that grips as it pitches may creep a centimetre to the side and a
+        // hair back, short of the bat: a ball turned slower than the bat ever sends it is not judged yet, since judged
+        // now it could only be not off the bat.
+        var runsOn = MathF.Max(last.Y, at.Y) <= OnTheTurf;
+        var turned =
+            heading is { } line
+            && now.Length() >= KeptOffTheBat * pace
+            && (Vector2.Dot(now, line) < 0 || (runsOn && Turned(now, line)));
+        var pitching = !inTheAir && now.Length() < PitchingPace * pace && !turned;
         var moved = at - last;
         if (!pitching && heading is { } was && pace > 0 && Vector3.Distance(last, bat) < AtTheStriker)
         {
@@ -93,6 +99,9 @@ internal sealed class BatContact
 
     private static bool Turned(Vector3 now, Vector3 was) =>
         Vector3.Dot(now, was) < MathF.Cos(Turn * MathF.PI / 180) * now.Length() * was.Length();
+
+    private static bool Turned(Vector2 now, Vector2 was) =>
+        Vector2.Dot(now, was) < MathF.Cos(Turn * MathF.PI / 180) * now.Length() * was.Length();
 
     /// <summary>The ball has been taken, has broken the wicket, or has passed the striker without meeting anything.</summary>
     public void Stop() => OffTheBat ??= false;
