@@ -15,6 +15,13 @@ public sealed class VoiceClient : IRoomListener
     /// <summary>A longer gap is the pause between two presses of the talk button, not loss.</summary>
     private const int MostFramesConcealed = 3;
 
+    /// <summary>
+    /// How far the sequence leaps where new speech begins, further than any loss: the speaker's codec has begun
+    /// again, and a listener begins his again too. A codec that goes on from another's history, as one made for a
+    /// member who has just come in does, plays its first frame as a loud burst.
+    /// </summary>
+    private const int NewSpeechLeap = 1024;
+
     private readonly RoomClient client;
     private readonly int sampleRate;
     private readonly Dictionary<int, Speaker> speakers = [];
@@ -83,6 +90,18 @@ public sealed class VoiceClient : IRoomListener
             client.Reconnect();
     }
 
+    /// <summary>
+    /// The talk button came up. What is left of a frame is dropped, and the next words are a stream of their own,
+    /// which every listener, including one who came in meanwhile, decodes from its start.
+    /// </summary>
+    public void EndSpeech()
+    {
+        if (encoder is null && filled == 0)
+            return;
+        (encoder, filled) = (null, 0);
+        sequence += NewSpeechLeap;
+    }
+
     public void Transmit(int view, ReadOnlySpan<short> samples)
     {
         if (!client.InRoom)
@@ -99,6 +118,8 @@ public sealed class VoiceClient : IRoomListener
 
     void IRoomListener.OnJoinedRoom()
     {
+        // The members here decode this device afresh, as it does them.
+        EndSpeech();
         speakers.Clear();
         JoinedRoom?.Invoke();
     }
@@ -114,19 +135,20 @@ public sealed class VoiceClient : IRoomListener
     void IRoomListener.OnSpoken(Spoken spoken)
     {
         if (!speakers.TryGetValue(spoken.Sender, out var speaker))
-            speakers[spoken.Sender] = speaker = new(OpusCodecFactory.CreateDecoder(sampleRate, 1))
-            {
-                Next = spoken.Sequence,
-            };
-
+            speaker = NewSpeaker(spoken);
         var lost = (short)(spoken.Sequence - speaker.Next);
         if (lost < 0)
             return;
+        if (lost >= NewSpeechLeap)
+            (speaker, lost) = (NewSpeaker(spoken), 0);
         for (var i = 0; i < lost && lost <= MostFramesConcealed; i++)
             Play(speaker, spoken, []);
         Play(speaker, spoken, spoken.Frame);
         speaker.Next = (ushort)(spoken.Sequence + 1);
     }
+
+    private Speaker NewSpeaker(Spoken spoken) =>
+        speakers[spoken.Sender] = new(OpusCodecFactory.CreateDecoder(sampleRate, 1)) { Next = spoken.Sequence };
 
     private void JoinWantedRoom()
     {

@@ -441,7 +441,6 @@ public abstract class RoomContract
     [Fact]
     public void A_tone_spoken_in_a_voice_room_reaches_the_other_member_only()
     {
-        const int Rate = 16_000;
         List<short> heard = [],
             echo = [];
         // The speaker's voice object is his own in the match room that the voice room is named after.
@@ -450,13 +449,10 @@ public abstract class RoomContract
             listener = Voice(heard);
         Until(() => speaker.RoomName is not null && listener.RoomName is not null);
 
-        speaker.Transmit(
-            1001,
-            [.. Enumerable.Range(0, Rate / 2).Select(i => (short)(16_000 * MathF.Sin(MathF.Tau * 440 * i / Rate)))]
-        );
-        Until(() => heard.Count >= Rate * 0.4);
+        speaker.Transmit(1001, Tone(VoiceRate / 2));
+        Until(() => heard.Count >= VoiceRate * 0.4);
 
-        var quarterSecond = heard.GetRange(Rate / 10, Rate / 4);
+        var quarterSecond = heard.GetRange(VoiceRate / 10, VoiceRate / 4);
         Assert.InRange(
             quarterSecond.Zip(quarterSecond.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0),
             108,
@@ -464,16 +460,61 @@ public abstract class RoomContract
         );
         Assert.InRange(quarterSecond.Max(), 11_000, 21_000);
         Assert.Empty(echo);
+    }
 
-        VoiceClient Voice(List<short> sink, IRealtimeTransport? line = null)
+    /// <summary>
+    /// Whether a codec that takes up another's stream midway plays a burst depends on where the stream stands, so the
+    /// first words end at a dozen places.
+    /// </summary>
+    [Fact]
+    public void A_listener_who_comes_in_after_the_first_words_hears_the_next_without_a_burst()
+    {
+        for (var place = 0; place < 12; place++)
         {
-            var voice = new VoiceClient(line ?? NewLine(), Rate);
-            voice.Heard += (_, _, samples) => sink.AddRange(samples);
-            voice.Connect(Realm);
-            voice.JoinOrCreateRoom("room_voice");
-            pumps.Add(voice.Pump);
-            return voice;
+            // The speaker's voice object is his own in the match room that the voice room is named after.
+            var (player, room) = (Host($"room{place}", Match), $"room{place}_voice");
+            List<short> first = [],
+                late = [],
+                echo = [];
+            VoiceClient speaker = Voice(echo, LineBeside(player.Transport), room),
+                listener = Voice(first, room: room);
+            Until(() => speaker.RoomName is not null && listener.RoomName is not null);
+            speaker.Transmit(1001, Tone(VoiceRate + 37 * place));
+            Until(() => first.Count >= VoiceRate * 0.9);
+            speaker.EndSpeech();
+
+            var newcomer = Voice(late, room: room);
+            Until(() => newcomer.RoomName is not null);
+            speaker.Transmit(1001, Tone(VoiceRate / 2, from: 0.0007f * place));
+            Until(() => late.Count >= VoiceRate * 0.3);
+            // A poor line may lose the second words on the way to the first listener, as it may any frame.
+            RunUntil(() => first.Count >= VoiceRate * 1.4);
+
+            Assert.InRange(Loudest(late), 11_000, 21_000);
+            Assert.InRange(Loudest(first), 11_000, 21_000);
+            Array.ForEach([speaker, listener, newcomer], voice => voice.Disconnect());
         }
+
+        static int Loudest(List<short> samples) => samples.Max(static sample => Math.Abs((int)sample));
+    }
+
+    private const int VoiceRate = 16_000;
+
+    private static short[] Tone(int samples, float from = 0) =>
+        [
+            .. Enumerable
+                .Range(0, samples)
+                .Select(i => (short)(16_000 * MathF.Sin(MathF.Tau * 440 * (from + (float)i / VoiceRate)))),
+        ];
+
+    private VoiceClient Voice(List<short> sink, IRealtimeTransport? line = null, string room = "room_voice")
+    {
+        var voice = new VoiceClient(line ?? NewLine(), VoiceRate);
+        voice.Heard += (_, _, samples) => sink.AddRange(samples);
+        voice.Connect(Realm);
+        voice.JoinOrCreateRoom(room);
+        pumps.Add(voice.Pump);
+        return voice;
     }
 
     /// <summary>A room that a searcher makes for the next to find by <c>C2 = value</c>.</summary>

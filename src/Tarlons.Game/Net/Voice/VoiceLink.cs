@@ -26,7 +26,16 @@ public sealed class VoiceLink : Component
     public VoiceClient Client => field ??= Connect(new(OfflineRooms.Of(World.Current), Speech.SampleRate));
 
     /// <summary>What is recorded while this is off is thrown away.</summary>
-    public bool Transmit { get; set; }
+    public bool Transmit
+    {
+        get;
+        set
+        {
+            if (field && !value)
+                Client.EndSpeech();
+            field = value;
+        }
+    }
 
     /// <summary>The own voice object, through which the others hear this device.</summary>
     public VoiceView? View { get; set; }
