@@ -22,10 +22,11 @@ public sealed partial class SpectatorExtraControls
                 .At(windowCorner, -Unit, -Unit)
                 .Pivot(Anchor.TopRight)
                 .Hidden(),
+            // In a corner that no notice of play comes to: the waiting banner takes the top of the screen.
             FullScreenExit = IconButton(Icons.FullscreenExit, GoFullScreen)
                 .Named("Leave full screen")
                 .WithCornerKey(Key.F)
-                .At(Anchor.Top, 0, -56)
+                .At(Anchor.BottomLeft, 2 * Unit, 3 * Unit)
                 .Hidden()
         );
         return analysisButtons = Column(
