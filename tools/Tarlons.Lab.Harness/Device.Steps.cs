@@ -125,7 +125,10 @@ public sealed partial class Device
         Press(Key.Space);
     }
 
-    /// <summary>Fills in the fields of the page in turn, reaching each by Tab, by the keys alone.</summary>
+    /// <summary>
+    /// Fills in the fields of the page in turn, reaching each by Tab and typing over what it held, by the keys alone.
+    /// The last field is left being edited, as a player leaves it who has typed its last letter.
+    /// </summary>
     public void FillInByKeys(params string[] texts)
     {
         var fields = Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().ToArray();
@@ -139,16 +142,54 @@ public sealed partial class Device
             }
             if (!Read(() => field.IsFocused))
                 Press(Key.Space);
-            Perform(() => Hand.Write(text));
+            Perform(() => Hand.Retype(text));
         }
-        Press(Key.Enter);
     }
 
-    /// <summary>Clicks a text field, replaces what it holds, and ends the edit with Enter.</summary>
+    /// <summary>
+    /// Presses once the key that a page's main button shows, while a field of the page is still being edited, and
+    /// fails unless the button took the key from the field.
+    /// </summary>
+    public void SubmitByKeys(string page, string button)
+    {
+        Locate(button);
+        var target =
+            Hand.FindSeen(button)?.Box as Control ?? throw new LabFailure($"on {page}, {Name} sees no \"{button}\"");
+        var key = Hand.KeyShownOn(button) ?? throw new LabFailure($"on {page}, {Name} sees no key on \"{button}\"");
+        var field = Hand.Controls.Select(seen => seen.Box)
+            .OfType<TextInput>()
+            .FirstOrDefault(it => Read(() => it.IsFocused))
+            ?? throw new LabFailure($"on {page}, {Name} is typing in no field");
+        var typed = field.Text;
+        Perform(() => Hand.Hold(key));
+        // A button whose press closed its page is no longer usable, and so no longer shows as pressed.
+        var took = Read(() => target.IsPressed || !target.IsUsable);
+        Perform(() => Hand.LetGo(key));
+        if (!took)
+            throw new LabFailure(
+                $"on {page}, {Name} typed \"{typed}\" into \"{field.Node.Name}\" and pressed {key} once, which "
+                    + $"\"{button}\" shows, and \"{button}\" was not pressed"
+            );
+    }
+
+    /// <summary>
+    /// Clicks a text field and replaces what it holds. The edit goes on until something else is clicked, as a player
+    /// with the mouse leaves it.
+    /// </summary>
     public void Type(string field, string text)
     {
         Click(field);
         Perform(() => Hand.Retype(text));
+    }
+
+    /// <summary>
+    /// Clicks a text field, replaces what it holds, and ends the line with Enter: the field answers it, if it has an
+    /// answer of its own, or else the page's main button does.
+    /// </summary>
+    public void TypeAndEnter(string field, string text)
+    {
+        Type(field, text);
+        Press(Key.Enter);
     }
 
     private void Perform(Action gesture)

@@ -177,17 +177,13 @@ public sealed class Hand(World world, string owner)
             holding.Clear();
         });
 
-    /// <summary>Types into the field being edited, over whatever of it is selected.</summary>
-    public void Write(string text) => moves.Enqueue(input => input.Type(text));
-
-    /// <summary>Replaces the text of the field being edited and ends the edit.</summary>
+    /// <summary>Replaces the text of the field being edited, which goes on being edited.</summary>
     public void Retype(string text)
     {
         Hold(Key.Control, Key.A);
         LetGo(Key.Control, Key.A);
         Press(Key.Backspace);
         moves.Enqueue(input => input.Type(text));
-        Press(Key.Enter);
     }
 
     /// <summary>Makes this frame's move.</summary>

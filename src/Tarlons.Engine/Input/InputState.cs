@@ -74,11 +74,15 @@ public sealed class InputState(WorldTime time)
     /// <summary>Hides this frame's press of a key that a widget has acted on.</summary>
     internal void Swallow(Key key) => pressed &= ~Bit(key);
 
-    /// <summary>Hides the keyboard from the game while a text is being typed.</summary>
-    internal void SwallowKeys()
+    /// <summary>
+    /// Hides the keyboard from the game while a text is being typed. A key that has pressed a button stays held, so
+    /// that the button comes up with it.
+    /// </summary>
+    internal void SwallowKeys(Key? pressedAButton = null)
     {
         var kept = Bit(PointerButton) | Bit(Key.Shift) | Bit(Key.Control);
-        (held, pressed, released, repeated, Typed) = (held & kept, pressed & kept, released & kept, 0, "");
+        var stillHeld = kept | (pressedAButton is { } key ? Bit(key) : 0);
+        (held, pressed, released, repeated, Typed) = (held & stillHeld, pressed & kept, released & kept, 0, "");
     }
 
     internal void Read()

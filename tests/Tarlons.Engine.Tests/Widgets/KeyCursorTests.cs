@@ -138,13 +138,12 @@ public class KeyCursorTests : WidgetTest
         World.Input.Type("ab");
         Press(Key.Enter);
         Assert.Equal("ab", field.Text);
-        AssertTrace("");
-        Press(Key.Enter);
         AssertTrace("save");
         Press(Key.Space);
         World.Input.Type("c");
-        Press(Key.Enter);
+        Press(Key.Escape);
         Assert.Equal("c", field.Text);
+        Assert.False(field.IsFocused);
 
         Press(Key.Tab);
         Assert.False(field.IsFocused);
@@ -154,5 +153,54 @@ public class KeyCursorTests : WidgetTest
         Assert.False(field.IsFocused);
         Press(Key.Space);
         AssertTrace("save");
+    }
+
+    [Fact]
+    public void Enter_in_a_field_presses_the_main_button_once_and_holds_it_down_unless_the_field_answers_it()
+    {
+        var name = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
+        var search = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Left));
+        search.Submitted = text => Trace.Add($"search:{text}");
+        name.EditEnded = text => Trace.Add($"end:{text}");
+        var save = Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        save.Clicked = () => Trace.Add($"save:{name.Text}");
+        Step();
+
+        Click(name);
+        World.Input.Type("Ravi Kings");
+        World.Input.PressKey(Key.Enter);
+        Step(3);
+        Assert.True(save.IsPressed);
+        World.Input.ReleaseKey(Key.Enter);
+        Step();
+        Assert.False(save.IsPressed);
+        Click(search);
+        World.Input.Type("ab");
+        Press(Key.Enter);
+        AssertTrace("end:Ravi Kings save:Ravi Kings search:ab");
+    }
+
+    [Fact]
+    public void A_dialog_that_the_end_of_an_edit_puts_up_takes_the_Enter_from_the_page_beneath()
+    {
+        var field = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
+        Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        var dialog = Canvas.Create(order: 1);
+        dialog.Holding(
+            Box.Create<Picture>()
+                .Blocking()
+                .Size(Canvas.DesignSize.X, Canvas.DesignSize.Y)
+                .Holding(Button("ok").With(it => it.Shortcut = Key.Enter))
+        );
+        dialog.Node.SetActive(false);
+        field.EditEnded = _ => dialog.Node.SetActive(true);
+        Step();
+
+        Click(field);
+        World.Input.Type("7");
+        Press(Key.Enter);
+        AssertTrace("");
+        Press(Key.Enter);
+        AssertTrace("ok");
     }
 }

@@ -35,7 +35,7 @@ public sealed class SocialExhibit : Exhibit
             asha.Restart();
             asha.AwaitHub();
             Visit(rows, "Friends", "MY FRIENDS", "REQUESTS", "INBOX", "FIND PLAYERS");
-            asha.Type("Search by user name", "a");
+            asha.TypeAndEnter("Search by user name", "a");
             Look($"found-{rows}");
             asha.BackToHub();
             Visit(rows, "Leaderboard", "TOP PLAYERS");

@@ -26,7 +26,7 @@ public sealed class Accounts : Scenario
         asha.Expect("A user name may hold only letters");
         asha.Click("OK");
         asha.Type("User name", "Asha");
-        asha.Click("SAVE");
+        asha.SubmitByKeys("CHOOSE YOUR USER NAME", "SAVE");
         var gamesId = FinishFirstRun(asha);
         Leave(asha, "SIGN OUT");
 
@@ -69,7 +69,7 @@ public sealed class Accounts : Scenario
         device.Click(provider);
         device.Type("Display name", device.Name);
         device.Shot("local-sign-in");
-        device.Click("CONTINUE");
+        device.SubmitByKeys(provider, "CONTINUE");
     }
 
     private static string FinishFirstRun(Device device)

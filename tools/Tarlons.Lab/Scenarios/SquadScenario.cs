@@ -79,7 +79,7 @@ public sealed class SquadScenario : Scenario
     {
         var taken = asha.Read(() => MainMenu.instance.MySquadPageScript.Draft.Bench[0].JerseyNo);
         asha.Type("Player name", "Sunny| Rao*");
-        asha.Type("Shirt number", taken);
+        asha.TypeAndEnter("Shirt number", taken);
         asha.Expect($"{names[11]} (Rest Of Squad)");
         asha.Click("OK");
         asha.Type("Shirt number", "7x77");
@@ -160,6 +160,8 @@ public sealed class SquadScenario : Scenario
         asha.Click("SQUAD");
         asha.Click(names[3]);
         asha.Type("Player name", "Nobody");
+        // The first Escape ends the edit, and the second leaves the page with the name unsaved.
+        asha.Press(Key.Escape);
         asha.Press(Key.Escape);
         asha.Click("NO");
         asha.AwaitHub();

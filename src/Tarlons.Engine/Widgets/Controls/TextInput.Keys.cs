@@ -3,9 +3,13 @@ namespace Tarlons.Engine;
 // Editing by keyboard.
 public partial class TextInput
 {
+    /// <summary>The Enter just read ended the edit, and is the page's, since no <see cref="Submitted"/> answers it.</summary>
+    internal bool HandsOnEnter { get; private set; }
+
     internal void ReadKeys()
     {
-        if (!IsUsable || Keys.Pressed(Key.Escape))
+        HandsOnEnter = false;
+        if (!IsUsable)
         {
             EndEdit();
             return;
@@ -18,7 +22,10 @@ public partial class TextInput
         ReadErasing();
         ReadCaretKeys();
 
-        if (Keys.Pressed(Key.Tab))
+        // Letters typed in the same frame as the key that ends the edit are kept: they came before it.
+        if (Keys.Pressed(Key.Escape))
+            EndEdit();
+        else if (Keys.Pressed(Key.Tab))
         {
             EndEdit();
             WidgetStage.Current.Cursor.MoveOnFrom(this, back: Keys.Held(Key.Shift));
@@ -26,7 +33,10 @@ public partial class TextInput
         else if (Keys.Pressed(Key.Enter))
         {
             EndEdit();
-            Submitted?.Invoke(text);
+            if (Submitted is { } submitted)
+                submitted(text);
+            else
+                HandsOnEnter = true;
         }
     }
 

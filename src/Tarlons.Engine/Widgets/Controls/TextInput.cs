@@ -1,6 +1,9 @@
 namespace Tarlons.Engine;
 
-/// <summary>One line of typed text, with a caret, a selection and the clipboard. While it has the focus it takes every key.</summary>
+/// <summary>
+/// One line of typed text, with a caret, a selection and the clipboard. While it has the focus it takes every key, but
+/// for the Enter that it leaves to the page.
+/// </summary>
 public partial class TextInput : Control
 {
     private const float BlinkSeconds = 0.53f;
@@ -12,7 +15,10 @@ public partial class TextInput : Control
     /// <summary>Raised when the focus leaves, for whatever reason.</summary>
     public Action<string>? EditEnded;
 
-    /// <summary>Raised by Enter, after <see cref="EditEnded"/>.</summary>
+    /// <summary>
+    /// Raised by Enter, after <see cref="EditEnded"/>. A field without it leaves Enter to the page, whose main button
+    /// takes it.
+    /// </summary>
     public Action<string>? Submitted;
 
     /// <summary>The most characters that it holds; 0 for no limit.</summary>

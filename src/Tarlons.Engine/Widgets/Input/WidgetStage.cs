@@ -64,14 +64,18 @@ internal sealed class WidgetStage
         if (Focused is { } field)
         {
             Log.Guard(field.ReadKeys, field);
-            input.SwallowKeys();
+            // A field with no answer of its own ends its edit by Enter, and the page takes the key: the player who
+            // has typed a name presses the main button with the same Enter.
+            if (field.HandsOnEnter)
+                PressShortcuts(input, [Key.Enter]);
+            input.SwallowKeys(field.HandsOnEnter ? Key.Enter : null);
         }
         else if (Keys.AnyPressed)
         {
             if (Keys.Pressed(Key.Tab))
                 Cursor.Move(input, back: Keys.Held(Key.Shift));
             PressCursor(input);
-            PressShortcuts(input);
+            PressShortcuts(input, shortcuts);
         }
         if (Overlaps.Count > 1 && Overlaps.Exists(overlap => overlap.IsInPlay))
             Overlap.Detect([.. Overlaps]);
@@ -185,9 +189,9 @@ internal sealed class WidgetStage
         pressed = null;
     }
 
-    private void PressShortcuts(InputState input)
+    private void PressShortcuts(InputState input, IEnumerable<Key> keys)
     {
-        foreach (var key in shortcuts.Where(Keys.Pressed).ToArray())
+        foreach (var key in keys.Where(Keys.Pressed).ToArray())
         {
             var view = new WidgetView();
             foreach (var widget in view.Widgets.Reverse())

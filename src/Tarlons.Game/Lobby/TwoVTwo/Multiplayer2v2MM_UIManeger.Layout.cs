@@ -83,7 +83,9 @@ public sealed partial class Multiplayer2v2MM_UIManeger
             Demo2v2,
             Color.Hex(0x128A8F)
         );
-        // The page's main way in, as PLAY is the hub's; Enter in the code's field stays the field's.
+        // The page's main way in, as PLAY is the hub's. Enter in the code's field only ends its edit: the code is
+        // for CREATE or JOIN, and a quick match would leave it unused.
+        CreateOrJoinRoomText.Submitted = _ => { };
         search.WithKey(Key.Enter, shown: false).Append(Row(KeyHint(Key.Enter)).Margin(0, 12, 0, 0));
         return Row(search.Size(480, 440).Pad(32), PlayWithFriendsGAM.Size(480, 440).Pad(32, 16).Centred())
             .Gap(24)

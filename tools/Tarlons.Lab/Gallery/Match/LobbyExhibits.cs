@@ -67,7 +67,7 @@ public sealed class FriendLobbyExhibit : Exhibit
         ben.Shot("choice");
         ben.Click("JOIN A MATCH");
         ben.Shot("join");
-        ben.Type("Room ID", id);
+        ben.TypeAndEnter("Room ID", id);
         asha.Locate("START MATCH");
         lab.Run(1);
         asha.Shot("both");

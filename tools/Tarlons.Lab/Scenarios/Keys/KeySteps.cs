@@ -15,7 +15,7 @@ public static class KeySteps
             device.PressKeyOf("NEXT");
 
         device.FillInByKeys("Four");
-        device.PressKeyOf("SAVE");
+        device.SubmitByKeys("CREATE YOUR TEAM", "SAVE");
         device.Expect("Confirm your current changes?");
         device.PressKeyOf("YES");
         device.Expect("minimum of 5 characters");
@@ -24,7 +24,7 @@ public static class KeySteps
         device.Expect("Team name: 20 characters at most.");
         device.Shot("name-too-long");
         device.FillInByKeys("Asha Keys", "AK");
-        device.PressKeyOf("SAVE");
+        device.SubmitByKeys("CREATE YOUR TEAM", "SAVE");
         device.PressKeyOf("YES");
 
         device.PressKeyOf("COLLECT");

@@ -17,7 +17,7 @@ public sealed class FriendMatch : Scenario
         chitra.JoinFriendMatch("999");
         Refused(chitra, "The room does not exist");
         chitra.Click("JOIN A MATCH");
-        chitra.Type("Room ID", id);
+        chitra.TypeAndEnter("Room ID", id);
         asha.Locate("START MATCH");
         ben.JoinFriendMatch(id);
         Refused(ben, "The room is");

@@ -142,7 +142,7 @@ public sealed class HostedLobby : Scenario
 
     private void Chat()
     {
-        ben.Type("Say something...", "Ready when you are");
+        ben.TypeAndEnter("Say something...", "Ready when you are");
         foreach (var reader in new[] { asha, dev })
         {
             reader.Click("Chat");
@@ -278,7 +278,7 @@ public sealed class HostedLobby : Scenario
         chitra.Click("CREATE ROOM");
         chitra.Click("JOIN");
         chitra.Shot("tiers-join");
-        chitra.Type("ENTER ROOM ID...", "AG");
+        chitra.TypeAndEnter("ENTER ROOM ID...", "AG");
         chitra.Expect("BY DEFAULT");
         chitra.Shot("joined-silver");
         // The host's fixed levels reach the room under their own key, for every member to read.

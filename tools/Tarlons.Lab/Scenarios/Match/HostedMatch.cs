@@ -130,7 +130,7 @@ public sealed class HostedMatch : Scenario
 
     private static void Chat(Device writer, params Device[] readers)
     {
-        writer.Type("Say something...", "Good luck both");
+        writer.TypeAndEnter("Say something...", "Good luck both");
         foreach (var reader in readers)
         {
             reader.Click("Chat");

@@ -36,7 +36,7 @@ public static class HostedSteps
     public static void KnockOnHostedRoom(this Device member, string id)
     {
         member.OpenHostedRooms();
-        member.Type("ENTER ROOM ID...", id);
+        member.TypeAndEnter("ENTER ROOM ID...", id);
     }
 
     public static void JoinHostedRoom(this Device member, string id)

@@ -168,7 +168,7 @@ public sealed class Lobbies : Scenario
         var id = asha.HostFriendMatch(overs: 3);
         RoomNameIsTaken(ben, id);
         ben.Click("JOIN A MATCH");
-        ben.Type("Room ID", id);
+        ben.TypeAndEnter("Room ID", id);
         asha.Http.Interfere = Faults.Answering("myLobbyMatchStart", """{"status":"0"}""");
         asha.Click("START MATCH");
         Dismiss(asha, WentWrong);
@@ -202,11 +202,11 @@ public sealed class Lobbies : Scenario
     private static void JoinsAsTyped(Simulation lab, Device asha, Device ben, string id)
     {
         ben.Click("JOIN A MATCH");
-        ben.Type("Room ID", id + " ");
+        ben.TypeAndEnter("Room ID", id + " ");
         Dismiss(ben, "Cannot join room.");
         ben.Click("JOIN A MATCH");
         asha.Minimise();
-        ben.Type("Room ID", id);
+        ben.TypeAndEnter("Room ID", id);
         ben.Until(() => MultiplayerManager.Instance.Client.InRoom);
         lab.Run(15);
         asha.Restore();

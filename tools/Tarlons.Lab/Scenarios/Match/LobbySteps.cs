@@ -86,7 +86,7 @@ public static class LobbySteps
     {
         friend.Click("Friendly");
         friend.Click("JOIN A MATCH");
-        friend.Type("Room ID", roomId);
+        friend.TypeAndEnter("Room ID", roomId);
     }
 
     /// <summary>The link at the end of the invitation that was last copied.</summary>

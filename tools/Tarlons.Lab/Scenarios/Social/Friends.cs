@@ -28,7 +28,7 @@ public sealed class Friends : Scenario
         asha.Click("SEARCH");
         asha.Expect("Please enter a valid username");
         asha.Click("OK");
-        asha.Type("Search by user name", "nobody");
+        asha.TypeAndEnter("Search by user name", "nobody");
         asha.Expect("No user found in database");
         asha.Click("OK");
         asha.BackToHub();

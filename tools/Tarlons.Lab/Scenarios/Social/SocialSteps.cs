@@ -18,7 +18,7 @@ public static class SocialSteps
     public static void Search(this Device device, string userName)
     {
         device.Click("FIND PLAYERS");
-        device.Type("Search by user name", userName);
+        device.TypeAndEnter("Search by user name", userName);
     }
 
     /// <summary>Escape does nothing under the overlay, so this waits until the page can be left.</summary>
