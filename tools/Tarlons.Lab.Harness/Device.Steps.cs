@@ -172,6 +172,9 @@ public sealed partial class Device
             );
     }
 
+    /// <summary>Types into whatever holds the keyboard, with no Tab or click to choose it.</summary>
+    public void Write(string text) => Perform(() => Hand.Write(text));
+
     /// <summary>
     /// Clicks a text field and replaces what it holds. The edit goes on until something else is clicked, as a player
     /// with the mouse leaves it.

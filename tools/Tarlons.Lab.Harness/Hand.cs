@@ -177,6 +177,9 @@ public sealed class Hand(World world, string owner)
             holding.Clear();
         });
 
+    /// <summary>Types the letters, into whatever holds the keyboard.</summary>
+    public void Write(string text) => moves.Enqueue(input => input.Type(text));
+
     /// <summary>Replaces the text of the field being edited, which goes on being edited.</summary>
     public void Retype(string text)
     {

@@ -55,6 +55,8 @@ public sealed class LocalProvider(string loginType, string title)
                 Actions(signIn)
             )
         );
+        // The page asks for one thing, so the name box takes the keys as it opens.
+        name.Focus();
 
         void Finish(bool agreed)
         {

@@ -9,6 +9,7 @@ public static class KeySteps
         device.PressKeyOf("CONTINUE");
         device.PressKeyOf("ACCEPT");
         device.AwaitMenuScene();
+        device.WriteTheGamesAccountName();
         device.PressKeyOf("PLAY AS GUEST");
         device.PressKeyOf("CLAIM");
         for (var hint = 0; hint < 3; hint++)
@@ -35,6 +36,27 @@ public static class KeySteps
         device.PressKeyOf("NEXT");
         device.PressKeyOf("SKIP");
         device.AwaitHub();
+    }
+
+    /// <summary>
+    /// Opens the games account by Tab and writes a name at once, as a page whose one job is a field lets him, and leaves it
+    /// by Escape unsigned, once to end the edit and once to close it.
+    /// </summary>
+    public static void WriteTheGamesAccountName(this Device device)
+    {
+        device.PressByTab("GAMES ACCOUNT");
+        device.Expect("Your name");
+        var field = device.Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().Single();
+        device.Write(device.Name);
+        device.Shot("games-account");
+        var held = device.Read(() => field.Text);
+        if (held != device.Name)
+            throw new LabFailure(
+                $"{device.Name} wrote her name as the games account opened, and its name box holds \"{held}\""
+            );
+        device.Press(Key.Escape);
+        device.Press(Key.Escape);
+        device.ExpectGone("Your name");
     }
 
     /// <summary>Goes round the hub by Tab, and by it to the squad, whose buttons show no keys, and back by Escape.</summary>
