@@ -139,11 +139,43 @@ public sealed class Scorer : IDisposable
         }
         catch (LabFailure failure)
         {
-            throw new LabFailure(
-                $"{player.Device.Name}, after ball {Balls.Count}, {Balls.LastOrDefault()}. {failure.Message}",
-                failure.Kind
-            );
+            throw new LabFailure(Blamed(player.Device.Name, Balls, failure.Message), failure.Kind);
         }
+    }
+
+    /// <summary>A failure's message, headed by the device that showed it and the last ball booked before it.</summary>
+    internal static string Blamed(string device, IReadOnlyList<SeenBall> balls, string message) =>
+        balls is [.., var last]
+            ? $"{device}, after ball {balls.Count} ({Told(last)}): {message}"
+            : $"{device}, before the first ball was booked: {message}";
+
+    /// <summary>A ball as a scorer would say it.</summary>
+    private static string Told(SeenBall ball)
+    {
+        var call = ball.Call switch
+        {
+            Call.Wide => "a wide",
+            Call.NoBall => "a no-ball",
+            _ => "a fair ball",
+        };
+        var runs = ball.Runs switch
+        {
+            0 => "no run",
+            1 => "1 run",
+            var many => $"{many} runs",
+        };
+        var dismissal = ball.HowOut switch
+        {
+            HowOut.NotOut => "",
+            HowOut.Caught when ball.Catcher == "" => "caught and bowled",
+            HowOut.LegBefore => "lbw",
+            HowOut.RunOut => "run out",
+            HowOut.CaughtBehind => "caught behind",
+            var how => how.ToString().ToLowerInvariant(),
+        };
+        var catcher = ball.Catcher == "" || ball.HowOut is HowOut.NotOut ? "" : $" by {ball.Catcher}";
+        return $"{call}, {runs}{(ball.OffTheBat ? " off the bat" : "")}"
+            + (dismissal == "" ? "" : $", {ball.Dismissed} {dismissal}{catcher}");
     }
 
     /// <summary>Gives each sighting once, in the step in which it appears.</summary>
