@@ -52,6 +52,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             throw new LabFailure($"in {name}, a stick shows no keys to push it by: {string.Join("; ", keyless)}");
         if (MainButtonsOffKeys() is [_, ..] offKeys)
             throw new LabFailure($"in {name}, {string.Join("; ", offKeys)}");
+        if (GuideCardsOffEnter() is [_, ..] offEnter)
+            throw new LabFailure($"in {name}, {string.Join("; ", offEnter)}");
     }
 
     private void Draw(World world, string file)
@@ -150,6 +152,65 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 $"the numbers of the main buttons do not count in reading order: {string.Join(", ", numbered.Select(main => $"\"{main.Text}\" {main.Button.Shortcut}"))}"
             );
         return faults;
+    }
+
+    /// <summary>
+    /// A guide card goes on by its NEXT or, where it lights a control of the page to be pressed, by that control, which
+    /// may be no gold button at all, as the hub's MY SQUAD is not. Either way it is the card's main action: Enter presses
+    /// the card's own button or the lit control, and a cap on one or the other reads ENTER, as on every other card.
+    /// </summary>
+    private static List<string> GuideCardsOffEnter()
+    {
+        var view = new WidgetView();
+        var faults = new List<string>();
+        var cards = view.Widgets.Where(widget => widget.IsSeen).Select(widget => CardHolding(widget.Box.Node));
+        foreach (var card in cards.OfType<GuideCard>().Distinct())
+        {
+            var lit = card.Target is { } target && target.Node.ActiveInHierarchy ? target : null;
+            if (!card.Next.Node.ActiveInHierarchy && lit is null)
+                continue;
+            // Enter presses the front button that answers to it and can be seen, as the window's keys do.
+            var pressed = view.Controls()
+                .Select(seen => seen.Box)
+                .OfType<Button>()
+                .Reverse()
+                .FirstOrDefault(button => button.AnswersTo(Key.Enter));
+            bool OnTheCard(Node node) => node.IsWithin(card.Node) || (lit != null && node.IsWithin(lit.Node));
+            if (pressed is null || !OnTheCard(pressed.Node))
+            {
+                faults.Add(
+                    $"Enter does not go on from the guide card \"{card.Node.Name}\", but presses {pressed?.Node.Path ?? "nothing"}"
+                );
+                continue;
+            }
+            var shown = view.Texts()
+                .Any(seen =>
+                    Hand.IsKeyCap(seen.Box)
+                    && Hand.KeyOfCap(seen.Text) == Key.Enter
+                    && (seen.Box.Node.IsWithin(pressed.Node) || OnTheCard(seen.Box.Node))
+                );
+            if (!shown)
+                faults.Add($"the guide card \"{card.Node.Name}\" goes on by Enter but shows no ENTER");
+        }
+        return faults;
+    }
+
+    // The game is loaded afresh for each simulation, so its card is known by its name and read by its fields.
+    private sealed record GuideCard(Node Node, Box? Target, Button Next);
+
+    private static GuideCard? CardHolding(Node? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.TryGet<Box>() is { } box && box.GetType().Name == nameof(Hint))
+            {
+                var type = box.GetType();
+                return new GuideCard(
+                    node,
+                    type.GetField(nameof(Hint.Target))!.GetValue(box) as Box,
+                    (Button)type.GetField(nameof(Hint.Next))!.GetValue(box)!
+                );
+            }
+        return null;
     }
 
     private static bool IsChosenOption(Button button, List<SeenWidget> controls)

@@ -23,6 +23,7 @@ public sealed class Hint : Box
     private Picture[] shades = [];
     private Picture frame = null!;
     private Picture card = null!;
+    private Button goOn = null!;
 
     private bool HasTarget => Target != null && Target.Node.ActiveInHierarchy;
 
@@ -36,6 +37,16 @@ public sealed class Hint : Box
         hint.frame.Holding(
             TapArea(() => hint.TargetPressed?.Invoke()).ShownWhen(() => !awaitsTarget || hint.TargetPressed != null)
         );
+        // Where the way on is the lit control, Enter presses it, as it does the NEXT of a card that reads on; the key
+        // stands beside the light, unless the control takes Enter already and shows it itself.
+        hint.goOn = Pressable("Go on", hint.PressTarget)
+            .Tint(Color.Clear)
+            .With(it => it.Highlights = false)
+            .Flowing(Flow.Row)
+            .WithKey(Key.Enter)
+            .At(Engine.Anchor.BottomLeft)
+            .Pivot(Engine.Anchor.BottomLeft)
+            .ShownWhen(() => awaitsTarget && hint.HasTarget && !hint.TargetTakesEnter);
         bool ShowsNext() => next != null && !(awaitsTarget && hint.HasTarget);
         hint.Aside = Row();
         hint.Next = MainButton("NEXT", next).Small().Height(44).ShownWhen(ShowsNext);
@@ -43,7 +54,17 @@ public sealed class Hint : Box
             .ShownWhen(() => ShowsNext() || hint.Aside.Node.Children.Any(child => child.ActiveSelf));
         hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(440).Pad(24).Raised(28);
         hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);
-        return hint.Holding(hint.shades, hint.frame, hint.card).Hidden();
+        return hint.Holding(hint.shades, hint.frame, hint.goOn, hint.card).Hidden();
+    }
+
+    private bool TargetTakesEnter => Target is Button button && button.AnswersTo(Key.Enter);
+
+    private void PressTarget()
+    {
+        if (TargetPressed != null)
+            TargetPressed();
+        else if (Target is Button { IsUsable: true } button)
+            button.Clicked?.Invoke();
     }
 
     protected override void OnEnable() => Arrange();
@@ -70,6 +91,17 @@ public sealed class Hint : Box
         Span(frame, min, max);
         frame.Visible = HasTarget;
         card.AnchoredPosition = HasTarget ? Beside(min, max, window) : window / 2;
+        goOn.AnchoredPosition = KeyBeside(min, max, window);
+    }
+
+    // To the right of the light, level with its foot, or to its left where the window or the card leaves no room.
+    private Vector2 KeyBeside(Vector2 min, Vector2 max, Vector2 window)
+    {
+        var width = goOn.Size.X;
+        var right = new Vector2(max.X + CardGap / 2, min.Y);
+        var (cardMin, cardMax) = (card.AnchoredPosition - card.Size / 2, card.AnchoredPosition + card.Size / 2);
+        var meetsCard = right.X < cardMax.X && right.X + width > cardMin.X && min.Y < cardMax.Y && max.Y > cardMin.Y;
+        return right.X + width <= window.X && !meetsCard ? right : new(min.X - CardGap / 2 - width, min.Y);
     }
 
     // Above, below, to the right or to the left: the first side with room for the card.

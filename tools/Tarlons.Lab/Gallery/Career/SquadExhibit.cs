@@ -1,6 +1,6 @@
 namespace Tarlons.Lab;
 
-/// <summary>The squad page's tabs, its editor and its kit, at the usual size and at the smallest.</summary>
+/// <summary>The squad's tour by keys, and the squad page's tabs, its editor and its kit, at the usual size and at the smallest.</summary>
 public sealed class SquadExhibit : Exhibit
 {
     public override string Name => "squad";
@@ -10,6 +10,7 @@ public sealed class SquadExhibit : Exhibit
     {
         var asha = lab.AddDevice("Asha");
         asha.ReachHub();
+        WalkTheTour(asha, Look);
         asha.OpenSquad();
         Look("eleven");
         asha.Click("REST OF SQUAD");
@@ -31,5 +32,26 @@ public sealed class SquadExhibit : Exhibit
         Look("editor-1024");
 
         void Look(string name) => asha.Shot(name, settle: 1.5f);
+    }
+
+    // The cards of the squad's tour, gone through by the keys that they show: each goes on by Enter and is left by its
+    // skip key.
+    private static void WalkTheTour(Device asha, Action<string> look)
+    {
+        asha.Click("Tour");
+        asha.Expect("Your first match");
+        look("tour-first-match");
+        asha.PressKeyOf("SKIP");
+        foreach (var card in new[] { "Your league", "Your team", "Meet your squad" })
+        {
+            asha.Expect(card);
+            look($"tour-{card.ToLowerInvariant().Replace(' ', '-')}");
+            asha.Press(Key.Enter);
+            asha.ExpectGone(card);
+        }
+        asha.Expect("Your kit");
+        asha.PressKeyOf("SKIP");
+        asha.Press(Key.Escape);
+        asha.AwaitHub();
     }
 }
