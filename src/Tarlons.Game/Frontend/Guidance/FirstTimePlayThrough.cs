@@ -25,6 +25,14 @@ public sealed partial class FirstTimePlayThrough : Component
         var card = Helpers.Append(HelpZeroOne).FirstOrDefault(hint => hint.Visible);
         if (card != null && SkipButton.ParentBox != card.Aside)
             card.Aside.Append(SkipButton);
+        // The back key leaves the tour, unless the card lights a control that the back key presses, as the editor's
+        // back is lit to be pressed at the end of the tour.
+        var escape =
+            card?.Target is Button { Node.ActiveInHierarchy: true } lit && lit.AnswersTo(Key.Escape)
+                ? (Key?)null
+                : Key.Escape;
+        if (SkipButton.SecondShortcut != escape)
+            SkipButton.SecondShortcut = escape;
     }
 
     public void ShowMe() => Begin(0, SkipTutorial);

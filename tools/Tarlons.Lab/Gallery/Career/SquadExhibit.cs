@@ -49,8 +49,29 @@ public sealed class SquadExhibit : Exhibit
             asha.Press(Key.Enter);
             asha.ExpectGone(card);
         }
-        asha.Expect("Your kit");
-        asha.PressKeyOf("SKIP");
+        // The squad page's cards, known by their words, since the page itself says "Stamina" and "Skills".
+        string[] words =
+        [
+            "Choose the shirt",
+            "These players take the field",
+            "Matches tire",
+            "Training raises",
+            "Open the squad editor",
+            "Your eleven needs",
+            "The rest of your squad",
+            "Choose one player and then another",
+            "Swap out your captain",
+            "Close the editor",
+        ];
+        foreach (var card in words)
+        {
+            asha.Expect(card);
+            if (card is "Open the squad editor" or "Close the editor")
+                look($"tour-{card.ToLowerInvariant().Replace(' ', '-')}");
+            asha.Press(Key.Enter);
+            asha.ExpectGone(card);
+        }
+        asha.Locate("REST OF SQUAD");
         asha.Press(Key.Escape);
         asha.AwaitHub();
     }
