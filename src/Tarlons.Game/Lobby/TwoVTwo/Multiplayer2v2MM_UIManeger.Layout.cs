@@ -73,7 +73,10 @@ public sealed partial class Multiplayer2v2MM_UIManeger
                 )
                 .Centred(),
             CreateOrJoinRoomText = TextInput("Room code", limit: 16).Wide(),
-            Actions(Button("CREATE", OnClickCreate, Icons.HomePlus), Button("JOIN", OnJoinClicked, Icons.LoginVariant)),
+            Actions(
+                Button("CREATE", OnClickCreate, Icons.HomePlus).WithKey(Key.C),
+                Button("JOIN", OnJoinClicked, Icons.LoginVariant).WithKey(Key.J)
+            ),
             Spacer()
         );
         var search = Tile(
@@ -84,7 +87,7 @@ public sealed partial class Multiplayer2v2MM_UIManeger
             Color.Hex(0x128A8F)
         );
         // The page's main way in, as PLAY is the hub's. Enter in the code's field only ends its edit: the code is
-        // for CREATE or JOIN, and a quick match would leave it unused.
+        // for CREATE or JOIN, whose own keys follow it, and a quick match would leave it unused.
         CreateOrJoinRoomText.Submitted = _ => { };
         search.WithKey(Key.Enter, shown: false).Append(Row(KeyHint(Key.Enter)).Margin(0, 12, 0, 0));
         return Row(search.Size(480, 440).Pad(32), PlayWithFriendsGAM.Size(480, 440).Pad(32, 16).Centred())

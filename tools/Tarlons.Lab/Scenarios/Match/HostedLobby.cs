@@ -103,8 +103,8 @@ public sealed class HostedLobby : Scenario
     {
         ben.KnockOnHostedRoom("nowhere");
         Dismiss(ben, "Cannot Join room.");
-        foreach (var member in new[] { ben, chitra })
-            member.JoinHostedRoom("CUP1");
+        ben.JoinHostedRoom("CUP1");
+        chitra.JoinHostedRoomByKeys("CUP1");
         asha.Click("SHARE");
         dev.OpenLink(asha.SharedLink());
         dev.Expect("Room ID:cup1", seconds: 60);

@@ -45,6 +45,20 @@ public static class HostedSteps
         member.Expect($"Room ID:{id}");
     }
 
+    /// <summary>
+    /// From the hub, by the keys alone: the id is typed into its field, reached by Tab, the edit is ended by Escape, and
+    /// the room is joined by the key that JOIN shows.
+    /// </summary>
+    public static void JoinHostedRoomByKeys(this Device member, string id)
+    {
+        member.PressByTab("Hosted");
+        member.Locate("ENTER ROOM ID...");
+        member.FillInByKeys(id);
+        member.Press(Key.Escape);
+        member.PressKeyOf("JOIN");
+        member.Expect($"Room ID:{id}");
+    }
+
     /// <summary>What finds a member's card on the board.</summary>
     public static string Card(this Device member) => member.Read(() => CONTROLLER.PlayingTeamList[0].teamName);
 

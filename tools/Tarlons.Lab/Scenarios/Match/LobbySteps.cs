@@ -109,4 +109,18 @@ public static class LobbySteps
         );
         device.Until(() => MultiplayerManager.Instance.Client.InRoom);
     }
+
+    /// <summary>
+    /// With a code, by the keys alone: the code is typed into its field, reached by Tab, and ended by Enter; the room is
+    /// made or joined by the key that its button shows.
+    /// </summary>
+    public static void SeatForTwoVTwoByKeys(this Device device, string code, bool creates = false)
+    {
+        device.PressByTab("2 v 2");
+        device.Expect("Play with friends");
+        device.FillInByKeys(code);
+        device.Press(Key.Enter);
+        device.PressKeyOf(creates ? "CREATE" : "JOIN");
+        device.Until(() => MultiplayerManager.Instance.Client.InRoom);
+    }
 }

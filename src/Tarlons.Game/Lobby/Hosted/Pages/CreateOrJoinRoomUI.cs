@@ -31,7 +31,7 @@ public sealed class CreateOrJoinRoomUI() : HostedPage(MultiPlayerUIState.CreateO
                         Icons.DoorOpen,
                         "Join a room",
                         "Type or paste the id that the host has shared with you.",
-                        Row(roomId, joinRoom = Button("JOIN", join, Icons.Login)).Gap(Unit)
+                        Row(roomId, joinRoom = Button("JOIN", join, Icons.Login).WithKey(Key.J)).Gap(Unit)
                     )
                 )
                 .Gap(3 * Unit)
