@@ -124,6 +124,15 @@ public sealed class WagerAudit(Simulation lab, Device device)
             (shownPrize, shownTotal),
             $"{device.Name}'s prize and total earnings"
         );
+        // Lines of zeros beside a claim of nothing would leave the player to guess why.
+        Check.That(
+            !ForNothing || device.Sees("PLAYED FOR NOTHING") && device.Sees("between the same two players count"),
+            $"{device.Name}'s earnings of a match played for nothing do not say that it pays nothing, or why"
+        );
+        Check.That(
+            ForNothing || !device.Sees("PLAYED FOR NOTHING"),
+            $"{device.Name}'s earnings of a match that counts say that it pays nothing"
+        );
         device.Click("CLAIM");
         device.Until(() => SportingBonusController.instance.bonusUpdated);
         this.bonus = bonus;

@@ -15,6 +15,11 @@ public sealed partial class SportingBonusController
         Label(Earning.All[index].Caption).Font(Face.Regular).Rich().Grow()
     );
     private readonly Label[] rewards = new Label[Earning.All.Length];
+
+    public const string ForNothingTitle = "Played for nothing";
+    public const string ForNothingReason =
+        "Only the first wager matches of a day between the same two players count, and none while either has too "
+        + "many matches called off. This one pays no coins or tokens and moves no rating.";
     private Button claim = null!;
 
     /// <summary>The page, hidden, with its component on it.</summary>
@@ -47,11 +52,12 @@ public sealed partial class SportingBonusController
         var lines = Card(Overline("On the field"), Column(Repeat(Earning.All.Length, Line)).Gap(4)).Grow(3);
         claim = MainButton("CLAIM", GetEncryptionTokenRequest, Icons.HandCoin).Large();
         var totals = Card(
+            ForNothingNotice(),
             Setting("Wager winnings", Amount(Art.Coin, out wagerWinningsTxt)),
             TokenBar = Setting("Token prize", Amount(Art.Token, out tokenWinsTxt)),
             Divider(),
             Column(
-                    Picture(Art.Get("Store/Coins3"), 150),
+                    Picture(Art.Get("Store/Coins3"), 150).ShownWhen(() => MatchWorth.Counted),
                     Overline("Total earnings"),
                     totalEarningsTxt = Figure("0", 72)
                 )
@@ -75,6 +81,14 @@ public sealed partial class SportingBonusController
         page.Body.Justify(Align.Centre);
         return page.WithoutPurse();
     }
+
+    /// <summary>Why the lines pay nothing, when the server counts the match for nothing.</summary>
+    private static Box ForNothingNotice() =>
+        Strip(
+                Icon(Icons.InformationOutline, 30).Tint(Palette.Gold),
+                Column(Heading(ForNothingTitle, 24).Tint(Palette.Gold), Paragraph(ForNothingReason, 17)).Gap(2).Grow()
+            )
+            .ShownWhen(() => !MatchWorth.Counted);
 
     private Picture Line(int index) =>
         Strip(

@@ -35,6 +35,13 @@ public sealed class ResultExhibit : Exhibit
         asha.Click("Back");
         asha.Click("NEXT");
         asha.Shot("earnings");
+        // As the server answers for one of too many matches between the two in a day.
+        asha.Stage(() =>
+        {
+            MatchWorth.Take(Json.Parse("""{"counted":0,"rated":0,"opprated":0}"""));
+            SportingBonusController.instance.CountAsTheServerDoes();
+        });
+        asha.Shot("earnings-for-nothing", settle: 1);
         asha.Click("CLAIM");
         asha.Until(() =>
             SportingBonusController.instance.bonusUpdated && !Stores.SecretPrefs.HasKey(MatchReport.Coins)
