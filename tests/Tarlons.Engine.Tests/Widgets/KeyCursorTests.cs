@@ -130,8 +130,8 @@ public class KeyCursorTests : WidgetTest
     [Fact]
     public void A_field_is_edited_as_the_cursor_comes_to_it_and_Tab_leaves_it_for_the_next_stop()
     {
-        var field = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
-        Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        var field = AnEmptyField();
+        ASaveButtonOnEnter();
         Step();
 
         Press(Key.Tab);
@@ -158,11 +158,11 @@ public class KeyCursorTests : WidgetTest
     [Fact]
     public void Enter_in_a_field_presses_the_main_button_once_and_holds_it_down_unless_the_field_answers_it()
     {
-        var name = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
+        var name = AnEmptyField();
         var search = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Left));
         search.Submitted = text => Trace.Add($"search:{text}");
         name.EditEnded = text => Trace.Add($"end:{text}");
-        var save = Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        var save = ASaveButtonOnEnter();
         save.Clicked = () => Trace.Add($"save:{name.Text}");
         Step();
 
@@ -183,8 +183,8 @@ public class KeyCursorTests : WidgetTest
     [Fact]
     public void A_dialog_that_the_end_of_an_edit_puts_up_takes_the_Enter_from_the_page_beneath()
     {
-        var field = Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
-        Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
+        var field = AnEmptyField();
+        ASaveButtonOnEnter();
         var dialog = Canvas.Create(order: 1);
         dialog.Holding(
             Box.Create<Picture>()
@@ -203,4 +203,10 @@ public class KeyCursorTests : WidgetTest
         Press(Key.Enter);
         AssertTrace("ok");
     }
+
+    private TextInput AnEmptyField() =>
+        Canvas.Append(TextInput.Showing(Text(""), Text(""), Color.White).Size(200, 40).At(Anchor.Top));
+
+    private Button ASaveButtonOnEnter() =>
+        Canvas.Append(Button("save").At(Anchor.Bottom).With(it => it.Shortcut = Key.Enter));
 }
