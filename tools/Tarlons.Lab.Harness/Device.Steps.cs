@@ -176,6 +176,23 @@ public sealed partial class Device
     public void Write(string text) => Perform(() => Hand.Write(text));
 
     /// <summary>
+    /// Types into whatever holds the keyboard as a page opens, with no Tab or click to choose a field, and fails unless
+    /// the named field holds every letter: a page whose point is that field gives it the keys.
+    /// </summary>
+    public void WriteAsItOpens(string page, string field, string text)
+    {
+        Locate(field);
+        var box = Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().FirstOrDefault(it => it.Node.Name == field)
+            ?? throw new LabFailure($"on {page}, {Name} sees no field \"{field}\"");
+        Write(text);
+        var held = Read(() => box.Text);
+        if (held != text)
+            throw new LabFailure(
+                $"on {page}, {Name} wrote \"{text}\" as the page opened, and its field \"{field}\" holds \"{held}\""
+            );
+    }
+
+    /// <summary>
     /// Clicks a text field and replaces what it holds. The edit goes on until something else is clicked, as a player
     /// with the mouse leaves it.
     /// </summary>

@@ -34,6 +34,7 @@ public sealed class AccountExhibit : Exhibit
         Look("daily-reward");
         asha.Click("CLAIM");
         asha.ReadHints(3);
+        Look("create-team");
         asha.Click("SAVE");
         asha.Click("YES");
         asha.Locate("COLLECT");

@@ -13,7 +13,7 @@ public sealed class Accounts : Scenario
         asha.Click("Close");
 
         SignIn(asha, "GAMES ACCOUNT");
-        asha.Type("User name", "Ash");
+        asha.WriteAsItOpens("CHOOSE YOUR USER NAME", "User name", "Ash");
         asha.Click("SAVE");
         asha.Expect("minimum of 4 characters");
         asha.Click("OK");

@@ -43,6 +43,8 @@ public sealed partial class ProfilePage : Component
             return;
         CONTROLLER.FirstPlayThrough = TutorialPanel.Visible = false;
         ProfileEditorScript.BlinkPrompts();
+        // A new team's first need is its name, so the name box takes the keys as the hints give way.
+        ProfileEditorScript.TeamNameInput.Focus();
     }
 
     public void HideMe()

@@ -42,6 +42,8 @@ public sealed partial class UserProfile
         if (UserInput.Text == "")
             UserInput.Text = string.Concat(CONTROLLER.ud_UserNameGooglePlay.Where(NameLimits.Allows));
         SetUserNameTab.Visible = true;
+        // The page asks for one thing, so the name box takes the keys as it opens, the suggested name selected.
+        UserInput.Focus();
     }
 
     public void SaveUserName()

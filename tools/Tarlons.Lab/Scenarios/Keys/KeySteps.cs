@@ -15,7 +15,7 @@ public static class KeySteps
         for (var hint = 0; hint < 3; hint++)
             device.PressKeyOf("NEXT");
 
-        device.FillInByKeys("Four");
+        device.WriteAsItOpens("CREATE YOUR TEAM", "Team name", "Four");
         device.SubmitByKeys("CREATE YOUR TEAM", "SAVE");
         device.Expect("Confirm your current changes?");
         device.PressKeyOf("YES");
@@ -45,15 +45,8 @@ public static class KeySteps
     public static void WriteTheGamesAccountName(this Device device)
     {
         device.PressByTab("GAMES ACCOUNT");
-        device.Expect("Your name");
-        var field = device.Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().Single();
-        device.Write(device.Name);
+        device.WriteAsItOpens("GAMES ACCOUNT", "Display name", device.Name);
         device.Shot("games-account");
-        var held = device.Read(() => field.Text);
-        if (held != device.Name)
-            throw new LabFailure(
-                $"{device.Name} wrote her name as the games account opened, and its name box holds \"{held}\""
-            );
         device.Press(Key.Escape);
         device.Press(Key.Escape);
         device.ExpectGone("Your name");
