@@ -86,9 +86,14 @@ public sealed partial class Multiplayer2v2MM_UIManeger
             Demo2v2,
             Color.Hex(0x128A8F)
         );
-        // The page's main way in, as PLAY is the hub's. Enter in the code's field only ends its edit: the code is
-        // for CREATE or JOIN, whose own keys follow it, and a quick match would leave it unused.
-        CreateOrJoinRoomText.Submitted = _ => { };
+        // The page's main way in, as PLAY is the hub's. Enter in the code's field joins the room of the code typed
+        // there, as three of the four who share a code do, and never starts a quick match that would leave it unused;
+        // with the field empty it only ends the edit.
+        CreateOrJoinRoomText.Submitted = code =>
+        {
+            if (code.Trim() != "")
+                OnJoinClicked();
+        };
         search.WithKey(Key.Enter, shown: false).Append(Row(KeyHint(Key.Enter)).Margin(0, 12, 0, 0));
         return Row(search.Size(480, 440).Pad(32), PlayWithFriendsGAM.Size(480, 440).Pad(32, 16).Centred())
             .Gap(24)

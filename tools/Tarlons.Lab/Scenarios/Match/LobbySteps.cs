@@ -111,16 +111,27 @@ public static class LobbySteps
     }
 
     /// <summary>
-    /// With a code, by the keys alone: the code is typed into its field, reached by Tab, and ended by Enter; the room is
-    /// made or joined by the key that its button shows.
+    /// With a code, by the keys alone: the code is typed into its field, reached by Tab. One who joins ends it by Enter,
+    /// which joins the room of the code, as a friend given the code expects; the one who makes the room ends the edit by
+    /// Escape and presses the key that CREATE shows.
     /// </summary>
     public static void SeatForTwoVTwoByKeys(this Device device, string code, bool creates = false)
     {
         device.PressByTab("2 v 2");
         device.Expect("Play with friends");
         device.FillInByKeys(code);
-        device.Press(Key.Enter);
-        device.PressKeyOf(creates ? "CREATE" : "JOIN");
-        device.Until(() => MultiplayerManager.Instance.Client.InRoom);
+        if (creates)
+        {
+            device.Press(Key.Escape);
+            device.PressKeyOf("CREATE");
+        }
+        else
+            device.Press(Key.Enter);
+        device.Until(
+            () => MultiplayerManager.Instance.Client.InRoom,
+            what: creates
+                ? $"the room \"{code}\" that CREATE makes"
+                : $"the room \"{code}\", joined by the Enter that ended its code"
+        );
     }
 }
