@@ -54,6 +54,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             throw new LabFailure($"in {name}, {string.Join("; ", offKeys)}");
         if (GuideCardsOffEnter() is [_, ..] offEnter)
             throw new LabFailure($"in {name}, {string.Join("; ", offEnter)}");
+        if (GuideCardsInTheWay() is [_, ..] inTheWay)
+            throw new LabFailure($"in {name}, {string.Join("; ", inTheWay)}");
     }
 
     private void Draw(World world, string file)
@@ -194,6 +196,68 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
         }
         return faults;
     }
+
+    /// <summary>
+    /// A guide card stands beside the control that it lights and covers no part of it, and the key shown beside the
+    /// light lies over no letter or icon of the page behind, dimmed as it is: the player reads both at once.
+    /// </summary>
+    private static List<string> GuideCardsInTheWay()
+    {
+        var view = new WidgetView();
+        var faults = new List<string>();
+        var widgets = view.Widgets;
+        var cards = widgets.Where(widget => widget.IsSeen).Select(widget => CardHolding(widget.Box.Node));
+        foreach (var card in cards.OfType<GuideCard>().Distinct())
+        {
+            var front = widgets.ToList().FindIndex(widget => widget.Box.Node.IsWithin(card.Node));
+            PlacedWidget? Part(string name) =>
+                widgets
+                    .Where(widget => widget.Box.Node.Parent == card.Node && widget.Box.Node.Name == name)
+                    .Cast<PlacedWidget?>()
+                    .FirstOrDefault(widget => widget!.Value.IsSeen);
+            var lit = widgets.Where(widget => widget.Box == card.Target && widget.IsSeen).Select(widget => widget.Rect);
+            if (Part("Card") is { } face && lit.FirstOrDefault(face.Rect.Overlaps) is { IsEmpty: false })
+                faults.Add(
+                    $"the guide card \"{card.Node.Name}\" covers the control that it lights ({card.Target!.Node.Path})"
+                );
+            if (Part("Go on") is not { } key)
+                continue;
+            var letters = widgets
+                .Take(front)
+                .Where(widget =>
+                    widget is { Box: Label { Enabled: true, Alpha: > 0, ShownText: not "" }, IsSeen: true }
+                    && LetterBoxes(widget).Any(letter => letter.Intersect(widget.Clip).Overlaps(key.Rect))
+                )
+                .Select(widget => $"\"{((Label)widget.Box).ShownText}\" ({widget.Box.Node.Path})");
+            var icons = widgets
+                .Take(front)
+                .Where(widget => widget is { Box.Node.Name: "Icon", IsSeen: true } && widget.Rect.Overlaps(key.Rect))
+                .Select(widget => $"an icon ({widget.Box.Node.Path})");
+            var under = letters.Concat(icons).ToList();
+            if (under.Count > 0)
+                faults.Add(
+                    $"the key beside the light of the guide card \"{card.Node.Name}\" lies over {string.Join(", ", under)}"
+                );
+        }
+        return faults;
+    }
+
+    // Each letter from its foot to the height of a capital, in window pixels.
+    private static IEnumerable<Area> LetterBoxes(PlacedWidget widget) =>
+        ((Label)widget.Box)
+            .FitTo(widget.Size)
+            .Glyphs.Where(placed => placed.Glyph.CodePoint is not (' ' or '\n'))
+            .Select(placed =>
+            {
+                var (foot, top) = (
+                    Vector2.Transform(placed.Position, widget.ToScreen),
+                    Vector2.Transform(
+                        placed.Position + new Vector2(placed.Glyph.Advance, placed.Glyph.Size * Fonts.CapHeight),
+                        widget.ToScreen
+                    )
+                );
+                return new Area(Vector2.Min(foot, top), Vector2.Max(foot, top));
+            });
 
     // The game is loaded afresh for each simulation, so its card is known by its name and read by its fields.
     private sealed record GuideCard(Node Node, Box? Target, Button Next);

@@ -101,6 +101,25 @@ public sealed class WidgetView
         }
     }
 
+    /// <summary>
+    /// Whether a letter of a text drawn behind <paramref name="front"/> lies in the area, in window pixels, dimmed or
+    /// not: something laid there would hide part of a word.
+    /// </summary>
+    public bool LettersWithin(Area area, Node front)
+    {
+        for (var index = 0; index < widgets.Count && !widgets[index].Box.Node.IsWithin(front); index++)
+        {
+            var widget = widgets[index];
+            if (
+                widget is { Box: Label { Enabled: true, Alpha: > 0, ShownText: not "" }, IsSeen: true }
+                && widget.Rect.Overlaps(area)
+                && LetterPoints(widget).Any(point => widget.Clip.Contains(point) && area.Contains(point))
+            )
+                return true;
+        }
+        return false;
+    }
+
     // Each letter is probed at its foot, its middle and its top, so that a strip across its lower half counts.
     private static IEnumerable<Vector2> LetterPoints(PlacedWidget widget) =>
         ((Label)widget.Box)

@@ -8,6 +8,7 @@ public sealed class Hint : Box
 {
     private const float Halo = 6;
     private const float CardGap = 20;
+    private const float KeyMargin = 4;
 
     public Box? Target;
 
@@ -24,6 +25,9 @@ public sealed class Hint : Box
     private Picture frame = null!;
     private Picture card = null!;
     private Button goOn = null!;
+    private bool awaitsTarget,
+        keyBesideLight = true;
+    private Vector2 keySize;
 
     private bool HasTarget => Target != null && Target.Node.ActiveInHierarchy;
 
@@ -38,24 +42,36 @@ public sealed class Hint : Box
             TapArea(() => hint.TargetPressed?.Invoke()).ShownWhen(() => !awaitsTarget || hint.TargetPressed != null)
         );
         // Where the way on is the lit control, Enter presses it, as it does the NEXT of a card that reads on; the key
-        // stands beside the light, unless the control takes Enter already and shows it itself.
-        hint.goOn = Pressable("Go on", hint.PressTarget)
-            .Tint(Color.Clear)
-            .With(it => it.Highlights = false)
-            .Flowing(Flow.Row)
-            .WithKey(Key.Enter)
+        // stands beside the light, or on the card where the page leaves it no room there, unless the control takes
+        // Enter already and shows it itself.
+        hint.awaitsTarget = awaitsTarget;
+        hint.goOn = GoOn(hint)
             .At(Engine.Anchor.BottomLeft)
             .Pivot(Engine.Anchor.BottomLeft)
-            .ShownWhen(() => awaitsTarget && hint.HasTarget && !hint.TargetTakesEnter);
+            .ShownWhen(() => hint.AwaitsPress && hint.keyBesideLight);
+        var keyOnCard = GoOn(hint).ShownWhen(() => hint.AwaitsPress && !hint.keyBesideLight);
         bool ShowsNext() => next != null && !(awaitsTarget && hint.HasTarget);
         hint.Aside = Row();
         hint.Next = MainButton("NEXT", next).Small().Height(44).ShownWhen(ShowsNext);
-        var footer = Footer(hint.Aside, hint.Next)
-            .ShownWhen(() => ShowsNext() || hint.Aside.Node.Children.Any(child => child.ActiveSelf));
+        var footer = Footer(keyOnCard, hint.Aside, hint.Next)
+            .ShownWhen(() =>
+                ShowsNext()
+                || (hint.AwaitsPress && !hint.keyBesideLight)
+                || hint.Aside.Node.Children.Any(child => child.ActiveSelf)
+            );
         hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(440).Pad(24).Raised(28);
         hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);
         return hint.Holding(hint.shades, hint.frame, hint.goOn, hint.card).Hidden();
     }
+
+    private static Button GoOn(Hint hint) =>
+        Pressable("Go on", hint.PressTarget)
+            .Tint(Color.Clear)
+            .With(it => it.Highlights = false)
+            .Flowing(Flow.Row)
+            .WithKey(Key.Enter);
+
+    private bool AwaitsPress => awaitsTarget && HasTarget && !TargetTakesEnter;
 
     private bool TargetTakesEnter => Target is Button button && button.AnswersTo(Key.Enter);
 
@@ -90,19 +106,53 @@ public sealed class Hint : Box
         Span(shades[3], new(min.X, max.Y), new(max.X, window.Y));
         Span(frame, min, max);
         frame.Visible = HasTarget;
-        card.AnchoredPosition = HasTarget ? Beside(min, max, window) : window / 2;
         goOn.AnchoredPosition = KeyBeside(min, max, window);
+        // The card keeps clear of the key as of the light.
+        var (keyMin, keyMax) =
+            AwaitsPress && keyBesideLight ? (goOn.AnchoredPosition, goOn.AnchoredPosition + keySize) : (min, max);
+        card.AnchoredPosition = HasTarget
+            ? Beside(Vector2.Min(min, keyMin), Vector2.Max(max, keyMax), window)
+            : window / 2;
     }
 
-    // To the right of the light, level with its foot, or to its left where the window or the card leaves no room.
+    // To the right of the light, level with its foot, or else to its left, below it or above it: the first place in
+    // the window that comes no nearer than a margin to a word or an icon of the page behind. Where there is none, the key goes on
+    // the card, which stands over the dimmed page as a whole.
     private Vector2 KeyBeside(Vector2 min, Vector2 max, Vector2 window)
     {
-        var width = goOn.Size.X;
-        var right = new Vector2(max.X + CardGap / 2, min.Y);
-        var (cardMin, cardMax) = (card.AnchoredPosition - card.Size / 2, card.AnchoredPosition + card.Size / 2);
-        var meetsCard = right.X < cardMax.X && right.X + width > cardMin.X && min.Y < cardMax.Y && max.Y > cardMin.Y;
-        return right.X + width <= window.X && !meetsCard ? right : new(min.X - CardGap / 2 - width, min.Y);
+        // The key's size is known once it has been laid out, and kept while it stands on the card instead.
+        if (goOn.Node.ActiveSelf && goOn.Size.X > 0)
+            keySize = goOn.Size;
+        if (!AwaitsPress || keySize.X <= 0)
+            return min;
+        var (size, gap) = (keySize, CardGap / 2);
+        Vector2[] places =
+        [
+            new(max.X + gap, min.Y),
+            new(min.X - gap - size.X, min.Y),
+            new(min.X, min.Y - gap - size.Y),
+            new(min.X, max.Y + gap),
+        ];
+        var view = WidgetView.Now;
+        bool IsClear(Vector2 place)
+        {
+            var (from, to) = (place - new Vector2(KeyMargin), place + size + new Vector2(KeyMargin));
+            return place.X >= 0
+                && place.Y >= 0
+                && place.X + size.X <= window.X
+                && place.Y + size.Y <= window.Y
+                && !view.LettersWithin(new(from * Canvas.Scale, to * Canvas.Scale), Node)
+                && !IconsWithin(view, new(from * Canvas.Scale, to * Canvas.Scale));
+        }
+        var clear = Array.FindIndex(places, IsClear);
+        keyBesideLight = clear >= 0;
+        return places[Math.Max(clear, 0)];
     }
+
+    private bool IconsWithin(WidgetView view, Area area) =>
+        view
+            .Widgets.TakeWhile(widget => !widget.Box.Node.IsWithin(Node))
+            .Any(widget => widget is { Box.Node.Name: nameof(Icon), IsSeen: true } && widget.Rect.Overlaps(area));
 
     // Above, below, to the right or to the left: the first side with room for the card.
     private Vector2 Beside(Vector2 min, Vector2 max, Vector2 window)
