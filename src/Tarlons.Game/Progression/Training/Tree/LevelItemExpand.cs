@@ -26,7 +26,10 @@ public sealed partial class LevelItemExpand : Component
         (pid, skillType, progress) = (player.Pid, tree.Type, reached);
         levelTxt.Text = $"{currentLevel + 1}";
         unlockTxt.Text = $"UNLOCK LEVEL {currentLevel + 1}";
-        (unlockCostTxt.Text, trainingCostTxt.Text) = ($"{UnlockCost}", $"{StepCost}");
+        (unlockCostTxt.Text, trainingCostTxt.Text) = (
+            CONTROLLER.NumberSystem(UnlockCost),
+            CONTROLLER.NumberSystem(StepCost)
+        );
         nodesTxt.Text = $"{currentSubLevel} / {currentMaxLevel}";
         ShowUpgrades(tree.Upgrades(currentLevel));
 
