@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarlons.Server;
 
 namespace Tarlons.Lab;
@@ -120,8 +121,8 @@ public sealed class WagerAudit(Simulation lab, Device device)
             )
         );
         Check.Equal(
-            ($"{prize}", $"{bonus + prize}"),
-            (shownPrize, shownTotal),
+            (prize, bonus + prize),
+            (Coins(shownPrize), Coins(shownTotal)),
             $"{device.Name}'s prize and total earnings"
         );
         // Lines of zeros beside a claim of nothing would leave the player to guess why.
@@ -139,7 +140,11 @@ public sealed class WagerAudit(Simulation lab, Device device)
         promised = Promised with
         {
             Coins = Promised.Coins + bonus,
-            Tokens = Promised.Tokens + device.Read(() => int.Parse(SportingBonusController.instance.tokenWinsTxt.Text)),
+            Tokens = Promised.Tokens + Coins(device.Read(() => SportingBonusController.instance.tokenWinsTxt.Text)),
         };
     }
+
+    /// <summary>A figure as the page writes it, its digits grouped by commas.</summary>
+    private static int Coins(string shown) =>
+        int.Parse(shown, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 }

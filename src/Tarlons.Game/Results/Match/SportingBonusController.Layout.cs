@@ -37,11 +37,14 @@ public sealed partial class SportingBonusController
         {
             captions[index].Text = $"{earning.Caption}<b> [x{earning.Count()}]</b>";
             int reward = MatchWorth.Counted ? earning.Reward(wagerEntry) : 0;
-            rewards[index].Text = reward.ToString();
+            rewards[index].Text = CONTROLLER.NumberSystem(reward);
             rewards[index].Color = MatchWorth.Counted && earning.Count() > 0 ? Palette.Gold : Palette.Muted;
         }
-        (wagerWinningsTxt.Text, tokenWinsTxt.Text) = ($"{wagerWinnings}", $"{tokenWins}");
-        totalEarningsTxt.Text = $"{coinWins + wagerWinnings}";
+        (wagerWinningsTxt.Text, tokenWinsTxt.Text) = (
+            CONTROLLER.NumberSystem(wagerWinnings),
+            CONTROLLER.NumberSystem(tokenWins)
+        );
+        totalEarningsTxt.Text = CONTROLLER.NumberSystem(coinWins + wagerWinnings);
         TokenBar.Visible = IsRanked;
     }
 

@@ -16,6 +16,8 @@ public sealed class ResultExhibit : Exhibit
         {
             LoadingScreen.Instance.HideMe();
             CONTROLLER.UserGameMode = WagerRoom.Ranked;
+            // A room whose prize runs to four figures, so that the earnings show how they group their digits.
+            CONTROLLER.UserWagerRoom = CountyOval;
             StageInnings(side: 0, [19, 9, 3], wickets: 1);
             StageInnings(side: 1, [14, 6, 4], wickets: 2);
             (MissionsController.playerScore, MissionsController.foursThisMatch, MissionsController.sixesThisMatch) = (
@@ -35,6 +37,7 @@ public sealed class ResultExhibit : Exhibit
         asha.Click("Back");
         asha.Click("NEXT");
         asha.Shot("earnings");
+        CheckFiguresGrouped(asha);
         // As the server answers for one of too many matches between the two in a day.
         asha.Stage(() =>
         {
@@ -49,6 +52,21 @@ public sealed class ResultExhibit : Exhibit
 
         ben.Stage(() => MultiplayerManager.Instance.ShowLoss(LossReason.AwayTooLong));
         ben.Shot("forfeited", settle: 4);
+    }
+
+    private const int CountyOval = 3;
+
+    /// <summary>The coins on the page are written with their digits grouped, as the header writes them.</summary>
+    private static void CheckFiguresGrouped(Device device)
+    {
+        var ungrouped = device
+            .Hand.Texts.Select(seen => seen.Text)
+            .Where(text => text.Length > 3 && text.All(char.IsAsciiDigit))
+            .ToList();
+        Check.That(
+            ungrouped.Count == 0,
+            $"the earnings write a figure without its digits grouped: {string.Join(", ", ungrouped)}"
+        );
     }
 
     private static void StageInnings(int side, int[] scores, int wickets)
