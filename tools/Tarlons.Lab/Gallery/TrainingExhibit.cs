@@ -63,7 +63,7 @@ public sealed class TrainingExhibit : Exhibit
         Look("banner-long-1024");
         asha.Stage(() => ShowVeteran());
         Look("tree-1024");
-        CheckPricesGrouped(asha);
+        GroupedDigits.Hold(asha.Hand.Controls.Where(seen => seen.Box is Button).Select(seen => seen.Text), "the tree");
 
         asha.Restart();
         asha.Stage(() => Suggest());
@@ -86,20 +86,6 @@ public sealed class TrainingExhibit : Exhibit
         Check.That(
             !hidden.Any(),
             $"the training banner lies over {string.Join(", ", hidden.Select(seen => seen.Text))}"
-        );
-    }
-
-    /// <summary>A price on a button is written with its digits grouped, as the coins in the header are.</summary>
-    private static void CheckPricesGrouped(Device device)
-    {
-        var ungrouped = device
-            .Hand.Controls.Where(seen => seen.Box is Button)
-            .Select(seen => seen.Text)
-            .Where(text => text.Split(' ').Any(word => word.Length > 3 && word.All(char.IsAsciiDigit)))
-            .ToList();
-        Check.That(
-            ungrouped.Count == 0,
-            $"a price on the tree is written without its digits grouped: {string.Join(", ", ungrouped)}"
         );
     }
 

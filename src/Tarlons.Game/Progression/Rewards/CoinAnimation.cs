@@ -40,8 +40,8 @@ public sealed class CoinAnimation : Component
     protected override void OnEnable()
     {
         var prize = SrCalculation.instance.GetRoomWinsInt(CONTROLLER.UserWagerRoom);
-        LeftText.Text = RightText.Text = (prize / 2).ToString();
-        CenterText.Text = prize.ToString();
+        LeftText.Text = RightText.Text = CONTROLLER.NumberSystem(prize / 2);
+        CenterText.Text = CONTROLLER.NumberSystem(prize);
         UserCoins.Visible = OpponentCoins.Visible = true;
         FadeContent(0, 2.4f);
         After(3, StartCoinAnimation);

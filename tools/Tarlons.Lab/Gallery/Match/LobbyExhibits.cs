@@ -31,11 +31,13 @@ public sealed class WagerExhibit : Exhibit
         asha.Expect("Sorry, no opponent found", seconds: 35);
         asha.Shot("nobody");
         asha.Click("RETRY");
-        asha.EnterWagerRoom();
-        ben.SearchForOpponent();
+        // A room whose prize runs to four figures, so that the stakes show how they group their digits.
+        asha.EnterWagerRoom("County Oval");
+        ben.SearchForOpponent(room: "County Oval");
         asha.Expect("Opponent found");
         lab.Run(2);
         asha.Shot("found");
+        GroupedDigits.Hold(asha.Hand.Texts.Select(seen => seen.Text), "the stake");
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
         {
             asha.World.ScreenSize = new(width, height);

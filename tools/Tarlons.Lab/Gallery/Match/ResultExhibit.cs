@@ -37,7 +37,7 @@ public sealed class ResultExhibit : Exhibit
         asha.Click("Back");
         asha.Click("NEXT");
         asha.Shot("earnings");
-        CheckFiguresGrouped(asha);
+        GroupedDigits.Hold(asha.Hand.Texts.Select(seen => seen.Text), "the earnings page");
         // As the server answers for one of too many matches between the two in a day.
         asha.Stage(() =>
         {
@@ -55,19 +55,6 @@ public sealed class ResultExhibit : Exhibit
     }
 
     private const int CountyOval = 3;
-
-    /// <summary>The coins on the page are written with their digits grouped, as the header writes them.</summary>
-    private static void CheckFiguresGrouped(Device device)
-    {
-        var ungrouped = device
-            .Hand.Texts.Select(seen => seen.Text)
-            .Where(text => text.Length > 3 && text.All(char.IsAsciiDigit))
-            .ToList();
-        Check.That(
-            ungrouped.Count == 0,
-            $"the earnings write a figure without its digits grouped: {string.Join(", ", ungrouped)}"
-        );
-    }
 
     private static void StageInnings(int side, int[] scores, int wickets)
     {
