@@ -32,6 +32,8 @@ public sealed class FirstRunScenario : Scenario
     {
         asha.Shot("team-guidance", once: "NEXT");
         asha.ReadHints(3);
+        // The team's name box takes the keys as the hints give way: one Escape ends its edit, the next is the back key.
+        asha.Press(Key.Escape);
         asha.Press(Key.Escape);
         asha.Expect("Exit QTX Tarlons?");
         asha.Click("NO");
