@@ -9,6 +9,8 @@ public sealed class Hint : Box
     private const float Halo = 6;
     private const float CardGap = 20;
     private const float KeyMargin = 4;
+    private const float CardWidth = 440;
+    private const float LeastCardWidth = 280;
 
     public Box? Target;
 
@@ -59,7 +61,7 @@ public sealed class Hint : Box
                 || (hint.AwaitsPress && !hint.keyBesideLight)
                 || hint.Aside.Node.Children.Any(child => child.ActiveSelf)
             );
-        hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(440).Pad(24).Raised(28);
+        hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(CardWidth).Pad(24).Raised(28);
         hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);
         return hint.Holding(hint.shades, hint.frame, hint.goOn, hint.card).Hidden();
     }
@@ -154,15 +156,30 @@ public sealed class Hint : Box
             .Widgets.TakeWhile(widget => !widget.Box.Node.IsWithin(Node))
             .Any(widget => widget is { Box.Node.Name: nameof(Icon), IsSeen: true } && widget.Rect.Overlaps(area));
 
-    // Above, below, to the right or to the left: the first side with room for the card.
+    // Above, below, to the right or to the left: the first side with room for the card. Where none has room, as beside
+    // a panel that fills most of the page, the card narrows to the wider of the sides rather than cover what it lights.
     private Vector2 Beside(Vector2 min, Vector2 max, Vector2 window)
     {
-        var reach = card.Size / 2 + new Vector2(CardGap);
+        var reach = new Vector2(CardWidth, card.Size.Y) / 2 + new Vector2(CardGap);
         var middle = Vector2.Clamp((min + max) / 2, reach, window - reach);
-        return max.Y + 2 * reach.Y <= window.Y ? middle with { Y = max.Y + reach.Y }
-            : min.Y >= 2 * reach.Y ? middle with { Y = min.Y - reach.Y }
-            : max.X + 2 * reach.X <= window.X ? middle with { X = max.X + reach.X }
-            : middle with { X = Math.Max(reach.X, min.X - reach.X) };
+        var (left, right) = (min.X - 2 * CardGap, window.X - max.X - 2 * CardGap);
+        var narrow = Math.Max(left, right) is >= LeastCardWidth and < CardWidth and var room ? room : CardWidth;
+        card.Width = max.Y + 2 * reach.Y <= window.Y || min.Y >= 2 * reach.Y ? CardWidth : narrow;
+        if (max.Y + 2 * reach.Y <= window.Y)
+            return middle with { Y = max.Y + reach.Y };
+        if (min.Y >= 2 * reach.Y)
+            return middle with { Y = min.Y - reach.Y };
+        if (narrow < CardWidth)
+            return middle with { X = right >= left ? max.X + CardGap + narrow / 2 : min.X - CardGap - narrow / 2 };
+        return max.X + 2 * reach.X <= window.X
+            ? middle with
+            {
+                X = max.X + reach.X,
+            }
+            : middle with
+            {
+                X = Math.Max(reach.X, min.X - reach.X),
+            };
     }
 
     // Shades that meet inside a pixel would show a seam.

@@ -66,8 +66,7 @@ public sealed class SquadExhibit : Exhibit
         foreach (var card in words)
         {
             asha.Expect(card);
-            if (card is "Open the squad editor" or "Close the editor")
-                look($"tour-{card.ToLowerInvariant().Replace(' ', '-')}");
+            look($"tour-{card.ToLowerInvariant().Replace(' ', '-')}");
             asha.Press(Key.Enter);
             asha.ExpectGone(card);
         }
