@@ -64,9 +64,15 @@ public sealed partial class RealtimeChatRPC
             .Named("Chat")
             .WithKey(Key.E)
             .At(Anchor.Left, 2 * Unit, 0);
-        // Over the ground a button faded whole lets the crowd show through it; it keeps its face and dims what it holds.
+        // Over the ground a button faded whole lets the crowd show through it; it keeps its face and dims its icon, and
+        // its key's chip stays whole round a dimmed letter, so that it reads on grass or stand.
         ChatButton.DimsWhenDisabled = false;
-        restingMarks = [.. ChatButton.Node.Children.Select(mark => mark.Add(new Group()))];
+        restingMarks =
+        [
+            .. ChatButton
+                .Node.Children.Select(mark => mark.Name == nameof(KeyHint) ? mark.Children[0] : mark)
+                .Select(mark => mark.Add(new Group())),
+        ];
         return ChatGAM = Stack(ChatButton, ChatBoxRect);
     }
 

@@ -111,6 +111,14 @@ public sealed class MatchPagesExhibit : Exhibit
                 found.Add("the chat button can be used");
             if (chat.Alpha < 0.99f)
                 found.Add($"the chat button is drawn at {chat.Alpha:0.00} of itself over the ground");
+            // A key's chip reads on any ground only when it is drawn whole; what it holds may be dimmed.
+            var chips = widgets.Where(widget =>
+                widget.Box.Node.Name == nameof(Ui.KeyHint) && widget.Box.Node.IsWithin(chat.Box.Node) && widget.IsSeen
+            );
+            foreach (var chip in chips.Where(chip => chip.Alpha < 0.99f))
+                found.Add(
+                    $"the chat button's key chip is drawn at {chip.Alpha:0.00} of itself, and the ground shows through it"
+                );
             if (!chat.Rect.Intersect(panel.Rect).IsEmpty)
                 found.Add($"the chat button at {chat.Rect} lies over the versus panel at {panel.Rect}");
             return found;
