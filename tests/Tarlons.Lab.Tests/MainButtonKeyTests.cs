@@ -21,6 +21,10 @@ public sealed class MainButtonKeyTests
                 MainButton("SAVE", null).With(it => it.Interactable = false),
                 MainButton("FINISH", null).WithKey(Key.F)
             ),
+        ["a list of one row"] = () => List(Invitation()),
+        ["a list of rows alike"] = () => List(Invitation(), Invitation()),
+        ["a list's row apart from the rest"] = () =>
+            List(Label("LEVEL 1"), Row(MainButton("UNLOCK", null).WithoutKey()), Label("LEVEL 3")),
     };
 
     public static TheoryData<string, string> Cases =>
@@ -34,6 +38,9 @@ public sealed class MainButtonKeyTests
             { "a shelf numbered from the right", "do not count in reading order" },
             { "a chosen option", "" },
             { "a main button that waits beside another", "" },
+            { "a list of one row", "" },
+            { "a list of rows alike", "" },
+            { "a list's row apart from the rest", "the main button \"UNLOCK\"" },
         };
 
     [Theory]
@@ -51,6 +58,10 @@ public sealed class MainButtonKeyTests
         else
             Assert.Contains(fault, faults);
     }
+
+    private static Box List(params ReadOnlySpan<Child> rows) => ScrollView(rows).Size(800, 400);
+
+    private static Box Invitation() => Row(Label("A friend"), MainButton("INVITE", null).WithoutKey());
 
     private static Button[] Shelf(params Key[] keys) =>
         Array.ConvertAll(keys, key => MainButton($"PACK {key}", null).WithKey(key));

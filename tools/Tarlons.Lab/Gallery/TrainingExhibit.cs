@@ -24,6 +24,8 @@ public sealed class TrainingExhibit : Exhibit
         asha.Click("Fielding");
         asha.Click("UNLOCK LEVEL 2");
         asha.Click("FINISH NOW");
+        asha.Locate("START TRAINING");
+        Look("tree-start-training");
         asha.Click("START TRAINING");
         asha.Click("FINISH NOW");
         asha.Locate("CONTINUE");

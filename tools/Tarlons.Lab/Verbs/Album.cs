@@ -127,7 +127,7 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
         var controls = SeenButtons(view);
         var mains = controls
             .Where(seen => seen.Box is Button { Color: var color, Caption: not null } && color == Palette.Gold)
-            .Where(seen => !IsChosenOption((Button)seen.Box, controls) && !IsInList(seen.Box))
+            .Where(seen => !IsChosenOption((Button)seen.Box, controls) && !IsOneOfARowsKind(seen.Box))
             .Select(seen => (Button: (Button)seen.Box, seen.Text, seen.Rect))
             .ToList();
         var faults = mains
@@ -293,13 +293,21 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
         );
     }
 
-    private static bool IsInList(Box box)
+    // The rows of a list that are all of one kind, as each friend's, are reached by Tab, and a gold button on one of them
+    // is one of several alike. A row that stands apart from the others, as the open level of a skill tree does among
+    // the closed ones, holds the page's main action all the same.
+    private static bool IsOneOfARowsKind(Box box)
     {
-        for (var parent = box.ParentBox; parent is not null; parent = parent.ParentBox)
-            if (parent is ScrollView)
-                return true;
+        for (var row = box; row.ParentBox is { } parent; row = parent)
+            if (parent.ParentBox?.ParentBox is ScrollView list && list.Content == parent)
+                return parent
+                    .Node.Children.Where(child => child.ActiveInHierarchy)
+                    .All(child => KindOf(child) == KindOf(row.Node));
         return false;
     }
+
+    // What a row is made by: the parts it carries, whatever its name.
+    private static string KindOf(Node row) => string.Join(",", row.Components.Select(part => part.GetType().FullName));
 
     private static bool TakesSpace(WidgetView view) =>
         view.Controls().Any(seen => seen.Box is Button button && button.AnswersTo(Key.Space))

@@ -42,9 +42,12 @@ public sealed partial class LevelItemExpand
 
     private Box[] Choices(TrainingUnlocks unlocks)
     {
+        // The open level shows one of the three at a time, the tree's one main action, which Enter presses.
         var unlock = PriceButton("UNLOCK LEVEL", UnlockSkill, Art.Token, out unlockCostTxt).MinWidth(240);
         var train = PriceButton("START TRAINING", UnlockSkill, Art.Coin, out trainingCostTxt).MinWidth(240);
         timer = AwayTimer.Create(AwayTimer.TrainingMinutesPerToken, FinishNow, SpeedUp, Flow.Row);
+        foreach (var main in new[] { unlock, train, timer.FinishButton })
+            main.WithKey(Key.Enter);
         (timer.Ended, timer.FreeTime) = (StepEnded, TimeSpan.FromSeconds(1));
         unlocks.Animate(loader.Strip, unlock, train, timer.FinishButton, timer.SpeedUpButton);
         (unlockTxt, unlockObj, trainObj) = (unlock.Caption, unlock, train);
