@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarlons.Lab;
 
 /// <summary>The end of a ranked match that was won, and of one forfeited, staged with made-up figures.</summary>
@@ -29,7 +31,11 @@ public sealed class ResultExhibit : Exhibit
             MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.ShowMe();
         });
         asha.Click("Later");
-        asha.Shot("won", settle: 3);
+        // The ratings count up and down for a few seconds; the picture shows them where they end.
+        asha.Until(() => RatingsCounted() is null, 10);
+        asha.Shot("won", settle: 1);
+        var midCount = asha.Read(RatingsCounted);
+        Check.That(midCount is null, $"the result page's picture shows a rating mid-count: {midCount}");
         asha.Click("MATCH SUMMARY");
         asha.Shot("summary");
         // Nobody was presented on the ground, so the summary names no man of the match.
@@ -55,6 +61,26 @@ public sealed class ResultExhibit : Exhibit
     }
 
     private const int CountyOval = 3;
+
+    // Each side's rating as the page shows it, where it has not yet counted to the end of the change beside it.
+    private static string? RatingsCounted()
+    {
+        var screen = MultiplayerManager.Instance.GameModelScript.GameOverScreenScript;
+        var sides = new[]
+        {
+            (screen.MyTeam, From: CONTROLLER.SkillRate),
+            (screen.Opponent, From: CONTROLLER.OpponentSkillRate),
+        };
+        var unfinished = sides
+            .Select(side =>
+                (Shown: side.Item1, Ends: side.From + int.Parse(side.Item1.Change.Text, CultureInfo.InvariantCulture))
+            )
+            .Where(side => side.Shown.Rating.Text != side.Ends.ToString(CultureInfo.InvariantCulture))
+            .Select(side =>
+                $"\"{side.Shown.Rating.Text} {side.Shown.Change.Text}\", where the count ends at {side.Ends}"
+            );
+        return string.Join("; ", unfinished) is { Length: > 0 } shown ? shown : null;
+    }
 
     private static void StageInnings(int side, int[] scores, int wickets)
     {
