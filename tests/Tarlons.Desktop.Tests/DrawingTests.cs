@@ -289,6 +289,40 @@ public sealed class DrawingTests : IDisposable
         Assert.True(wander < 0.3f, $"{what}: the edge strays {wander:F2} pixels from a straight line");
     }
 
+    // A line one pixel wide lies on one row of pixels, or shares itself between two where it falls across their seam;
+    // drawn wider, it lights three rows and reads as a pair of lines, as a chart's axis did. Drawn as a graphics card
+    // draws it, as the gallery does.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    public void A_line_a_pixel_wide_lights_a_pixel_s_worth_of_rows(float offset)
+    {
+        (world.ScreenSize, Quality.Level) = (new(1024, 768), QualityLevel.High);
+        const float Distance = 10;
+        var camera = new Node("Camera").Add(new Camera { Background = Color.Black, FieldOfView = 40 });
+        // A pixel's height at the line's distance, with the line's middle that far off a row's middle.
+        var pixel = 2 * Distance * MathF.Tan(20 * MathF.PI / 180) / 768;
+        var y = (offset + 0.5f) * pixel;
+        new Node("Axis").Add(
+            new Line
+            {
+                Points = [new(-3, y, Distance), new(3, y, Distance)],
+                WidthInPixels = true,
+                Width = 1,
+                Color = Color.White,
+            }
+        );
+
+        var picture = Darkroom.Develop(world, fine: true);
+        var rows = Enumerable.Range(374, 20).Select(row => picture.GetPixel(512, row).R).ToArray();
+        var (lit, worth) = (rows.Count(light => light > 0.25f), rows.Sum());
+        Assert.True(
+            lit <= 2 && worth is > 0.5f and < 1.4f,
+            $"the line lights {lit} rows, {worth:0.00} of a row in all: {string.Join(" ", rows.Where(light => light > 0.02f).Select(light => light.ToString("0.00")))}"
+        );
+    }
+
     // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a
     // smoothed one the shades between them. Drawn as this machine's live game draws, whatever its driver.
     [Theory]

@@ -14,6 +14,9 @@ internal sealed class EffectShapes
     );
     private static readonly Texture Band = Soft("Band", (_, y) => (1 - MathF.Abs(y)) * 3);
 
+    /// <summary>Pixels added to a band whose width is given in pixels, for its edges to fade in.</summary>
+    private const float HairlineFringe = 0.4f;
+
     private readonly Dictionary<(Face, string), Texture> texts = [];
 
     public DrawItem? ShapeOf(Renderer renderer, View view)
@@ -70,8 +73,10 @@ internal sealed class EffectShapes
             // Where the path doubles back on the screen, as at a bounce, the band must not twist.
             lastSide = side = Vector3.Dot(side, lastSide) < 0 ? -side : side;
             var pixel = view.HeightAt(points[i]) / ReferenceViewPixels;
-            var width =
-                Maths.Lerp(ribbon.StartWidth, ribbon.EndWidth, part) * (ribbon.WidthInPixels ? pixel : 1) + pixel;
+            var wanted = Maths.Lerp(ribbon.StartWidth, ribbon.EndWidth, part);
+            // A band in metres is a pixel wider, so that it never thins to nothing far off. One in pixels gets less, as
+            // its soft edges need: a whole pixel more lights a third row, and a hairline reads as a pair of lines.
+            var width = ribbon.WidthInPixels ? (wanted + HairlineFringe) * pixel : wanted + pixel;
             mesh.Color = Color.Lerp(ribbon.StartColor, ribbon.EndColor, part);
             var edge = mesh.Vertex(points[i] - side * width / 2, -view.Forward, new(part, 0));
             mesh.Vertex(points[i] + side * width / 2, -view.Forward, new(part, 1));
