@@ -117,7 +117,7 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
         var way = new Vector2(Degrees.Cos(onScreen), Degrees.Sin(onScreen));
         if (ByKeys)
         {
-            held = Chord(way);
+            held = Plan.HoldsA ? [.. Chord(way), Key.A] : Chord(way);
             Array.ForEach(held, key => Hand.Hold(key));
             return;
         }

@@ -62,6 +62,9 @@ public sealed record StrokeOrder
     /// <summary>Where to stop the dial.</summary>
     public LoftOutcome? Loft { get; init; }
 
+    /// <summary>Holds A beside the arrows as he plays by keys, which lofts the stroke whatever the dial says.</summary>
+    public bool HoldsA { get; init; }
+
     /// <summary>The reading of the timing meter, -100 (early) to 100 (late).</summary>
     public float? Timing { get; init; }
 

@@ -3,12 +3,19 @@ namespace Tarlons.Lab;
 /// <summary>The bowling side's steps in the field editor.</summary>
 public static class FieldSteps
 {
-    public static void OpenFieldEditor(this Device captain)
+    /// <param name="byKeys">By F, the key of SET FIELD.</param>
+    public static void OpenFieldEditor(this Device captain, bool byKeys = false)
     {
         captain.Until(() =>
             MultiplayerManager.Instance.GameModelScript.PreviewScreenScript.canOpenManualField && ManualField.CanOpen
         );
-        captain.Click("SET FIELD");
+        if (byKeys)
+        {
+            captain.Locate("SET FIELD");
+            captain.Press(Key.F);
+        }
+        else
+            captain.Click("SET FIELD");
         captain.Locate("SAVE");
     }
 
@@ -21,9 +28,13 @@ public static class FieldSteps
         }
     }
 
-    public static void SaveField(this Device captain)
+    /// <param name="byKeys">By the key that SAVE shows.</param>
+    public static void SaveField(this Device captain, bool byKeys = false)
     {
-        captain.Click("SAVE");
+        if (byKeys)
+            captain.PressKeyOf("SAVE");
+        else
+            captain.Click("SAVE");
         captain.Until(() => ManualField.instance == null && BallWatcher.IsAskedToBowl);
     }
 

@@ -64,12 +64,22 @@ public sealed class Series : IDisposable
     /// <summary>After each frame of a ball, with what the batting device has shown of it so far.</summary>
     public event Action<BallStory>? Frame;
 
-    public void ChangeSides()
+    /// <param name="byKeys">By W, the key of the arrows beside the bowler.</param>
+    public void ChangeSides(bool byKeys = false)
     {
         var wasLeft = Matchup.FromLeft;
-        Bowling.Click("BowlerSide");
+        if (byKeys)
+        {
+            Bowling.Locate("BowlerSide");
+            Bowling.Press(Key.W);
+        }
+        else
+            Bowling.Click("BowlerSide");
         foreach (var friend in friends)
-            friend.Until(() => BallWatcher.Matchup.FromLeft != wasLeft);
+            friend.Until(
+                () => BallWatcher.Matchup.FromLeft != wasLeft,
+                what: $"the bowler to change sides, as {Bowling.Name} {(byKeys ? "pressed W" : "clicked the arrows beside him")}"
+            );
     }
 
     /// <summary>Ends when the next ball may be bowled.</summary>

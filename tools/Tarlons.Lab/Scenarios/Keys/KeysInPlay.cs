@@ -1,0 +1,205 @@
+namespace Tarlons.Lab;
+
+/// <summary>
+/// Each key of play that a player presses in place of a control does what the control does, on the ground: the
+/// captain opens the field by F and saves it by the key of its SAVE, and changes the bowler's side by W; the batsman
+/// steps across by Left and Right, lofts a stroke by holding A, and runs, turns back and dives by D, C and V.
+/// </summary>
+public sealed class KeysInPlay : Scenario
+{
+    /// <summary>Balls in which the runs, the turn back or the dive may fail to come about before it counts as missing.</summary>
+    private const int Tries = 24;
+
+    private const float Step = 0.45f;
+
+    public override string Name => "keys-in-play";
+
+    public override void Play(Simulation lab)
+    {
+        // Only a pace bowler may change his side.
+        using var series = new Series(lab, [.. Enumerable.Repeat(BowlerTypes.Medium, 8)]);
+        series.Bowling.OpenFieldEditor(byKeys: true);
+        series.Bowling.SaveField(byKeys: true);
+        series.ChangeSides(byKeys: true);
+
+        foreach (var way in new[] { 1, -1 })
+            StepAcross(lab, series, way);
+        LoftByA(series);
+        RunTurnBackAndDive(lab, series);
+    }
+
+    private static BallOrder Wide(Series series) => BallOrder.At(series.Matchup, 0.45f, 5);
+
+    /// <summary>The arrow to one side, held in the run-up, takes the batsman there and no farther.</summary>
+    private void StepAcross(Simulation lab, Series series, int way)
+    {
+        var batting = series.Batting;
+        var target = way * Step;
+        float? atRunUp = null,
+            atDelivery = null;
+        var stance = batting.Probe(() => (BallWatcher.Ground.action, BallWatcher.Ground.batsman.Position.X));
+        void Look()
+        {
+            var (action, x) = stance();
+            atRunUp ??= action == GroundAction.RunUp ? x : null;
+            atDelivery ??= action == GroundAction.Delivery ? x : null;
+        }
+        lab.Stepped += Look;
+        series.Play(
+            Wide(series),
+            new StrokeOrder
+            {
+                Leave = true,
+                Loft = LoftOutcome.None,
+                Runs = 0,
+                StepTo = target,
+            },
+            byKeys: true
+        );
+        lab.Stepped -= Look;
+        var key = way > 0 ? "Right" : "Left";
+        Check.That(
+            atDelivery is { } x && Math.Abs(x - target) < 0.12f,
+            $"{batting.Name} held {key} in the run-up to step from {atRunUp:F2} to {target:F2}, and stood at {atDelivery:F2} as the ball came"
+        );
+        Find($"{key}: stepped from {atRunUp:F2} to {atDelivery:F2}");
+    }
+
+    /// <summary>A stroke played with A held goes in the air, though the dial was left alone.</summary>
+    private void LoftByA(Series series)
+    {
+        for (var ball = 0; ball < Tries; ball++)
+        {
+            var played = series.Play(Wide(series), StrokeOrder.Timed(1) with { HoldsA = true }, byKeys: true);
+            if (played.Batting.Hit is not { Edged: false } hit)
+                continue;
+            Check.That(
+                hit.Lofted,
+                $"{series.Batting.Name} held A with the arrows and pressed S, and the stroke went along the ground: {hit}"
+            );
+            Find($"A: lofted, carrying {hit.Carry:F1} m");
+            return;
+        }
+        throw new LabFailure($"no stroke played with A held met the middle of the bat in {Tries} balls");
+    }
+
+    /// <summary>
+    /// D, pressed as RUN is offered, sets off for a run; C, pressed as CANCEL is offered on the way, turns him back; V,
+    /// pressed as DIVE is offered, dives for the crease. The keys are pressed by hand, as the bot is told to run nothing.
+    /// </summary>
+    private void RunTurnBackAndDive(Simulation lab, Series series)
+    {
+        var (turnedBack, dived) = (false, false);
+        for (var ball = 0; ball < Tries && !(turnedBack && dived); ball++)
+        {
+            var batting = series.Batting;
+            var hand = batting.Hand;
+            var offers = Array.ConvertAll(new[] { "RUN", "CANCEL", "DIVE" }, control =>
+                batting.Probe(() => Running.Offers(control))
+            );
+            var (runs, turns, dives) = (
+                batting.Probe(() => Running.IsUnderWay),
+                batting.Probe(() => Running.Ground?.CancelRun == true),
+                batting.Probe(() => Running.Ground?.TakeDive == true)
+            );
+            // Each ball tries for the turn back until it has been seen, and for the dive after it.
+            var wantsTurn = !turnedBack;
+            var pressed = new HashSet<Key>();
+            var seen = new HashSet<Key>();
+            void Follow()
+            {
+                if (runs())
+                    seen.Add(Key.D);
+                if (turns())
+                    seen.Add(Key.C);
+                if (dives())
+                    seen.Add(Key.V);
+                if (!hand.IsIdle)
+                    return;
+                // For the dive he keeps running while RUN is offered, until a throw threatens.
+                if ((!pressed.Contains(Key.D) || !wantsTurn) && offers[0]())
+                    Press(Key.D);
+                else if (wantsTurn && pressed.Contains(Key.D) && !pressed.Contains(Key.C) && offers[1]())
+                    Press(Key.C);
+                else if (!wantsTurn && !pressed.Contains(Key.V) && offers[2]())
+                    Press(Key.V);
+            }
+            void Press(Key key)
+            {
+                pressed.Add(key);
+                hand.Press(key);
+            }
+            lab.Stepped += Follow;
+            try
+            {
+                var played = series.Play(
+                    Wide(series),
+                    StrokeOrder.Timed(3) with
+                    {
+                        Runs = 0,
+                        Cancel = false,
+                        Dive = false,
+                    },
+                    byKeys: true
+                );
+                foreach (
+                    var (key, control, what) in new[]
+                    {
+                        (Key.D, "RUN", "set off"),
+                        (Key.C, "CANCEL", "turn back"),
+                        (Key.V, "DIVE", "dive"),
+                    }
+                )
+                    Check.That(
+                        !pressed.Contains(key) || seen.Contains(key),
+                        $"{batting.Name} pressed {key} for {control}, and did not {what}"
+                    );
+                if (pressed.Contains(Key.C))
+                {
+                    // Only the rope may score what he turned back from.
+                    Check.That(
+                        played.Scored.Runs is 0 or 4,
+                        $"{batting.Name} turned back from the first run by C, and was given {played.Scored.Runs} runs"
+                    );
+                    Find($"D and C: set off and turned back, {played.Scored.Runs} runs, {played.Scored.HowOut}");
+                    turnedBack = true;
+                }
+                if (pressed.Contains(Key.V))
+                {
+                    Find(
+                        $"D and V: set off and dived in ball {ball + 1}, {played.Scored.Runs} runs, {played.Scored.HowOut}"
+                    );
+                    dived = true;
+                }
+            }
+            finally
+            {
+                lab.Stepped -= Follow;
+            }
+        }
+        Check.That(turnedBack, $"no run was set off and called off in {Tries} balls");
+        Check.That(dived, $"no dive was offered in {Tries} balls");
+    }
+}
+
+/// <summary>What the batting device shows of the running between the wickets; between balls its controls may be gone.</summary>
+file static class Running
+{
+    public static GroundController? Ground => MultiplayerManager.Instance.GameModelScript?.GroundControllerScript;
+
+    public static BattingControls? Controls => Ground?.BattingControlsScript;
+
+    public static bool IsUnderWay =>
+        Ground is { } ground && (ground.takeRun || RunStatus.IsUnderWay(ground.runnerScript.status));
+
+    public static bool Offers(string control) =>
+        (
+            control switch
+            {
+                "RUN" => Controls?.RunBtn,
+                "CANCEL" => Controls?.RunCancel,
+                _ => Controls?.DiveButton,
+            }
+        )
+            is { ActiveInHierarchy: true };
+}
