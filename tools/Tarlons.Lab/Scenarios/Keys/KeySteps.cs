@@ -15,10 +15,14 @@ public static class KeySteps
         for (var hint = 0; hint < 3; hint++)
             device.PressKeyOf("NEXT");
 
+        // The question is answered by each of its keys in turn: N and Escape say no, and Enter and Y yes.
+        const string Confirm = "Confirm your current changes?";
         device.WriteAsItOpens("CREATE YOUR TEAM", "Team name", "Four");
         device.SubmitByKeys("CREATE YOUR TEAM", "SAVE");
-        device.Expect("Confirm your current changes?");
-        device.PressKeyOf("YES");
+        device.AnswerNo(Confirm, Key.N, stays: "SAVE");
+        device.Press(Key.Enter);
+        device.Expect(Confirm);
+        device.Press(Key.Enter);
         device.Expect("minimum of 5 characters");
         device.PressKeyOf("OK");
         device.FillInByKeys("The Longest Name In The League");
@@ -26,6 +30,9 @@ public static class KeySteps
         device.Shot("name-too-long");
         device.FillInByKeys("Asha Keys", "AK");
         device.SubmitByKeys("CREATE YOUR TEAM", "SAVE");
+        device.AnswerNo(Confirm, Key.Escape, stays: "SAVE");
+        device.Press(Key.Enter);
+        device.Expect(Confirm);
         device.PressKeyOf("YES");
 
         device.PressKeyOf("COLLECT");
@@ -36,6 +43,15 @@ public static class KeySteps
         device.PressKeyOf("NEXT");
         device.PressKeyOf("SKIP");
         device.AwaitHub();
+    }
+
+    /// <summary>Says no to a question by a key, and fails unless the question goes and leaves the control behind it.</summary>
+    public static void AnswerNo(this Device device, string question, Key key, string stays)
+    {
+        device.Expect(question);
+        device.Press(key);
+        device.ExpectGone(question, seconds: 2);
+        device.Locate(stays, seconds: 2);
     }
 
     /// <summary>
