@@ -52,7 +52,28 @@ public sealed class AccountExhibit : Exhibit
             {
                 asha.World.ScreenSize = new(width, height);
                 asha.Shot($"{name}-{width}", settle: 1.2f);
+                if (name.Equals("profile-statistics", StringComparison.OrdinalIgnoreCase))
+                    CheckFiguresFillTheirTab(asha);
             }
         }
+    }
+
+    /// <summary>The career figures stand over most of the height of their tab, not in a band along its top.</summary>
+    private static void CheckFiguresFillTheirTab(Device device)
+    {
+        const float LeastShare = 0.75f;
+        var (share, size) = device.Read(() =>
+        {
+            var profile = MainMenu.instance.ProfilePageScript;
+            var (top, bottom) = (
+                profile.StatisticGroups.Min(group => group.ScreenRect.Min.Y),
+                profile.StatisticGroups.Max(group => group.ScreenRect.Max.Y)
+            );
+            return ((bottom - top) / profile.StatsTab.ScreenRect.Size.Y, device.World.ScreenSize);
+        });
+        Check.That(
+            share >= LeastShare,
+            $"the profile's statistics stand over {share:P0} of their tab's height at {size.X} x {size.Y}, leaving the rest of it empty"
+        );
     }
 }

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>The profile's tab with the user's own career figures. They are fetched once: only a match changes them.</summary>
 public sealed class StatisticsManager : Component
 {
-    private const float MostHeight = 420;
+    private const float MostBandHeight = 220;
 
     public string statsJson = "";
 
@@ -11,9 +11,11 @@ public sealed class StatisticsManager : Component
 
     public void BuildLayout(ProfilePage profile)
     {
-        figures = new(figureSize: 60);
-        // On a tall window the cards would stretch each figure's tile to a quarter of the screen.
-        Node.Show(Column(figures.Root.MaxHeight(MostHeight), Spacer()));
+        figures = new(figureSize: 60, inBands: true);
+        // The bands share the tab's height, but no more than this: on a tall window each figure's tile would stretch.
+        foreach (var band in figures.Cards)
+            band.MaxHeight(MostBandHeight);
+        Node.Show(Column(figures.Root.Grow()));
         profile.StatisticGroups.AddRange(figures.Cards);
     }
 
