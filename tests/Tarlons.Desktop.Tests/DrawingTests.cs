@@ -323,6 +323,47 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // A post a metre from the camera has a map of its own, fitted round it alone, beside the map of a block 20 m off.
+    // A long wall behind the post reads the post's map far past its edges, where it must find sunlight rather than
+    // the block's depth in the map beside it: the block, whose shadow falls far behind the wall, leaves it as it was.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_surface_past_the_edge_of_its_shadow_map_reads_no_other_map(bool fine)
+    {
+        (world.ScreenSize, Quality.Level) = (new(1280, 720), fine ? QualityLevel.High : QualityLevel.Medium);
+        var stage = new Node("Stage");
+        stage.AddMesh("Floor", Mesh.Floor, new() { Color = Color.Grey }).Node.LocalScale = new(200, 1, 200);
+        new Node("Sun") { EulerAngles = new(30, 0, 0) }.Add<Sun>();
+        Node Box(string name, Vector3 at, Vector3 size, bool casts)
+        {
+            var box = stage.AddMesh(name, Mesh.Cube, new() { Color = Color.White }, castsShadows: casts).Node;
+            (box.Position, box.LocalScale) = (at, size);
+            return box;
+        }
+        Box("Post", new(0, 0.75f, 0), new(0.3f, 1.5f, 0.3f), casts: true);
+        Box("Wall", new(0, 1, 1), new(30, 2, 0.1f), casts: false);
+        var camera = new Node("Camera") { Position = new(-0.5f, 1.2f, -1.6f) }.Add(new Camera());
+        camera.Node.LookAt(new Vector3(0.8f, 0.8f, 1));
+        List<(int X, int Y)> onWall = [];
+        for (var x = -8f; x <= 8; x += 0.1f)
+        for (var y = 0.2f; y < 2; y += 0.2f)
+            if (camera.WorldToScreen(new(x, y, 0.94f)) is { X: > 0 and < 1279, Y: > 0 and < 719, Z: > 0 } at)
+                onWall.Add(((int)at.X, (int)at.Y));
+        float[] WallLight()
+        {
+            var picture = Darkroom.Develop(world, fine);
+            return [.. onWall.Select(at => picture.GetPixel(at.X, at.Y)).Select(seen => seen.R + seen.G + seen.B)];
+        }
+
+        var alone = WallLight();
+        Box("Block", new(6, 2, 20), new(8, 4, 4), casts: true);
+        var beside = WallLight();
+        var changed = alone.Zip(beside).Count(light => MathF.Abs(light.First - light.Second) > 0.05f);
+        Assert.True(onWall.Count > 500, $"the wall was seen at {onWall.Count} points");
+        Assert.True(changed == 0, $"{changed} of {onWall.Count} points of the wall changed with the block");
+    }
+
     // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a
     // smoothed one the shades between them. Drawn as this machine's live game draws, whatever its driver.
     [Theory]
@@ -420,7 +461,7 @@ public sealed class DrawingTests : IDisposable
         {
             using var textures = new TextureCache();
             using var painter = new SurfacePainter(textures);
-            using var map = new ShadowMap(256);
+            var map = new ShadowMap(256);
             map.Draw([caster], new(camera, 16 / 9f), toSun, painter);
             return map.Reaches(new(new(x, y, z), new(width, height, width)));
         });

@@ -6,7 +6,7 @@ namespace Tarlons.Desktop;
 internal sealed unsafe class CameraRenderer(SurfacePainter painter) : IDisposable
 {
     private readonly DrawList list = new();
-    private readonly GpuCache<int, SunShadows> shadowMaps = new(size => new(() => new(size)), map => map.Dispose());
+    private readonly GpuCache<int, SunShadows> shadowMaps = new(size => new(size), map => map.Dispose());
 
     /// <param name="powerToSpare">False under a software driver, where an inset leaves its shadows out.</param>
     public void Draw(Camera camera, RenderTarget target, bool fine, bool powerToSpare)

@@ -4,9 +4,10 @@ namespace Tarlons.Desktop;
 
 /// <summary>
 /// The casters' depth as the sun sees them. The map is fitted round the casters that matter to a view, not round
-/// its frustum, so it is as sharp through a long lens from the stands as in a close-up.
+/// its frustum, so it is as sharp through a long lens from the stands as in a close-up. It is one of a row of square
+/// maps side by side in a depth texture, drawn into the target that is bound.
 /// </summary>
-internal sealed unsafe class ShadowMap : IDisposable
+internal sealed unsafe class ShadowMap
 {
     private const float SizeStep = 1.25f;
     private const float TurnStep = 30;
@@ -20,28 +21,27 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float LowestSun = 0.2f;
 
     private readonly int size;
+    private readonly int slot;
+    private readonly int slots;
 
     /// <summary>Each caster as the map holds it, and the height of its top.</summary>
     private readonly List<(Bounds Seen, float Top)> seenCasters = [];
-    private readonly uint frame = Rlgl.LoadFramebuffer();
 
-    public ShadowMap(int size)
+    /// <param name="size">The map's side, in texels.</param>
+    /// <param name="slot">Its place in the row of maps, from the left.</param>
+    /// <param name="slots">How many maps the row holds.</param>
+    public ShadowMap(int size, int slot = 0, int slots = 1)
     {
-        this.size = size;
-        Depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(frame, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.EnableTexture(Depth);
-        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
-        Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
-        Gl.TexParameter(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
-        Gl.TexParameter(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
-        Gl.TexParameter(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
+        (this.size, this.slot, this.slots) = (size, slot, slots);
+        // Texture coordinates in the map, from -1 to 1 in x as the map is drawn, to those in the row.
+        ToRow =
+            Matrix4x4.CreateScale(1f / slots, 1, 1) * Matrix4x4.CreateTranslation((2f * slot + 1) / slots - 1, 0, 0);
+        var inset = new Vector2(FootprintMargin) / new Vector2(size * slots, size);
+        Area = new(new Vector2((float)slot / slots, 0) + inset, new Vector2((slot + 1f) / slots, 1) - inset);
     }
 
     /// <summary>The height of the field, in metres.</summary>
     public const float GroundHeight = 0;
-
-    public uint Depth { get; }
 
     /// <summary>
     /// Rectangles of the field, from x and z, that do not overlap and between them hold every shadow that the casters
@@ -50,10 +50,21 @@ internal sealed unsafe class ShadowMap : IDisposable
     public List<Area> Footprints { get; } = [];
     public Matrix4x4 Projection { get; private set; }
 
+    /// <summary>From the world to the place in the row of maps where a point is looked up.</summary>
+    public Matrix4x4 Lookup => Projection * ToRow;
+
+    /// <summary>
+    /// The part of the row, in texture coordinates, that a lookup is kept to: all that lies outside the map reads
+    /// next to its edge, which is empty, rather than a neighbour's casters.
+    /// </summary>
+    public Area Area { get; }
+
+    private Matrix4x4 ToRow { get; }
+
     /// <summary>The longer side of a texel, in metres.</summary>
     public float Texel { get; private set; }
 
-    /// <summary>The distance between the samples of a soft edge, as a part of the map.</summary>
+    /// <summary>The distance between the samples of a soft edge, as a part of the row of maps.</summary>
     public Vector2 Blur { get; private set; }
 
     /// <summary>
@@ -88,14 +99,10 @@ internal sealed unsafe class ShadowMap : IDisposable
         seenCasters.Clear();
         foreach (var caster in casters)
             seenCasters.Add((caster.Bounds.Transformed(Projection), caster.Bounds.Max.Y + FootprintMargin * Texel));
-        Rlgl.EnableFramebuffer(frame);
-        Rlgl.Viewport(0, 0, size, size);
-        Gl.Clear(Gl.DepthBufferBit);
+        Rlgl.Viewport(slot * size, 0, size, size);
         Gl.PolygonOffset(2, 4);
         painter.DrawDepth(casters, Projection);
     }
-
-    public void Dispose() => Rlgl.UnloadFramebuffer(frame);
 
     private void Fit(List<DrawItem> casters, Quaternion sun)
     {
@@ -119,7 +126,7 @@ internal sealed unsafe class ShadowMap : IDisposable
                 )
             );
         Texel = MathF.Max(texel.X, texel.Y);
-        Blur = Vector2.Clamp(new Vector2(Penumbra) / texel, Vector2.One, new(2)) / size;
+        Blur = Vector2.Clamp(new Vector2(Penumbra) / texel, Vector2.One, new(2)) / new Vector2(size * slots, size);
     }
 
     private void FindFootprints(List<DrawItem> casters, Vector3 toSun)

@@ -19,8 +19,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     /// <summary>The shadow map that each program was last told of in this view.</summary>
     private readonly Dictionary<ShaderProgram, ShadowMap> shadowsTold = [];
 
-    /// <summary>The shadow map in its slot.</summary>
-    private ShadowMap? boundShadows;
+    /// <summary>The depth texture in the shadows' slot.</summary>
+    private uint boundShadows;
 
     public FrameCost Cost { get; set; }
 
@@ -46,7 +46,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         );
         toldOfView.Clear();
         shadowsTold.Clear();
-        boundShadows = null;
+        boundShadows = 0;
         var groundIsShaded = shadows is null || !items.Exists(static item => item.IsGround);
         foreach (var item in items)
         {
@@ -62,7 +62,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             if (toldOfView.Add(program))
                 SetView(program, view, light);
             if (takesShadows)
-                SetShadows(program, map!);
+                SetShadows(program, shadows!.Depth, map!);
             SetMaterial(program, item.Material, item.Picture ?? item.Material.Texture);
             SetFaces(item);
             DrawMesh(program, item);
@@ -105,13 +105,13 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set("hazeDensity", 0f);
         program.Set("mapPlace", new Vector4(1, 1, 0, 0));
         for (var band = 0; band < shadows.Count; band++)
-            Dim(program, shadows[band]);
+            Dim(program, shadows.Depth, shadows[band]);
         return true;
     }
 
-    private void Dim(ShaderProgram program, ShadowMap shadows)
+    private void Dim(ShaderProgram program, uint depth, ShadowMap shadows)
     {
-        SetShadows(program, shadows);
+        SetShadows(program, depth, shadows);
         var plate = meshes[Plate.Geometry];
         foreach (var footprint in shadows.Footprints)
         {
@@ -139,21 +139,23 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set("hazeColour", Atmosphere.Current.HazeColor.ToRgb());
     }
 
-    private void SetShadows(ShaderProgram program, ShadowMap shadows)
+    /// <param name="depth">The texture that holds the map.</param>
+    private void SetShadows(ShaderProgram program, uint depth, ShadowMap shadows)
     {
-        if (boundShadows != shadows)
+        if (boundShadows != depth)
         {
             Rlgl.ActiveTextureSlot(ShadowSlot);
-            Rlgl.EnableTexture(shadows.Depth);
-            boundShadows = shadows;
+            Rlgl.EnableTexture(depth);
+            boundShadows = depth;
         }
         if (shadowsTold.TryGetValue(program, out var told) && told == shadows)
             return;
         shadowsTold[program] = shadows;
-        program.Set("sunProjection", shadows.Projection);
+        program.Set("sunProjection", shadows.Lookup);
         program.Set("shadowTexel", shadows.Texel);
         program.Set("shadowBlur", shadows.Blur);
-        program.SetTexture("shadowMap", ShadowSlot, shadows.Depth);
+        program.Set("shadowArea", new Vector4(shadows.Area.Min, shadows.Area.Max.X, shadows.Area.Max.Y));
+        program.SetTexture("shadowMap", ShadowSlot, depth);
     }
 
     private void SetMaterial(ShaderProgram program, Material material, Texture? picture)

@@ -27,11 +27,13 @@ uniform vec3 hazeColour;
 #ifdef SHADOWED
 uniform sampler2DShadow shadowMap;
 uniform vec2 shadowBlur;
+// The map's own part of the row of maps, within which its lookups are kept.
+uniform vec4 shadowArea;
 in vec3 shadowPoint;
 
 float sunshine()
 {
-    vec3 at = vec3(shadowPoint.xy, min(shadowPoint.z, 1.0));
+    vec3 at = vec3(clamp(shadowPoint.xy, shadowArea.xy, shadowArea.zw), min(shadowPoint.z, 1.0));
 #ifdef SOFT_SHADOWS
     float sum = 0.0;
     for (int y = -1; y <= 1; y++)
