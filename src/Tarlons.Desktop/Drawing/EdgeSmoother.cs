@@ -6,6 +6,7 @@ namespace Tarlons.Desktop;
 internal sealed unsafe class EdgeSmoother : IDisposable
 {
     private readonly ShaderProgram smooth = new("Screen.vert", "Smooth.frag");
+    private readonly ShaderProgram smoothSameSize = new("Screen.vert", "Smooth.frag", "SAME_SIZE");
     private readonly uint noVertices = Rlgl.LoadVertexArray();
 
     public void Draw(RenderTarget picture, RenderTarget target)
@@ -15,15 +16,17 @@ internal sealed unsafe class EdgeSmoother : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(noVertices);
-        smooth.Use();
-        smooth.SetTexture("map", 0, picture.Picture.Id);
-        smooth.Set("texel", Vector2.One / new Vector2(picture.Width, picture.Height));
+        var program = (picture.Width, picture.Height) == (target.Width, target.Height) ? smoothSameSize : smooth;
+        program.Use();
+        program.SetTexture("map", 0, picture.Picture.Id);
+        program.Set("texel", Vector2.One / new Vector2(picture.Width, picture.Height));
         Rlgl.DrawVertexArray(0, 3);
     }
 
     public void Dispose()
     {
         smooth.Dispose();
+        smoothSameSize.Dispose();
         Rlgl.UnloadVertexArray(noVertices);
     }
 }
