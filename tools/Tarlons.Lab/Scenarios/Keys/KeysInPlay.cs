@@ -2,8 +2,9 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Each key of play that a player presses in place of a control does what the control does, on the ground: the
-/// captain opens the field by F and saves it by the key of its SAVE, and changes the bowler's side by W; the batsman
-/// steps across by Left and Right, lofts a stroke by holding A, and runs, turns back and dives by D, C and V.
+/// captain opens the field by F and saves it by the key of its SAVE, changes the bowler's side by W, and fixes the spot
+/// that he steers by S; the batsman steps across by Left and Right, lofts a stroke by holding A, and runs, turns back and
+/// dives by D, C and V.
 /// </summary>
 public sealed class KeysInPlay : Scenario
 {
@@ -21,6 +22,7 @@ public sealed class KeysInPlay : Scenario
         series.Bowling.OpenFieldEditor(byKeys: true);
         series.Bowling.SaveField(byKeys: true);
         series.ChangeSides(byKeys: true);
+        FixTheSpotByS(lab, series);
 
         foreach (var way in new[] { 1, -1 })
             StepAcross(lab, series, way);
@@ -29,6 +31,42 @@ public sealed class KeysInPlay : Scenario
     }
 
     private static BallOrder Wide(Series series) => BallOrder.At(series.Matchup, 0.45f, 5);
+
+    /// <summary>S, pressed as the bowler steers his spot by the arrows, fixes it there, and the ball is aimed at it.</summary>
+    private void FixTheSpotByS(Simulation lab, Series series)
+    {
+        const float Steering = 0.4f;
+        var bowling = series.Bowling;
+        var (steered, fixedThere, spot) = (
+            bowling.Probe(() => Spot.IsSteered),
+            bowling.Probe(() => Spot.IsFixed),
+            bowling.Probe(() => Spot.Where)
+        );
+        double? steeredFrom = null;
+        Vector3? pressedAt = null;
+        var seenFixed = false;
+        void Follow()
+        {
+            if (pressedAt is not null)
+                seenFixed |= fixedThere();
+            else if (steered() && (steeredFrom ??= lab.Seconds) + Steering < lab.Seconds && bowling.Hand.IsIdle)
+            {
+                pressedAt = spot();
+                bowling.Hand.Press(Key.S);
+            }
+        }
+        lab.Stepped += Follow;
+        var played = series.Play(Wide(series), StrokeOrder.Timed(6), byKeys: true);
+        lab.Stepped -= Follow;
+        Check.That(pressedAt is not null, $"{bowling.Name} was never given the spot to steer");
+        Check.That(seenFixed, $"{bowling.Name} pressed S as he steered the spot, and it was not fixed");
+        var drift = Pitch.Distance(played.Bowling.Aim, pressedAt!.Value);
+        Check.That(
+            drift < 0.05f,
+            $"{bowling.Name} fixed the spot by S at {pressedAt}, and the ball was aimed {drift:F2} m from it"
+        );
+        Find($"S: fixed the spot {drift:F3} m from where it was pressed");
+    }
 
     /// <summary>The arrow to one side, held in the run-up, takes the batsman there and no farther.</summary>
     private void StepAcross(Simulation lab, Series series, int way)
@@ -97,6 +135,7 @@ public sealed class KeysInPlay : Scenario
             var offers = Array.ConvertAll(new[] { "RUN", "CANCEL", "DIVE" }, control =>
                 batting.Probe(() => Running.Offers(control))
             );
+            var pickedUp = batting.Probe(() => Running.Ground?.ballPickedByFielder == true);
             var (runs, turns, dives) = (
                 batting.Probe(() => Running.IsUnderWay),
                 batting.Probe(() => Running.Ground?.CancelRun == true),
@@ -116,8 +155,12 @@ public sealed class KeysInPlay : Scenario
                     seen.Add(Key.V);
                 if (!hand.IsIdle)
                     return;
-                // For the dive he keeps running while RUN is offered, until a throw threatens.
-                if ((!pressed.Contains(Key.D) || !wantsTurn) && offers[0]())
+                // For the dive he sets off late, as the ball is picked up, and keeps running while RUN is offered.
+                if (
+                    wantsTurn
+                        ? !pressed.Contains(Key.D) && offers[0]()
+                        : offers[0]() && (pressed.Contains(Key.D) || pickedUp())
+                )
                     Press(Key.D);
                 else if (wantsTurn && pressed.Contains(Key.D) && !pressed.Contains(Key.C) && offers[1]())
                     Press(Key.C);
@@ -180,6 +223,18 @@ public sealed class KeysInPlay : Scenario
         Check.That(turnedBack, $"no run was set off and called off in {Tries} balls");
         Check.That(dived, $"no dive was offered in {Tries} balls");
     }
+}
+
+/// <summary>The bowling device's spot.</summary>
+file static class Spot
+{
+    private static GroundController? Ground => MultiplayerManager.Instance.GameModelScript?.GroundControllerScript;
+
+    public static bool IsSteered => GroundController.IsBowlingDevice && Ground?.isBowlerNeedToSelectSpot() == true;
+
+    public static bool IsFixed => Ground is { userBowlingSpotSelected: true, userBowlerCanMoveBowlingSpot: false };
+
+    public static Vector3 Where => Ground?.bowlingSpotGO.Position ?? Vector3.Zero;
 }
 
 /// <summary>What the batting device shows of the running between the wickets; between balls its controls may be gone.</summary>
