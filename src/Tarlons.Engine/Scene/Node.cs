@@ -31,6 +31,22 @@ public sealed partial class Node : SceneObject
 
     /// <summary>The frame in which this node last came into view by being shown itself; -1 for never.</summary>
     internal long ShownInFrame { get; private set; } = -1;
+
+    /// <summary>The version of the world's tree just after it was last shown.</summary>
+    internal int ShownInTreeVersion { get; private set; }
+
+    /// <summary>It or a parent was shown in a step after the given one.</summary>
+    internal bool CameIntoViewAfter(long frame) => CameIntoViewAfter(frame, int.MaxValue);
+
+    /// <summary>It or a parent was shown in a step after the given one, while the tree had not passed the given version.</summary>
+    internal bool CameIntoViewAfter(long frame, int version)
+    {
+        for (var node = this; node != null; node = node.Parent)
+            if (node.ShownInFrame > frame && node.ShownInTreeVersion <= version)
+                return true;
+        return false;
+    }
+
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
     public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
@@ -154,7 +170,7 @@ public sealed partial class Node : SceneObject
             return;
         MarkActivity();
         if (ActiveInHierarchy)
-            ShownInFrame = World.Time.Frame;
+            (ShownInFrame, ShownInTreeVersion) = (World.Time.Frame, World.TreeVersion);
         TellComponents();
     }
 

@@ -128,10 +128,39 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void A_key_struck_as_a_question_comes_up_presses_the_button_that_the_player_saw_and_the_next_one_answers_it()
+    {
+        var next = Button("next").With(it => it.Shortcut = Key.Enter);
+        var question = Box.Create<Picture>()
+            .Size(400, 300)
+            .Blocking()
+            .Holding(Button("rate").With(it => it.Shortcut = Key.Enter));
+        Canvas.Holding(next);
+        Canvas.Create(order: 1).Holding(question);
+        question.Visible = false;
+        var news = AddWitness("news");
+        Step();
+        Trace.Clear();
+
+        // As a prompt that the game puts up in the frame that takes the key in: it was not in the last picture.
+        news.Receiving = () => question.Visible = true;
+        Press(Key.Enter);
+        AssertTrace("next");
+
+        news.Receiving = null;
+        Press(Key.Enter);
+        AssertTrace("rate");
+    }
+
+    [Fact]
     public void A_press_or_a_key_misses_a_page_that_came_up_since_the_last_picture_before_the_player_could_see_it()
     {
         var beneath = Button("beneath").With(it => it.Shortcut = Key.Enter);
-        var page = Box.Create<Picture>().Blocking().Holding(Button("page").With(it => it.Shortcut = Key.Enter));
+        var page = Box.Create<Picture>()
+            .Blocking()
+            .Size(Canvas.DesignSize.X, Canvas.DesignSize.Y)
+            .With(it => it.HidesWidgetsBehind = true)
+            .Holding(Button("page").With(it => it.Shortcut = Key.Enter));
         Canvas.Holding(beneath, page);
         page.Visible = false;
 

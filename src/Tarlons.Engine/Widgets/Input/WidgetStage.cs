@@ -61,13 +61,14 @@ internal sealed class WidgetStage
         else if (Cursor.On is not null)
             Cursor.Seen(WidgetView.Now);
         ReleaseShortcuts();
+        var tree = World.Current.TreeVersion;
         if (Focused is { } field)
         {
             Log.Guard(field.ReadKeys, field);
             // A field with no answer of its own ends its edit by Enter, and the page takes the key: the player who
             // has typed a name presses the main button with the same Enter.
             if (field.HandsOnEnter)
-                PressShortcuts(input, [Key.Enter]);
+                PressShortcuts(input, [Key.Enter], tree);
             input.SwallowKeys(field.HandsOnEnter ? Key.Enter : null);
         }
         else if (Keys.AnyPressed)
@@ -75,7 +76,7 @@ internal sealed class WidgetStage
             if (Keys.Pressed(Key.Tab))
                 Cursor.Move(input, back: Keys.Held(Key.Shift));
             PressCursor(input);
-            PressShortcuts(input, shortcuts);
+            PressShortcuts(input, shortcuts, tree);
         }
         if (Overlaps.Count > 1 && Overlaps.Exists(overlap => overlap.IsInPlay))
             Overlap.Detect([.. Overlaps]);
@@ -136,14 +137,7 @@ internal sealed class WidgetStage
     }
 
     /// <summary>Since the picture that the player pressed at.</summary>
-    private static bool CameIntoViewUnseen(Box box)
-    {
-        var saw = box.Node.World.Input.PressesSaw;
-        for (var node = box.Node; node != null; node = node.Parent)
-            if (node.ShownInFrame > saw)
-                return true;
-        return false;
-    }
+    private static bool CameIntoViewUnseen(Box box) => box.Node.CameIntoViewAfter(box.Node.World.Input.PressesSaw);
 
     private void Move()
     {
@@ -189,11 +183,14 @@ internal sealed class WidgetStage
         pressed = null;
     }
 
-    private void PressShortcuts(InputState input, IEnumerable<Key> keys)
+    /// <param name="tree">The version of the tree before this frame's input was acted on.</param>
+    private void PressShortcuts(InputState input, IEnumerable<Key> keys, int tree)
     {
         foreach (var key in keys.Where(Keys.Pressed).ToArray())
         {
-            var view = new WidgetView();
+            // A dialog that came up since the picture that the key was struck on does not hide what the player saw
+            // there, unless this frame's keys put it up.
+            var (view, seen) = (new WidgetView(), (input.PressesSaw, tree));
             foreach (var widget in view.Widgets.Reverse())
             {
                 if (
@@ -202,7 +199,7 @@ internal sealed class WidgetStage
                     || CameIntoViewUnseen(button)
                 )
                     continue;
-                if (view.PointOn(widget) is not { } point)
+                if (view.PointOn(widget, seen) is not { } point)
                     continue;
                 input.Swallow(key);
                 PressButton(key, button, point);

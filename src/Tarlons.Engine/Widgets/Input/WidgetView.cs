@@ -178,14 +178,19 @@ public sealed class WidgetView
     }
 
     /// <summary>A pixel at which a press reaches this widget, if there is one.</summary>
-    internal Vector2? PointOn(PlacedWidget widget)
+    /// <param name="seen">
+    /// The step of the picture that the press was aimed at, and the version of the tree before the press was acted on:
+    /// what came into view after that picture covers nothing, unless it came up in answer to the press.
+    /// </param>
+    internal Vector2? PointOn(PlacedWidget widget, (long Frame, int TreeVersion)? seen = null)
     {
         var rect = widget.Rect;
         if (rect.IsEmpty)
             return null;
         foreach (var probe in Probes)
-            if (WidgetStage.PressTarget(HitTest(rect.At(probe))) == widget.Box)
-                return rect.At(probe);
+            if (IndexAt(rect.At(probe), seen) is >= 0 and var index)
+                if (WidgetStage.PressTarget(widgets[index].Box) == widget.Box)
+                    return rect.At(probe);
         return null;
     }
 
@@ -199,8 +204,13 @@ public sealed class WidgetView
         return string.Join(' ', labels.Select(label => label.ShownText).Where(text => text != ""));
     }
 
-    private int IndexAt(Vector2 point) =>
-        widgets.FindLastIndex(widget => widget.Hittable && widget.Box.TakesPointer && widget.Contains(point));
+    private int IndexAt(Vector2 point, (long Frame, int TreeVersion)? seen = null) =>
+        widgets.FindLastIndex(widget =>
+            widget.Hittable
+            && widget.Box.TakesPointer
+            && widget.Contains(point)
+            && !(seen is var (frame, version) && widget.Box.Node.CameIntoViewAfter(frame, version))
+        );
 
     // A clear tap area takes the pointer but hides nothing.
     private int CoverAt(Vector2 point) =>
