@@ -364,6 +364,102 @@ public sealed class DrawingTests : IDisposable
         Assert.True(changed == 0, $"{changed} of {onWall.Count} points of the wall changed with the block");
     }
 
+    // The crowd's sheets are swapped for a check of square cells in five colours, no two alike side by side. Where a
+    // camera that follows the ball into a stand sees cells much wider than tall, or much taller than wide, the
+    // spectators are drawn squashed flat on a tread or stretched up a riser, however the sheets lay their figures out.
+    [Theory]
+    [InlineData("as a six drops into the front rows", 62, 8, -20, 84, 4, -12, 30)]
+    [InlineData("following a six up the stand", 55, 12, -10, 80, 5, 2, 20)]
+    [InlineData("from farther off, on a long lens", 40, 16, 10, 82, 6, 6, 16)]
+    public void Spectators_close_up_are_drawn_in_their_own_proportions(
+        string what,
+        float eyeX,
+        float eyeY,
+        float eyeZ,
+        float atX,
+        float atY,
+        float atZ,
+        float lens
+    )
+    {
+        const int Cell = 16;
+        (world.ScreenSize, Quality.Level) = (new(1280, 720), QualityLevel.High);
+        Vector3[] colours = [new(1, 0, 1), new(0, 1, 1), new(1, 1, 0), new(0, 0.5f, 1), new(1, 0, 0.5f)];
+        var stadium = new Content.StadiumModel();
+        var sheet = stadium.CrowdTextures[0];
+        var check = Texture.Computed(
+            "Check",
+            sheet.Width,
+            sheet.Height,
+            (u, v) =>
+            {
+                var colour = colours[((int)(u * sheet.Width) / Cell + 2 * ((int)(v * sheet.Height) / Cell)) % 5];
+                return new(colour.X, colour.Y, colour.Z);
+            },
+            repeats: true
+        );
+        foreach (var material in stadium.CrowdMaterials)
+            (material.Texture, material.Color) = (check, Color.White);
+        var camera = new Node("Camera") { Position = new(eyeX, eyeY, eyeZ) }.Add(new Camera { FieldOfView = lens });
+        camera.Node.LookAt(new Vector3(atX, atY, atZ));
+        world.Step();
+        Atmosphere.Current.HazeDensity = 0;
+
+        var picture = Darkroom.Develop(world);
+        var (width, height) = (picture.Width, picture.Height);
+        var kinds = new int[width, height];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (red, green, blue, _) = picture.GetPixel(x, y);
+            var brightest = MathF.Max(red, MathF.Max(green, blue));
+            var hue = new Vector3(red, green, blue) / brightest;
+            kinds[x, y] =
+                brightest < 0.15f ? 0 : 1 + Array.FindIndex(colours, colour => (colour - hue).Length() < 0.12f);
+        }
+        // Each cell seen is a patch of one colour; its bounds give its shape on the screen.
+        var (seen, squashed, stretched) = (0, 0, 0);
+        var patch = new Stack<(int X, int Y)>();
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            if (kinds[x, y] <= 0)
+                continue;
+            var kind = kinds[x, y];
+            var (left, right, bottom, top, area) = (x, x, y, y, 0);
+            patch.Push((x, y));
+            kinds[x, y] = -kind;
+            while (patch.TryPop(out var at))
+            {
+                (left, right, bottom, top, area) = (
+                    Math.Min(left, at.X),
+                    Math.Max(right, at.X),
+                    Math.Min(bottom, at.Y),
+                    Math.Max(top, at.Y),
+                    area + 1
+                );
+                foreach (
+                    var (nextX, nextY) in (ReadOnlySpan<(int, int)>)
+                        [(at.X - 1, at.Y), (at.X + 1, at.Y), (at.X, at.Y - 1), (at.X, at.Y + 1)]
+                )
+                    if ((uint)nextX < width && (uint)nextY < height && kinds[nextX, nextY] == kind)
+                    {
+                        kinds[nextX, nextY] = -kind;
+                        patch.Push((nextX, nextY));
+                    }
+            }
+            var (across, up) = (right - left + 1, top - bottom + 1);
+            seen += area;
+            squashed += across > 2 * up ? area : 0;
+            stretched += up > 2 * across ? area : 0;
+        }
+        Assert.True(seen > width * height / 4, $"{what}: the crowd fills {seen} pixels");
+        Assert.True(
+            squashed + stretched < seen / 20,
+            $"{what}: of {seen} pixels of the crowd, {squashed} show it squashed to under half its height and {stretched} stretched to over twice"
+        );
+    }
+
     // A white card turned a little on black: along its slanted edges a rough picture has only the two colours, and a
     // smoothed one the shades between them. Drawn as this machine's live game draws, whatever its driver.
     [Theory]

@@ -8,6 +8,7 @@ namespace Tarlons.Content;
 public sealed class StadiumModel
 {
     private readonly Material land = new() { Order = GroundOrder.Land };
+    private readonly Material steps = Crowd.StepsMaterial();
 
     public StadiumModel(Node? parent = null)
     {
@@ -105,7 +106,7 @@ public sealed class StadiumModel
             node.SetActive(node == shown);
     }
 
-    private Node AddCrowd(string name, bool withFlags) => Crowd.Add(Root, name, CrowdMaterials, withFlags);
+    private Node AddCrowd(string name, bool withFlags) => Crowd.Add(Root, name, CrowdMaterials, steps, withFlags);
 
     private Node AddStands(string name, StadiumLook look)
     {
@@ -122,7 +123,7 @@ public sealed class StadiumModel
         (Atmosphere.Current.HazeColor, Atmosphere.Current.HazeDensity) = (look.Haze, look.HazeDensity);
         (City.Material.Texture, City.Material.Unlit) = (look.IsNight ? Town.ByNight : Town.ByDay, look.IsNight);
         land.Color = look.Land;
-        foreach (var material in CrowdMaterials)
+        foreach (var material in CrowdMaterials.Append(steps))
             material.Color = look.Crowd;
         Blobs.LightBy(floodlights: look.IsNight);
     }

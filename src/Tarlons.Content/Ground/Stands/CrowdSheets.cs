@@ -2,20 +2,29 @@ using SkiaSharp;
 
 namespace Tarlons.Content;
 
-/// <summary>Pictures of a block of seats, in eight frames from top to bottom. A frame tiles in both directions.</summary>
+/// <summary>
+/// Pictures of a block of seats, in eight frames from top to bottom, each of four rows of seats with the people in
+/// them, on clear ground: each row stands up as a card of its own, with the rows behind seen between the heads. A
+/// frame tiles across.
+/// </summary>
 internal static class CrowdSheets
 {
     public const int Frames = 8;
     public const int Seats = 20;
+    public const int Rows = 4;
 
-    private const int Rows = 4;
     private const int Width = 512;
-    private const int FrameHeight = 128;
+
+    /// <summary>A row's height: the seat backs, the people in them and room over their heads for raised arms.</summary>
+    private const int RowPixels = 40;
+    private const int FrameHeight = RowPixels * Rows;
 
     /// <summary>Pixels of the sheet for each of the units it is drawn in, so that a close camera finds it sharp.</summary>
     private const int Detail = 2;
     private const float SeatPixels = (float)Width / Seats;
-    private const float RowPixels = (float)FrameHeight / Rows;
+
+    /// <summary>The height of a row's picture in the widths of its seats, so that a card keeps people in shape.</summary>
+    public const float RowHeightInSeats = RowPixels / SeatPixels;
 
     private static readonly uint[] Everyday =
     [
@@ -46,7 +55,6 @@ internal static class CrowdSheets
             canvas =>
             {
                 canvas.Scale(Detail);
-                canvas.Clear(0xFF1A2030);
                 using var brush = new SKPaint
                 {
                     IsAntialias = true,
@@ -54,12 +62,14 @@ internal static class CrowdSheets
                     StrokeWidth = 4,
                 };
                 for (var frame = 0; frame < Frames; frame++)
+                for (var row = 0; row < Rows; row++)
                 {
+                    // Each row is kept to its own strip, clear along the top, so that no other row's foot shows
+                    // over a card's head as the texture is filtered.
                     using var restore = new SKAutoCanvasRestore(canvas);
-                    canvas.Translate(0, frame * FrameHeight);
-                    canvas.ClipRect(new(0, 0, Width, FrameHeight));
-                    for (var row = -1; row <= Rows; row++)
-                        PaintRow(canvas, brush, row, seed, supporters, frame * 360f / Frames);
+                    canvas.Translate(0, frame * FrameHeight + row * RowPixels);
+                    canvas.ClipRect(new(0, 1, Width, RowPixels));
+                    PaintRow(canvas, brush, row, seed, supporters, frame * 360f / Frames);
                 }
             },
             repeats: true
@@ -67,17 +77,17 @@ internal static class CrowdSheets
 
     private static void PaintRow(SKCanvas canvas, SKPaint brush, int row, int seed, uint? supporters, float phase)
     {
-        var floor = (row + 1) * RowPixels;
+        const float Floor = RowPixels;
         brush.Color = 0xFF24468F;
         for (var seat = 0; seat < Seats; seat++)
-            canvas.DrawRoundRect(seat * SeatPixels + 2.5f, floor - 21, SeatPixels - 5, 19, 4, 4, brush);
+            canvas.DrawRoundRect(seat * SeatPixels + 2.5f, Floor - 21, SeatPixels - 5, 19, 4, 4, brush);
         if (supporters is not { } colours)
             return;
         for (var seat = -1; seat <= Seats; seat++)
         {
-            var fan = new Fan((seat + Seats) % Seats + (row + Rows) % Rows * Seats, seed);
+            var fan = new Fan((seat + Seats) % Seats + row * Seats, seed);
             if (fan.Trait(0) > 0.06f)
-                fan.Paint(canvas, brush, new((seat + 0.5f) * SeatPixels, floor), colours, phase);
+                fan.Paint(canvas, brush, new((seat + 0.5f) * SeatPixels, Floor), colours, phase);
         }
     }
 
@@ -90,7 +100,7 @@ internal static class CrowdSheets
             var cheers = Trait(1) < 0.14f;
             var sway = Degrees.Sin(phase + Trait(2) * 360);
             var x = seat.X + (Trait(3) - 0.5f) * 8 + (Trait(1) < 0.4f ? sway * 0.6f : 0);
-            var shoulders = seat.Y - 17 - Trait(4) * 6 - (cheers ? 5 + sway * 1.5f : 0);
+            var shoulders = seat.Y - 17 - Trait(4) * 4 - (cheers ? 5 + sway * 1.5f : 0);
             var shirt = Dimmed(Trait(5) < 0.4f ? supporters : Pick(Everyday, 6), 0.72f + 0.28f * Trait(7));
             var skin = Pick(Skins, 8);
 
@@ -104,7 +114,7 @@ internal static class CrowdSheets
             canvas.DrawOval(x, shoulders - 3.8f, 4, 4.7f, brush);
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                 if (cheers)
-                    canvas.DrawLine(x + side * 9, shoulders + 1, x + side * (10 + sway * 3), shoulders - 14, brush);
+                    canvas.DrawLine(x + side * 9, shoulders + 1, x + side * (10 + sway * 3), shoulders - 10, brush);
                 else
                     canvas.DrawLine(
                         x + side * 8.5f,
