@@ -21,6 +21,7 @@ public sealed class Chat : Scenario
         Array.ForEach([asha, ben], device => device.PlayBy(() => null));
 
         SendQuickMessage(asha, ben);
+        SendQuickMessage(ben, asha, byKeys: true);
         Check.That(asha.Voice.Heard.Count + ben.Voice.Heard.Count == 0, "nothing is sent unasked");
         Check.That(IsHeard(lab, asha, ben) && IsHeard(lab, ben, asha));
         ben.Press(Key.M);
@@ -44,12 +45,25 @@ public sealed class Chat : Scenario
         Check.That(!ben.Voice.IsOpen);
     }
 
-    private static void SendQuickMessage(Device from, Device to)
+    /// <param name="byKeys">Opens the box by E, and sends the phrase by the key that it shows, or else by Tab and Space.</param>
+    private static void SendQuickMessage(Device from, Device to, bool byKeys = false)
     {
         const string Phrase = "Good luck!";
-        from.Click("Chat");
-        from.Shot("box", once: Phrase);
-        from.Click(Phrase);
+        if (byKeys)
+        {
+            from.Press(Key.E);
+            from.Locate(Phrase, seconds: 2);
+            if (from.Hand.KeyShownOn(Phrase) is not null)
+                from.PressKeyOf(Phrase);
+            else
+                from.PressByTab(Phrase);
+        }
+        else
+        {
+            from.Click("Chat");
+            from.Shot("box", once: Phrase);
+            from.Click(Phrase);
+        }
         to.Expect(Phrase, seconds: 1);
         to.ExpectGone(Phrase, seconds: 3);
         Check.That(!from.CanClick(Phrase));
