@@ -2,9 +2,9 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Each key of play that a player presses in place of a control does what the control does, on the ground: the
-/// captain opens the field by F and saves it by the key of its SAVE, changes the bowler's side by W, and fixes the spot
-/// that he steers by S; the batsman steps across by Left and Right, lofts a stroke by holding A, and runs, turns back and
-/// dives by D, C and V.
+/// bowler boosts his fielders by G and the batsman his batting by B; the captain opens the field by F and saves it by
+/// the key of its SAVE, changes the bowler's side by W, and fixes the spot that he steers by S; the batsman steps
+/// across by Left and Right, lofts a stroke by holding A, and runs, turns back and dives by D, C and V.
 /// </summary>
 public sealed class KeysInPlay : Scenario
 {
@@ -19,6 +19,8 @@ public sealed class KeysInPlay : Scenario
     {
         // Only a pace bowler may change his side.
         using var series = new Series(lab, [.. Enumerable.Repeat(BowlerTypes.Medium, 8)]);
+        Boost(series.Bowling, "FieldingBoost", Key.G);
+        Boost(series.Batting, "BattingBoost", Key.B);
         series.Bowling.OpenFieldEditor(byKeys: true);
         series.Bowling.SaveField(byKeys: true);
         series.ChangeSides(byKeys: true);
@@ -31,6 +33,15 @@ public sealed class KeysInPlay : Scenario
     }
 
     private static BallOrder Wide(Series series) => BallOrder.At(series.Matchup, 0.45f, 5);
+
+    /// <summary>The key of a boost's card puts a boost of that kind in use, as a press of the card does.</summary>
+    private void Boost(Device device, string card, Key key)
+    {
+        device.Locate(card);
+        device.Press(key);
+        device.Until(() => Boosts.IsOn(card), 2, $"{key} to use a boost by {card}");
+        Find($"{key}: {card} in use");
+    }
 
     /// <summary>S, pressed as the bowler steers his spot by the arrows, fixes it there, and the ball is aimed at it.</summary>
     private void FixTheSpotByS(Simulation lab, Series series)
@@ -223,6 +234,15 @@ public sealed class KeysInPlay : Scenario
         Check.That(turnedBack, $"no run was set off and called off in {Tries} balls");
         Check.That(dived, $"no dive was offered in {Tries} balls");
     }
+}
+
+/// <summary>A device's boosts, by the name of each kind's card.</summary>
+file static class Boosts
+{
+    public static bool IsOn(string card) =>
+        card == "FieldingBoost" ? CONTROLLER.isFieldingBoosted
+        : card == "BattingBoost" ? CONTROLLER.isBattingBoosted
+        : CONTROLLER.isBowlingBoosted;
 }
 
 /// <summary>The bowling device's spot.</summary>
