@@ -102,7 +102,7 @@ public sealed class Lobbies : Scenario
     private static void TwoVTwoMemberLeavesAtTheCountdown(Simulation lab, Device[] seats)
     {
         foreach (var seat in seats)
-            seat.SeatForTwoVTwoByKeys("cnt1", creates: seat == seats[0]);
+            seat.SeatForTwoVTwoByKeys("cnt1", creates: seat == seats[0], joinsByJ: seat == seats[^1]);
         seats[0].Expect("All four are in");
         TurnOut(seats[^1]);
         seats[^1].Quit();

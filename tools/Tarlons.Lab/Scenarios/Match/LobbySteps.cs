@@ -112,25 +112,34 @@ public static class LobbySteps
 
     /// <summary>
     /// With a code, by the keys alone: the code is typed into its field, reached by Tab. One who joins ends it by Enter,
-    /// which joins the room of the code, as a friend given the code expects; the one who makes the room ends the edit by
-    /// Escape and presses the key that CREATE shows.
+    /// which joins the room of the code, as a friend given the code expects, or ends the edit by Escape and presses J,
+    /// the key of JOIN; the one who makes the room ends the edit by Escape and presses the key that CREATE shows.
     /// </summary>
-    public static void SeatForTwoVTwoByKeys(this Device device, string code, bool creates = false)
+    public static void SeatForTwoVTwoByKeys(
+        this Device device,
+        string code,
+        bool creates = false,
+        bool joinsByJ = false
+    )
     {
         device.PressByTab("2 v 2");
         device.Expect("Play with friends");
         device.FillInByKeys(code);
-        if (creates)
-        {
+        if (creates || joinsByJ)
             device.Press(Key.Escape);
+        if (creates)
             device.PressKeyOf("CREATE");
+        else if (joinsByJ)
+        {
+            device.Locate("JOIN");
+            device.Press(Key.J);
         }
         else
             device.Press(Key.Enter);
         device.Until(
             () => MultiplayerManager.Instance.Client.InRoom,
-            what: creates
-                ? $"the room \"{code}\" that CREATE makes"
+            what: creates ? $"the room \"{code}\" that CREATE makes"
+                : joinsByJ ? $"the room \"{code}\", joined by J"
                 : $"the room \"{code}\", joined by the Enter that ended its code"
         );
     }
