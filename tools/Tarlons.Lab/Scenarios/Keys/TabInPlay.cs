@@ -2,7 +2,8 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// A player who has once walked the ring round a page by Tab still bowls and bats with Space: the ring, left on a
-/// button in play, does not take the key that the meters and the loft dial show as theirs.
+/// button in play, does not take the key that the meters and the loft dial show as theirs. On the choice of players,
+/// Down and Up move the row that Space marks.
 /// </summary>
 public sealed class TabInPlay : Scenario
 {
@@ -19,6 +20,7 @@ public sealed class TabInPlay : Scenario
         var chooser = choosing[0]() >= 0 ? asha : ben;
         foreach (var player in players)
             player.PlayBy(() => null);
+        chooser.ChooseByArrows();
         chooser.MarkByRing(lab);
         foreach (var player in players)
             player.PlayBy(() => new MatchBot(1, byKeys: true) { Skips = true, BowlsUnordered = false });
@@ -49,6 +51,31 @@ file static class RingSteps
 {
     /// <summary>Longer than a meter takes to answer a key, shorter than its turn timer.</summary>
     public const float Answer = 0.5f;
+
+    /// <summary>Down moves the choice to the next row that may be marked, and Up takes it back to the row it left.</summary>
+    public static void ChooseByArrows(this Device device)
+    {
+        var (from, markable) = device.Read(() => (Choosing.MarkableRow, Choosing.MarkableRows));
+        if (markable.Length < 2)
+            throw new LabFailure($"{device.Name}: the choice of players offers {markable.Length} row to choose from");
+        var next = markable[(Array.IndexOf(markable, from) + 1) % markable.Length];
+        foreach (var (key, to) in new[] { (Key.Down, next), (Key.Up, from) })
+        {
+            var before = device.Read(() => Choosing.MarkableRow);
+            device.Press(key);
+            try
+            {
+                device.Until(() => Choosing.MarkableRow == to && Choosing.IsChosen(to), Answer);
+            }
+            catch (LabFailure)
+            {
+                var now = device.Read(() => Choosing.MarkableRow);
+                throw new LabFailure(
+                    $"{device.Name}: {key} on the choice of players left the choice on row {now}, where it was on row {before} and should be on row {to}"
+                );
+            }
+        }
+    }
 
     /// <summary>
     /// With the ring on a row, Space marks that row; with it on CONTINUE, Space still marks as the page's legend says,
@@ -129,6 +156,11 @@ file static class Choosing
         Page is { } page ? Array.FindIndex([.. page.Rows], row => row.Button.HasKeyCursor) : -1;
 
     public static bool RingIsOnARow => RingRow >= 0;
+
+    public static int[] MarkableRows => Page?.MarkableRows ?? [];
+
+    /// <summary>Whether a row is shown as the one that Space would mark.</summary>
+    public static bool IsChosen(int row) => Page?.Rows[row].Button.Selected == true;
 
     public static bool RingIsOnContinue => Page?.ContinueBtn.HasKeyCursor == true;
 
