@@ -3,7 +3,7 @@ namespace Tarlons.Lab;
 /// <summary>
 /// A player who has once walked the ring round a page by Tab still bowls and bats with Space: the ring, left on a
 /// button in play, does not take the key that the meters and the loft dial show as theirs. On the choice of players,
-/// Down and Up move the row that Space marks.
+/// Down and Up move the row that Space marks; and Enter presses the control that the ring is on, as the bowler's boost.
 /// </summary>
 public sealed class TabInPlay : Scenario
 {
@@ -31,6 +31,7 @@ public sealed class TabInPlay : Scenario
         foreach (var player in players)
             player.PlayBy(() => null);
 
+        bowling.BoostByEnter();
         bowling.RingOnAButton("the bowling meters");
         foreach (var stage in new[] { BowlingStage.Arrow, BowlingStage.Speed, BowlingStage.Angle })
             bowling.StopMeter(stage);
@@ -51,6 +52,30 @@ file static class RingSteps
 {
     /// <summary>Longer than a meter takes to answer a key, shorter than its turn timer.</summary>
     public const float Answer = 0.5f;
+
+    /// <summary>Enter, in play, presses the control that the ring is on, as Space is the meters': the bowler's boost card.</summary>
+    public static void BoostByEnter(this Device device)
+    {
+        var card = device.Hand.FindSeen("BowlingBoost")?.Box
+            ?? throw new LabFailure($"{device.Name} sees no bowling boost as the first ball comes");
+        for (var stop = 0; device.Hand.UnderKeyCursor?.Box != card; stop++)
+        {
+            if (stop == 40)
+                throw new LabFailure($"{device.Name}: Tab never puts the ring on the bowling boost's card");
+            device.Press(Key.Tab);
+        }
+        device.Press(Key.Enter);
+        try
+        {
+            device.Until(() => CONTROLLER.isBowlingBoosted, Answer);
+        }
+        catch (LabFailure)
+        {
+            throw new LabFailure(
+                $"{device.Name}: Enter with the ring on the bowling boost's card left the boost unused"
+            );
+        }
+    }
 
     /// <summary>Down moves the choice to the next row that may be marked, and Up takes it back to the row it left.</summary>
     public static void ChooseByArrows(this Device device)
