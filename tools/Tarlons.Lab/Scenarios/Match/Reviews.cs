@@ -2,7 +2,10 @@ using Tarlons.Rules;
 
 namespace Tarlons.Lab;
 
-/// <summary>Both sides review leg-before decisions of every kind, and a run-out and a stumping go to the third umpire.</summary>
+/// <summary>
+/// Both sides review leg-before decisions of every kind, answering the question by Y and N, and a run-out and a stumping
+/// go to the third umpire.
+/// </summary>
 public sealed class Reviews : Scenario
 {
     private const int MostBalls = 100;
@@ -10,6 +13,9 @@ public sealed class Reviews : Scenario
     private const string Missing = "MISSING";
     private const string Marginal = "UMPIRE'S CALL";
     private const string OutsideLeg = "OUTSIDE-LEG";
+
+    /// <summary>Longer than the question takes to go once Y or N is pressed, shorter than its timer.</summary>
+    private const double KeyAnswers = 1.5;
 
     /// <param name="Finding">The row that settles it; empty when there is no review.</param>
     private sealed record Appeal(string Name, PadBall Ball, bool GivenOut, Answer Answer, string Finding, bool EndsOut)
@@ -138,8 +144,37 @@ public sealed class Reviews : Scenario
             Swing = swing,
             AtStumps = line,
         };
-        series.Review = appeal.Answer;
+        // YES and NO are given by their keys, Y and N, pressed by hand, and the question must go as they are.
+        Key? key = appeal.Answer switch
+        {
+            Answer.Yes => Key.Y,
+            Answer.No => Key.N,
+            _ => null,
+        };
+        series.Review = key is null ? appeal.Answer : Answer.Silence;
+        Device[] devices = [batting, bowling];
+        var asked = Array.ConvertAll(devices, device =>
+            device.Probe(() => BallWatcher.Ground.drsPanelScript.DRSTab.ActiveInHierarchy)
+        );
+        (Device Device, int Index, double At)? pressed = null;
+        var stayed = false;
+        void AnswerByKey()
+        {
+            if (pressed is { } it)
+                stayed |= asked[it.Index]() && lab.Seconds > it.At + KeyAnswers;
+            else if (key is { } answer && Array.FindIndex(asked, it => it()) is >= 0 and var index)
+            {
+                pressed = (devices[index], index, lab.Seconds);
+                devices[index].Hand.Press(answer);
+            }
+        }
+        lab.Stepped += AnswerByKey;
         var (ball, seen) = Watch(lab, series, appeal.Name, () => series.Play(order, Leave with { StepTo = stance }));
+        lab.Stepped -= AnswerByKey;
+        Check.That(
+            !stayed,
+            $"{appeal.Name}: {pressed?.Device.Name} pressed {key} on the question of a review, and it stayed up"
+        );
         if (seen[0].GivenOut != appeal.GivenOut || seen[0].Finding != appeal.Finding)
             return false;
 
