@@ -30,7 +30,7 @@ public sealed class TrainingScenario : Scenario
     {
         asha.Click("Training");
         asha.Shot("slots-empty", once: "ADD PLAYER");
-        var pupil = asha.OpenBenchTree("Batting");
+        var pupil = asha.OpenBenchTree("Batting", byKeys: true);
         asha.Shot("tree-locked", once: "UNLOCK LEVEL 3");
         asha.DoubleClick("UNLOCK LEVEL 3");
         asha.Shot("tree-training", once: "FINISH NOW");

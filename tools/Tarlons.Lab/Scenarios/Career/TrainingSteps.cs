@@ -3,10 +3,20 @@ namespace Tarlons.Lab;
 /// <summary>Steps of the training tab and its skill trees.</summary>
 public static class TrainingSteps
 {
-    /// <summary>From the training slots to a tree of the first free player on the bench; gives his id.</summary>
-    public static int OpenBenchTree(this Device device, string skill)
+    /// <summary>
+    /// From the training slots to a tree of the first free player on the bench; gives his id. By keys, ADD PLAYER of the
+    /// first slot is pressed by its number, 1, and the bench must come up.
+    /// </summary>
+    public static int OpenBenchTree(this Device device, string skill, bool byKeys = false)
     {
-        device.Click("ADD PLAYER");
+        if (byKeys)
+        {
+            device.Locate("ADD PLAYER");
+            device.Press(Key.Digit1);
+            device.Expect("Only the bench is listed", seconds: 2);
+        }
+        else
+            device.Click("ADD PLAYER");
         device.Click(skill);
         return device.Read(() => TrainingManager.selectedPlayer.Pid);
     }
