@@ -13,7 +13,9 @@ public sealed class CareerExhibit : Exhibit
         var asha = lab.AddDevice("Asha");
         asha.ReachHub();
         Show("missions", OpenMissions);
-        asha.Click("CLAIM");
+        // The second mission alone is done and unclaimed, and its CLAIM is pressed by its number.
+        asha.Locate("CLAIM");
+        asha.Press(Key.Digit2);
         asha.Expect("Error collecting rewards");
         asha.Click("OK");
         asha.Click("Back");
