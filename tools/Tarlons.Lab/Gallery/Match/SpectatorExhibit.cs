@@ -8,12 +8,7 @@ public sealed class SpectatorExhibit : Exhibit
 
     public override void Play(Simulation lab)
     {
-        var members = lab.AddMembers(3);
-        var (asha, players) = (members[0], members[1..]);
-        asha.HostMatch("GOLD", "final", players, asha);
-        lab.AwaitGround(members);
-        foreach (var player in players)
-            player.PlayBy(() => new MatchBot(0.8f) { Skips = true });
+        var asha = lab.WatchGoldMatch("final");
 
         asha.Click("Cameras", seconds: 90);
         foreach (var camera in SpectatorSteps.Cameras[..^1])

@@ -25,12 +25,7 @@ public sealed class WatchingKeys : Scenario
 
     public override void Play(Simulation lab)
     {
-        var members = lab.AddMembers(3);
-        var (asha, players) = (members[0], members[1..]);
-        asha.HostMatch("GOLD", "keys", players, asha);
-        lab.AwaitGround(members);
-        foreach (var player in players)
-            player.PlayBy(() => new MatchBot(0.8f) { Skips = true });
+        var asha = lab.WatchGoldMatch("keys");
 
         ChooseCameras(asha);
         ClearTheView(asha);

@@ -9,6 +9,21 @@ public static class SpectatorSteps
 
     public static readonly string[] Cameras = ["STRIKER", "BOWLER", "BALL", "STUMPS", "AUTO", "BROADCAST"];
 
+    /// <summary>
+    /// Hosts a gold room in which the first of three members watches while the other two play it out by bots that
+    /// skip the views between balls; gives the spectator once the ground is up.
+    /// </summary>
+    public static Device WatchGoldMatch(this Simulation lab, string room)
+    {
+        var members = lab.AddMembers(3);
+        var (watcher, players) = (members[0], members[1..]);
+        watcher.HostMatch("GOLD", room, players, watcher);
+        lab.AwaitGround(members);
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(0.8f) { Skips = true });
+        return watcher;
+    }
+
     private static GroundController Ground => MultiplayerManager.Instance.GameModelScript.GroundControllerScript;
     private static SpectatorCamCn Director => MultiplayerManager.Instance.GameModelScript.spectatorCam;
 
