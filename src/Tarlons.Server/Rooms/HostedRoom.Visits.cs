@@ -1,3 +1,4 @@
+using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -8,6 +9,17 @@ internal sealed partial class HostedRoom
     public const string CardCall = "SendMyDetailsToOpponent";
 
     private readonly Dictionary<long, Visit> visits = [];
+    private readonly HashSet<IPAddress> visitedFrom = [];
+
+    /// <summary>The household that every signed-in visitor came from, or null where they came from more than one.</summary>
+    public IPAddress? OnlyHousehold
+    {
+        get
+        {
+            lock (Gate)
+                return visitedFrom.Count == 1 ? visitedFrom.First() : null;
+        }
+    }
 
     public RoomRecord Record()
     {
@@ -39,6 +51,7 @@ internal sealed partial class HostedRoom
     {
         if (seat.User is not { } user)
             return;
+        visitedFrom.Add(seat.Share!.Address);
         if (visits.TryGetValue(user, out var visit))
             visit.Left = null;
         else

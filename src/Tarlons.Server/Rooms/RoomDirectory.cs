@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -25,8 +26,11 @@ internal sealed class RoomDirectory(
         ImmutableList<HostedRoom>
     >.Empty;
 
-    // A result can be reported long after its room has gone, so who was in it is kept for a while.
-    private readonly Queue<(TimeSpan Ended, RoomRecord Record)> ended = [];
+    // A result can be reported long after its room has gone, so who was in it is kept for a while, oldest first. A
+    // room that only one household's members were in counts in that household's share as well, so that one address
+    // that makes room after room and leaves it pushes out nothing but its own.
+    private readonly LinkedList<EndedRoom> ended = [];
+    private readonly Dictionary<IPAddress, Queue<LinkedListNode<EndedRoom>>> endedOfHousehold = [];
     private readonly Dictionary<string, List<RoomRecord>> endedByName = [];
     private long turn;
 
@@ -157,26 +161,49 @@ internal sealed class RoomDirectory(
         room.Maker.Share.Rooms--;
         shares.Release(room.Maker.Share, now);
         if (room.Record() is { Visitors.Count: > 0 } record)
-        {
-            var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
-            var kept = record with { Numbers = new Dictionary<string, int>(), Visitors = visits };
-            ended.Enqueue((now, kept));
-            if (!endedByName.TryGetValue(kept.Name, out var sameName))
-                endedByName[kept.Name] = sameName = [];
-            sameName.Add(kept);
-        }
+            Keep(record, room.OnlyHousehold, now);
         while (
-            ended.TryPeek(out var oldest)
-            && (now - oldest.Ended > limits.EndedRoomsKeptFor || ended.Count > limits.EndedRoomsKept)
+            ended.First is { } oldest
+            && (now - oldest.Value.Ended > limits.EndedRoomsKeptFor || ended.Count > limits.EndedRoomsKept)
         )
-        {
-            ended.Dequeue();
-            var sameName = endedByName[oldest.Record.Name];
-            sameName.Remove(oldest.Record);
-            if (sameName.Count == 0)
-                endedByName.Remove(oldest.Record.Name);
-        }
+            Forget(oldest);
     }
+
+    private void Keep(RoomRecord record, IPAddress? household, TimeSpan now)
+    {
+        var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
+        var kept = record with { Numbers = new Dictionary<string, int>(), Visitors = visits };
+        var node = ended.AddLast(new EndedRoom(now, kept, household));
+        if (!endedByName.TryGetValue(kept.Name, out var sameName))
+            endedByName[kept.Name] = sameName = [];
+        sameName.Add(kept);
+        if (household is null)
+            return;
+        if (!endedOfHousehold.TryGetValue(household, out var own))
+            endedOfHousehold[household] = own = [];
+        own.Enqueue(node);
+        if (own.Count > limits.EndedRoomsKeptPerAddress)
+            Forget(own.Peek());
+    }
+
+    /// <summary>Forgets a room that has ended, the oldest of its household's, if it counts in one.</summary>
+    private void Forget(LinkedListNode<EndedRoom> node)
+    {
+        var (_, record, household) = node.Value;
+        ended.Remove(node);
+        var sameName = endedByName[record.Name];
+        sameName.Remove(record);
+        if (sameName.Count == 0)
+            endedByName.Remove(record.Name);
+        if (household is null)
+            return;
+        var own = endedOfHousehold[household];
+        own.Dequeue();
+        if (own.Count == 0)
+            endedOfHousehold.Remove(household);
+    }
+
+    private readonly record struct EndedRoom(TimeSpan Ended, RoomRecord Record, IPAddress? Household);
 
     /// <summary>
     /// Searchers who find nothing make a nameless room for the next to find. Two who give up at the same moment would

@@ -64,6 +64,12 @@ public sealed record RoomLimits
     public TimeSpan EndedRoomsKeptFor { get; init; } = TimeSpan.FromHours(3);
     public int EndedRoomsKept { get; init; } = 100_000;
 
+    /// <summary>
+    /// Of those, the rooms that only one address's members were in, for each address: past it, the address's oldest goes.
+    /// A household of 64 devices that play each other all evening ends a few thousand in the time that they are kept.
+    /// </summary>
+    public int EndedRoomsKeptPerAddress { get; init; } = 10_000;
+
     /// <summary>The places of a room whose creator asked for <paramref name="asked"/>, 0 meaning as many as may be.</summary>
     public byte MembersFor(byte asked) => asked == 0 ? MembersPerRoom : Math.Min(asked, MembersPerRoom);
 }

@@ -1,3 +1,4 @@
+using Tarlons.Realtime;
 using Tarlons.Rules;
 
 namespace Tarlons.Server.Tests;
@@ -287,6 +288,51 @@ public class MatchTests()
         Time.Advance(TimeSpan.FromSeconds(50));
         Assert.Equal(annIsTold, Ann.Do("DiscResult", $"mid={match}").Text("matchresult"));
         Assert.Equal(coinsAndBobsWins, $"{Ann.Money.Coins} {Bob.Money.Coins} {Bob.Do("GetStats").Int("Won")}");
+    }
+
+    /// <summary>
+    /// Both lines go down together, so the match is to be called off. Before Ann's game comes back to report it, Cat's
+    /// game, from a house of its own, makes a room and leaves it, again and again, as fast as her line takes it: the
+    /// service still knows when Ann and Bob left their room.
+    /// </summary>
+    [Fact]
+    public void Rooms_made_and_left_over_and_over_by_one_household_leave_others_matches_known()
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Bob.Do("InGame", "state=1");
+        Time.Advance(TimeSpan.FromMinutes(2));
+        LeaveRoom(room);
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Network.Step();
+        Assert.Equal(0, Network.Service.RoomCount);
+
+        var cat = Guest("device-cat");
+        var game = new RoomProbe(Network.AddDevice(NetworkConditions.Instant, Household(9)));
+        game.Client.Pass = cat.Details.Text("roompass");
+        void Until(Func<bool> condition)
+        {
+            for (int steps = 0; !condition(); steps++)
+            {
+                Assert.True(steps < 100, "The room service did not answer.");
+                Time.Advance(TimeSpan.FromMilliseconds(10));
+                Network.Step();
+                game.Client.Pump();
+            }
+        }
+        game.Client.Connect(Lounge.Realm);
+        Until(() => game.Events.Contains("master"));
+        var options = new RoomOptions { EmptyRoomTtl = 0 };
+        for (int made = 0; made < Settings.RoomService.EndedRoomsKept; made++)
+        {
+            game.Client.CreateRoom($"churn{made}", options);
+            Until(() => game.Client.InRoom);
+            game.Client.LeaveRoom(keepPlace: false);
+            Until(() => game.Client.State == ClientState.AtMaster && Network.Service.RoomCount == 0);
+        }
+
+        Assert.Equal("VOID", Ann.Do("DiscResult", $"mid={match}").Text("matchresult"));
+        Assert.Equal((1500, 1500), (Ann.Money.Coins, Bob.Money.Coins));
     }
 
     /// <summary>
