@@ -131,7 +131,7 @@ public sealed class CareerServer : IDisposable
         return address.AbsolutePath switch
         {
             ServerApi.ActionPath => actions.Run(form ?? "", authorization, from ?? IPAddress.Loopback),
-            ServerApi.PushPath => actions.Poll(authorization),
+            ServerApi.PushPath => actions.Poll(authorization, from ?? IPAddress.Loopback),
             _ => Task.FromResult(documents.Get(address)),
         };
     }

@@ -1,9 +1,12 @@
+using System.Net;
+
 namespace Tarlons.Server;
 
 /// <summary>Lends a connection to one piece of work at a time.</summary>
 internal interface IConnections
 {
-    Task<T> Use<T>(Func<CareerDb, T> work);
+    /// <param name="household">The household of the address that asks, for those that take turns by household.</param>
+    Task<T> Use<T>(Func<CareerDb, T> work, IPAddress? household = null);
 }
 
 /// <summary>
@@ -40,7 +43,8 @@ internal sealed class Writer : IConnections, IDisposable
     }
 
     /// <summary>Does <paramref name="work"/> alone, outside any transaction but its own.</summary>
-    public Task<T> Use<T>(Func<CareerDb, T> work) => Queue(new Job<T>(work, alone: true, undone: null));
+    public Task<T> Use<T>(Func<CareerDb, T> work, IPAddress? household = null) =>
+        Queue(new Job<T>(work, alone: true, undone: null));
 
     /// <summary>
     /// Does <paramref name="work"/> and saves what it changed, in the next commit. When the save or that commit fails, the

@@ -73,7 +73,9 @@ internal sealed class ActionRunner(
 
         try
         {
-            var read = action.Is(Traits.Reads) ? await readers.Use(Read).ConfigureAwait(false) : null;
+            var read = action.Is(Traits.Reads)
+                ? await readers.Use(Read, services.Settings.Households.Of(from)).ConfigureAwait(false)
+                : null;
             return read ?? await writer.Change(Write, Undone).ConfigureAwait(false);
         }
         catch (Refusal refusal)
@@ -100,11 +102,13 @@ internal sealed class ActionRunner(
     }
 
     /// <summary>Hands a signed-in game what has been pushed to its user.</summary>
-    public Task<ServerReply> Poll(string? authorization) =>
-        readers.Use(db =>
-            SecretHash(authorization) is { } hash && IdBySecretHash(db, hash) is { } user
-                ? ServerReply.Json(Reply.List(services.Presence.TakePushed(user, Now), text => text))
-                : ServerReply.Of("text/plain", "Not signed in.", 401)
+    public Task<ServerReply> Poll(string? authorization, IPAddress from) =>
+        readers.Use(
+            db =>
+                SecretHash(authorization) is { } hash && IdBySecretHash(db, hash) is { } user
+                    ? ServerReply.Json(Reply.List(services.Presence.TakePushed(user, Now), text => text))
+                    : ServerReply.Of("text/plain", "Not signed in.", 401),
+            services.Settings.Households.Of(from)
         );
 
     private static string? SecretHash(string? authorization) =>

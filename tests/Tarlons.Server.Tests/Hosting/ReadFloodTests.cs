@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Tarlons.Rules;
+using Xunit.Abstractions;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// The server on real sockets, with a hundred thousand careers to search, while one address asks for friends' names
+/// as fast as its connections take it and another reads its own career.
+/// </summary>
+[Collection(nameof(RoomFloodTests))]
+public sealed class ReadFloodTests(ITestOutputHelper output) : OnADatabaseFile
+{
+    private const int Flooders = 200;
+
+    /// <summary>
+    /// Counted by the searches that end while one read of the other household waits, rather than by the time, which
+    /// a busy machine sets: one reader's turn goes to each household in turn, so only the searches already being read
+    /// and the few that were in turn before it end meanwhile, where without turns it waits behind every one of them.
+    /// </summary>
+    [Fact]
+    public async Task Searches_from_one_address_hold_up_another_address_s_read_by_a_few_at_most()
+    {
+        await using var server = await GameServer.StartAsync(
+            "--Database",
+            Path,
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--RoomPort",
+            "0"
+        );
+        using var floodHttp = From(IPAddress.Loopback);
+        using var ownHttp = From(IPAddress.Parse("127.0.0.2"));
+        var settings = ConnectionSettings.Parse(
+            await ownHttp.GetStringAsync(new Uri(server.Address, ServerApi.ConnectionPath))
+        );
+        var flooder = new Player(HttpWire.To(floodHttp, server.Address), settings, "device-flooder");
+        var reader = new Player(HttpWire.To(ownHttp, server.Address), settings, "device-reader");
+        Fill(100_000);
+
+        long searched = 0;
+        using var stop = new CancellationTokenSource();
+        string search = $"action=FindFriends&uid={flooder.Id}&username=a";
+        var flood = Enumerable
+            .Range(0, Flooders)
+            .Select(_ =>
+                Task.Run(async () =>
+                {
+                    while (!stop.IsCancellationRequested)
+                    {
+                        using var reply = await floodHttp.SendAsync(
+                            HttpWire.Request(server.Address, search, flooder.Authorization)
+                        );
+                        Interlocked.Increment(ref searched);
+                    }
+                })
+            )
+            .ToList();
+        while (Interlocked.Read(ref searched) < 4 * Flooders)
+            await Task.Delay(100);
+
+        var (meanwhile, waits) = (new List<long>(), new List<double>());
+        for (int read = 0; read < 30; read++)
+        {
+            var (before, clock) = (Interlocked.Read(ref searched), Stopwatch.StartNew());
+            Assert.Equal(1, reader.Try("GetUserDetails").Status);
+            meanwhile.Add(Interlocked.Read(ref searched) - before);
+            waits.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        stop.Cancel();
+        await Task.WhenAll(flood);
+
+        meanwhile.Sort();
+        waits.Sort();
+        output.WriteLine(
+            $"searches that ended during a read: median {meanwhile[15]}, most {meanwhile[^1]}; "
+                + $"the read's wait: median {waits[15]:0.0} ms, most {waits[^1]:0.0} ms"
+        );
+        Assert.InRange(meanwhile[15], 0, Flooders / 5);
+    }
+
+    /// <summary>Accounts copied from the first, each with names and keys of its own.</summary>
+    private void Fill(int accounts)
+    {
+        using var db = new SqliteConnection($"Data Source={Path}");
+        db.Open();
+        using var columns = db.CreateCommand();
+        columns.CommandText = "SELECT name FROM pragma_table_info('Accounts')";
+        var names = new List<string>();
+        using (var rows = columns.ExecuteReader())
+            while (rows.Read())
+                names.Add(rows.GetString(0));
+        string[] own = ["UserName", "NameKey", "SecretHash", "SignInHash", "LobbyCode"];
+        var copied = names.Where(name => name != "Id").ToList();
+        string values = string.Join(
+            ", ",
+            copied.Select(name =>
+                own.Contains(name)
+                    ? $"'{name[..1].ToLowerInvariant()}' || lower(hex(randomblob(6))) || n"
+                    : $"\"{name}\""
+            )
+        );
+        using var fill = db.CreateCommand();
+        fill.CommandText =
+            $"WITH RECURSIVE counter(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM counter WHERE n < {accounts}) "
+            + $"INSERT INTO Accounts ({string.Join(", ", copied.Select(name => $"\"{name}\""))}) "
+            + $"SELECT {values} FROM counter, (SELECT * FROM Accounts ORDER BY Id LIMIT 1)";
+        fill.ExecuteNonQuery();
+    }
+
+    private static HttpClient From(IPAddress local) =>
+        new(
+            new SocketsHttpHandler
+            {
+                MaxConnectionsPerServer = Flooders,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                    socket.Bind(new IPEndPoint(local, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        );
+}
