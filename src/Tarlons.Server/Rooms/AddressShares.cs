@@ -29,6 +29,11 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     /// <summary>The places kept in rooms for the address's members who have gone.</summary>
     public int KeptPlaces { get; set; }
 
+    private long unsent;
+
+    /// <summary>Adds to what waits to be sent to the address's connections, from any thread, and gives the sum.</summary>
+    public long AddUnsent(long bytes) => Interlocked.Add(ref unsent, bytes);
+
     public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
 
     /// <param name="audience">How many members the packet goes on to.</param>

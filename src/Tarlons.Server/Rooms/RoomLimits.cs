@@ -45,6 +45,19 @@ public sealed record RoomLimits
     public int BurstSeconds { get; init; } = 6;
 
     /// <summary>
+    /// What may wait to be sent to one connection, or for its acknowledgement, each of its packets taken as a whole
+    /// packet's worth: past it the connection is closed. A member who comes back to a room that holds all that it may,
+    /// and missed all that is kept for him, is sent some 1,900 packets, 2.6 MB counted so; a match's room holds a few KB.
+    /// </summary>
+    public int UnsentBytesPerConnection { get; init; } = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The same for all the connections of one address together: past it, those that hold more than an even part of it
+    /// are closed.
+    /// </summary>
+    public int UnsentBytesPerAddress { get; init; } = 64 * 1024 * 1024;
+
+    /// <summary>
     /// What the connections of one address may make the service do between them, well under what it can do in all: a
     /// household of 64 devices, each in a match and talking all the time, sends about 3,500 packets a second.
     /// </summary>

@@ -52,6 +52,8 @@ public sealed class RoomService : IRoomRegister
     public RoomPasses? Passes { get; set; }
 
     public int ConnectionCount => connections.Count;
+
+    internal RoomLimits Limits => limits;
     public int RoomCount => rooms.Count;
 
     private TimeSpan Now => clock.GetElapsedTime(started);

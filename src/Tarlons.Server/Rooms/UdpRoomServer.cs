@@ -20,9 +20,6 @@ public sealed class UdpRoomServer : IDisposable
 {
     private const int SmallestFragmentBytes = 480;
 
-    /// <summary>A client that acknowledges nothing is dropped before its backlog can grow further.</summary>
-    private const int MostUnsentPackets = 16_384;
-
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(20);
 
     /// <summary>How long after the last connection turned away for a limit a flood counts as over.</summary>
@@ -106,7 +103,7 @@ public sealed class UdpRoomServer : IDisposable
         // A connection is taken on the thread that reads its packets, so that no packet of it can come before the
         // transport knows it: a packet from a client that the transport does not know costs that client its connection.
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
-        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, lane));
+        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, lane, service.Limits));
         events.PeerDisconnectedEvent += (peer, _) => lane.Take(peer, null, 0);
         events.NetworkReceiveEvent += (peer, reader, _) => lane.Take(peer, reader.GetRemainingBytesSpan());
         return net;
@@ -116,8 +113,10 @@ public sealed class UdpRoomServer : IDisposable
     {
         if (packet is null)
         {
-            if (peer.Tag is RoomConnection connection)
-                service.Drop(connection);
+            if (peer.Tag is not RoomConnection connection)
+                return;
+            (connection.Peer as Peer)?.Forget();
+            service.Drop(connection);
         }
         else
             Serve(peer, packet.AsSpan(0, length));
@@ -283,8 +282,16 @@ public sealed class UdpRoomServer : IDisposable
         }
     }
 
-    private sealed class Peer(LiteNetPeer peer, Lane lane) : IRoomPeer
+    /// <summary>
+    /// A client's connection. One that acknowledges nothing is dropped before what waits for it, or for all of its
+    /// address's connections, can grow much past the share of it.
+    /// </summary>
+    private sealed class Peer(LiteNetPeer peer, Lane lane, RoomLimits limits) : IRoomPeer
     {
+        // What waits to be sent or acknowledged, as the transport's packets, each taken as a whole packet's worth of
+        // bytes, and counted in the address's share as well, since the connection was accepted.
+        private long unsent;
+
         public IPAddress Address => peer.Address;
 
         public void Send(byte[] packet, bool reliable) => Send(packet.AsSpan(), reliable);
@@ -292,7 +299,7 @@ public sealed class UdpRoomServer : IDisposable
         // The transport copies the packet into its own before the call returns.
         public void Send(ReadOnlySpan<byte> packet, bool reliable)
         {
-            if (peer.GetPacketsCountInReliableQueue(ordered: true) > MostUnsentPackets)
+            if (HoldsTooMuch())
                 Close(DisconnectCause.ServerTimeout);
             else
             {
@@ -302,5 +309,20 @@ public sealed class UdpRoomServer : IDisposable
         }
 
         public void Close(DisconnectCause cause) => peer.Disconnect(new[] { (byte)cause });
+
+        /// <summary>Takes what waited for the connection out of its address's share, as it ends.</summary>
+        public void Forget() => (peer.Tag as RoomConnection)?.Share.AddUnsent(-Interlocked.Exchange(ref unsent, 0));
+
+        private bool HoldsTooMuch()
+        {
+            if (peer.Tag is not RoomConnection { Share: var share })
+                return false;
+            long now = (long)peer.GetPacketsCountInReliableQueue(ordered: true) * peer.Mtu;
+            long ofAddress = share.AddUnsent(now - Interlocked.Exchange(ref unsent, now));
+            // Past the address's share, it is the connections that hold more than an even part of it that go.
+            return now > limits.UnsentBytesPerConnection
+                || ofAddress > limits.UnsentBytesPerAddress
+                    && now > limits.UnsentBytesPerAddress / Math.Max(1, share.Connections);
+        }
     }
 }
