@@ -4,7 +4,7 @@ public sealed class EdgeJudgeTests
 {
     private readonly EdgeJudge judge = new();
 
-    // Milliseconds: the mean smoothed frame, and what its smoothing pass took.
+    // Milliseconds: the smoothed frame, and what its smoothing pass took.
     [Theory]
     [InlineData(16.7, 3, true)]
     [InlineData(33, 8, true)]
@@ -19,7 +19,7 @@ public sealed class EdgeJudgeTests
         bool smooths
     )
     {
-        Judge(frame, pass);
+        GiveUp(frame, pass);
         Assert.Equal(smooths, judge.Smooths);
     }
 
@@ -31,19 +31,24 @@ public sealed class EdgeJudgeTests
         Assert.True(judge.Smooths);
     }
 
+    // Four frames of a second that load a view would be as slow without the pass, and the rest hold the rate.
     [Fact]
-    public void The_pass_is_timed_once_a_judgement_and_only_while_edges_are_smoothed()
+    public void A_few_slow_frames_in_seconds_that_hold_the_rate_do_not_give_smoothing_up()
     {
-        var timed = 0;
-        for (var frame = 0; frame < 3 * EdgeJudge.FramesJudged; frame++)
-        {
-            timed += judge.TimesPass ? 1 : 0;
-            judge.Record(TimeSpan.FromMilliseconds(20));
-        }
-        Assert.Equal(3, timed);
-        Judge(40, pass: 10);
+        double[] second = [.. Enumerable.Repeat(22.0, EdgeJudge.FramesJudged - 4), 120, 120, 120, 120];
+        for (var i = 0; i < 3; i++)
+            Judge(second, pass: 6);
+        Assert.True(judge.Smooths);
+    }
+
+    [Fact]
+    public void The_pass_is_timed_only_after_a_second_that_missed_the_rate_and_only_while_edges_are_smoothed()
+    {
+        Assert.Equal(0, Judge(20, pass: 10, frames: 3 * EdgeJudge.FramesJudged));
+        Assert.Equal(0, Judge(40, pass: 10));
+        Assert.Equal(1, Judge(40, pass: 10));
         Assert.False(judge.Smooths);
-        Assert.False(judge.TimesPass);
+        Assert.Equal(0, Judge(30, pass: 10, frames: 3 * EdgeJudge.FramesJudged));
     }
 
     // Milliseconds: rough frames after smoothing was given up over a pass of 8.
@@ -52,7 +57,7 @@ public sealed class EdgeJudgeTests
     [InlineData(20, true)]
     public void Smoothing_comes_back_once_rough_frames_have_room_for_its_pass(double rough, bool smooths)
     {
-        Judge(40, pass: 8);
+        GiveUp(40, pass: 8);
         Judge(rough);
         Assert.Equal(smooths, judge.Smooths);
     }
@@ -60,7 +65,7 @@ public sealed class EdgeJudgeTests
     [Fact]
     public void Smoothing_is_tried_again_after_a_while_however_little_room_the_rough_frames_have()
     {
-        Judge(40, pass: 8);
+        GiveUp(40, pass: 8);
         for (var judgement = 1; judgement < EdgeJudge.TryAgainAfter; judgement++)
         {
             Judge(30);
@@ -70,13 +75,42 @@ public sealed class EdgeJudgeTests
         Assert.True(judge.Smooths);
     }
 
-    private void Judge(double milliseconds, double? pass = null, int frames = EdgeJudge.FramesJudged)
+    [Fact]
+    public void Smoothing_comes_back_at_once_and_stays_a_while_where_rough_frames_miss_the_rate_too()
     {
-        for (var i = 0; i < frames; i++)
+        GiveUp(40, pass: 8);
+        Judge(36);
+        Assert.True(judge.Smooths);
+        for (var judgement = 1; judgement < EdgeJudge.TryAgainAfter; judgement++)
         {
-            if (judge.TimesPass && pass is { } taken)
-                judge.RecordPass(TimeSpan.FromMilliseconds(taken));
-            judge.Record(TimeSpan.FromMilliseconds(milliseconds));
+            Judge(40, pass: 8);
+            Assert.True(judge.Smooths, $"judgement {judgement}");
         }
+    }
+
+    // The first slow second has the pass timed in the next, which judges it.
+    private void GiveUp(double milliseconds, double pass)
+    {
+        Judge(milliseconds, pass);
+        Judge(milliseconds, pass);
+    }
+
+    /// <returns>How many of the frames had their pass timed.</returns>
+    private int Judge(double milliseconds, double? pass = null, int frames = EdgeJudge.FramesJudged) =>
+        Judge(Enumerable.Repeat(milliseconds, frames), pass);
+
+    private int Judge(IEnumerable<double> milliseconds, double? pass = null)
+    {
+        var timed = 0;
+        foreach (var frame in milliseconds)
+        {
+            if (judge.TimesPass)
+            {
+                judge.RecordPass(TimeSpan.FromMilliseconds(pass ?? 0));
+                timed++;
+            }
+            judge.Record(TimeSpan.FromMilliseconds(frame));
+        }
+        return timed;
     }
 }
