@@ -134,14 +134,17 @@ public sealed class WagerAudit(Simulation lab, Device device)
             ForNothing || !device.Sees("PLAYED FOR NOTHING"),
             $"{device.Name}'s earnings of a match that counts say that it pays nothing"
         );
-        device.Click("CLAIM");
-        device.Until(() => SportingBonusController.instance.bonusUpdated);
-        this.bonus = bonus;
-        promised = Promised with
+        var tokens = Coins(device.Read(() => SportingBonusController.instance.tokenWinsTxt.Text));
+        // Nothing earned is nothing to claim.
+        if (bonus + prize + tokens > 0)
         {
-            Coins = Promised.Coins + bonus,
-            Tokens = Promised.Tokens + Coins(device.Read(() => SportingBonusController.instance.tokenWinsTxt.Text)),
-        };
+            device.Click("CLAIM");
+            device.Until(() => SportingBonusController.instance.bonusUpdated);
+        }
+        else
+            Check.That(!device.CanClick("CLAIM"), $"{device.Name}'s earnings of nothing offer CLAIM for 0");
+        this.bonus = bonus;
+        promised = Promised with { Coins = Promised.Coins + bonus, Tokens = Promised.Tokens + tokens };
     }
 
     /// <summary>A figure as the page writes it, its digits grouped by commas.</summary>

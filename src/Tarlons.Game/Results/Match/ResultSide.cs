@@ -60,12 +60,14 @@ public sealed class ResultSide
     }
 
     /// <summary>The rating as the count ends.</summary>
-    public void ShowRating(int from, int by) =>
-        (Change.Text, Rating.Text) = (by.ToString("+0;-0;0"), (from + by).ToString());
+    public void ShowRating(int from, int by) => (Change.Text, Rating.Text) = (ChangeOf(by), (from + by).ToString());
+
+    /// <summary>A rating that does not move, as a loser's at the floor does, shows no change and no arrow.</summary>
+    private static string ChangeOf(int by) => by == 0 ? "" : by.ToString("+0;-0");
 
     public Routine CountRating(int from, int by)
     {
-        Change.Text = by.ToString("+0;-0;0");
+        Change.Text = ChangeOf(by);
         for (var step = 1; step <= Math.Abs(by); step++)
         {
             Rating.Text = (from + step * Math.Sign(by)).ToString();

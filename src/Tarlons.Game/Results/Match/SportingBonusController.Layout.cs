@@ -46,6 +46,8 @@ public sealed partial class SportingBonusController
         );
         totalEarningsTxt.Text = CONTROLLER.NumberSystem(coinWins + wagerWinnings);
         TokenBar.Visible = IsRanked;
+        // Nothing earned is nothing to claim.
+        claim.Visible = coinWins + wagerWinnings + tokenWins > 0;
     }
 
     public void HideBtmBar() => Tween.MoveLocalY(btmBar.Node, -500, 1).InRealTime();

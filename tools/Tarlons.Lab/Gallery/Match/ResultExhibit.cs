@@ -36,6 +36,9 @@ public sealed class ResultExhibit : Exhibit
         asha.Shot("won", settle: 1);
         var midCount = asha.Read(RatingsCounted);
         Check.That(midCount is null, $"the result page's picture shows a rating mid-count: {midCount}");
+        // The opponent is new, at the floor of the ratings, so the loss leaves his rating where it was.
+        var unmoved = ChangesOfNothing(asha);
+        Check.That(unmoved is null, $"the result page shows a change of nothing beside a rating: {unmoved}");
         asha.Click("MATCH SUMMARY");
         asha.Shot("summary");
         // Nobody was presented on the ground, so the summary names no man of the match.
@@ -51,6 +54,17 @@ public sealed class ResultExhibit : Exhibit
             SportingBonusController.instance.CountAsTheServerDoes();
         });
         asha.Shot("earnings-for-nothing", settle: 1);
+        Check.That(
+            !asha.CanClick("CLAIM"),
+            $"the earnings page of a match played for nothing offers CLAIM for {asha.Read(() => SportingBonusController.instance.totalEarningsTxt.Text)}"
+        );
+        // Counted after all, the match has its earnings to claim, and the claim sends them.
+        asha.Stage(() =>
+        {
+            MatchWorth.Reset();
+            SportingBonusController.instance.isCalculated = false;
+            SportingBonusController.instance.CalculateSportingBonus();
+        });
         asha.Click("CLAIM");
         asha.Until(() =>
             SportingBonusController.instance.bonusUpdated && !Stores.SecretPrefs.HasKey(MatchReport.Coins)
@@ -61,6 +75,22 @@ public sealed class ResultExhibit : Exhibit
     }
 
     private const int CountyOval = 3;
+
+    /// <summary>A figure of no change, with its arrow, that either side's rating shows beside it.</summary>
+    private static string? ChangesOfNothing(Device device) =>
+        device.Read(() =>
+        {
+            var screen = MultiplayerManager.Instance.GameModelScript.GameOverScreenScript;
+            var shown = new WidgetView().Texts().ToArray();
+            var nothing = new[] { ("own", screen.MyTeam), ("opponent", screen.Opponent) }.SelectMany(side =>
+                shown
+                    .Where(seen =>
+                        seen.Box.Node.IsWithin(side.Item2.Root.Node) && seen.Text.Trim() is "0" or "+0" or "-0"
+                    )
+                    .Select(seen => $"\"{side.Item2.Rating.Text} {seen.Text}\" on the {side.Item1} side")
+            );
+            return string.Join("; ", nothing) is { Length: > 0 } found ? found : null;
+        });
 
     // Each side's rating as the page shows it, where it has not yet counted to the end of the change beside it.
     private static string? RatingsCounted()
@@ -73,7 +103,15 @@ public sealed class ResultExhibit : Exhibit
         };
         var unfinished = sides
             .Select(side =>
-                (Shown: side.Item1, Ends: side.From + int.Parse(side.Item1.Change.Text, CultureInfo.InvariantCulture))
+                (
+                    Shown: side.Item1,
+                    Ends: side.From
+                        + (
+                            side.Item1.Change.Text is ""
+                                ? 0
+                                : int.Parse(side.Item1.Change.Text, CultureInfo.InvariantCulture)
+                        )
+                )
             )
             .Where(side => side.Shown.Rating.Text != side.Ends.ToString(CultureInfo.InvariantCulture))
             .Select(side =>

@@ -100,7 +100,9 @@ public static class MatchSteps
     {
         device.OpenEarnings();
         device.DeclineTraining();
-        device.Click("CLAIM");
+        // A match that earned nothing has nothing to claim.
+        if (device.CanClick("CLAIM"))
+            device.Click("CLAIM");
         device.Click("HOME");
         device.AwaitHub();
     }
@@ -115,7 +117,7 @@ public static class MatchSteps
     /// <summary>After a run of losses, training is offered before the earnings.</summary>
     public static void DeclineTraining(this Device device)
     {
-        if (device.LocateAny("CLAIM", "NOT NOW") == "NOT NOW")
+        if (device.LocateAny("HOME", "NOT NOW") == "NOT NOW")
             device.Click("NOT NOW");
     }
 
