@@ -61,6 +61,9 @@ public sealed class Series : IDisposable
     /// <summary>What either side says when it is offered a review.</summary>
     public Answer Review { get; set; }
 
+    /// <summary>Both sides skip the views between balls that offer SKIP.</summary>
+    public bool Skips { get; set; } = true;
+
     /// <summary>After each frame of a ball, with what the batting device has shown of it so far.</summary>
     public event Action<BallStory>? Frame;
 
@@ -121,7 +124,7 @@ public sealed class Series : IDisposable
     /// <summary>The host takes his bowlers from the top of the list and his guest from the bottom, so all eight get an over.</summary>
     private void Instruct(Device friend, bool byKeys = false, BallOrder? ball = null, StrokeOrder? stroke = null)
     {
-        var (isHost, review) = (friend == friends[0], Review);
+        var (isHost, review, skips) = (friend == friends[0], Review, Skips);
         friend.PlayBy(() =>
             new MatchBot(1, byKeys)
             {
@@ -132,7 +135,7 @@ public sealed class Series : IDisposable
                 PicksBowler = rows => isHost ? rows[0] : rows[^1],
                 Reviews = review == Answer.Yes,
                 IgnoresReviews = review == Answer.Silence,
-                Skips = true,
+                Skips = skips,
             }
         );
     }

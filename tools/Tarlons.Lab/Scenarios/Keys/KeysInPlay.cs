@@ -4,7 +4,8 @@ namespace Tarlons.Lab;
 /// Each key of play that a player presses in place of a control does what the control does, on the ground: the
 /// bowler boosts his fielders by G and the batsman his batting by B; the captain opens the field by F and saves it by
 /// the key of its SAVE, changes the bowler's side by W, and fixes the spot that he steers by S; the batsman steps
-/// across by Left and Right, lofts a stroke by holding A, and runs, turns back and dives by D, C and V.
+/// across by Left and Right, lofts a stroke by holding A, and runs, turns back and dives by D, C and V; and S skips the
+/// new bowler's view between overs, as its SKIP does.
 /// </summary>
 public sealed class KeysInPlay : Scenario
 {
@@ -30,6 +31,7 @@ public sealed class KeysInPlay : Scenario
             StepAcross(lab, series, way);
         LoftByA(series);
         RunTurnBackAndDive(lab, series);
+        SkipByS(lab, series);
     }
 
     private static BallOrder Wide(Series series) => BallOrder.At(series.Matchup, 0.45f, 5);
@@ -77,6 +79,63 @@ public sealed class KeysInPlay : Scenario
             $"{bowling.Name} fixed the spot by S at {pressedAt}, and the ball was aimed {drift:F2} m from it"
         );
         Find($"S: fixed the spot {drift:F3} m from where it was pressed");
+    }
+
+    /// <summary>
+    /// S, pressed a moment into the view of the next over's bowler, ends it there, as SKIP does, and the next ball is set
+    /// up long before the view would have ended by itself. The bots are told to skip nothing.
+    /// </summary>
+    private void SkipByS(Simulation lab, Series series)
+    {
+        const float IntoTheView = 0.5f;
+        const float Quick = 0.5f;
+        series.Skips = false;
+        var watched = new Dictionary<Device, Func<(bool Offered, bool InView)>>();
+        Device? pressing = null;
+        double? shownAt = null,
+            pressedAt = null,
+            endedAt = null;
+        void Follow()
+        {
+            var device = pressing ?? series.Batting;
+            if (!watched.TryGetValue(device, out var view))
+                watched[device] = view = device.Probe(() =>
+                    (Skip.IsOffered, Skip.Hub.action == MatchAction.BowlerScene)
+                );
+            var (offered, inView) = view();
+            if (pressedAt is null && offered && inView)
+            {
+                shownAt ??= lab.Seconds;
+                if (lab.Seconds - shownAt > IntoTheView && device.Hand.IsIdle)
+                {
+                    (pressing, pressedAt) = (device, lab.Seconds);
+                    device.Hand.Press(Key.S);
+                }
+            }
+            else if (pressedAt is not null && endedAt is null && !offered && !inView)
+                endedAt = lab.Seconds;
+        }
+        lab.Stepped += Follow;
+        for (var ball = 0; ball < Tries && endedAt is null; ball++)
+            series.Play(
+                Wide(series),
+                new StrokeOrder
+                {
+                    Leave = true,
+                    Loft = LoftOutcome.None,
+                    Runs = 0,
+                },
+                byKeys: true
+            );
+        lab.Stepped -= Follow;
+        series.Skips = true;
+        Check.That(pressedAt is not null, $"no view of a new bowler offered SKIP in {Tries} balls");
+        var took = (endedAt ?? double.PositiveInfinity) - pressedAt!.Value;
+        Check.That(
+            took < Quick,
+            $"{pressing!.Name} pressed S {IntoTheView} s into the view of the new bowler, and it went on for {took:F1} s more"
+        );
+        Find($"S: skipped the new bowler's view {took:F2} s after the press");
     }
 
     /// <summary>The arrow to one side, held in the run-up, takes the batsman there and no farther.</summary>
@@ -277,4 +336,12 @@ file static class Running
             }
         )
             is { ActiveInHierarchy: true };
+}
+
+/// <summary>The SKIP of the views between balls, as a device shows it.</summary>
+file static class Skip
+{
+    public static GameModel Hub => MultiplayerManager.Instance.GameModelScript;
+
+    public static bool IsOffered => Hub.SkipBtn.ActiveInHierarchy;
 }
