@@ -21,9 +21,12 @@ internal sealed class Writer : IConnections, IDisposable
     // Enough to take in a whole crowd of games at once, and few enough that none of them waits long for the rest.
     private const int MostInOneCommit = 64;
 
+    // What one household may have in one commit when it is the only one that waits.
+    private const int MostOfOneHouseholdInOneCommit = 16;
+
     private readonly CareerDb db;
     private readonly object gate = new();
-    private readonly Queue<Job> waiting = [];
+    private readonly Turns<Job> waiting = new();
     private readonly Thread? thread;
     private bool running;
     private bool handedOn;
@@ -44,14 +47,15 @@ internal sealed class Writer : IConnections, IDisposable
 
     /// <summary>Does <paramref name="work"/> alone, outside any transaction but its own.</summary>
     public Task<T> Use<T>(Func<CareerDb, T> work, IPAddress? household = null) =>
-        Queue(new Job<T>(work, alone: true, undone: null));
+        Queue(new Job<T>(work, alone: true, undone: null), household);
 
     /// <summary>
     /// Does <paramref name="work"/> and saves what it changed, in the next commit. When the save or that commit fails, the
-    /// work is undone after all: <paramref name="undone"/> is called on the writer's turn, and the task fails.
+    /// work is undone after all: <paramref name="undone"/> is called on the writer's turn, and the task fails. Changes
+    /// that wait are taken by <paramref name="household"/> in turns.
     /// </summary>
-    public Task<T> Change<T>(Func<CareerDb, T> work, Action? undone = null) =>
-        Queue(new Job<T>(work, alone: false, undone));
+    public Task<T> Change<T>(Func<CareerDb, T> work, Action? undone = null, IPAddress? household = null) =>
+        Queue(new Job<T>(work, alone: false, undone), household);
 
     public void Dispose()
     {
@@ -64,12 +68,12 @@ internal sealed class Writer : IConnections, IDisposable
         db.Dispose();
     }
 
-    private Task<T> Queue<T>(Job<T> job)
+    private Task<T> Queue<T>(Job<T> job, IPAddress? household)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(closing, this);
-            waiting.Enqueue(job);
+            waiting.Add(household ?? IPAddress.None, job);
             if (running)
                 return job.Task;
             running = true;
@@ -112,17 +116,35 @@ internal sealed class Writer : IConnections, IDisposable
         lock (gate)
         {
             // Work that must be done alone goes in a batch of its own.
-            if (waiting.Peek().Alone)
-                batch.Add(waiting.Dequeue());
+            if (waiting.TryPeek(out var first) && first.Alone && waiting.TryTake(out first))
+                batch.Add(first);
             else
-                while (batch.Count < MostInOneCommit && waiting.TryPeek(out var next) && !next.Alone)
-                    batch.Add(waiting.Dequeue());
+                TakeInTurns(batch);
         }
         Run(batch);
         lock (gate)
         {
             running = waiting.Count > 0;
             return running;
+        }
+    }
+
+    /// <summary>
+    /// Takes the changes that wait, household after household: while others wait too, one of each, and otherwise a few
+    /// of the one, so that a household that sends many at once keeps the others' waiting for no more than a few of its
+    /// own, and a commit for no more than that.
+    /// </summary>
+    private void TakeInTurns(List<Job> batch)
+    {
+        var households = new Dictionary<IPAddress, int>();
+        while (batch.Count < MostInOneCommit && waiting.TryPeek(out var next, out var household) && !next.Alone)
+        {
+            int taken = households.GetValueOrDefault(household);
+            bool onlyItsOwn = households.Count == (taken > 0 ? 1 : 0);
+            if (taken > 0 && !onlyItsOwn || taken >= MostOfOneHouseholdInOneCommit || !waiting.TryTake(out next))
+                return;
+            households[household] = taken + 1;
+            batch.Add(next);
         }
     }
 

@@ -73,10 +73,9 @@ internal sealed class ActionRunner(
 
         try
         {
-            var read = action.Is(Traits.Reads)
-                ? await readers.Use(Read, services.Settings.Households.Of(from)).ConfigureAwait(false)
-                : null;
-            return read ?? await writer.Change(Write, Undone).ConfigureAwait(false);
+            var household = services.Settings.Households.Of(from);
+            var read = action.Is(Traits.Reads) ? await readers.Use(Read, household).ConfigureAwait(false) : null;
+            return read ?? await writer.Change(Write, Undone, household).ConfigureAwait(false);
         }
         catch (Refusal refusal)
         {

@@ -8,21 +8,37 @@ using Xunit.Abstractions;
 namespace Tarlons.Server.Tests;
 
 /// <summary>
-/// The server on real sockets, with a hundred thousand careers to search, while one address asks for friends' names
-/// as fast as its connections take it and another reads its own career.
+/// The server on real sockets while one address asks for one action as fast as its connections take it, and another
+/// asks for its own.
 /// </summary>
 [Collection(nameof(RoomFloodTests))]
-public sealed class ReadFloodTests(ITestOutputHelper output) : OnADatabaseFile
+public sealed class CareerFloodTests(ITestOutputHelper output) : OnADatabaseFile
 {
     private const int Flooders = 200;
 
     /// <summary>
-    /// Counted by the searches that end while one read of the other household waits, rather than by the time, which
-    /// a busy machine sets: one reader's turn goes to each household in turn, so only the searches already being read
-    /// and the few that were in turn before it end meanwhile, where without turns it waits behind every one of them.
+    /// Searches for players' names among a hundred thousand careers, as reads, and changes to a squad, each with the
+    /// writer's turn. Counted by the flood's actions that end while one action of the other household waits, rather
+    /// than by the time, which a busy machine sets: each reader's turn, and each place in a commit, goes to each
+    /// household in turn, so only the flood's actions already under way and the few that were in turn before it end
+    /// meanwhile, where without turns it waits behind every one of them.
     /// </summary>
-    [Fact]
-    public async Task Searches_from_one_address_hold_up_another_address_s_read_by_a_few_at_most()
+    [Theory]
+    [InlineData("FindFriends", "username=a", "GetUserDetails", "", 100_000)]
+    [InlineData(
+        "SetSquad",
+        "PlayerChanges=1|New Name|0|0|100&SquadChanges=12*2",
+        "SavePremiumSettings",
+        "inbox=1&email=0&mail_id=a",
+        0
+    )]
+    public async Task A_flood_from_one_address_holds_up_another_address_s_action_by_a_few_of_its_own_at_most(
+        string flooded,
+        string floodFields,
+        string own,
+        string ownFields,
+        int careers
+    )
     {
         await using var server = await GameServer.StartAsync(
             "--Database",
@@ -39,11 +55,13 @@ public sealed class ReadFloodTests(ITestOutputHelper output) : OnADatabaseFile
         );
         var flooder = new Player(HttpWire.To(floodHttp, server.Address), settings, "device-flooder");
         var reader = new Player(HttpWire.To(ownHttp, server.Address), settings, "device-reader");
-        Fill(100_000);
+        Fill(careers);
+        Assert.NotEqual(Status.Error, flooder.Try(flooded, floodFields).Status);
+        Assert.Equal(1, reader.Try(own, ownFields).Status);
 
         long searched = 0;
         using var stop = new CancellationTokenSource();
-        string search = $"action=FindFriends&uid={flooder.Id}&username=a";
+        string search = $"action={flooded}&uid={flooder.Id}&{floodFields}";
         var flood = Enumerable
             .Range(0, Flooders)
             .Select(_ =>
@@ -66,7 +84,7 @@ public sealed class ReadFloodTests(ITestOutputHelper output) : OnADatabaseFile
         for (int read = 0; read < 30; read++)
         {
             var (before, clock) = (Interlocked.Read(ref searched), Stopwatch.StartNew());
-            Assert.Equal(1, reader.Try("GetUserDetails").Status);
+            Assert.Equal(1, reader.Try(own, ownFields).Status);
             meanwhile.Add(Interlocked.Read(ref searched) - before);
             waits.Add(clock.Elapsed.TotalMilliseconds);
         }
@@ -76,8 +94,8 @@ public sealed class ReadFloodTests(ITestOutputHelper output) : OnADatabaseFile
         meanwhile.Sort();
         waits.Sort();
         output.WriteLine(
-            $"searches that ended during a read: median {meanwhile[15]}, most {meanwhile[^1]}; "
-                + $"the read's wait: median {waits[15]:0.0} ms, most {waits[^1]:0.0} ms"
+            $"{flooded} that ended during one {own}: median {meanwhile[15]}, most {meanwhile[^1]}; "
+                + $"its wait: median {waits[15]:0.0} ms, most {waits[^1]:0.0} ms"
         );
         Assert.InRange(meanwhile[15], 0, Flooders / 5);
     }
