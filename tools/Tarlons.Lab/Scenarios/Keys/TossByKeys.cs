@@ -4,7 +4,9 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// The winner of the toss chooses to bowl by its key, 2, at each moment at which a press could be lost or overruled,
-/// and both devices must say that he bowls, and bowl him, with the choice his and not his turn timer's.
+/// and both devices must say that he bowls, and bowl him, with the choice his and not his turn timer's. So too in each
+/// other room that has a toss: two against two, where his partner and both opponents must say so, a hosted room, whose
+/// spectator must say so too, and the match after a PLAY AGAIN.
 /// </summary>
 public sealed class TossByKeys : Scenario
 {
@@ -30,6 +32,9 @@ public sealed class TossByKeys : Scenario
             Slow: true
         ),
         new("over and over, in frames of half a second", PressUntilChosen, Early: true, Slow: true),
+        new("as the buttons come up, two against two", (_, winner, _) => winner.Press(Key.Digit2), Room: TwoAgainstTwo),
+        new("as the buttons come up, in a hosted room", (_, winner, _) => winner.Press(Key.Digit2), Room: Hosted),
+        new("as the buttons come up, after PLAY AGAIN", (_, winner, _) => winner.Press(Key.Digit2), Room: Rematch),
     ];
 
     /// <summary>Steps of the Lab in each frame of a machine that two windows and the software driver load.</summary>
@@ -40,13 +45,18 @@ public sealed class TossByKeys : Scenario
     /// <param name="Early">The presses begin before the page comes up.</param>
     /// <param name="Line">The two players' line, when it is not the simulation's own.</param>
     /// <param name="Slow">Both machines draw a picture only every <see cref="SlowFrame"/> steps once the call is made.</param>
+    /// <param name="Room">Brings the players, and anybody who watches, to the ground; by default two meet at random.</param>
     private sealed record Moment(
         string When,
         Action<Simulation, Device, Device> Press,
         bool Early = false,
         NetworkConditions? Line = null,
-        bool Slow = false
+        bool Slow = false,
+        Func<Simulation, int, Table>? Room = null
     );
+
+    /// <param name="Players">Two against two, the first two are one side.</param>
+    private sealed record Table(Device[] Players, Device[] Watchers);
 
     public override void Play(Simulation lab)
     {
@@ -58,11 +68,8 @@ public sealed class TossByKeys : Scenario
     {
         var usual = lab.Conditions;
         lab.Conditions = moment.Line ?? usual;
-        Device[] players = [lab.AddDevice($"Asha {number}"), lab.AddDevice($"Ben {number}")];
+        var (players, watchers) = (moment.Room ?? OneAgainstOne)(lab, number);
         lab.Conditions = usual;
-        Array.ForEach(players, player => player.ReachHub());
-        players[0].MeetAtRandom(players[1]);
-        lab.AwaitGround(players);
         foreach (var player in players)
             player.PlayBy(() => new MatchBot(1, byKeys: true));
         var called = Array.ConvertAll(players, player => player.Probe(() => TossWatch.IsCalled));
@@ -73,7 +80,16 @@ public sealed class TossByKeys : Scenario
             player.PlayBy(() => null);
             player.FrameLength = moment.Slow ? () => SlowFrame : null;
         }
-        var (winner, loser) = willChoose[0]() ? (players[0], players[1]) : (players[1], players[0]);
+        var winner = players[Array.FindIndex(willChoose, it => it())];
+        var side = winner.Read(() => MultiplayerManager.Instance.IsOnMastersSide);
+        var (partners, opponents) = (
+            players
+                .Where(player =>
+                    player != winner && player.Read(() => MultiplayerManager.Instance.IsOnMastersSide) == side
+                )
+                .ToArray(),
+            players.Where(player => player.Read(() => MultiplayerManager.Instance.IsOnMastersSide) != side).ToArray()
+        );
 
         // The choice is the player's only if it came before his turn timer could have made it.
         var (offered, chosen) = (winner.Probe(() => TossWatch.OffersChoice), winner.Probe(() => TossWatch.HasChosen));
@@ -86,10 +102,12 @@ public sealed class TossByKeys : Scenario
         lab.Stepped += Watch;
         if (!moment.Early)
             winner.Until(() => TossWatch.OffersChoice, 20);
-        moment.Press(lab, winner, loser);
+        moment.Press(lab, winner, opponents[0]);
         var said = $"{winner.Name} pressed 2 {moment.When}";
         winner.Expect("YOU OPTED TO BOWL FIRST.", Answer + 1);
-        loser.Expect("AND ELECTED TO BOWL FIRST.", Answer);
+        Array.ForEach(partners, partner => partner.Expect("YOU OPTED TO BOWL FIRST.", Answer + 1));
+        foreach (var other in opponents.Concat(watchers))
+            other.Expect("AND ELECTED TO BOWL FIRST.", Answer + 1);
         lab.Stepped -= Watch;
         var took = seen.Chosen - seen.At ?? double.NaN;
         Check.That(
@@ -97,13 +115,70 @@ public sealed class TossByKeys : Scenario
             $"{said}, and the choice came {took:F2} s after the page, as the timer's"
         );
         lab.Run(6);
-        Check.Equal((1, 0), (winner.Read(() => CONTROLLER.BatTeamIndex), loser.Read(() => CONTROLLER.BatTeamIndex)));
-        Check.Equal(
-            (0, 1),
-            (winner.Read(() => CONTROLLER.meFirstBatting), loser.Read(() => CONTROLLER.meFirstBatting))
+        foreach (var player in players)
+        {
+            var bowls = player == winner || partners.Contains(player);
+            Check.Equal(
+                bowls ? (1, 0) : (0, 1),
+                player.Read(() => (CONTROLLER.BatTeamIndex, CONTROLLER.meFirstBatting)),
+                $"{player.Name}'s batting side and whether he bats first, after {said}"
+            );
+        }
+        Find($"{said}: every device bowls his side, chosen {took:F2} s after the page");
+        Array.ForEach([.. players, .. watchers], device => device.Quit());
+    }
+
+    private static Table OneAgainstOne(Simulation lab, int number)
+    {
+        Device[] players = [lab.AddDevice($"Asha {number}"), lab.AddDevice($"Ben {number}")];
+        Array.ForEach(players, player => player.ReachHub());
+        players[0].MeetAtRandom(players[1]);
+        lab.AwaitGround(players);
+        return new(players, []);
+    }
+
+    private static Table TwoAgainstTwo(Simulation lab, int number)
+    {
+        var seats = Array.ConvertAll(["Asha", "Ben", "Chitra", "Dev"], name => lab.AddDevice($"{name} {number}"));
+        Array.ForEach(seats, seat => seat.ReachHub());
+        return new(lab.StartTwoVTwo(seats), []);
+    }
+
+    /// <summary>A gold room, whose host only hosts, and watches.</summary>
+    private static Table Hosted(Simulation lab, int number)
+    {
+        var (host, players) = (
+            lab.AddDevice($"Gita {number}"),
+            new[] { lab.AddDevice($"Asha {number}"), lab.AddDevice($"Ben {number}") }
         );
-        Find($"{said}: both devices bowl him, chosen {took:F2} s after the page");
-        Array.ForEach(players, player => player.Quit());
+        Array.ForEach([host, .. players], device => device.ReachHub());
+        host.HostMatch("GOLD", $"toss{number}", players, host);
+        lab.AwaitGround([.. players, host]);
+        return new(players, [host]);
+    }
+
+    /// <summary>A whole match, then PLAY AGAIN and the same two meet again.</summary>
+    private static Table Rematch(Simulation lab, int number)
+    {
+        var (players, _) = OneAgainstOne(lab, number);
+        foreach (var player in players)
+            player.PlayBy(() => new MatchBot(1) { Skips = true });
+        lab.PlayToResult(players);
+        lab.Run(3);
+        foreach (var player in players)
+        {
+            player.PlayBy(() => null);
+            player.OpenEarnings();
+            player.DeclineTraining();
+            player.Click("PLAY AGAIN");
+        }
+        // Playing again leads to the list of rooms, and the same two are the only ones who search.
+        players[0].EnterWagerRoom();
+        players[0].Until(() => MultiplayerManager.Instance.Client.InRoom);
+        players[1].EnterWagerRoom();
+        players[0].Expect("Opponent found");
+        lab.AwaitGround(players);
+        return new(players, []);
     }
 
     private static void PressUntilChosen(Simulation lab, Device winner, Device loser)
@@ -164,10 +239,12 @@ file static class TossWatch
     public static bool OffersChoice =>
         Hub.PostTossScript is { IsVisible: true, bowlButton.Node.ActiveInHierarchy: true };
 
-    /// <summary>This device's side won the toss, before the page that says so.</summary>
+    /// <summary>This device won the toss for its side, before the page that says so: two against two, its drawn seat.</summary>
     public static bool WillChoose =>
-        MultiplayerManager.Instance.GetRealtimeHashString(RoomProperty.matchTossWonBy, "")
-        == (MultiplayerManager.Instance.IsOnMastersSide ? TossTerms.Master : TossTerms.Client);
+        MultiplayerManager.Instance is var room
+        && room.GetRealtimeHashString(RoomProperty.matchTossWonBy, "")
+            == (room.IsOnMastersSide ? TossTerms.Master : TossTerms.Client)
+        && (!room.Is2v2Mode() || room.HoldsDrawnSeat(room.GetWhoAskedTossInTeam2v2()));
 
     public static bool HasChosen =>
         !Hub.PostTossScript.bowlButton.Interactable || !Hub.PostTossScript.batButton.Interactable;
