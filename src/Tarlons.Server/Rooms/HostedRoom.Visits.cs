@@ -1,4 +1,3 @@
-using System.Net;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -9,17 +8,6 @@ internal sealed partial class HostedRoom
     public const string CardCall = "SendMyDetailsToOpponent";
 
     private readonly Dictionary<long, Visit> visits = [];
-    private readonly HashSet<IPAddress> visitedFrom = [];
-
-    /// <summary>The household that every signed-in visitor came from, or null where they came from more than one.</summary>
-    public IPAddress? OnlyHousehold
-    {
-        get
-        {
-            lock (Gate)
-                return visitedFrom.Count == 1 ? visitedFrom.First() : null;
-        }
-    }
 
     public RoomRecord Record()
     {
@@ -51,7 +39,6 @@ internal sealed partial class HostedRoom
     {
         if (seat.User is not { } user)
             return;
-        visitedFrom.Add(seat.Share!.Address);
         if (visits.TryGetValue(user, out var visit))
             visit.Left = null;
         else

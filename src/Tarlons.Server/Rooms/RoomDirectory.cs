@@ -26,9 +26,9 @@ internal sealed class RoomDirectory(
         ImmutableList<HostedRoom>
     >.Empty;
 
-    // A result can be reported long after its room has gone, so who was in it is kept for a while, oldest first. A
-    // room that only one household's members were in counts in that household's share as well, so that one address
-    // that makes room after room and leaves it pushes out nothing but its own.
+    // A result can be reported long after its room has gone, so who was in it is kept for a while, oldest first. A room
+    // counts in the share of the household that made it as well, so that one address, or two of one person, that
+    // makes room after room and leaves it pushes out nothing but its own.
     private readonly LinkedList<EndedRoom> ended = [];
     private readonly Dictionary<IPAddress, Queue<LinkedListNode<EndedRoom>>> endedOfHousehold = [];
     private readonly Dictionary<string, List<RoomRecord>> endedByName = [];
@@ -161,7 +161,7 @@ internal sealed class RoomDirectory(
         room.Maker.Share.Rooms--;
         shares.Release(room.Maker.Share, now);
         if (room.Record() is { Visitors.Count: > 0 } record)
-            Keep(record, room.OnlyHousehold, now);
+            Keep(record, room.Maker.Share.Address, now);
         while (
             ended.First is { } oldest
             && (now - oldest.Value.Ended > limits.EndedRoomsKeptFor || ended.Count > limits.EndedRoomsKept)
@@ -169,7 +169,7 @@ internal sealed class RoomDirectory(
             Forget(oldest);
     }
 
-    private void Keep(RoomRecord record, IPAddress? household, TimeSpan now)
+    private void Keep(RoomRecord record, IPAddress household, TimeSpan now)
     {
         var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
         var kept = record with { Numbers = new Dictionary<string, int>(), Visitors = visits };
@@ -177,8 +177,6 @@ internal sealed class RoomDirectory(
         if (!endedByName.TryGetValue(kept.Name, out var sameName))
             endedByName[kept.Name] = sameName = [];
         sameName.Add(kept);
-        if (household is null)
-            return;
         if (!endedOfHousehold.TryGetValue(household, out var own))
             endedOfHousehold[household] = own = [];
         own.Enqueue(node);
@@ -186,7 +184,7 @@ internal sealed class RoomDirectory(
             Forget(own.Peek());
     }
 
-    /// <summary>Forgets a room that has ended, the oldest of its household's, if it counts in one.</summary>
+    /// <summary>Forgets a room that has ended, the oldest of its household's.</summary>
     private void Forget(LinkedListNode<EndedRoom> node)
     {
         var (_, record, household) = node.Value;
@@ -195,15 +193,13 @@ internal sealed class RoomDirectory(
         sameName.Remove(record);
         if (sameName.Count == 0)
             endedByName.Remove(record.Name);
-        if (household is null)
-            return;
         var own = endedOfHousehold[household];
         own.Dequeue();
         if (own.Count == 0)
             endedOfHousehold.Remove(household);
     }
 
-    private readonly record struct EndedRoom(TimeSpan Ended, RoomRecord Record, IPAddress? Household);
+    private readonly record struct EndedRoom(TimeSpan Ended, RoomRecord Record, IPAddress Household);
 
     /// <summary>
     /// Searchers who find nothing make a nameless room for the next to find. Two who give up at the same moment would

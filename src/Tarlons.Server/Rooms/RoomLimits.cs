@@ -78,8 +78,8 @@ public sealed record RoomLimits
     public int EndedRoomsKept { get; init; } = 100_000;
 
     /// <summary>
-    /// Of those, the rooms that only one address's members were in, for each address: past it, the address's oldest goes.
-    /// A household of 64 devices that play each other all evening ends a few thousand in the time that they are kept.
+    /// Of those, the rooms that one address made: past it, the address's oldest goes. A household of 64 devices that
+    /// play all evening makes a few thousand in the time that they are kept.
     /// </summary>
     public int EndedRoomsKeptPerAddress { get; init; } = 10_000;
 

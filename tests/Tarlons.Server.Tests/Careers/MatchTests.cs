@@ -291,12 +291,15 @@ public class MatchTests()
     }
 
     /// <summary>
-    /// Both lines go down together, so the match is to be called off. Before Ann's game comes back to report it, Cat's
-    /// game, from a house of its own, makes a room and leaves it, again and again, as fast as her line takes it: the
-    /// service still knows when Ann and Bob left their room.
+    /// Both lines go down together, so the match is to be called off. Before Ann's game comes back to report it, Cat
+    /// makes a room and leaves it, again and again, as fast as her line takes it: from one address, or from two, as one
+    /// person's home and phone, where each game makes every other room and the other comes in too. The service still
+    /// knows when Ann and Bob left their room.
     /// </summary>
-    [Fact]
-    public void Rooms_made_and_left_over_and_over_by_one_household_leave_others_matches_known()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Rooms_made_and_left_over_and_over_by_one_person_leave_others_matches_known(int addresses)
     {
         string room = "room";
         string match = StartMatch(Ann, Bob, room);
@@ -307,9 +310,16 @@ public class MatchTests()
         Network.Step();
         Assert.Equal(0, Network.Service.RoomCount);
 
-        var cat = Guest("device-cat");
-        var game = new RoomProbe(Network.AddDevice(NetworkConditions.Instant, Household(9)));
-        game.Client.Pass = cat.Details.Text("roompass");
+        var games = Enumerable
+            .Range(0, addresses)
+            .Select(number =>
+            {
+                var game = new RoomProbe(Network.AddDevice(NetworkConditions.Instant, Household(9 + number)));
+                game.Client.Pass = Guest($"device-cat-{number}").Details.Text("roompass");
+                game.Client.Connect(Lounge.Realm);
+                return game;
+            })
+            .ToList();
         void Until(Func<bool> condition)
         {
             for (int steps = 0; !condition(); steps++)
@@ -317,18 +327,23 @@ public class MatchTests()
                 Assert.True(steps < 100, "The room service did not answer.");
                 Time.Advance(TimeSpan.FromMilliseconds(10));
                 Network.Step();
-                game.Client.Pump();
+                games.ForEach(game => game.Client.Pump());
             }
         }
-        game.Client.Connect(Lounge.Realm);
-        Until(() => game.Events.Contains("master"));
+        Until(() => games.All(game => game.Events.Contains("master")));
         var options = new RoomOptions { EmptyRoomTtl = 0 };
         for (int made = 0; made < Settings.RoomService.EndedRoomsKept; made++)
         {
-            game.Client.CreateRoom($"churn{made}", options);
-            Until(() => game.Client.InRoom);
-            game.Client.LeaveRoom(keepPlace: false);
-            Until(() => game.Client.State == ClientState.AtMaster && Network.Service.RoomCount == 0);
+            var (maker, name) = (games[made % addresses], $"churn{made}");
+            maker.Client.CreateRoom(name, options);
+            Until(() => maker.Client.InRoom);
+            foreach (var other in games.Where(game => game != maker))
+            {
+                other.Client.JoinRoom(name);
+                Until(() => other.Client.InRoom);
+            }
+            games.ForEach(game => game.Client.LeaveRoom(keepPlace: false));
+            Until(() => games.All(game => game.Client.State == ClientState.AtMaster) && Network.Service.RoomCount == 0);
         }
 
         Assert.Equal("VOID", Ann.Do("DiscResult", $"mid={match}").Text("matchresult"));
