@@ -44,6 +44,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Runs a server until the process is told to stop.</summary>
     public static async Task RunAsync(string[] args)
     {
+        // Before the log takes the output.
+        Console.SetOut(new LogOutput(Console.Out));
         await using var server = await StartAsync(args, alone: true);
         Console.WriteLine(
             $"QTX Tarlons server: careers at {string.Join(", ", server.web.Urls)}, rooms on UDP port {server.RoomPort}"
