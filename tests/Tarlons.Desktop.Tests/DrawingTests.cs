@@ -364,6 +364,38 @@ public sealed class DrawingTests : IDisposable
         Assert.True(changed == 0, $"{changed} of {onWall.Count} points of the wall changed with the block");
     }
 
+    // Level ground takes its light whole from the view, worked out once; a floor half a metre up is not ground, and
+    // is lit point by point. Under the same sun and fill they must come out alike.
+    [Theory]
+    [InlineData("a high sun and a fill", 60, 30, 40)]
+    [InlineData("a low sun and a fill", 8, -120, 20)]
+    [InlineData("a sun under the horizon, the fill over it", -10, 45, 70)]
+    public void Level_ground_is_lit_as_a_level_floor_off_the_ground_is(string what, float sun, float yaw, float fill)
+    {
+        world.ScreenSize = new(320, 180);
+        var paint = new Material { Color = Color.Hex(0x8FB060), Hazy = false };
+        var ground = new Node("Ground").AddMesh("Floor", Mesh.Floor, paint).Node;
+        (ground.Position, ground.LocalScale) = (new(-3, 0, 0), new(4, 1, 4));
+        var raised = new Node("Raised").AddMesh("Floor", Mesh.Floor, paint).Node;
+        (raised.Position, raised.LocalScale) = (new(3, 0.5f, 0), new(4, 1, 4));
+        new Node("Sun") { EulerAngles = new(sun, yaw, 0) }.Add<Sun>();
+        new Node("Fill") { EulerAngles = new(fill, yaw + 150, 0) }.Add(new Sun { IsFill = true, Intensity = 0.6f });
+        var camera = new Node("Camera") { Position = new(0, 12, -0.01f) }.Add(new Camera { FieldOfView = 60 });
+        camera.Node.LookAt(Vector3.Zero);
+
+        var picture = Darkroom.Develop(world);
+        Color Seen(Vector3 point) =>
+            picture.GetPixel((int)camera.WorldToScreen(point).X, (int)camera.WorldToScreen(point).Y);
+        var (onGround, offGround) = (Seen(new(-3, 0, 0)), Seen(new(3, 0.5f, 0)));
+        Assert.True(
+            MathF.Abs(onGround.R - offGround.R)
+                + MathF.Abs(onGround.G - offGround.G)
+                + MathF.Abs(onGround.B - offGround.B)
+                < 1.5f / 255,
+            $"under {what}, the ground reads {onGround} and the raised floor {offGround}"
+        );
+    }
+
     // The crowd's sheets are swapped for a check of square cells in five colours, no two alike side by side. Where a
     // camera that follows the ball into a stand sees cells much wider than tall, or much taller than wide, the
     // spectators are drawn squashed flat on a tread or stretched up a riser, however the sheets lay their figures out.

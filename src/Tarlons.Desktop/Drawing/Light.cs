@@ -17,6 +17,9 @@ internal readonly record struct Light(
     private static readonly Vector3 SkyTint = new(0.72f, 0.77f, 0.86f);
     private static readonly Vector3 GroundTint = new(0.56f, 0.58f, 0.5f);
 
+    /// <summary>What falls on level ground in full sun: the surface shader's light on a face that looks straight up.</summary>
+    public Vector3 OnLevel => Sky + Sun * Math.Clamp(ToSun.Y * 0.87f + 0.13f, 0, 1) + Fill * MathF.Max(ToFill.Y, 0);
+
     public static Light On(View view)
     {
         var ambient = Atmosphere.Current.Ambient.ToRgb();

@@ -26,6 +26,9 @@ internal enum SurfaceFeatures
 
     /// <summary>A plate that darkens the level ground under it by its shadows.</summary>
     Dimming = 1 << 14,
+
+    /// <summary>Level ground, whose light is the same all over it and worked out once for the view.</summary>
+    Level = 1 << 15,
 }
 
 internal static class SurfaceShaders
@@ -36,6 +39,7 @@ internal static class SurfaceShaders
         var material = item.Material;
         var lighting =
             SurfaceFeatures.Lit
+            | SurfaceFeatures.Level.If(item.IsGround)
             | shadows
             | SurfaceFeatures.Glossy.If(material.Gloss > 0)
             | SurfaceFeatures.DoubleSided.If(material.DoubleSided);

@@ -137,6 +137,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set("toFill", light.ToFill);
         program.Set("fillLight", light.Fill);
         program.Set("hazeColour", Atmosphere.Current.HazeColor.ToRgb());
+        program.Set("levelLight", light.OnLevel);
     }
 
     /// <param name="depth">The texture that holds the map.</param>

@@ -69,6 +69,12 @@ vec3 printed(vec3 under, sampler2D picture, vec4 place)
     return mix(under, ink.rgb, at == clamp(at, 0.0, 1.0) ? ink.a : 0.0);
 }
 
+#ifdef LEVEL
+// The terms of the lit() below with n straight up, summed once for the view.
+uniform vec3 levelLight;
+
+vec3 lit(vec3 albedo) { return albedo * levelLight; }
+#else
 vec3 lit(vec3 albedo)
 {
     vec3 n = normalize(facing);
@@ -87,6 +93,7 @@ vec3 lit(vec3 albedo)
 #endif
     return result;
 }
+#endif
 
 void main()
 {
