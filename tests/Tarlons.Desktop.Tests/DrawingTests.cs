@@ -98,6 +98,86 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // Large shapes are drawn by forms of the widget shader made for their kind alone: each must draw just what the
+    // form for every kind draws, to the bit, whether the shape is plain, cut, shaded, bordered, raised or textured.
+    [Fact]
+    public void Every_form_of_the_widget_shader_draws_what_the_form_for_any_shape_draws()
+    {
+        world.ScreenSize = new(1280, 720);
+        Canvas
+            .Create()
+            .Holding(
+                Plate(Color.Grey.WithAlpha(0.7f))
+                    .Cover()
+                    .Holding(
+                        Plate(Color.Red)
+                            .Size(360, 220)
+                            .Rounded(40)
+                            .Border(Color.Green, 6)
+                            .Shaded(0.3f)
+                            .Raised(16)
+                            .At(-380, 120),
+                        Plate(Color.Blue.WithAlpha(0.8f))
+                            .Size(220)
+                            .Rounded()
+                            .Filled(0.6f, FillMode.Clockwise)
+                            .With(ring => ring.RingWidth = 30)
+                            .At(40, 120),
+                        Plate(Color.Yellow)
+                            .Size(240, 160)
+                            .Rounded(12)
+                            .Filled(0.35f, FillMode.Anticlockwise)
+                            .At(360, 120),
+                        Picture(Checks(), 220).Rounded(30).At(-380, -180),
+                        Heading("FORMS 42", 120).Shadowed().At(200, -180)
+                    )
+            );
+        world.Step();
+
+        var drawn = new List<byte[]>();
+        var least = QuadBatch.LeastOwnFormPixels;
+        try
+        {
+            foreach (var pixels in (ReadOnlySpan<float>)[float.PositiveInfinity, 0])
+            {
+                QuadBatch.LeastOwnFormPixels = pixels;
+                drawn.Add(Darkroom.Develop(world).Pixels.ToArray());
+            }
+        }
+        finally
+        {
+            QuadBatch.LeastOwnFormPixels = least;
+        }
+        var (any, own) = (drawn[0], drawn[1]);
+        Assert.Equal(1280 * 720 * 4, any.Length);
+        var differing = Enumerable
+            .Range(0, any.Length / 4)
+            .Where(at => any.AsSpan(4 * at, 4).SequenceCompareTo(own.AsSpan(4 * at, 4)) != 0)
+            .ToList();
+        Assert.True(
+            differing.Count == 0,
+            $"{differing.Count} pixels differ, the first at {differing.FirstOrDefault() % 1280}, {differing.FirstOrDefault() / 1280}"
+        );
+
+        // Squares of eight texels, in colours that step through their channels, some of them see-through.
+        static Texture Checks() =>
+            new("Checks", 64, 64, () =>
+                [
+                    .. Enumerable
+                        .Range(0, 64 * 64)
+                        .SelectMany(at =>
+                            new[]
+                            {
+                                (byte)(at * 7),
+                                (byte)(at / 64 * 4),
+                                (byte)((at % 64 / 8 + at / 512) % 2 * 255),
+                                (byte)(at % 3 == 0 ? 128 : 255),
+                            }
+                        ),
+                ]
+            );
+    }
+
     [Fact]
     public void The_key_cursor_ring_can_be_seen_on_a_gold_button()
     {

@@ -17,11 +17,18 @@ float roundedRectangle()
     return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - cut.x;
 }
 
+// SHAPE, when defined, is the one kind of shape that this form of the shader cuts; TEXTURED says that it reads the
+// map. The form without either cuts every kind and reads the map, the white patch included.
 float coverage()
 {
+#ifdef SHAPE
+    const float kind = float(SHAPE);
+#else
     float kind = cut.z;
+#endif
     if (kind < 0.5)
         return 1.0;
+#if !defined(SHAPE) || SHAPE == 4
     if (kind > 3.5)
     {
         float radius = length(place.xy);
@@ -29,6 +36,7 @@ float coverage()
         float inner = place.z > 0.0 ? 1.0 - within(radius, place.z) : 1.0;
         return within(radius, place.w) * inner * (turned <= cut.w ? 1.0 : 0.0);
     }
+#endif
     float distance = roundedRectangle();
     if (kind < 1.5)
         return within(distance, 0.0);
@@ -43,4 +51,9 @@ float coverage()
         : mix(0.35, 0.0, clamp((distance - reach / 4.0) / (reach * 0.75), 0.0, 1.0));
 }
 
+#if defined(TEXTURED) || !defined(SHAPE)
 void main() { pixel = texture(map, uv) * paint * vec4(1, 1, 1, coverage()); }
+#else
+// The white patch reads as 1 to the last bit, so the paint alone gives the same.
+void main() { pixel = paint * vec4(1, 1, 1, coverage()); }
+#endif

@@ -159,7 +159,8 @@ internal sealed class ShapePainter(QuadBatch batch)
             coat.TextureArea is { } area ? (point - area.Min) / area.Size : GlyphAtlas.White,
             coat.Shading == 0 ? coat.Color : Color.Lerp(coat.Bottom, coat.Color, point.Y / height),
             shape,
-            profile
+            profile,
+            textured: coat.TextureArea is not null
         );
 }
 
