@@ -599,6 +599,42 @@ public sealed class DrawingTests : IDisposable
         Assert.True(smoothed ? between > 40 : between == 0, $"{between} pixels lie between black and white");
     }
 
+    // A picture of its target's size is smoothed from its pixels as they stand, and must come out as a pass that
+    // looks the picture up filtered smooths it: edges of three slopes and four colours. Where a smoothed point's
+    // brightness lies just at the edge of its neighbours', a pixel may go either way.
+    [Fact]
+    public void Smoothing_from_the_pixels_as_they_stand_comes_out_as_from_filtered_lookups()
+    {
+        const int Width = 160,
+            Height = 90;
+        var pixels = new byte[Width * Height * 4];
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            byte[] colour =
+                y < 0.2f * x + 10 ? [230, 230, 230]
+                : x > 2.5f * y - 40 ? [200, 40, 40]
+                : x + y > 120 ? [30, 60, 200]
+                : [20, 90, 30];
+            colour.CopyTo(pixels, 4 * (y * Width + x));
+            pixels[4 * (y * Width + x) + 3] = byte.MaxValue;
+        }
+        var (fetched, filtered) = Darkroom.OnWindowThread(() =>
+        {
+            using var smoother = new EdgeSmoother();
+            using var picture = new RenderTarget(Width, Height);
+            Raylib_cs.Raylib.UpdateTexture(picture.Picture, pixels);
+            using var fromPixels = new RenderTarget(Width, Height);
+            using var fromLookups = new RenderTarget(Width, Height);
+            smoother.Draw(picture, fromPixels, filtered: false);
+            smoother.Draw(picture, fromLookups, filtered: true);
+            return (fromPixels.ReadPixels(), fromLookups.ReadPixels());
+        });
+        var smoothed = Enumerable.Range(0, pixels.Length).Count(i => filtered[i] != pixels[i]);
+        var apart = Enumerable.Range(0, pixels.Length).Count(i => Math.Abs(fetched[i] - filtered[i]) > 2);
+        Assert.True(smoothed > 500 && apart <= smoothed / 100, $"of {smoothed} values smoothed, {apart} lie apart");
+    }
+
     [Theory]
     [InlineData(QualityLevel.Low)]
     [InlineData(QualityLevel.High)]

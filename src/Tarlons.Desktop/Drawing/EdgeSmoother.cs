@@ -9,14 +9,18 @@ internal sealed unsafe class EdgeSmoother : IDisposable
     private readonly ShaderProgram smoothSameSize = new("Screen.vert", "Smooth.frag", "SAME_SIZE");
     private readonly uint noVertices = Rlgl.LoadVertexArray();
 
-    public void Draw(RenderTarget picture, RenderTarget target)
+    public void Draw(RenderTarget picture, RenderTarget target) =>
+        Draw(picture, target, filtered: (picture.Width, picture.Height) != (target.Width, target.Height));
+
+    /// <param name="filtered">Looks the picture up filtered, as a larger one must be, rather than fetching its pixels.</param>
+    internal void Draw(RenderTarget picture, RenderTarget target, bool filtered)
     {
         target.Bind();
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(noVertices);
-        var program = (picture.Width, picture.Height) == (target.Width, target.Height) ? smoothSameSize : smooth;
+        var program = filtered ? smooth : smoothSameSize;
         program.Use();
         program.SetTexture("map", 0, picture.Picture.Id);
         program.Set("texel", Vector2.One / new Vector2(picture.Width, picture.Height));
