@@ -15,9 +15,12 @@ namespace Tarlons.Server;
 /// <summary>The whole server on real sockets: careers over HTTP, rooms and voice over UDP.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    private const string Busy = "This address has too many requests under way. Please try again in a moment.";
+
     private readonly WebApplication web;
     private CareerServer? careers;
     private UdpRoomServer? rooms;
+    private RequestGate? requests;
     private long lastRequestAt = Environment.TickCount64;
     private bool stopWithInput;
 
@@ -150,6 +153,12 @@ public sealed class GameServer : IAsyncDisposable
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);
+        requests = new RequestGate(
+            settings.Http.RequestsPerAddress,
+            settings.Households,
+            web.Logger,
+            TimeProvider.System
+        );
         web.Run(Answer);
     }
 
@@ -218,13 +227,31 @@ public sealed class GameServer : IAsyncDisposable
     {
         var (request, response) = (http.Request, http.Response);
         Interlocked.Exchange(ref lastRequestAt, Environment.TickCount64);
-        var reply = await careers!.HandleAsync(
-            request.Method,
-            request.GetEncodedUrl(),
-            await ReadForm(request),
-            request.Headers.Authorization,
-            http.Connection.RemoteIpAddress
-        );
+        if (requests!.Enter(http.Connection.RemoteIpAddress) is not { } household)
+        {
+            await Send(response, ServerReply.Of("text/plain", Busy, 503));
+            return;
+        }
+        ServerReply reply;
+        try
+        {
+            reply = await careers!.HandleAsync(
+                request.Method,
+                request.GetEncodedUrl(),
+                await ReadForm(request),
+                request.Headers.Authorization,
+                http.Connection.RemoteIpAddress
+            );
+        }
+        finally
+        {
+            requests.Leave(household);
+        }
+        await Send(response, reply);
+    }
+
+    private static async Task Send(HttpResponse response, ServerReply reply)
+    {
         response.StatusCode = reply.Status;
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;

@@ -121,8 +121,11 @@ public sealed class DatabaseException(string path, string reason)
             + "backup of it, or move it aside to start again with no careers."
     );
 
-/// <summary>How many connections the careers take at once, in all and from one household, and how long one may idle.</summary>
-public sealed record HttpLimits(int Connections, int ConnectionsPerAddress, TimeSpan KeepAlive);
+/// <summary>
+/// How many connections the careers take at once, in all and from one household, how long one may idle, and how many
+/// requests one household may have under way at once over all of its connections.
+/// </summary>
+public sealed record HttpLimits(int Connections, int ConnectionsPerAddress, TimeSpan KeepAlive, int RequestsPerAddress);
 
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);
 
