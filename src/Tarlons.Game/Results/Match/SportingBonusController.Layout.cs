@@ -48,6 +48,29 @@ public sealed partial class SportingBonusController
         TokenBar.Visible = IsRanked;
         // Nothing earned is nothing to claim.
         claim.Visible = coinWins + wagerWinnings + tokenWins > 0;
+        ShowWayOn();
+    }
+
+    /// <summary>
+    /// Enter presses CLAIM while there is something to claim; where there was nothing, or once the claim is answered,
+    /// it presses the page's way on, gold as the result page's HOME is, which keeps its letter too.
+    /// </summary>
+    private void ShowWayOn()
+    {
+        var claiming = claim.Visible && !bonusUpdated;
+        if (!claiming)
+            claim.WithoutKey();
+        var wayOn = NextButtonToWeekendRewards.Visible ? NextButtonToWeekendRewards : homeBtn;
+        foreach (var (button, letter) in new[] { (homeBtn, Key.H), (NextButtonToWeekendRewards, Key.N) })
+        {
+            var main = !claiming && button == wayOn;
+            button
+                .WithKey(main ? Key.Enter : letter)
+                .Shaded(main ? 0.16f : 0.24f)
+                .Coloured(main ? Palette.Gold : Palette.Button);
+            if (main)
+                button.SecondShortcut = letter;
+        }
     }
 
     public void HideBtmBar() => Tween.MoveLocalY(btmBar.Node, -500, 1).InRealTime();
@@ -78,7 +101,7 @@ public sealed partial class SportingBonusController
             Footer(
                 homeBtn = Button("HOME", result.GameQuit, Icons.Home).WithKey(Key.H),
                 playAgain = Button("PLAY AGAIN", result.PlayAgain, Icons.Replay).WithKey(Key.R),
-                // Not Enter, which the CLAIM above it takes.
+                // Not Enter while the CLAIM above it takes it.
                 NextButtonToWeekendRewards = Button("NEXT", ProceedToWeekendRewards, Icons.ChevronDoubleRight)
                     .WithKey(Key.N)
             )

@@ -32,6 +32,7 @@ public sealed partial class SportingBonusController : Component
         var leadsToRewards = CONTROLLER.isWeekendChallenge && WeekendRewards.instance.GameWinner;
         (NextButtonToWeekendRewards.Visible, homeBtn.Visible) = (leadsToRewards, !leadsToRewards);
         playAgain.Visible = !leadsToRewards && !CONTROLLER.FirstTimeNoPlayAgain;
+        ShowWayOn();
     }
 
     public void CalculateSportingBonus()
@@ -134,8 +135,10 @@ public sealed partial class SportingBonusController : Component
             SecretPrefs.Delete(MatchReport.Coins);
             SecretPrefs.Delete(MatchReport.Tokens);
         }
-        if (!IsDestroyed)
-            HideBtmBar();
+        if (IsDestroyed)
+            return;
+        HideBtmBar();
+        ShowWayOn();
     }
 
     public void ProceedToWeekendRewards()

@@ -58,6 +58,11 @@ public sealed class ResultExhibit : Exhibit
             !asha.CanClick("CLAIM"),
             $"the earnings page of a match played for nothing offers CLAIM for {asha.Read(() => SportingBonusController.instance.totalEarningsTxt.Text)}"
         );
+        // With nothing to claim, Enter goes on from the page as its gold button says.
+        Check.That(
+            EnterPresses(asha) is ("HOME", Key.Enter),
+            $"on the earnings page of a match played for nothing, Enter presses {EnterPresses(asha)}"
+        );
         // Counted after all, the match has its earnings to claim, and the claim sends them.
         asha.Stage(() =>
         {
@@ -69,12 +74,28 @@ public sealed class ResultExhibit : Exhibit
         asha.Until(() =>
             SportingBonusController.instance.bonusUpdated && !Stores.SecretPrefs.HasKey(MatchReport.Coins)
         );
+        lab.Run(1.5f);
+        Check.That(
+            EnterPresses(asha) is ("HOME", Key.Enter),
+            $"on the earnings page with its earnings claimed, Enter presses {EnterPresses(asha)}"
+        );
+        asha.Press(Key.Enter);
+        asha.Until(() => ManageScene.activeSceneName() != ManageScene.Ground, 30);
 
         ben.Stage(() => MultiplayerManager.Instance.ShowLoss(LossReason.AwayTooLong));
         ben.Shot("forfeited", settle: 4);
     }
 
     private const int CountyOval = 3;
+
+    /// <summary>The caption of the button that Enter presses, with the key shown on it; "nothing" where Enter presses none.</summary>
+    private static (string Caption, Key? Shown) EnterPresses(Device device)
+    {
+        var pressed = device.Hand.Controls.LastOrDefault(seen =>
+            seen.Box is Button button && button.AnswersTo(Key.Enter)
+        );
+        return pressed.Box is null ? ("nothing", null) : (pressed.Text, device.Hand.KeyShownOn(pressed.Text));
+    }
 
     /// <summary>A figure of no change, with its arrow, that either side's rating shows beside it.</summary>
     private static string? ChangesOfNothing(Device device) =>

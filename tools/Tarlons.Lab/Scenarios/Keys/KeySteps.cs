@@ -170,10 +170,12 @@ public static class KeySteps
         if (device.CanClick("LATER"))
             device.PressKeyOf("LATER");
         device.PressKeyOf("NEXT");
-        if (device.LocateAny("CLAIM", "NOT NOW") == "NOT NOW")
+        if (device.LocateAny("HOME", "NOT NOW") == "NOT NOW")
             device.PressKeyOf("NOT NOW");
         device.TabRound("the earnings");
-        device.PressKeyOf("CLAIM");
+        // A match that earned nothing has nothing to claim; once claimed, HOME shows ENTER.
+        if (device.CanClick("CLAIM"))
+            device.PressKeyOf("CLAIM");
         device.PressKeyOf("HOME");
         device.AwaitHub();
     }
