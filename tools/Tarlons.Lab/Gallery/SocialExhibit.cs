@@ -51,7 +51,16 @@ public sealed class SocialExhibit : Exhibit
         Open("opponent-stats", "STATS");
         Open("friend-stats", "Close", "Back", "Friends", "Stats");
         Open("remove-friend", "Close", "Remove friend");
-        Open("player-message", "CANCEL", "INBOX", "has challenged you");
+        // The question answers to its keys: N and Escape keep the friend, and Y, shown on REMOVE, would remove him.
+        const string Removal = "Remove this friend?";
+        asha.AnswerNo(Removal, Key.N, stays: "Remove friend");
+        asha.Click("Remove friend");
+        Check.That(
+            asha.Hand.KeyShownOn("REMOVE") == Key.Y,
+            $"REMOVE on \"{Removal}\" shows {asha.Hand.KeyShownOn("REMOVE")?.ToString() ?? "no key"}"
+        );
+        asha.AnswerNo(Removal, Key.Escape, stays: "Remove friend");
+        Open("player-message", "INBOX", "has challenged you");
         Open("game-message", "Close", "Half-century");
         asha.World.ScreenSize = new(1024, 768);
         Open("friends-1024", "Close", "MY FRIENDS");

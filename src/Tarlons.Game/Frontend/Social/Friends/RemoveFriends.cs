@@ -8,14 +8,15 @@ public sealed class RemoveFriends
     private readonly Picture UIProfilePicture = Avatar(96);
     private readonly Label UserNameUI = Heading("", 34),
         UserTeamName = Heading("", 22).Tint(Palette.Muted);
-    private readonly Button RemoveButton = Button("REMOVE", null, Icons.AccountRemove).Coloured(Palette.Bad);
+    private readonly Button RemoveButton = Button("REMOVE", null, Icons.AccountRemove).Coloured(Palette.Bad).AsYes();
 
     public RemoveFriends() =>
         MainContent = Dialog(
                 "Remove this friend?",
                 ClosePopup,
                 Column(UIProfilePicture, UserNameUI, UserTeamName).Gap(4).Centred(),
-                Actions(Button("CANCEL", ClosePopup), RemoveButton)
+                // Escape is the cross's, as on every dialog that has one.
+                Actions(Button("CANCEL", ClosePopup).AsNo(escapes: false), RemoveButton)
             )
             .Hidden();
 
