@@ -11,6 +11,9 @@ internal static class FriendActions
     /// </summary>
     private const int MostFromStrangers = 20;
     private const int MostFound = 20;
+
+    // Names that hold a text's runs of three letters, past which a search walks the names in order.
+    private const int MostCandidates = 1000;
     private const int Accept = 1;
     private const int DeclineOrRemove = 2;
     private const int NotPossible = 2;
@@ -33,12 +36,30 @@ internal static class FriendActions
     {
         long id = call.User.Id;
         string text = NameLooks.Skeleton(call.Form.Text("username", 1, 64));
-        var found = call
-            .Db.Accounts.Where(account => account.Id != id && account.NameKey.Contains(text))
+        var found = Holding(call.Db, text)
+            .Where(account => account.Id != id && account.NameKey.Contains(text))
             .OrderBy(account => account.NameKey.Length)
             .ThenBy(account => account.NameKey)
             .Take(MostFound);
         return Rows(call, found, TiesOf(call));
+    }
+
+    /// <summary>
+    /// The careers that may hold the text, as few as can be told cheaply. Where few names hold its runs of three letters,
+    /// they are all; otherwise the names are walked shortest first, in the order of the list, and many hold it, so the
+    /// walk soon finds the list's worth.
+    /// </summary>
+    private static IQueryable<Account> Holding(CareerDb db, string text)
+    {
+        if (text.Length < 3)
+            return db.Accounts;
+        string phrase = $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
+        var few = db
+            .Database.SqlQuery<long>(
+                $"SELECT rowid AS \"Value\" FROM \"NameTrigrams\" WHERE \"NameTrigrams\" MATCH {phrase} LIMIT {MostCandidates + 1}"
+            )
+            .ToList();
+        return few.Count <= MostCandidates ? db.Accounts.Where(account => few.Contains(account.Id)) : db.Accounts;
     }
 
     public static Reply List(Call call) => Listed(call, tie => tie.Accepted);

@@ -71,7 +71,9 @@ public sealed class ChangeSaverTests
         var tables = new List<string>();
         using (var names = db.Connection.CreateCommand())
         {
-            names.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+            // The names' full-text index is the triggers' copy of the careers' names, which are compared as they are.
+            names.CommandText =
+                "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'NameTrigrams%' ORDER BY name";
             using var reader = names.ExecuteReader();
             while (reader.Read())
                 tables.Add(reader.GetString(0));
