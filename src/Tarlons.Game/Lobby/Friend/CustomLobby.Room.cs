@@ -12,6 +12,8 @@ public sealed partial class CustomLobby
     {
         CONTROLLER.CurrentPage = PageName;
         ShowOnly(JoinRoom);
+        // The page asks for one thing, so the id box takes the keys as it opens, any id left in it selected.
+        InputTextRoomID.Focus();
     }
 
     public void JoinRoomBackClicked() => ShowOnly(MainPage);

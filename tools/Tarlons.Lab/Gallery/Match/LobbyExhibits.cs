@@ -68,8 +68,10 @@ public sealed class FriendLobbyExhibit : Exhibit
         ben.Click("OK");
         ben.Shot("choice");
         ben.Click("JOIN A MATCH");
+        // The page asks for one thing, so its field takes the keys as it opens, the id that failed selected.
+        ben.WriteAsItOpens("the page that joins a friend's room", "Room ID", id);
         ben.Shot("join");
-        ben.TypeAndEnter("Room ID", id);
+        ben.Press(Key.Enter);
         asha.Locate("START MATCH");
         lab.Run(1);
         asha.Shot("both");
