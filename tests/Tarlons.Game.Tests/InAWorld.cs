@@ -9,7 +9,7 @@ public abstract class InAWorld : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly World.Scope scope;
 
-    protected InAWorld(IHttpPort? http = null, TimeProvider? time = null)
+    protected InAWorld(IHttpPort? http = null, TimeProvider? time = null, IMicrophone? microphone = null)
     {
         World = new(
             new()
@@ -18,6 +18,7 @@ public abstract class InAWorld : IDisposable
                 Log = log.Add,
                 Http = http,
                 Time = time ?? TimeProvider.System,
+                Microphone = microphone,
             }
         );
         scope = World.Enter();

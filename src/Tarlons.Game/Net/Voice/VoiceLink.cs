@@ -42,6 +42,13 @@ public sealed class VoiceLink : Component
 
     private IMicrophone? Microphone => Node.World.Ports.Microphone;
 
+    /// <summary>
+    /// The most that one step takes from the microphone: what the device holds for half a second, more than any stall
+    /// between two steps lets it gather. A device that says it holds more, as a null or broken one may forever, is
+    /// read no further in that step.
+    /// </summary>
+    public int MostSamplesPerStep { get; set; } = Speech.SampleRate / 2;
+
     public void ConnectWithSettings()
     {
         Client.Pass = CONTROLLER.ud_RoomPass;
@@ -52,9 +59,14 @@ public sealed class VoiceLink : Component
     {
         Client.Pump();
         FollowVoiceRoom(Client.RoomName is not null);
-        while (microphoneOpen && Microphone!.Read(recorded) is > 0 and var count)
+        for (int taken = 0, count; microphoneOpen && taken < MostSamplesPerStep; taken += count)
+        {
+            var wanted = recorded.AsSpan(0, Math.Min(recorded.Length, MostSamplesPerStep - taken));
+            if ((count = Microphone!.Read(wanted)) <= 0)
+                break;
             if (Transmit && View != null)
-                Client.Transmit(View.Number, recorded.AsSpan(0, count));
+                Client.Transmit(View.Number, wanted[..count]);
+        }
     }
 
     protected override void OnDestroy()
