@@ -12,6 +12,7 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     private readonly Lock gate = new();
     private readonly Allowance packets = new(limits.PacketsPerAddressPerSecond, limits.AddressBurstSeconds, now);
     private readonly Allowance relays = new(limits.RelaysPerAddressPerSecond, limits.AddressBurstSeconds, now);
+    private readonly Allowance relayBytes = new(limits.RelayBytesPerAddressPerSecond, limits.AddressBurstSeconds, now);
     private readonly Allowance searches = new(limits.SearchesPerAddressPerSecond, limits.AddressBurstSeconds, now);
 
     public IPAddress Address { get; } = address;
@@ -37,7 +38,14 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
 
     /// <param name="audience">How many members the packet goes on to.</param>
-    public bool MayRelay(int audience, TimeSpan now) => audience == 0 || Spend(relays, audience, now);
+    /// <param name="bytes">What is sent on to them all together.</param>
+    public bool MayRelay(int audience, long bytes, TimeSpan now)
+    {
+        if (audience == 0 && bytes == 0)
+            return true;
+        lock (gate)
+            return relays.TrySpend(audience, now) & relayBytes.TrySpend((int)Math.Min(bytes, int.MaxValue), now);
+    }
 
     public bool MaySearch(TimeSpan now) => Spend(searches, 1, now);
 
@@ -45,14 +53,17 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     public bool IsOverdrawn(TimeSpan now)
     {
         lock (gate)
-            return packets.IsOverdrawn(now) || relays.IsOverdrawn(now) || searches.IsOverdrawn(now);
+            return packets.IsOverdrawn(now)
+                || relays.IsOverdrawn(now)
+                || relayBytes.IsOverdrawn(now)
+                || searches.IsOverdrawn(now);
     }
 
     /// <summary>Whether each allowance has refilled whole, so that a share made afresh would be no different.</summary>
     public bool IsRested(TimeSpan now)
     {
         lock (gate)
-            return packets.IsFull(now) && relays.IsFull(now) && searches.IsFull(now);
+            return packets.IsFull(now) && relays.IsFull(now) && relayBytes.IsFull(now) && searches.IsFull(now);
     }
 
     private bool Spend(Allowance allowance, int amount, TimeSpan now)

@@ -126,7 +126,7 @@ internal sealed partial class HostedRoom(
             );
             CatchUp(seat, arrival);
             foreach (var packet in missed)
-                connection.Peer.Send(packet, reliable: true);
+                connection.Send(packet, reliable: true);
         }
     }
 
@@ -353,6 +353,6 @@ internal sealed partial class HostedRoom(
     {
         if (counts)
             seat.Told.Add(packet);
-        seat.Connection?.Peer.Send(packet, reliable);
+        seat.Connection?.Send(packet, reliable);
     }
 }

@@ -65,7 +65,18 @@ public sealed class RoomConnection
     internal bool MayAfford(int packetBytes, TimeSpan now) =>
         packets.TrySpend(1, now) && bytes.TrySpend(packetBytes, now);
 
-    internal void Send(RoomNotice notice) => Peer.Send(Packets.Encode(notice), reliable: true);
+    /// <summary>What the service has sent the connection, so that what a request of his had him sent can be weighed.</summary>
+    internal long BytesSent => Interlocked.Read(ref bytesSent);
+    private long bytesSent;
+
+    internal void Send(RoomNotice notice) => Send(Packets.Encode(notice), reliable: true);
+
+    /// <summary>The packet is only lent for the call, as to <see cref="IRoomPeer.Send(ReadOnlySpan{byte}, bool)"/>.</summary>
+    internal void Send(ReadOnlySpan<byte> packet, bool reliable)
+    {
+        Interlocked.Add(ref bytesSent, packet.Length);
+        Peer.Send(packet, reliable);
+    }
 }
 
 /// <summary>A member's place in a room, which can outlast its connection.</summary>

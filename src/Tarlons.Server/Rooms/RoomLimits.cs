@@ -66,6 +66,13 @@ public sealed record RoomLimits
     /// <summary>The packets sent on to other members for one address: a packet to a room counts once for each of them.</summary>
     public int RelaysPerAddressPerSecond { get; init; } = 40_000;
 
+    /// <summary>
+    /// The bytes sent on to other members for one address, counted as relays are, and what a member of it is sent as
+    /// he comes into a room: a household of 64 devices, each talking to a room of 16 and sending it a whole 64 KB
+    /// snapshot at every ball, is sent on about 7 MB a second.
+    /// </summary>
+    public int RelayBytesPerAddressPerSecond { get; init; } = 16 * 1024 * 1024;
+
     /// <summary>Searches for a room to join, which a device makes once every few seconds while it looks.</summary>
     public int SearchesPerAddressPerSecond { get; init; } = 100;
 

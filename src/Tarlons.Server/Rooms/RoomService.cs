@@ -8,7 +8,7 @@ namespace Tarlons.Server;
 /// threads and the career server may call it from any thread, as long as one connection's packets come one at a time:
 /// what a member says in his room holds only that room, a search only the rooms it looks at, and only making, joining
 /// and leaving rooms, and coming and going, hold the service. What the connections of one address make it do between
-/// them, packets in, packets sent on and searches, keeps to a share of its own.
+/// them, packets in, packets and bytes sent on and searches, keeps to a share of its own.
 /// </summary>
 public sealed class RoomService : IRoomRegister
 {
@@ -81,9 +81,9 @@ public sealed class RoomService : IRoomRegister
             packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, now) || !from.Share.MayReceive(now)
                 ? DisconnectCause.OperationLimit
             : PropertyChanges.TryRead(packet, limits, out var changes)
-            && ServeSeated(from, new AsSent(changes), now, out var served)
+            && ServeSeated(from, new AsSent(changes), packet.Length, now, out var served)
                 ? served
-            : Serve(from, Packets.Decode<RoomRequest>(packet), now);
+            : Serve(from, Packets.Decode<RoomRequest>(packet), packet.Length, now);
         if (fault == DisconnectCause.OperationLimit)
             Interlocked.Increment(ref overLimit);
         if (fault is { } cause)
@@ -97,10 +97,11 @@ public sealed class RoomService : IRoomRegister
     public long OverLimit => Interlocked.Read(ref overLimit);
     private long overLimit;
 
-    private DisconnectCause? Serve(RoomConnection from, RoomRequest? request, TimeSpan now) =>
+    /// <param name="bytes">The request's packet, as long as what it is sent on as.</param>
+    private DisconnectCause? Serve(RoomConnection from, RoomRequest? request, int bytes, TimeSpan now) =>
         !check.Accepts(request) ? DisconnectCause.ServerLogic
-        : ServeInRoom(from, request!, now, out var inRoom) ? inRoom
-        : ServeHere(from, request!, now);
+        : ServeInRoom(from, request!, bytes, now, out var inRoom) ? inRoom
+        : ServeHere(from, request!, bytes, now);
 
     /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
     public void Drop(RoomConnection connection)
@@ -155,10 +156,16 @@ public sealed class RoomService : IRoomRegister
     /// What a member says to his room, served holding that room alone; false for anything else. What it sends on
     /// counts against its address's share.
     /// </summary>
-    private static bool ServeInRoom(RoomConnection from, RoomRequest request, TimeSpan now, out DisconnectCause? fault)
+    private static bool ServeInRoom(
+        RoomConnection from,
+        RoomRequest request,
+        int bytes,
+        TimeSpan now,
+        out DisconnectCause? fault
+    )
     {
         fault = null;
-        return HostedRoom.Serves(request) && ServeSeated(from, new Decoded(request), now, out fault);
+        return HostedRoom.Serves(request) && ServeSeated(from, new Decoded(request), bytes, now, out fault);
     }
 
     /// <summary>
@@ -169,6 +176,7 @@ public sealed class RoomService : IRoomRegister
     private static bool ServeSeated<TRequest>(
         RoomConnection from,
         TRequest request,
+        int bytes,
         TimeSpan now,
         out DisconnectCause? fault
     )
@@ -182,8 +190,9 @@ public sealed class RoomService : IRoomRegister
             // The member may have left the room, or lost his seat to his own rejoin, since his seat was read.
             if (from.Seat != seat)
                 return false;
+            var audience = seat.Room.Audience;
             fault =
-                !from.Share.MayRelay(seat.Room.Audience, now) ? DisconnectCause.OperationLimit
+                !from.Share.MayRelay(audience, (long)audience * bytes, now) ? DisconnectCause.OperationLimit
                 : request.ServeIn(seat) ? null
                 : DisconnectCause.ServerLogic;
             return true;
@@ -209,7 +218,7 @@ public sealed class RoomService : IRoomRegister
         public bool ServeIn(RoomSeat seat) => seat.Room.MergeAsSent(seat, changes);
     }
 
-    private DisconnectCause? ServeHere(RoomConnection from, RoomRequest request, TimeSpan now)
+    private DisconnectCause? ServeHere(RoomConnection from, RoomRequest request, int bytes, TimeSpan now)
     {
         var (found, since) = ((HostedRoom?)null, rooms.Turn);
         if (from is { Realm: { } realm, Seat: null } && RoomDirectory.Searches(request))
@@ -219,13 +228,34 @@ public sealed class RoomService : IRoomRegister
             // The rooms are looked through holding none but each room looked at, so that nobody waits on a search.
             found = rooms.Search(realm, request);
         }
-        if (request is SetNickName && from.Seat is { } seat && !from.Share.MayRelay(seat.Room.Audience, now))
+        if (
+            request is SetNickName
+            && from.Seat?.Room.Audience is { } audience
+            && !from.Share.MayRelay(audience, (long)audience * bytes, now)
+        )
             return DisconnectCause.OperationLimit;
+        var (left, sentBefore) = (from.Seat?.Room, from.BytesSent);
         lock (gate)
-            return !connections.Contains(from) || Serve(from, request, found, since)
-                ? null
-                : DisconnectCause.ServerLogic;
+            if (connections.Contains(from) && !Serve(from, request, found, since))
+                return DisconnectCause.ServerLogic;
+        return MayHaveMoved(from, left, sentBefore, now) ? null : DisconnectCause.OperationLimit;
     }
+
+    /// <summary>
+    /// A member's coming into a room and his leaving it are told to everybody there, and one who comes in is sent what
+    /// the room holds and what he missed: all of it counts against his address's share, as what he sends on does.
+    /// </summary>
+    private static bool MayHaveMoved(RoomConnection from, HostedRoom? left, long sentBefore, TimeSpan now)
+    {
+        var entered = from.Seat?.Room;
+        if (entered == left)
+            return true;
+        int told = (left?.Audience ?? 0) + (entered?.Audience ?? 0);
+        return from.Share.MayRelay(told, from.BytesSent - sentBefore + told * NoticeBytes, now);
+    }
+
+    /// <summary>About what a member's coming or going takes to tell.</summary>
+    private const int NoticeBytes = 32;
 
     private void Forget(RoomConnection connection)
     {

@@ -29,6 +29,7 @@ public sealed class RoomFloodTests : IDisposable
     {
         PacketsPerAddressPerSecond = 2000,
         RelaysPerAddressPerSecond = 4000,
+        RelayBytesPerAddressPerSecond = 1024 * 1024,
         SearchesPerAddressPerSecond = 20,
         AddressBurstSeconds = 1,
     };
@@ -58,12 +59,51 @@ public sealed class RoomFloodTests : IDisposable
         // Two rooms of eight, each call going on to seven members.
         var heard = Attack(
             number => [new CreateRoom($"flood{number % 2}", RoomLobby.Default, 8, Free, [], [], true)],
-            new MakeCall("flood", [new IntValue(1)], CallTarget.Others, 0),
+            [new MakeCall("flood", [new IntValue(1)], CallTarget.Others, 0)],
             perSecond: 450,
             counts: notice => notice is CallMade
         );
         // What it was sent on to, the burst included: with no share it is about 150,000.
-        AtMost(heard, Limits.RelaysPerAddressPerSecond, "relays");
+        AtMost(heard.Count, Limits.RelaysPerAddressPerSecond, "relays");
+    }
+
+    /// <summary>
+    /// Calls of 60 KB, each connection within its own bytes a second, to rooms of eight: few packets, each relayed
+    /// as much as a thousand small ones.
+    /// </summary>
+    [Fact]
+    public void Large_calls_fanned_out_from_one_address_keep_to_its_share_of_bytes_and_other_rooms_play_on()
+    {
+        var heard = Attack(
+            number => [new CreateRoom($"flood{number % 2}", RoomLobby.Default, 8, Free, [], [], true)],
+            [new MakeCall("flood", [new BytesValue(new byte[60_000])], CallTarget.Others, 0)],
+            perSecond: 4,
+            counts: notice => notice is CallMade
+        );
+        // With no share of bytes it is about 80 MB, within every share of packets.
+        AtMost(heard.Bytes, Limits.RelayBytesPerAddressPerSecond, "bytes relayed");
+    }
+
+    /// <summary>
+    /// Members of one address come into another address's room and leave it again, over and over: each one that comes
+    /// in is sent what the room holds, and each coming and going is told to everybody in it.
+    /// </summary>
+    [Fact]
+    public void Members_of_one_address_that_come_and_go_keep_to_its_share_and_the_room_plays_on()
+    {
+        var host = Open(Victim);
+        var properties = Enumerable.Range(0, 24).Select(key => new Property($"k{key}", new TextValue(new('x', 1000))));
+        host.Send(Packets.Encode(new CreateRoom("hosted", RoomLobby.Default, 16, Free, [.. properties], [], false)));
+        Assert.True(Until(() => Heard(host, notice => notice is RoomJoined)));
+        var heard = Attack(
+            _ => [],
+            [new JoinRoom("hosted"), new LeaveRoom(false)],
+            perSecond: 100,
+            counts: notice => notice is RoomJoined
+        );
+        // With no share of bytes it is about 2,000 rooms' worth.
+        AtMost(heard.Bytes, Limits.RelayBytesPerAddressPerSecond, "bytes sent to members coming in");
+        Assert.Null(host.Ended);
     }
 
     [Fact]
@@ -87,24 +127,30 @@ public sealed class RoomFloodTests : IDisposable
         }
         var answered = Attack(
             _ => [],
-            new JoinRandomRoom(RoomLobby.Sql("Tier1"), "C2 = -1", 2, MatchingMode.Serial),
+            [new JoinRandomRoom(RoomLobby.Sql("Tier1"), "C2 = -1", 2, MatchingMode.Serial)],
             perSecond: 300,
             counts: notice => notice is Refused { Request: RoomRequestKind.JoinRandom }
         );
         // Searches answered: with no share it is about 14,000.
-        AtMost(answered, Limits.SearchesPerAddressPerSecond, "searches");
+        AtMost(answered.Count, Limits.SearchesPerAddressPerSecond, "searches");
     }
 
     private static readonly RoomSettings Free = new(true, true, 0, 0);
 
     /// <summary>
-    /// Floods from every attacker for a few seconds, each coming back as soon as it is closed, while the victims play;
-    /// gives how many of what the attackers were sent count, and holds the victims' figures to theirs without it.
+    /// Floods from every attacker for a few seconds, each sending the flood's requests in turn and coming back as soon
+    /// as it is closed, while the victims play; gives how many of what the attackers were sent count, and their bytes,
+    /// and holds the victims' figures to theirs without it.
     /// </summary>
-    private int Attack(Func<int, RoomRequest[]> entry, RoomRequest flood, int perSecond, Func<RoomNotice?, bool> counts)
+    private (int Count, long Bytes) Attack(
+        Func<int, RoomRequest[]> entry,
+        RoomRequest[] flood,
+        int perSecond,
+        Func<RoomNotice?, bool> counts
+    )
     {
         var victims = new Victims(this);
-        int heard = 0;
+        var (heard, bytes) = (0, 0L);
         var attackers = Enumerable.Range(0, Attackers).Select(number => Enter(number, entry)).ToArray();
         var ready = new HashSet<ILink>();
         Assert.True(
@@ -115,22 +161,24 @@ public sealed class RoomFloodTests : IDisposable
             })
         );
 
-        var packet = Packets.Encode(flood);
+        var packets = flood.Select(Packets.Encode).ToArray();
         var attack = new Thread(() =>
         {
             var (start, gap) = (clock.Elapsed, TimeSpan.FromSeconds(1) / perSecond);
             var sent = new TimeSpan[Attackers];
+            var turns = new int[Attackers];
             for (var now = clock.Elapsed; now - start < Flood; now = clock.Elapsed, Thread.Sleep(1))
             for (var number = 0; number < Attackers; number++)
             {
                 var link = attackers[number];
                 for (; link.TryReceive(out var notice); )
-                    heard += counts(Packets.Decode<RoomNotice>(notice)) ? 1 : 0;
+                    if (counts(Packets.Decode<RoomNotice>(notice)))
+                        (heard, bytes) = (heard + 1, bytes + notice.Length);
                 if (link.Ended is not null)
                     attackers[number] = Enter(number, entry);
                 for (sent[number] = sent[number] == default ? now : sent[number]; sent[number] < now; )
                 {
-                    link.Send(packet);
+                    link.Send(packets[turns[number]++ % packets.Length]);
                     sent[number] += gap;
                 }
             }
@@ -144,12 +192,12 @@ public sealed class RoomFloodTests : IDisposable
         output.WriteLine($"the other address's room alone: {quiet}");
         output.WriteLine($"the other address's room in the flood: {flooded}");
         flooded.HoldTo(quiet);
-        return heard;
+        return (heard, bytes);
     }
 
-    private void AtMost(int count, int perSecond, string what)
+    private void AtMost(long count, int perSecond, string what)
     {
-        int share = perSecond * (int)(Flood.TotalSeconds + Limits.AddressBurstSeconds);
+        long share = (long)perSecond * (int)(Flood.TotalSeconds + Limits.AddressBurstSeconds);
         output.WriteLine($"{what} for the flooding address: {count}, its share {share}");
         // Its connections spend the share between them, so a few more may come in as one of them is being closed.
         Assert.InRange(count, 0, share * 5 / 4);

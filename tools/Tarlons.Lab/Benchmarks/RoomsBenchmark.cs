@@ -55,6 +55,8 @@ public sealed class RoomsBenchmark : Benchmark
             $"{int.MaxValue}",
             "--RoomService:RelaysPerAddressPerSecond",
             $"{int.MaxValue}",
+            "--RoomService:RelayBytesPerAddressPerSecond",
+            $"{int.MaxValue}",
         ]);
         using var echo = new Crowd(echoPort, Rooms, partnered: false);
         using var rooms = new Crowd(roomServer.RoomPort, Rooms, partnered: true);
