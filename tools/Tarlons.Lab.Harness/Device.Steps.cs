@@ -16,6 +16,10 @@ public sealed partial class Device
     public void Expect(string text, float seconds = Simulation.DefaultPatience) =>
         Watch(() => Sees(text), seconds, $"the text \"{text}\"");
 
+    /// <summary>Waits until something holds of what can be seen, such as a figure that counts up.</summary>
+    public void Expect(Func<bool> seen, string what, float seconds = Simulation.DefaultPatience) =>
+        Watch(seen, seconds, what);
+
     public void ExpectGone(string text, float seconds = Simulation.DefaultPatience) =>
         Watch(() => !Sees(text), seconds, $"\"{text}\" to go");
 

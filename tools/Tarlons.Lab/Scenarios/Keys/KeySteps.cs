@@ -85,14 +85,20 @@ public static class KeySteps
     /// </summary>
     public static void BuyAPackByKeys(this Device device)
     {
-        var coins = device.Read(() => CONTROLLER.Coins);
         device.PressByTab("Store");
+        device.Locate("Buy Coins 1");
+        var coins = device.CoinsShown() ?? throw new LabFailure($"{device.Name} sees no coins in the store's header");
         device.PressKeyOf("Buy Coins 1");
         device.Expect("Purchase 500 Coins?");
         device.PressKeyOf("Yes");
         device.Expect("You've purchased 500 Coins");
         device.PressKeyOf("OK");
-        Check.Equal(coins + 500, device.Read(() => CONTROLLER.Coins));
+        // The store's counter rises as the coins land in it.
+        device.Expect(
+            () => device.CoinsShown() == coins + 500,
+            $"the store's header to go from {coins} to {coins + 500} coins",
+            seconds: 5
+        );
         device.PressKeyOf("Back");
         device.AwaitHub();
     }
@@ -127,6 +133,22 @@ public static class KeySteps
         for (var back = 0; back < 4 && !device.Sees("Win coins and climb the leagues"); back++)
             device.Press(Key.Escape);
         device.AwaitHub();
+    }
+
+    /// <summary>The coins that the page's header shows: its first figure, read from the left, before the tokens.</summary>
+    public static int? CoinsShown(this Device device)
+    {
+        static bool InHeader(Node? node)
+        {
+            for (; node != null; node = node.Parent)
+                if (node.Name == "Header")
+                    return true;
+            return false;
+        }
+        foreach (var seen in device.Hand.Texts.Where(seen => InHeader(seen.Box.Node)).OrderBy(seen => seen.Rect.Min.X))
+            if (int.TryParse(seen.Text.Replace(",", ""), out var coins))
+                return coins;
+        return null;
     }
 
     /// <summary>Walks the ring by Tab until it stands on a button of the page, as a player who has looked round does.</summary>

@@ -12,7 +12,7 @@ public sealed class KeysOnly : Scenario
     {
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHubByKeys();
-        Check.Equal("ASHA KEYS", asha.Read(() => CONTROLLER.PlayingTeamList[0].teamName));
+        Check.That(asha.Hand.Texts.Any(seen => seen.Text == "ASHA KEYS"), "the hub shows the team's name, ASHA KEYS");
         asha.TabRoundTheHub();
         asha.BuyAPackByKeys();
         asha.LeaveANoticeByEscape();
@@ -33,6 +33,7 @@ public sealed class KeysOnly : Scenario
             device.Expect("TO BOWL FIRST", 60);
         lab.PlayToResult(asha, ben);
         lab.Run(3);
+        lab.SeeTheResult(asha, ben, "Asha Keys");
 
         asha.LeaveResultByKeys();
         ben.GoHome();
