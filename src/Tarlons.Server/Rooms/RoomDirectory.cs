@@ -26,12 +26,8 @@ internal sealed class RoomDirectory(
         ImmutableList<HostedRoom>
     >.Empty;
 
-    // A result can be reported long after its room has gone, so who was in it is kept for a while, oldest first. A room
-    // counts in the share of the household that made it as well, so that one address, or two of one person, that
-    // makes room after room and leaves it pushes out nothing but its own.
-    private readonly LinkedList<EndedRoom> ended = [];
-    private readonly Dictionary<IPAddress, Queue<LinkedListNode<EndedRoom>>> endedOfHousehold = [];
-    private readonly Dictionary<string, List<RoomRecord>> endedByName = [];
+    // A result can be reported long after its room has gone, so who was in it is kept for a while.
+    private readonly EndedRooms ended = new(limits);
     private long turn;
 
     public int Count => rooms.Count;
@@ -44,7 +40,7 @@ internal sealed class RoomDirectory(
     /// </summary>
     public RoomRecord? Visited(string name, IReadOnlyCollection<long> users) =>
         rooms.Values.FirstOrDefault(room => room.Name == name && users.All(room.HasVisitor))?.Record()
-        ?? endedByName.GetValueOrDefault(name)?.FindLast(record => users.All(user => record.Of(user) is not null));
+        ?? ended.Latest(name, users);
 
     /// <summary>Whether the request looks through the rooms for one to join.</summary>
     public static bool Searches(RoomRequest request) =>
@@ -161,45 +157,9 @@ internal sealed class RoomDirectory(
         room.Maker.Share.Rooms--;
         shares.Release(room.Maker.Share, now);
         if (room.Record() is { Visitors.Count: > 0 } record)
-            Keep(record, room.Maker.Share.Address, now);
-        while (
-            ended.First is { } oldest
-            && (now - oldest.Value.Ended > limits.EndedRoomsKeptFor || ended.Count > limits.EndedRoomsKept)
-        )
-            Forget(oldest);
+            ended.Keep(record, room.Maker.Share.Address, now);
+        ended.Lapse(now);
     }
-
-    private void Keep(RoomRecord record, IPAddress household, TimeSpan now)
-    {
-        var visits = record.Visitors.Select(visit => visit with { Card = null }).ToList();
-        var kept = record with { Numbers = new Dictionary<string, int>(), Visitors = visits };
-        var node = ended.AddLast(new EndedRoom(now, kept, household));
-        if (!endedByName.TryGetValue(kept.Name, out var sameName))
-            endedByName[kept.Name] = sameName = [];
-        sameName.Add(kept);
-        if (!endedOfHousehold.TryGetValue(household, out var own))
-            endedOfHousehold[household] = own = [];
-        own.Enqueue(node);
-        if (own.Count > limits.EndedRoomsKeptPerAddress)
-            Forget(own.Peek());
-    }
-
-    /// <summary>Forgets a room that has ended, the oldest of its household's.</summary>
-    private void Forget(LinkedListNode<EndedRoom> node)
-    {
-        var (_, record, household) = node.Value;
-        ended.Remove(node);
-        var sameName = endedByName[record.Name];
-        sameName.Remove(record);
-        if (sameName.Count == 0)
-            endedByName.Remove(record.Name);
-        var own = endedOfHousehold[household];
-        own.Dequeue();
-        if (own.Count == 0)
-            endedOfHousehold.Remove(household);
-    }
-
-    private readonly record struct EndedRoom(TimeSpan Ended, RoomRecord Record, IPAddress Household);
 
     /// <summary>
     /// Searchers who find nothing make a nameless room for the next to find. Two who give up at the same moment would

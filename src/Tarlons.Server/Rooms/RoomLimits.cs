@@ -80,7 +80,10 @@ public sealed record RoomLimits
     public int AddressBurstSeconds { get; init; } = 2;
     public TimeSpan GreetingLimit { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>How long, and for how many rooms, the service remembers who was in a room that has ended.</summary>
+    /// <summary>
+    /// How long, and for how many rooms, the service remembers who was in a room that has ended; past the count, the
+    /// oldest room of the address that holds the most goes.
+    /// </summary>
     public TimeSpan EndedRoomsKeptFor { get; init; } = TimeSpan.FromHours(3);
     public int EndedRoomsKept { get; init; } = 100_000;
 

@@ -293,13 +293,15 @@ public class MatchTests()
     /// <summary>
     /// Both lines go down together, so the match is to be called off. Before Ann's game comes back to report it, Cat
     /// makes a room and leaves it, again and again, as fast as her line takes it: from one address, or from two, as one
-    /// person's home and phone, where each game makes every other room and the other comes in too. The service still
-    /// knows when Ann and Bob left their room.
+    /// person's home and phone, where each game makes every other room and the other comes in too; or from ten, each
+    /// alone in the rooms that it makes, which between them make as many as the service keeps in all. The service
+    /// still knows when Ann and Bob left their room.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Rooms_made_and_left_over_and_over_by_one_person_leave_others_matches_known(int addresses)
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(10, false)]
+    public void Rooms_made_and_left_over_and_over_by_a_few_leave_others_matches_known(int addresses, bool together)
     {
         string room = "room";
         string match = StartMatch(Ann, Bob, room);
@@ -315,7 +317,7 @@ public class MatchTests()
             .Select(number =>
             {
                 var game = new RoomProbe(Network.AddDevice(NetworkConditions.Instant, Household(9 + number)));
-                game.Client.Pass = Guest($"device-cat-{number}").Details.Text("roompass");
+                game.Client.Pass = Guest($"device-cat-{number}", Household(9 + number)).Details.Text("roompass");
                 game.Client.Connect(Lounge.Realm);
                 return game;
             })
@@ -337,7 +339,7 @@ public class MatchTests()
             var (maker, name) = (games[made % addresses], $"churn{made}");
             maker.Client.CreateRoom(name, options);
             Until(() => maker.Client.InRoom);
-            foreach (var other in games.Where(game => game != maker))
+            foreach (var other in games.Where(game => together && game != maker))
             {
                 other.Client.JoinRoom(name);
                 Until(() => other.Client.InRoom);
