@@ -276,9 +276,14 @@ public sealed class HostedLobby : Scenario
         Check.That(ben.Http.Actions.Count(action => action == "SavePremiumSettings") == saves);
 
         chitra.Click("CREATE ROOM");
+        // The tab asks for one thing, so its field takes the keys as it opens, with what was left in it selected.
         chitra.Click("JOIN");
+        chitra.WriteAsItOpens("the JOIN tab of the rooms' tiers", "ENTER ROOM ID...", "XY");
+        chitra.Click("CREATE");
+        chitra.Click("JOIN");
+        chitra.WriteAsItOpens("the JOIN tab of the rooms' tiers", "ENTER ROOM ID...", "AG");
         chitra.Shot("tiers-join");
-        chitra.TypeAndEnter("ENTER ROOM ID...", "AG");
+        chitra.Press(Key.Enter);
         chitra.Expect("BY DEFAULT");
         chitra.Shot("joined-silver");
         // The host's fixed levels reach the room under their own key, for every member to read.

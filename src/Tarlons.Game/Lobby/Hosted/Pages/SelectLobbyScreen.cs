@@ -50,8 +50,15 @@ public sealed class SelectLobbyScreen : Component
         Node.SetActive(false);
     }
 
-    private void ShowTab(bool create) =>
+    private void ShowTab(bool create)
+    {
         (CreateTab.Visible, JoinTab.Visible, headers.Selected) = (create, !create, create ? 0 : 1);
+        // The join tab asks for one thing, so its id box takes the keys as it opens, any id left in it selected.
+        if (create)
+            roomId.EndEdit();
+        else
+            roomId.Focus();
+    }
 
     private void Join()
     {
