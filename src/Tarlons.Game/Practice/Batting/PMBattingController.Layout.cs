@@ -76,7 +76,10 @@ public sealed partial class PMBattingController
 
     private Button LoftButton()
     {
-        var button = Button("", () => PracticeModelScript.LoftBtnPressed(!PracticeModelScript.LoftBtnValue)).Small();
+        // A, the loft key of the legend below: pressed it turns the button, held as the stroke is played it lofts that.
+        var button = Button("", () => PracticeModelScript.LoftBtnPressed(!PracticeModelScript.LoftBtnValue))
+            .Small()
+            .WithKey(Key.A);
         button.Caption.Following(() => PracticeModelScript.LoftBtnValue ? "KEEP IT DOWN" : "LOFT IT");
         return button;
     }

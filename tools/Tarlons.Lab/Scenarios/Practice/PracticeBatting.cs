@@ -44,6 +44,7 @@ public sealed class PracticeBatting : Scenario
         BeBowled(new(lab, asha, byKeys: true), asha);
         MissAndBeBowled(new(lab, asha, byKeys: false), asha);
         MissAndBeBowled(new(lab, asha, byKeys: true), asha);
+        LoftByTheButton(new(lab, asha, byKeys: true), asha);
         LeaveWithTheBallFrozen(new(lab, asha, byKeys: true), asha);
     }
 
@@ -136,6 +137,21 @@ public sealed class PracticeBatting : Scenario
                 return;
         }
         throw new LabFailure("No ball that was missed hit the stumps");
+    }
+
+    /// <summary>The button beside the ring lofts the coming stroke by the key that it shows, and takes it back by the same.</summary>
+    private static void LoftByTheButton(NetsBatter batter, Device asha)
+    {
+        batter.StopRing(LoftOutcome.None);
+        asha.PressKeyOf("LOFT IT");
+        asha.PressKeyOf("KEEP IT DOWN");
+        asha.PressKeyOf("LOFT IT");
+        asha.Expect("KEEP IT DOWN");
+        batter.AwaitFreeze();
+        batter.Play(sector: 2);
+        asha.Until(() => Nets.Batting.shotPlayed != "", seconds: 1);
+        Check.That(asha.Read(() => Nets.Batting.powerShot), "the stroke played after LOFT IT by its key is lofted");
+        batter.Outcome();
     }
 
     private static void LeaveWithTheBallFrozen(NetsBatter batter, Device asha)
