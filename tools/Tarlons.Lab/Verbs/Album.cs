@@ -48,6 +48,10 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             throw new LabFailure(
                 $"in {name}, a button takes a key that it does not show: {string.Join("; ", unshown)}"
             );
+        if (CapsOfKeysNotTaken() is [_, ..] apart)
+            throw new LabFailure(
+                $"in {name}, a button shows a key that does not press it: {string.Join("; ", apart)}"
+            );
         if (KeylessSticks() is [_, ..] keyless)
             throw new LabFailure($"in {name}, a stick shows no keys to push it by: {string.Join("; ", keyless)}");
         if (MainButtonsOffKeys() is [_, ..] offKeys)
@@ -102,6 +106,18 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 .Select(button => $"{button.Shortcut} on {button.Node.Path}"),
         ];
     }
+
+    // A cap on a button names a key that presses the button, as on every other: one that the game reads for itself
+    // stands apart from the button, under the ring of Tab and the window's dispatch alike. Arrows' caps name no letter.
+    private static List<string> CapsOfKeysNotTaken() =>
+        [
+            .. new WidgetView()
+                .Texts()
+                .Where(seen => Hand.IsKeyCap(seen.Box))
+                .Select(seen => (Key: Hand.KeyOfCap(seen.Text), Button: seen.Box.Node.InParents<Button>()))
+                .Where(cap => cap is { Key: { } key, Button: { IsUsable: true } button } && !button.AnswersTo(key))
+                .Select(cap => $"{cap.Key} on {cap.Button!.Node.Path}"),
+        ];
 
     // A stick is dragged with the pointer, so it must show the keys that push it for a player without one.
     private static List<string> KeylessSticks() =>

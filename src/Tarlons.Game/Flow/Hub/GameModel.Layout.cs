@@ -50,7 +50,8 @@ public sealed partial class GameModel
             .ShownWhen(() => !GameOverScreenScript.IsVisible)
             .Hidden();
         SkipText = Label("", 16).Shadowed();
-        SkipBtn = Row(SkipText, Button("SKIP", Skip, Icons.SkipNext).Small().Holding(KeyHint(Key.S)))
+        // S presses SKIP while it shows; with no SKIP up, S still ends a replay or a chart (GetKeyBoardInput).
+        SkipBtn = Row(SkipText, Button("SKIP", Skip, Icons.SkipNext).Small().WithKey(Key.S))
             .Named("Skip")
             .At(Anchor.BottomRight, -24, 24)
             .Hidden();

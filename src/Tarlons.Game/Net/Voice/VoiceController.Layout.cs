@@ -21,8 +21,11 @@ public sealed partial class VoiceController
 
     private Box Panel()
     {
-        MicButton = IconButton(Icons.MicrophoneOff, null, 56).Named("Talk").Rounded();
-        MicButton.Append(KeyHint(VoiceHandler.TalkKey)).At(Anchor.BottomRight, 4, -4);
+        // T held talks as the button held does, whether or not the window's keys reach the button.
+        MicButton = IconButton(Icons.MicrophoneOff, null, 56)
+            .Named("Talk")
+            .Rounded()
+            .WithCornerKey(VoiceHandler.TalkKey);
         MicButton.Node.Add<VoiceHandler>();
         SpeakerButton = IconButton(Icons.VolumeHigh, SpeakerOnAndOff, 44)
             .Named("Speaker")
