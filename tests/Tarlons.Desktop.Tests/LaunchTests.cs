@@ -93,4 +93,61 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(HttpOutcome.NotConnected, await Ask(address));
         Assert.Equal(3, connections);
     }
+
+    /// <summary>
+    /// The window that started this machine's server closes, as a player closes it, and the server serves the other
+    /// windows on; then one address opens more connections than it may, which the server logs. That line is kept beside
+    /// the server's database, where before it went to the closed window's pipe and was lost without a word.
+    /// </summary>
+    [Fact]
+    public async Task What_the_server_logs_after_its_window_has_gone_is_kept()
+    {
+        var folder = new ServerFolder(data);
+        var program = Path.Combine(AppContext.BaseDirectory, "Tarlons.Desktop.dll");
+        using var serving = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(
+                "dotnet",
+                [program, ServingProcess.Verb, "--data", data, "--port", "0"]
+            )
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        try
+        {
+            serving.StandardOutput.Close();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (folder.ReadNotice() is null)
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The server did not start.");
+                await Task.Delay(100);
+            }
+            var port = folder.ReadNotice()!.Value.Address.Port;
+            var held = new List<TcpClient>();
+            for (int opened = 0; opened < ServerSettings.BuiltIn.Http.ConnectionsPerAddress + 8; opened++)
+            {
+                var connection = new TcpClient();
+                await connection.ConnectAsync(IPAddress.Loopback, port);
+                held.Add(connection);
+            }
+            string log = Path.Combine(folder.Path, "log.txt");
+            string Kept() => File.Exists(log) ? File.ReadAllText(log) : "";
+            while (!Kept().Contains("New connections refused", StringComparison.Ordinal))
+            {
+                Assert.True(
+                    waited.Elapsed < TimeSpan.FromSeconds(40),
+                    $"The server's log beside its database holds no refusal: \"{Kept()}\"."
+                );
+                await Task.Delay(100);
+            }
+            held.ForEach(connection => connection.Dispose());
+        }
+        finally
+        {
+            serving.Kill();
+            await serving.WaitForExitAsync();
+        }
+    }
 }

@@ -3,14 +3,18 @@ using System.Text.Json.Nodes;
 namespace Tarlons.Desktop;
 
 /// <summary>
-/// The part of the data folder that belongs to this machine's own server: its database, the lock that one server
-/// process at a time holds, and the notice of where that process listens, which is how a window finds it.
+/// The part of the data folder that belongs to this machine's own server: its database and its log, the lock that one
+/// server process at a time holds, and the notice of where that process listens, which is how a window finds it.
 /// </summary>
 internal sealed class ServerFolder(string dataFolder)
 {
     public string Path { get; } = System.IO.Path.Combine(dataFolder, "server");
     public string Database => In("careers.db");
     public string Lock => In("serving.lock");
+
+    /// <summary>The log of the server that serves the folder now, beside that of the one before it.</summary>
+    public string Log => In("log.txt");
+    public string PreviousLog => In("log.previous.txt");
     private string Notice => In("serving.json");
 
     public void Announce(Uri address, int process)

@@ -7,7 +7,7 @@ namespace Tarlons.Server;
 /// unseen: the first line that gets through again is preceded by how many were lost, on a line of its own, so that
 /// neither the gap nor the line cut short where the disk filled up reads as part of the log.
 /// </summary>
-internal sealed class LogOutput(TextWriter output) : TextWriter
+public sealed class LogOutput(TextWriter output) : TextWriter
 {
     private readonly Lock gate = new();
     private long lost;
