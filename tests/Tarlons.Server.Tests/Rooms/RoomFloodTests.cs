@@ -106,6 +106,43 @@ public sealed class RoomFloodTests : IDisposable
         Assert.Null(host.Ended);
     }
 
+    /// <summary>
+    /// A member leaves his place kept and takes it again, over and over, each time saying that he heard nothing of
+    /// what the room told him: each return is sent the room and all that is kept for him.
+    /// </summary>
+    [Fact]
+    public void A_member_that_comes_back_over_and_over_keeps_to_his_addresss_share()
+    {
+        var host = Open(Victim);
+        var kept = new RoomSettings(true, true, MemberTtl: 30_000, EmptyRoomTtl: 0);
+        host.Send(Packets.Encode(new CreateRoom("kept", RoomLobby.Default, 2, kept, [], [], false)));
+        Assert.True(Until(() => Heard(host, notice => notice is RoomJoined)));
+        var member = Open(Attacker);
+        member.Send(Packets.Encode(new JoinRoom("kept")));
+        string? secret = null;
+        Assert.True(Until(() => Heard(member, notice => (secret = (notice as RoomJoined)?.Secret) is not null)));
+        var news = Packets.Encode(new MakeCall("news", [new BytesValue(new byte[4000])], CallTarget.Others, 0));
+        for (int said = 0; said < 24; said++)
+            host.Send(news);
+        int told = 0;
+        Assert.True(Until(() => Heard(member, notice => notice is CallMade && ++told == 24)));
+
+        var (leave, back) = (Packets.Encode(new LeaveRoom(true)), Packets.Encode(new RejoinRoom("kept", secret!, 0)));
+        var (start, returns, sent) = (clock.Elapsed, 0, 0L);
+        for (var now = start; now - start < Flood && member.Ended is null; now = clock.Elapsed, Thread.Sleep(1))
+        {
+            for (; returns < (now - start).TotalSeconds * 200; returns++)
+            {
+                member.Send(leave);
+                member.Send(back);
+            }
+            for (; member.TryReceive(out var packet); )
+                sent += packet.Length;
+        }
+        output.WriteLine($"{returns} returns, {member.Ended?.ToString() ?? "still connected"}");
+        AtMost(sent, Limits.RelayBytesPerAddressPerSecond, "bytes sent to a member coming back");
+    }
+
     [Fact]
     public void Searches_that_find_nothing_from_one_address_keep_to_its_share_and_others_make_rooms_meanwhile()
     {
