@@ -40,7 +40,7 @@ internal sealed partial class HostedRoom
                 or ShareScene;
 
     /// <summary>False when the request has no place in a room or would pass a limit. The caller holds the gate.</summary>
-    public bool Serve(RoomSeat from, RoomRequest request)
+    public bool Serve(RoomSeat from, RoomRequest request, TimeSpan now)
     {
         if (Backlog.Counts(request))
             from.Served++;
@@ -54,7 +54,7 @@ internal sealed partial class HostedRoom
             case CreateObject create:
                 return Add(from, create.Object);
             case Speak speak:
-                if (SpeaksOwnView(from, speak.View))
+                if (OwnerOfView(from, speak.View) is { } owner && owner.MayBeHeard(limits, now))
                     TellAllBut(from, new Spoken(from.ActorNumber, speak.View, speak.Sequence, speak.Frame));
                 return true;
             case ChangeSettings change:

@@ -6,15 +6,16 @@ internal sealed partial class HostedRoom
     private static readonly string[] VoiceChannels = ["_voice", "ALLCHAT", "TEAM_1", "TEAM_2"];
 
     /// <summary>
-    /// Whether the speaker, in this voice room, owns the view that he speaks on: the view's member in the match room
-    /// that this voice room is named after holds the speaker's pass, or, where an older game greeted without one, is
-    /// one of the connections of his address. Otherwise a watcher could speak as a player, and the player's own voice would be dropped.
-    /// A frame that fails is dropped and no more, since an honest one can come after its speaker has left the match.
+    /// The speaker's own place in the match room that this voice room is named after, where he owns the view that he
+    /// speaks on there: the view's member in the match room holds the speaker's pass, or, where an older game greeted
+    /// without one, is one of the connections of his address. Otherwise a watcher could speak as a player, and the
+    /// player's own voice would be dropped. A frame that has none is dropped and no more, since an honest one can come
+    /// after its speaker has left the match.
     /// </summary>
-    private bool SpeaksOwnView(RoomSeat from, int view)
+    private RoomSeat? OwnerOfView(RoomSeat from, int view)
     {
         if (from.Connection is not { } speaker)
-            return false;
+            return null;
         int owner = view / Tarlons.Realtime.NetworkObject.ViewsPerMember;
         var lines = speaker.User is { } user ? holders.Of(user) : speaker.Share.Members;
         foreach (var line in lines)
@@ -25,8 +26,8 @@ internal sealed partial class HostedRoom
                 && seat.Room != this
                 && IsVoiceOf(seat.Room.Name)
             )
-                return true;
-        return false;
+                return seat;
+        return null;
     }
 
     private bool IsVoiceOf(string match) =>

@@ -22,6 +22,7 @@ public sealed class RoomConnection
 {
     private readonly Allowance packets;
     private readonly Allowance bytes;
+    private readonly Allowance frames;
 
     internal RoomConnection(IRoomPeer peer, RoomLimits limits, TimeSpan now, AddressShare share)
     {
@@ -30,6 +31,7 @@ public sealed class RoomConnection
         Share = share;
         packets = new(limits.PacketsPerSecond, limits.BurstSeconds, now);
         bytes = new(limits.BytesPerSecond, limits.BurstSeconds, now);
+        frames = new(limits.VoiceFramesPerSecond, limits.BurstSeconds, now);
     }
 
     internal IRoomPeer Peer { get; }
@@ -64,6 +66,9 @@ public sealed class RoomConnection
 
     internal bool MayAfford(int packetBytes, TimeSpan now) =>
         packets.TrySpend(1, now) && bytes.TrySpend(packetBytes, now);
+
+    /// <summary>A speaker who says more than speech is made of is sending something else, to every listener.</summary>
+    internal bool MaySpeak(TimeSpan now) => frames.TrySpend(1, now);
 
     /// <summary>What the service has sent the connection, so that what a request of his had him sent can be weighed.</summary>
     internal long BytesSent => Interlocked.Read(ref bytesSent);
@@ -107,4 +112,18 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
     public int Served { get; set; }
 
     public MemberInfo Info => new(ActorNumber, NickName, Connection is null);
+
+    /// <summary>
+    /// Whether one more frame of the member's voice may be passed on, however many lines of his speak on it and in
+    /// whichever voice rooms: each of those rooms asks it holding only its own gate. Past his frames a second the rest
+    /// are dropped.
+    /// </summary>
+    public bool MayBeHeard(RoomLimits limits, TimeSpan now)
+    {
+        lock (speechGate)
+            return (speech ??= new(limits.VoiceFramesPerSecond, limits.BurstSeconds, now)).TrySpend(1, now);
+    }
+
+    private readonly Lock speechGate = new();
+    private Allowance? speech;
 }

@@ -41,6 +41,12 @@ public sealed record RoomLimits
     public int PacketsPerSecond { get; init; } = 500;
     public int BytesPerSecond { get; init; } = 256 * 1024;
 
+    /// <summary>
+    /// Voice frames that one connection sends, and that are passed on for one player's voice by all the lines that
+    /// speak on it: speech is 50 a second, and a game sends a few at once after a slow frame.
+    /// </summary>
+    public int VoiceFramesPerSecond { get; init; } = 100;
+
     /// <summary>How many seconds' allowance may come at once, as it does after a stall.</summary>
     public int BurstSeconds { get; init; } = 6;
 

@@ -100,6 +100,7 @@ public sealed class RoomService : IRoomRegister
     /// <param name="bytes">The request's packet, as long as what it is sent on as.</param>
     private DisconnectCause? Serve(RoomConnection from, RoomRequest? request, int bytes, TimeSpan now) =>
         !check.Accepts(request) ? DisconnectCause.ServerLogic
+        : request is Speak && !from.MaySpeak(now) ? DisconnectCause.OperationLimit
         : ServeInRoom(from, request!, bytes, now, out var inRoom) ? inRoom
         : ServeHere(from, request!, bytes, now);
 
@@ -165,7 +166,7 @@ public sealed class RoomService : IRoomRegister
     )
     {
         fault = null;
-        return HostedRoom.Serves(request) && ServeSeated(from, new Decoded(request), bytes, now, out fault);
+        return HostedRoom.Serves(request) && ServeSeated(from, new Decoded(request, now), bytes, now, out fault);
     }
 
     /// <summary>
@@ -205,9 +206,9 @@ public sealed class RoomService : IRoomRegister
         bool ServeIn(RoomSeat seat);
     }
 
-    private readonly struct Decoded(RoomRequest request) : ISeatedRequest
+    private readonly struct Decoded(RoomRequest request, TimeSpan now) : ISeatedRequest
     {
-        public bool ServeIn(RoomSeat seat) => seat.Room.Serve(seat, request);
+        public bool ServeIn(RoomSeat seat) => seat.Room.Serve(seat, request, now);
     }
 
     /// <summary>A property change in our client's form, served as it lies in its packet.</summary>
@@ -236,7 +237,7 @@ public sealed class RoomService : IRoomRegister
             return DisconnectCause.OperationLimit;
         var (left, sentBefore) = (from.Seat?.Room, from.BytesSent);
         lock (gate)
-            if (connections.Contains(from) && !Serve(from, request, found, since))
+            if (connections.Contains(from) && !Serve(from, request, found, since, now))
                 return DisconnectCause.ServerLogic;
         return MayHaveMoved(from, left, sentBefore, now) ? null : DisconnectCause.OperationLimit;
     }
@@ -288,7 +289,7 @@ public sealed class RoomService : IRoomRegister
 
     /// <param name="found">What a search among the request's rooms found, before the service was held.</param>
     /// <param name="since">The rooms' turn as that search began.</param>
-    private bool Serve(RoomConnection from, RoomRequest request, HostedRoom? found, long since)
+    private bool Serve(RoomConnection from, RoomRequest request, HostedRoom? found, long since, TimeSpan now)
     {
         switch (request)
         {
@@ -313,7 +314,9 @@ public sealed class RoomService : IRoomRegister
                 from.Send(new AtMaster());
                 return true;
             default:
-                return from.Seat is { } seat ? ServeIn(seat, request!) : ServeAtMaster(from, request!, found, since);
+                return from.Seat is { } seat
+                    ? ServeIn(seat, request!, now)
+                    : ServeAtMaster(from, request!, found, since);
         }
     }
 
@@ -331,10 +334,10 @@ public sealed class RoomService : IRoomRegister
         holders.Add(user, from);
     }
 
-    private static bool ServeIn(RoomSeat seat, RoomRequest request)
+    private static bool ServeIn(RoomSeat seat, RoomRequest request, TimeSpan now)
     {
         lock (seat.Room.Gate)
-            return seat.Room.Serve(seat, request);
+            return seat.Room.Serve(seat, request, now);
     }
 
     private bool ServeAtMaster(RoomConnection from, RoomRequest request, HostedRoom? found, long since) =>

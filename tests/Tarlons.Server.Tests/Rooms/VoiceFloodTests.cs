@@ -1,0 +1,190 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.Extensions.Logging.Abstractions;
+using Tarlons.Realtime;
+using Xunit.Abstractions;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// A player speaks on his own voice object to a listener from another address, as fast as his connections' packets and
+/// bytes allow, over loopback with the service's own limits.
+/// </summary>
+[Collection(nameof(RoomFloodTests))]
+public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
+{
+    private const int FramesPerSecond = 450;
+    private static readonly TimeSpan Flood = TimeSpan.FromSeconds(5);
+    private static readonly Realm Realm = new("app", "1.0", "in");
+    private static readonly RoomSettings Free = new(true, true, 0, 0);
+
+    private readonly RoomLimits limits = new();
+    private readonly List<ILink> links = [];
+    private UdpRoomServer? server;
+
+    public void Dispose()
+    {
+        links.ForEach(link => link.Close());
+        server?.Dispose();
+    }
+
+    /// <param name="lines">Connections of the player's address in his voice room, each speaking on a view of his own.</param>
+    /// <param name="framesPerSecond">What each of them says, in frames of the largest size.</param>
+    [Theory]
+    [InlineData(1, FramesPerSecond)]
+    [InlineData(4, 90)]
+    public void A_players_voice_is_passed_on_no_faster_than_speech_goes(int lines, int framesPerSecond)
+    {
+        server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
+        var match = Open(IPAddress.Loopback);
+        var listener = Open(IPAddress.Parse("127.0.0.2"));
+        match.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 2, Free, [], [], false)));
+        Await(match, notice => notice is RoomJoined);
+        match.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
+        var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
+        listener.Send(voice);
+        Await(listener, notice => notice is RoomJoined);
+        var speakers = Enumerable.Range(0, lines).Select(_ => Open(IPAddress.Loopback)).ToList();
+        foreach (var speaker in speakers)
+        {
+            speaker.Send(voice);
+            Await(speaker, notice => notice is RoomJoined);
+        }
+
+        var frames = speakers
+            .Select((_, line) => Packets.Encode(new Speak(1001 + line, 0, new byte[Packets.MaxVoiceFrameBytes])))
+            .ToList();
+        var (clock, said, heard) = (Stopwatch.StartNew(), 0, 0);
+        for (var due = 0; clock.Elapsed < Flood; Thread.Sleep(1))
+        {
+            for (due = (int)(clock.Elapsed.TotalSeconds * framesPerSecond); said < due; said++)
+            for (int line = 0; line < lines; line++)
+                speakers[line].Send(frames[line], reliable: false);
+            for (; listener.TryReceive(out var packet); )
+                heard += Packets.Decode<RoomNotice>(packet) is Spoken ? 1 : 0;
+        }
+        long share = limits.VoiceFramesPerSecond * (long)(Flood.TotalSeconds + limits.BurstSeconds);
+        output.WriteLine(
+            $"{lines} x {said} frames of {frames[0].Length} bytes in {Flood.TotalSeconds} s, {heard} heard; share {share}"
+        );
+        Assert.InRange(heard, 1, share);
+        Assert.Null(listener.Ended);
+    }
+
+    /// <summary>
+    /// A household's four players and two watchers, all of one address, talk at once in their match's voice room, in
+    /// frames larger than speech makes: each of them hears all that the others say.
+    /// </summary>
+    [Fact]
+    public void A_household_talking_at_once_is_heard_whole()
+    {
+        // With no more than a second's allowance at once, so that three seconds of talk go past it.
+        var shortBurst = limits with { BurstSeconds = 1, AddressBurstSeconds = 1 };
+        server = new(new(TimeProvider.System, shortBurst), new(IPAddress.Loopback, 0), NullLogger.Instance);
+        var views = new List<int>();
+        foreach (var member in Enumerable.Range(0, 6).Select(_ => Open(IPAddress.Loopback)))
+        {
+            member.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 0, Free, [], [], true)));
+            int actor = 0;
+            Await(member, notice => (actor = (notice as RoomJoined)?.ActorNumber ?? 0) > 0);
+            views.Add(actor * NetworkObject.ViewsPerMember + 1);
+            member.Send(Packets.Encode(new CreateObject(new(views[^1], "voice"))));
+        }
+        var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
+        var talkers = views.Select(_ => Open(IPAddress.Loopback)).ToList();
+        foreach (var talker in talkers)
+        {
+            talker.Send(voice);
+            Await(talker, notice => notice is RoomJoined);
+        }
+
+        var frames = views.Select(view => Packets.Encode(new Speak(view, 0, new byte[160]))).ToList();
+        var (clock, said, heard) = (Stopwatch.StartNew(), 0, new int[talkers.Count]);
+        for (var due = 0; clock.Elapsed < TimeSpan.FromSeconds(3.5); Thread.Sleep(1))
+        {
+            for (due = (int)(Math.Min(clock.Elapsed.TotalSeconds, 3) * 50); said < due; said++)
+            for (int each = 0; each < talkers.Count; each++)
+                talkers[each].Send(frames[each], reliable: false);
+            for (int each = 0; each < talkers.Count; each++)
+            for (; talkers[each].TryReceive(out var packet); )
+                heard[each] += Packets.Decode<RoomNotice>(packet) is Spoken ? 1 : 0;
+        }
+        output.WriteLine($"{said} frames each, heard: {string.Join(", ", heard)}");
+        Assert.All(talkers, talker => Assert.Null(talker.Ended));
+        // Loopback may lose a frame now and then.
+        Assert.All(heard, count => Assert.InRange(count, 5 * said * 95 / 100, 5 * said));
+    }
+
+    /// <summary>
+    /// Frames of the largest size on the match player's voice object, from a line of his address that is in no voice
+    /// room, from a member of his voice room at another address, from a player of another match on his own object
+    /// there, and from the player's opponent in the match: the listener hears none of them, and then the player himself.
+    /// </summary>
+    [Fact]
+    public void Frames_forged_on_a_players_voice_object_reach_nobody()
+    {
+        server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
+        var (stranger, elsewhere) = (IPAddress.Parse("127.0.0.3"), IPAddress.Parse("127.0.0.4"));
+        var (match, speaker, idle) = (Open(IPAddress.Loopback), Open(IPAddress.Loopback), Open(IPAddress.Loopback));
+        var (listener, outsider) = (Open(IPAddress.Parse("127.0.0.2")), Open(stranger));
+        var (otherMatch, otherSpeaker) = (Open(elsewhere), Open(elsewhere));
+        var (opponent, opponentSpeaker) = (Open(IPAddress.Parse("127.0.0.5")), Open(IPAddress.Parse("127.0.0.5")));
+        foreach (var (player, room) in new[] { (match, "match"), (otherMatch, "other") })
+        {
+            player.Send(Packets.Encode(new CreateRoom(room, RoomLobby.Default, 2, Free, [], [], false)));
+            Await(player, notice => notice is RoomJoined);
+            player.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
+        }
+        opponent.Send(Packets.Encode(new JoinRoom("match")));
+        Await(opponent, notice => notice is RoomJoined);
+        opponent.Send(Packets.Encode(new CreateObject(new(2001, "voice"))));
+        var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
+        foreach (var member in new[] { listener, speaker, outsider, otherSpeaker, opponentSpeaker })
+        {
+            member.Send(voice);
+            Await(member, notice => notice is RoomJoined);
+        }
+
+        var frame = Packets.Encode(new Speak(1001, 0, new byte[Packets.MaxVoiceFrameBytes]));
+        var said = new Dictionary<ILink, int>
+        {
+            [idle] = 0,
+            [outsider] = 0,
+            [otherSpeaker] = 0,
+            [opponentSpeaker] = 0,
+            [speaker] = 0,
+        };
+        var heard = new Dictionary<int, int>();
+        foreach (var forger in said.Keys)
+        {
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(0.5); Thread.Sleep(2))
+            for (var due = (int)(clock.Elapsed.TotalSeconds * FramesPerSecond / 4); said[forger] < due; said[forger]++)
+                forger.Send(frame, reliable: false);
+            Thread.Sleep(200);
+            for (; listener.TryReceive(out var packet); )
+                if (Packets.Decode<RoomNotice>(packet) is Spoken { Sender: var sender })
+                    heard[sender] = heard.GetValueOrDefault(sender) + 1;
+        }
+        output.WriteLine($"frames said: {string.Join(", ", said.Values)}; heard by sender: {string.Join(", ", heard)}");
+        // The player's is the only voice that the listener hears; loopback may lose a frame now and then.
+        Assert.InRange(Assert.Single(heard).Value, said[speaker] / 2, said[speaker]);
+    }
+
+    private ILink Open(IPAddress from)
+    {
+        var link = new UdpTransport("127.0.0.1", server!.Port) { LocalAddress = from }.Open();
+        link.Send(Packets.Encode(new Hello(Realm, "")));
+        links.Add(link);
+        Await(link, notice => notice is AtMaster);
+        return link;
+    }
+
+    private static void Await(ILink link, Func<RoomNotice?, bool> wanted)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(1))
+        for (; link.TryReceive(out var packet); )
+            if (wanted(Packets.Decode<RoomNotice>(packet)))
+                return;
+        Assert.Fail("The room service did not answer.");
+    }
+}
