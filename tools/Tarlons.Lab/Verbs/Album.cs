@@ -49,9 +49,7 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 $"in {name}, a button takes a key that it does not show: {string.Join("; ", unshown)}"
             );
         if (CapsOfKeysNotTaken() is [_, ..] apart)
-            throw new LabFailure(
-                $"in {name}, a button shows a key that does not press it: {string.Join("; ", apart)}"
-            );
+            throw new LabFailure($"in {name}, a button shows a key that does not press it: {string.Join("; ", apart)}");
         if (KeylessSticks() is [_, ..] keyless)
             throw new LabFailure($"in {name}, a stick shows no keys to push it by: {string.Join("; ", keyless)}");
         if (MainButtonsOffKeys() is [_, ..] offKeys)
