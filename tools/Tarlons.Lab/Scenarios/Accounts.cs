@@ -16,8 +16,8 @@ public sealed class Accounts : Scenario
         asha.WriteAsItOpens("CHOOSE YOUR USER NAME", "User name", "Ash");
         asha.Click("SAVE");
         asha.Expect("minimum of 4 characters");
-        asha.Click("OK");
-        asha.Type("User name", "Asha|Star*of the West");
+        asha.PressKeyOf("OK");
+        asha.WriteAsItOpens("CHOOSE YOUR USER NAME, its warning answered", "User name", "Asha|Star*of the West");
         asha.Click("SAVE");
         asha.Expect("A user name needs 4 to 16 characters");
         asha.Click("OK");

@@ -26,12 +26,14 @@ public sealed partial class ProfileEditor
     {
         var name = CurrentNameInputCheck ? TeamNameInput.Text.Trim().ToUpperInvariant() : Team.teamName;
         var abbreviation = (CurrentAbbrInputCheck ? TeamAbbrInput.Text.Trim() : Team.abbrevation).ToUpperInvariant();
-        var objection =
-            name.Length < NameLimits.TeamNameMin ? "Team Name should have minimum of 5 characters"
-            : abbreviation.Length < NameLimits.AbbreviationMin ? "Team Abbrevation should have minimum of 2 characters"
-            : null;
+        var (objection, box) =
+            name.Length < NameLimits.TeamNameMin ? ("Team Name should have minimum of 5 characters", TeamNameInput)
+            : abbreviation.Length < NameLimits.AbbreviationMin
+                ? ("Team Abbrevation should have minimum of 2 characters", TeamAbbrInput)
+            : (null, null);
+        // The warning's OK gives the keys back to the box at fault, for its name to be typed again.
         if (objection != null)
-            PopUpManager.instance.ShowPopUp("", objection, "OK");
+            PopUpManager.instance.ShowPopUp("", objection, "OK", box!.Focus);
         else if (_DesignIndex != "")
             GetDetailsRef = page.Run(
                 SetUserDetails(name, _DesignIndex, string.Join('*', layers.Select(layer => layer.Text)), abbreviation)

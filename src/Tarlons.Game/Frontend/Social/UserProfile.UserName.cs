@@ -50,12 +50,16 @@ public sealed partial class UserProfile
     {
         ShowNameTaken(false);
         if (UserInput.Text == "")
-            PopUpManager.instance.ShowPopUp("", "User name should not be empty", "OK");
+            ObjectToName("User name should not be empty");
         else if (UserInput.Text.Length < NameLimits.UserNameMin)
-            PopUpManager.instance.ShowPopUp("", "User name should have a minimum of 4 characters", "OK");
+            ObjectToName("User name should have a minimum of 4 characters");
         else if (Connectivity.Require())
             Run(SaveUserNameServer());
     }
+
+    // The warning's OK gives the keys back to the name box, for the name to be typed again.
+    private void ObjectToName(string objection) =>
+        PopUpManager.instance.ShowPopUp("", objection, "OK", UserInput.Focus);
 
     public Routine SaveUserNameServer()
     {

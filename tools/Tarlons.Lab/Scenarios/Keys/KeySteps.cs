@@ -25,6 +25,7 @@ public static class KeySteps
         device.Press(Key.Enter);
         device.Expect("minimum of 5 characters");
         device.PressKeyOf("OK");
+        device.WriteAsItOpens("CREATE YOUR TEAM, its warning answered", "Team name", "Asha Keys");
         device.FillInByKeys("The Longest Name In The League");
         device.Expect("Team name: 20 characters at most.");
         device.Shot("name-too-long");
