@@ -98,7 +98,10 @@ public sealed class CareerServer : IDisposable
         {
             throw new DatabaseException(Path.GetFullPath(path), failure.Message);
         }
-        var readers = new ConnectionPool([.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]);
+        var readers = new ConnectionPool(
+            settings.Http.ReadersPerAddress,
+            [.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]
+        );
         var folder = new LogFolder(db, log, TimeProvider.System);
         return new CareerServer(settings, db, readers, TimeProvider.System, seed: null, log, rooms, folder: folder);
     }

@@ -61,6 +61,8 @@ public sealed record ServerSettings(
             throw new SettingsException(
                 $"{nameof(IPv6PrefixLength)} must be a number of bits from 1 to {Households.LongestPrefix}, such as 64."
             );
+        if (settings.Http.ReadersPerAddress < 1)
+            throw new SettingsException("Http:ReadersPerAddress must be 1 or more.");
         CheckCipherKey(nameof(AESKey), settings.AESKey);
         CheckCipherKey(nameof(DefaultIV), settings.DefaultIV);
         return settings;
@@ -122,10 +124,17 @@ public sealed class DatabaseException(string path, string reason)
     );
 
 /// <summary>
-/// How many connections the careers take at once, in all and from one household, how long one may idle, and how many
-/// requests one household may have under way at once over all of its connections.
+/// How many connections the careers take at once, in all and from one household, how long one may idle, how many
+/// requests one household may have under way at once over all of its connections, and how many of the database's
+/// readers it may hold at once.
 /// </summary>
-public sealed record HttpLimits(int Connections, int ConnectionsPerAddress, TimeSpan KeepAlive, int RequestsPerAddress);
+public sealed record HttpLimits(
+    int Connections,
+    int ConnectionsPerAddress,
+    TimeSpan KeepAlive,
+    int RequestsPerAddress,
+    int ReadersPerAddress
+);
 
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);
 
