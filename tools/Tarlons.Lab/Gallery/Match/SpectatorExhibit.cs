@@ -55,7 +55,8 @@ public sealed class SpectatorExhibit : Exhibit
             chart.Room = hub.ChartRoom;
             chart.InitChart(overs);
         });
-        lab.Run(6);
+        watcher.Until(() => StillGrowing() == 0, seconds: 20);
+        ChartHasGrown(watcher, name);
         watcher.Shot(name);
         ChartStandsClear(watcher, name);
         var usual = watcher.World.ScreenSize;
@@ -63,6 +64,7 @@ public sealed class SpectatorExhibit : Exhibit
         {
             watcher.World.ScreenSize = size;
             lab.Run(0.2f);
+            ChartHasGrown(watcher, $"{name}-{size.X}");
             watcher.Shot($"{name}-{size.X}");
             ChartStandsClear(watcher, $"{name}-{size.X}");
         }
@@ -75,6 +77,19 @@ public sealed class SpectatorExhibit : Exhibit
         });
         lab.Run(0.2f);
     }
+
+    /// <summary>
+    /// A bar grows after the one before it, and a wicket's ball after its bar, so that a long innings takes its time to
+    /// draw; a picture taken before they end shows overs without the wickets that fell in them.
+    /// </summary>
+    private static void ChartHasGrown(Device watcher, string view)
+    {
+        var growing = watcher.Read(StillGrowing);
+        Check.That(growing == 0, $"in {view}, {growing} of the chart's bars and wicket balls are still growing");
+    }
+
+    private static int StillGrowing() =>
+        World.Current.Live<Charts>().SelectMany(chart => chart.Node.Tree()).Count(Tween.IsTweening);
 
     /// <summary>The chart is drawn by a camera of its own, so the gallery's check of covered words cannot see a control over it.</summary>
     private static void ChartStandsClear(Device watcher, string view)
