@@ -9,6 +9,13 @@ public sealed record RoomLimits
     /// <summary>A household or a LAN party shares one address, and each device holds a room line and a voice line.</summary>
     public int ConnectionsPerAddress { get; init; } = 128;
 
+    /// <summary>
+    /// The connections of all the addresses of one IPv6 network of <see cref="NetworkPrefixLength"/> bits, where one
+    /// home may be given 256 networks of a household's size or more: 256 devices, each with its two lines.
+    /// </summary>
+    public int ConnectionsPerNetwork { get; init; } = 512;
+    public int NetworkPrefixLength { get; init; } = 48;
+
     /// <summary>Rooms that one connection, or one address, has made and that still exist, empty ones included.</summary>
     public int RoomsPerConnection { get; init; } = 8;
     public int RoomsPerAddress { get; init; } = 256;

@@ -181,6 +181,33 @@ public sealed class SimulatedRoomTests : RoomContract
     }
 
     /// <summary>
+    /// One home is given an IPv6 network of 256 networks of a household's size, and fills the service from all of them:
+    /// a friend's room is still made and joined.
+    /// </summary>
+    [Fact]
+    public void One_homes_networks_filling_the_service_leave_room_for_a_friendly_room()
+    {
+        var limits = new RoomLimits();
+        var attackers = Enumerable
+            .Range(0, 256)
+            .SelectMany(network =>
+                Enumerable
+                    .Range(1, limits.ConnectionsPerAddress)
+                    .Select(host => new Attacker(IPAddress.Parse($"2001:db8:1:{network:x}::{host:x}")))
+            )
+            .Take(limits.Connections)
+            .ToList();
+        attackers.ForEach(attacker => Service.Accept(attacker));
+        Assert.InRange(attackers.Count(attacker => !attacker.Closed), 1, limits.ConnectionsPerNetwork);
+
+        var (host, friend) = (Connect(), Connect());
+        host.Client.CreateRoom("friends", new() { MaxMembers = 2, IsVisible = false });
+        Expect(host, "created", "joined 1 of 1");
+        friend.Client.JoinRoom("friends");
+        Expect(friend, "joined 2 of 2");
+    }
+
+    /// <summary>
     /// Strangers who know a room's name enter it from one address and leave keeping their places, as many as it has:
     /// an honest joiner still finds a place, whether the room or the address's share bounds them.
     /// </summary>
@@ -368,9 +395,9 @@ public sealed class SimulatedRoomTests : RoomContract
         return packet;
     }
 
-    private sealed class Attacker : IRoomPeer
+    private sealed class Attacker(IPAddress? address = null) : IRoomPeer
     {
-        public IPAddress Address => IPAddress.Loopback;
+        public IPAddress Address => address ?? IPAddress.Loopback;
 
         public bool Closed { get; private set; }
 
