@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarlons.Content;
 using Tarlons.Server;
 
 namespace Tarlons.Lab;
@@ -12,6 +13,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
 
     /// <summary>For reports that were parked to reach the server.</summary>
     private const float ReportSeconds = 3;
+
+    /// <summary>For the header's coins and tokens to count up to what was paid.</summary>
+    private const float PurseSeconds = 5;
 
     private readonly Career before = Career.Of(lab, device);
     private Career? promised;
@@ -64,16 +68,19 @@ public sealed class WagerAudit(Simulation lab, Device device)
         CheckSettled();
     }
 
-    /// <summary>Back in the menu, the server and the device both hold what the screens promised.</summary>
+    /// <summary>
+    /// Back in the menu, the server holds what the screens promised, the page's header shows it, once any count-up has
+    /// ended, and the device keeps the rating.
+    /// </summary>
     public void CheckSettled()
     {
         lab.Run(ReportSeconds);
         Check.Equal(Promised, Career.Of(lab, device), $"{device.Name}'s career");
-        Check.Equal(
-            (Promised.Coins, Promised.Tokens, Promised.Rating),
-            device.Read(() => (CONTROLLER.Coins, CONTROLLER.Tokens, CONTROLLER.SkillRate)),
-            $"{device.Name}'s purse and rating"
-        );
+        var purse = (Promised.Coins, Promised.Tokens);
+        for (var waited = 0f; PurseSteps.ShownPurse(device) != purse && waited < PurseSeconds; waited += 0.1f)
+            lab.Run(0.1f);
+        Check.Equal(purse, PurseSteps.ShownPurse(device), $"{device.Name}'s coins and tokens in the page's header");
+        Check.Equal(Promised.Rating, device.Read(() => CONTROLLER.SkillRate), $"{device.Name}'s rating");
     }
 
     /// <summary>1 for a win, -1 for a loss and 0 for a tie.</summary>
@@ -109,21 +116,18 @@ public sealed class WagerAudit(Simulation lab, Device device)
         int Shows(string title) => device.Sees(title) ? 1 : 0;
     }
 
-    /// <summary>The coins for the figures of the match are the device's to claim; the prize beside them is the room's.</summary>
+    /// <summary>
+    /// The coins of the lines on the field are the device's to claim; the prize beside them is the room's, and the
+    /// total under them is the two together, all as the page shows them.
+    /// </summary>
     private void ClaimEarnings()
     {
         device.OpenEarnings();
-        var (bonus, shownPrize, shownTotal) = device.Read(() =>
-            (
-                SportingBonusController.instance.coinWins,
-                SportingBonusController.instance.wagerWinningsTxt.Text,
-                SportingBonusController.instance.totalEarningsTxt.Text
-            )
-        );
-        Check.Equal(
-            (prize, bonus + prize),
-            (Coins(shownPrize), Coins(shownTotal)),
-            $"{device.Name}'s prize and total earnings"
+        device.Expect("Total earnings");
+        var shown = Earnings.Read(device);
+        Check.That(
+            shown.Prize == prize && shown.Total == shown.Lines.Sum() + prize,
+            $"{device.Name}'s earnings read {shown}, of a prize of {prize}"
         );
         // Lines of zeros beside a claim of nothing would leave the player to guess why.
         Check.That(
@@ -134,17 +138,65 @@ public sealed class WagerAudit(Simulation lab, Device device)
             ForNothing || !device.Sees("PLAYED FOR NOTHING"),
             $"{device.Name}'s earnings of a match that counts say that it pays nothing"
         );
-        var tokens = Coins(device.Read(() => SportingBonusController.instance.tokenWinsTxt.Text));
         // Nothing earned is nothing to claim.
-        if (bonus + prize + tokens > 0)
+        if (shown.Total + shown.Tokens > 0)
         {
             device.Click("CLAIM");
             device.Until(() => SportingBonusController.instance.bonusUpdated);
         }
         else
             Check.That(!device.CanClick("CLAIM"), $"{device.Name}'s earnings of nothing offer CLAIM for 0");
-        this.bonus = bonus;
-        promised = Promised with { Coins = Promised.Coins + bonus, Tokens = Promised.Tokens + tokens };
+        bonus = shown.Lines.Sum();
+        promised = Promised with { Coins = Promised.Coins + bonus, Tokens = Promised.Tokens + shown.Tokens };
+    }
+
+    /// <summary>
+    /// What the earnings page shows: the coins of each line on the field, the wager winnings and the token prize on the
+    /// rows that name them, the token prize being 0 where it is not shown, and the total under its name; -1 for a figure
+    /// that cannot be read.
+    /// </summary>
+    private readonly record struct Earnings(int[] Lines, int Prize, int Tokens, int Total)
+    {
+        public static Earnings Read(Device device)
+        {
+            var texts = device.Hand.Texts;
+            var coins = texts.Where(seen => Beside(seen, Art.Coin) && IsFigure(seen)).ToList();
+            var prize = coins.Where(seen => OnTheRowOf(texts, seen, "Wager winnings")).ToList();
+            var tokens = texts.Where(seen => Beside(seen, Art.Token) && IsFigure(seen) && OnTheRowOf(texts, seen, "Token prize"));
+            return new(
+                [.. coins.Except(prize).Select(seen => Coins(seen.Text))],
+                prize is [var won] ? Coins(won.Text) : -1,
+                tokens.Select(seen => Coins(seen.Text)).SingleOrDefault(),
+                Under(texts, "Total earnings") is { } total ? Coins(total.Text) : -1
+            );
+        }
+
+        public override string ToString() =>
+            $"{string.Join(" + ", Lines)} on the field, {Prize} in wager winnings, a total of {Total} and {Tokens} tokens";
+
+        private static bool IsFigure(SeenWidget seen) =>
+            int.TryParse(seen.Text.Replace(",", ""), NumberStyles.None, CultureInfo.InvariantCulture, out _);
+
+        private static bool Beside(SeenWidget seen, Texture icon) =>
+            seen.Box.ParentBox is { } pill && pill.Node.Children.Any(child => child.TryGet<Picture>()?.Texture == icon);
+
+        // The row is the name's height, level with it, and runs to its right.
+        private static bool OnTheRowOf(IReadOnlyList<SeenWidget> texts, SeenWidget figure, string name) =>
+            texts.Any(seen =>
+                seen.Text.Equals(name, StringComparison.OrdinalIgnoreCase)
+                && Math.Abs(seen.Rect.Centre.Y - figure.Rect.Centre.Y) < seen.Rect.Height
+                && figure.Rect.Min.X > seen.Rect.Max.X
+            );
+
+        // The figure nearest the name in its column.
+        private static SeenWidget? Under(IReadOnlyList<SeenWidget> texts, string name) =>
+            texts.FirstOrDefault(seen => seen.Text.Equals(name, StringComparison.OrdinalIgnoreCase)) is { Box: not null } label
+                ? texts
+                    .Where(seen => IsFigure(seen) && seen.Rect.Min.X < label.Rect.Max.X && seen.Rect.Max.X > label.Rect.Min.X)
+                    .OrderBy(seen => Math.Abs(seen.Rect.Centre.Y - label.Rect.Centre.Y))
+                    .Cast<SeenWidget?>()
+                    .FirstOrDefault()
+                : null;
     }
 
     /// <summary>A figure as the page writes it, its digits grouped by commas.</summary>
