@@ -23,7 +23,7 @@ public static class SessionLog
         Log.Info(
             $"Match started in room {Quoted(CONTROLLER.RealtimeRoomID)}: {Side(CONTROLLER.myTeamIndex)} against "
                 + $"{Side(CONTROLLER.opponentTeamIndex)}, {CONTROLLER.Overs[CONTROLLER.oversSelectedIndex]} overs, "
-                + $"play mode {CONTROLLER.PlayMode}."
+                + $"{Kind(CONTROLLER.PlayMode)}."
         );
 
     /// <summary>With the scores that the boards show, also when a forfeit decided the match.</summary>
@@ -55,6 +55,16 @@ public static class SessionLog
     private static string Score(int index) => Team(index) is { } team ? CardFigures.Score(team) : "?";
 
     private static string Quoted(string? text) => $"\"{text}\"";
+
+    private static string Kind(int playMode) =>
+        playMode switch
+        {
+            PlayModes.OneAgainstOne => "one against one",
+            PlayModes.FriendLobby => "a friend's room",
+            PlayModes.Hosted => "a hosted room",
+            PlayModes.TwoAgainstTwo => "two against two",
+            _ => $"a match of kind {playMode}",
+        };
 
     private static string LoginKind(string loginType) =>
         loginType switch

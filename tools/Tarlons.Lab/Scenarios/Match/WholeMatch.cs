@@ -46,7 +46,7 @@ public sealed class WholeMatch : Scenario
 
     /// <summary>
     /// What a player can send us: his sign-in, and each match's start and end, with the teams that the boards name, the
-    /// overs played and the boards' scores.
+    /// overs played, the kind of match in words and the boards' scores.
     /// </summary>
     private static void CheckTheLogTellsTheStory(List<string> log, Device device)
     {
@@ -62,8 +62,8 @@ public sealed class WholeMatch : Scenario
         );
         var started = log.Last(entry => entry.StartsWith(story[1], StringComparison.Ordinal));
         Check.That(
-            started.Contains($"{teams}, {overs} overs", StringComparison.OrdinalIgnoreCase),
-            $"the log says \"{started}\" of {teams} in {overs} overs"
+            started.Contains($"{teams}, {overs} overs, one against one.", StringComparison.OrdinalIgnoreCase),
+            $"the log says \"{started}\" of {teams} in {overs} overs, one against one"
         );
         var ended = log.Last(entry => entry.StartsWith(story[2], StringComparison.Ordinal));
         Check.That(ended.Contains($", {scores}", StringComparison.Ordinal), $"the log says \"{ended}\" of {scores}");
