@@ -677,6 +677,28 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // A wall all round the camera, of 720 triangles in their order round it, turned so that its runs lie elsewhere
+    // than the mesh has them: the view sends the runs on its own side alone, and every pixel of the wall it sees.
+    [Fact]
+    public void A_still_shape_sends_only_the_runs_of_triangles_that_reach_into_the_view()
+    {
+        world.ScreenSize = new(320, 180);
+        var wall = new Node("Wall") { Yaw = 75 };
+        wall.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Build(mesh => mesh.Lathe(360, new(10, -1), new(10, 1))),
+                Material = new() { Unlit = true, DoubleSided = true },
+            }
+        );
+        new Node("Camera").Add(new Camera { FieldOfView = 40, Background = Color.Black });
+
+        var sent = Darkroom.Measure(world, frames: 1).Cost.Triangles;
+        var picture = Darkroom.Develop(world);
+        var unpainted = Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, picture.Height / 2).R < 0.9f);
+        Assert.True(sent <= 720 / 2 && unpainted == 0, $"{sent} of 720 triangles sent, {unpainted} pixels unpainted");
+    }
+
     // The sun stands high in the south-east of a caster that floats a metre over the ground.
     [Theory]
     [InlineData("the caster itself", 0, 1, 0, 0.5f, 0.5f, true)]

@@ -65,8 +65,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
                 SetShadows(program, shadows!.Depth, map!);
             SetMaterial(program, item.Material, item.Picture ?? item.Material.Texture);
             SetFaces(item);
-            DrawMesh(program, item);
-            Cost = Cost.With(item.Geometry.TriangleCount);
+            DrawSeen(program, item, view);
         }
         if (!groundIsShaded)
             ShadeGround(shadows!, shadowing, view, light);
@@ -211,12 +210,30 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 
     private void DrawMesh(ShaderProgram program, in DrawItem item)
     {
+        SetPlace(program, item);
+        using var fleeting = item.IsFleeting ? new GpuMesh(item.Geometry) : null;
+        (fleeting ?? meshes[item.Geometry]).Draw();
+    }
+
+    private void DrawSeen(ShaderProgram program, in DrawItem item, View view)
+    {
+        if (item.IsFleeting)
+        {
+            DrawMesh(program, item);
+            Cost = Cost.With(item.Geometry.TriangleCount);
+            return;
+        }
+        SetPlace(program, item);
+        var (draws, triangles) = meshes[item.Geometry].Draw(view, item.Model);
+        Cost = Cost.With(triangles, draws);
+    }
+
+    private static void SetPlace(ShaderProgram program, in DrawItem item)
+    {
         if (item.Pose is { } pose)
             program.Set("pose", pose);
         else
             program.Set("model", item.Model);
-        using var fleeting = item.IsFleeting ? new GpuMesh(item.Geometry) : null;
-        (fleeting ?? meshes[item.Geometry]).Draw();
     }
 }
 
@@ -226,7 +243,12 @@ public readonly record struct FrameCost(int DrawCalls, int Triangles, int Shadow
     /// <summary>Whether the views were brought to their targets with their edges smoothed.</summary>
     public bool Smoothed { get; init; }
 
-    public FrameCost With(int triangles) => this with { DrawCalls = DrawCalls + 1, Triangles = Triangles + triangles };
+    public FrameCost With(int triangles, int draws = 1) =>
+        this with
+        {
+            DrawCalls = DrawCalls + draws,
+            Triangles = Triangles + triangles,
+        };
 
     public FrameCost WithShadow(int triangles) =>
         this with

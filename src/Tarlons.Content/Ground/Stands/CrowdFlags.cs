@@ -20,7 +20,8 @@ internal static class CrowdFlags
 
     private const int SheetWidth = Designs * DesignWidth + PoleStrip;
 
-    private static readonly Flag[] Held = [.. Hold()];
+    /// <summary>In order round the ground, so that the triangles of flags side by side lie together in the mesh.</summary>
+    private static readonly Flag[] Held = [.. Hold().OrderBy(flag => flag.Bearing)];
 
     public static Texture Sheet { get; } = Texture.Painted("CrowdFlags", SheetWidth, DesignHeight, Paint);
 
@@ -38,7 +39,8 @@ internal static class CrowdFlags
             ),
     ];
 
-    private readonly record struct Flag(Matrix4x4 Place, int Design, float Phase);
+    /// <param name="Bearing">In degrees round the ground, from 0 to 360.</param>
+    private readonly record struct Flag(Matrix4x4 Place, int Design, float Phase, float Bearing);
 
     private static IEnumerable<Flag> Hold()
     {
@@ -55,7 +57,8 @@ internal static class CrowdFlags
             yield return new(
                 Matrix4x4.CreateRotationZ(lean * 0.6f) * Bowl.Facing(bearing, seat.X, seat.Y + 0.9f),
                 design,
-                phase
+                phase,
+                (bearing % 360 + 360) % 360
             );
         }
     }
