@@ -93,6 +93,12 @@ internal static class LobbyActions
         );
         if (match is null)
         {
+            var hourAgo = call.Now - TimeSpan.FromHours(1);
+            Refusal.Unless(
+                call.Db.HostedMatches.Count(match => match.StarterId == call.User.Id && match.StartedAt > hourAgo)
+                    < call.Settings.Matches.HostedMatchesPerHour,
+                "You have started too many hosted matches in the last hour. Please try again later."
+            );
             var host = call.Form.OptionalId("hostID");
             match = new HostedMatch
             {

@@ -151,7 +151,8 @@ public sealed record MatchSettings(
     int XpPerMatch,
     int XpPerWin,
     TimeSpan LoneWordStandsAfter,
-    TimeSpan RefundUnreportedAfter
+    TimeSpan RefundUnreportedAfter,
+    int HostedMatchesPerHour
 );
 
 public sealed record FairPlaySettings(

@@ -124,6 +124,34 @@ public class SocialTests : Club
         Assert.NotEqual(match, Start(host));
     }
 
+    /// <summary>
+    /// A member starts a hosted match of two who have been in his room, reports its result and starts the next at once,
+    /// over and over, each kept with a title and a result of hundreds of letters: no more are started in an hour than
+    /// the share, where before each was another row on the disk, as fast as the server took them, for ever.
+    /// </summary>
+    [Fact]
+    public void One_account_starts_no_more_hosted_matches_in_an_hour_than_its_share()
+    {
+        foreach (var member in new[] { Ann, Bob })
+            Lounge.Enter(member, "gold");
+        string title = new('T', 100);
+        int share = Settings.Matches.HostedMatchesPerHour;
+        var started = new HashSet<string>();
+        for (int start = 0; start <= share; start++)
+        {
+            var reply = Ann.Try("PremiumStart", $"MatchID=gold&oppUid={Bob.Id}&gametitle={title}");
+            if (reply.Status != 1)
+                break;
+            string match = reply.Text("match_id");
+            started.Add(match);
+            Ann.Do("PremiumMatchResult", $"MatchID={match}&my_score=1&opp_score=0&winText={new string('W', 400)}");
+        }
+        Assert.True(started.Count == share, $"Ann started {started.Count} hosted matches in an hour, of {share}.");
+
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(1, Ann.Try("PremiumStart", $"MatchID=gold&oppUid={Bob.Id}").Status);
+    }
+
     [Fact]
     public void AHostedResultReachesOnlyAHostWhoseRoomTheReporterPlayedIn()
     {
