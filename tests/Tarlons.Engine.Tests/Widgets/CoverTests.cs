@@ -30,4 +30,19 @@ public class CoverTests : WidgetTest
             new WidgetView().PartlyCovered().Select(overlap => overlap.Seen.Text.Split(' ')[0]).Distinct()
         );
     }
+
+    [Fact]
+    public void A_letter_whose_edge_peeks_out_beside_a_card_over_the_rest_of_its_text_is_found()
+    {
+        var label = Canvas.Append(Text("ONLINE CRICKET").Size(300, 40).At(0, 0));
+        var placed = new WidgetView().Widgets.Single(widget => widget.Box == label);
+        var first = label.FitTo(placed.Size).Glyphs[0];
+        var left = Vector2.Transform(first.Position, placed.ToScreen).X;
+        var right = Vector2.Transform(first.Position + new Vector2(first.Glyph.Advance, 0), placed.ToScreen).X;
+        // The card leaves a third of the first letter out, as a toast over a header may.
+        var edge = left + (right - left) / 3;
+        Canvas.Append(Box.Create<Picture>().Size(400, 100).At(edge + 200 - Canvas.DesignSize.X / 2, 0));
+
+        Assert.Equal(["ONLINE"], new WidgetView().PartlyCovered().Select(overlap => overlap.Seen.Text.Split(' ')[0]));
+    }
 }

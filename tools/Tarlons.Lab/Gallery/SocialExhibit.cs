@@ -18,6 +18,14 @@ public sealed class SocialExhibit : Exhibit
 
         asha.Stage(() => MainMenu.instance.ShowGameInvitePopUp(new string('W', 16), "1", InvitePopups.FriendRequest));
         Look("invitation");
+        // The toast's band lies over the whole header at any width, the hub's logo and its corner buttons too.
+        var usual = asha.World.ScreenSize;
+        foreach (var size in (Vector2[])[new(1024, 768), new(2560, 1080)])
+        {
+            asha.World.ScreenSize = size;
+            asha.Shot($"invitation-{size.X}", settle: 0.3f);
+        }
+        asha.World.ScreenSize = usual;
 
         foreach (var (rows, rating) in new[] { (0, 1000), (1, 10150), (20, 4275) })
         {

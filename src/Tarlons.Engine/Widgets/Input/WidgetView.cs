@@ -28,6 +28,8 @@ public sealed class WidgetView
     private const float DisabledAlpha = 0.42f;
     private const float OpaqueAlpha = 0.6f;
     private static readonly float[] LetterHeights = [0.1f, 0.5f, 0.9f];
+    private static readonly float[] LetterMiddle = [0.5f];
+    private static readonly float[] LetterSpans = [0.2f, 0.5f, 0.8f];
 
     private static readonly Vector2[] Probes =
     [
@@ -90,7 +92,10 @@ public sealed class WidgetView
                 continue;
             var (text, points) = widget.Box switch
             {
-                Label { Enabled: true, Alpha: > 0, ShownText: not "" } label => (label.ShownText, LetterPoints(widget)),
+                Label { Enabled: true, Alpha: > 0, ShownText: not "" } label => (
+                    label.ShownText,
+                    LetterPoints(widget, LetterSpans)
+                ),
                 Control { IsUsable: true } control => (TextOn(control), GridPoints(widget.Rect)),
                 _ => ("", []),
             };
@@ -120,19 +125,24 @@ public sealed class WidgetView
         return false;
     }
 
-    // Each letter is probed at its foot, its middle and its top, so that a strip across its lower half counts.
-    private static IEnumerable<Vector2> LetterPoints(PlacedWidget widget) =>
-        ((Label)widget.Box)
-            .FitTo(widget.Size)
-            .Glyphs.SelectMany(placed =>
-                LetterHeights.Select(height =>
-                    Vector2.Transform(
-                        placed.Position
-                            + new Vector2(placed.Glyph.Advance / 2, placed.Glyph.Size * Fonts.CapHeight * height),
-                        widget.ToScreen
-                    )
-                )
-            );
+    // Each letter is probed at its foot, its middle and its top, so that a strip across its lower half counts; where
+    // a cover must not leave a sliver of a word out beside it, near both of its sides as well as across its middle.
+    private static IEnumerable<Vector2> LetterPoints(PlacedWidget widget, float[]? across = null)
+    {
+        var fit = ((Label)widget.Box).FitTo(widget.Size);
+        return fit.Glyphs.SelectMany(placed =>
+            from x in across ?? LetterMiddle
+            from height in LetterHeights
+            select Vector2.Transform(
+                placed.Position
+                    + new Vector2(
+                        placed.Glyph.Advance * fit.Scale * x,
+                        placed.Glyph.Size * fit.Scale * Fonts.CapHeight * height
+                    ),
+                widget.ToScreen
+            )
+        );
+    }
 
     private static IEnumerable<Vector2> GridPoints(Area rect) =>
         from x in LetterHeights

@@ -6,9 +6,14 @@ public sealed class InvitePopups : Component
     public const string GameInvitation = "1";
     public const string FriendRequest = "2";
 
-    // Of the toast's middle, from the top edge.
-    private const float ShownY = -55;
-    private const float HiddenY = 60;
+    // The toast comes down on a band over the whole header, as tall as the hub's, the tallest: it hides every word of
+    // a header or none, where a toast narrower than the window would leave a letter of one out at its side.
+    private const float BandHeight = 88;
+    private const float Shadow = 24;
+
+    // Of the band's middle, from the top edge.
+    private const float ShownY = -BandHeight / 2;
+    private const float HiddenY = BandHeight / 2 + Shadow;
     private const float ShownSeconds = 5;
 
     private Box BG = null!;
@@ -18,18 +23,24 @@ public sealed class InvitePopups : Component
 
     public void BuildLayout() =>
         Node.Show(
-            BG = Strip(
-                    Icon(Icons.BellRing, 36).Tint(Palette.Gold),
-                    Content = Label("", 22).Grow(),
-                    // Not Enter, which belongs to the page beneath: a toast is not a question that stops it.
-                    Deny = Button("DECLINE", null).WithKey(Key.N),
-                    Accept = MainButton("ACCEPT", null).MinWidth(140).WithKey(Key.Y)
+            BG = Plate(
+                    Palette.Navy,
+                    Strip(
+                            Icon(Icons.BellRing, 36).Tint(Palette.Gold),
+                            Content = Label("", 22).Grow(),
+                            // Not Enter, which belongs to the page beneath: a toast is not a question that stops it.
+                            Deny = Button("DECLINE", null).WithKey(Key.N),
+                            Accept = MainButton("ACCEPT", null).MinWidth(140).WithKey(Key.Y)
+                        )
+                        .Border(Palette.Gold)
+                        .Rounded(12)
+                        .Pad(20, 0)
+                        .Size(920, 72),
+                    Divider().At(Anchor.Bottom)
                 )
-                .Border(Palette.Gold)
-                .Rounded(12)
-                .Raised(24)
-                .Pad(20, 0)
-                .Size(920, 80)
+                .Raised(Shadow)
+                .Wide()
+                .Height(BandHeight)
                 .Blocking()
                 .At(Anchor.Top, 0, HiddenY)
                 .Pivot(Anchor.Centre)
