@@ -20,12 +20,12 @@ public sealed class HostedExhibit : Exhibit
             host.Shot($"gold-form-{width}");
         }
         host.World.ScreenSize = usual;
-        host.CreateHostedRoom("full");
+        host.CreateHostedRoom("cup2");
         var guests = Array.ConvertAll(Guests, lab.AddDevice);
         foreach (var guest in guests)
         {
             guest.ReachHub();
-            guest.JoinHostedRoom("full");
+            guest.JoinHostedRoom("cup2");
         }
         host.Shot("lobby-crowded");
         LiftByHandle(lab, host, guests[0].Card(), HostedSteps.FirstSeat);
