@@ -15,6 +15,7 @@ public sealed class CareerServer : IDisposable
 
     private readonly Writer writer;
     private readonly IConnections readers;
+    private readonly IConnections searchers;
     private readonly LogFolder? folder;
     private readonly ActionRunner actions;
     private readonly PublicDocuments documents;
@@ -22,7 +23,7 @@ public sealed class CareerServer : IDisposable
     private CareerServer(
         ServerSettings settings,
         CareerDb db,
-        ConnectionPool? readers,
+        (ConnectionPool Reads, ConnectionPool Searches)? readers,
         TimeProvider time,
         int? seed,
         ILogger? log,
@@ -44,7 +45,8 @@ public sealed class CareerServer : IDisposable
         var passes = new RoomPasses(Convert.FromBase64String(keys.RoomPassKey));
         rooms?.Passes = passes;
         writer = new Writer(db, threaded: readers is not null);
-        this.readers = (IConnections?)readers ?? writer;
+        this.readers = (IConnections?)readers?.Reads ?? writer;
+        searchers = (IConnections?)readers?.Searches ?? writer;
         actions = new ActionRunner(
             new Services(
                 settings,
@@ -56,6 +58,7 @@ public sealed class CareerServer : IDisposable
             ),
             writer,
             this.readers,
+            searchers,
             time,
             log
         );
@@ -98,10 +101,12 @@ public sealed class CareerServer : IDisposable
         {
             throw new DatabaseException(Path.GetFullPath(path), failure.Message);
         }
-        var readers = new ConnectionPool(
-            settings.Http.ReadersPerAddress,
-            [.. Enumerable.Range(0, ReaderCount).Select(_ => CareerDb.OpenReader(path))]
-        );
+        ConnectionPool Pool(int count) =>
+            new(
+                settings.Http.ReadersPerAddress,
+                [.. Enumerable.Range(0, count).Select(_ => CareerDb.OpenReader(path))]
+            );
+        var readers = (Pool(ReaderCount), Pool(settings.Http.SearchReaders));
         var folder = new LogFolder(db, log, TimeProvider.System);
         return new CareerServer(settings, db, readers, TimeProvider.System, seed: null, log, rooms, folder: folder);
     }
@@ -143,6 +148,7 @@ public sealed class CareerServer : IDisposable
     public void Dispose()
     {
         (readers as ConnectionPool)?.Dispose();
+        (searchers as ConnectionPool)?.Dispose();
         folder?.Dispose();
         writer.Dispose();
     }

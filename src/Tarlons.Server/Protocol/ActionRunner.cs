@@ -6,10 +6,12 @@ namespace Tarlons.Server;
 /// <summary>Carries out a request: checks the sender, runs the action in a transaction, and words the reply.</summary>
 /// <param name="writer">One connection, so that actions which change anything run one after the other.</param>
 /// <param name="readers">Where the other actions run meanwhile, each on a snapshot.</param>
+/// <param name="searchers">Where the actions that search run, on snapshots too.</param>
 internal sealed class ActionRunner(
     Services services,
     Writer writer,
     IConnections readers,
+    IConnections searchers,
     TimeProvider time,
     ILogger? log
 )
@@ -74,7 +76,8 @@ internal sealed class ActionRunner(
         try
         {
             var household = services.Settings.Households.Of(from);
-            var read = action.Is(Traits.Reads) ? await readers.Use(Read, household).ConfigureAwait(false) : null;
+            var lane = action.Is(Traits.Searches) ? searchers : readers;
+            var read = action.Is(Traits.Reads) ? await lane.Use(Read, household).ConfigureAwait(false) : null;
             return read ?? await writer.Change(Write, Undone, household).ConfigureAwait(false);
         }
         catch (Refusal refusal)

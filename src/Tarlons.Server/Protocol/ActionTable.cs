@@ -28,6 +28,12 @@ internal enum Traits
     /// loaded if the action asks for it after all.
     /// </summary>
     ById = 32,
+
+    /// <summary>
+    /// May read along every career, so it runs on readers of its own, which searches from any number of addresses share,
+    /// and leaves the others to every other read.
+    /// </summary>
+    Searches = 64,
 }
 
 internal sealed record GameAction(Func<Call, Reply> Run, Traits Traits = Usual, string? ReplyName = null)
@@ -96,7 +102,7 @@ internal static class ActionTable
         ["WeekendChallenge"] = new(WeekendActions.Challenge, Reads),
         ["ResetWeekendChallenge"] = new(WeekendActions.Reset, ReplyName: "WeekendChallenge"),
 
-        ["FindFriends"] = new(FriendActions.Find, Reads),
+        ["FindFriends"] = new(FriendActions.Find, Reads | Searches),
         ["FriendRequest"] = new(FriendActions.Request, Once),
         ["FriendRequestList"] = new(FriendActions.RequestList, Reads),
         ["FriendResponse"] = new(FriendActions.Respond, Once),

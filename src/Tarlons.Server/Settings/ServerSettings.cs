@@ -61,8 +61,8 @@ public sealed record ServerSettings(
             throw new SettingsException(
                 $"{nameof(IPv6PrefixLength)} must be a number of bits from 1 to {Households.LongestPrefix}, such as 64."
             );
-        if (settings.Http.ReadersPerAddress < 1)
-            throw new SettingsException("Http:ReadersPerAddress must be 1 or more.");
+        if (settings.Http.ReadersPerAddress < 1 || settings.Http.SearchReaders < 1)
+            throw new SettingsException("Http:ReadersPerAddress and Http:SearchReaders must be 1 or more.");
         CheckCipherKey(nameof(AESKey), settings.AESKey);
         CheckCipherKey(nameof(DefaultIV), settings.DefaultIV);
         return settings;
@@ -125,15 +125,16 @@ public sealed class DatabaseException(string path, string reason)
 
 /// <summary>
 /// How many connections the careers take at once, in all and from one household, how long one may idle, how many
-/// requests one household may have under way at once over all of its connections, and how many of the database's
-/// readers it may hold at once.
+/// requests one household may have under way at once over all of its connections, how many of the database's readers
+/// it may hold at once, and how many readers the searches for players' names have of their own.
 /// </summary>
 public sealed record HttpLimits(
     int Connections,
     int ConnectionsPerAddress,
     TimeSpan KeepAlive,
     int RequestsPerAddress,
-    int ReadersPerAddress
+    int ReadersPerAddress,
+    int SearchReaders
 );
 
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);

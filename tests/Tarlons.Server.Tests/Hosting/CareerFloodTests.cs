@@ -102,6 +102,74 @@ public sealed class CareerFloodTests(ITestOutputHelper output) : OnADatabaseFile
         Assert.InRange(meanwhile[15], 0, Flooders / 3);
     }
 
+    /// <summary>
+    /// Four addresses search for two letters that no name holds, which walks every name, each from as many connections
+    /// as one household may have requests under way, among a hundred thousand careers: another address's read of its
+    /// own career finds a reader free at once, so no search ends while it waits. Before, the four held every reader
+    /// between them, and each read of everybody else waited for a search to end and give one back.
+    /// </summary>
+    [Fact]
+    public async Task Searches_from_a_few_addresses_leave_other_reads_a_reader()
+    {
+        await using var server = await GameServer.StartAsync(
+            "--Database",
+            Path,
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--RoomPort",
+            "0"
+        );
+        var floods = Enumerable.Range(0, 4).Select(number => From(IPAddress.Parse($"127.0.1.{number + 1}"))).ToList();
+        using var ownHttp = From(IPAddress.Parse("127.0.0.2"));
+        var settings = ConnectionSettings.Parse(
+            await ownHttp.GetStringAsync(new Uri(server.Address, ServerApi.ConnectionPath))
+        );
+        var flooders = floods
+            .Select(
+                (http, number) => new Player(HttpWire.To(http, server.Address), settings, $"device-flooder-{number}")
+            )
+            .ToList();
+        var reader = new Player(HttpWire.To(ownHttp, server.Address), settings, "device-reader");
+        Fill(100_000);
+
+        long searched = 0;
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable
+            .Range(0, Flooders)
+            .Select(connection =>
+                Task.Run(async () =>
+                {
+                    var (http, flooder) = (floods[connection % 4], flooders[connection % 4]);
+                    string search = $"action=FindFriends&uid={flooder.Id}&username=qz";
+                    while (!stop.IsCancellationRequested)
+                    {
+                        using var reply = await http.SendAsync(
+                            HttpWire.Request(server.Address, search, flooder.Authorization)
+                        );
+                        Interlocked.Increment(ref searched);
+                    }
+                })
+            )
+            .ToList();
+        while (Interlocked.Read(ref searched) < Flooders)
+            await Task.Delay(100);
+
+        var meanwhile = new List<long>();
+        for (int read = 0; read < 30; read++)
+        {
+            long before = Interlocked.Read(ref searched);
+            Assert.Equal(1, reader.Try("GetUserDetails").Status);
+            meanwhile.Add(Interlocked.Read(ref searched) - before);
+        }
+        stop.Cancel();
+        await Task.WhenAll(flood);
+        floods.ForEach(http => http.Dispose());
+
+        meanwhile.Sort();
+        output.WriteLine($"Searches that ended during one read: median {meanwhile[15]}, most {meanwhile[^1]}");
+        Assert.True(meanwhile[15] == 0, $"A read waited while a median of {meanwhile[15]} searches ended.");
+    }
+
     /// <summary>Accounts copied from the first, each with names and keys of its own.</summary>
     private void Fill(int accounts)
     {
