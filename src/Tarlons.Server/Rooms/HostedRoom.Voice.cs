@@ -30,6 +30,29 @@ internal sealed partial class HostedRoom
         return null;
     }
 
+    /// <summary>The name of the match room that a voice room of this name is for; null for a room of any other name.</summary>
+    public static string? MatchOf(string name)
+    {
+        foreach (var channel in VoiceChannels)
+            if (name.Length > channel.Length && name.EndsWith(channel, StringComparison.Ordinal))
+                return name[..^channel.Length];
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the connection has a place here, or keeps one: by his pass, or where an older game greeted without one,
+    /// by his address.
+    /// </summary>
+    public bool HasPlaceOf(RoomConnection who)
+    {
+        lock (Gate)
+            return seats.Exists(seat =>
+                who.User is { } user
+                    ? seat.User == user
+                    : seat.User is null && seat.Share?.Address.Equals(who.Share.Address) == true
+            );
+    }
+
     private bool IsVoiceOf(string match) =>
         Name.Length > match.Length
         && Name.StartsWith(match, StringComparison.Ordinal)

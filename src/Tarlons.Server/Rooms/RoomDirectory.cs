@@ -15,6 +15,9 @@ internal sealed class RoomDirectory(
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
 
+    // The rooms of each name, in whichever realm, so that a voice room can find the match that it is named after.
+    private readonly Dictionary<string, List<HostedRoom>> named = [];
+
     // The rooms with a kept place or nobody in them, which are all that can run out; every other room has only
     // members that are there. The sweep runs over a copy, kept from one sweep to the next.
     private readonly HashSet<HostedRoom> lapsing = [];
@@ -75,6 +78,8 @@ internal sealed class RoomDirectory(
             return null;
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
+        if (!MayEnter(creator, plan.Name))
+            return RoomFailure.NotAllowed;
         if (rooms.Count >= limits.Rooms || plan.Name.Length > Packets.MaxNameLength || !MayMakeOneMore(creator))
             return RoomFailure.NotAllowed;
 
@@ -94,11 +99,23 @@ internal sealed class RoomDirectory(
         );
         var lobby = (realm, plan.Lobby);
         lobbies = lobbies.SetItem(lobby, lobbies.GetValueOrDefault(lobby, []).Add(room));
+        if (!named.TryGetValue(name, out var alike))
+            named[name] = alike = [];
+        alike.Add(room);
         creator.RoomsMade++;
         creator.Share.Rooms++;
         room.Admit(creator, Arrival.Created);
         return null;
     }
+
+    /// <summary>
+    /// A voice room is for the members of the match that it is named after: it is made and entered only by one who has
+    /// a place in a room of the match's name, or keeps one. Otherwise anybody who knows a player's lobby code, which
+    /// names all his friendly matches, could listen to them, or fill their voice rooms so that the players have none.
+    /// </summary>
+    private bool MayEnter(RoomConnection who, string name) =>
+        HostedRoom.MatchOf(name) is not { } match
+        || named.GetValueOrDefault(match)?.Exists(room => room.HasPlaceOf(who)) == true;
 
     private bool MayMakeOneMore(RoomConnection creator) =>
         creator.RoomsMade < limits.RoomsPerConnection && creator.Share.Rooms < limits.RoomsPerAddress;
@@ -107,6 +124,8 @@ internal sealed class RoomDirectory(
     {
         if (Find(joiner.Realm!, name) is not { } room)
             return RoomFailure.NoSuchRoom;
+        if (!MayEnter(joiner, name))
+            return RoomFailure.NotAllowed;
         // Its members may close it meanwhile.
         lock (room.Gate)
         {
@@ -149,6 +168,8 @@ internal sealed class RoomDirectory(
         lapsing.Remove(room);
         if (!rooms.Remove((room.Realm, room.Name)))
             return;
+        if (named[room.Name] is var alike && alike.Remove(room) && alike.Count == 0)
+            named.Remove(room.Name);
         room.LetGo();
         var lobby = (room.Realm, room.Lobby);
         var rest = lobbies[lobby].Remove(room);

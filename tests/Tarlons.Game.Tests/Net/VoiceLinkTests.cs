@@ -12,7 +12,16 @@ public sealed class VoiceLinkTests() : InAWorld(microphone: Endless)
     public void A_step_reads_no_more_of_the_microphone_than_it_can_hold()
     {
         var network = new SimulatedNetwork(seed: 142400, TimeProvider.System);
-        World.Provide<IRealtimeTransport>(network.AddDevice(NetworkConditions.Instant));
+        var line = network.AddDevice(NetworkConditions.Instant);
+        World.Provide<IRealtimeTransport>(line);
+        // The voice room is for the members of the match room that it is named after.
+        var match = network.AddDevice(NetworkConditions.Instant, line.Address).Open();
+        match.Send(Packets.Encode(new Hello(new("app", "1.0", "in"), "")));
+        match.Send(
+            Packets.Encode(
+                new Tarlons.Realtime.CreateRoom("room", RoomLobby.Default, 2, new(true, false, 0, 0), [], [], false)
+            )
+        );
         var link = new Node("Voice").Add<VoiceLink>();
         link.Client.Connect(new("app", "1.0", "in"));
         link.Client.JoinOrCreateRoom("room_voice");

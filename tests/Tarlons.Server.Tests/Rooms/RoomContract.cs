@@ -444,9 +444,9 @@ public abstract class RoomContract
         List<short> heard = [],
             echo = [];
         // The speaker's voice object is his own in the match room that the voice room is named after.
-        var player = Host("room", Match);
+        var (player, opponent) = Pair(Match);
         VoiceClient speaker = Voice(echo, LineBeside(player.Transport)),
-            listener = Voice(heard);
+            listener = Voice(heard, LineBeside(opponent.Transport));
         Until(() => speaker.RoomName is not null && listener.RoomName is not null);
 
         speaker.Transmit(1001, Tone(VoiceRate / 2));
@@ -471,19 +471,20 @@ public abstract class RoomContract
     {
         for (var place = 0; place < 12; place++)
         {
-            // The speaker's voice object is his own in the match room that the voice room is named after.
+            // The speaker's voice object is his own in the match room that the voice room is named after, and the
+            // listeners' lines are of his address, as a household's are, so that they may enter it.
             var (player, room) = (Host($"room{place}", Match), $"room{place}_voice");
             List<short> first = [],
                 late = [],
                 echo = [];
             VoiceClient speaker = Voice(echo, LineBeside(player.Transport), room),
-                listener = Voice(first, room: room);
+                listener = Voice(first, LineBeside(player.Transport), room);
             Until(() => speaker.RoomName is not null && listener.RoomName is not null);
             speaker.Transmit(1001, Tone(VoiceRate + 37 * place));
             Until(() => first.Count >= VoiceRate * 0.9);
             speaker.EndSpeech();
 
-            var newcomer = Voice(late, room: room);
+            var newcomer = Voice(late, LineBeside(player.Transport), room);
             Until(() => newcomer.RoomName is not null);
             speaker.Transmit(1001, Tone(VoiceRate / 2, from: 0.0007f * place));
             Until(() => late.Count >= VoiceRate * 0.3);

@@ -257,7 +257,10 @@ public sealed class SimulatedRoomTests : RoomContract
         Until(() => watcher.Client.InRoom);
         VoiceClient playerVoice = Voice(LineBeside(player.Transport)),
             watcherVoice = Voice(LineBeside(watcher.Transport));
-        var listener = Connect();
+        var listening = Connect();
+        listening.Client.JoinRoom("room");
+        Until(() => listening.Client.InRoom);
+        var listener = Connect(line: LineBeside(listening.Transport));
         listener.Client.JoinOrCreateRoom("room_voice", new() { IsVisible = false });
         Until(() => listener.Client.InRoom && listener.Room.MemberCount == 3);
 
@@ -310,7 +313,7 @@ public sealed class SimulatedRoomTests : RoomContract
                     Until(() => player.Client.State == ClientState.AtMaster);
                 }
             }
-            voices[number].Client.JoinOrCreateRoom($"{number / 2}_voice", new() { MaxMembers = 2 });
+            voices[number].Client.JoinOrCreateRoom($"{number / 2}.2_voice", new() { MaxMembers = 2 });
         }
         Until(() => players.Concat(voices).All(member => member.Client.InRoom && member.Room.MemberCount == 2));
     }

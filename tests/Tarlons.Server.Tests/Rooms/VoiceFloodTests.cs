@@ -36,11 +36,13 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
     public void A_players_voice_is_passed_on_no_faster_than_speech_goes(int lines, int framesPerSecond)
     {
         server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        var match = Open(IPAddress.Loopback);
+        var (match, opponent) = (Open(IPAddress.Loopback), Open(IPAddress.Parse("127.0.0.2")));
         var listener = Open(IPAddress.Parse("127.0.0.2"));
         match.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 2, Free, [], [], false)));
         Await(match, notice => notice is RoomJoined);
         match.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
+        opponent.Send(Packets.Encode(new JoinRoom("match")));
+        Await(opponent, notice => notice is RoomJoined);
         var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
         listener.Send(voice);
         Await(listener, notice => notice is RoomJoined);
@@ -117,29 +119,26 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// Frames of the largest size on the match player's voice object, from a line of his address that is in no voice
-    /// room, from a member of his voice room at another address, from a player of another match on his own object
-    /// there, and from the player's opponent in the match: the listener hears none of them, and then the player himself.
+    /// room and from his opponent in the match: the listener hears neither of them, and then the player himself.
     /// </summary>
     [Fact]
     public void Frames_forged_on_a_players_voice_object_reach_nobody()
     {
         server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        var (stranger, elsewhere) = (IPAddress.Parse("127.0.0.3"), IPAddress.Parse("127.0.0.4"));
         var (match, speaker, idle) = (Open(IPAddress.Loopback), Open(IPAddress.Loopback), Open(IPAddress.Loopback));
-        var (listener, outsider) = (Open(IPAddress.Parse("127.0.0.2")), Open(stranger));
-        var (otherMatch, otherSpeaker) = (Open(elsewhere), Open(elsewhere));
+        var (watcher, listener) = (Open(IPAddress.Parse("127.0.0.2")), Open(IPAddress.Parse("127.0.0.2")));
         var (opponent, opponentSpeaker) = (Open(IPAddress.Parse("127.0.0.5")), Open(IPAddress.Parse("127.0.0.5")));
-        foreach (var (player, room) in new[] { (match, "match"), (otherMatch, "other") })
+        match.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 3, Free, [], [], false)));
+        Await(match, notice => notice is RoomJoined);
+        match.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
+        foreach (var member in new[] { opponent, watcher })
         {
-            player.Send(Packets.Encode(new CreateRoom(room, RoomLobby.Default, 2, Free, [], [], false)));
-            Await(player, notice => notice is RoomJoined);
-            player.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
+            member.Send(Packets.Encode(new JoinRoom("match")));
+            Await(member, notice => notice is RoomJoined);
         }
-        opponent.Send(Packets.Encode(new JoinRoom("match")));
-        Await(opponent, notice => notice is RoomJoined);
         opponent.Send(Packets.Encode(new CreateObject(new(2001, "voice"))));
         var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
-        foreach (var member in new[] { listener, speaker, outsider, otherSpeaker, opponentSpeaker })
+        foreach (var member in new[] { listener, speaker, opponentSpeaker })
         {
             member.Send(voice);
             Await(member, notice => notice is RoomJoined);
@@ -149,8 +148,6 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
         var said = new Dictionary<ILink, int>
         {
             [idle] = 0,
-            [outsider] = 0,
-            [otherSpeaker] = 0,
             [opponentSpeaker] = 0,
             [speaker] = 0,
         };
@@ -168,6 +165,52 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"frames said: {string.Join(", ", said.Values)}; heard by sender: {string.Join(", ", heard)}");
         // The player's is the only voice that the listener hears; loopback may lose a frame now and then.
         Assert.InRange(Assert.Single(heard).Value, said[speaker] / 2, said[speaker]);
+    }
+
+    /// <summary>
+    /// A player's friend lobby code names every room of his friendly matches, and one who played him once keeps it: he
+    /// neither makes their voice room before a match is made, nor enters it while the match plays, whether to listen
+    /// or to fill it. The players, and a player coming back to his place kept in the match, enter it.
+    /// </summary>
+    [Fact]
+    public void Only_a_matchs_members_make_or_enter_its_voice_room()
+    {
+        server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
+        var stranger = Open(IPAddress.Parse("127.0.0.3"));
+        var voice = Packets.Encode(new CreateRoom("code_voice", RoomLobby.Default, 0, Free, [], [], true));
+        stranger.Send(voice);
+        Assert.Equal(new Refused(RoomRequestKind.Join, RoomFailure.NotAllowed), Answer(stranger));
+
+        var (host, friend) = (Open(IPAddress.Loopback), Open(IPAddress.Parse("127.0.0.2")));
+        host.Send(
+            Packets.Encode(
+                new CreateRoom("code", RoomLobby.Default, 2, Free with { MemberTtl = 10_000 }, [], [], false)
+            )
+        );
+        Await(host, notice => notice is RoomJoined);
+        friend.Send(Packets.Encode(new JoinRoom("code")));
+        Await(friend, notice => notice is RoomJoined);
+        var hostVoice = Open(IPAddress.Loopback);
+        hostVoice.Send(voice);
+        Assert.IsType<RoomJoined>(Answer(hostVoice));
+        stranger.Send(voice);
+        Assert.Equal(new Refused(RoomRequestKind.Join, RoomFailure.NotAllowed), Answer(stranger));
+
+        friend.Close();
+        for (var clock = Stopwatch.StartNew(); friend.Ended is null && clock.Elapsed < TimeSpan.FromSeconds(10); )
+            Thread.Sleep(10);
+        Thread.Sleep(200);
+        var friendVoice = Open(IPAddress.Parse("127.0.0.2"));
+        friendVoice.Send(voice);
+        Assert.IsType<RoomJoined>(Answer(friendVoice));
+    }
+
+    /// <summary>The service's answer to a request to make or enter a room.</summary>
+    private static RoomNotice Answer(ILink link)
+    {
+        RoomNotice? answer = null;
+        Await(link, notice => (answer = notice is RoomJoined or Refused ? notice : null) is not null);
+        return answer!;
     }
 
     private ILink Open(IPAddress from)
