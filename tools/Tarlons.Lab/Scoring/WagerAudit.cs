@@ -14,9 +14,6 @@ public sealed class WagerAudit(Simulation lab, Device device)
     /// <summary>For reports that were parked to reach the server.</summary>
     private const float ReportSeconds = 3;
 
-    /// <summary>For the header's coins and tokens to count up to what was paid.</summary>
-    private const float PurseSeconds = 5;
-
     private readonly Career before = Career.Of(lab, device);
     private Career? promised;
     private int bonus;
@@ -76,10 +73,7 @@ public sealed class WagerAudit(Simulation lab, Device device)
     {
         lab.Run(ReportSeconds);
         Check.Equal(Promised, Career.Of(lab, device), $"{device.Name}'s career");
-        var purse = (Promised.Coins, Promised.Tokens);
-        for (var waited = 0f; PurseSteps.ShownPurse(device) != purse && waited < PurseSeconds; waited += 0.1f)
-            lab.Run(0.1f);
-        Check.Equal(purse, PurseSteps.ShownPurse(device), $"{device.Name}'s coins and tokens in the page's header");
+        device.ExpectPurse(lab, (Promised.Coins, Promised.Tokens), "as the match settled");
         Check.Equal(Promised.Rating, device.Read(() => CONTROLLER.SkillRate), $"{device.Name}'s rating");
     }
 

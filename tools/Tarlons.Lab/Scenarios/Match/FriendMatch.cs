@@ -11,7 +11,8 @@ public sealed class FriendMatch : Scenario
     {
         var members = lab.AddMembers(3);
         var (asha, ben, chitra) = (members[0], members[1], members[2]);
-        var (hostsPurse, friendsPurse) = (Purse(asha), Purse(ben));
+        var (hostsPurse, friendsPurse) = (PurseSteps.ShownPurse(asha), PurseSteps.ShownPurse(ben));
+        var ratings = Ratings(asha, ben);
         var id = asha.HostFriendMatch();
 
         chitra.JoinFriendMatch("999");
@@ -35,10 +36,12 @@ public sealed class FriendMatch : Scenario
         asha.PlayBy(() => new MatchBot(0.5f));
         ben.PlayBy(() => new MatchBot(0.7f, byKeys: true));
         lab.PlayToResult(asha, ben);
-        Check.Equal(asha.Scores(), ben.Scores(reversed: true));
+        lab.Run(3);
+        lab.SeeTheResult(asha, ben, asha.TeamNamed());
         lab.CloseMatch(asha, ben);
-        Check.Equal(hostsPurse with { Tokens = hostsPurse.Tokens - 1 }, Purse(asha));
-        Check.Equal(friendsPurse, Purse(ben));
+        asha.ExpectPurse(lab, hostsPurse with { Tokens = hostsPurse.Tokens - 1 }, "the room's token paid");
+        ben.ExpectPurse(lab, friendsPurse, "with nothing paid");
+        Check.Equal(ratings, Ratings(asha, ben), "the ratings, which a match for no stake leaves as they were");
     }
 
     /// <summary>A tampered friend asks for the longest match and starts it, with nothing paid.</summary>
@@ -58,8 +61,8 @@ public sealed class FriendMatch : Scenario
         );
     }
 
-    private static (int Coins, int Tokens, int Rating) Purse(Device device) =>
-        device.Read(() => (CONTROLLER.Coins, CONTROLLER.Tokens, CONTROLLER.SkillRate));
+    private static (int, int) Ratings(Device host, Device friend) =>
+        (host.Read(() => CONTROLLER.SkillRate), friend.Read(() => CONTROLLER.SkillRate));
 
     private static void Refused(Device device, string reason)
     {

@@ -25,11 +25,14 @@ public static class HubSteps
     {
         device.Click("CLAIM");
         device.ReadHints(3);
-        device.Type("Team name", $"{device.Name} XI".PadLeft(NameLimits.TeamNameMin, 'X'));
+        device.Type("Team name", device.TeamNamed());
         device.Type("Abbreviation", device.Name.PadRight(3, 'X')[..3]);
         device.Click("SAVE");
         device.Click("YES");
     }
+
+    /// <summary>The name that <see cref="CreateTeam"/> types for the device's team.</summary>
+    public static string TeamNamed(this Device device) => $"{device.Name} XI".PadLeft(NameLimits.TeamNameMin, 'X');
 
     public static void ReadHints(this Device device, int count)
     {

@@ -10,11 +10,22 @@ public static class PurseSteps
     private const float AdvertGapSeconds = 60;
     private const string Rewarded = "You've been awarded";
 
+    /// <summary>For a header's coins and tokens to count up to what was paid.</summary>
+    private const float CountUpSeconds = 5;
+
     /// <summary>The coins and tokens on screen are the server's, once any count-up has ended.</summary>
     public static void PurseAgreesWithServer(this Device device, Simulation lab)
     {
         var career = Career.Of(lab, device);
         device.Until(() => ShownPurse(device) == (career.Coins, career.Tokens), seconds: 5);
+    }
+
+    /// <summary>The page's header shows these coins and tokens, once any count-up has ended.</summary>
+    public static void ExpectPurse(this Device device, Simulation lab, (int Coins, int Tokens) purse, string what)
+    {
+        for (var waited = 0f; ShownPurse(device) != purse && waited < CountUpSeconds; waited += 0.1f)
+            lab.Run(0.1f);
+        Check.Equal(purse, ShownPurse(device), $"{device.Name}'s coins and tokens in the page's header, {what}");
     }
 
     /// <summary>
