@@ -7,6 +7,9 @@ public sealed class MatchReports : Scenario
 {
     public override string Name => "match-reports";
 
+    /// <summary>For the hub's header to catch up with coins that come in as it opens.</summary>
+    private const float CountUpSeconds = 5;
+
     public override void Play(Simulation lab)
     {
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
@@ -16,7 +19,7 @@ public sealed class MatchReports : Scenario
         var won = StartMatch(lab, asha, ben);
         asha.Stage(() => Park(won, "first", earned: 2, isWin: true));
         asha.Http.Interfere = Faults.On("TarlonsResult", SimulatedHttp.Silence);
-        Check.Equal(1600 - 50, CoinsAfterRestart(asha));
+        Check.Equal(1600 - 50, CoinsAfterRestart(lab, asha));
 
         var lost = StartMatch(lab, asha, ben);
         asha.Stage(() => Park(lost, "second", earned: 1, isWin: false));
@@ -27,16 +30,16 @@ public sealed class MatchReports : Scenario
                 sent.Add($"{SimulatedHttp.ActionOf(request)} {match}");
             return Faults.On("UpdateMatchEarnings", SimulatedHttp.Answer("", 500))(request);
         };
-        CoinsAfterRestart(asha);
+        CoinsAfterRestart(lab, asha);
         Check.Equal($"TarlonsResult {won},UpdateMatchStats {won},UpdateMatchEarnings {won}", string.Join(',', sent));
 
         // A result stands on the word of both games, and the loser's earnings wait for it.
         ben.Stage(() => Say(won, result: 0));
         asha.Http.Interfere = null;
-        Check.Equal(1600 - 2 * 50 + 100 + 2, CoinsAfterRestart(asha));
+        Check.Equal(1600 - 2 * 50 + 100 + 2, CoinsAfterRestart(lab, asha));
         ben.Stage(() => Say(lost, result: 1));
         lab.Run(2);
-        Check.Equal(1600 - 2 * 50 + 100 + 2 + 1, CoinsAfterRestart(asha));
+        Check.Equal(1600 - 2 * 50 + 100 + 2 + 1, CoinsAfterRestart(lab, asha));
         Check.Equal(3 - 2, asha.Read(() => CONTROLLER.battingBoostCount));
         Check.Equal(0, asha.Read(() => MatchReport.Collect().Count));
     }
@@ -49,11 +52,15 @@ public sealed class MatchReports : Scenario
             .With("matchtext", "BY 3 RUNS")
             .Send();
 
-    private static int CoinsAfterRestart(Device device)
+    /// <summary>The coins that the hub's header shows once the game has started again and settled what it parked.</summary>
+    private static int CoinsAfterRestart(Simulation lab, Device device)
     {
         device.Restart();
         device.Until(() => CONTROLLER.CurrentPage == MainMenu.PageName, seconds: 40);
-        return device.Read(() => CONTROLLER.Coins);
+        var held = device.Probe(() => CONTROLLER.Coins);
+        for (var waited = 0f; PurseSteps.ShownPurse(device).Coins != held() && waited < CountUpSeconds; waited += 0.1f)
+            lab.Run(0.1f);
+        return PurseSteps.ShownPurse(device).Coins;
     }
 
     /// <summary>
