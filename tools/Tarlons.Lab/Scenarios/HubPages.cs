@@ -11,12 +11,12 @@ public sealed class HubPages : Scenario
         asha.ReachHub();
         ChangeSettings(lab, asha);
         WatchAdverts(lab, asha);
-        EditTeam(asha);
+        EditTeam(lab, asha);
 
         asha.Restart();
         asha.AwaitHub();
         lab.Run(3);
-        Check.Equal(1600 + 50 - 250, Coins(asha));
+        ExpectCoins(lab, asha, 1600 + 50 - 250);
         asha.Expect("NIGHT OWLS");
         Check.Equal(QualityLevel.Low, asha.Read(() => Quality.Level));
         Check.Equal(
@@ -50,7 +50,7 @@ public sealed class HubPages : Scenario
         asha.Expect("ADVERT");
         asha.Click("Close");
         lab.Run(7);
-        Check.Equal(1600, Coins(asha));
+        ExpectCoins(lab, asha, 1600);
 
         // The next advert may be requested only a minute after the last.
         asha.Click("FREE COINS");
@@ -61,11 +61,11 @@ public sealed class HubPages : Scenario
         asha.Expect("You've been awarded 50 Coins and 1 Tokens!");
         asha.Click("OK");
         lab.Run(7);
-        Check.Equal(1650, Coins(asha));
+        ExpectCoins(lab, asha, 1650);
         Check.Equal(1, asha.Http.Actions.Count(action => action == "SyncRewards"));
     }
 
-    private static void EditTeam(Device asha)
+    private static void EditTeam(Simulation lab, Device asha)
     {
         asha.Click("Profile");
         asha.Click("OUTLINE");
@@ -81,10 +81,20 @@ public sealed class HubPages : Scenario
         asha.Click("Back");
         asha.Click("YES");
         asha.AwaitHub();
-        Check.Equal(1400, Coins(asha));
+        ExpectCoins(lab, asha, 1400);
     }
 
-    private static int Coins(Device device) => device.Read(() => CONTROLLER.Coins);
+    /// <summary>The hub's header shows these coins, and the device holds them, once the header has caught up.</summary>
+    private static void ExpectCoins(Simulation lab, Device device, int coins)
+    {
+        for (var waited = 0f; PurseSteps.ShownPurse(device).Coins != coins && waited < 5; waited += 0.1f)
+            lab.Run(0.1f);
+        Check.Equal(
+            (coins, coins),
+            (PurseSteps.ShownPurse(device).Coins, device.Read(() => CONTROLLER.Coins)),
+            "the coins in the hub's header, and those held"
+        );
+    }
 
     private static float MusicVolume(Device device) =>
         device.Read(() => CONTROLLER.sndController.mainmenuBGM?.Volume ?? 0);
