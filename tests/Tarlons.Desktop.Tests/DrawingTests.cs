@@ -581,6 +581,33 @@ public sealed class DrawingTests : IDisposable
     public void Edges_are_smoothed_above_the_low_level(QualityLevel level, bool smoothed)
     {
         (world.ScreenSize, Quality.Level) = (new(320, 180), level);
+        PutCardBeforeCamera();
+
+        var between = ShadesBetween(Darkroom.Develop(world));
+
+        Assert.True(smoothed ? between > 40 : between == 0, $"{between} pixels lie between black and white");
+    }
+
+    // A look at the window gives what was put on it, smoothed, beside the same world drawn there with its edges rough.
+    [Fact]
+    public void A_look_at_the_window_sets_the_smoothed_frame_beside_the_rough()
+    {
+        (world.ScreenSize, Quality.Level) = (new(640, 360), QualityLevel.Medium);
+        PutCardBeforeCamera();
+
+        var (cost, shown, rough) = Darkroom.Look(world);
+
+        var (smoothed, left) = (ShadesBetween(shown), ShadesBetween(rough));
+        Assert.True(cost.Smoothed, "the renderer says the frame shown was drawn rough");
+        Assert.True(
+            (shown.Width, shown.Height, rough.Width, rough.Height) == (640, 360, 640, 360),
+            $"looked at {shown.Width} x {shown.Height} and {rough.Width} x {rough.Height}"
+        );
+        Assert.True(smoothed > 80 && left == 0, $"{smoothed} pixels lie between black and white as shown, {left} as rough");
+    }
+
+    private static void PutCardBeforeCamera()
+    {
         var card = new Node("Card") { Position = new(0, 0, 4), EulerAngles = new(0, 0, 17) };
         card.Add(
             new MeshRenderer
@@ -590,13 +617,15 @@ public sealed class DrawingTests : IDisposable
             }
         );
         new Node("Camera").Add(new Camera { Background = Color.Black });
+    }
 
-        var picture = Darkroom.Develop(world);
+    private static int ShadesBetween(Texture picture)
+    {
         var between = 0;
         for (var y = 0; y < picture.Height; y++)
         for (var x = 0; x < picture.Width; x++)
             between += picture.GetPixel(x, y).R is > 0.1f and < 0.9f ? 1 : 0;
-        Assert.True(smoothed ? between > 40 : between == 0, $"{between} pixels lie between black and white");
+        return between;
     }
 
     // A picture of its target's size is smoothed from its pixels as they stand, and must come out as a pass that

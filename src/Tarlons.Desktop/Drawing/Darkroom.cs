@@ -72,6 +72,37 @@ public static class Darkroom
             return (cost, watch.Elapsed);
         });
 
+    /// <summary>
+    /// One frame drawn on the window as <see cref="Present"/> would draw it now, with what the renderer says of it, and
+    /// the same world drawn there once more with its edges left rough: the two pictures as they were put on the screen,
+    /// to be set side by side. Neither is timed, nor weighed in the choice to smooth.
+    /// </summary>
+    public static (FrameCost Cost, Texture Shown, Texture Rough) Look(World world) =>
+        Window.Value.Run(renderer =>
+        {
+            renderer.HasPowerToSpare = !Gl.IsSoftware();
+            Display.ShowHidden((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+            var (cost, shown) = DrawOnWindow(renderer, world);
+            renderer.LeavesEdgesRough = true;
+            try
+            {
+                return (cost, shown, DrawOnWindow(renderer, world).Picture);
+            }
+            finally
+            {
+                renderer.LeavesEdgesRough = false;
+            }
+        });
+
+    private static (FrameCost Cost, Texture Picture) DrawOnWindow(WorldRenderer renderer, World world)
+    {
+        Raylib.BeginDrawing();
+        var cost = renderer.Draw(world, RenderTarget.Window);
+        var pixels = RenderTarget.Window.ReadPixels();
+        Raylib.EndDrawing();
+        return (cost, new Texture("Snapshot", RenderTarget.Window.Width, RenderTarget.Window.Height, () => pixels));
+    }
+
     /// <summary>Runs work with the graphics objects of the hidden window, which belong to its thread.</summary>
     internal static T OnWindowThread<T>(Func<T> work) => Window.Value.Run(_ => work());
 

@@ -36,7 +36,10 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
 
     private bool IsFine => HasPowerToSpare && Quality.Level == QualityLevel.High;
 
-    private bool IsSmoothed => Quality.Level > QualityLevel.Low && edges.Smooths;
+    /// <summary>Draws with no smoothing whatever the judge says, for a picture to set beside a smoothed one.</summary>
+    public bool LeavesEdgesRough { get; set; }
+
+    private bool IsSmoothed => !LeavesEdgesRough && Quality.Level > QualityLevel.Low && edges.Smooths;
 
     public FrameCost Draw(World world, RenderTarget target)
     {

@@ -31,7 +31,7 @@ public sealed class FrameBenchmark : Benchmark
                 Darkroom.Present(asha.World);
         });
         PlayAgain(lab, asha, ben);
-        var frames = new Frames(asha);
+        var frames = new Frames(asha, asha.Probe(() => IsLive()));
         // Both devices' weather, once when they agree.
         var weather = string.Join(
             " / ",
@@ -44,7 +44,7 @@ public sealed class FrameBenchmark : Benchmark
         Play(lab, asha, ben, () => live.AddRange(isLive() ? [asha.LastStep] : []));
 
         var times = live.Select(step => step.Time.TotalMilliseconds).Order().ToArray();
-        var (usual, low) = (frames.Usual, frames.Low);
+        var (usual, low, looks) = (frames.Usual, frames.Low, frames.Looks);
         return new
         {
             Weather = weather,
@@ -57,7 +57,13 @@ public sealed class FrameBenchmark : Benchmark
             Seconds = Math.Round(usual.Sum(frame => frame.Time.TotalSeconds), 1),
             SecondsLow = Math.Round(low.Sum(frame => frame.Time.TotalSeconds), 1),
             Frames = usual.Count,
-            Smoothed = usual.All(frame => frame.Cost.Smoothed),
+            // The renderer's word for every frame, and the pictures that bear it out.
+            Smoothed = usual.All(frame => frame.Cost.Smoothed)
+                && looks.Count > 0
+                && looks.All(look => look.Said && look.Seen.AreSmoothed),
+            SmoothedFrames = $"{usual.Count(frame => frame.Cost.Smoothed)} of {usual.Count} said",
+            SmoothedSeen = $"{looks.Count(look => look.Seen.AreSmoothed)} of {looks.Count} looks, {looks.Count(look => look.Said)} said",
+            LeastSmoothingSeen = looks.Count > 0 ? looks.MinBy(look => look.Seen.Moved).Seen.ToString() : "no look",
             DrawCalls = Math.Round(usual.Average(frame => frame.Cost.DrawCalls)),
             Triangles = Math.Round(usual.Average(frame => frame.Cost.Triangles)),
             ShadowDrawCalls = Math.Round(usual.Average(frame => frame.Cost.ShadowDrawCalls)),
@@ -134,25 +140,39 @@ public sealed class FrameBenchmark : Benchmark
         }
     }
 
-    /// <summary>Times runs of frames through a match, each run at the other level from the one before.</summary>
-    private sealed class Frames(Device device)
+    /// <summary>
+    /// Times runs of frames through a match, each run at the other level from the one before. After each run at the
+    /// usual level, at its first step of play, a frame is looked at beside the same world drawn rough, to see that the
+    /// edges the run drew were smoothed; the hundreds of steps before the next run keep the look from its timing.
+    /// </summary>
+    private sealed class Frames(Device device, Func<bool> isLive)
     {
         private const int StepsBetweenRuns = 600;
         private const int FramesInARun = 60;
 
         private int steps;
         private int? usualLevel;
+        private int lookedAfter = -1;
 
         public List<Timed> Usual { get; } = [];
         public List<Timed> Low { get; } = [];
+        public List<(bool Said, SmoothedEdges Seen)> Looks { get; } = [];
 
         public void AfterStep()
         {
             var (run, frame) = Math.DivRem(steps++, StepsBetweenRuns);
-            if (frame >= FramesInARun)
-                return;
-            usualLevel ??= device.Read(() => CONTROLLER.graphicsSetting);
             var isLow = run % 2 == 1;
+            if (frame >= FramesInARun)
+            {
+                if (!isLow && lookedAfter != run && isLive())
+                {
+                    lookedAfter = run;
+                    var (said, shown, rough) = Darkroom.Look(device.World);
+                    Looks.Add((said.Smoothed, SmoothedEdges.Compare(shown, rough)));
+                }
+                return;
+            }
+            usualLevel ??= device.Read(() => CONTROLLER.graphicsSetting);
             // The lowest level is chosen as on the settings page, which also puts out the second light. The first
             // frame of a run draws whatever the change of level asks for, which a player does once.
             if (frame == 0)
