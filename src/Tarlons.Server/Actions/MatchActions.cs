@@ -107,6 +107,15 @@ internal static class MatchActions
         if (LatestMatch(call, roomName, opponent.Id) is { } registered)
             return new Reply { ["matchid"] = registered.Id.ToString() };
 
+        var hourAgo = call.Now - TimeSpan.FromHours(1);
+        Refusal.Unless(
+            new[] { call.User.Id, opponent.Id }.All(account =>
+                call.Db.Seats.Count(seat => seat.AccountId == account && seat.StartedAt > hourAgo)
+                < call.Settings.Matches.MatchesPerHour
+            ),
+            "Too many matches have been started in the last hour. Please try again later."
+        );
+
         var room = call.Room(roomName, call.User.Id, opponent.Id);
         var (mine, theirs) = (room?.Of(call.User.Id), room?.Of(opponent.Id));
         Refusal.Unless(mine is { IsIn: true } && theirs is { IsIn: true }, "That player is not in your room.");

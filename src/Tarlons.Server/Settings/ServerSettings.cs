@@ -153,7 +153,8 @@ public sealed record MatchSettings(
     int XpPerWin,
     TimeSpan LoneWordStandsAfter,
     TimeSpan RefundUnreportedAfter,
-    int HostedMatchesPerHour
+    int HostedMatchesPerHour,
+    int MatchesPerHour
 );
 
 public sealed record FairPlaySettings(

@@ -182,9 +182,25 @@ public class FarmTests : Club
 
         // The pair's seats are looked up by the player, the opponent and their time together, and counted from that
         // index alone; each side's matches still open by the player, the open outcome and their time, so that none
-        // of the day's settled matches is read; nothing is read whole.
-        string[] days = Counts("StartedAt");
+        // of the day's settled matches is read; each side's matches of the last hour by the player and their time;
+        // nothing is read whole.
+        string[] starts = Counts("StartedAt");
+        string[] days =
+        [
+            .. starts.Where(text =>
+                text.Contains("OpponentId", StringComparison.Ordinal)
+                || text.Contains("Outcome", StringComparison.Ordinal)
+            ),
+        ];
         Assert.Equal(3, days.Length);
+        string[] hours = [.. starts.Except(days)];
+        Assert.Equal(2, hours.Length);
+        Assert.All(hours.Select(Plan), plan =>
+            Assert.Equal(
+                ["SEARCH s USING COVERING INDEX IX_Seats_AccountId_StartedAt (AccountId=? AND StartedAt>?)"],
+                plan
+            )
+        );
         var pair = Plan(Assert.Single(days, text => text.Contains("OpponentId", StringComparison.Ordinal)));
         Assert.Contains(
             "SEARCH s USING COVERING INDEX IX_Seats_AccountId_OpponentId_StartedAt_PlayedForNothing_Outcome_MatchId "

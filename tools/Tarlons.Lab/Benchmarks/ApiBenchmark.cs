@@ -45,9 +45,11 @@ public sealed class ApiBenchmark : Benchmark
             "1000000",
             "--Welcome:Tokens",
             "1000000",
-            // Every user signs up from the one loopback address.
+            // Every user signs up from the one loopback address, and reads from it, as a crowd of households would.
             "--FairPlay:AccountsPerAddressPerHour",
             "1000",
+            "--Http:ReadersPerAddress",
+            $"{int.MaxValue}",
             // The same pairs play each other all along, from that one address, and in moments, which the fair play
             // rules would hold to matches played for nothing, rating that never moves and figures that count for no
             // ball: every match settles as a counted one between strangers does, by the same queries, fees and all.
@@ -57,6 +59,8 @@ public sealed class ApiBenchmark : Benchmark
             "0",
             "--FairPlay:ShortestBall",
             "00:00:00.0001",
+            "--Matches:MatchesPerHour",
+            $"{int.MaxValue}",
         ]);
         using var http = new HttpClient { BaseAddress = server.Address };
         var users = await Task.WhenAll(
