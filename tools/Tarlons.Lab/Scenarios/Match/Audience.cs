@@ -44,7 +44,9 @@ public sealed class Audience
             watcher.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
             if (!scores.Contains(watcher.Scores()))
                 throw new LabFailure($"{watcher.Name} ends on {watcher.Scores()}, not {scores[0]}", FailureKind.Desync);
-            CheckWinner(watcher, wasCut[Array.IndexOf(Watchers, watcher)]);
+            var isCut = wasCut[Array.IndexOf(Watchers, watcher)];
+            CheckWinner(watcher, isCut);
+            CheckDrawnScores(watcher, isCut);
             if (BallsMissedBy(watcher) > bowled.Count / 2)
                 throw new LabFailure($"{watcher.Name} missed {BallsMissedBy(watcher)} balls", FailureKind.Stall);
         }
@@ -64,6 +66,20 @@ public sealed class Audience
             MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.WinOrLostStatus.Text
         );
         throw new LabFailure($"{watcher.Name} shows \"{shown}\", where the players show {verdict}", FailureKind.Desync);
+    }
+
+    /// <summary>His result screen draws the two scores that the match made, as the players' devices hold them.</summary>
+    private void CheckDrawnScores(Device watcher, bool wasCut)
+    {
+        if (wasCut && watcher.Sees("Connection Lost.."))
+            return;
+        var made = players[0].Read(() => CONTROLLER.TeamList.Select(CardFigures.Score).Order().ToArray());
+        string[] Drawn() => [.. watcher.ResultSides().Select(side => $"{side.Runs}/{side.Wickets}").Order()];
+        if (!lab.Within(5, () => Drawn().SequenceEqual(made)))
+            throw new LabFailure(
+                $"{watcher.Name}'s result draws {string.Join(" and ", Drawn())}, where the match made {string.Join(" and ", made)}",
+                FailureKind.Desync
+            );
     }
 
     private string LastBowled() => string.Join(" / ", bowledInOrder.TakeLast(2));
