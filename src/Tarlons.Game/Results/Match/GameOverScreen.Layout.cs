@@ -63,6 +63,7 @@ public sealed partial class GameOverScreen
         );
         var footer = Actions(
             Button("MATCH SUMMARY", () => GameModelScript.MatchSummaryScript.ShowMe(), Icons.ClipboardList)
+                .WithKey(Key.S)
                 .ShownWhen(() => InterruptWin is not (ForcedWin or ForcedLoss)),
             PlayAgainButton = Button("PLAY AGAIN", PlayAgain, Icons.Replay).WithKey(Key.R),
             NextButton = MainButton("NEXT", SportingBonusShowMe, Icons.ChevronDoubleRight),

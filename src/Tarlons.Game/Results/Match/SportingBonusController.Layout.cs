@@ -79,21 +79,23 @@ public sealed partial class SportingBonusController
     {
         var lines = Card(Overline("On the field"), Column(Repeat(Earning.All.Length, Line)).Gap(4)).Grow(3);
         claim = MainButton("CLAIM", GetEncryptionTokenRequest, Icons.HandCoin).Large();
+        // With nothing to claim, why not stands where CLAIM does, and the total keeps the middle between.
         var totals = Card(
-            ForNothingNotice(),
-            Setting("Wager winnings", Amount(Art.Coin, out wagerWinningsTxt)),
-            TokenBar = Setting("Token prize", Amount(Art.Token, out tokenWinsTxt)),
-            Divider(),
-            Column(
-                    Picture(Art.Get("Store/Coins3"), 150).ShownWhen(() => MatchWorth.Counted),
-                    Overline("Total earnings"),
-                    totalEarningsTxt = Figure("0", 72)
-                )
-                .Gap(0)
-                .Centred()
-                .Grow(),
-            btmBar = Actions(claim)
-        );
+                Setting("Wager winnings", Amount(Art.Coin, out wagerWinningsTxt)),
+                TokenBar = Setting("Token prize", Amount(Art.Token, out tokenWinsTxt)),
+                Divider(),
+                Column(
+                        Picture(Art.Get("Store/Coins3"), 150).ShownWhen(() => MatchWorth.Counted),
+                        Overline("Total earnings"),
+                        totalEarningsTxt = Figure("0", 72)
+                    )
+                    .Gap(0)
+                    .Centred()
+                    .Grow(),
+                ForNothingNotice(),
+                btmBar = Actions(claim)
+            )
+            .Named("Totals");
         var page = Page(
             "Match earnings",
             result.SportingBonusHideMe,

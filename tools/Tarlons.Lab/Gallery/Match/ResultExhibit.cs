@@ -39,13 +39,19 @@ public sealed class ResultExhibit : Exhibit
         // The opponent is new, at the floor of the ratings, so the loss leaves his rating where it was.
         var unmoved = ChangesOfNothing(asha);
         Check.That(unmoved is null, $"the result page shows a change of nothing beside a rating: {unmoved}");
-        asha.Click("MATCH SUMMARY");
+        // The summary opens by its key as by the mouse, for a player with the keyboard alone.
+        asha.PressKeyOf("MATCH SUMMARY");
+        asha.Expect("Match summary");
         asha.Shot("summary");
         // Nobody was presented on the ground, so the summary names no man of the match.
         Check.That(!asha.Sees("Man of the Match"), "the summary names a man of the match");
         asha.Click("Back");
         asha.Click("NEXT");
         asha.Shot("earnings");
+        Check.That(
+            asha.Read(EmptyBandOfTotals) is null,
+            $"the earnings leave {asha.Read(EmptyBandOfTotals)} of their card empty"
+        );
         GroupedDigits.Hold(asha.Hand.Texts.Select(seen => seen.Text), "the earnings page");
         // As the server answers for one of too many matches between the two in a day.
         asha.Stage(() =>
@@ -53,7 +59,18 @@ public sealed class ResultExhibit : Exhibit
             MatchWorth.Take(Json.Parse("""{"counted":0,"rated":0,"opprated":0}"""));
             SportingBonusController.instance.CountAsTheServerDoes();
         });
-        asha.Shot("earnings-for-nothing", settle: 1);
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080) })
+        {
+            asha.World.ScreenSize = new(width, height);
+            var size = width == 1280 ? "" : $"-{width}";
+            asha.Shot($"earnings-for-nothing{size}", settle: 1);
+            var hole = asha.Read(EmptyBandOfTotals);
+            Check.That(
+                hole is null,
+                $"at {width} x {height}, the earnings of a match played for nothing leave {hole} of their card empty"
+            );
+        }
+        asha.World.ScreenSize = new(1280, 720);
         Check.That(
             !asha.CanClick("CLAIM"),
             $"the earnings page of a match played for nothing offers CLAIM for {asha.Read(() => SportingBonusController.instance.totalEarningsTxt.Text)}"
@@ -95,6 +112,33 @@ public sealed class ResultExhibit : Exhibit
             seen.Box is Button button && button.AnswersTo(Key.Enter)
         );
         return pressed.Box is null ? ("nothing", null) : (pressed.Text, device.Hand.KeyShownOn(pressed.Text));
+    }
+
+    /// <summary>
+    /// The widest band across the totals' card, above, between or below what it shows, where it is more than an eighth of
+    /// the card's height: a card as tall as the lines beside it is filled, not left with a hole where a button was.
+    /// </summary>
+    private static string? EmptyBandOfTotals()
+    {
+        var card = SportingBonusController.instance.totalEarningsTxt.Node;
+        while (card.Name != "Totals")
+            card = card.Parent!;
+        var widgets = new WidgetView().Widgets.Where(widget => widget.IsSeen).ToList();
+        var face = widgets.First(widget => widget.Box.Node == card).Rect;
+        var shown = widgets
+            .Where(widget => widget.Box.Node != card && widget.Box.Node.IsWithin(card) && Inks(widget.Box))
+            .Select(widget => widget.Rect)
+            .OrderBy(rect => rect.Min.Y)
+            .ToList();
+        var (widest, reached) = (0f, face.Min.Y);
+        foreach (var rect in shown)
+            (widest, reached) = (MathF.Max(widest, rect.Min.Y - reached), MathF.Max(reached, rect.Max.Y));
+        widest = MathF.Max(widest, face.Max.Y - reached);
+        return widest > face.Height / 8 ? $"{widest:0} px of {face.Height:0} px" : null;
+
+        // Rows and columns that only hold others show nothing of their own.
+        static bool Inks(Box box) =>
+            box is Graphic { IsDrawn: true, Color.A: > 0.02f } and not Picture { Texture: null, Solid: false };
     }
 
     /// <summary>A figure of no change, with its arrow, that either side's rating shows beside it.</summary>
