@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Tarlons.Server;
 
@@ -7,15 +8,13 @@ namespace Tarlons.Server;
 /// What the connections from one address hold between them, and what they may make the service do. The counts are
 /// kept holding the service; the allowances are spent from any connection's thread.
 /// </summary>
-internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpan now)
+/// <param name="network">The share of the IPv6 network that the address is one household of.</param>
+internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpan now, NetworkShare network)
 {
-    private readonly Lock gate = new();
-    private readonly Allowance packets = new(limits.PacketsPerAddressPerSecond, limits.AddressBurstSeconds, now);
-    private readonly Allowance relays = new(limits.RelaysPerAddressPerSecond, limits.AddressBurstSeconds, now);
-    private readonly Allowance relayBytes = new(limits.RelayBytesPerAddressPerSecond, limits.AddressBurstSeconds, now);
-    private readonly Allowance searches = new(limits.SearchesPerAddressPerSecond, limits.AddressBurstSeconds, now);
+    private readonly Allowances own = new(limits, 1, now);
 
     public IPAddress Address { get; } = address;
+    public NetworkShare Network { get; } = network;
     public int Connections => Members.Length;
 
     /// <summary>The address's connections, changed holding the service and read from any thread.</summary>
@@ -35,21 +34,83 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
     /// <summary>Adds to what waits to be sent to the address's connections, from any thread, and gives the sum.</summary>
     public long AddUnsent(long bytes) => Interlocked.Add(ref unsent, bytes);
 
-    public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
+    public bool MayReceive(TimeSpan now) => own.MayReceive(now) & Network.Allowances.MayReceive(now);
 
     /// <param name="audience">How many members the packet goes on to.</param>
     /// <param name="bytes">What is sent on to them all together.</param>
+    public bool MayRelay(int audience, long bytes, TimeSpan now) =>
+        audience == 0 && bytes == 0
+        || own.MayRelay(audience, bytes, now) & Network.Allowances.MayRelay(audience, bytes, now);
+
+    public bool MaySearch(TimeSpan now) => own.MaySearch(now) & Network.Allowances.MaySearch(now);
+
+    /// <summary>An address that has spent past its share, or of its network's, is not let in again until it is paid back.</summary>
+    public bool IsOverdrawn(TimeSpan now) => own.IsOverdrawn(now) || Network.Allowances.IsOverdrawn(now);
+
+    /// <summary>Whether each allowance has refilled whole, so that a share made afresh would be no different.</summary>
+    public bool IsRested(TimeSpan now) => own.IsRested(now);
+}
+
+/// <summary>
+/// What all the households of one IPv6 network may make the service do between them, where one home may be given
+/// hundreds of networks of a household's size. An IPv4 address is a network of its own.
+/// </summary>
+internal sealed class NetworkShare(IPAddress network, RoomLimits limits, TimeSpan now)
+{
+    public IPAddress Network { get; } = network;
+    public Allowances Allowances { get; } = new(limits, limits.AddressesPerNetwork, now);
+
+    /// <summary>The shares of its households that are kept, changed holding the service.</summary>
+    public int Households { get; set; }
+
+    /// <summary>The connections of all its households, changed holding the service.</summary>
+    public int Connections { get; set; }
+
+    /// <summary>Whether it holds all the connections that an IPv6 network may; an IPv4 address holds its own share's.</summary>
+    public bool IsFull =>
+        Network.AddressFamily == AddressFamily.InterNetworkV6 && Connections >= limits.ConnectionsPerNetwork;
+}
+
+/// <summary>The allowances of a share, spent from any connection's thread.</summary>
+/// <param name="addresses">How many addresses' worth of each.</param>
+internal sealed class Allowances(RoomLimits limits, int addresses, TimeSpan now)
+{
+    private readonly Lock gate = new();
+    private readonly Allowance packets = new(
+        Times(addresses, limits.PacketsPerAddressPerSecond),
+        limits.AddressBurstSeconds,
+        now
+    );
+    private readonly Allowance relays = new(
+        Times(addresses, limits.RelaysPerAddressPerSecond),
+        limits.AddressBurstSeconds,
+        now
+    );
+    private readonly Allowance relayBytes = new(
+        Times(addresses, limits.RelayBytesPerAddressPerSecond),
+        limits.AddressBurstSeconds,
+        now
+    );
+    private readonly Allowance searches = new(
+        Times(addresses, limits.SearchesPerAddressPerSecond),
+        limits.AddressBurstSeconds,
+        now
+    );
+
+    // A share set as high as it goes, as a bench sets it, stays there.
+    private static int Times(int addresses, int perAddress) =>
+        (int)Math.Min(int.MaxValue, (long)addresses * perAddress);
+
+    public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
+
     public bool MayRelay(int audience, long bytes, TimeSpan now)
     {
-        if (audience == 0 && bytes == 0)
-            return true;
         lock (gate)
             return relays.TrySpend(audience, now) & relayBytes.TrySpend((int)Math.Min(bytes, int.MaxValue), now);
     }
 
     public bool MaySearch(TimeSpan now) => Spend(searches, 1, now);
 
-    /// <summary>An address that has spent past its share is not let in again until it has paid it back.</summary>
     public bool IsOverdrawn(TimeSpan now)
     {
         lock (gate)
@@ -59,7 +120,6 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
                 || searches.IsOverdrawn(now);
     }
 
-    /// <summary>Whether each allowance has refilled whole, so that a share made afresh would be no different.</summary>
     public bool IsRested(TimeSpan now)
     {
         lock (gate)
@@ -78,12 +138,24 @@ internal sealed class AddressShares(RoomLimits limits, Households households)
 {
     private readonly Dictionary<IPAddress, AddressShare> shares = [];
     private readonly HashSet<AddressShare> resting = [];
+    private readonly Households networks = new(limits.NetworkPrefixLength);
+    private readonly Dictionary<IPAddress, NetworkShare> networkShares = [];
+
+    // The networks whose households' shares have all been forgotten, until they have refilled too.
+    private readonly HashSet<NetworkShare> idle = [];
 
     public AddressShare For(IPAddress address, TimeSpan now)
     {
         var key = households.Of(address);
         if (!shares.TryGetValue(key, out var share))
-            shares[key] = share = new(key, limits, now);
+        {
+            var at = networks.Of(address);
+            if (!networkShares.TryGetValue(at, out var network))
+                networkShares[at] = network = new(at, limits, now);
+            network.Households++;
+            idle.Remove(network);
+            shares[key] = share = new(key, limits, now, network);
+        }
         return share;
     }
 
@@ -98,7 +170,11 @@ internal sealed class AddressShares(RoomLimits limits, Households households)
         else if (!share.IsRested(now))
             resting.Add(share);
         else if (shares.Remove(share.Address))
+        {
             resting.Remove(share);
+            if (--share.Network.Households == 0)
+                idle.Add(share.Network);
+        }
     }
 
     /// <summary>Forgets the share once it has refilled, if it holds nothing now; the next settling sees to it.</summary>
@@ -111,9 +187,12 @@ internal sealed class AddressShares(RoomLimits limits, Households households)
     /// <summary>Forgets the shares that hold nothing and have refilled since.</summary>
     public void Settle(TimeSpan now)
     {
-        if (resting.Count == 0)
-            return;
         foreach (var share in resting.Where(share => share.IsRested(now)).ToList())
             Release(share, now);
+        foreach (var network in idle.Where(network => network.Allowances.IsRested(now)).ToList())
+        {
+            idle.Remove(network);
+            networkShares.Remove(network.Network);
+        }
     }
 }

@@ -16,6 +16,12 @@ public sealed record RoomLimits
     public int ConnectionsPerNetwork { get; init; } = 512;
     public int NetworkPrefixLength { get; init; } = 48;
 
+    /// <summary>
+    /// What all the addresses of one such network may make the service do between them, in the shares of so many
+    /// addresses: packets in, packets and bytes sent on, and searches.
+    /// </summary>
+    public int AddressesPerNetwork { get; init; } = 4;
+
     /// <summary>Rooms that one connection, or one address, has made and that still exist, empty ones included.</summary>
     public int RoomsPerConnection { get; init; } = 8;
     public int RoomsPerAddress { get; init; } = 256;

@@ -22,10 +22,6 @@ public sealed class RoomService : IRoomRegister
     private readonly AddressShares shares;
     private readonly HashSet<RoomConnection> connections = [];
 
-    // The connections of each IPv6 network that may hold many households.
-    private readonly Households networks;
-    private readonly Dictionary<System.Net.IPAddress, int> networkConnections = [];
-
     private readonly PassHolders holders = new();
 
     // Those that have not greeted yet, which are all that the sweep may close for silence, and a list kept for it.
@@ -49,7 +45,6 @@ public sealed class RoomService : IRoomRegister
         Since = clock.GetUtcNow().UtcDateTime;
         check = new(this.limits);
         shares = new(this.limits, households ?? new());
-        networks = new(this.limits.NetworkPrefixLength);
         rooms = new(this.limits, new Secrets(seeded), clock, shares, holders);
     }
 
@@ -137,16 +132,15 @@ public sealed class RoomService : IRoomRegister
         var now = Now;
         var share = shares.For(peer.Address, now);
         var connection = new RoomConnection(peer, limits, now, share);
-        var network = networks.Of(peer.Address);
         if (
             connections.Count < limits.Connections
             && share.Connections < limits.ConnectionsPerAddress
-            && networkConnections.GetValueOrDefault(network) < limits.ConnectionsPerNetwork
+            && !share.Network.IsFull
             && !share.IsOverdrawn(now)
         )
         {
             connections.Add(connection);
-            networkConnections[network] = networkConnections.GetValueOrDefault(network) + 1;
+            share.Network.Connections++;
             share.Members = share.Members.Add(connection);
             ungreeted.Add(connection);
             connection.IsAdmitted = true;
@@ -272,9 +266,7 @@ public sealed class RoomService : IRoomRegister
             return;
         connection.IsAdmitted = false;
         ungreeted.Remove(connection);
-        var network = networks.Of(connection.Peer.Address);
-        if (--networkConnections[network] == 0)
-            networkConnections.Remove(network);
+        connection.Share.Network.Connections--;
         connection.Share.Members = connection.Share.Members.Remove(connection);
         if (connection.User is { } user)
             holders.Remove(user, connection);

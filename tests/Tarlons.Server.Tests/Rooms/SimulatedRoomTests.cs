@@ -205,6 +205,49 @@ public sealed class SimulatedRoomTests : RoomContract
         Expect(host, "created", "joined 1 of 1");
         friend.Client.JoinRoom("friends");
         Expect(friend, "joined 2 of 2");
+
+        // An IPv4 address is a network of its own, held to its own share alone, as the rooms bench sets it.
+        var crowd = new RoomService(Clock, limits with { ConnectionsPerAddress = 1000 });
+        var devices = Enumerable.Range(0, 1000).Select(_ => new Attacker(IPAddress.Parse("10.0.0.1"))).ToList();
+        devices.ForEach(device => crowd.Accept(device));
+        Assert.DoesNotContain(devices, device => device.Closed);
+    }
+
+    /// <summary>
+    /// One home's networks of a household's size each hold a room of 8 of its connections, where one speaks to the
+    /// other 7 within his address's share: what the service sends on for them all keeps to the share of one network.
+    /// </summary>
+    [Fact]
+    public void One_homes_networks_relaying_to_their_own_rooms_keep_to_a_networks_share()
+    {
+        var limits = new RoomLimits { RelayBytesPerAddressPerSecond = 256 * 1024, AddressBurstSeconds = 1 };
+        var service = new RoomService(Clock, limits);
+        var call = Packets.Encode(new MakeCall("flood", [new BytesValue(new byte[7_000])], CallTarget.Others, 0));
+        var (members, speakers) = (new List<Attacker>(), new List<RoomConnection>());
+        for (var network = 0; network < 32; network++)
+        for (var member = 0; member < 8; member++)
+        {
+            var attacker = new Attacker(IPAddress.Parse($"2001:db8:1:{network:x}::{member + 1}"));
+            var connection = service.Accept(attacker);
+            service.Receive(connection, Packets.Encode(new Hello(Realm, "")));
+            var room = new CreateRoom($"flood{network}", RoomLobby.Default, 8, new(true, false, 0, 0), [], [], true);
+            service.Receive(connection, Packets.Encode(room));
+            members.Add(attacker);
+            if (member == 0)
+                speakers.Add(connection);
+        }
+        var before = members.Sum(member => member.Received);
+        const int Seconds = 3;
+        for (var quarter = 0; quarter < 4 * Seconds; quarter++)
+        {
+            speakers.ForEach(speaker => service.Receive(speaker, call));
+            Clock.Advance(TimeSpan.FromSeconds(0.25));
+        }
+
+        // Each address sends on 200 KB a second, and all of them together 6 MB.
+        var sent = members.Sum(member => member.Received) - before;
+        long share = limits.AddressesPerNetwork * (long)limits.RelayBytesPerAddressPerSecond;
+        Assert.InRange(sent, 1, share * (Seconds + limits.AddressBurstSeconds));
     }
 
     /// <summary>
@@ -404,7 +447,14 @@ public sealed class SimulatedRoomTests : RoomContract
 
         public bool Closed { get; private set; }
 
-        public void Send(byte[] packet, bool reliable) => Assert.NotNull(Packets.Decode<RoomNotice>(packet));
+        /// <summary>The bytes of all that the service has sent it.</summary>
+        public long Received { get; private set; }
+
+        public void Send(byte[] packet, bool reliable)
+        {
+            Assert.NotNull(Packets.Decode<RoomNotice>(packet));
+            Received += packet.Length;
+        }
 
         public void Close(DisconnectCause cause) => Closed = true;
     }
