@@ -122,6 +122,46 @@ public sealed class StadiumTests : IDisposable
         }
     }
 
+    // A lit stump is the stump itself aglow, shaded as the floodlights fall on it, not a flat shape laid over it; the
+    // middle stump carries no light.
+    [Fact]
+    public void A_lit_wicket_glows_in_its_own_shapes_and_takes_its_paint_back_when_it_goes_out()
+    {
+        var paint = StumpSet.Material();
+        var stumps = new StumpSet(new("Stump1"), paint);
+        Node[] lights = [stumps.LedOffStump, stumps.LedLegStump, stumps.LedBail1, stumps.LedBail2];
+        var dark = Drawn();
+
+        foreach (var light in lights)
+            light.SetActive(true);
+        var lit = Drawn();
+        Assert.Equal(Shapes(dark), Shapes(lit));
+        Assert.Equal(
+            ["Bail1", "Bail2", "Circle_005", "Circle_007"],
+            lit.Where(part => part.Material != paint).Select(part => part.Node.Name).Order()
+        );
+        Assert.All(lit.Where(part => part.Material != paint), part => Assert.False(part.Material.Unlit));
+
+        foreach (var light in lights)
+            light.SetActive(false);
+        Assert.All(Drawn(), part => Assert.Same(paint, part.Material));
+
+        List<MeshRenderer> Drawn()
+        {
+            world.Step();
+            return
+            [
+                .. stumps
+                    .Animator.Node.Tree()
+                    .Select(node => node.TryGet<MeshRenderer>())
+                    .OfType<MeshRenderer>()
+                    .Where(part => part.IsLive),
+            ];
+        }
+        static IEnumerable<(string, Mesh?, Vector3)> Shapes(List<MeshRenderer> parts) =>
+            parts.Select(part => (part.Node.Name, part.Mesh, part.Node.Position));
+    }
+
     private List<(Vector3[] Corners, bool DoubleSided)>? triangles;
 
     private bool IsBlocked(Vector3 from, Vector3 to) =>

@@ -13,26 +13,18 @@ public sealed class StumpSet
 
     private static readonly Mesh Stump = StumpMesh(Radius);
     private static readonly Mesh Bail = BailMesh(BailRadius);
-    private static readonly Mesh LitStump = StumpMesh(Radius + 0.004f);
-    private static readonly Mesh LitBail = BailMesh(BailRadius + 0.004f);
 
     /// <param name="material">One from <see cref="Material"/>, which both ends may share.</param>
     public StumpSet(Node node, Material material)
     {
         Paint = material;
-        var lit = new Material
-        {
-            Color = Color.Hex(0xFF2A1E),
-            Unlit = true,
-            Hazy = false,
-        };
         var lights = new Node[Parts.Length];
         for (var i = 0; i < Parts.Length; i++)
         {
-            var isBail = i >= 3;
-            var part = node.AddMesh(Parts[i], isBail ? Bail : Stump, material, castsShadows: true).Node;
-            part.LocalPosition = RestOf(i);
-            lights[i] = part.AddMesh("Led", isBail ? LitBail : LitStump, lit).Node;
+            var part = node.AddMesh(Parts[i], i >= 3 ? Bail : Stump, material, castsShadows: true);
+            part.Node.LocalPosition = RestOf(i);
+            lights[i] = part.Node.AddChild("Led");
+            lights[i].Add(new StumpLight(part, material));
             lights[i].SetActive(false);
         }
         (LedOffStump, LedLegStump, LedBail1, LedBail2) = (lights[0], lights[2], lights[3], lights[4]);
@@ -45,6 +37,25 @@ public sealed class StumpSet
     public Node LedLegStump { get; }
     public Node LedBail1 { get; }
     public Node LedBail2 { get; }
+
+    /// <summary>
+    /// The glow of a lit stump or bail, which takes the place of its paint while its light's node is active: the same
+    /// shape, still shaded by the floodlights and glossy as the plastic is, in a red bright enough to read as its own light.
+    /// </summary>
+    internal static Material Lit { get; } =
+        new()
+        {
+            Color = Color.Hex(0xFF2418).Shade(1.5f),
+            Gloss = 0.8f,
+            Hazy = false,
+        };
+
+    private sealed class StumpLight(MeshRenderer part, Material paint) : Component
+    {
+        protected override void OnEnable() => part.Material = Lit;
+
+        protected override void OnDisable() => part.Material = paint;
+    }
 
     internal static Texture Livery { get; } = Texture.Computed("Stump", 4, 128, (_, v) => v switch
             {
