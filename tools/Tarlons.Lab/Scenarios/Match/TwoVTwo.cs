@@ -75,6 +75,7 @@ public sealed class TwoVTwo : Scenario
         Check.That(seats[0].Scores() == seats[1].Scores() && seats[1].Scores() == seats[3].Scores(reversed: true));
         lab.Run(3);
         seats[0].Shot("result");
+        SeeTheSameScores(lab, seats);
         lab.CloseMatch(seats);
 
         int? SideOf(Device[] side) =>
@@ -85,6 +86,21 @@ public sealed class TwoVTwo : Scenario
     /// <summary>
     /// The bowler drops out as he asks whether the others are ready, and rejoins; his ball is bowled once he is back.
     /// </summary>
+    /// <summary>Each seat's result draws both sides' scores under their names, and the four draw the same.</summary>
+    private static void SeeTheSameScores(Simulation lab, Device[] seats)
+    {
+        Array.ForEach(seats, MatchSteps.DeclineRating);
+        lab.Until(() => seats.All(seat => seat.ResultSides().Length == 2), 5, "every seat's result to show both sides");
+        var drawn = Array.ConvertAll(
+            seats,
+            seat => string.Join(" v ", seat.ResultSides().Select(side => side.ToString()).Order())
+        );
+        Check.That(
+            drawn.All(seen => seen == drawn[0]),
+            $"the seats' results draw {string.Join(" / ", seats.Zip(drawn, (seat, seen) => $"{seat.Name}: {seen}"))}"
+        );
+    }
+
     private static void BowlerIsWaitedFor(Simulation lab, Device[] seats, Scorer scorer)
     {
         var asks = Array.ConvertAll(seats, seat =>
