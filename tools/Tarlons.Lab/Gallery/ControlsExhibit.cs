@@ -1,4 +1,5 @@
 using Tarlons.Content;
+using Tarlons.Desktop;
 using static Tarlons.Game.Ui;
 
 namespace Tarlons.Lab;
@@ -18,6 +19,9 @@ public sealed class ControlsExhibit : Exhibit
         studio.Click("Search by name");
         studio.Click("5 overs");
         Shoot(studio, "inputs");
+        // The list of overs shut, Tab goes round the page.
+        studio.Press(Key.Escape);
+        TabOntoASwitchThatIsOn(studio);
         studio.Stage(() => Canvas.Create().Holding(Panels()));
         Shoot(studio, "panels");
         studio.Stage(() =>
@@ -50,6 +54,36 @@ public sealed class ControlsExhibit : Exhibit
     }
 
     private static void Nothing() { }
+
+    /// <summary>
+    /// Tab's ring shows on a switch that is on, whose lit face fills it: some of the row just inside its top or foot is
+    /// the ring's gold.
+    /// </summary>
+    private static void TabOntoASwitchThatIsOn(Device studio)
+    {
+        bool OnTheSwitch() =>
+            studio.Hand.UnderKeyCursor?.Box is Toggle { Node.Name: "Switch" } toggle && studio.Read(() => toggle.IsOn);
+        for (var stop = 0; !OnTheSwitch(); stop++)
+        {
+            Check.That(stop < 60, "Tab reaches the switch that is on");
+            studio.Press(Key.Tab);
+        }
+        var rect = studio.Hand.UnderKeyCursor!.Value.Rect;
+        var picture = Darkroom.Develop(studio.World);
+        var scale = picture.Width / studio.World.ScreenSize.X;
+        var ringed = 0;
+        for (var x = rect.Min.X + rect.Width * 0.3f; x < rect.Max.X - rect.Width * 0.3f; x++)
+            foreach (var y in new[] { rect.Min.Y + 1, rect.Max.Y - 1 })
+                ringed += IsGold(picture.GetPixel((int)(x * scale), (int)(y * scale))) ? 1 : 0;
+        studio.Shot("switch-under-the-ring");
+        Check.That(ringed > 0, "Tab's ring shows on the switch that is on");
+
+        static bool IsGold(Color colour) =>
+            MathF.Abs(colour.R - Palette.Gold.R)
+                + MathF.Abs(colour.G - Palette.Gold.G)
+                + MathF.Abs(colour.B - Palette.Gold.B)
+            < 0.2f;
+    }
 
     public static PageView Inputs()
     {
