@@ -1,3 +1,5 @@
+using Tarlons.Desktop;
+
 namespace Tarlons.Lab;
 
 /// <summary>A gold match as a spectator sees it: each camera through one ball, then the cards and the analysis views.</summary>
@@ -59,6 +61,7 @@ public sealed class SpectatorExhibit : Exhibit
         ChartHasGrown(watcher, name);
         watcher.Shot(name);
         ChartStandsClear(watcher, name);
+        ChartStandsOnTheMatch(watcher, name);
         var usual = watcher.World.ScreenSize;
         foreach (var size in OtherSizes)
         {
@@ -104,6 +107,44 @@ public sealed class SpectatorExhibit : Exhibit
                 .ToList();
         });
         Check.That(crowded.Count == 0, $"in {view}, the chart stands under {string.Join(", ", crowded)}");
+    }
+
+    /// <summary>
+    /// The chart's panel stands over the match as a broadcast's graphics do: round it, the window shows the ground, not
+    /// a plain ground of the pages' navy with nothing on it.
+    /// </summary>
+    private static void ChartStandsOnTheMatch(Device watcher, string view)
+    {
+        var picture = Darkroom.Develop(watcher.World);
+        var (bare, looked) = watcher.Read(() =>
+        {
+            var room = MultiplayerManager.Instance.GameModelScript.ChartRoom();
+            var drawn = new WidgetView()
+                .Widgets.Where(widget => widget.IsSeen && widget.Box is Graphic { IsDrawn: true })
+                .Select(widget => widget.Rect)
+                .ToList();
+            var screen = World.Current.ScreenSize;
+            var scale = picture.Width / screen.X;
+            var (bare, looked) = (0, 0);
+            for (var y = 8f; y < screen.Y; y += 16)
+            for (var x = 8f; x < screen.X; x += 16)
+            {
+                var point = new Vector2(x, y);
+                if (room.Contains(point) || drawn.Any(rect => rect.Contains(point)))
+                    continue;
+                looked++;
+                var colour = picture.GetPixel((int)(x * scale), (int)(y * scale));
+                if (Near(colour.R, Palette.Navy.R) && Near(colour.G, Palette.Navy.G) && Near(colour.B, Palette.Navy.B))
+                    bare++;
+            }
+            return (bare, looked);
+        });
+        Check.That(
+            bare * 4 < looked,
+            $"in {view}, {bare} of the {looked} points of the window round the chart are bare navy"
+        );
+
+        static bool Near(float shown, float navy) => MathF.Abs(shown - navy) < 3 / 255f;
     }
 
     private static void FilmBall(Simulation lab, Device watcher, string camera)

@@ -75,9 +75,11 @@ public sealed partial class Charts
         statsCamera = cameraPoint
             .AddChild("StatsCamera")
             .Add(
+                // Over the match, as a broadcast's graphics stand: the chart's own panel is its ground.
                 new Camera
                 {
                     Order = 20,
+                    Clear = CameraClear.DepthOnly,
                     LayerMask = 1 << Layer,
                     NearClip = 100,
                     FarClip = 2000,
