@@ -68,18 +68,10 @@ public sealed class Audience
         throw new LabFailure($"{watcher.Name} shows \"{shown}\", where the players show {verdict}", FailureKind.Desync);
     }
 
-    /// <summary>His result screen draws the two scores that the match made, as the players' devices hold them.</summary>
     private void CheckDrawnScores(Device watcher, bool wasCut)
     {
-        if (wasCut && watcher.Sees("Connection Lost.."))
-            return;
-        var made = players[0].Read(() => CONTROLLER.TeamList.Select(CardFigures.Score).Order().ToArray());
-        string[] Drawn() => [.. watcher.ResultSides().Select(side => $"{side.Runs}/{side.Wickets}").Order()];
-        if (!lab.Within(5, () => Drawn().SequenceEqual(made)))
-            throw new LabFailure(
-                $"{watcher.Name}'s result draws {string.Join(" and ", Drawn())}, where the match made {string.Join(" and ", made)}",
-                FailureKind.Desync
-            );
+        if (!(wasCut && watcher.Sees("Connection Lost..")))
+            lab.ExpectDrawnScores(watcher, players[0]);
     }
 
     private string LastBowled() => string.Join(" / ", bowledInOrder.TakeLast(2));

@@ -225,6 +225,7 @@ public sealed class HostedMatch : Scenario
         chitra.Restore();
         lab.Until(() => chitra.Sees(" WON") || chitra.Sees("MATCH TIE"), 30, "the result");
         Check.That(chitra.Scores() == ben.Scores());
+        lab.ExpectDrawnScores(chitra, ben);
         Check.Equal(0, reviewCounts.Count, "the spectator leaves the review counts to the players");
         lab.CloseMatch(asha, ben);
         chitra.GoHome();

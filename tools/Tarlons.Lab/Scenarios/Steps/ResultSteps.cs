@@ -62,6 +62,18 @@ public static partial class ResultSteps
         );
     }
 
+    /// <summary>A spectator's result screen draws the two scores that the match made, as a player's device holds them.</summary>
+    public static void ExpectDrawnScores(this Simulation lab, Device watcher, Device player)
+    {
+        var made = player.Read(() => CONTROLLER.TeamList.Select(CardFigures.Score).Order().ToArray());
+        string[] Drawn() => [.. watcher.ResultSides().Select(side => $"{side.Runs}/{side.Wickets}").Order()];
+        if (!lab.Within(5, () => Drawn().SequenceEqual(made)))
+            throw new LabFailure(
+                $"{watcher.Name}'s result draws {string.Join(" and ", Drawn())}, where the match made {string.Join(" and ", made)}",
+                FailureKind.Desync
+            );
+    }
+
     private static string Read(int verdict, DrawnSide[] sides) =>
         $"{(verdict > 0 ? "YOU WON" : verdict < 0 ? "YOU LOST" : "MATCH TIE")}, {string.Join(" v ", sides)}";
 
