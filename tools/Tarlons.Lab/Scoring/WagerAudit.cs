@@ -156,7 +156,9 @@ public sealed class WagerAudit(Simulation lab, Device device)
             var texts = device.Hand.Texts;
             var coins = texts.Where(seen => Beside(seen, Art.Coin) && IsFigure(seen)).ToList();
             var prize = coins.Where(seen => OnTheRowOf(texts, seen, "Wager winnings")).ToList();
-            var tokens = texts.Where(seen => Beside(seen, Art.Token) && IsFigure(seen) && OnTheRowOf(texts, seen, "Token prize"));
+            var tokens = texts.Where(seen =>
+                Beside(seen, Art.Token) && IsFigure(seen) && OnTheRowOf(texts, seen, "Token prize")
+            );
             return new(
                 [.. coins.Except(prize).Select(seen => Coins(seen.Text))],
                 prize is [var won] ? Coins(won.Text) : -1,
@@ -184,9 +186,12 @@ public sealed class WagerAudit(Simulation lab, Device device)
 
         // The figure nearest the name in its column.
         private static SeenWidget? Under(IReadOnlyList<SeenWidget> texts, string name) =>
-            texts.FirstOrDefault(seen => seen.Text.Equals(name, StringComparison.OrdinalIgnoreCase)) is { Box: not null } label
+            texts.FirstOrDefault(seen => seen.Text.Equals(name, StringComparison.OrdinalIgnoreCase))
+                is { Box: not null } label
                 ? texts
-                    .Where(seen => IsFigure(seen) && seen.Rect.Min.X < label.Rect.Max.X && seen.Rect.Max.X > label.Rect.Min.X)
+                    .Where(seen =>
+                        IsFigure(seen) && seen.Rect.Min.X < label.Rect.Max.X && seen.Rect.Max.X > label.Rect.Min.X
+                    )
                     .OrderBy(seen => Math.Abs(seen.Rect.Centre.Y - label.Rect.Centre.Y))
                     .Cast<SeenWidget?>()
                     .FirstOrDefault()

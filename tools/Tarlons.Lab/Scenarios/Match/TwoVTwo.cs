@@ -91,9 +91,8 @@ public sealed class TwoVTwo : Scenario
     {
         Array.ForEach(seats, MatchSteps.DeclineRating);
         lab.Until(() => seats.All(seat => seat.ResultSides().Length == 2), 5, "every seat's result to show both sides");
-        var drawn = Array.ConvertAll(
-            seats,
-            seat => string.Join(" v ", seat.ResultSides().Select(side => side.ToString()).Order())
+        var drawn = Array.ConvertAll(seats, seat =>
+            string.Join(" v ", seat.ResultSides().Select(side => side.ToString()).Order())
         );
         Check.That(
             drawn.All(seen => seen == drawn[0]),
