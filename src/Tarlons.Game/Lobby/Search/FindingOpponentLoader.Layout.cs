@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 public sealed partial class FindingOpponentLoader
 {
     private const float CardWidth = 400;
+    private const string NoMatch = "No match";
+    private const string NoOpponent = "Sorry, no opponent found. Please try again.";
+    private const string NoConnection = "No connection";
 
     public PageView findingOpponent = null!;
     public ContenderCard UserCard = null!,
@@ -36,14 +39,7 @@ public sealed partial class FindingOpponentLoader
             Column(cancel.ShownWhen(() => !OpponentIsIn), coinAnimationObject, TimerGAM).Centred().Height(136)
         );
         findingOpponent.Body.Justify(Align.Centre).Gap(32);
-        MatchmakingPopUp = Confirm(
-            "No match",
-            "Sorry, no opponent found. Please try again.",
-            MatchMakingClicked,
-            CancelClicked,
-            "RETRY",
-            "CANCEL"
-        );
+        MatchmakingPopUp = Confirm(NoMatch, NoOpponent, MatchMakingClicked, CancelClicked, "RETRY", "CANCEL");
         Node.Show(findingOpponent.Holding(MatchmakingPopUp.Hidden()).Hidden());
     }
 

@@ -19,6 +19,9 @@ public sealed partial class FindingOpponentLoader : Component
     /// <summary>A search is on whose end is still to be logged.</summary>
     private bool searching;
 
+    /// <summary>The page waits for an opponent: none has been found, and the search has not been called off.</summary>
+    public bool IsSearching => searching;
+
     private static MultiplayerManager MultiplayerManagerScript => MultiplayerManager.Instance;
     private static InterruptTimeStop Interruptions => MultiplayerManagerScript.InterruptsScreenScript;
     private static bool OpponentIsIn => MultiplayerManagerScript.MembersInRoom == 2;
@@ -168,9 +171,30 @@ public sealed partial class FindingOpponentLoader : Component
     {
         TimerText.Show(0, SearchSeconds);
         EndSearch($"no opponent found in {SearchSeconds} s");
+        ShowSearchEnded(NoMatch, NoOpponent);
+    }
+
+    /// <summary>
+    /// The search lost its line to the room service and could not make it again. The player is told so at once, rather
+    /// than wait out the count for an opponent who cannot come, and may try again.
+    /// </summary>
+    public void ConnectionLost()
+    {
+        if (!findingOpponent.Visible || MatchmakingPopUp.Visible)
+            return;
+        Stop(nameof(TimeToRetry));
+        EndSearch(
+            $"lost the connection to the room service after {Maths.RoundToInt(Clock.Time - matchmakingStartTime)} s"
+        );
+        ShowSearchEnded(NoConnection, LobbyTexts.Dropped);
+    }
+
+    private void ShowSearchEnded(string title, string message)
+    {
         CallOffSearch();
         Interruptions.HideMe();
         MultiplayerManagerScript.ResetMatchMakingData();
+        (MatchmakingPopUp.Title.Text, MatchmakingPopUp.Message.Text) = (title, message);
         MatchmakingPopUp.Visible = true;
         EndWalkthrough();
     }

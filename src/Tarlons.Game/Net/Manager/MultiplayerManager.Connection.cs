@@ -152,6 +152,8 @@ public sealed partial class MultiplayerManager
         )
             NoteFailedConnect(cause);
         OnDisconnectedAction(cause);
+        if (cause != DisconnectCause.ClientLogic)
+            SearchOnAfterDrop();
         if (CONTROLLER.GameStarted)
             VoiceController.instance.OrNull()?.CloseSpeakerButton();
     }
@@ -216,11 +218,10 @@ public sealed partial class MultiplayerManager
 
     private void ReportDropFromLobby()
     {
-        const string Dropped = "You have been disconnected due to poor internet connection";
         if (CONTROLLER.IsCustomLobby)
-            Notify(Dropped, FriendLobby.LeaveRoomAndBackDueToDC);
+            Notify(LobbyTexts.Dropped, FriendLobby.LeaveRoomAndBackDueToDC);
         else if (EsportsController.RoomName != "")
-            Notify(Dropped, PremiumLobby.Instance.BackFromCreatedRoomPage);
+            Notify(LobbyTexts.Dropped, PremiumLobby.Instance.BackFromCreatedRoomPage);
     }
 
     private void BackToFriendLobby(string reason)

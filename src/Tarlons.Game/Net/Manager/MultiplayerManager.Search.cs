@@ -27,6 +27,13 @@ public sealed partial class MultiplayerManager
 
     private static bool SearchesOtherTiers => CONTROLLER.SkillRate > SearchTiers.BeginnersRating;
 
+    /// <summary>Still alone: nobody has been found, and no match has begun.</summary>
+    private bool SearchWaits =>
+        CONTROLLER.PlayMode == PlayModes.OneAgainstOne
+        && !CONTROLLER.GameStarted
+        && MainMenuScript != null
+        && SearchPage.IsSearching;
+
     public void ProceedToConnect() => Run(WaitToConnectToRealtime());
 
     public Routine WaitToConnectToRealtime()
@@ -58,23 +65,52 @@ public sealed partial class MultiplayerManager
     public Routine SRMatchMaking()
     {
         yield return Wait.RealSeconds(0.5f);
+        // A request of this search is already out, and its answer moves the search on.
+        if (Client.State is ClientState.Joining or ClientState.Joined)
+            yield break;
+        // The service hears requests only at its master server, so a line lost since the last look is made again.
+        if (!LobbyLink.IsUp)
+            yield return Run(LobbyLink.Connect());
+        if (!SearchWaits)
+            yield break;
+        if (!AskForRoom())
+            SearchPage.ConnectionLost();
+    }
+
+    /// <summary>False when the client refused, not being at the master server.</summary>
+    private bool AskForRoom()
+    {
         var lobby = RoomLobby.Sql(LobbyTierName);
         if (!MatchType)
-            Client.JoinRandomRoom(lobby, PlayerSearchIndex, expectedMaxPlayers, MatchingMode.Serial);
-        else if (SearchTiers.KeyFor(CONTROLLER.oversSelectedIndex) is { } key)
-        {
-            // Should another searcher have given up a moment before and made a room like this, the service leads us in.
-            var options = RoomKinds.Searchable(key, CustomLobbyIndex, expectedMaxPlayers);
-            Client.JoinOrCreateRoom(
-                roomName,
-                options with
-                {
-                    MemberTtl = WaitingMemberTtl,
-                    EmptyRoomTtl = WaitingRoomTtl,
-                },
-                lobby
-            );
-        }
+            return Client.JoinRandomRoom(lobby, PlayerSearchIndex, expectedMaxPlayers, MatchingMode.Serial);
+        if (SearchTiers.KeyFor(CONTROLLER.oversSelectedIndex) is not { } key)
+            return true;
+        // Should another searcher have given up a moment before and made a room like this, the service leads us in.
+        var options = RoomKinds.Searchable(key, CustomLobbyIndex, expectedMaxPlayers);
+        return Client.JoinOrCreateRoom(
+            roomName,
+            options with
+            {
+                MemberTtl = WaitingMemberTtl,
+                EmptyRoomTtl = WaitingRoomTtl,
+            },
+            lobby
+        );
+    }
+
+    /// <summary>
+    /// A line lost while the search asked for a room, or waited alone in its own, takes no answer with it: the search
+    /// connects again and asks again where it was, unless one of its steps is under way and will.
+    /// </summary>
+    private void SearchOnAfterDrop()
+    {
+        if (
+            SearchWaits
+            && !IsRunning(nameof(WaitToConnectToRealtime))
+            && !IsRunning(nameof(RetrySearch))
+            && !IsRunning(nameof(SRMatchMaking))
+        )
+            Run(SRMatchMaking());
     }
 
     /// <summary>A search that is called off must not go on, nor leave the next one making a room without looking.</summary>
