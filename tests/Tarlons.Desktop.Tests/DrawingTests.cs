@@ -603,7 +603,10 @@ public sealed class DrawingTests : IDisposable
             (shown.Width, shown.Height, rough.Width, rough.Height) == (640, 360, 640, 360),
             $"looked at {shown.Width} x {shown.Height} and {rough.Width} x {rough.Height}"
         );
-        Assert.True(smoothed > 80 && left == 0, $"{smoothed} pixels lie between black and white as shown, {left} as rough");
+        Assert.True(
+            smoothed > 80 && left == 0,
+            $"{smoothed} pixels lie between black and white as shown, {left} as rough"
+        );
     }
 
     private static void PutCardBeforeCamera()

@@ -43,9 +43,12 @@ public sealed class SmoothedEdgesTests
         picture.Pixels[4 * (Math.Clamp(y, 0, Size - 1) * Size + Math.Clamp(x, 0, Size - 1))];
 
     private static IEnumerable<int> Around(Texture picture, int x, int y) =>
-        from row in Enumerable.Range(y - 1, 3) from column in Enumerable.Range(x - 1, 3) select Brightness(picture, column, row);
+        from row in Enumerable.Range(y - 1, 3)
+        from column in Enumerable.Range(x - 1, 3)
+        select Brightness(picture, column, row);
 
-    private static int Range(Texture picture, int x, int y) => Around(picture, x, y).Max() - Around(picture, x, y).Min();
+    private static int Range(Texture picture, int x, int y) =>
+        Around(picture, x, y).Max() - Around(picture, x, y).Min();
 
     private static int Blurred(Texture picture, int x, int y) => (int)Around(picture, x, y).Average();
 }
