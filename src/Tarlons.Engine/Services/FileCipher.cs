@@ -63,19 +63,20 @@ internal sealed class FileCipher(DevicePorts ports)
         return plain;
     }
 
+    // Loaded only once the keys are on the disk: a key that the disk refused is made again at the next save, as
+    // nothing was sealed with it, where one kept in memory alone would seal a store that no later start could open.
     private void Load()
     {
         if (loaded)
             return;
-        loaded = true;
         var (stored, copy) = (storage.Read(KeyFile), storage.Read(KeyCopy));
         if (stored is { Length: KeySize })
         {
-            key = stored;
             if (copy is { Length: KeySize } && !copy.AsSpan().SequenceEqual(stored))
                 doubt = copy;
             else if (copy is null || copy.Length != KeySize)
                 Keep(KeyCopy, stored);
+            (key, loaded) = (stored, true);
             return;
         }
         if (stored is not null)
@@ -83,12 +84,13 @@ internal sealed class FileCipher(DevicePorts ports)
         if (copy is { Length: KeySize })
         {
             Log.Warning($"{KeyFile} was taken back from its copy.");
-            key = Keep(KeyFile, copy);
+            (key, loaded) = (Keep(KeyFile, copy), true);
             return;
         }
-        key = RandomNumberGenerator.GetBytes(KeySize);
-        Keep(KeyCopy, key);
-        Keep(KeyFile, key);
+        var made = RandomNumberGenerator.GetBytes(KeySize);
+        Keep(KeyCopy, made);
+        Keep(KeyFile, made);
+        (key, loaded) = (made, true);
     }
 
     private byte[] Keep(string name, byte[] contents)

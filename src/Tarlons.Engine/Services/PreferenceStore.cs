@@ -20,6 +20,9 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> values;
     private bool changed;
 
+    /// <summary>The last save was refused, and said so; it is tried again at each save until the disk takes it.</summary>
+    private bool refused;
+
     /// <summary>The file as last read or written whole; the next save keeps it as the copy.</summary>
     private byte[]? lastSound;
 
@@ -60,23 +63,31 @@ public sealed class PreferenceStore
         changed = true;
     }
 
+    /// <summary>Writes what changed; what the disk refuses is written at a later save, once it has room.</summary>
     public void Save()
     {
         if (!changed)
             return;
-        changed = false;
-        var json = JsonSerializer.SerializeToUtf8Bytes(values);
-        var sealedFile = cipher?.Seal(json) ?? json;
         try
         {
+            var json = JsonSerializer.SerializeToUtf8Bytes(values);
+            var sealedFile = cipher?.Seal(json) ?? json;
             // The copy is the version before this one, so that damage to the newest loses one save at most.
             storage.Write(CopyName, lastSound ?? sealedFile);
             storage.Write(fileName, sealedFile);
             lastSound = sealedFile;
+            changed = false;
+            if (refused)
+                Log.Info($"{fileName} was saved, as the disk took it again.");
+            refused = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(exception, fileName);
+            if (!refused)
+                Log.Warning(
+                    $"{fileName} could not be saved ({exception.Message}): it is saved once the disk takes it."
+                );
+            refused = true;
         }
     }
 

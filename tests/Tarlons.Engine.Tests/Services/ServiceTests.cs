@@ -52,6 +52,26 @@ public class ServiceTests : WorldTest
         Assert.Equal("first", Open().GetString("id"));
     }
 
+    /// <summary>
+    /// The disk is full as the player changes a setting, and has room again: before, the refused save was never made
+    /// again, so the change was gone at the next start unless another came after it.
+    /// </summary>
+    [Fact]
+    public void A_save_that_the_disk_refuses_is_made_once_it_has_room()
+    {
+        var disk = new FillingDisk(Storage);
+        var store = new PreferenceStore(World.Ports with { Storage = disk }, "secrets", enciphered: true);
+        store.SetString("id", "first");
+        disk.Full = true;
+        store.Save();
+        store.Save();
+        disk.Full = false;
+        store.Save();
+
+        Assert.Equal("first", new PreferenceStore(World.Ports, "secrets", enciphered: true).GetString("id"));
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData("damaged")]
     [InlineData("deleted")]
@@ -163,4 +183,21 @@ public class ServiceTests : WorldTest
     [Fact]
     public void Floats_print_with_seven_digits() =>
         Assert.Equal("0.3333333 25.71 0", $"{(1f / 3f).ToText()} {25.71f.ToText()} {(-0f).ToText()}");
+
+    /// <summary>A disk that refuses every write while it is full, as a full disk does.</summary>
+    private sealed class FillingDisk(IProfileStorage files) : IProfileStorage
+    {
+        public bool Full { get; set; }
+
+        public byte[]? Read(string name) => files.Read(name);
+
+        public void Write(string name, byte[] contents)
+        {
+            if (Full)
+                throw new IOException("No space left on device");
+            files.Write(name, contents);
+        }
+
+        public void Delete(string name) => files.Delete(name);
+    }
 }
