@@ -171,6 +171,16 @@ public sealed partial class Scoreboard : Component
 
     public bool isPauseBtnActive() => pauseBtn.ActiveInHierarchy;
 
+    /// <summary>
+    /// The back key that no button took. As the bowler runs in the strip slides off the screen, and its pause button
+    /// with it, but the button is still there to press, and its key presses it.
+    /// </summary>
+    public void PauseByKeyUnseen(bool inningsCompleted)
+    {
+        if (isPauseBtnActive() && !inningsCompleted && !MultiplayerManager.Instance.IsSpectator())
+            pauseGame();
+    }
+
     /// <summary>Takes the pause button and its key away from the release of a ball until the next one.</summary>
     public void HidePause(bool hide) => pauseBtn.SetActive(!hide);
 

@@ -8,7 +8,10 @@ public sealed partial class GameModel
         if (Keys.Pressed(Key.Escape))
         {
             if (CONTROLLER.CurrentPage != "matchsummary")
+            {
+                ScoreBoardScript.PauseByKeyUnseen(inningsCompleted);
                 return;
+            }
             MatchSummaryScript.BackSelected();
             if (!isShowingManualField && !CONTROLLER.ReplayShowing)
                 GoBack();

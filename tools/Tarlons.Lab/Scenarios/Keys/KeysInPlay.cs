@@ -5,7 +5,8 @@ namespace Tarlons.Lab;
 /// bowler boosts his fielders by G and the batsman his batting by B; the captain opens the field by F and saves it by
 /// the key of its SAVE, changes the bowler's side by W, and fixes the spot that he steers by S; the batsman steps
 /// across by Left and Right, lofts a stroke by holding A, and runs, turns back and dives by D, C and V; and S skips the
-/// new bowler's view between overs, as its SKIP does.
+/// new bowler's view between overs, as its SKIP does; and Escape pauses the batsman's match as the bowler runs in,
+/// though the score strip and its pause button have slid off the screen.
 /// </summary>
 public sealed class KeysInPlay : Scenario
 {
@@ -22,6 +23,7 @@ public sealed class KeysInPlay : Scenario
         using var series = new Series(lab, [.. Enumerable.Repeat(BowlerTypes.Medium, 8)]);
         Boost(series.Bowling, "FieldingBoost", Key.G);
         Boost(series.Batting, "BattingBoost", Key.B);
+        PauseByEscapeInTheRunUp(lab, series);
         series.Bowling.OpenFieldEditor(byKeys: true);
         series.Bowling.SaveField(byKeys: true);
         series.ChangeSides(byKeys: true);
@@ -136,6 +138,60 @@ public sealed class KeysInPlay : Scenario
             $"{pressing!.Name} pressed S {IntoTheView} s into the view of the new bowler, and it went on for {took:F1} s more"
         );
         Find($"S: skipped the new bowler's view {took:F2} s after the press");
+    }
+
+    /// <summary>
+    /// Escape, pressed by the batsman as the bowler runs in, pauses his match, as the pause button would if the strip
+    /// still showed it; Escape again closes the pause menu, and the ball is played out.
+    /// </summary>
+    private void PauseByEscapeInTheRunUp(Simulation lab, Series series)
+    {
+        var batting = series.Batting;
+        var hand = batting.Hand;
+        var look = batting.Probe(() =>
+            (BallWatcher.Ground.action, MultiplayerManager.Instance.GameModelScript.isGamePaused)
+        );
+        var (pressed, paused, resumed) = (false, false, false);
+        void Follow()
+        {
+            var (action, isPaused) = look();
+            if (!hand.IsIdle)
+                return;
+            if (!pressed && action == GroundAction.RunUp && !isPaused)
+            {
+                pressed = true;
+                hand.Press(Key.Escape);
+            }
+            else if (pressed && isPaused && !paused)
+            {
+                paused = true;
+                hand.Press(Key.Escape);
+            }
+            else if (paused && !isPaused)
+                resumed = true;
+        }
+        lab.Stepped += Follow;
+        try
+        {
+            series.Play(
+                Wide(series),
+                new StrokeOrder
+                {
+                    Leave = true,
+                    Loft = LoftOutcome.None,
+                    Runs = 0,
+                },
+                byKeys: true
+            );
+        }
+        finally
+        {
+            lab.Stepped -= Follow;
+        }
+        Check.That(pressed, $"{batting.Name} never saw the bowler run in");
+        Check.That(paused, $"{batting.Name} pressed Escape as the bowler ran in, and the match did not pause");
+        Check.That(resumed, $"{batting.Name} pressed Escape on the pause menu, and the match stayed paused");
+        Find("Escape: paused in the run-up, and resumed");
     }
 
     /// <summary>The arrow to one side, held in the run-up, takes the batsman there and no farther.</summary>
