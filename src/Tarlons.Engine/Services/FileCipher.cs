@@ -42,7 +42,7 @@ internal sealed class FileCipher(DevicePorts ports)
         {
             var plain = Open(key, file);
             if (doubt is not null)
-                (doubt, _) = (null, Keep(KeyCopy, key));
+                (doubt, _) = (null, Mend(KeyCopy, key));
             return plain;
         }
         catch (CryptographicException) when (doubt is { } other)
@@ -50,7 +50,7 @@ internal sealed class FileCipher(DevicePorts ports)
             var plain = Open(other, file);
             Log.Warning($"{KeyFile} was taken back from its copy.");
             (key, doubt) = (other, null);
-            Keep(KeyFile, key);
+            Mend(KeyFile, key);
             return plain;
         }
     }
@@ -63,7 +63,7 @@ internal sealed class FileCipher(DevicePorts ports)
         return plain;
     }
 
-    // Loaded only once the keys are on the disk: a key that the disk refused is made again at the next save, as
+    // Loaded only once the key is on the disk: a new key that the disk refused is made again at the next save, as
     // nothing was sealed with it, where one kept in memory alone would seal a store that no later start could open.
     private void Load()
     {
@@ -75,7 +75,7 @@ internal sealed class FileCipher(DevicePorts ports)
             if (copy is { Length: KeySize } && !copy.AsSpan().SequenceEqual(stored))
                 doubt = copy;
             else if (copy is null || copy.Length != KeySize)
-                Keep(KeyCopy, stored);
+                Mend(KeyCopy, stored);
             (key, loaded) = (stored, true);
             return;
         }
@@ -84,7 +84,7 @@ internal sealed class FileCipher(DevicePorts ports)
         if (copy is { Length: KeySize })
         {
             Log.Warning($"{KeyFile} was taken back from its copy.");
-            (key, loaded) = (Keep(KeyFile, copy), true);
+            (key, loaded) = (Mend(KeyFile, copy), true);
             return;
         }
         var made = RandomNumberGenerator.GetBytes(KeySize);
@@ -97,5 +97,19 @@ internal sealed class FileCipher(DevicePorts ports)
     {
         storage.Write(name, contents);
         return contents;
+    }
+
+    /// <summary>Makes again one of the two key files, from the other: a disk that refuses it leaves that to the next start.</summary>
+    private byte[] Mend(string name, byte[] contents)
+    {
+        try
+        {
+            return Keep(name, contents);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{name} could not be made again ({exception.Message}): the next start tries again.");
+            return contents;
+        }
     }
 }

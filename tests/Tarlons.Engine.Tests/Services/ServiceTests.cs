@@ -72,6 +72,27 @@ public class ServiceTests : WorldTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// A profile whose key has lost its copy starts on a full disk: before, the copy that could not be made again was
+    /// thrown at the game as it opened the store, though the key itself was there.
+    /// </summary>
+    [Fact]
+    public void A_store_opens_on_a_full_disk_though_its_key_copy_cannot_be_made_again()
+    {
+        var disk = new FillingDisk(Storage);
+        PreferenceStore Open() => new(World.Ports with { Storage = disk }, "secrets", enciphered: true);
+        var store = Open();
+        store.SetString("id", "first");
+        store.Save();
+        Storage.Files.Remove("store.key.previous");
+
+        disk.Full = true;
+        Assert.Equal("first", Open().GetString("id"));
+        disk.Full = false;
+        Assert.Equal("first", Open().GetString("id"));
+        Assert.True(Storage.Files.ContainsKey("store.key.previous"));
+    }
+
     [Theory]
     [InlineData("damaged")]
     [InlineData("deleted")]
