@@ -21,7 +21,7 @@ public sealed partial class DRS
                         .Gap(0),
                     TimeFill = RingTimer(),
                     MainButton("YES", _yes).AsYes(),
-                    Button("NO", _no).WithKey(Key.N)
+                    Button("NO", _no).AsNo()
                 )
                 .Gap(3 * Unit)
                 .Pad(3 * Unit, 2 * Unit)

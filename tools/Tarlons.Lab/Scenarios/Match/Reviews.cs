@@ -3,8 +3,8 @@ using Tarlons.Rules;
 namespace Tarlons.Lab;
 
 /// <summary>
-/// Both sides review leg-before decisions of every kind, answering the question by Y and N, and a run-out and a stumping
-/// go to the third umpire.
+/// Both sides review leg-before decisions of every kind, answering the question by Y, N and Escape, and a run-out and a
+/// stumping go to the third umpire.
 /// </summary>
 public sealed class Reviews : Scenario
 {
@@ -22,6 +22,14 @@ public sealed class Reviews : Scenario
     {
         public bool CostsTheReview { get; init; }
         public int ReviewsBefore { get; init; } = 1;
+
+        /// <summary>The key that gives the answer; none for silence.</summary>
+        public Key? Key { get; init; } = Answer switch
+        {
+            Answer.Yes => Tarlons.Engine.Key.Y,
+            Answer.No => Tarlons.Engine.Key.N,
+            _ => null,
+        };
     }
 
     // csharpier-ignore
@@ -30,6 +38,7 @@ public sealed class Reviews : Scenario
         new("out-overturned", PadBall.JustOutsideLeg, GivenOut: true, Answer.Yes, OutsideLeg, EndsOut: false),
         new("not-out-overturned", PadBall.BackFromWide, GivenOut: false, Answer.Yes, Hitting, EndsOut: true),
         new("out-declined", PadBall.On(0), GivenOut: true, Answer.No, "", EndsOut: true),
+        new("not-out-declined", PadBall.On(0.18f), GivenOut: false, Answer.No, "", EndsOut: false) { Key = Key.Escape },
         new("not-out-timed-out", PadBall.On(0.18f), GivenOut: false, Answer.Silence, "", EndsOut: false),
         new("out-umpires-call", PadBall.On(0.154f), GivenOut: true, Answer.Yes, Marginal, EndsOut: true),
         new("out-upheld", PadBall.On(0), GivenOut: true, Answer.Yes, Hitting, EndsOut: true) { CostsTheReview = true },
@@ -144,13 +153,8 @@ public sealed class Reviews : Scenario
             Swing = swing,
             AtStumps = line,
         };
-        // YES and NO are given by their keys, Y and N, pressed by hand, and the question must go as they are.
-        Key? key = appeal.Answer switch
-        {
-            Answer.Yes => Key.Y,
-            Answer.No => Key.N,
-            _ => null,
-        };
+        // YES and NO are given by their keys, pressed by hand, and the question must go as they are.
+        var key = appeal.Key;
         series.Review = key is null ? appeal.Answer : Answer.Silence;
         Device[] devices = [batting, bowling];
         var asked = Array.ConvertAll(devices, device =>
