@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarlons.Server;
 
 /// <summary>Making, entering, leaving and deleting an account.</summary>
@@ -16,6 +18,14 @@ internal static class LoginActions
     private static readonly Func<CareerDb, string, DateTime, int> MadeSince = EF.CompileQuery(
         (CareerDb db, string household, DateTime since) =>
             db.Accounts.Count(account => account.MadeFrom == household && account.MadeAt > since)
+    );
+
+    // Where every IPv6 account of the hour was made from, to count those of one network.
+    private static readonly Func<CareerDb, DateTime, IEnumerable<string>> MadeFromIPv6Since = EF.CompileQuery(
+        (CareerDb db, DateTime since) =>
+            db
+                .Accounts.Where(account => account.MadeAt > since && account.MadeFrom.Contains(':'))
+                .Select(account => account.MadeFrom)
     );
 
     public static Reply ServerDetails(Call call) => new() { ["current_time"] = Reply.Time(call.Now) };
@@ -102,11 +112,16 @@ internal static class LoginActions
     private static Account Create(Call call, string type, string signInHash, string name)
     {
         // Counted among the accounts stored, so that a restart gives no address a new hour, and a sign-up that could
-        // not be stored uses up nothing of it; those deleted since count too.
+        // not be stored uses up nothing of it; those deleted since count too. The households of one IPv6 network make a
+        // few households' worth between them.
         var (household, hourAgo) = (call.Household.ToString(), call.Now - TimeSpan.FromHours(1));
+        int perAddress = call.Settings.FairPlay.AccountsPerAddressPerHour;
         Refusal.Unless(
-            MadeSince(call.Db, household, hourAgo) + call.DeletedAccounts.MadeSince(household, hourAgo)
-                < call.Settings.FairPlay.AccountsPerAddressPerHour,
+            MadeSince(call.Db, household, hourAgo) + call.DeletedAccounts.MadeSince(household, hourAgo) < perAddress
+                && (
+                    call.Settings.Households.NetworkOf(call.Household) is not { } network
+                    || MadeInNetworkSince(call, network, hourAgo) < call.Settings.Households.NetworkShare(perAddress)
+                ),
             "Too many new players have joined from your address. Please try again in an hour."
         );
         var account = new Account
@@ -130,6 +145,14 @@ internal static class LoginActions
         call.Db.SaveChanges();
         call.Db.Cricketers.AddRange(team.Players(account.Id));
         return account;
+    }
+
+    private static int MadeInNetworkSince(Call call, IPAddress network, DateTime since)
+    {
+        bool Within(string madeFrom) =>
+            IPAddress.TryParse(madeFrom, out var address)
+            && network.Equals(call.Settings.Households.NetworkOf(address));
+        return MadeFromIPv6Since(call.Db, since).Count(Within) + call.DeletedAccounts.MadeSince(Within, since);
     }
 
     /// <summary>Whether the name is, or looks like, one that is reserved or that another player has.</summary>

@@ -22,14 +22,17 @@ internal sealed class DeletedAccounts
     }
 
     /// <summary>How many of the household's accounts made after <paramref name="since"/> have been deleted.</summary>
-    public int MadeSince(string household, DateTime since)
+    public int MadeSince(string household, DateTime since) => MadeSince(each => each == household, since);
+
+    /// <summary>How many accounts made after <paramref name="since"/> by the households chosen have been deleted.</summary>
+    public int MadeSince(Func<string, bool> households, DateTime since)
     {
         lock (gate)
         {
             // One made more than an hour ago counts no longer, and is let go once it comes to the front.
             while (made.TryPeek(out var oldest) && oldest.MadeAt <= since)
                 made.Dequeue();
-            return made.Count(each => each.Household == household && each.MadeAt > since);
+            return made.Count(each => each.MadeAt > since && households(each.Household));
         }
     }
 }

@@ -7,11 +7,12 @@ namespace Tarlons.Server;
 /// <summary>
 /// Takes a connection in while the server holds fewer than its bound in all and fewer than an address's share from the
 /// household it comes from, and closes it at once otherwise. So neither one address nor a crowd can take the files
-/// that the process may open, and those it holds go on being served.
+/// that the process may open, and those it holds go on being served. The households of one IPv6 network take the share
+/// of a few between them.
 /// </summary>
 internal sealed class ConnectionGate
 {
-    private readonly Dictionary<IPAddress, int> held = [];
+    private readonly Holdings held;
     private readonly Lock gate = new();
     private readonly Households households;
     private readonly ILogger log;
@@ -22,6 +23,7 @@ internal sealed class ConnectionGate
     {
         (this.households, this.log, refusals, KeepAlive) = (households, log, new MinuteLog(time), limits.KeepAlive);
         (Total, PerAddress) = Bounds(limits, openFiles);
+        held = new(households, PerAddress);
         if (Total < limits.Connections || PerAddress < limits.ConnectionsPerAddress)
             log.LogWarning(
                 "The process may have {Files} files open at once, so the careers take at most {Total} connections at "
@@ -78,19 +80,15 @@ internal sealed class ConnectionGate
 
     private bool Enter(IPAddress household)
     {
-        string refusal;
-        int holds;
+        string? refusal;
         lock (gate)
         {
-            holds = held.GetValueOrDefault(household);
-            if (open < Total && holds < PerAddress)
+            refusal = open >= Total ? $"the server holds {open}, all it takes" : held.Take(household);
+            if (refusal is null)
             {
                 open++;
-                held[household] = holds + 1;
                 return true;
             }
-            refusal =
-                open >= Total ? $"the server holds {open}, all it takes" : $"it holds {holds}, an address's share";
         }
         refusals.Note(count =>
             log.LogWarning(
@@ -108,10 +106,7 @@ internal sealed class ConnectionGate
         lock (gate)
         {
             open--;
-            if (held[household] is 1)
-                held.Remove(household);
-            else
-                held[household]--;
+            held.Give(household);
         }
     }
 }

@@ -9,6 +9,8 @@ public sealed record ServerSettings(
     int RoomPort,
     bool StopWithInput,
     int IPv6PrefixLength,
+    int IPv6NetworkPrefixLength,
+    int AddressesPerNetwork,
     HttpLimits Http,
     RoomLimits RoomService,
     string AESKey,
@@ -33,8 +35,8 @@ public sealed record ServerSettings(
 {
     public static ServerSettings BuiltIn { get; } = From(AddBuiltIn(new ConfigurationBuilder()).Build());
 
-    /// <summary>Which addresses every share of one address counts as one.</summary>
-    public Households Households => new(IPv6PrefixLength);
+    /// <summary>Which addresses every share of one address counts as one, and which share a few such shares.</summary>
+    public Households Households => new(IPv6PrefixLength, IPv6NetworkPrefixLength, AddressesPerNetwork);
 
     internal static IConfigurationBuilder AddBuiltIn(IConfigurationBuilder configuration)
     {
@@ -60,6 +62,11 @@ public sealed record ServerSettings(
         if (settings.IPv6PrefixLength is < 1 or > Households.LongestPrefix)
             throw new SettingsException(
                 $"{nameof(IPv6PrefixLength)} must be a number of bits from 1 to {Households.LongestPrefix}, such as 64."
+            );
+        if (settings.IPv6NetworkPrefixLength is < 1 or > Households.LongestPrefix || settings.AddressesPerNetwork < 1)
+            throw new SettingsException(
+                $"{nameof(IPv6NetworkPrefixLength)} must be a number of bits from 1 to {Households.LongestPrefix}, such "
+                    + $"as 48, and {nameof(AddressesPerNetwork)} 1 or more."
             );
         if (settings.Http.ReadersPerAddress < 1 || settings.Http.SearchReaders < 1)
             throw new SettingsException("Http:ReadersPerAddress and Http:SearchReaders must be 1 or more.");

@@ -45,6 +45,50 @@ public class FarmTests : Club
     }
 
     /// <summary>
+    /// One home may be given a /48, 65,536 networks of a household's size: its households make four households' worth
+    /// of accounts an hour between them, those deleted since included, and the next /48 makes its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneNetworkOfManyHouseholdsMakesAFewHouseholdsAccountsAndNoMore(bool deleteEach)
+    {
+        int LogIn(string address, string device)
+        {
+            var reply = Player.Parse(
+                Send(
+                    $"action=rlogin&url=-&bv=21&logintype=gu&deviceid={device}&uid={device}",
+                    null,
+                    IPAddress.Parse(address)
+                )
+            );
+            if (deleteEach && reply.Status == 2)
+            {
+                var (id, secret) = (reply.Text("userid"), reply.Text("us"));
+                string deleted = Send(
+                    $"action=rdelete&uid={id}&bv=21&platform=standalone&us={secret}",
+                    ServerApi.BearerPrefix + secret,
+                    IPAddress.Parse(address)
+                );
+                Assert.Equal(1, Player.Parse(deleted).Status);
+            }
+            return reply.Status;
+        }
+        int share = Settings.FairPlay.AccountsPerAddressPerHour * 4;
+
+        int[] made = [.. Enumerable.Range(0, share + 1).Select(n => LogIn($"2001:db8:1:{n + 1:x}::1", $"device-{n}"))];
+        Assert.True(
+            made.SequenceEqual([.. Enumerable.Repeat(2, share), 5]),
+            $"{made.Count(status => status == 2)} accounts made from {made.Length} networks of one /48, where its "
+                + $"share is {share}"
+        );
+        Assert.Equal(2, LogIn("2001:db8:2:1::1", "device-next-home"));
+
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(2, LogIn("2001:db8:1:ffff::1", "device-an-hour-later"));
+    }
+
+    /// <summary>
     /// One address makes its hour's accounts and deletes each straight after making it, as one might once its coins are
     /// spent: a deleted account still counts among the hour's, so the address makes no more than the hour allows.
     /// </summary>

@@ -101,6 +101,62 @@ public sealed class HouseholdTests : OnADatabaseFile
     }
 
     /// <summary>
+    /// The households of one /48 hold four households' worth of connections and of requests under way between them, and
+    /// another /48, or an IPv4 address, holds its own.
+    /// </summary>
+    [Fact]
+    public async Task The_households_of_one_network_hold_a_few_households_share_between_them()
+    {
+        var settings = ServerSettings.BuiltIn with
+        {
+            Http = ServerSettings.BuiltIn.Http with { ConnectionsPerAddress = 2, RequestsPerAddress = 2 },
+        };
+        // Two from each of five /64s of one /48, then one from a /64 of the next /48 and one from an IPv4 address.
+        string[] from =
+        [
+            .. Enumerable.Range(1, 5).SelectMany(n => new[] { $"2001:db8:1:{n}::1", $"2001:db8:1:{n}::2" }),
+            "2001:db8:2:1::1",
+            "127.0.0.1",
+        ];
+        bool[] expected = [.. Enumerable.Repeat(true, 8), false, false, true, true];
+
+        var requests = new RequestGate(2, settings.Households, NullLogger.Instance, TimeProvider.System);
+        var entered = from.Select(address => requests.Enter(IPAddress.Parse(address))).ToList();
+        Assert.True(
+            expected.SequenceEqual(entered.Select(household => household is not null)),
+            $"{entered.Count(household => household is not null)} of {from.Length} requests under way"
+        );
+        entered.OfType<IPAddress>().ToList().ForEach(requests.Leave);
+        Assert.NotNull(requests.Enter(IPAddress.Parse("2001:db8:1:ffff::1")));
+
+        var gate = new ConnectionGate(
+            settings.Http,
+            settings.Households,
+            NullLogger.Instance,
+            TimeProvider.System,
+            null
+        );
+        var held = new TaskCompletionSource();
+        async Task<bool> Connect(string address)
+        {
+            bool served = false;
+            var connection = gate.Around(async _ =>
+            {
+                served = true;
+                await held.Task;
+            })(new DefaultConnectionContext { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 1) });
+            await Task.Yield();
+            return served;
+        }
+        bool[] served = [.. await Task.WhenAll(from.Select(Connect))];
+        Assert.True(
+            expected.SequenceEqual(served),
+            $"{served.Count(each => each)} of {from.Length} connections served"
+        );
+        held.SetResult();
+    }
+
+    /// <summary>
     /// Accounts made at a /64 are keyed by the /48 that they came from once the operator sets households to /48, so that
     /// an account made since from another /64 of that /48 is of the same household as they are, as the rule of ranked
     /// matches with other households asks. IPv4 addresses, and accounts of unknown origin, stay as they were.
