@@ -20,12 +20,12 @@ public sealed class Accounts : Scenario
         asha.WriteAsItOpens("CHOOSE YOUR USER NAME, its warning answered", "User name", "Asha|Star*of the West");
         asha.Click("SAVE");
         asha.Expect("A user name needs 4 to 16 characters");
-        asha.Click("OK");
-        asha.Type("User name", "Asha*Star");
+        asha.PressKeyOf("OK");
+        asha.WriteAsItOpens("CHOOSE YOUR USER NAME, the server's refusal answered", "User name", "Asha*Star");
         asha.Click("SAVE");
         asha.Expect("A user name may hold only letters");
-        asha.Click("OK");
-        asha.Type("User name", "Asha");
+        asha.PressKeyOf("OK");
+        asha.WriteAsItOpens("CHOOSE YOUR USER NAME, the server's second refusal answered", "User name", "Asha");
         asha.SubmitByKeys("CHOOSE YOUR USER NAME", "SAVE");
         var gamesId = FinishFirstRun(asha);
         Leave(asha, "SIGN OUT");

@@ -60,7 +60,7 @@ public sealed partial class HVWebRequest : Component
     }
 
     /// <summary>Shows the pop-up, if any, that goes with the way a call ended.</summary>
-    public static void Explain(HVWebResponse response)
+    public static void Explain(HVWebResponse response, Action? answered = null)
     {
         (string Header, string Message)? notice = response.Outcome switch
         {
@@ -72,7 +72,7 @@ public sealed partial class HVWebRequest : Component
             _ => null,
         };
         if (notice is var (header, message))
-            PopUpManager.instance.OrNull()?.ShowPopUp(header, message, "OK");
+            PopUpManager.instance.OrNull()?.ShowPopUp(header, message, "OK", answered);
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ public sealed class ServerCall(WebForm form)
     private Component? owner;
     private bool explainsErrors;
     private bool isSilent;
+    private Action? noticeAnswered;
 
     /// <summary>Starts from the common fields "action", "uid", "bv" and "platform".</summary>
     public ServerCall(string action)
@@ -65,6 +66,13 @@ public sealed class ServerCall(WebForm form)
         return this;
     }
 
+    /// <summary>What the OK of the call's pop-up does as it goes, such as give the keys back to the box whose text the server refused.</summary>
+    public ServerCall AfterNotice(Action answered)
+    {
+        noticeAnswered = answered;
+        return this;
+    }
+
     /// <summary>Drops the pop-up and the callbacks if this page has gone with its scene by then.</summary>
     public ServerCall For(Component page)
     {
@@ -90,7 +98,7 @@ public sealed class ServerCall(WebForm form)
             if (owner is { IsDestroyed: true })
                 return;
             if (!isSilent && (explainsErrors || !reply.isError))
-                HVWebRequest.Explain(reply);
+                HVWebRequest.Explain(reply, noticeAnswered);
             (reply.IsAnswered ? answered : failed)?.Invoke(reply);
         }
 

@@ -57,7 +57,7 @@ public sealed partial class UserProfile
             Run(SaveUserNameServer());
     }
 
-    // The warning's OK gives the keys back to the name box, for the name to be typed again.
+    // The warning's OK gives the keys back to the name box, for the name to be typed again, as the server's does.
     private void ObjectToName(string objection) =>
         PopUpManager.instance.ShowPopUp("", objection, "OK", UserInput.Focus);
 
@@ -70,6 +70,7 @@ public sealed partial class UserProfile
             .With("url", CONTROLLER.UserProfileImageUrl)
             .With("deviceid", CONTROLLER.DeviceID)
             .Behind("Saving changes...", Tips.None)
+            .AfterNotice(UserInput.Focus)
             .For(this)
             .Send(reply => CheckUserNameStatus(reply.jsonData));
     }
