@@ -6,7 +6,7 @@ public sealed partial class MultiplayerManager
     public void UpdateLBWReviewIndex(int index) =>
         WriteAsCompetitor(OwnKey(RoomProperty.lbwReviewMaster, RoomProperty.lbwReviewClient).Is(index));
 
-    public void SetReviewAskedStatus(int status) => WriteIfConnected(RoomProperty.reviewAskedStatus.Is(status));
+    public void SetReviewAskedStatus(int status) => WriteAsCompetitor(RoomProperty.reviewAskedStatus.Is(status));
 
     public void SetBattingTeamDRSCount(int count) => WriteIfConnected(RoomProperty.battingTeamDRSCount.Is(count));
 

@@ -212,7 +212,7 @@ public sealed class HostedMatch : Scenario
     {
         asha.HostMatch("SILVER", "plate", [asha, ben], chitra);
         lab.AwaitGround(asha, ben, chitra);
-        var reviewCounts = ReviewCountsWrittenBy(chitra);
+        var written = RoomPropertiesWrittenBy(chitra);
         asha.PlayBy(() => new MatchBot(0.5f));
         chitra.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
         Check.That(!chitra.CanClick("Cameras"));
@@ -226,21 +226,25 @@ public sealed class HostedMatch : Scenario
         lab.Until(() => chitra.Sees(" WON") || chitra.Sees("MATCH TIE"), 30, "the result");
         Check.That(chitra.Scores() == ben.Scores());
         lab.ExpectDrawnScores(chitra, ben);
-        Check.Equal(0, reviewCounts.Count, "the spectator leaves the review counts to the players");
+        Check.That(
+            written.Count == 0,
+            $"the spectator writes {string.Join(", ", written.Distinct())} to the room, which takes nothing from him"
+        );
         lab.CloseMatch(asha, ben);
         chitra.GoHome();
     }
 
     /// <summary>
-    /// Only the players write the reviews left: a spectator who lags would hand back a review that was already lost.
+    /// Only the players write the match, the reviews left among it: a spectator who lags would hand back a review that
+    /// was already lost, and the others refuse whatever he writes.
     /// </summary>
-    private static List<string> ReviewCountsWrittenBy(Device watcher)
+    private static List<string> RoomPropertiesWrittenBy(Device watcher)
     {
         List<string> writes = [];
         watcher.Line.Traffic += entry =>
         {
             if (entry is MergeProperties merge)
-                writes.AddRange(merge.Properties.Select(it => it.Key).Where(key => key is "BDC" or "FDC"));
+                writes.AddRange(merge.Properties.Select(it => it.Key));
         };
         return writes;
     }
