@@ -33,6 +33,13 @@ public sealed partial class SpectatorExtraControls : Component
     /// <summary>A view fills the screen, and the match's notices would only be in its way.</summary>
     public static bool HasTheScreen => IsBarChartShown || FillsTheScreen;
 
+    /// <summary>
+    /// One of the spectator's scorecards stands over the notice that the bowler is getting ready, which would lie under
+    /// it and read through. Judged as each step begins, from where the two stood in the picture before, since the
+    /// notice's own condition cannot ask where it stands.
+    /// </summary>
+    public static bool NoticeUnderACard { get; private set; }
+
     /// <summary>The wagon wheel or the ball simulation fills the screen, and the players' pictures leave it too.</summary>
     public static bool FillsTheScreen => OpenView != NoView && instance.FullScreenOn;
 
@@ -54,8 +61,15 @@ public sealed partial class SpectatorExtraControls : Component
 
     protected override void OnStep()
     {
+        NoticeUnderACard = false;
         if (!Spectating)
             return;
+        var notice = GamemodelScript.BowlingControlsScript.WaitNotice;
+        NoticeUnderACard =
+            notice.Node.ActiveInHierarchy
+            && new ScoreCard[] { GamemodelScript.BattingScoreCardScript, GamemodelScript.BowlingScoreCardScript }.Any(
+                card => card is { IsSpectator: true } && card.Covers(notice)
+            );
         if (OpenView != NoView)
             GamemodelScript.SkipBtn.SetActive(true);
 

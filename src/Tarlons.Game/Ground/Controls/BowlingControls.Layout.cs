@@ -32,6 +32,9 @@ public sealed partial class BowlingControls
     /// <summary>Where the boosts put their buttons.</summary>
     public Box boostersUI = null!;
 
+    /// <summary>The notice itself, inside <see cref="WaitTimeTextToBatsmen"/>.</summary>
+    public Box WaitNotice = null!;
+
     private Node AFKBallBG = null!,
         RemainingAFKBalls = null!,
         BGMain = null!,
@@ -101,8 +104,9 @@ public sealed partial class BowlingControls
                 )
                 .Hidden(),
             WaitTimeTextToBatsmen = Stack(
-                    Glass(Spinner(22), Heading("THE BOWLER IS GETTING READY", 22))
-                        .ShownWhen(() => !SpectatorExtraControls.HasTheScreen)
+                    (WaitNotice = Glass(Spinner(22), Heading("THE BOWLER IS GETTING READY", 22))).ShownWhen(() =>
+                        !SpectatorExtraControls.HasTheScreen && !SpectatorExtraControls.NoticeUnderACard
+                    )
                 )
                 .At(Anchor.Bottom, 0, 128)
                 .Hidden(),

@@ -217,16 +217,19 @@ public sealed class SpectatorExhibit : Exhibit
 
     /// <summary>
     /// A card leaves the spectator's buttons and the score strip up: he changes card and camera by their keys, with the
-    /// cameras unfolded beside the card, and closes it by its own.
+    /// cameras unfolded beside the card, and closes it by its own. The notices over the ground keep away from it.
     /// </summary>
     private static void LookAtCards(Simulation lab, Device watcher)
     {
         watcher.AwaitNextBall();
         watcher.PressKeyOf("BATTING");
+        watcher.Expect("FOW");
+        WhileTheBowlerGetsReady(lab, watcher, "batting-card-as-the-bowler-gets-ready", batting: true);
         watcher.PressKeyOf("BOWLING");
         watcher.Expect("MDNS");
         lab.Run(1);
         Check.That(!watcher.Sees("FOW"), "the batting card stays open under the bowling card");
+        WhileTheBowlerGetsReady(lab, watcher, "bowling-card-as-the-bowler-gets-ready", batting: false);
         watcher.PressKeyOf("Cameras");
         lab.Run(1);
         watcher.Shot("card-and-cameras");
@@ -246,6 +249,25 @@ public sealed class SpectatorExhibit : Exhibit
             watcher.Read(() => MultiplayerManager.Instance.GameModelScript.spectatorCam.currentCamMode)
         );
     }
+
+    /// <summary>
+    /// The notices over the ground, such as the one that the bowler is getting ready, lie under no open card, where they
+    /// would read through it.
+    /// </summary>
+    private static void WhileTheBowlerGetsReady(Simulation lab, Device watcher, string name, bool batting)
+    {
+        watcher.Until(() => Hub.BowlingControlsScript.WaitTimeTextToBatsmen.ActiveSelf, 60);
+        lab.Run(0.5f);
+        watcher.Shot(name);
+        var under = watcher.Read(() =>
+        {
+            ScoreCard card = batting ? Hub.BattingScoreCardScript : Hub.BowlingScoreCardScript;
+            return new WidgetView().LettersWithin(card.SheetRect, card.Node);
+        });
+        Check.That(!under, $"in {name}, a text lies under the open card and reads through it");
+    }
+
+    private static GameModel Hub => MultiplayerManager.Instance.GameModelScript;
 
     private static void ShowView(Simulation lab, Device watcher, string view)
     {

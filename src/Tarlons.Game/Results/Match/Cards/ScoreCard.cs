@@ -24,6 +24,12 @@ public abstract class ScoreCard : MatchPage
 
     public abstract void HideMe();
 
+    /// <summary>Where the card stands, in window pixels.</summary>
+    public Area SheetRect => sheet.ScreenRect;
+
+    /// <summary>Whether the open card stands over any of this box.</summary>
+    public bool Covers(Box other) => IsVisible && SheetRect.Overlaps(other.ScreenRect);
+
     public void NavigateToNextPage()
     {
         if (!IsVisible)
