@@ -26,10 +26,13 @@ public static class SessionLog
                 + $"{Kind(CONTROLLER.PlayMode)}."
         );
 
-    /// <summary>With the scores that the boards show, also when a forfeit decided the match.</summary>
+    /// <summary>
+    /// With the scores that the boards show, also when a forfeit decided the match. A spectator, who neither won nor
+    /// lost, is told which side won.
+    /// </summary>
     public static void MatchEnded(string verdict, bool byForfeit, bool connectionLost) =>
         Log.Info(
-            $"Match ended in room {Quoted(CONTROLLER.RealtimeRoomID)}: {verdict}{(byForfeit ? " by forfeit" : "")}, "
+            $"Match ended in room {Quoted(CONTROLLER.RealtimeRoomID)}: {AsSeenBy(verdict)}{(byForfeit ? " by forfeit" : "")}, "
                 + $"{Score(CONTROLLER.myTeamIndex)} against {Score(CONTROLLER.opponentTeamIndex)}"
                 + (connectionLost ? ", the connection lost." : ".")
         );
@@ -46,6 +49,12 @@ public static class SessionLog
                     _ => "called off.",
                 }
         );
+
+    private static string AsSeenBy(string verdict) =>
+        !MultiplayerManager.Instance.IsSpectator() ? verdict
+        : verdict == "won" ? $"{Side(CONTROLLER.myTeamIndex)} won"
+        : verdict == "lost" ? $"{Side(CONTROLLER.opponentTeamIndex)} won"
+        : verdict;
 
     private static TeamInfo? Team(int index) =>
         index >= 0 && index < CONTROLLER.TeamList.Length ? CONTROLLER.TeamList[index] : null;

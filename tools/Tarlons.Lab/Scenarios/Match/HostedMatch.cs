@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tarlons.Realtime;
 
 namespace Tarlons.Lab;
@@ -213,6 +214,8 @@ public sealed class HostedMatch : Scenario
         asha.HostMatch("SILVER", "plate", [asha, ben], chitra);
         lab.AwaitGround(asha, ben, chitra);
         var written = RoomPropertiesWrittenBy(chitra);
+        var watchersLog = new List<string>();
+        chitra.Logged += entry => watchersLog.Add(entry.Message);
         asha.PlayBy(() => new MatchBot(0.5f));
         chitra.Until(() => MatchSteps.StateInRunUp() != "", seconds: 150);
         Check.That(!chitra.CanClick("Cameras"));
@@ -226,6 +229,11 @@ public sealed class HostedMatch : Scenario
         lab.Until(() => chitra.Sees(" WON") || chitra.Sees("MATCH TIE"), 30, "the result");
         Check.That(chitra.Scores() == ben.Scores());
         lab.ExpectDrawnScores(chitra, ben);
+        var ended = watchersLog.LastOrDefault(line => line.StartsWith("Match ended", StringComparison.Ordinal));
+        Check.That(
+            ended is not null && Regex.IsMatch(ended, "^Match ended in room \"[^\"]*\": (\"[^\"]+\" won|tied)"),
+            $"the spectator's log ends the match as \"{ended}\", where he neither won nor lost"
+        );
         Check.That(
             written.Count == 0,
             $"the spectator writes {string.Join(", ", written.Distinct())} to the room, which takes nothing from him"
