@@ -29,7 +29,7 @@ public class KeyCursorTests : WidgetTest
     }
 
     [Fact]
-    public void A_key_that_the_page_takes_stays_with_it_and_Enter_presses_the_cursor_there_unless_it_is_taken_too()
+    public void A_key_that_the_page_takes_stays_with_it_and_Enter_presses_the_cursor_unless_a_button_takes_it()
     {
         var pad = Plain().Size(300).At(Anchor.Centre);
         (pad.TapKey, pad.PointerDown) = (Key.Space, _ => Trace.Add("pad clicked"));
@@ -46,7 +46,7 @@ public class KeyCursorTests : WidgetTest
         pad.Visible = false;
         Press(Key.Space);
         Press(Key.Enter);
-        AssertTrace("other");
+        AssertTrace("other other");
         loft.Visible = true;
         Press(Key.Space);
         Press(Key.Enter);

@@ -4,9 +4,9 @@ namespace Tarlons.Engine;
 /// Reaching by the keyboard what has no key of its own: Tab moves a cursor through the controls that can be seen, in
 /// reading order (Shift and Tab back), Space presses the one it is on, and Left and Right move a slider. The rows of a
 /// list that lie scrolled out of sight are stops too, and the list scrolls to show the one reached. The cursor goes when
-/// the pointer moves, or when its control can no longer be seen. Enter stays the page's main button's, as it shows. A
-/// key that something else on the page takes, as Space is a meter's in play, stays with it; Enter then presses the
-/// cursor's control in the place of Space, unless a button takes Enter too.
+/// the pointer moves, or when its control can no longer be seen. A key that something else on the page takes, as
+/// Space is a meter's in play, stays with it, and so Enter presses the cursor's control as Space does, unless a button
+/// takes Enter, as the page's main button does and shows.
 /// </summary>
 internal sealed class KeyCursor
 {

@@ -209,8 +209,8 @@ internal sealed class WidgetStage
     }
 
     /// <summary>
-    /// Space, Left or Right on the cursor's control, unless something else that can be seen takes that key: in play
-    /// Space is the meters' and the dial's. There Enter presses the cursor's control, unless it too is taken.
+    /// Space, Enter, Left or Right on the cursor's control, unless something else that can be seen takes that key: in
+    /// play Space is the meters' and the dial's, and on most pages Enter is the main button's.
     /// </summary>
     private void PressCursor(InputState input)
     {
@@ -220,8 +220,6 @@ internal sealed class WidgetStage
         foreach (var key in CursorKeys)
         {
             if (!Keys.Pressed(key) || IsTakenBesideCursor(key, view))
-                continue;
-            if (key == Key.Enter && !IsTakenBesideCursor(Key.Space, view))
                 continue;
             if (Cursor.Press(input, key, PressButton))
                 return;

@@ -3,7 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>
 /// A player who has once walked the ring round a page by Tab still bowls and bats with Space: the ring, left on a
 /// button in play, does not take the key that the meters and the loft dial show as theirs. On the choice of players,
-/// Down and Up move the row that Space marks; and Enter presses the control that the ring is on, as the bowler's boost.
+/// Down and Up move the row that Space marks; and Enter presses the control that the ring is on, as the bowler's boost
+/// and the handle of the voice panel, which shows no key of its own.
 /// </summary>
 public sealed class TabInPlay : Scenario
 {
@@ -32,6 +33,7 @@ public sealed class TabInPlay : Scenario
             player.PlayBy(() => null);
 
         bowling.BoostByEnter();
+        batting.FoldVoiceByEnter(lab);
         bowling.RingOnAButton("the bowling meters");
         foreach (var stage in new[] { BowlingStage.Arrow, BowlingStage.Speed, BowlingStage.Angle })
             bowling.StopMeter(stage);
@@ -74,6 +76,34 @@ file static class RingSteps
             throw new LabFailure(
                 $"{device.Name}: Enter with the ring on the bowling boost's card left the boost unused"
             );
+        }
+    }
+
+    /// <summary>
+    /// The voice panel's handle, reached by Tab, folds the panel away by Enter and opens it again, as a click on it does.
+    /// </summary>
+    public static void FoldVoiceByEnter(this Device device, Simulation lab)
+    {
+        const float Folding = 1.3f;
+        var handle = device.Hand.FindSeen("Voice")?.Box
+            ?? throw new LabFailure($"{device.Name} sees no handle on the voice panel as the first ball comes");
+        for (var stop = 0; device.Hand.UnderKeyCursor?.Box != handle; stop++)
+        {
+            if (stop == 40)
+                throw new LabFailure($"{device.Name}: Tab never puts the ring on the voice panel's handle");
+            device.Press(Key.Tab);
+        }
+        device.Shot("voice-handle-ringed");
+        var talk = device.Probe(() => Expander.instance.MicRect.Node.LocalScale.X);
+        foreach (var (what, open) in new[] { ("folded", 0f), ("opened", 1f) })
+        {
+            device.Press(Key.Enter);
+            lab.Run(Folding);
+            if (Math.Abs(talk() - open) > 0.01f)
+                throw new LabFailure(
+                    $"{device.Name}: Enter with the ring on the voice panel's handle left the panel at {talk():F2}, where it should have {what}"
+                );
+            device.Shot($"voice-{what}-by-enter");
         }
     }
 
