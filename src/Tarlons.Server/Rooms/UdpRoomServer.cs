@@ -47,6 +47,8 @@ public sealed class UdpRoomServer : IDisposable
     {
         this.service = service;
         this.log = log;
+        // One for the process, as the transports have it: the last server started tells it.
+        NetDebug.Logger = new TransportLog(log, TimeProvider.System);
         try
         {
             port = new(() => Transport(silenceLimit ?? LinkRules.SilenceLimit), address, SharedPort.Fitting);

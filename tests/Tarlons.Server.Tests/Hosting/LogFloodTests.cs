@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Tarlons.Realtime;
+using Xunit.Abstractions;
+
+namespace Tarlons.Server.Tests;
+
+/// <summary>
+/// One address that sends the server what it refuses, as fast as it takes it: what each kind of refusal costs the log,
+/// which shares its disk with the database.
+/// </summary>
+[Collection(nameof(RoomFloodTests))]
+public sealed class LogFloodTests(ITestOutputHelper output) : OnADatabaseFile
+{
+    private static readonly TimeSpan Spell = TimeSpan.FromSeconds(3);
+
+    [Fact]
+    public void Refusals_from_one_address_cost_the_log_a_few_lines_whatever_their_number()
+    {
+        using var server = new ServerProgram(
+            Path,
+            "",
+            ["--Http:ConnectionsPerAddress", "8", "--Http:RequestsPerAddress", "8"]
+        );
+        using var http = ServerProgram.ClientFrom("127.0.0.2");
+        var player = server.Guest(http, "device-flooder");
+        var to = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
+        string[] forms =
+        [
+            "action=NoSuchAction",
+            "action=GetUserDetails&uid=nobody",
+            "action=BuyProduct&productid=%zz%&uid=" + player.Id,
+            "%%%&&==",
+            "action=" + new string('x', 60_000),
+            "action=SetSquad&PlayerChanges=a|b|c&SquadChanges=**&uid=" + player.Id,
+        ];
+        int Form(int i)
+        {
+            try
+            {
+                player.Wire(forms[i % forms.Length], i % 2 == 0 ? player.Authorization : "Bearer forged");
+            }
+            catch (HttpRequestException) { }
+            return 1;
+        }
+        int Search()
+        {
+            try
+            {
+                player.Try("FindFriends", "username=a");
+            }
+            catch (HttpRequestException) { }
+            return 1;
+        }
+        (string Kind, Func<int, int> Send)[] floods =
+        [
+            ("forms the careers refuse", Form),
+            ("bytes that are no request", _ => Raw(to, "GARBAGE / HTTP/9.9\r\n\u0001\u0002\r\n\r\n")),
+            ("connections past an address's share", _ => Held(to, 24)),
+            ("24 requests at once", _ => Parallel(24, Search)),
+            ("datagrams that are no packet", _ => Datagrams(server.RoomPort)),
+            ("room packets that are no request", _ => RoomGarbage(server.RoomPort)),
+        ];
+        var costs = new List<(string Line, int Logged)>();
+        foreach (var (kind, send) in floods)
+        {
+            int before = Encoding.UTF8.GetByteCount(server.Output);
+            var watch = Stopwatch.StartNew();
+            long sent = 0;
+            for (int i = 0; watch.Elapsed < Spell; i++)
+                sent += send(i);
+            Thread.Sleep(300);
+            int logged = Encoding.UTF8.GetByteCount(server.Output) - before;
+            double seconds = watch.Elapsed.TotalSeconds;
+            costs.Add(($"{kind}: {sent / seconds:F0}/s sent, {logged / seconds:F0} bytes/s logged", logged));
+            output.WriteLine(costs[^1].Line);
+        }
+        Assert.False(server.HasExited);
+        // A line or two for each kind: one the moment it begins, and one for the count should the minute turn.
+        Assert.True(
+            costs.All(cost => cost.Logged < 1_024),
+            $"The log grew without bound:\n{string.Join('\n', costs.Select(cost => cost.Line))}"
+        );
+    }
+
+    private static int Parallel(int count, Func<int> send) =>
+        Enumerable.Range(0, count).AsParallel().WithDegreeOfParallelism(count).Sum(_ => send());
+
+    /// <summary>Connections held open together, three times an address's share, then closed.</summary>
+    private static int Held(IPEndPoint to, int count)
+    {
+        var sockets = Enumerable.Range(0, count).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
+        foreach (var socket in sockets)
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+            try
+            {
+                socket.Connect(to);
+            }
+            catch (SocketException) { }
+        }
+        sockets.ForEach(socket => socket.Dispose());
+        return count;
+    }
+
+    private static int Raw(IPEndPoint to, string? bytes)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+        try
+        {
+            socket.Connect(to);
+            if (bytes is not null)
+            {
+                socket.Send(Encoding.Latin1.GetBytes(bytes));
+                socket.ReceiveTimeout = 1000;
+                socket.Receive(new byte[4096]);
+            }
+        }
+        catch (SocketException) { }
+        return 1;
+    }
+
+    private static int Datagrams(int port)
+    {
+        using var udp = new UdpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+        var garbage = new byte[] { 0xFF, 0x00, 0x13, 0x37, 0x01, 0x02, 0x03 };
+        for (int i = 0; i < 200; i++)
+        {
+            garbage[0] = (byte)i;
+            udp.Send(garbage, new IPEndPoint(IPAddress.Loopback, port));
+        }
+        return 200;
+    }
+
+    private static int RoomGarbage(int port)
+    {
+        var link = new UdpTransport("127.0.0.1", port) { LocalAddress = IPAddress.Parse("127.0.0.2") }.Open();
+        int sent = 0;
+        var watch = Stopwatch.StartNew();
+        var random = new Random(sent);
+        while (link.Ended is null && watch.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            var packet = new byte[random.Next(1, 64)];
+            random.NextBytes(packet);
+            link.Send(packet);
+            sent++;
+            Thread.Sleep(1);
+        }
+        link.Close();
+        return sent;
+    }
+}
