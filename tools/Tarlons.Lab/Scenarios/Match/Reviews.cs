@@ -24,12 +24,13 @@ public sealed class Reviews : Scenario
         public int ReviewsBefore { get; init; } = 1;
 
         /// <summary>The key that gives the answer; none for silence.</summary>
-        public Key? Key { get; init; } = Answer switch
-        {
-            Answer.Yes => Tarlons.Engine.Key.Y,
-            Answer.No => Tarlons.Engine.Key.N,
-            _ => null,
-        };
+        public Key? Key { get; init; } =
+            Answer switch
+            {
+                Answer.Yes => Tarlons.Engine.Key.Y,
+                Answer.No => Tarlons.Engine.Key.N,
+                _ => null,
+            };
     }
 
     // csharpier-ignore
