@@ -71,8 +71,10 @@ public sealed class Endings : Scenario
             scorer =>
             {
                 Check.Equal(8, scorer.Balls.Count(ball => ball.Call == Call.Wide));
-                asha.Expect("YOUR OPPONENT BOWLED TOO MANY EXTRAS");
-                ben.Expect("DUE TO BOWLING TOO MANY EXTRAS");
+                lab.SeeTheForfeit(
+                    (asha, "YOUR OPPONENT BOWLED TOO MANY EXTRAS"),
+                    (ben, "DUE TO BOWLING TOO MANY EXTRAS")
+                );
             }
         );
         Match(
@@ -86,8 +88,7 @@ public sealed class Endings : Scenario
                     3,
                     scorer.Totals[^1].Balls + scorer.Balls.TakeLast(3).Count(ball => ball.Call != Call.Fair)
                 );
-                asha.Expect("YOUR OPPONENT WAS INACTIVE");
-                ben.Expect("DUE TO NO INPUT");
+                lab.SeeTheForfeit((asha, "YOUR OPPONENT WAS INACTIVE"), (ben, "DUE TO NO INPUT"));
                 // His turn ran out with the match, so nobody is waited for any more.
                 Check.That(!asha.Sees("WAITING FOR"), "the winner's result page still counts down the idle one's turn");
             }
@@ -102,9 +103,24 @@ public sealed class Endings : Scenario
             using var scorer = new Scorer(lab, asha, ben);
             lab.PlayToResult(asha, ben);
             if (scorer.IsPlayedOut)
+            {
                 scorer.CheckResult();
+                lab.SeeTheResult(asha, ben, asha.TeamNamed());
+            }
             checkEnding(scorer);
-            Check.Equal(asha.Scores(), ben.Scores(reversed: true));
+            if (!scorer.IsPlayedOut)
+            {
+                // A side that never batted stands at 0/0.
+                string[] made =
+                [
+                    .. scorer.Totals.Select(total => $"{total.Runs}/{total.Wickets}").Append("0/0").Take(2).Order(),
+                ];
+                string[] drawn = [.. asha.ResultSides().Select(side => $"{side.Runs}/{side.Wickets}").Order()];
+                Check.That(
+                    drawn.SequenceEqual(made),
+                    $"Asha's result draws {string.Join(" and ", drawn)}, where the match made {string.Join(" and ", made)}"
+                );
+            }
             lab.Run(1.5f);
             ben.Shot(name);
             WagerAudit.Claim(lab, audits);

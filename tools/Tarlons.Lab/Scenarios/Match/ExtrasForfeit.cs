@@ -23,7 +23,7 @@ public sealed class ExtrasForfeit : Scenario
         };
         members[0].HostMatch("SILVER", "wides", players, spectator);
         lab.AwaitGround(members);
-        lab.BowlWides(players, Wides);
+        var bowler = lab.BowlWides(players, Wides);
 
         spectator.Until(
             () => CONTROLLER.overData.Split('$').Length == Wides && MatchSteps.StateInRunUp() != "",
@@ -36,16 +36,25 @@ public sealed class ExtrasForfeit : Scenario
         spectator.Restore();
         spectator.Until(ResultIsShown, seconds: 30, "the spectator's result");
 
-        var extras = players.Max(player => player.Read(() => CONTROLLER.BattingTeam.currentMatchExtras));
-        Check.Equal(Wides, extras, "the extras on the batting device");
-        var scores = new[] { players[0].Scores(), players[0].Scores(reversed: true) };
-        Check.That(scores.Contains(spectator.Scores()), $"the spectator ends on {spectator.Scores()}, not {scores[0]}");
-        var winner = players.Single(player => !player.Sees("BOWLING TOO MANY EXTRAS"));
+        // A wide that the keeper misses runs on for byes, so the balls are counted and not their runs.
+        var extras = players.Max(player =>
+            player.Read(() =>
+                CONTROLLER.overData.Split('$').Count(ball => ball.StartsWith("E#", StringComparison.Ordinal))
+            )
+        );
+        Check.Equal(Wides, extras, "the wides on the batting device");
+        var winner = players.Single(player => player != bowler);
+        lab.SeeTheForfeit((winner, "YOUR OPPONENT BOWLED TOO MANY EXTRAS"), (bowler, "DUE TO BOWLING TOO MANY EXTRAS"));
+        lab.Until(() => spectator.ResultSides().Length == 2, seconds: 5, "the spectator's result to show both sides");
+        string[] Drawn(Device device) => [.. device.ResultSides().Select(side => $"{side.Runs}/{side.Wickets}")];
+        Check.That(
+            Drawn(spectator).Order().SequenceEqual(Drawn(winner).Order()),
+            $"the spectator ends on {string.Join(" v ", Drawn(spectator))}, where the players' screens draw "
+                + string.Join(" v ", Drawn(winner))
+        );
         Check.That(spectator.ShowsTheWinner(winner), "the spectator shows the bowler's opponent as the winner");
-        var boards = players[0]
-            .Read(() =>
-                $"{CardFigures.Score(CONTROLLER.TeamList[0])} against {CardFigures.Score(CONTROLLER.TeamList[1])}"
-            );
+        // The log gives the first player's own score first, as his screen draws it on the left.
+        var boards = string.Join(" against ", Drawn(players[0]));
         Check.That(
             endings.SingleOrDefault()?.Contains(boards) == true,
             $"the log ends \"{endings.LastOrDefault()}\", not on {boards}"

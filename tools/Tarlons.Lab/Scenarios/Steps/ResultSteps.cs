@@ -62,6 +62,49 @@ public static partial class ResultSteps
         );
     }
 
+    /// <summary>
+    /// Reads a forfeit off the two players' screens: the winner is told YOU WON and the loser YOU LOST, each with his
+    /// notice of why; both draw the same score under each team's name, and WINNER stands over the winner's team, whatever
+    /// the runs.
+    /// </summary>
+    public static void SeeTheForfeit(
+        this Simulation lab,
+        (Device Device, string Notice) winner,
+        (Device Device, string Notice) loser
+    )
+    {
+        var players = new[] { winner, loser };
+        foreach (var (device, notice) in players)
+        {
+            device.DeclineRating();
+            device.Expect(notice);
+            lab.Until(() => device.ResultSides().Length == 2, seconds: 5, $"{device.Name}'s result to show both sides");
+        }
+        var sides = Array.ConvertAll(players, player => player.Device.ResultSides());
+        var told = string.Join(
+            " and ",
+            players.Select((player, at) => $"{player.Device.Name} reads {Read(player.Device.Verdict(), sides[at])}")
+        );
+        Check.That(winner.Device.Verdict() == 1 && loser.Device.Verdict() == -1, $"{told}, where {winner.Device.Name} won");
+        Check.That(
+            sides[0]
+                .Select(side => side.ToString())
+                .Order()
+                .SequenceEqual(sides[1].Select(side => side.ToString()).Order()),
+            $"{told}: the two draw different scores"
+        );
+        var team = winner.Device.TeamNamed().ToUpperInvariant();
+        foreach (var (device, at) in players.Select((player, at) => (player.Device, at)))
+        {
+            var (left, right) = (sides[at][0], sides[at][1]);
+            var tagged = device.WinnerTagOver(left, right);
+            Check.That(
+                tagged != 0 && (tagged > 0 ? left : right).Team == team,
+                $"{told}, and WINNER stands over {(tagged == 0 ? "neither" : tagged > 0 ? left.Team : right.Team)}"
+            );
+        }
+    }
+
     /// <summary>A spectator's result screen draws the two scores that the match made, as a player's device holds them.</summary>
     public static void ExpectDrawnScores(this Simulation lab, Device watcher, Device player)
     {
