@@ -85,7 +85,10 @@ public static partial class ResultSteps
             " and ",
             players.Select((player, at) => $"{player.Device.Name} reads {Read(player.Device.Verdict(), sides[at])}")
         );
-        Check.That(winner.Device.Verdict() == 1 && loser.Device.Verdict() == -1, $"{told}, where {winner.Device.Name} won");
+        Check.That(
+            winner.Device.Verdict() == 1 && loser.Device.Verdict() == -1,
+            $"{told}, where {winner.Device.Name} won"
+        );
         Check.That(
             sides[0]
                 .Select(side => side.ToString())
