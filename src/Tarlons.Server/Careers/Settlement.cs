@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Linq.Expressions;
-
 namespace Tarlons.Server;
 
 /// <summary>Ends a match for both of its users at once. Once it is settled, nothing said of it changes it.</summary>
@@ -15,49 +12,47 @@ internal static partial class Settlement
                 .Include(seat => seat.Match.Seats)
     );
 
-    // Counted ranked matches of an account, other than the one being judged, with accounts made from other addresses
-    // than its own, or with any account when its own address is not known. The count stops at the most that the rule
-    // asks for, so a long career is not read whole at every result. That most is written into the statement, one for
-    // each that the settings ask for, since SQLite prepares a statement again whenever a value is bound to its limit.
-    private static readonly ConcurrentDictionary<int, Func<CareerDb, long, string, long, int>> RankedElsewhere = new();
-
-    private static readonly Expression<Func<CareerDb, long, string, long, int, int>> RankedElsewhereQuery = (
-        db,
-        id,
-        madeFrom,
-        besides,
-        most
-    ) =>
-        db
-            .Seats.Where(seat =>
-                seat.AccountId == id
-                && seat.MatchId != besides
-                && seat.Ranked
-                && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
-                && !seat.Match.PlayedForNothing
-                && seat.Match.Seats.Any(other =>
-                    other.AccountId != id
-                    && db.Accounts.Any(account =>
-                        account.Id == other.AccountId && (madeFrom == "" || account.MadeFrom != madeFrom)
-                    )
+    // The accounts that an account met in its counted ranked matches, other than the one being judged, each with the
+    // match and where the account was made from. They are read only as far as the rule needs, so a long career is not
+    // read whole at every result.
+    private static readonly Func<CareerDb, long, long, IEnumerable<MetFrom>> RankedWith = EF.CompileQuery(
+        (CareerDb db, long id, long besides) =>
+            db
+                .Seats.Where(seat =>
+                    seat.AccountId == id
+                    && seat.MatchId != besides
+                    && seat.Ranked
+                    && (seat.Outcome == Outcome.Won || seat.Outcome == Outcome.Lost || seat.Outcome == Outcome.Tied)
+                    && !seat.Match.PlayedForNothing
                 )
-            )
-            .Take(most)
-            .Count();
+                .SelectMany(seat => seat.Match.Seats.Where(other => other.AccountId != id))
+                .Join(
+                    db.Accounts,
+                    other => other.AccountId,
+                    account => account.Id,
+                    (other, account) => new MetFrom(other.MatchId, account.MadeFrom)
+                )
+    );
 
-    private static Func<CareerDb, long, string, long, int> RankedElsewhereUpTo(int most)
-    {
-        var parameters = RankedElsewhereQuery.Parameters;
-        var body = new Replacing(parameters[^1], Expression.Constant(most)).Visit(RankedElsewhereQuery.Body)!;
-        return EF.CompileQuery(
-            Expression.Lambda<Func<CareerDb, long, string, long, int>>(body, parameters.SkipLast(1))
-        );
-    }
+    private sealed record MetFrom(long MatchId, string MadeFrom);
 
-    /// <summary>Puts an expression in place of another wherever it stands.</summary>
-    private sealed class Replacing(Expression replaced, Expression by) : ExpressionVisitor
+    /// <summary>
+    /// How many of the account's counted ranked matches, up to the most that the rule asks for, it played with accounts
+    /// made from other households than its own and outside its IPv6 network, or with any account when where it was made
+    /// is not known.
+    /// </summary>
+    private static int RankedElsewhere(Call call, Account account, long besides, int most)
     {
-        public override Expression? Visit(Expression? node) => node == replaced ? by : base.Visit(node);
+        var households = call.Settings.Households;
+        var elsewhere = new HashSet<long>();
+        foreach (var met in RankedWith(call.Db, account.Id, besides))
+        {
+            if (elsewhere.Count >= most)
+                break;
+            if (account.MadeFrom == "" || !households.AreNeighbours(met.MadeFrom, account.MadeFrom))
+                elsewhere.Add(met.MatchId);
+        }
+        return elsewhere.Count;
     }
 
     public static void Win(Call call, Seat winner, string resultText)
@@ -137,8 +132,9 @@ internal static partial class Settlement
 
     /// <summary>
     /// Whether a result against the seat's account may move the other side's rating, and a ranked win over it earn its
-    /// tokens: only once the account had played others than those that its own address made before this match, so
-    /// that accounts made to lose are worth nothing to their maker, and the rating and the tokens of one win agree.
+    /// tokens: only once the account had played others than those that its own address, or another household of its
+    /// IPv6 network, made before this match, so that accounts made to lose are worth nothing to their maker, and the
+    /// rating and the tokens of one win agree.
     /// </summary>
     public static bool WorthRating(Call call, Seat seat)
     {
@@ -147,12 +143,7 @@ internal static partial class Settlement
         if (!call.WorthRating.TryGetValue(key, out bool worth))
             call.WorthRating[key] = worth =
                 call.Account(seat.AccountId) is not { } account
-                || RankedElsewhere.GetOrAdd(Needed(call), RankedElsewhereUpTo)(
-                    call.Db,
-                    account.Id,
-                    account.MadeFrom,
-                    seat.MatchId
-                ) >= Needed(call);
+                || RankedElsewhere(call, account, seat.MatchId, Needed(call)) >= Needed(call);
         return worth;
     }
 

@@ -25,6 +25,17 @@ public sealed record Households(int IPv6PrefixLength = 64, int NetworkPrefixLeng
             ? Cut(address, Math.Min(NetworkPrefixLength, IPv6PrefixLength))
             : null;
 
+    /// <summary>
+    /// Whether two households, as <see cref="Of"/> writes them, are one or of one IPv6 network; a household that cannot
+    /// be read is nobody's neighbour.
+    /// </summary>
+    public bool AreNeighbours(string household, string other) =>
+        household == other
+        || IPAddress.TryParse(household, out var one)
+            && IPAddress.TryParse(other, out var two)
+            && NetworkOf(one) is { } network
+            && network.Equals(NetworkOf(two));
+
     /// <summary>What the households of one network hold between them, of a share that one household holds.</summary>
     public int NetworkShare(int perAddress) => (int)Math.Min(int.MaxValue, (long)perAddress * AddressesPerNetwork);
 

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarlons.Server.Tests;
 
 /// <summary>
@@ -20,6 +22,31 @@ public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
                 Play(Ann, loser);
         }
         Assert.Equal("1000 9", $"{Ann.Details.Text("SkillRating")} {Ann.Do("GetStats").Text("Won")}");
+    }
+
+    /// <summary>
+    /// One home given a /48 makes its accounts from as many of its /64s, and each of those made to lose plays three
+    /// others of them before losing to the farmer's own: none has played anybody from another network, so his rating
+    /// does not move, until one of them has played three from other homes.
+    /// </summary>
+    [Fact]
+    public void AWinOverAnAccountMadeToLoseInAnotherHouseholdOfOneNetworkMovesNoRating()
+    {
+        Player FromNetwork(int n) => Guest($"device-farm-{n}", IPAddress.Parse($"2001:db8:1:{n}::1"));
+        var farmer = FromNetwork(0);
+        var made = Enumerable.Range(1, 4).Select(FromNetwork).ToList();
+        foreach (var (winner, n) in made.Select((winner, n) => (winner, n)))
+        foreach (var loser in made.Skip(n + 1))
+            Play(winner, loser);
+        foreach (var loser in made)
+            Play(farmer, loser);
+        Assert.Equal("1000 4", $"{farmer.Details.Text("SkillRating")} {farmer.Do("GetStats").Text("Won")}");
+
+        // Once one of them has played three from other homes, a win over him counts.
+        foreach (int home in Enumerable.Range(2, 3))
+            Play(Guest($"device-home-{home}", IPAddress.Parse($"2001:db8:{home}:1::1")), made[0]);
+        Play(farmer, made[0]);
+        Assert.NotEqual("1000", farmer.Details.Text("SkillRating"));
     }
 
     /// <summary>
