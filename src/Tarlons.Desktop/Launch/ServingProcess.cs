@@ -70,8 +70,10 @@ internal static partial class ServingProcess
         }
         using (hold)
         {
-            using var log = OpenLog(folder);
-            Console.SetOut(new LogOutput(log));
+            // The window that started the server reads its output only while it is open, and the server may serve
+            // the others for hours after it has closed, so the log is kept beside the database.
+            using var log = new LogOutput(folder.Log, folder.PreviousLog);
+            Console.SetOut(log);
             GameServer server;
             try
             {
@@ -94,15 +96,6 @@ internal static partial class ServingProcess
                 await ServeUntilUnused(folder, server);
         }
         return 0;
-    }
-
-    // The window that started the server reads its output only while it is open, and the server may serve the
-    // others for hours after it has closed, so the log is kept beside the database.
-    private static StreamWriter OpenLog(ServerFolder folder)
-    {
-        if (File.Exists(folder.Log))
-            File.Move(folder.Log, folder.PreviousLog, overwrite: true);
-        return new StreamWriter(folder.Log);
     }
 
     private static async Task ServeUntilUnused(ServerFolder folder, GameServer server)

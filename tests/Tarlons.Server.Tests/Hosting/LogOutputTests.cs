@@ -27,6 +27,48 @@ public sealed class LogOutputTests
         );
     }
 
+    /// <summary>
+    /// A server that writes without end, as one did for each datagram that a hostile address sent its rooms, at 2 MB a
+    /// second: the log goes on in a new file at its size, and the two together never hold much more than twice that.
+    /// </summary>
+    [Fact]
+    public void A_log_that_reaches_its_size_goes_on_in_a_new_file_that_says_where_the_lines_before_it_are()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string path = Path.Combine(folder, "log.txt"),
+                previous = Path.Combine(folder, "log.previous.txt");
+            File.WriteAllText(path, "the last sitting\n");
+            using (var log = new LogOutput(path, previous, size: 1_000))
+            {
+                log.WriteLine("careers at http://127.0.0.1:1");
+                for (int i = 0; i < 1_000; i++)
+                    log.WriteLine($"refused {i}");
+            }
+
+            string[] kept = File.ReadAllLines(path);
+            Assert.Equal("careers at http://127.0.0.1:1", kept[0]);
+            Assert.Equal(
+                "(This log reached 1,000 bytes: the lines before this one are in log.previous.txt, and those before them "
+                    + "are no longer kept)",
+                kept[1]
+            );
+            Assert.Equal("refused 999", kept[^1]);
+            Assert.InRange(new FileInfo(path).Length, 1, 1_100);
+            Assert.InRange(new FileInfo(previous).Length, 1_000, 1_100);
+            Assert.DoesNotContain("the last sitting", File.ReadAllText(previous), StringComparison.Ordinal);
+            // Each line in one of the two files at most once, the latest in order.
+            string[] previousLines = File.ReadAllLines(previous);
+            int last = int.Parse(previousLines[^1]["refused ".Length..]);
+            Assert.Equal($"refused {last + 1}", kept[2]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A file that takes only so many bytes more, as a disk that fills up does.</summary>
     private sealed class SmallDisk : MemoryStream
     {
