@@ -59,6 +59,12 @@ public class Box : Component
     /// <summary>While it covers the window, the widgets behind it are left out: only the scene shows through a page.</summary>
     public bool HidesWidgetsBehind;
 
+    /// <summary>
+    /// A graphic that is read as a whole, as a scorecard is: nothing from outside it may lie over a part of it, not even
+    /// a corner where it holds no word.
+    /// </summary>
+    public bool ReadWhole;
+
     /// <summary>Crosses the window for a moment over whatever lies in its way, as a coin that flies to the purse does.</summary>
     public bool InPassing;
 

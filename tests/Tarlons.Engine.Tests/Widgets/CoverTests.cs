@@ -45,4 +45,20 @@ public class CoverTests : WidgetTest
 
         Assert.Equal(["ONLINE"], new WidgetView().PartlyCovered().Select(overlap => overlap.Seen.Text.Split(' ')[0]));
     }
+
+    [Fact]
+    public void A_card_over_a_wordless_corner_of_a_sheet_read_whole_is_found_and_the_sheets_own_rows_are_not()
+    {
+        var sheet = Canvas.Append(Box.Create<Picture>("Sheet").Size(600, 400).At(0, 0).With(it => it.ReadWhole = true));
+        sheet.Holding(Box.Create<Picture>().Size(560, 60).At(Anchor.Top, 0, -20));
+        Canvas.Append(Box.Create<Picture>("Loose").Size(300, 40).At(0, 300));
+        Assert.Empty(new WidgetView().PartlyCovered());
+
+        // A card of the corner's size, laid only over the corner, as a countdown card at the window's edge may be.
+        Canvas.Append(Box.Create<Picture>("Card").Size(60, 60).At(-300, 200));
+        Assert.Equal(
+            [("Sheet", "Card")],
+            new WidgetView().PartlyCovered().Select(overlap => (overlap.Seen.Text, overlap.Cover.Node.Name))
+        );
+    }
 }

@@ -30,6 +30,7 @@ public sealed class WidgetView
     private static readonly float[] LetterHeights = [0.1f, 0.5f, 0.9f];
     private static readonly float[] LetterMiddle = [0.5f];
     private static readonly float[] LetterSpans = [0.2f, 0.5f, 0.8f];
+    private static readonly float[] EdgeToEdge = [0.005f, 0.05f, 0.15f, 0.3f, 0.5f, 0.7f, 0.85f, 0.95f, 0.995f];
 
     private static readonly Vector2[] Probes =
     [
@@ -81,7 +82,8 @@ public sealed class WidgetView
 
     /// <summary>
     /// Texts and controls that something drawn in front of them covers in part: a word under a card, a title sticking
-    /// out beside one, a banner across a button. What is wholly behind a page or a dialog is not counted.
+    /// out beside one, a banner across a button, a card over the corner of a graphic read as a whole. What is wholly
+    /// behind a page or a dialog is not counted.
     /// </summary>
     public IEnumerable<(SeenWidget Seen, Box Cover)> PartlyCovered()
     {
@@ -97,9 +99,13 @@ public sealed class WidgetView
                     LetterPoints(widget, LetterSpans)
                 ),
                 Control { IsUsable: true } control => (TextOn(control), GridPoints(widget.Rect)),
+                Picture { ReadWhole: true, IsDrawn: true } picture => (
+                    picture.Node.Name,
+                    GridPoints(widget.Rect, EdgeToEdge)
+                ),
                 _ => ("", []),
             };
-            var owner = OwningControl(widget.Box.Node);
+            var owner = widget.Box.ReadWhole ? widget.Box.Node : OwningControl(widget.Box.Node)?.Node;
             var covers = points.Where(widget.Clip.Contains).Select(point => FrontCoverAt(point, index, owner)).ToList();
             if (covers.FirstOrDefault(cover => cover != null) is { } first && covers.Contains(null))
                 yield return (new SeenWidget(widget.Box, text, widget.Rect, widget.Rect.Centre), first);
@@ -144,9 +150,9 @@ public sealed class WidgetView
         );
     }
 
-    private static IEnumerable<Vector2> GridPoints(Area rect) =>
-        from x in LetterHeights
-        from y in LetterHeights
+    private static IEnumerable<Vector2> GridPoints(Area rect, float[]? steps = null) =>
+        from x in steps ?? LetterHeights
+        from y in steps ?? LetterHeights
         select rect.At(new(x, y));
 
     private static Control? OwningControl(Node? node)
@@ -169,7 +175,7 @@ public sealed class WidgetView
     // A plate, a card or a button drawn in front, whether or not it takes the pointer; a picture's clear parts hide
     // nothing, so it counts only as a button. A veil that only dims the ground, the scene or a page behind leaves them
     // to be read, and so does the shine that sweeps a button.
-    private Box? FrontCoverAt(Vector2 point, int behind, Control? owner)
+    private Box? FrontCoverAt(Vector2 point, int behind, Node? owner)
     {
         for (var index = widgets.Count - 1; index > behind; index--)
         {
@@ -178,7 +184,7 @@ public sealed class WidgetView
                 widget.Box is Picture { IsDrawn: true } picture
                 && (picture.Texture is null || picture.TakesPointer)
                 && !IsPassing(picture.Node)
-                && (owner is null || !picture.Node.IsWithin(owner.Node))
+                && (owner is null || !picture.Node.IsWithin(owner))
                 && picture.Alpha * widget.Alpha > OpaqueAlpha
                 && widget.Contains(point)
             )

@@ -17,7 +17,13 @@ internal static class MatchUi
 
     /// <summary>A broadcast graphic: a dark sheet with its children in a column.</summary>
     public static Picture Sheet(float width, params ReadOnlySpan<Child> children) =>
-        Card(children).Tint(Palette.Navy.WithAlpha(0.94f)).Width(width).Pad(20, 16).Gap(Unit).Raised(24);
+        Card(children)
+            .Tint(Palette.Navy.WithAlpha(0.94f))
+            .Width(width)
+            .Pad(20, 16)
+            .Gap(Unit)
+            .Raised(24)
+            .With(it => it.ReadWhole = true);
 
     /// <summary>A caption at the foot of the window, which leaves the scene in view.</summary>
     public static Box LowerThird(string title, params ReadOnlySpan<Child> children) =>

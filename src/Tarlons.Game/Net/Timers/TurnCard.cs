@@ -6,6 +6,12 @@ public sealed class TurnCard : Component
     private const int HurrySeconds = 3;
     private const float Forward = 1.2f;
 
+    // Forward, the card keeps to the margin beside the widest sheet of a match, which is 233 units at the narrowest
+    // window, so that it lies over no corner of a long batting order: it stands this near the edge, and a long name
+    // shrinks to this width.
+    private const float Edge = 10;
+    private const float NameWidth = 96;
+
     private Box card = null!;
     private Color color;
     private Vector2 parked;
@@ -17,9 +23,9 @@ public sealed class TurnCard : Component
     public static TurnCard Create(string caption, Func<string> name, Color color, int side)
     {
         var ring = RingTimer(52);
-        var words = Column(Overline(caption), Heading("", 22).Following(name).MaxWidth(140)).Gap(0);
+        var words = Column(Overline(caption), Heading("", 22).Following(name).MaxWidth(NameWidth)).Gap(0);
         var card = (side < 0 ? Glass(ring, words) : Glass(words, ring)).Pad(10, 6).Rounded(12).Named(nameof(TurnCard));
-        var (parked, shown) = (new Vector2(side * 80, -96), new Vector2(side * -24, -96));
+        var (parked, shown) = (new Vector2(side * 80, -96), new Vector2(side * -Edge, -96));
         card.At(side < 0 ? Anchor.TopLeft : Anchor.TopRight, parked.X, parked.Y).Hidden();
         return card.Node.Add(
             new TurnCard

@@ -53,6 +53,7 @@ public sealed class MatchPagesExhibit : Exhibit
         asha.PlayBy(() => new MatchBot { BatsFirst = true });
         ben.PlayBy(() => new MatchBot { BatsFirst = false });
         Look("Batting order", "openers");
+        SeesTheTurnCards(lab, asha, ben);
         Look("Bowling attack", "bowlers");
         Look("Hand Bowler", "bowler-record");
         Look("FOW", "batting-card");
@@ -82,6 +83,27 @@ public sealed class MatchPagesExhibit : Exhibit
             asha.Expect(text, 240);
             asha.Shot(name, settle: 1.1f);
         }
+    }
+
+    /// <summary>
+    /// The last seconds of a turn: the chooser's card and the one his opponent sees come forward beside the batting
+    /// order, the longest sheet, at the sizes of a small window.
+    /// </summary>
+    private static void SeesTheTurnCards(Simulation lab, Device chooser, Device other)
+    {
+        chooser.PlayBy(() => null);
+        other.PlayBy(() => null);
+        chooser.Stage(() => AfkTimer.instance.StartTimer(9, TurnKind.BatsmanSelection));
+        lab.Run(1.5f);
+        foreach (var (width, height) in new[] { (960, 540), (1024, 768), (1280, 720) })
+        {
+            chooser.World.ScreenSize = other.World.ScreenSize = new(width, height);
+            chooser.Shot($"openers-turn-{width}", settle: 0.3f);
+            other.Shot($"openers-turn-other-{width}", settle: 0.3f);
+        }
+        chooser.Stage(() => AfkTimer.instance.StartTimer(13, TurnKind.BatsmanSelection));
+        chooser.PlayBy(() => new MatchBot { BatsFirst = true });
+        other.PlayBy(() => new MatchBot { BatsFirst = false });
     }
 
     private static readonly Bone[] Watched =
