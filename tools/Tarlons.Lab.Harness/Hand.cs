@@ -18,7 +18,7 @@ public sealed class Hand(World world, string owner)
 
     /// <summary>The control that the keyboard's cursor is drawn on, if any.</summary>
     public SeenWidget? UnderKeyCursor =>
-        Look(view => view.Controls().Where(seen => seen.Box is Control { HasKeyCursor: true })) is [var on, ..]
+        Look(view => view.Controls().Where(seen => seen.Box is Picture { HasKeyCursor: true })) is [var on, ..]
             ? on
             : null;
 

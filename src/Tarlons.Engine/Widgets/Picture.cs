@@ -44,6 +44,12 @@ public class Picture : Graphic
 
     public float Radius;
     public float BorderWidth;
+
+    /// <summary>
+    /// The keyboard's cursor is on it: Space would press it. A picture that is pressed without being a control, as a
+    /// card that is also dragged, shows the ring as a button does.
+    /// </summary>
+    public virtual bool HasKeyCursor => WidgetStage.Current.Cursor.On == this;
     public Color BorderColor;
 
     /// <summary>How much darker the bottom is than the top, 0 to 1.</summary>

@@ -46,7 +46,7 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
             is Button { Selected: true }
                 or TextInput { IsFocused: true }
                 or Dropdown { IsOpen: true }
-                or Control { HasKeyCursor: true }
+                or { HasKeyCursor: true }
         )
             shapes.Border(rect, picture.Radius, picture is Button ? SelectionWidth : 2, Plain(RingOn(picture), alpha));
     }
@@ -57,7 +57,7 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
     /// </summary>
     private static Color RingOn(Picture picture)
     {
-        if (picture is not Control { HasKeyCursor: true })
+        if (!picture.HasKeyCursor)
             return Palette.Gold;
         var face = picture.Color;
         var apart =

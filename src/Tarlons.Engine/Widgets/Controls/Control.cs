@@ -12,8 +12,7 @@ public abstract class Control : Picture
     public bool IsHovered => WidgetStage.Current.Hovered == this && IsUsable;
     public bool IsPressed => WidgetStage.Current.IsPressed(this) && IsUsable;
 
-    /// <summary>The keyboard's cursor is on it: Space would press it.</summary>
-    public bool HasKeyCursor => WidgetStage.Current.Cursor.On == this && IsUsable;
+    public override bool HasKeyCursor => base.HasKeyCursor && IsUsable;
 
     /// <summary>A disabled component keeps its look and takes no input.</summary>
     public override bool IsDrawn => true;

@@ -118,6 +118,12 @@ public sealed class HostedLobby : Scenario
 
     private void Arrange()
     {
+        // By keys: Space on a member's card seats him in the free seat, and on a seated one lets him watch.
+        asha.PressMemberByKeys(dev);
+        Check.That(asha.PlaceOf(dev) == Seated, "Space on an idle member's card seats him");
+        asha.PressMemberByKeys(dev);
+        Check.That(asha.PlaceOf(dev) == Spectator, "Space on a seated member's card lets him watch");
+        asha.MoveMember(dev, HostedSteps.Idle);
         asha.MoveMember(ben, HostedSteps.FirstSeat);
         asha.MoveMember(chitra, HostedSteps.Spectators);
         asha.MoveMember(ben, HostedSteps.SecondSeat);
@@ -277,9 +283,12 @@ public sealed class HostedLobby : Scenario
 
         chitra.Click("CREATE ROOM");
         // The tab asks for one thing, so its field takes the keys as it opens, with what was left in it selected.
-        chitra.Click("JOIN");
+        chitra.PressKeyOf("JOIN");
         chitra.WriteAsItOpens("the JOIN tab of the rooms' tiers", "ENTER ROOM ID...", "XY");
-        chitra.Click("CREATE");
+        // Escape ends the edit, and leaves the tab's keys to the tabs.
+        chitra.Press(Key.Escape);
+        chitra.PressKeyOf("CREATE");
+        chitra.Expect("Up to 7 in the room");
         chitra.Click("JOIN");
         chitra.WriteAsItOpens("the JOIN tab of the rooms' tiers", "ENTER ROOM ID...", "AG");
         chitra.Shot("tiers-join");

@@ -1,3 +1,5 @@
+using Tarlons.Desktop;
+
 namespace Tarlons.Lab;
 
 /// <summary>From the hub into a hosted room, about the host's board, and on to the ground.</summary>
@@ -67,6 +69,43 @@ public static class HostedSteps
     {
         host.Reveal(member.Card());
         host.Drag(host.Locate(member.Card()), host.Locate(place), seconds: 0.6f);
+    }
+
+    /// <summary>
+    /// Brings the ring by Tab onto a member's card and presses Space, as a host with no mouse does; fails unless the
+    /// ring can be seen on the card.
+    /// </summary>
+    public static void PressMemberByKeys(this Device host, Device member)
+    {
+        host.Reveal(member.Card());
+        var name = host.Hand.Texts.First(seen => seen.Text == member.Card()).Box.Node;
+        for (var stop = 0; host.Hand.UnderKeyCursor?.Box.Node is not { } on || !name.IsWithin(on); stop++)
+        {
+            if (stop == 60)
+                throw new LabFailure($"{host.Name}: Tab shows its ring on no card of {member.Name}");
+            host.Press(Key.Tab);
+        }
+        Check.That(RingIsDrawn(host), $"{host.Name} sees the ring on the card of {member.Name}");
+        host.Press(Key.Space);
+    }
+
+    /// <summary>Some of the rows just inside the top and the foot of the ring's control are the ring's gold.</summary>
+    private static bool RingIsDrawn(Device host)
+    {
+        var rect = host.Hand.UnderKeyCursor!.Value.Rect;
+        var picture = Darkroom.Develop(host.World);
+        var scale = picture.Width / host.World.ScreenSize.X;
+        var ringed = 0;
+        for (var x = rect.Min.X + rect.Width * 0.3f; x < rect.Max.X - rect.Width * 0.3f; x++)
+            foreach (var y in new[] { rect.Min.Y + 1, rect.Max.Y - 1 })
+                ringed += IsGold(picture.GetPixel((int)(x * scale), (int)(y * scale))) ? 1 : 0;
+        return ringed > 0;
+
+        static bool IsGold(Color colour) =>
+            MathF.Abs(colour.R - Palette.Gold.R)
+                + MathF.Abs(colour.G - Palette.Gold.G)
+                + MathF.Abs(colour.B - Palette.Gold.B)
+            < 0.2f;
     }
 
     public static void RemoveMember(this Device host, Device member)

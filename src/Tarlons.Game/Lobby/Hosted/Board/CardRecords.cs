@@ -46,4 +46,7 @@ public sealed record LobbyUIDataCarrier
     public required Action<LobbyUi, PlayerUI> moveToSeat { get; init; }
     public required Action<LobbyUi> moveToSpectators { get; init; }
     public required Action<LobbyUi> moveToIdle { get; init; }
+
+    /// <summary>The card was pressed and let go without being dragged.</summary>
+    public required Action<LobbyUi> pressed { get; init; }
 }

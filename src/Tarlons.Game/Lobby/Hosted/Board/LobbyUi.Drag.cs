@@ -11,7 +11,8 @@ public enum UIDragState
     dragCompleted,
 }
 
-// A card lifts when it is dragged or held, follows the pointer, and is dropped on what it touched last.
+// A card lifts when it is dragged or held, follows the pointer, and is dropped on what it touched last. A card that is
+// pressed and let go before it lifts, as Space presses it under the keyboard's ring, is moved in one step instead.
 public abstract partial class LobbyUi
 {
     private const float _dragEnableTime = 0.15f;
@@ -93,10 +94,14 @@ public abstract partial class LobbyUi
     private void Release()
     {
         var target = targets.LastOrDefault();
+        var tapped = dragState == UIDragState.idle;
         if (dragState == UIDragState.dragEnabled)
             PutDown();
         dragState = UIDragState.dragCompleted;
-        DropOn(target);
+        if (tapped)
+            board.pressed(this);
+        else
+            DropOn(target);
     }
 
     private void PutDown()

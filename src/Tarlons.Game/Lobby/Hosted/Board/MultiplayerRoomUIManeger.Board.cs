@@ -123,5 +123,6 @@ public sealed partial class MultiplayerRoomUIManeger
             moveToSeat = Move,
             moveToSpectators = MoveToSpectators,
             moveToIdle = MoveToIdle,
+            pressed = SeatOrStandDown,
         };
 }

@@ -30,17 +30,33 @@ public sealed partial class MultiplayerRoomUIManeger
         lobbyRoomUI.SetUsable(!_lock);
     }
 
+    private const string SeatsFull =
+        "Player slots are full.Remove a user from a slot to move him to the Spectators List";
+    private const string SpectatorsFull = "All Spectator slots are full.Remove a user from a slot to vacate it.";
+
     private string? RefusalOf(TarlonsUserType role) =>
         role switch
         {
-            TarlonsUserType.HostPlayer when !ISPlayerUISlotAvaiable(out _) =>
-                "Player slots are full.Remove a user from a slot to move him to the Spectators List",
-            TarlonsUserType.HostSpector when NoOfSpecUISlotAvailable() < 1 =>
-                "All Spectator slots are full.Remove a user from a slot to vacate it.",
+            TarlonsUserType.HostPlayer when !ISPlayerUISlotAvaiable(out _) => SeatsFull,
+            TarlonsUserType.HostSpector when NoOfSpecUISlotAvailable() < 1 => SpectatorsFull,
             TarlonsUserType.HostIdle when NoOfIdleUISlotAvailable() < 1 =>
                 "All Idle slots are full.Remove a user from that slot to vacate it.",
             _ => null,
         };
+
+    /// <summary>
+    /// The way of the keys, and of a click: a member in a list takes the first free seat, and a seated member goes
+    /// to watch.
+    /// </summary>
+    private void SeatOrStandDown(LobbyUi card)
+    {
+        if (card is not PlayerUI && ISPlayerUISlotAvaiable(out var seat))
+            Move(card, lobbyRoomUI.playerUI[seat]);
+        else if (card is PlayerUI && NoOfSpecUISlotAvailable() > 0)
+            MoveToSpectators(card);
+        else
+            PopUpManager.instance.ShowPopUp("", card is PlayerUI ? SpectatorsFull : SeatsFull, "OK");
+    }
 
     private void MoveToSpectators(LobbyUi card) => Move(card, TakeSpectatorCard());
 

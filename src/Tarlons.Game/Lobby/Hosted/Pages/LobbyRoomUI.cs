@@ -4,7 +4,8 @@ namespace Tarlons.Game;
 public sealed class LobbyRoomUI() : RoomPage(MultiPlayerUIState.LobbyRoom)
 {
     private const string HowItWorks =
-        "Drag a card onto a seat, onto another card or onto a list's free place to move that member.\n\n"
+        "Drag a card onto a seat, onto another card or onto a list's free place to move that member. A card that is "
+        + "pressed takes a free seat, or leaves its seat to watch.\n\n"
         + "The two in the seats play and the spectators watch. Idle members are sent away when you press NEXT.";
 
     public PlayerUI[] playerUI = [];

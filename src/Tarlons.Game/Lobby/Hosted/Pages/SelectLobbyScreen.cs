@@ -37,8 +37,8 @@ public sealed class SelectLobbyScreen : Component
                 rooms.ShowCreateOrJoinScreen,
                 Row(
                     headers = Tabs(
-                        Tab("CREATE", CreateLobbyPage, Icons.PlusThick),
-                        Tab("JOIN", JoinLobbyPage, Icons.Login)
+                        Tab("CREATE", CreateLobbyPage, Icons.PlusThick).WithKey(Key.C),
+                        Tab("JOIN", JoinLobbyPage, Icons.Login).WithKey(Key.J)
                     ),
                     Spacer(),
                     Button("MAIN MENU", rooms.BackToHub, Icons.Home).Height(44)
