@@ -157,9 +157,12 @@ internal sealed partial class RealWindow : IDisposable
         }
     }
 
+    // This machine's server keeps a log.txt of its own in the data folder's server folder, beside its database.
     private string? ReadProfileFile(string pattern) =>
         data.EnumerateFiles(pattern, SearchOption.AllDirectories)
-            .FirstOrDefault(file => profile is null || file.Directory?.Name == profile)
+            .FirstOrDefault(file =>
+                file.Directory?.Name != "server" && (profile is null || file.Directory?.Name == profile)
+            )
             is { } file
             ? File.ReadAllText(file.FullName)
             : null;
