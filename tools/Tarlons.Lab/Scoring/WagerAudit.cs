@@ -25,8 +25,6 @@ public sealed class WagerAudit(Simulation lab, Device device)
     /// <summary>The server counts the match for nothing: no fee, prize, earnings, rating or record.</summary>
     public bool ForNothing { get; init; }
 
-    private static GameOverScreen Result => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript;
-
     /// <summary>
     /// Reads both result screens and claims the earnings, and leaves both players on the earnings page. Gives what each
     /// screen showed: 1 for a win, -1 for a loss and 0 for a tie.
@@ -63,6 +61,7 @@ public sealed class WagerAudit(Simulation lab, Device device)
         device.Click("HOME");
         device.AwaitHub();
         CheckSettled();
+        Check.Equal(Promised.Rating, HubRating(), $"{device.Name}'s rating on the hub");
     }
 
     /// <summary>
@@ -87,9 +86,7 @@ public sealed class WagerAudit(Simulation lab, Device device)
             (CONTROLLER.TeamList[0].currentMatchScores, CONTROLLER.TeamList[1].currentMatchWickets)
         );
         prize = ForNothing ? 0 : won * room.Prize;
-        var shownRating = device.Sees("UNRANKED")
-            ? Promised.Rating
-            : device.Read(() => int.Parse(Result.MyTeam.Rating.Text));
+        var shownRating = device.Sees("UNRANKED") ? Promised.Rating : ReadRating();
         if (ForNothing)
         {
             promised = Promised with { Rating = shownRating };
@@ -109,6 +106,55 @@ public sealed class WagerAudit(Simulation lab, Device device)
 
         int Shows(string title) => device.Sees(title) ? 1 : 0;
     }
+
+    /// <summary>
+    /// The rating beside the cup on his own side of the result, on the left, is the one he came with moved by the change
+    /// drawn beside it; no change drawn is none.
+    /// </summary>
+    private int ReadRating()
+    {
+        var texts = device.Hand.Texts;
+        var own = texts
+            .Where(seen => IsFigure(seen.Text) && seen.Box.ParentBox is { } row && Holds(row, Art.Cup))
+            .OrderBy(seen => seen.Rect.Centre.X)
+            .FirstOrDefault();
+        if (own.Box is null)
+            throw new LabFailure($"{device.Name}'s result draws no rating beside the cup");
+        var change = texts.FirstOrDefault(seen =>
+            seen.Box.ParentBox?.ParentBox == own.Box.ParentBox && seen.Text is ['+' or '-', _, ..]
+        );
+        var (rating, by) = (
+            Figure(own.Text),
+            change.Box is null ? 0 : int.Parse(change.Text, CultureInfo.InvariantCulture)
+        );
+        Check.That(
+            rating == Promised.Rating + by,
+            $"{device.Name}'s result draws a rating of {rating}, {(by == 0 ? "unchanged" : $"{by:+0;-0}")}, from {Promised.Rating} before the match"
+        );
+        return rating;
+    }
+
+    /// <summary>The rating under the rank's name on the hub's team card.</summary>
+    private int HubRating()
+    {
+        var texts = device.Hand.Texts;
+        var below = texts.FirstOrDefault(seen => seen.Text == "To next rank");
+        Check.That(below.Box is not null, $"{device.Name}'s hub shows no rank");
+        var rating = texts
+            .Where(seen => IsFigure(seen.Text) && seen.Rect.Min.Y >= below.Rect.Max.Y - 1)
+            .Where(seen => Math.Abs(seen.Rect.Min.X - below.Rect.Min.X) < 8)
+            .OrderBy(seen => seen.Rect.Min.Y)
+            .FirstOrDefault();
+        return rating.Box is null ? -1 : Figure(rating.Text);
+    }
+
+    private static bool IsFigure(string text) =>
+        int.TryParse(text.Replace(",", ""), NumberStyles.None, CultureInfo.InvariantCulture, out _);
+
+    private static int Figure(string text) => int.Parse(text.Replace(",", ""), CultureInfo.InvariantCulture);
+
+    private static bool Holds(Box row, Texture icon) =>
+        row.Node.Children.Any(child => child.TryGet<Picture>()?.Texture == icon);
 
     /// <summary>
     /// The coins of the lines on the field are the device's to claim; the prize beside them is the room's, and the
