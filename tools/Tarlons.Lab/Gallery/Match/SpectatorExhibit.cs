@@ -265,6 +265,29 @@ public sealed class SpectatorExhibit : Exhibit
             return new WidgetView().LettersWithin(card.SheetRect, card.Node);
         });
         Check.That(!under, $"in {name}, a text lies under the open card and reads through it");
+        if (batting)
+            ReadsTheMatchAsItStands(watcher, name);
+    }
+
+    /// <summary>The batting card gives the total and the batsmen's runs as the match stands, not as it stood before.</summary>
+    private static void ReadsTheMatchAsItStands(Device watcher, string name)
+    {
+        var faults = watcher.Read(() =>
+        {
+            var card = Hub.BattingScoreCardScript;
+            var (shown, score) = (card.Scoretext.Text, CardFigures.Score(CONTROLLER.BattingTeam));
+            var found = new List<string>();
+            if (shown != score)
+                found.Add($"the card's total reads {shown} where the side has {score}");
+            var seen = new WidgetView().Texts().Select(text => text.Text).ToHashSet(StringComparer.OrdinalIgnoreCase);
+            var striker = CONTROLLER.Striker;
+            if (!seen.Contains(striker.ScoreboardName) || !seen.Contains(striker.BatsmanList.RunsScored.ToString()))
+                found.Add(
+                    $"the striker {striker.ScoreboardName}, {striker.BatsmanList.RunsScored} not out, is not on the card as such"
+                );
+            return found;
+        });
+        Check.That(faults.Count == 0, $"in {name}, {string.Join("; ", faults)}");
     }
 
     private static GameModel Hub => MultiplayerManager.Instance.GameModelScript;
