@@ -86,8 +86,9 @@ public sealed partial class GameModel
         if (IsSecondInnings && CONTROLLER.PlayModeSelected != 2)
             CONTROLLER.TargetToChase = CONTROLLER.BowlingTeam.currentMatchScores + 1;
         UpdateScoreLines();
-        // A card opened while the snapshot was on its way was filled from the scores cleared for it.
-        if (BattingScoreCardScript is { IsVisible: true, IsSpectator: true } card)
+        // A card opened while the snapshot was on its way was filled from the scores cleared for it, whether the
+        // spectator opened it or the over's end did.
+        if (BattingScoreCardScript is { IsVisible: true } card)
             card.DisplayList(CONTROLLER.BattingTeamIndex);
         if (waitTillFirstBall)
         {
