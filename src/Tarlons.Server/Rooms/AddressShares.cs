@@ -76,30 +76,14 @@ internal sealed class NetworkShare(IPAddress network, RoomLimits limits, TimeSpa
 internal sealed class Allowances(RoomLimits limits, int addresses, TimeSpan now)
 {
     private readonly Lock gate = new();
-    private readonly Allowance packets = new(
-        Times(addresses, limits.PacketsPerAddressPerSecond),
-        limits.AddressBurstSeconds,
-        now
-    );
-    private readonly Allowance relays = new(
-        Times(addresses, limits.RelaysPerAddressPerSecond),
-        limits.AddressBurstSeconds,
-        now
-    );
-    private readonly Allowance relayBytes = new(
-        Times(addresses, limits.RelayBytesPerAddressPerSecond),
-        limits.AddressBurstSeconds,
-        now
-    );
-    private readonly Allowance searches = new(
-        Times(addresses, limits.SearchesPerAddressPerSecond),
-        limits.AddressBurstSeconds,
-        now
-    );
+    private readonly Allowance packets = Of(addresses, limits.PacketsPerAddressPerSecond, limits, now);
+    private readonly Allowance relays = Of(addresses, limits.RelaysPerAddressPerSecond, limits, now);
+    private readonly Allowance relayBytes = Of(addresses, limits.RelayBytesPerAddressPerSecond, limits, now);
+    private readonly Allowance searches = Of(addresses, limits.SearchesPerAddressPerSecond, limits, now);
 
     // A share set as high as it goes, as a bench sets it, stays there.
-    private static int Times(int addresses, int perAddress) =>
-        (int)Math.Min(int.MaxValue, (long)addresses * perAddress);
+    private static Allowance Of(int addresses, int perAddress, RoomLimits limits, TimeSpan now) =>
+        new((int)Math.Min(int.MaxValue, (long)addresses * perAddress), limits.AddressBurstSeconds, now);
 
     public bool MayReceive(TimeSpan now) => Spend(packets, 1, now);
 

@@ -40,14 +40,7 @@ public sealed class CareerFloodTests(ITestOutputHelper output) : OnADatabaseFile
         int careers
     )
     {
-        await using var server = await GameServer.StartAsync(
-            "--Database",
-            Path,
-            "--Urls",
-            "http://127.0.0.1:0",
-            "--RoomPort",
-            "0"
-        );
+        await using var server = await StartOnTheFile();
         using var floodHttp = From(IPAddress.Loopback);
         using var ownHttp = From(IPAddress.Parse("127.0.0.2"));
         var settings = ConnectionSettings.Parse(
@@ -111,14 +104,7 @@ public sealed class CareerFloodTests(ITestOutputHelper output) : OnADatabaseFile
     [Fact]
     public async Task Searches_from_a_few_addresses_leave_other_reads_a_reader()
     {
-        await using var server = await GameServer.StartAsync(
-            "--Database",
-            Path,
-            "--Urls",
-            "http://127.0.0.1:0",
-            "--RoomPort",
-            "0"
-        );
+        await using var server = await StartOnTheFile();
         var floods = Enumerable.Range(0, 4).Select(number => From(IPAddress.Parse($"127.0.1.{number + 1}"))).ToList();
         using var ownHttp = From(IPAddress.Parse("127.0.0.2"));
         var settings = ConnectionSettings.Parse(
@@ -213,4 +199,7 @@ public sealed class CareerFloodTests(ITestOutputHelper output) : OnADatabaseFile
                 },
             }
         );
+
+    private Task<GameServer> StartOnTheFile() =>
+        GameServer.StartAsync("--Database", Path, "--Urls", "http://127.0.0.1:0", "--RoomPort", "0");
 }

@@ -113,21 +113,7 @@ public sealed class Http2Tests : OnADatabaseFile
                 {
                     RemoteCertificateValidationCallback = (_, _, _, _) => true,
                 },
-                ConnectCallback = async (context, cancellation) =>
-                {
-                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                    try
-                    {
-                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                        await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                        return new NetworkStream(socket, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        socket.Dispose();
-                        throw;
-                    }
-                },
+                ConnectCallback = ServerProgram.ConnectFrom(address),
             }
         )
         {

@@ -129,30 +129,30 @@ public sealed partial class ServerProgram : IDisposable
 
     /// <summary>A client whose connections come from <paramref name="address"/>, one of the loopback addresses.</summary>
     public static HttpClient ClientFrom(string address) =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                ConnectCallback = async (context, cancellation) =>
-                {
-                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                    try
-                    {
-                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                        await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                        return new NetworkStream(socket, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        socket.Dispose();
-                        throw;
-                    }
-                },
-            }
-        )
+        new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = ConnectFrom(address) })
         {
             // A server that has just started, on a machine at a load of 300, has taken more than 10 s to answer.
             Timeout = Patience,
+        };
+
+    /// <summary>Opens a handler's connections from <paramref name="address"/>, one of the loopback addresses.</summary>
+    public static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> ConnectFrom(
+        string address
+    ) =>
+        async (context, cancellation) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
         };
 
     /// <summary>A guest signed in through <paramref name="http"/>.</summary>

@@ -68,21 +68,9 @@ public sealed class ControlsExhibit : Exhibit
             Check.That(stop < 60, "Tab reaches the switch that is on");
             studio.Press(Key.Tab);
         }
-        var rect = studio.Hand.UnderKeyCursor!.Value.Rect;
-        var picture = Darkroom.Develop(studio.World);
-        var scale = picture.Width / studio.World.ScreenSize.X;
-        var ringed = 0;
-        for (var x = rect.Min.X + rect.Width * 0.3f; x < rect.Max.X - rect.Width * 0.3f; x++)
-            foreach (var y in new[] { rect.Min.Y + 1, rect.Max.Y - 1 })
-                ringed += IsGold(picture.GetPixel((int)(x * scale), (int)(y * scale))) ? 1 : 0;
+        var ringed = KeyRing.IsDrawn(studio);
         studio.Shot("switch-under-the-ring");
-        Check.That(ringed > 0, "Tab's ring shows on the switch that is on");
-
-        static bool IsGold(Color colour) =>
-            MathF.Abs(colour.R - Palette.Gold.R)
-                + MathF.Abs(colour.G - Palette.Gold.G)
-                + MathF.Abs(colour.B - Palette.Gold.B)
-            < 0.2f;
+        Check.That(ringed, "Tab's ring shows on the switch that is on");
     }
 
     public static PageView Inputs()

@@ -85,27 +85,8 @@ public static class HostedSteps
                 throw new LabFailure($"{host.Name}: Tab shows its ring on no card of {member.Name}");
             host.Press(Key.Tab);
         }
-        Check.That(RingIsDrawn(host), $"{host.Name} sees the ring on the card of {member.Name}");
+        Check.That(KeyRing.IsDrawn(host), $"{host.Name} sees the ring on the card of {member.Name}");
         host.Press(Key.Space);
-    }
-
-    /// <summary>Some of the rows just inside the top and the foot of the ring's control are the ring's gold.</summary>
-    private static bool RingIsDrawn(Device host)
-    {
-        var rect = host.Hand.UnderKeyCursor!.Value.Rect;
-        var picture = Darkroom.Develop(host.World);
-        var scale = picture.Width / host.World.ScreenSize.X;
-        var ringed = 0;
-        for (var x = rect.Min.X + rect.Width * 0.3f; x < rect.Max.X - rect.Width * 0.3f; x++)
-            foreach (var y in new[] { rect.Min.Y + 1, rect.Max.Y - 1 })
-                ringed += IsGold(picture.GetPixel((int)(x * scale), (int)(y * scale))) ? 1 : 0;
-        return ringed > 0;
-
-        static bool IsGold(Color colour) =>
-            MathF.Abs(colour.R - Palette.Gold.R)
-                + MathF.Abs(colour.G - Palette.Gold.G)
-                + MathF.Abs(colour.B - Palette.Gold.B)
-            < 0.2f;
     }
 
     public static void RemoveMember(this Device host, Device member)

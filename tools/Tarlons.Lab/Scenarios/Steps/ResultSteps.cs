@@ -36,13 +36,7 @@ public static partial class ResultSteps
             devices.Select((device, at) => $"{device.Name} reads {Read(verdicts[at], sides[at])}")
         );
         Check.That(verdicts[0] == -verdicts[1], $"{told}: the two are not told opposite results");
-        Check.That(
-            sides[0]
-                .Select(side => side.ToString())
-                .Order()
-                .SequenceEqual(sides[1].Select(side => side.ToString()).Order()),
-            $"{told}: the two draw different scores"
-        );
+        DrawTheSameScores(sides, told);
         foreach (var (device, at) in devices.Select((device, at) => (device, at)))
         {
             var (left, right) = (sides[at][0], sides[at][1]);
@@ -89,13 +83,7 @@ public static partial class ResultSteps
             winner.Device.Verdict() == 1 && loser.Device.Verdict() == -1,
             $"{told}, where {winner.Device.Name} won"
         );
-        Check.That(
-            sides[0]
-                .Select(side => side.ToString())
-                .Order()
-                .SequenceEqual(sides[1].Select(side => side.ToString()).Order()),
-            $"{told}: the two draw different scores"
-        );
+        DrawTheSameScores(sides, told);
         var team = winner.Device.TeamNamed().ToUpperInvariant();
         foreach (var (device, at) in players.Select((player, at) => (player.Device, at)))
         {
@@ -119,6 +107,15 @@ public static partial class ResultSteps
                 FailureKind.Desync
             );
     }
+
+    private static void DrawTheSameScores(DrawnSide[][] sides, string told) =>
+        Check.That(
+            sides[0]
+                .Select(side => side.ToString())
+                .Order()
+                .SequenceEqual(sides[1].Select(side => side.ToString()).Order()),
+            $"{told}: the two draw different scores"
+        );
 
     private static string Read(int verdict, DrawnSide[] sides) =>
         $"{(verdict > 0 ? "YOU WON" : verdict < 0 ? "YOU LOST" : "MATCH TIE")}, {string.Join(" v ", sides)}";
