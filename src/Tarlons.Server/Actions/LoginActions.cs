@@ -9,9 +9,6 @@ internal static class LoginActions
     private const int NewUser = 2;
     private const int NameTaken = 3;
 
-    // The game shows messages from this name as its own, so nothing that looks like it is given to a player.
-    private static readonly string ReservedName = NameLooks.Skeleton("QTXTARLONS");
-
     // No vowels and no look-alikes, since players read lobby codes out to each other.
     private const string LobbyLetters = "bcdfghjkmnpqrstvwxz";
 
@@ -159,7 +156,7 @@ internal static class LoginActions
     private static bool IsTaken(Call call, string name)
     {
         string key = NameLooks.Skeleton(name);
-        return key == ReservedName || call.Db.Accounts.Any(account => account.NameKey == key);
+        return NameLooks.IsReserved(name) || call.Db.Accounts.Any(account => account.NameKey == key);
     }
 
     /// <summary>Names that nobody has: the stem with a number, which grows longer as the short ones prove taken.</summary>

@@ -74,7 +74,7 @@ internal sealed class CareerDb(SqliteConnection connection) : DbContext
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var db = Migrated(Connect(path));
         db.FilePath = Path.GetFullPath(path);
-        NameLooks.Rekey(db);
+        NameKeys.Rekey(db);
 
         // A commit is on the disk, in the log file, before its reply leaves, so it survives a power cut as well as the
         // death of the process. What undoes one action of a commit without the rest is needed only until that commit,

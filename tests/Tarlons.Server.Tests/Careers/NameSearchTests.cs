@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using Tarlons.Rules;
 
 namespace Tarlons.Server.Tests;
 

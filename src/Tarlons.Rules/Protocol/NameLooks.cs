@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tarlons.Server;
+namespace Tarlons.Rules;
 
 /// <summary>
 /// What a name looks like on the screen, so that two names that a player cannot tell apart count as one: the Greek and
@@ -56,29 +56,9 @@ public static class NameLooks
         return skeleton.ToString();
     }
 
-    /// <summary>
-    /// Keys the names of a database written before names were compared by their look. Two older names that look alike
-    /// keep the keys they had, so that neither player loses his.
-    /// </summary>
-    internal static void Rekey(CareerDb db)
-    {
-        var names = db
-            .Accounts.Select(account => new
-            {
-                account.Id,
-                account.UserName,
-                account.NameKey,
-            })
-            .ToList();
-        var taken = names.Select(each => each.NameKey).ToHashSet();
-        foreach (var each in names)
-        {
-            string key = Skeleton(each.UserName);
-            if (key == each.NameKey || !taken.Add(key))
-                continue;
-            taken.Remove(each.NameKey);
-            db.Accounts.Where(account => account.Id == each.Id)
-                .ExecuteUpdate(set => set.SetProperty(account => account.NameKey, key));
-        }
-    }
+    // The game shows messages from this name as its own, so nothing that looks like it is given to a player.
+    private static readonly string GamesOwn = Skeleton("QTXTARLONS");
+
+    /// <summary>Whether the name looks like the game's own, which no player may take.</summary>
+    public static bool IsReserved(string name) => Skeleton(name) == GamesOwn;
 }
