@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+
 namespace Tarlons.Engine;
 
 /// <summary>One device's running game: a scene, clocks and services, advanced in steps of 1/60 real second.</summary>
@@ -8,7 +12,11 @@ public sealed class World
     [ThreadStatic]
     private static World? current;
 
+    private static int slotsClaimed;
+
     private readonly Dictionary<Type, object> services = [];
+    private object?[] slots = [];
+    private readonly HashSet<int> slotsBeingMade = [];
     private readonly Queue<SceneObject> doomed = [];
     private List<Component>? held;
 
@@ -78,6 +86,58 @@ public sealed class World
             Provide(service = new T());
         return service;
     }
+
+    /// <summary>Gives a type of state its place in every world's slots, once per process.</summary>
+    internal static int ClaimSlot() => Interlocked.Increment(ref slotsClaimed) - 1;
+
+    /// <summary>The current world's state in slot <paramref name="index"/>; see <see cref="WorldSlot{T}"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static T InSlot<T>(int index)
+        where T : class, new()
+    {
+        var slots = (current ?? NoWorld()).slots;
+        return (uint)index < (uint)slots.Length && slots[index] is { } state
+            ? Unsafe.As<T>(state)
+            : current!.MakeSlot<T>(index);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T MakeSlot<T>(int index)
+        where T : class, new()
+    {
+        if (!slotsBeingMade.Add(index))
+            throw new InvalidOperationException($"Making this world's {typeof(T)} reads its own state.");
+        try
+        {
+            var state = Make<T>();
+            if (slots.Length <= index)
+                Array.Resize(ref slots, Math.Max(index + 1, slotsClaimed));
+            slots[index] = state;
+            return state;
+        }
+        finally
+        {
+            slotsBeingMade.Remove(index);
+        }
+    }
+
+    /// <summary>A new <typeparamref name="T"/>, failing as its constructor does rather than wrapped in the runtime's own exception.</summary>
+    private static T Make<T>()
+        where T : new()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (TargetInvocationException failure) when (failure.InnerException is { } cause)
+        {
+            ExceptionDispatchInfo.Throw(cause);
+            throw;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static World NoWorld() => throw new InvalidOperationException("No world has been entered on this thread.");
 
     /// <summary>The live components of a type. The list changes as they are enabled and disabled.</summary>
     public IReadOnlyList<T> Live<T>() => Registry.Live<T>();
