@@ -24,9 +24,7 @@ public static partial class Ui
         var toggle = BareToggle(nameof(Switch), onChange, on).Size(60, 32).Rounded().Tint(Palette.Well);
         var lit = Plate(Palette.Good, Dot(Color.White, 24).At(Anchor.Right, -4)).Rounded().Cover();
         var unlit = Dot(Palette.Muted, 24).At(Anchor.Left, 4);
-        // The lit face fills the switch and hides the ring that Tab puts round it, so the ring is drawn again above.
-        var ring = Plate(Color.Clear).Rounded().Cover().Border(Palette.Gold, 2).ShownWhen(() => toggle.HasKeyCursor);
-        return toggle.Border(Palette.Line, 1).Holding(unlit, lit.ShownWhen(() => toggle.IsOn), ring);
+        return toggle.Border(Palette.Line, 1).Holding(unlit, lit.ShownWhen(() => toggle.IsOn));
     }
 
     /// <summary>A row of toggles of which one is on.</summary>

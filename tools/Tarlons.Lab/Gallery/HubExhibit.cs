@@ -13,6 +13,12 @@ public sealed class HubExhibit : Exhibit
     {
         new FirstRunScenario().Play(lab);
         var asha = lab.Devices[0];
+        asha.RingsSeenRound("the hub", "PLAY");
+        asha.Click("Settings");
+        asha.Click("SOUND");
+        asha.RingsSeenRound("Settings", "SOUND", "Switch");
+        asha.Click("Back");
+        asha.AwaitHub();
 
         asha.Tour(Look, "Profile", "EDIT TEAM", "WALL");
         asha.Tour(Look, "Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");

@@ -7,8 +7,9 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
 {
     private const float SelectionWidth = 3;
 
-    /// <summary>How near gold a face may be, summed over its channels, for a ring to be drawn on it in navy.</summary>
-    private const float GoldLikeness = 0.3f;
+    /// <summary>Tab's ring across, and the navy line inside its gold.</summary>
+    private const float RingWidth = 5;
+    private const float RingCoreWidth = 2;
     private const float ScrollBarWidth = 4;
 
     private static readonly Color Hover = Color.White.WithAlpha(0.13f);
@@ -41,28 +42,19 @@ internal sealed class PicturePainter(QuadBatch batch, GlyphAtlas atlas, TextureC
                 picture.Radius,
                 Plain(control.IsPressed ? Press : Hover, control.Alpha > 0 ? alpha : alpha / 2)
             );
-        if (
-            picture
-            is Button { Selected: true }
-                or TextInput { IsFocused: true }
-                or Dropdown { IsOpen: true }
-                or { HasKeyCursor: true }
-        )
-            shapes.Border(rect, picture.Radius, picture is Button ? SelectionWidth : 2, Plain(RingOn(picture), alpha));
+        if (picture is Button { Selected: true } or TextInput { IsFocused: true } or Dropdown { IsOpen: true })
+            shapes.Border(rect, picture.Radius, picture is Button ? SelectionWidth : 2, Plain(Palette.Gold, alpha));
     }
 
     /// <summary>
-    /// Gold, but the key cursor's ring is navy on a gold face, as the main buttons and the hub's PLAY have, where gold
-    /// could not be seen.
+    /// Tab's ring, drawn over the control and all that it holds: gold at the edge, which stands out from the page
+    /// round the control, and navy inside it, which stands out from a gold or a green face.
     /// </summary>
-    private static Color RingOn(Picture picture)
+    public void DrawKeyRing(Picture picture, in PlacedWidget widget)
     {
-        if (!picture.HasKeyCursor)
-            return Palette.Gold;
-        var face = picture.Color;
-        var apart =
-            Math.Abs(face.R - Palette.Gold.R) + Math.Abs(face.G - Palette.Gold.G) + Math.Abs(face.B - Palette.Gold.B);
-        return apart < GoldLikeness ? Palette.Navy : Palette.Gold;
+        var rect = Place(picture, widget);
+        shapes.Border(rect, picture.Radius, RingWidth, Plain(Palette.Navy, widget.Alpha));
+        shapes.Border(rect, picture.Radius, RingWidth - RingCoreWidth, Plain(Palette.Gold, widget.Alpha));
     }
 
     public void DrawScrollBar(ScrollView view, in PlacedWidget widget)

@@ -29,17 +29,35 @@ internal sealed class WidgetRenderer : IDisposable
         batch.Dispose();
     }
 
+    // Tab's ring goes over what its control holds, as the streaks of a gold card or the lit face of a switch, once
+    // the last of those has been drawn.
     private void DrawAll()
     {
+        PlacedWidget? ringed = null;
         foreach (var widget in WidgetView.Now.Widgets)
         {
+            if (ringed is { } under && !widget.Box.Node.IsWithin(under.Box.Node))
+            {
+                DrawKeyRing(under);
+                ringed = null;
+            }
             if (widget.Box is not (Graphic { IsDrawn: true } or ScrollView) || !widget.IsSeen)
                 continue;
             if (widget.ToScreen.GetDeterminant() == 0)
                 continue;
             batch.ClipTo(widget.Clip);
             Draw(widget);
+            if (widget.Box is Picture { HasKeyCursor: true })
+                ringed = widget;
         }
+        if (ringed is { } last)
+            DrawKeyRing(last);
+    }
+
+    private void DrawKeyRing(in PlacedWidget widget)
+    {
+        batch.ClipTo(widget.Clip);
+        pictures.DrawKeyRing((Picture)widget.Box, widget);
     }
 
     private void Draw(in PlacedWidget widget)
