@@ -44,8 +44,22 @@ internal sealed partial class HostedRoom(
     /// <summary>Rises with each room made: the lowest is the oldest.</summary>
     public long Number { get; } = number;
 
-    /// <summary>When a search last led here, on the same count as <see cref="Number"/>.</summary>
-    public long LastMatched { get; set; } = number;
+    /// <summary>
+    /// Where the room stands in line for a search that takes the rooms in turn, on the same count as
+    /// <see cref="Number"/>: when a search last led a member here who is still in it with one who was there before
+    /// him, or else when it was made. A match that came apart gives the room back its place, so a member who leaves
+    /// as soon as he is found puts back neither the room nor the one he left in it.
+    /// </summary>
+    public long LastMatched
+    {
+        get
+        {
+            lock (Gate)
+                return lastMatched;
+        }
+    }
+
+    private long lastMatched = number;
     public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
     /// <summary>How many others a member's packet may go on to; read without the gate, it may be one out.</summary>
@@ -86,6 +100,16 @@ internal sealed partial class HostedRoom(
             if (arrival == Arrival.Created)
                 creator = seat.ActorNumber;
             Occupy(seat, connection, arrival);
+        }
+    }
+
+    /// <summary>Admits a member whom a search led here, at the search's <paramref name="turn"/>.</summary>
+    public void Lead(RoomConnection connection, long turn)
+    {
+        lock (Gate)
+        {
+            Admit(connection, Arrival.Joined);
+            connection.Seat!.LedAt = lastMatched = turn;
         }
     }
 
@@ -282,6 +306,9 @@ internal sealed partial class HostedRoom(
         ForgetStoredCalls(seat.ActorNumber);
         objects.RemoveAll(owned => owned.Owner == seat.ActorNumber);
         Tell(Active, new MemberLeft(seat.ActorNumber, KeepsPlace: false));
+        lastMatched = Number;
+        for (int index = 1; index < seats.Count; index++)
+            lastMatched = Math.Max(lastMatched, seats[index].LedAt ?? Number);
     }
 
     private void MakeMaster(RoomSeat seat)

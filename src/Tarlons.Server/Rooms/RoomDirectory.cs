@@ -220,8 +220,7 @@ internal sealed class RoomDirectory(
         {
             if (!room.CanBeFound)
                 return false;
-            room.LastMatched = ++turn;
-            room.Admit(joiner, Arrival.Joined);
+            room.Lead(joiner, ++turn);
             return true;
         }
     }
