@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarlons.Server;
 
 /// <summary>A wager match from the table of rooms to its result.</summary>
@@ -49,20 +51,47 @@ internal static class MatchActions
             )
     );
 
-    // The account's counted matches called off for words that disagree, found among its disputes alone.
-    private static readonly Func<CareerDb, long, DateTime, int> DisputedSince = EF.CompileQuery(
+    // Where the opponents were made of the account's counted matches called off for words that disagree, found among
+    // its disputes alone.
+    private static readonly Func<CareerDb, long, DateTime, IEnumerable<Opponent>> DisputedWith = EF.CompileQuery(
         (CareerDb db, long id, DateTime since) =>
-            db.Seats.Count(seat => seat.AccountId == id && seat.DisputedAt > since)
+            db
+                .Seats.Where(seat => seat.AccountId == id && seat.DisputedAt > since)
+                .Join(
+                    db.Accounts,
+                    seat => seat.OpponentId,
+                    account => account.Id,
+                    (_, account) => new Opponent { Id = account.Id, MadeFrom = account.MadeFrom }
+                )
+                .Distinct()
     );
 
-    // The account's counted matches of the day that no word has settled yet, each of which a word may yet dispute: a
-    // game that opened several at once would otherwise have them all counted before the first of its disputes.
-    private static readonly Func<CareerDb, long, DateTime, int> OpenSince = EF.CompileQuery(
+    // The same of the account's counted matches of the day that no word has settled yet, each of which a word may yet
+    // dispute: a game that opened several at once would otherwise have them all counted before the first of its
+    // disputes.
+    private static readonly Func<CareerDb, long, DateTime, IEnumerable<Opponent>> OpenWith = EF.CompileQuery(
         (CareerDb db, long id, DateTime since) =>
-            db.Seats.Count(seat =>
-                seat.AccountId == id && seat.Outcome == Outcome.Open && seat.StartedAt > since && !seat.PlayedForNothing
-            )
+            db
+                .Seats.Where(seat =>
+                    seat.AccountId == id
+                    && seat.Outcome == Outcome.Open
+                    && seat.StartedAt > since
+                    && !seat.PlayedForNothing
+                )
+                .Join(
+                    db.Accounts,
+                    seat => seat.OpponentId,
+                    account => account.Id,
+                    (_, account) => new Opponent { Id = account.Id, MadeFrom = account.MadeFrom }
+                )
+                .Distinct()
     );
+
+    private sealed record Opponent
+    {
+        public long Id { get; init; }
+        public string MadeFrom { get; init; } = "";
+    }
 
     public static Reply WagerRooms(Call call)
     {
@@ -150,9 +179,26 @@ internal static class MatchActions
         return new Reply { ["matchid"] = match.Id.ToString() };
     }
 
-    /// <summary>The account's matches of the day called off for words that disagree, and those that yet may be.</summary>
-    private static int MayBeDisputed(Call call, long account, DateTime since) =>
-        DisputedSince(call.Db, account, since) + OpenSince(call.Db, account, since);
+    /// <summary>
+    /// The households whose accounts had a match of the day with the account called off for words that disagree, or
+    /// have one that yet may be, the households of one IPv6 network counted as one: throwaway accounts made at one
+    /// address each dispute a match of a chosen player's, and would otherwise have him and everybody he met play for
+    /// nothing all day. An account made where nobody knows is a household of its own.
+    /// </summary>
+    private static int MayBeDisputed(Call call, long account, DateTime since)
+    {
+        var households = call.Settings.Households;
+        return DisputedWith(call.Db, account, since)
+            .Concat(OpenWith(call.Db, account, since))
+            .Select(opponent =>
+                opponent.MadeFrom == "" ? $"#{opponent.Id}"
+                : IPAddress.TryParse(opponent.MadeFrom, out var made) && households.NetworkOf(made) is { } network
+                    ? network.ToString()
+                : opponent.MadeFrom
+            )
+            .Distinct()
+            .Count();
+    }
 
     /// <summary>
     /// Each side's game gives its word on the match. Older games give it only for a win, or from the master after a

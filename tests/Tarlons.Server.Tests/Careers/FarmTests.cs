@@ -225,19 +225,16 @@ public class FarmTests : Club
             ];
 
         // The pair's seats are looked up by the player, the opponent and their time together, and counted from that
-        // index alone; each side's matches still open by the player, the open outcome and their time, so that none
-        // of the day's settled matches is read; each side's matches of the last hour by the player and their time;
-        // nothing is read whole.
+        // index alone; each side's matches of the last hour by the player and their time; nothing is read whole.
         string[] starts = Counts("StartedAt");
-        string[] days =
-        [
-            .. starts.Where(text =>
-                text.Contains("OpponentId", StringComparison.Ordinal)
-                || text.Contains("Outcome", StringComparison.Ordinal)
-            ),
-        ];
-        Assert.Equal(3, days.Length);
-        string[] hours = [.. starts.Except(days)];
+        var pair = Plan(Assert.Single(starts, text => text.Contains("OpponentId", StringComparison.Ordinal)));
+        Assert.Contains(
+            "SEARCH s USING COVERING INDEX IX_Seats_AccountId_OpponentId_StartedAt_PlayedForNothing_Outcome_MatchId "
+                + "(AccountId=? AND OpponentId=? AND StartedAt>?)",
+            pair
+        );
+        Assert.DoesNotContain(pair, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        string[] hours = [.. starts.Where(text => !text.Contains("OpponentId", StringComparison.Ordinal))];
         Assert.Equal(2, hours.Length);
         Assert.All(hours.Select(Plan), plan =>
             Assert.Equal(
@@ -245,34 +242,41 @@ public class FarmTests : Club
                 plan
             )
         );
-        var pair = Plan(Assert.Single(days, text => text.Contains("OpponentId", StringComparison.Ordinal)));
-        Assert.Contains(
-            "SEARCH s USING COVERING INDEX IX_Seats_AccountId_OpponentId_StartedAt_PlayedForNothing_Outcome_MatchId "
-                + "(AccountId=? AND OpponentId=? AND StartedAt>?)",
-            pair
-        );
-        Assert.All(days.Where(text => !text.Contains("OpponentId", StringComparison.Ordinal)).Select(Plan), plan =>
-            Assert.Equal(
-                [
-                    "SEARCH s USING COVERING INDEX IX_Seats_AccountId_Outcome_StartedAt_PlayedForNothing "
-                        + "(AccountId=? AND Outcome=? AND StartedAt>?)",
-                ],
-                plan
-            )
-        );
-        Assert.All(days.Select(Plan), plan =>
+
+        // Each side's disputes of the day are found by the player and their time, and his matches still open by the
+        // player, the open outcome and their time, so that none of the day's settled matches is read; the opponent of
+        // each by his key.
+        List<string>[] Opponents(string index) =>
+            [
+                .. statements
+                    .Where(text => text.Contains("SELECT DISTINCT", StringComparison.Ordinal))
+                    .Select(Plan)
+                    .Where(plan => plan[0].Contains(index, StringComparison.Ordinal)),
+            ];
+        foreach (
+            var (index, search) in new[]
+            {
+                ("IX_Seats_AccountId_DisputedAt", "(AccountId=? AND DisputedAt>?)"),
+                (
+                    "IX_Seats_AccountId_Outcome_StartedAt_PlayedForNothing",
+                    "(AccountId=? AND Outcome=? AND StartedAt>?)"
+                ),
+            }
+        )
         {
-            Assert.Contains(plan, step => step.StartsWith("SEARCH s USING", StringComparison.Ordinal));
-            Assert.DoesNotContain(plan, step => step.StartsWith("SCAN", StringComparison.Ordinal));
-        });
-        string[] disputes = Counts("DisputedAt");
-        Assert.Equal(2, disputes.Length);
-        Assert.All(disputes.Select(Plan), plan =>
-            Assert.Equal(
-                ["SEARCH s USING COVERING INDEX IX_Seats_AccountId_DisputedAt (AccountId=? AND DisputedAt>?)"],
-                plan
-            )
-        );
+            var plans = Opponents(index);
+            Assert.Equal(2, plans.Length);
+            Assert.All(plans, plan =>
+                Assert.Equal(
+                    [
+                        $"SEARCH s USING INDEX {index} {search}",
+                        "SEARCH a USING INTEGER PRIMARY KEY (rowid=?)",
+                        "USE TEMP B-TREE FOR DISTINCT",
+                    ],
+                    plan
+                )
+            );
+        }
     }
 
     /// <summary>
@@ -420,6 +424,65 @@ public class FarmTests : Club
 
         Time.Advance(TimeSpan.FromDays(1));
         Assert.Equal(1, Play(bobWins: true).Counted);
+    }
+
+    /// <summary>
+    /// Two who agree meet in a new room and start a match there, leave it and meet in the next, over and over: once
+    /// their matches are played for nothing, each costs them nothing, but the server keeps every one. No account starts
+    /// more of them in an hour than its share, where before each was kept, as fast as the two could make rooms.
+    /// </summary>
+    [Fact]
+    public void One_account_starts_no_more_matches_in_an_hour_than_its_share()
+    {
+        int share = Settings.Matches.MatchesPerHour;
+        int started = 0;
+        for (; started <= share; started++)
+        {
+            string room = $"room{started}";
+            var reply = Ann.Try("TarlonsMatch", Meet(Ann, Bob, room));
+            LeaveRoom(room);
+            if (reply.Status != 1)
+                break;
+        }
+        Assert.True(started == share, $"Ann started {started} matches in an hour, of {share}.");
+
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(1, Ann.Try("TarlonsMatch", Meet(Ann, Bob, "later")).Status);
+    }
+
+    /// <summary>
+    /// Four guests, each made for the purpose, play Ann and claim the win of a match that she won, so that all four are
+    /// called off. Made at one address, or at four /64s of one IPv6 /48, they are one household's word against hers,
+    /// and her next match counts, for her and for the stranger she meets; made at four households, they are four, and
+    /// the next match is played for nothing, as after any four disputes.
+    /// </summary>
+    [Theory]
+    [InlineData("127.7.0.1 127.7.0.1 127.7.0.1 127.7.0.1", 1)]
+    [InlineData("2001:db8:7:1::1 2001:db8:7:2::1 2001:db8:7:3::1 2001:db8:7:4::1", 1)]
+    [InlineData("127.7.0.1 127.7.0.2 127.7.0.3 127.7.0.4", 0)]
+    public void LiarsOfOneHouseholdCostTheirVictimOneDispute(string madeAt, int counted)
+    {
+        var liars = madeAt.Split(' ').Select((address, n) => Guest($"device-liar-{n}", IPAddress.Parse(address)));
+        foreach (var (liar, n) in liars.Select((liar, n) => (liar, n)))
+        {
+            string room = $"lie{n}";
+            string match = StartMatch(liar, Ann, room);
+            Time.Advance(TimeSpan.FromMinutes(4));
+            Ann.Do("TarlonsResult", Player.ResultForm(match, Player.Won));
+            liar.Do("TarlonsResult", Player.ResultForm(match, Player.Won));
+            LeaveRoom(room);
+        }
+
+        var stranger = Guest("device-after-the-liars", Household(40));
+        string next = StartMatch(stranger, Ann, "after");
+        Time.Advance(TimeSpan.FromMinutes(4));
+        Assert.Equal(
+            (counted, counted),
+            (
+                Ann.Do("TarlonsResult", Player.ResultForm(next, Player.Won)).Int("counted"),
+                stranger.Do("TarlonsResult", Player.ResultForm(next, Player.Lost)).Int("counted")
+            )
+        );
     }
 
     /// <summary>

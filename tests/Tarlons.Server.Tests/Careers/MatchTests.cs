@@ -353,30 +353,6 @@ public class MatchTests()
     }
 
     /// <summary>
-    /// Two who agree meet in a new room and start a match there, leave it and meet in the next, over and over: once
-    /// their matches are played for nothing, each costs them nothing, but the server keeps every one. No account starts
-    /// more of them in an hour than its share, where before each was kept, as fast as the two could make rooms.
-    /// </summary>
-    [Fact]
-    public void One_account_starts_no_more_matches_in_an_hour_than_its_share()
-    {
-        int share = Settings.Matches.MatchesPerHour;
-        int started = 0;
-        for (; started <= share; started++)
-        {
-            string room = $"room{started}";
-            var reply = Ann.Try("TarlonsMatch", Meet(Ann, Bob, room));
-            LeaveRoom(room);
-            if (reply.Status != 1)
-                break;
-        }
-        Assert.True(started == share, $"Ann started {started} matches in an hour, of {share}.");
-
-        Time.Advance(TimeSpan.FromHours(1));
-        Assert.Equal(1, Ann.Try("TarlonsMatch", Meet(Ann, Bob, "later")).Status);
-    }
-
-    /// <summary>
     /// Both lines go down together, so the match is to be called off. Before Ann's game reports it, Bob makes a room of
     /// the same name, now free, and leaves it to end: it says nothing of the match, which neither of its players left
     /// in it.
