@@ -37,18 +37,26 @@ public class IdentityTests : Club
     }
 
     [Theory]
-    [InlineData("QTX\u0422ARLONS", true)]
-    [InlineData("QTXTAR\u0406ONS", true)]
-    [InlineData("qtxtarl0ns", true)]
-    [InlineData("QTXT\u00C1RLONS", true)]
-    [InlineData("M\u0430rina", true)]
-    [InlineData("\u039CARINA", true)]
-    [InlineData("Mar1na", true)]
-    [InlineData("Marena", false)]
-    [InlineData("Karina", false)]
-    public void A_name_that_looks_like_a_reserved_or_taken_one_is_refused(string name, bool taken)
+    [InlineData("Marina", "QTX\u0422ARLONS", true)]
+    [InlineData("Marina", "QTXTAR\u0406ONS", true)]
+    [InlineData("Marina", "qtxtarl0ns", true)]
+    [InlineData("Marina", "QTXT\u00C1RLONS", true)]
+    [InlineData("Marina", "QTXTarlo\u043Fs", true)]
+    [InlineData("Marina", "QTXTARLO\u014AS", true)]
+    [InlineData("Marina", "M\u0430rina", true)]
+    [InlineData("Marina", "\u039CARINA", true)]
+    [InlineData("Marina", "Mar1na", true)]
+    [InlineData("Marina", "Marena", false)]
+    [InlineData("Marina", "Karina", false)]
+    [InlineData("Dave Vance Hecht", "\u00D0ave Vance Hecht", true)]
+    [InlineData("Dave Vance Hecht", "Dave \u0474ance Hecht", true)]
+    [InlineData("Dave Vance Hecht", "Dave Van\u04ABe Hecht", true)]
+    [InlineData("Dave Vance Hecht", "Dave Vanc\u04BD Hecht", true)]
+    [InlineData("Dave Vance Hecht", "Dave Vance \u04BBecht", true)]
+    [InlineData("Dave Vance Hecht", "Dave Vance Hecks", false)]
+    public void A_name_that_looks_like_a_reserved_or_taken_one_is_refused(string first, string name, bool taken)
     {
-        Assert.Equal(1, Register("first-signin-id", "Marina").Status);
+        Assert.Equal(1, Register("first-signin-id", first).Status);
         var reply = Register("second-signin-id", name);
         Assert.Equal(taken ? 3 : 1, reply.Status);
         if (taken)

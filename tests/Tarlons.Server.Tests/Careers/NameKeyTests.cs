@@ -23,7 +23,7 @@ public sealed class NameKeyTests : OnADatabaseFile
 
         using var reopened = CareerDb.OpenFile(Path);
         Assert.Equal(
-            ["GUESTIO", "ANN", "PAUIO", "PAULO"],
+            ["GUESTLO", "ANN", "PAUL0", "PAULO"],
             reopened.Accounts.OrderBy(account => account.Id).Select(account => account.NameKey).ToList()
         );
     }
