@@ -153,12 +153,7 @@ public sealed class GameServer : IAsyncDisposable
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);
-        requests = new RequestGate(
-            settings.Http.RequestsPerAddress,
-            settings.Households,
-            web.Logger,
-            TimeProvider.System
-        );
+        requests = new RequestGate(settings.Http, settings.Households, web.Logger, TimeProvider.System);
         web.Run(Answer);
     }
 
@@ -227,27 +222,50 @@ public sealed class GameServer : IAsyncDisposable
     {
         var (request, response) = (http.Request, http.Response);
         Interlocked.Exchange(ref lastRequestAt, Environment.TickCount64);
-        if (requests!.Enter(http.Connection.RemoteIpAddress) is not { } household)
+        if (requests!.Enter(http.Connection.RemoteIpAddress) is not { } share)
         {
-            await Send(response, ServerReply.Of("text/plain", Busy, 503));
+            await Refuse(http);
             return;
         }
-        ServerReply reply;
         try
         {
-            reply = await careers!.HandleAsync(
+            var reply = await careers!.HandleAsync(
                 request.Method,
                 request.GetEncodedUrl(),
                 await ReadForm(request),
                 request.Headers.Authorization,
                 http.Connection.RemoteIpAddress
             );
+            if (!requests.Sending(share, reply.Body.Length))
+            {
+                await Refuse(http);
+                return;
+            }
+            await Send(response, reply);
+            // Over HTTP/2 the last of a reply may wait for its reader's window after the body is written.
+            await response.CompleteAsync();
+        }
+        catch (Exception) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // Given up by its reader, or by the web server for a reader that takes too little: nobody is left to answer.
         }
         finally
         {
-            requests.Leave(household);
+            requests.Leave(share);
         }
-        await Send(response, reply);
+    }
+
+    /// <summary>
+    /// A refusal over HTTP/2 is its status alone, which its reader's window does not hold up, so that the refusals of
+    /// one who reads nothing hold nothing of the server's.
+    /// </summary>
+    private static Task Refuse(HttpContext http)
+    {
+        var reply = ServerReply.Of("text/plain", Busy, 503);
+        http.Response.Headers.RetryAfter = "1";
+        return HttpProtocol.IsHttp2(http.Request.Protocol)
+            ? Send(http.Response, reply with { Body = [] })
+            : Send(http.Response, reply);
     }
 
     private static async Task Send(HttpResponse response, ServerReply reply)
@@ -256,7 +274,8 @@ public sealed class GameServer : IAsyncDisposable
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
         response.Headers.CacheControl = "no-store";
-        await response.Body.WriteAsync(reply.Body);
+        if (reply.Body.Length > 0)
+            await response.Body.WriteAsync(reply.Body);
     }
 
     // One byte past the limit is enough for the form to be refused as too large.

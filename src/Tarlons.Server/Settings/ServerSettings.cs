@@ -70,6 +70,10 @@ public sealed record ServerSettings(
             );
         if (settings.Http.ReadersPerAddress < 1 || settings.Http.SearchReaders < 1)
             throw new SettingsException("Http:ReadersPerAddress and Http:SearchReaders must be 1 or more.");
+        if (settings.Http.UnsentBytesPerAddress < 1 || settings.Http.UnsentBytes < settings.Http.UnsentBytesPerAddress)
+            throw new SettingsException(
+                "Http:UnsentBytesPerAddress must be 1 or more, and Http:UnsentBytes no less than it."
+            );
         CheckCipherKey(nameof(AESKey), settings.AESKey);
         CheckCipherKey(nameof(DefaultIV), settings.DefaultIV);
         return settings;
@@ -141,7 +145,9 @@ public sealed record HttpLimits(
     TimeSpan KeepAlive,
     int RequestsPerAddress,
     int ReadersPerAddress,
-    int SearchReaders
+    int SearchReaders,
+    long UnsentBytesPerAddress,
+    long UnsentBytes
 );
 
 public sealed record Grant(int Coins = 0, int Tokens = 0, int Boosts = 0);

@@ -120,13 +120,13 @@ public sealed class HouseholdTests : OnADatabaseFile
         ];
         bool[] expected = [.. Enumerable.Repeat(true, 8), false, false, true, true];
 
-        var requests = new RequestGate(2, settings.Households, NullLogger.Instance, TimeProvider.System);
+        var requests = new RequestGate(settings.Http, settings.Households, NullLogger.Instance, TimeProvider.System);
         var entered = from.Select(address => requests.Enter(IPAddress.Parse(address))).ToList();
         Assert.True(
-            expected.SequenceEqual(entered.Select(household => household is not null)),
-            $"{entered.Count(household => household is not null)} of {from.Length} requests under way"
+            expected.SequenceEqual(entered.Select(share => share is not null)),
+            $"{entered.Count(share => share is not null)} of {from.Length} requests under way"
         );
-        entered.OfType<IPAddress>().ToList().ForEach(requests.Leave);
+        entered.OfType<RequestGate.Share>().ToList().ForEach(requests.Leave);
         Assert.NotNull(requests.Enter(IPAddress.Parse("2001:db8:1:ffff::1")));
 
         var gate = new ConnectionGate(

@@ -1,8 +1,6 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 using Tarlons.Rules;
 
 namespace Tarlons.Server.Tests;
@@ -20,7 +18,7 @@ public sealed class Http2Tests : OnADatabaseFile
     public async Task One_address_s_requests_over_one_connection_are_held_to_its_share_and_another_s_are_served()
     {
         string folder = System.IO.Path.GetDirectoryName(Path)!;
-        var (certificate, key) = Certificate(folder);
+        var (certificate, key) = TestCertificate.Write(folder);
         await using var server = await GameServer.StartAsync(
             "--Database",
             Path,
@@ -121,24 +119,6 @@ public sealed class Http2Tests : OnADatabaseFile
             DefaultVersionPolicy = HttpVersionPolicy.RequestVersionExact,
             Timeout = TimeSpan.FromSeconds(120),
         };
-
-    /// <summary>A certificate of the test's own for 127.0.0.1, in PEM files.</summary>
-    private static (string Certificate, string Key) Certificate(string folder)
-    {
-        using var rsa = RSA.Create(2048);
-        var request = new CertificateRequest("CN=127.0.0.1", rsa, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        var (certificate, key) = (
-            System.IO.Path.Combine(folder, "cert.pem"),
-            System.IO.Path.Combine(folder, "key.pem")
-        );
-        File.WriteAllText(certificate, made.ExportCertificatePem());
-        File.WriteAllText(key, rsa.ExportPkcs8PrivateKeyPem());
-        return (certificate, key);
-    }
 
     /// <summary>
     /// A form of 16 KB sent 40 bytes each tenth of a second after a first 2 KB, which keeps its average above the

@@ -96,6 +96,15 @@ public sealed partial class ServerProgram : IDisposable
     /// <summary>The server's process, which the shell became.</summary>
     public int ProcessId => process.Id;
 
+    /// <summary>The memory that the server's process holds, as the system counts it (its resident set), in bytes.</summary>
+    public long ResidentBytes =>
+        1024
+        * long.Parse(
+            File.ReadLines($"/proc/{ProcessId}/status")
+                .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]
+        );
+
     /// <summary>The path by which this process reaches a file as the server sees it, on its own disk as well.</summary>
     public string SeenByServer(string path) => $"/proc/{ProcessId}/root{Path.GetFullPath(path)}";
 
@@ -128,11 +137,20 @@ public sealed partial class ServerProgram : IDisposable
     }
 
     /// <summary>A client whose connections come from <paramref name="address"/>, one of the loopback addresses.</summary>
-    public static HttpClient ClientFrom(string address) =>
-        new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = ConnectFrom(address) })
+    /// <param name="overTls">Speaks HTTP/2 over TLS, as a game does to a server on the internet, trusting any certificate.</param>
+    public static HttpClient ClientFrom(string address, bool overTls = false) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = ConnectFrom(address),
+                SslOptions = new() { RemoteCertificateValidationCallback = (_, _, _, _) => true },
+            }
+        )
         {
             // A server that has just started, on a machine at a load of 300, has taken more than 10 s to answer.
             Timeout = Patience,
+            DefaultRequestVersion = overTls ? HttpVersion.Version20 : HttpVersion.Version11,
         };
 
     /// <summary>Opens a handler's connections from <paramref name="address"/>, one of the loopback addresses.</summary>
@@ -172,7 +190,7 @@ public sealed partial class ServerProgram : IDisposable
         process.Dispose();
     }
 
-    [GeneratedRegex(@"http://[^\s,]+")]
+    [GeneratedRegex(@"https?://[^\s,]+")]
     private static partial Regex Careers();
 
     [GeneratedRegex(@"UDP port (\d+)")]
