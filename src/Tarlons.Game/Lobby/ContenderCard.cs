@@ -106,10 +106,16 @@ public sealed class ContenderCard
         );
     }
 
+    /// <summary>A rating that no account can hold is left out, badge and all.</summary>
     public void ShowRating(int skillRate)
     {
-        SrCalculation.instance.GetCurrentBadge(badge, badgeNumber, rankName, skillRate);
-        rating.Text = skillRate.ToString();
+        bool held = CardReading.Rating(skillRate) is not null;
+        badge.Visible = badgeNumber.Visible = held;
+        if (held)
+            SrCalculation.instance.GetCurrentBadge(badge, badgeNumber, rankName, skillRate);
+        else
+            rankName.Text = "";
+        rating.Text = held ? skillRate.ToString() : "";
     }
 
     public void ShowMeters((float Batting, float Bowling, float Fielding) meters, string unit = " %")

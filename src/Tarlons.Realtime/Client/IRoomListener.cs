@@ -33,6 +33,11 @@ public interface IRoomListener
     void OnMemberLeft(RoomMember member) { }
     void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed) { }
 
+    /// <summary>
+    /// What of a member's change this device takes into its copy of the room; what it leaves out is never read there.
+    /// </summary>
+    Property[] Takes(int writer, Property[] change) => change;
+
     /// <summary>A call that runs on its own caller is raised at once, from within the call.</summary>
     void OnCall(RemoteCall call) { }
     void OnSceneShared(string scene) { }

@@ -67,7 +67,7 @@ public sealed partial class RoomClient
                 PropertiesWriter = merged.Writer;
                 try
                 {
-                    listener.OnPropertiesChanged(room.Merge(merged.Properties));
+                    listener.OnPropertiesChanged(room.Merge(listener.Takes(merged.Writer, merged.Properties)));
                 }
                 finally
                 {

@@ -12,6 +12,10 @@ public static class NameLimits
     public const int PlayerNameMax = 20;
     public const int ShirtNumberDigits = 3;
 
+    /// <summary>A name as the server stores it: trimmed, of a length between the two, and of allowed characters only.</summary>
+    public static bool Admits(string name, int min, int max) =>
+        name.Length >= min && name.Length <= max && name == name.Trim() && name.All(Allows);
+
     /// <summary>
     /// The letters of the Latin, Greek and Cyrillic scripts that every face of the game's type draws, digits and a
     /// little punctuation: never a separator of the protocol, a quote or markup.

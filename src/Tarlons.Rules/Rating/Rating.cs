@@ -9,6 +9,9 @@ public static class Rating
     /// <summary>The rating of a new player, below which nobody falls.</summary>
     public const int Floor = 1000;
 
+    /// <summary>The most that a rating rises to, which five figures on a card show.</summary>
+    public const int Ceiling = 99_999;
+
     /// <summary>What each side gains from a tie.</summary>
     public const int TieGain = 5;
 
@@ -20,6 +23,8 @@ public static class Rating
     ];
 
     /// <summary>The ratio is taken in single precision, so that one equal to a threshold falls in that slot.</summary>
+    public static bool CanBeHeld(int rating) => rating is >= Floor and <= Ceiling;
+
     public static float Ratio(int winner, int loser) => (float)winner / loser;
 
     public static RatingSlot SlotOf(double ratio)

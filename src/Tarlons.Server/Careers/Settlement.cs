@@ -204,7 +204,7 @@ internal static partial class Settlement
             _ => stats.Tied++,
         };
         if (seat.Ranked)
-            user.SkillRating = Math.Max(Rating.Floor, user.SkillRating + ratingChange);
+            user.SkillRating = Math.Clamp(user.SkillRating + ratingChange, Rating.Floor, Rating.Ceiling);
         else
             user.Stats.Unranked++;
         user.PeakRating = Math.Max(user.PeakRating, user.SkillRating);

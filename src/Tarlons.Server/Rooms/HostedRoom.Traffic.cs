@@ -86,8 +86,10 @@ internal sealed partial class HostedRoom
         return Merge(from, changes);
     }
 
-    private bool Merge(RoomSeat from, PropertyChanges changes)
+    private bool Merge(RoomSeat from, PropertyChanges sent)
     {
+        if (!TryAdmit(from, sent, out var changes))
+            return false;
         var starts = StartsOf(changes);
         var (added, growth, change) = (0, 0, ++changesWeighed);
         var (held, adds) = (
@@ -129,8 +131,17 @@ internal sealed partial class HostedRoom
             }
         }
         adding.Clear();
-        if (changes.Count > 0)
+        // The writer hears all that he wrote, as ever, and the others only what his role lets him write.
+        if (sent.Count == 0)
+            return true;
+        if (changes.Count == sent.Count)
             TellAll(changes, from.ActorNumber);
+        else
+        {
+            if (changes.Count > 0)
+                TellAll(changes, from.ActorNumber, except: from);
+            TellAll(sent, from.ActorNumber, only: from);
+        }
         return true;
     }
 
@@ -162,6 +173,7 @@ internal sealed partial class HostedRoom
     {
         var call = new CallMade(request.Name, request.Arguments, from.ActorNumber);
         NoteCard(from, request);
+        NoteRoles(from, request);
         if (request.Target == CallTarget.AllStored && !Store(call))
             return false;
         switch (request.Target)

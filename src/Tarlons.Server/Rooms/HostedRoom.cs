@@ -239,6 +239,24 @@ internal sealed partial class HostedRoom(
         }
     }
 
+    /// <summary>The connections of the members who are there, to be closed as the room is given up.</summary>
+    public List<RoomConnection> Present()
+    {
+        lock (Gate)
+            return [.. Active.Select(seat => seat.Connection!)];
+    }
+
+    /// <summary>The room is given up with nobody in it: its kept places go, and it is over at once.</summary>
+    public void GiveUp()
+    {
+        lock (Gate)
+        {
+            foreach (var kept in seats.Where(seat => seat.Connection is null).ToList())
+                Remove(kept);
+            emptyUntil = TimeSpan.Zero;
+        }
+    }
+
     /// <summary>The room has ended: the places it kept count against nobody any more.</summary>
     public void LetGo()
     {
@@ -336,14 +354,15 @@ internal sealed partial class HostedRoom(
     }
 
     /// <summary>Tells every member, the writer too, of a property change, written from the packet it came in.</summary>
-    private void TellAll(PropertyChanges changes, int writer)
+    private void TellAll(PropertyChanges changes, int writer, RoomSeat? except = null, RoomSeat? only = null)
     {
         var buffer = spare ?? new ArrayBufferWriter<byte>(SpareBytes);
         spare = null;
         changes.WriteNotice(buffer.GetSpan(changes.NoticeLength)[..changes.NoticeLength], writer);
         buffer.Advance(changes.NoticeLength);
         foreach (var seat in seats)
-            Deliver(seat, buffer.WrittenSpan, counts: true, reliable: true);
+            if (seat != except && (only is null || seat == only))
+                Deliver(seat, buffer.WrittenSpan, counts: true, reliable: true);
         Reuse(buffer);
     }
 

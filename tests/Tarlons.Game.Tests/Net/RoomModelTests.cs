@@ -1,3 +1,4 @@
+using Tarlons.Realtime;
 using static Tarlons.Game.TarlonsUserType;
 
 namespace Tarlons.Game.Tests;
@@ -29,6 +30,36 @@ public sealed class RoomModelTests
         Assert.Equal(("#1 | 100%23", 7), (copy.tarlonsPlayers[0].teamName, copy.PlayerNetworkId));
         Assert.Throws<FormatException>(() => RoomInfoText.Parse("a|1", roles));
         Assert.Equal(7, RoomInfoText.Parse(members, "HostPlayer.7|P1.7|").masterClientIndex["P1"]);
+    }
+
+    /// <summary>The service seats a hosted match by the host's own call, so it must read the roles as the game writes them.</summary>
+    [Fact]
+    public void The_service_reads_the_roles_that_the_host_gives_out_as_the_game_does()
+    {
+        var room = new MultiplayerRoomInfo
+        {
+            tarlonsPlayers =
+            [
+                new("Hosts | team", 1, "u1", HostSpector, TarlonPlayerType.Spectator, TarlonsPlayeState.connected),
+                new("Masters", 4, "u4", HostPlayer, TarlonPlayerType.Master, TarlonsPlayeState.connected),
+                new("Players", 2, "u2", Player, TarlonPlayerType.Player, TarlonsPlayeState.connected),
+                new("Idlers#", 3, "u3", Idle, TarlonPlayerType.None, TarlonsPlayeState.disconnected),
+            ],
+        };
+        Assert.True(
+            typeof(MultiplayerManager).GetMethod(MatchWriters.RolesCall) is { } call
+                && call.IsDefined(typeof(RemoteAttribute), false)
+        );
+        Assert.Equal(
+            new Dictionary<int, MatchRole>
+            {
+                [1] = MatchRole.Watcher,
+                [4] = MatchRole.Master,
+                [2] = MatchRole.Player,
+                [3] = MatchRole.Watcher,
+            },
+            MatchWriters.RolesIn(RoomInfoText.Members(room))
+        );
     }
 
     [Theory]

@@ -326,6 +326,44 @@ public abstract class RoomContract
         Assert.Equal([.. Enumerable.Repeat((2, true, false, 20_000, 10_000), 3)], Seen());
     }
 
+    /// <summary>
+    /// Until the host gives out the roles every member writes what he likes; from then on a spectator writes nothing
+    /// that the others hear, though he hears himself as ever, and the match's state is its Master's and its host's.
+    /// </summary>
+    [Fact]
+    public void Once_the_roles_are_given_out_each_member_merges_only_what_his_role_may_write()
+    {
+        var (host, master, player) = Three(members: 5);
+        var watcher = Connect();
+        watcher.Client.JoinRoom("room");
+        Expect(watcher, "joined 4 of 4");
+        RoomProbe[] everybody = [host, master, player, watcher];
+        watcher.Client.SetProperties([new("BS", 140)]);
+        Until(() => everybody.All(each => each.Room.Properties.GetValueOrDefault("BS") is 140));
+
+        string members = "a|1|u1|2|3|1#b|2|u2|3|1|1#c|3|u3|1|2|1#d|4|u4|0|3|1#e|9|u9|1|2|1";
+        host.Client.Call(MatchWriters.RolesCall, CallTarget.Others, members, "Master.1|Player.2|", 4);
+        Heard(host);
+        watcher.Client.SetProperties([new("RA", 1), new("TW", "spectator")]);
+        Heard(watcher);
+        player.Client.SetProperties([new("r6", 9), new("BS", 150)]);
+        Heard(player);
+        master.Client.SetProperties([new("r6", 7)]);
+        host.Client.SetProperties([new("TW", "host")]);
+        Heard(master, host);
+
+        Until(() => everybody.All(each => each.Room.Properties.GetValueOrDefault("TW") is "host"));
+        foreach (var each in everybody)
+        {
+            Assert.Equal(each == watcher, each.Room.Properties.ContainsKey("RA"));
+            Assert.Equal((150, 7), (each.Room.Properties["BS"], each.Room.Properties["r6"]));
+        }
+        var late = Connect();
+        late.Client.JoinRoom("room");
+        Expect(late, "joined 5 of 5");
+        Assert.False(late.Room.Properties.ContainsKey("RA"));
+    }
+
     [Fact]
     public void Places_and_empty_rooms_are_kept_for_their_time_only()
     {
@@ -563,9 +601,9 @@ public abstract class RoomContract
         return host;
     }
 
-    private (RoomProbe, RoomProbe, RoomProbe) Three()
+    private (RoomProbe, RoomProbe, RoomProbe) Three(byte members = 3)
     {
-        var (a, b) = Pair(Match with { MaxMembers = 3 });
+        var (a, b) = Pair(Match with { MaxMembers = members });
         var c = Connect();
         c.Client.JoinRoom("room");
         Expect(c, "joined 3 of 3");

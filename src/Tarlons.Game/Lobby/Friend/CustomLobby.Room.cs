@@ -65,7 +65,10 @@ public sealed partial class CustomLobby
 
     public void GetOpponentDetails(Competitor friend)
     {
-        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (friend.UserID, friend.SkillRate);
+        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (
+            friend.UserID,
+            CardReading.RatingToReckon(friend.SkillRate)
+        );
         CONTROLLER.OpponentGooglePlayUserName = CONTROLLER.opponentName = friend.UserName;
         CONTROLLER.OpponentProfileImageUrl = friend.ImageUrl;
         Stop(nameof(Join));

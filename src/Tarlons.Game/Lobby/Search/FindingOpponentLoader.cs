@@ -82,7 +82,7 @@ public sealed partial class FindingOpponentLoader : Component
         bool isWeekend
     )
     {
-        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (UserID, SkillRate);
+        (CONTROLLER.OpponentUserID, CONTROLLER.OpponentSkillRate) = (UserID, CardReading.RatingToReckon(SkillRate));
         (CONTROLLER.OpponentWagerRoom, CONTROLLER.OpponentGameMode) = (WagerRoomID, UserGameMode);
         (CONTROLLER.OppRvWagerRoom, CONTROLLER.OpponentRvRoomCount) = (WagerRoomType, WagerRoomCount);
         CONTROLLER.isWeekendChallengeOpponent = isWeekend;

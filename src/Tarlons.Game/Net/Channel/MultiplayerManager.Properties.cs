@@ -1,3 +1,5 @@
+using Tarlons.Realtime;
+
 namespace Tarlons.Game;
 
 public sealed partial class MultiplayerManager
@@ -36,7 +38,6 @@ public sealed partial class MultiplayerManager
 
     public override void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed)
     {
-        changed = WhatMayBeTaken(Client.PropertiesWriter, changed);
         DwellOnNewScreens(changed);
         if (WaitsForItsMatch)
             return;
@@ -53,29 +54,33 @@ public sealed partial class MultiplayerManager
     }
 
     /// <summary>
+    /// The room's table takes from each member only what his role lets him write, as the service does, so that what a
+    /// spectator or an older service lets through is neither followed nor read back later.
+    /// </summary>
+    public override Property[] Takes(int writer, Property[] change)
+    {
+        var role = RoleOf(writer);
+        var taken = Array.FindAll(change, entry => MatchWriters.MayWrite(role, entry.Key));
+        if (taken.Length < change.Length)
+            Log.Info(
+                $"Member {writer} may not write {string.Join(", ", change.Except(taken).Select(entry => entry.Key))}."
+            );
+        return taken;
+    }
+
+    /// <summary>
     /// Once a room has its roles, a spectator writes nothing that the others follow, and the room's state, which moves
     /// every device to its screen, is the match's Master's or the host's to write.
     /// </summary>
-    private IReadOnlyDictionary<string, object> WhatMayBeTaken(int writer, IReadOnlyDictionary<string, object> changed)
-    {
-        if (
-            writer == 0
-            || writer == Client.ActorNumber
-            || !HasRoles
-            || IsEsporstsMode() && writer == tarlonsPlayer?.hostId
-            || roomInfo?.Member(writer) is not { } member
-        )
-            return changed;
-        var taken = changed
-            .Where(entry =>
-                member.PlayerType != TarlonPlayerType.Spectator
-                && (entry.Key != RoomProperty.MatchState.Name || member.PlayerType.IsMaster())
-            )
-            .ToDictionary();
-        if (taken.Count < changed.Count)
-            Log.Info($"Member {writer} may not write {string.Join(", ", changed.Keys.Except(taken.Keys))}.");
-        return taken;
-    }
+    private MatchRole RoleOf(int writer) =>
+        writer == 0 || writer == Client.ActorNumber || !HasRoles || roomInfo is null ? MatchRole.Unseated
+        : IsEsporstsMode() && writer == tarlonsPlayer?.hostId ? MatchRole.Host
+        : roomInfo.Member(writer)?.PlayerType switch
+        {
+            TarlonPlayerType.Master => MatchRole.Master,
+            TarlonPlayerType.Player => MatchRole.Player,
+            _ => MatchRole.Watcher,
+        };
 
     private void EndIntroIfChanged(RoomKey<int> status, IReadOnlyDictionary<string, object> changed)
     {

@@ -50,12 +50,12 @@ public sealed partial class MultiplayerManager
         bool isWeekend
     ) =>
         SearchPage.GetOpponentDetails(
-            TeamName,
+            CardReading.TeamName(TeamName),
             ColorString,
             TeamFlagIndex,
             SkillRate,
             GoogleImage,
-            ud_UserName,
+            CardReading.Name(ud_UserName),
             LoginType,
             _WagerRoom,
             WagerRoomType,
@@ -83,7 +83,9 @@ public sealed partial class MultiplayerManager
         int PlayerRealtimeID
     ) =>
         FriendLobby.GetOpponentDetails(
-            new(TeamName, ColorString, TeamFlagIndex, SkillRate, UserName, ImageURL, LogInType, UserID)
+            CardReading.Read(
+                new(TeamName, ColorString, TeamFlagIndex, SkillRate, UserName, ImageURL, LogInType, UserID)
+            )
         );
 
     [Remote(In.Menu)]
@@ -103,11 +105,11 @@ public sealed partial class MultiplayerManager
             return;
         multiplayer2v2UIManeger.PopulateOpponentDetails(
             new(
-                TeamName,
+                CardReading.TeamName(TeamName),
                 FlagColors,
                 FlagDesignPattern,
                 GoogleImage,
-                GoogleUsername,
+                CardReading.Name(GoogleUsername),
                 (battingMeter, bowlingMeter, fieldingMeter)
             ),
             i
@@ -119,7 +121,7 @@ public sealed partial class MultiplayerManager
     public void SendMyNameToEveryone2v2(string GoogleName, string GoogleImage, int i)
     {
         if (i is >= 1 and <= MaxTarlonPlayers2v2)
-            multiplayer2v2UIManeger.PopulateEveryoneName(GoogleName, GoogleImage, i);
+            multiplayer2v2UIManeger.PopulateEveryoneName(CardReading.Name(GoogleName), GoogleImage, i);
     }
 
     private void SendCardToFriend() =>

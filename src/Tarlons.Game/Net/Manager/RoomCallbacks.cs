@@ -28,6 +28,9 @@ public abstract class RoomCallbacks : Component, IRoomListener
     public abstract void OnMemberEntered(RoomMember member);
     public abstract void OnMemberLeft(RoomMember member);
     public abstract void OnPropertiesChanged(IReadOnlyDictionary<string, object> changed);
+
+    public virtual Property[] Takes(int writer, Property[] change) => change;
+
     public abstract void OnCall(RemoteCall call);
     public abstract void OnDisconnected(DisconnectCause cause);
 

@@ -32,7 +32,16 @@ public sealed partial class MultiplayerManager
         int teamIndex
     ) =>
         Admit(
-            new(name, id, ud_uID, userName, userType, TarlonsPlayeState.connected, FlagColors, FlagDesignPattern),
+            new(
+                CardReading.TeamName(name),
+                id,
+                ud_uID,
+                CardReading.Name(userName),
+                userType,
+                TarlonsPlayeState.connected,
+                FlagColors,
+                FlagDesignPattern
+            ),
             SkillRate,
             LogInType,
             ImageUrl,

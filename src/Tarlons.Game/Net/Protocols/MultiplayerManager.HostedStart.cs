@@ -154,10 +154,10 @@ public sealed partial class MultiplayerManager
             return;
         if (!_userType.IsHost())
             MultiplayerRoomUI.UpdateJoinedRoom(
-                teamName,
+                CardReading.TeamName(teamName),
                 FlagDesignColorString,
                 TeamFlagDesignIndex,
-                ud_UserName,
+                CardReading.Name(ud_UserName),
                 UserProfileImageUrl,
                 ud_LoginType,
                 ud_uID,
@@ -217,7 +217,9 @@ public sealed partial class MultiplayerManager
     ) =>
         MultiplayerRoomUI.GetOpponentDetailsSpec(
             sendBy,
-            new(TeamName, ColorString, TeamFlagIndex, SkillRate, UserName, ImageURL, LogInType, UserID)
+            CardReading.Read(
+                new(TeamName, ColorString, TeamFlagIndex, SkillRate, UserName, ImageURL, LogInType, UserID)
+            )
         );
 
     public void SendStopLoadingCommand() => ToOthers(() => StopLoading());

@@ -56,10 +56,10 @@ public sealed partial class MultiplayerManager
     )
     {
         var joiner = new TarlonsPlayer(
-            name,
+            CardReading.TeamName(name),
             id,
             ud_uID,
-            UserName,
+            CardReading.Name(UserName),
             userType,
             TarlonsPlayeState.connected,
             FlagColors,

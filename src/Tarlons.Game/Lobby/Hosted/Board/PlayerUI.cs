@@ -40,8 +40,13 @@ public sealed class PlayerUI : LobbyUi
     {
         base.UpdateMe(member);
         googleImage.Texture = member.texture2D ?? Art.DefaultAvatar;
-        SrCalculation.instance.GetBadge(srBadge, OppoNumberIMG, member.SkillRate);
-        (oppoSr.Text, srRankTest.Text) = (member.SkillRate.ToString(), SrCalculation.GetRankName(member.SkillRate));
+        bool held = CardReading.Rating(member.SkillRate) is not null;
+        srBadge.Visible = OppoNumberIMG.Visible = held;
+        if (held)
+            SrCalculation.instance.GetBadge(srBadge, OppoNumberIMG, member.SkillRate);
+        (oppoSr.Text, srRankTest.Text) = held
+            ? (member.SkillRate.ToString(), SrCalculation.GetRankName(member.SkillRate))
+            : ("", "");
     }
 
     public override void ResetMe()

@@ -67,7 +67,10 @@ public sealed class MatchmakingForGold : IPageAction
     {
         CONTROLLER.OpponentUserID = opponent.UserID;
         CONTROLLER.OpponentGooglePlayUserName = CONTROLLER.opponentName = opponent.UserName;
-        (CONTROLLER.OpponentSkillRate, CONTROLLER.OpponentProfileImageUrl) = (opponent.SkillRate, opponent.ImageUrl);
+        (CONTROLLER.OpponentSkillRate, CONTROLLER.OpponentProfileImageUrl) = (
+            CardReading.RatingToReckon(opponent.SkillRate),
+            opponent.ImageUrl
+        );
         Show(Right, opponent);
     }
 

@@ -34,8 +34,11 @@ public sealed class VersusSide
     public void Show(string user, string team, int rating)
     {
         (playerName.Text, teamName.Text) = (user.ToUpperInvariant(), team.ToUpperInvariant());
-        (srNumber.Text, srText.Text) = (rating.ToString(), SrCalculation.GetRankName(rating));
-        SrCalculation.instance.GetBadge(badge, badgeNumber, rating);
+        bool held = CardReading.Rating(rating) is not null;
+        (srNumber.Text, srText.Text) = held ? (rating.ToString(), SrCalculation.GetRankName(rating)) : ("", "");
+        badge.Visible = badgeNumber.Visible = held;
+        if (held)
+            SrCalculation.instance.GetBadge(badge, badgeNumber, rating);
         IsWaiting = false;
     }
 }
