@@ -24,7 +24,17 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
         set => ImmutableInterlocked.InterlockedExchange(ref members, value);
     }
     private ImmutableArray<RoomConnection> members = [];
-    public int Rooms { get; set; }
+
+    /// <summary>The rooms that the address's connections have made and that still exist, counted in its network's too.</summary>
+    public int Rooms
+    {
+        get;
+        set
+        {
+            Network.Rooms += value - field;
+            field = value;
+        }
+    }
 
     /// <summary>The places kept in rooms for the address's members who have gone.</summary>
     public int KeptPlaces { get; set; }
@@ -65,6 +75,9 @@ internal sealed class NetworkShare(IPAddress network, RoomLimits limits, TimeSpa
 
     /// <summary>The connections of all its households, changed holding the service.</summary>
     public int Connections { get; set; }
+
+    /// <summary>The rooms that all its households have made, changed holding the service.</summary>
+    public int Rooms { get; set; }
 
     /// <summary>Whether it holds all the connections that an IPv6 network may; an IPv4 address holds its own share's.</summary>
     public bool IsFull =>
@@ -141,6 +154,23 @@ internal sealed class AddressShares(RoomLimits limits, Households households)
             shares[key] = share = new(key, limits, now, network);
         }
         return share;
+    }
+
+    /// <summary>
+    /// The household that holds the most of something in the network that holds the most of it, where the service
+    /// holds all that it may: what it holds gives way first to an address, or a network, that holds less. Null where
+    /// none holds more than <paramref name="newcomer"/> would with one more.
+    /// </summary>
+    public AddressShare? BiggestBeside(
+        AddressShare newcomer,
+        Func<NetworkShare, int> ofNetwork,
+        Func<AddressShare, int> ofHousehold
+    )
+    {
+        var network = networkShares.Values.MaxBy(ofNetwork);
+        if (network is null || ofNetwork(network) <= ofNetwork(newcomer.Network) + 1)
+            return null;
+        return shares.Values.Where(share => share.Network == network).MaxBy(ofHousehold);
     }
 
     /// <summary>

@@ -5,12 +5,15 @@ using Tarlons.Realtime;
 namespace Tarlons.Server;
 
 /// <summary>All rooms, by realm and name: making them, finding them and letting them go.</summary>
+/// <param name="makeWay">Gives up a room of whoever holds the most, where all the rooms are made, so that one who holds
+/// fewer can make his; false where nobody holds more.</param>
 internal sealed class RoomDirectory(
     RoomLimits limits,
     Secrets secrets,
     TimeProvider clock,
     AddressShares shares,
-    PassHolders holders
+    PassHolders holders,
+    Func<AddressShare, bool> makeWay
 )
 {
     private readonly Dictionary<(Realm, string), HostedRoom> rooms = [];
@@ -80,7 +83,9 @@ internal sealed class RoomDirectory(
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
         if (!MayEnter(creator, plan.Name))
             return RoomFailure.NotAllowed;
-        if (rooms.Count >= limits.Rooms || plan.Name.Length > Packets.MaxNameLength || !MayMakeOneMore(creator))
+        if (plan.Name.Length > Packets.MaxNameLength || !MayMakeOneMore(creator))
+            return RoomFailure.NotAllowed;
+        if (rooms.Count >= limits.Rooms && !makeWay(creator.Share))
             return RoomFailure.NotAllowed;
 
         // The voice room is named after this one, so an invented name must not be guessable.
@@ -141,6 +146,10 @@ internal sealed class RoomDirectory(
         RoomFilter.Parse(search.Filter) is null ? RoomFailure.NotAllowed
         : found is not null && Entered(found, joiner) ? null
         : RoomFailure.NoMatchFound;
+
+    /// <summary>The newest room that the household made.</summary>
+    public HostedRoom? NewestOf(AddressShare maker) =>
+        rooms.Values.Where(room => room.Maker.Share == maker).MaxBy(room => room.Number);
 
     /// <summary>Lets kept places and empty rooms run out, looking only at the rooms that have one or are one.</summary>
     public void Expire(TimeSpan now)

@@ -45,7 +45,7 @@ public sealed class RoomService : IRoomRegister
         Since = clock.GetUtcNow().UtcDateTime;
         check = new(this.limits);
         shares = new(this.limits, households ?? new());
-        rooms = new(this.limits, new Secrets(seeded), clock, shares, holders);
+        rooms = new(this.limits, new Secrets(seeded), clock, shares, holders, GiveUpARoomFor);
     }
 
     /// <summary>The career server's passes, by which a greeting names its user. Without them nobody is named.</summary>
@@ -133,10 +133,10 @@ public sealed class RoomService : IRoomRegister
         var share = shares.For(peer.Address, now);
         var connection = new RoomConnection(peer, limits, now, share);
         if (
-            connections.Count < limits.Connections
-            && share.Connections < limits.ConnectionsPerAddress
+            share.Connections < limits.ConnectionsPerAddress
             && !share.Network.IsFull
             && !share.IsOverdrawn(now)
+            && (connections.Count < limits.Connections || CloseAConnectionFor(share))
         )
         {
             connections.Add(connection);
@@ -153,6 +153,40 @@ public sealed class RoomService : IRoomRegister
             shares.Release(share, now);
         }
         return connection;
+    }
+
+    /// <summary>
+    /// Where the service holds all the connections that it may, the newest of the household that holds the most, in the
+    /// network that holds the most, is closed for a newcomer who holds fewer: a few dozen addresses that fill the
+    /// service shut out nobody else, nor a player coming back to his match.
+    /// </summary>
+    private bool CloseAConnectionFor(AddressShare newcomer)
+    {
+        if (
+            shares.BiggestBeside(newcomer, network => network.Connections, share => share.Connections)
+            is not { } biggest
+        )
+            return false;
+        Close(biggest.Members[^1], DisconnectCause.UserLimit);
+        return true;
+    }
+
+    /// <summary>
+    /// Where all the rooms are made, the newest room of the household that has made the most, in the network that has
+    /// made the most, is given up for a maker who has made fewer: its members are closed, and it ends.
+    /// </summary>
+    private bool GiveUpARoomFor(AddressShare maker)
+    {
+        if (
+            shares.BiggestBeside(maker, network => network.Rooms, share => share.Rooms) is not { } biggest
+            || rooms.NewestOf(biggest) is not { } room
+        )
+            return false;
+        foreach (var member in room.Present())
+            Close(member, DisconnectCause.UserLimit);
+        room.GiveUp();
+        rooms.Expire(room, Now);
+        return true;
     }
 
     /// <summary>

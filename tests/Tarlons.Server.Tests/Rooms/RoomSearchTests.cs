@@ -13,7 +13,14 @@ public sealed class RoomSearchTests
     {
         var limits = new RoomLimits();
         var shares = new AddressShares(limits, new());
-        var directory = new RoomDirectory(limits, new Secrets(new Random(1)), TimeProvider.System, shares, new());
+        var directory = new RoomDirectory(
+            limits,
+            new Secrets(new Random(1)),
+            TimeProvider.System,
+            shares,
+            new(),
+            makeWay: _ => false
+        );
         var (late, early) = (Searcher(limits, shares), Searcher(limits, shares));
         var plan = new CreateRoom(
             "",
