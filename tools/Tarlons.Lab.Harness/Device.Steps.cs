@@ -197,6 +197,30 @@ public sealed partial class Device
     }
 
     /// <summary>
+    /// Types a part of the text under each card of advice that the page opens with, going on from each by its NEXT's
+    /// key, and fails unless the named field holds every letter once the last card has gone.
+    /// </summary>
+    public void WriteUnderTheCards(string page, string field, string[] parts)
+    {
+        foreach (var part in parts)
+        {
+            Locate("NEXT");
+            Write(part);
+            PressKeyOf("NEXT");
+        }
+        ExpectGone("NEXT");
+        Locate(field);
+        var box = Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().FirstOrDefault(it => it.Node.Name == field)
+            ?? throw new LabFailure($"on {page}, {Name} sees no field \"{field}\"");
+        // A field may keep what it is given in capitals, as a team's name is.
+        var (held, text) = (Read(() => box.Text), string.Concat(parts));
+        if (!held.Equals(text, StringComparison.OrdinalIgnoreCase))
+            throw new LabFailure(
+                $"on {page}, {Name} wrote \"{text}\" under its cards of advice, and its field \"{field}\" holds \"{held}\""
+            );
+    }
+
+    /// <summary>
     /// Clicks a text field and replaces what it holds. The edit goes on until something else is clicked, as a player
     /// with the mouse leaves it.
     /// </summary>

@@ -31,7 +31,11 @@ public sealed class FirstRunScenario : Scenario
     private static void MakeTeam(Device asha)
     {
         asha.Shot("team-guidance", once: "NEXT");
-        asha.ReadHints(3);
+        asha.Click("NEXT");
+        asha.Shot("team-guidance-flag", settle: 0.3f);
+        asha.Click("NEXT");
+        asha.Shot("team-guidance-save", settle: 0.3f);
+        asha.Click("NEXT");
         // The team's name box takes the keys as the hints give way: one Escape ends its edit, the next is the back key.
         asha.Press(Key.Escape);
         asha.Press(Key.Escape);

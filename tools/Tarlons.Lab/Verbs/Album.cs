@@ -199,14 +199,30 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 );
                 continue;
             }
-            var shown = view.Texts()
-                .Any(seen =>
+            var caps = view.Texts()
+                .Where(seen =>
                     Hand.IsKeyCap(seen.Box)
                     && Hand.KeyOfCap(seen.Text) == Key.Enter
                     && (seen.Box.Node.IsWithin(pressed.Node) || OnTheCard(seen.Box.Node))
-                );
-            if (!shown)
+                )
+                .ToList();
+            if (caps.Count == 0)
                 faults.Add($"the guide card \"{card.Node.Name}\" goes on by Enter but shows no ENTER");
+            // The cap stands on what Enter goes on by: the card's face, or the control that it lights.
+            var faces = view
+                .Widgets.Where(widget =>
+                    widget.IsSeen
+                    && (
+                        (widget.Box.Node.Parent == card.Node && widget.Box.Node.Name == "Card")
+                        || (lit != null && widget.Box == lit)
+                    )
+                )
+                .Select(widget => widget.Rect)
+                .ToList();
+            foreach (var cap in caps.Where(cap => !faces.Any(face => face.Overlaps(cap.Rect))))
+                faults.Add(
+                    $"the ENTER of the guide card \"{card.Node.Name}\" stands on neither the card nor the control that it lights ({lit?.Node.Path ?? "none"}), at {cap.Rect.Centre}"
+                );
         }
         return faults;
     }
@@ -234,6 +250,8 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 faults.Add(
                     $"the guide card \"{card.Node.Name}\" covers the control that it lights ({card.Target!.Node.Path})"
                 );
+            if (Part("Card") is { } card2 && CoveredKin(widgets, card, card2.Rect) is [_, ..] kin)
+                faults.Add($"the guide card \"{card.Node.Name}\" covers {string.Join(", ", kin)}");
             if (Part("Go on") is not { } key)
                 continue;
             var letters = widgets
@@ -254,6 +272,54 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
                 );
         }
         return faults;
+    }
+
+    /// <summary>
+    /// What a card speaks of besides the control that it lights, and must leave to be seen: the words and pictures of
+    /// the controls of the lit one's kind that stand beside it, as the other rooms beside a lit room, and the team's
+    /// flag, which the player designs and knows his team by, where it is no design to choose among others. A picture
+    /// that fills its control is the control's ground.
+    /// </summary>
+    private static List<string> CoveredKin(IReadOnlyList<PlacedWidget> widgets, GuideCard card, Area face)
+    {
+        var front = widgets.ToList().FindIndex(widget => widget.Box.Node.IsWithin(card.Node));
+        var behind = widgets.Take(Math.Max(front, 0)).Where(widget => widget.IsSeen).ToList();
+        var kin = card.Target is Control { ParentBox: { } parent } target
+            ? behind
+                .Where(widget =>
+                    widget.Box != target
+                    && widget.Box.ParentBox == parent
+                    && KindOf(widget.Box.Node) == KindOf(target.Node)
+                )
+                .ToList()
+            : [];
+        bool Covers(PlacedWidget widget) =>
+            widget.Box switch
+            {
+                Label { Enabled: true, Alpha: > 0, ShownText: not "" } => LetterBoxes(widget)
+                    .Any(letter => letter.Intersect(widget.Clip).Overlaps(face)),
+                Picture { Texture: not null, IsDrawn: true } => widget.Rect.Intersect(widget.Clip).Overlaps(face),
+                _ => false,
+            };
+        var parts = kin.SelectMany(control =>
+            behind
+                .Where(widget =>
+                    widget.Box.Node.IsWithin(control.Box.Node)
+                    && widget.Box != control.Box
+                    && widget.Rect.Size.X * widget.Rect.Size.Y < 0.9f * control.Rect.Size.X * control.Rect.Size.Y
+                    && Covers(widget)
+                )
+                .Select(_ => control.Box.Node.Path)
+                .Distinct()
+        );
+        var flags = behind
+            .Where(widget =>
+                widget.Box.GetType().Name == nameof(TeamFlag)
+                && widget.Box.Node.Parent?.InParents<Control>() is null
+                && widget.Rect.Overlaps(face)
+            )
+            .Select(widget => $"the team's flag ({widget.Box.Node.Path})");
+        return [.. parts.Distinct().Concat(flags)];
     }
 
     // Each letter from its foot to the height of a capital, in window pixels.

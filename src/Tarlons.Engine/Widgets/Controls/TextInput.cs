@@ -85,6 +85,16 @@ public partial class TextInput : Control
         SelectAll();
     }
 
+    /// <summary>Takes the keyboard again after an edit that something else ended, the caret after the last letter.</summary>
+    public void Resume()
+    {
+        if (IsFocused || !IsUsable)
+            return;
+        WidgetStage.Current.Focused?.EndEdit();
+        WidgetStage.Current.Focused = this;
+        MoveCaret(text.Length, selecting: false);
+    }
+
     public void EndEdit()
     {
         if (!IsFocused)

@@ -11,6 +11,7 @@ public sealed class Hint : Box
     private const float KeyMargin = 4;
     private const float CardWidth = 440;
     private const float LeastCardWidth = 280;
+    private const float StripWidth = 1000;
 
     public Box? Target;
 
@@ -26,10 +27,13 @@ public sealed class Hint : Box
     private Picture[] shades = [];
     private Picture frame = null!;
     private Picture card = null!;
+    private Box words = null!;
     private Button goOn = null!;
     private bool awaitsTarget,
-        keyBesideLight = true;
+        keyOnLight = true;
     private Vector2 keySize;
+    private float cardHeight,
+        stripHeight;
 
     private bool HasTarget => Target != null && Target.Node.ActiveInHierarchy;
 
@@ -44,24 +48,25 @@ public sealed class Hint : Box
             TapArea(() => hint.TargetPressed?.Invoke()).ShownWhen(() => !awaitsTarget || hint.TargetPressed != null)
         );
         // Where the way on is the lit control, Enter presses it, as it does the NEXT of a card that reads on; the key
-        // stands beside the light, or on the card where the page leaves it no room there, unless the control takes
+        // stands on the lit control, or on the card where the control leaves it no room, unless the control takes
         // Enter already and shows it itself.
         hint.awaitsTarget = awaitsTarget;
         hint.goOn = GoOn(hint)
             .At(Engine.Anchor.BottomLeft)
             .Pivot(Engine.Anchor.BottomLeft)
-            .ShownWhen(() => hint.AwaitsPress && hint.keyBesideLight);
-        var keyOnCard = GoOn(hint).ShownWhen(() => hint.AwaitsPress && !hint.keyBesideLight);
+            .ShownWhen(() => hint.AwaitsPress && hint.keyOnLight);
+        var keyOnCard = GoOn(hint).ShownWhen(() => hint.AwaitsPress && !hint.keyOnLight);
         bool ShowsNext() => next != null && !(awaitsTarget && hint.HasTarget);
         hint.Aside = Row();
         hint.Next = MainButton("NEXT", next).Small().Height(44).ShownWhen(ShowsNext);
         var footer = Footer(keyOnCard, hint.Aside, hint.Next)
             .ShownWhen(() =>
                 ShowsNext()
-                || (hint.AwaitsPress && !hint.keyBesideLight)
+                || (hint.AwaitsPress && !hint.keyOnLight)
                 || hint.Aside.Node.Children.Any(child => child.ActiveSelf)
             );
-        hint.card = Card(Figure(title, 30), extra, Paragraph(text, 19), footer).Width(CardWidth).Pad(24).Raised(28);
+        hint.words = Column(Figure(title, 30), extra, Paragraph(text, 19)).Gap(12);
+        hint.card = Card(hint.words, footer).Width(CardWidth).Pad(24).Raised(28);
         hint.card.Border(Palette.Gold.WithAlpha(0.5f), 1.5f).At(Engine.Anchor.BottomLeft).Pivot(Engine.Anchor.Centre);
         return hint.Holding(hint.shades, hint.frame, hint.goOn, hint.card).Hidden();
     }
@@ -108,46 +113,43 @@ public sealed class Hint : Box
         Span(shades[3], new(min.X, max.Y), new(max.X, window.Y));
         Span(frame, min, max);
         frame.Visible = HasTarget;
-        goOn.AnchoredPosition = KeyBeside(min, max, window);
-        // The card keeps clear of the key as of the light.
-        var (keyMin, keyMax) =
-            AwaitsPress && keyBesideLight ? (goOn.AnchoredPosition, goOn.AnchoredPosition + keySize) : (min, max);
-        card.AnchoredPosition = HasTarget
-            ? Beside(Vector2.Min(min, keyMin), Vector2.Max(max, keyMax), window)
-            : window / 2;
+        goOn.AnchoredPosition = KeyOnLight(min, max, window);
+        card.AnchoredPosition = HasTarget ? Beside(min, max, window) : window / 2;
     }
 
-    // To the right of the light, level with its foot, or else to its left, below it or above it: the first place in
-    // the window that comes no nearer than a margin to a word or an icon of the page behind. Where there is none, the key goes on
-    // the card, which stands over the dimmed page as a whole.
-    private Vector2 KeyBeside(Vector2 min, Vector2 max, Vector2 window)
+    // On the lit control, in a corner of it, as a button's own key stands: the foot's right, the top's right, the foot's
+    // left or the top's left, the first that comes no nearer than a margin to a word or an icon of the page behind.
+    // Where there is none, the key goes on the card, which stands over the dimmed page as a whole.
+    private Vector2 KeyOnLight(Vector2 min, Vector2 max, Vector2 window)
     {
         // The key's size is known once it has been laid out, and kept while it stands on the card instead.
         if (goOn.Node.ActiveSelf && goOn.Size.X > 0)
             keySize = goOn.Size;
         if (!AwaitsPress || keySize.X <= 0)
             return min;
-        var (size, gap) = (keySize, CardGap / 2);
+        var (size, inset) = (keySize, Halo + KeyMargin);
         Vector2[] places =
         [
-            new(max.X + gap, min.Y),
-            new(min.X - gap - size.X, min.Y),
-            new(min.X, min.Y - gap - size.Y),
-            new(min.X, max.Y + gap),
+            new(max.X - inset - size.X, min.Y + inset),
+            new(max.X - inset - size.X, max.Y - inset - size.Y),
+            new(min.X + inset, min.Y + inset),
+            new(min.X + inset, max.Y - inset - size.Y),
         ];
         var view = WidgetView.Now;
         bool IsClear(Vector2 place)
         {
             var (from, to) = (place - new Vector2(KeyMargin), place + size + new Vector2(KeyMargin));
-            return place.X >= 0
-                && place.Y >= 0
+            return place.X >= min.X
+                && place.Y >= min.Y
+                && place.X + size.X <= max.X
+                && place.Y + size.Y <= max.Y
                 && place.X + size.X <= window.X
                 && place.Y + size.Y <= window.Y
                 && !view.LettersWithin(new(from * Canvas.Scale, to * Canvas.Scale), Node)
                 && !IconsWithin(view, new(from * Canvas.Scale, to * Canvas.Scale));
         }
         var clear = Array.FindIndex(places, IsClear);
-        keyBesideLight = clear >= 0;
+        keyOnLight = clear >= 0;
         return places[Math.Max(clear, 0)];
     }
 
@@ -156,30 +158,118 @@ public sealed class Hint : Box
             .Widgets.TakeWhile(widget => !widget.Box.Node.IsWithin(Node))
             .Any(widget => widget is { Box.Node.Name: nameof(Icon), IsSeen: true } && widget.Rect.Overlaps(area));
 
-    // Above, below, to the right or to the left: the first side with room for the card. Where none has room, as beside
-    // a panel that fills most of the page, the card narrows to the wider of the sides rather than cover what it lights.
+    // Above, below, to the right or to the left: the first place with room for the card that covers nothing that it
+    // speaks of. Where no side has room, as beside a panel that fills most of the page, the card narrows to the wider
+    // of the sides rather than cover what it lights, and where that too would cover what it speaks of, it lies along
+    // the foot or the top of the window as a strip, over the page's own buttons, which wait behind the dimming.
     private Vector2 Beside(Vector2 min, Vector2 max, Vector2 window)
     {
-        var reach = new Vector2(CardWidth, card.Size.Y) / 2 + new Vector2(CardGap);
-        var middle = Vector2.Clamp((min + max) / 2, reach, window - reach);
+        var spoken = SpokenOf();
+        // The card's height in each form is known once it has been laid out in it.
+        if (card.Flow == Flow.Row)
+            stripHeight = card.Size.Y;
+        else
+            cardHeight = card.Size.Y;
+        var height = cardHeight;
         var (left, right) = (min.X - 2 * CardGap, window.X - max.X - 2 * CardGap);
         var narrow = Math.Max(left, right) is >= LeastCardWidth and < CardWidth and var room ? room : CardWidth;
-        card.Width = max.Y + 2 * reach.Y <= window.Y || min.Y >= 2 * reach.Y ? CardWidth : narrow;
+        foreach (var (centre, width) in Places(min, max, window, height, narrow))
+        {
+            var reach = new Vector2(width, height) / 2;
+            if (spoken.Any(part => part.Overlaps(new Area(centre - reach, centre + reach))))
+                continue;
+            Lay(strip: false, width);
+            return centre;
+        }
+        Lay(strip: true, Math.Min(window.X - 2 * CardGap, StripWidth));
+        var below = min.Y >= window.Y - max.Y;
+        return new(window.X / 2, below ? CardGap / 2 + stripHeight / 2 : window.Y - CardGap / 2 - stripHeight / 2);
+    }
+
+    private IEnumerable<(Vector2 Centre, float Width)> Places(
+        Vector2 min,
+        Vector2 max,
+        Vector2 window,
+        float height,
+        float narrow
+    )
+    {
+        var reach = new Vector2(CardWidth, height) / 2 + new Vector2(CardGap);
+        var middle = Vector2.Clamp((min + max) / 2, reach, window - reach);
         if (max.Y + 2 * reach.Y <= window.Y)
-            return middle with { Y = max.Y + reach.Y };
+            yield return (middle with { Y = max.Y + reach.Y }, CardWidth);
         if (min.Y >= 2 * reach.Y)
-            return middle with { Y = min.Y - reach.Y };
-        if (narrow < CardWidth)
-            return middle with { X = right >= left ? max.X + CardGap + narrow / 2 : min.X - CardGap - narrow / 2 };
-        return max.X + 2 * reach.X <= window.X
-            ? middle with
-            {
-                X = max.X + reach.X,
-            }
-            : middle with
-            {
-                X = Math.Max(reach.X, min.X - reach.X),
-            };
+            yield return (middle with { Y = min.Y - reach.Y }, CardWidth);
+        // Level with the middle of the light, or with the foot or the top of the window.
+        float[] levels = [middle.Y, reach.Y, window.Y - reach.Y];
+        foreach (var (x, width) in Sides(min, max, window, reach.X, narrow))
+        foreach (var level in levels)
+            yield return (new(x, level), width);
+    }
+
+    private static IEnumerable<(float X, float Width)> Sides(
+        Vector2 min,
+        Vector2 max,
+        Vector2 window,
+        float reach,
+        float narrow
+    )
+    {
+        if (max.X + 2 * reach <= window.X)
+            yield return (max.X + reach, CardWidth);
+        if (min.X >= 2 * reach)
+            yield return (min.X - reach, CardWidth);
+        if (narrow >= CardWidth)
+            yield break;
+        var (left, right) = (min.X - 2 * CardGap, window.X - max.X - 2 * CardGap);
+        yield return (right >= left ? max.X + CardGap + narrow / 2 : min.X - CardGap - narrow / 2, narrow);
+    }
+
+    // The card's title over its words, and both above its buttons; or, as a strip, all on one line.
+    private void Lay(bool strip, float width)
+    {
+        card.Width = width;
+        (card.Flow, words.Flow) = strip ? (Flow.Row, Flow.Row) : (Flow.Column, Flow.Column);
+        card.Padding = strip ? new Edges(24, 12) : new Edges(24, 24);
+        (words.Grow, words.Gap) = strip ? (1, 2 * Unit) : (0, 12);
+    }
+
+    /// <summary>
+    /// What the card must leave to be seen, in canvas units: the words and pictures of the controls of the lit one's
+    /// kind beside it, as the other rooms beside a lit room, and the team's flag, which the player designs and knows
+    /// his team by, where it stands for the team rather than for a choice of design. A picture that fills its control
+    /// is the control's ground, and may be covered.
+    /// </summary>
+    private List<Area> SpokenOf()
+    {
+        var widgets = WidgetView.Now.Widgets.TakeWhile(widget => !widget.Box.Node.IsWithin(Node)).ToList();
+        var kin = Target is { ParentBox: { } parent } target and Control
+            ? widgets
+                .Where(widget =>
+                    widget.IsSeen
+                    && widget.Box != target
+                    && widget.Box.ParentBox == parent
+                    && widget.Box.GetType() == target.GetType()
+                )
+                .ToList()
+            : [];
+        bool Fills(PlacedWidget part, PlacedWidget control) =>
+            part.Rect.Size.X * part.Rect.Size.Y >= 0.9f * control.Rect.Size.X * control.Rect.Size.Y;
+        var parts = widgets.Where(widget =>
+            widget is { IsSeen: true, Box: Label { ShownText: not "" } or Picture { Texture: not null } }
+            && kin.Any(control =>
+                widget.Box.Node.IsWithin(control.Box.Node) && widget.Box != control.Box && !Fills(widget, control)
+            )
+        );
+        var flags = widgets.Where(widget =>
+            widget is { IsSeen: true, Box: TeamFlag } && widget.Box.Node.Parent?.InParents<Control>() is null
+        );
+        return
+        [
+            .. parts
+                .Concat(flags)
+                .Select(widget => new Area(widget.Rect.Min / Canvas.Scale, widget.Rect.Max / Canvas.Scale)),
+        ];
     }
 
     // Shades that meet inside a pixel would show a seam.

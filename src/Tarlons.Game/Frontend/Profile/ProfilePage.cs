@@ -32,6 +32,8 @@ public sealed partial class ProfilePage : Component
         SetBackButton();
         Open(firstTime: true);
         CONTROLLER.FirstPlayThrough = TutorialPanel.Visible = TutorialGO[0].Visible = true;
+        // A new team's first need is its name, so the name box takes the keys under the hints as after them.
+        ProfileEditorScript.TeamNameInput.Focus();
     }
 
     public void OnBoardTutorial(int step)
@@ -39,12 +41,12 @@ public sealed partial class ProfilePage : Component
         if (step is < 1 or > 3)
             return;
         (TutorialGO[step - 1].Visible, TutorialGO[step % 3].Visible) = (false, true);
+        // The Enter that went on from a hint ended the name's edit; the name box takes the keys again where it was.
+        ProfileEditorScript.TeamNameInput.Resume();
         if (step < 3)
             return;
         CONTROLLER.FirstPlayThrough = TutorialPanel.Visible = false;
         ProfileEditorScript.BlinkPrompts();
-        // A new team's first need is its name, so the name box takes the keys as the hints give way.
-        ProfileEditorScript.TeamNameInput.Focus();
     }
 
     public void HideMe()

@@ -11,6 +11,7 @@ public sealed class WagerExhibit : Exhibit
         var (asha, ben) = (lab.AddDevice("Asha"), lab.AddDevice("Ben"));
         asha.ReachHub();
         ben.ReachHub();
+        FirstMatchTour(asha);
         asha.Click("PLAY");
         asha.Expect("COMPLETE 5 MATCHES");
         asha.Shot("modes");
@@ -44,6 +45,28 @@ public sealed class WagerExhibit : Exhibit
             lab.Run(0.2f);
             asha.Shot($"found-{width}");
         }
+    }
+
+    // The tour's cards over the modes and the rooms, gone through by the keys that they show.
+    private static void FirstMatchTour(Device asha)
+    {
+        asha.Click("Tour");
+        asha.Expect("Your first match");
+        asha.Press(Key.Enter);
+        asha.PressKeyOf("OK"); // what the rooms pay, shown on a first visit
+        asha.Expect("Start unranked");
+        asha.Shot("tour-modes", settle: 0.5f);
+        asha.Press(Key.Enter);
+        asha.Expect("Choose a room");
+        asha.Shot("tour-rooms", settle: 0.5f);
+        asha.PressKeyOf("SKIP");
+        asha.Press(Key.Escape);
+        asha.Press(Key.Escape);
+        // Back at the hub, the tour goes on with the league, which must be read, and is left there.
+        asha.Expect("Your league");
+        asha.PressKeyOf("NEXT");
+        asha.PressKeyOf("SKIP");
+        asha.AwaitHub();
     }
 }
 

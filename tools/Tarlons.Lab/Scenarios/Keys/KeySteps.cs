@@ -12,12 +12,11 @@ public static class KeySteps
         device.WriteTheGamesAccountName();
         device.PressKeyOf("PLAY AS GUEST");
         device.PressKeyOf("CLAIM");
-        for (var hint = 0; hint < 3; hint++)
-            device.PressKeyOf("NEXT");
+        // Letters typed under the cards of advice go to the name that the page opens on, as they would without them.
+        device.WriteUnderTheCards("CREATE YOUR TEAM", "Team name", ["Fo", "u", "r"]);
 
         // The question is answered by each of its keys in turn: N and Escape say no, and Enter and Y yes.
         const string Confirm = "Confirm your current changes?";
-        device.WriteAsItOpens("CREATE YOUR TEAM", "Team name", "Four");
         device.SubmitByKeys("CREATE YOUR TEAM", "SAVE");
         device.AnswerNo(Confirm, Key.N, stays: "SAVE");
         device.Press(Key.Enter);
