@@ -191,10 +191,16 @@ public sealed class DrawingTests : IDisposable
         world.Step();
         Assert.True(gold.HasKeyCursor);
 
+        // The ring is a band a few pixels wide at the button's edge: some line of it must stand apart from the face.
         var picture = Darkroom.Develop(world);
-        var (ring, face) = (picture.GetPixel(683 - 199, 384), picture.GetPixel(683, 384));
-        var apart = Math.Abs(ring.R - face.R) + Math.Abs(ring.G - face.G) + Math.Abs(ring.B - face.B);
-        Assert.True(apart > 0.6f, $"the ring {ring} on the face {face}");
+        var face = picture.GetPixel(683, 384);
+        var ring = Enumerable
+            .Range(683 - 200, 8)
+            .Select(x => picture.GetPixel(x, 384))
+            .MaxBy(pixel => Apart(pixel, face));
+        Assert.True(Apart(ring, face) > 0.6f, $"the ring {ring} on the face {face}");
+
+        static float Apart(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
     }
 
     [Fact]
