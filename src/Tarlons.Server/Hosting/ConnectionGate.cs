@@ -5,10 +5,12 @@ using Microsoft.Extensions.Logging;
 namespace Tarlons.Server;
 
 /// <summary>
-/// Takes a connection in while the server holds fewer than its bound in all and fewer than an address's share from the
-/// household it comes from, and closes it at once otherwise. So neither one address nor a crowd can take the files
-/// that the process may open, and those it holds go on being served. The households of one IPv6 network take the share
-/// of a few between them.
+/// Takes a connection in while the household it comes from holds fewer than an address's share, and closes it at once
+/// otherwise. So no one address can take the files that the process may open, and those it holds go on being served.
+/// The households of one IPv6 network take the share of a few between them. At the bound in all, the household that
+/// holds the most gives way to one that holds fewer: its oldest connection with no request under way is closed, or its
+/// oldest where every one has, so that a crowd of addresses, each within its share, cannot shut out one that holds
+/// little; a newcomer from a household that would then hold as many as the most is closed at once.
 /// </summary>
 internal sealed class ConnectionGate
 {
@@ -17,11 +19,15 @@ internal sealed class ConnectionGate
     private readonly Households households;
     private readonly ILogger log;
     private readonly MinuteLog refusals;
+    private readonly MinuteLog closures;
+    private readonly Dictionary<IPAddress, LinkedList<Held>> byHousehold = [];
+    private readonly Dictionary<string, Held> byId = [];
     private int open;
 
     public ConnectionGate(HttpLimits limits, Households households, ILogger log, TimeProvider time, long? openFiles)
     {
-        (this.households, this.log, refusals, KeepAlive) = (households, log, new MinuteLog(time), limits.KeepAlive);
+        (this.households, this.log, KeepAlive) = (households, log, limits.KeepAlive);
+        (refusals, closures) = (new MinuteLog(time), new MinuteLog(time));
         (Total, PerAddress) = Bounds(limits, openFiles);
         held = new(households, PerAddress);
         if (Total < limits.Connections || PerAddress < limits.ConnectionsPerAddress)
@@ -51,12 +57,12 @@ internal sealed class ConnectionGate
         return long.TryParse(soft, out long files) ? files : null;
     }
 
-    /// <summary>Kestrel's connection middleware: the gate in front of whatever serves the connection.</summary>
+    /// <summary>The web server's connection middleware: the gate in front of whatever serves the connection.</summary>
     public ConnectionDelegate Around(ConnectionDelegate next) =>
         async connection =>
         {
             var household = households.Of((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
-            if (!Enter(household))
+            if (Enter(household, connection) is not { } held)
                 return;
             try
             {
@@ -64,9 +70,24 @@ internal sealed class ConnectionGate
             }
             finally
             {
-                Leave(household);
+                Leave(held);
             }
         };
+
+    /// <summary>
+    /// Marks a request under way on the connection named <paramref name="connectionId"/>, until the handle is disposed:
+    /// a connection with one is closed to make room only where its household has none without.
+    /// </summary>
+    public IDisposable Busy(string connectionId)
+    {
+        lock (gate)
+            if (byId.TryGetValue(connectionId, out var held))
+            {
+                held.Requests++;
+                return held;
+            }
+        return Held.None;
+    }
 
     // The runtime, the database and the room service take a few hundred files; the rest may be connections.
     private static (int Total, int PerAddress) Bounds(HttpLimits limits, long? openFiles)
@@ -78,18 +99,30 @@ internal sealed class ConnectionGate
         return (bound, Math.Clamp(limits.ConnectionsPerAddress, 1, Math.Max(bound / 4, 1)));
     }
 
-    private bool Enter(IPAddress household)
+    private Held? Enter(IPAddress household, ConnectionContext connection)
     {
         string? refusal;
+        Held? closed = null,
+            taken = null;
         lock (gate)
         {
-            refusal = open >= Total ? $"the server holds {open}, all it takes" : held.Take(household);
+            refusal = held.Take(household);
+            if (refusal is null && open >= Total && (closed = MakeRoom(household)) is null)
+            {
+                held.Give(household);
+                refusal = $"the server holds {open}, all it takes, and no address holds more than this one would";
+            }
             if (refusal is null)
             {
-                open++;
-                return true;
+                if (closed is not null)
+                    Forget(closed);
+                taken = Add(household, connection);
             }
         }
+        if (closed is not null)
+            CloseForRoom(closed, household);
+        if (taken is not null)
+            return taken;
         refusals.Note(count =>
             log.LogWarning(
                 "New connections refused: {Count} in the last minute, the last from {Address}, as {Refusal}.",
@@ -98,15 +131,87 @@ internal sealed class ConnectionGate
                 refusal
             )
         );
-        return false;
+        return null;
     }
 
-    private void Leave(IPAddress household)
+    private Held Add(IPAddress household, ConnectionContext connection)
+    {
+        open++;
+        var taken = new Held(this, household, connection);
+        byId[connection.ConnectionId] = taken;
+        if (!byHousehold.TryGetValue(household, out var own))
+            byHousehold[household] = own = [];
+        taken.Node = own.AddLast(taken);
+        return taken;
+    }
+
+    /// <summary>The connection that gives way to a newcomer from <paramref name="household"/>, or null where none does.</summary>
+    private Held? MakeRoom(IPAddress household)
+    {
+        int own = byHousehold.GetValueOrDefault(household)?.Count ?? 0;
+        LinkedList<Held>? biggest = null;
+        foreach (var connections in byHousehold.Values)
+            if (connections.Count > (biggest?.Count ?? own + 1))
+                biggest = connections;
+        if (biggest is null)
+            return null;
+        for (var node = biggest.First; node is not null; node = node.Next)
+            if (node.Value.Requests == 0)
+                return node.Value;
+        return biggest.First!.Value;
+    }
+
+    // Already forgotten: its middleware ends once it is closed, and then counts for nothing more.
+    private void CloseForRoom(Held closed, IPAddress newcomer)
+    {
+        closed.Connection.Abort(new ConnectionAbortedException("Closed to make room for an address that holds fewer."));
+        closures.Note(count =>
+            log.LogWarning(
+                "Connections closed to make room: {Count} in the last minute, the last of {Address}, which held the "
+                    + "most, for one from {Newcomer}.",
+                count,
+                closed.Household,
+                newcomer
+            )
+        );
+    }
+
+    private void Leave(Held connection)
     {
         lock (gate)
+            Forget(connection);
+    }
+
+    private void Forget(Held connection)
+    {
+        if (connection.Node is not { } node)
+            return;
+        open--;
+        held.Give(connection.Household);
+        byId.Remove(connection.Connection.ConnectionId);
+        var own = byHousehold[connection.Household];
+        own.Remove(node);
+        if (own.Count == 0)
+            byHousehold.Remove(connection.Household);
+        connection.Node = null;
+    }
+
+    /// <summary>A connection taken in, and the requests under way on it; disposing it ends one of them.</summary>
+    private sealed class Held(ConnectionGate owner, IPAddress household, ConnectionContext connection) : IDisposable
+    {
+        public static readonly IDisposable None = new Held(null!, IPAddress.None, null!);
+
+        public IPAddress Household { get; } = household;
+        public ConnectionContext Connection { get; } = connection;
+        public LinkedListNode<Held>? Node { get; set; }
+        public int Requests { get; set; }
+
+        public void Dispose()
         {
-            open--;
-            held.Give(household);
+            if (owner is null)
+                return;
+            lock (owner.gate)
+                Requests--;
         }
     }
 }

@@ -9,6 +9,7 @@ using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Tarlons.Server;
 
@@ -21,6 +22,7 @@ public sealed class GameServer : IAsyncDisposable
     private CareerServer? careers;
     private UdpRoomServer? rooms;
     private RequestGate? requests;
+    private ConnectionGate? connections;
     private long lastRequestAt = Environment.TickCount64;
     private bool stopWithInput;
 
@@ -112,15 +114,31 @@ public sealed class GameServer : IAsyncDisposable
         configuration.AddEnvironmentVariables("TARLONS_").AddCommandLine(args);
 
         builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging")).AddSimpleConsole();
+        HoldFrameworkLinesToAMinute(builder.Services);
+        builder.Services.AddSingleton(services => Gate(services, ServerSettings.From(builder.Configuration)));
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            var gate = Gate(kestrel.ApplicationServices, ServerSettings.From(builder.Configuration));
+            var gate = kestrel.ApplicationServices.GetRequiredService<ConnectionGate>();
             kestrel.Limits.KeepAliveTimeout = gate.KeepAlive;
             kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(gate.Around));
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
         });
         return builder.Build();
+    }
+
+    /// <summary>The console's log, with the web server's and the framework's lines held to the once-a-minute rule.</summary>
+    private static void HoldFrameworkLinesToAMinute(IServiceCollection services)
+    {
+        var console = services.Single(service =>
+            service.ServiceType == typeof(ILoggerProvider)
+            && service.ImplementationType == typeof(ConsoleLoggerProvider)
+        );
+        services.Remove(console);
+        services.AddSingleton<ILoggerProvider>(provider => new MinuteLogs(
+            ActivatorUtilities.CreateInstance<ConsoleLoggerProvider>(provider),
+            TimeProvider.System
+        ));
     }
 
     private static ConnectionGate Gate(IServiceProvider services, ServerSettings settings) =>
@@ -154,6 +172,7 @@ public sealed class GameServer : IAsyncDisposable
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);
         requests = new RequestGate(settings.Http, settings.Households, web.Logger, TimeProvider.System);
+        connections = web.Services.GetRequiredService<ConnectionGate>();
         web.Run(Answer);
     }
 
@@ -222,6 +241,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         var (request, response) = (http.Request, http.Response);
         Interlocked.Exchange(ref lastRequestAt, Environment.TickCount64);
+        using var busy = connections!.Busy(http.Connection.Id);
         if (requests!.Enter(http.Connection.RemoteIpAddress) is not { } share)
         {
             await Refuse(http);

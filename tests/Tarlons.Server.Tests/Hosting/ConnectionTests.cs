@@ -36,67 +36,57 @@ public sealed class ConnectionTests : OnADatabaseFile
         Assert.Single(RefusalLines(server));
     }
 
+    /// <summary>
+    /// A crowd of addresses, each within its share, holds every connection that the server takes: a newcomer from
+    /// another address is served all the same, in place of the oldest connection of an address that holds the most,
+    /// while one from an address that would then hold as many as the most is closed at once. Before, every newcomer
+    /// was closed until a connection of the crowd's went.
+    /// </summary>
     [Fact]
-    public async Task AtItsBoundTheServerRefusesNewConnectionsAndServesThoseItHas()
+    public void At_its_bound_an_address_that_holds_the_most_gives_way_to_one_that_holds_fewer()
     {
+        // Idle connections are kept for minutes, so that only the bound closes any while the test runs.
         using var server = new ServerProgram(
             Path,
             "",
-            ["--Http:Connections", "40", "--Http:ConnectionsPerAddress", "10", "--Http:KeepAlive", "00:00:05"]
+            ["--Http:Connections", "40", "--Http:ConnectionsPerAddress", "10", "--Http:KeepAlive", "00:05:00"]
         );
         using var annsLine = ServerProgram.ClientFrom("127.0.0.3");
         var ann = server.Guest(annsLine, "device-ann");
-        using var stop = new CancellationTokenSource();
-        // Ann keeps her connection busy, so that it is never idle for long enough to be closed.
-        int answered = 0;
-        var busy = Task.Run(() =>
-        {
-            for (; !stop.IsCancellationRequested; Interlocked.Increment(ref answered))
-            {
-                ann.Do("GetUserDetails");
-                Thread.Sleep(200);
-            }
-        });
-
-        using var greedy = Flood.Open(server.Address, "127.0.0.9", 15);
-        var crowd = Enumerable.Range(10, 5).Select(host => Flood.Open(server.Address, $"127.0.0.{host}", 10)).ToList();
-        // Those refused are closed at once; those taken in, not before they have been idle for a while. A busy machine
-        // may take a moment over the refusals, so the count waits for them, though for less than the idle time.
-        int[] Open() => [greedy.StillOpen(), crowd.Sum(flood => flood.StillOpen())];
-        var refusing = Stopwatch.StartNew();
-        while (Open() is [> 10, _] or [_, > 39 - 10] && refusing.Elapsed < TimeSpan.FromSeconds(3))
-            Thread.Sleep(50);
-        int[] admitted = Open();
-        int answeredBefore = Volatile.Read(ref answered),
-            answeredAtTheBound = answeredBefore;
-        using var late = ServerProgram.ClientFrom("127.0.0.50");
-        Assert.ThrowsAny<HttpRequestException>(() => server.Guest(late, "device-late"));
-
-        // Idle connections are closed in seconds, and so make room for new ones. Until the first of them goes, the
-        // server holds all that it takes, so what Ann is answered meanwhile is served at the bound.
-        var watch = Stopwatch.StartNew();
-        for (var open = admitted.Sum(); open > 0 && watch.Elapsed.TotalSeconds < 15; Thread.Sleep(250))
-        {
-            int answeredSoFar = Volatile.Read(ref answered);
-            open = Open().Sum();
-            if (open == admitted.Sum())
-                answeredAtTheBound = answeredSoFar;
-        }
-        var idleFor = watch.Elapsed;
-        server.Guest(late, "device-late").Do("GetUserDetails");
-        crowd.ForEach(flood => flood.Dispose());
-        stop.Cancel();
-
-        await busy;
-        // The count goes up as an answer comes, so two more are at least one request both made and answered meanwhile.
-        Assert.True(
-            answeredAtTheBound - answeredBefore >= 2,
-            $"Ann was answered {answeredAtTheBound - answeredBefore} times at the bound, {answered} in all."
-        );
-        Assert.True(idleFor < TimeSpan.FromSeconds(9), $"Idle connections stayed open for {idleFor}.");
-        Assert.Equal([10, 39 - 10], admitted);
+        // Four addresses ask for their whole shares, one more than the server takes beside Ann's: the last is closed,
+        // as its address would hold as many as the most.
+        var crowd = Enumerable.Range(10, 4).Select(host => Flood.Open(server.Address, $"127.0.0.{host}", 10)).ToList();
+        int[] before = Settled(crowd);
+        Assert.InRange(before.Sum(), 36, 39);
         Assert.Single(RefusalLines(server));
+
+        using var late = ServerProgram.ClientFrom("127.0.0.50");
+        server.Guest(late, "device-late").Do("GetUserDetails");
+        int[] after = Settled(crowd);
+        ann.Do("GetUserDetails");
+
+        Assert.Equal(before.Sum() - 1, after.Sum());
+        int gave = Enumerable.Range(0, after.Length).First(at => after[at] < before[at]);
+        Assert.Equal(before.Max(), before[gave]);
+        Assert.Contains("closed to make room", server.Output, StringComparison.Ordinal);
+        crowd.ForEach(flood => flood.Dispose());
         Assert.False(server.HasExited);
+    }
+
+    /// <summary>How many of each flood's connections are open, once the server has taken in or closed every one.</summary>
+    private static int[] Settled(List<Flood> floods)
+    {
+        var watch = Stopwatch.StartNew();
+        int[] last = [.. floods.Select(flood => flood.StillOpen())];
+        while (watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(300);
+            int[] now = [.. floods.Select(flood => flood.StillOpen())];
+            if (now.SequenceEqual(last))
+                return now;
+            last = now;
+        }
+        return last;
     }
 
     /// <summary>How long each of 20 new guests from the network <paramref name="network"/> took to sign in.</summary>

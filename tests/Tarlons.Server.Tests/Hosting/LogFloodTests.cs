@@ -85,6 +85,72 @@ public sealed class LogFloodTests(ITestOutputHelper output) : OnADatabaseFile
         );
     }
 
+    /// <summary>
+    /// Requests over HTTP/2 that their senders take back as soon as they are sent, from four addresses at once, which the
+    /// web server answers by closing the connection: what the web server's own lines cost the log, and what the flood
+    /// costs another address's reads.
+    /// </summary>
+    [Fact]
+    public async Task Requests_taken_back_at_once_from_a_few_addresses_cost_the_log_a_few_lines()
+    {
+        string folder = System.IO.Path.GetDirectoryName(Path)!;
+        using var server = new ServerProgram(Path, settings: TestCertificate.Settings(folder));
+        using var honest = ServerProgram.ClientFrom("127.0.0.3", overTls: true);
+        var player = server.Guest(honest, "device-honest");
+        var quiet = Reads(player, 20);
+
+        int before = Encoding.UTF8.GetByteCount(server.Output);
+        using var stop = new CancellationTokenSource(Spell);
+        long sent = 0;
+        var floods = Enumerable
+            .Range(1, 4)
+            .Select(address =>
+                Task.Run(async () =>
+                {
+                    while (!stop.IsCancellationRequested)
+                    {
+                        try
+                        {
+                            await using var connection = await RawHttp2.Open(server.Address, $"127.0.1.{address}");
+                            while (!stop.IsCancellationRequested)
+                            {
+                                await connection.GetAndReset("/qtxtarlons/news/ball.png");
+                                Interlocked.Increment(ref sent);
+                            }
+                        }
+                        catch (Exception failure) when (failure is IOException or SocketException) { }
+                    }
+                })
+            )
+            .ToList();
+        await Task.Delay(300);
+        var flooded = Reads(player, 20);
+        await Task.WhenAll(floods);
+        await Task.Delay(300);
+        int logged = Encoding.UTF8.GetByteCount(server.Output) - before;
+
+        output.WriteLine(
+            $"{sent} requests taken back in {Spell.TotalSeconds} s: {logged} bytes logged; another address's read took "
+                + $"{quiet[10]:0.0} ms before and {flooded[10]:0.0} ms during, at the median"
+        );
+        Assert.False(server.HasExited);
+        Assert.True(logged < 4_096, $"The log grew by {logged} bytes:\n{server.Output[^Math.Min(2000, logged)..]}");
+    }
+
+    /// <summary>How long each of <paramref name="count"/> reads of the player's career took, in order, in milliseconds.</summary>
+    private static List<double> Reads(Player player, int count)
+    {
+        var waits = new List<double>();
+        for (int read = 0; read < count; read++)
+        {
+            var watch = Stopwatch.StartNew();
+            player.Do("GetUserDetails");
+            waits.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        waits.Sort();
+        return waits;
+    }
+
     private static int Parallel(int count, Func<int> send) =>
         Enumerable.Range(0, count).AsParallel().WithDegreeOfParallelism(count).Sum(_ => send());
 
