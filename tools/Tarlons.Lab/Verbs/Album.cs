@@ -58,6 +58,57 @@ internal sealed class Album(string folder, bool numbered, bool fine = false, str
             throw new LabFailure($"in {name}, {string.Join("; ", offEnter)}");
         if (GuideCardsInTheWay() is [_, ..] inTheWay)
             throw new LabFailure($"in {name}, {string.Join("; ", inTheWay)}");
+        if (HolesInGrids() is [_, ..] holes)
+            throw new LabFailure($"in {name}, {string.Join("; ", holes)}");
+    }
+
+    /// <summary>Canvas units by which the cells of a grid's row may end apart before the shorter leave a hole.</summary>
+    private const float HoleDepth = 3 * Ui.Unit;
+
+    /// <summary>
+    /// A row of a grid is as tall as its tallest cell, so a cell that holds much more than those beside it, as a name
+    /// that unfolds what it does, leaves an empty hole under each of the others.
+    /// </summary>
+    private static List<string> HolesInGrids()
+    {
+        string TextIn(Box cell) =>
+            cell.Node.Tree()
+                .Select(node => node.TryGet<Label>()?.ShownText)
+                .FirstOrDefault(text => text is not (null or ""))
+            ?? cell.Node.Path;
+        var widgets = new WidgetView().Widgets.Where(widget => widget.IsSeen).ToList();
+        var faults = new List<string>();
+        foreach (var grid in widgets.Where(widget => widget.Box is { Flow: Flow.Grid, Columns: > 1 }))
+        {
+            var cells = grid
+                .Box.Node.Children.Select(child => child.TryGet<Box>())
+                .Where(cell => cell != null && widgets.Any(widget => widget.Box == cell))
+                .ToList();
+            foreach (var row in cells.Chunk(grid.Box.Columns).Where(row => row.Length > 1))
+            {
+                // The foot of what each cell shows, in window pixels counted up from the foot of the window.
+                var feet = row.Select(cell =>
+                        (
+                            Cell: cell!,
+                            Foot: widgets
+                                .Where(widget => widget.Box is Graphic && widget.Box.Node.IsWithin(cell!.Node))
+                                .Select(widget => widget.Rect.Min.Y)
+                                .DefaultIfEmpty(float.NaN)
+                                .Min()
+                        )
+                    )
+                    .Where(cell => !float.IsNaN(cell.Foot))
+                    .ToList();
+                if (feet.Count < 2)
+                    continue;
+                var deepest = feet.Min(cell => cell.Foot);
+                foreach (var (cell, foot) in feet.Where(cell => cell.Foot - deepest > HoleDepth * Canvas.Scale))
+                    faults.Add(
+                        $"the grid {grid.Box.Node.Path} leaves a hole of {foot - deepest:0} pixels under \"{TextIn(cell)}\""
+                    );
+            }
+        }
+        return faults;
     }
 
     private void Draw(World world, string file)

@@ -99,22 +99,32 @@ public sealed partial class PMBowlingController
             .At(Anchor.BottomLeft, 92, 136)
             .Hidden();
 
-    /// <summary>Each delivery's name unfolds what it does.</summary>
+    /// <summary>
+    /// Each delivery's name unfolds what it does. The names stand two to a line, and what either does unfolds across
+    /// the whole line below them, under its name again, so that nothing leaves a hole beside its neighbour.
+    /// </summary>
     private DialogView SpecialDeliveryGuide()
     {
         var specials = PaceSpecials.Concat(SpinSpecials).ToArray();
-        specialDeliveryBallArray = Repeat(specials.Length, index => Column(Note(specials[index].Help, 18)));
-        var rows = Repeat(specials.Length, index =>
+        specialDeliveryBallArray = Repeat(specials.Length, index =>
+            Column(Overline(specials[index].Label), Note(specials[index].Help, 18)).Gap(2)
+        );
+        var names = Repeat(specials.Length, index =>
+            StripButton(() => ToggleSpecialDeliveryItem(index), Heading(specials[index].Label, 20))
+        );
+        var lines = Repeat((specials.Length + 1) / 2, line =>
             Column(
-                StripButton(() => ToggleSpecialDeliveryItem(index), Heading(specials[index].Label, 20)),
-                specialDeliveryBallArray[index]
-            )
+                    Grid(2, names.Skip(2 * line).Take(2).Select(name => (Child)name).ToArray()).Gap(Unit),
+                    Column(specialDeliveryBallArray.Skip(2 * line).Take(2).Select(help => (Child)help).ToArray())
+                        .Gap(Unit)
+                )
+                .Gap(Unit)
         );
         return Dialog(
             "SPECIAL DELIVERIES",
             specialDeliveryUIItemsOFF,
             Paragraph("Stop the arrow in the yellow band to pick one for this ball.", 20),
-            Grid(2, rows).Gap(Unit)
+            Column(lines).Gap(Unit)
         );
     }
 }
