@@ -11,7 +11,7 @@ public sealed partial class HelpTab
             Control("Step across", "Drag the batsman sideways", Key.Left, Key.Right),
             Control(
                 "Play a stroke",
-                "Swipe where you want to hit; or hold the arrows and press S",
+                "Drag where you want to hit; or hold the arrows and press S",
                 Key.Up,
                 Key.Down,
                 Key.S

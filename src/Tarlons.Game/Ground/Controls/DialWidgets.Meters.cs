@@ -58,7 +58,7 @@ public static partial class DialWidgets
                 KeyLegend("or drag: step", Key.Left, Key.Right),
                 KeyLegend("aim", Key.Left, Key.Right, Key.Up, Key.Down)
                     .Holding(Spacer(), aimArrow = Icon(Icons.ArrowRightCircle, 24).Tint(Palette.Gold)),
-                KeyLegend("or swipe: play the ball", Key.S),
+                KeyLegend("or drag: play the ball", Key.S),
                 KeyLegend("hold to loft", Key.A)
             )
             .Gap(4)

@@ -36,7 +36,7 @@ public sealed partial class PMBattingController
                         .ShownWhen(() => PracticeModeModel.UsesJoystick),
                     BattingDirectionUI = Compass().At(Anchor.Left, 64, 40).Hidden(),
                     Glass(
-                            Label("Press, swipe and let go, or", 16),
+                            Label("Press, drag and let go, or", 16),
                             KeyLegend("let it come", Key.Space),
                             KeyLegend("play", Key.S)
                         )
