@@ -6,7 +6,7 @@ public sealed class AnalyticsController : Component
     public const string FileName = "analytics.jsonl";
     private const int MostEventsKept = 500;
 
-    public static AnalyticsController Instance = null!;
+    public static ref AnalyticsController Instance => ref Here.Instance;
 
     private readonly Queue<string> events = [];
     private string userId = "";
@@ -91,4 +91,11 @@ public sealed class AnalyticsController : Component
             ProfileFiles.WriteText(FileName, string.Join('\n', events) + "\n");
         hasUnsavedEvents = false;
     }
+
+    private sealed class WorldState
+    {
+        public AnalyticsController Instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -1,14 +1,18 @@
 namespace Tarlons.Game;
 
-/// <summary>A component of which one copy lives from its first use to the end of the run.</summary>
+/// <summary>A component of which each world keeps one copy, from its first use to the world's end.</summary>
 public abstract class HV_GameSingleToneBase<T> : Component
     where T : HV_GameSingleToneBase<T>, new()
 {
-    private static T? _instance;
+    private static ref T? _instance => ref Here._instance;
 
-    public static bool GameQuitting { get; private set; }
+    public static bool GameQuitting
+    {
+        get => Here.GameQuitting;
+        private set => Here.GameQuitting = value;
+    }
 
-    /// <summary>The kept copy, made now if there is none. Null once the game is quitting.</summary>
+    /// <summary>This world's kept copy, made now if there is none. Null once the world is quitting.</summary>
     public static T Instance => GameQuitting ? null! : _instance ??= new Node(typeof(T).Name).Add<T>();
 
     /// <summary>To be called when the component wakes. A second copy destroys its node and throws.</summary>
@@ -26,4 +30,12 @@ public abstract class HV_GameSingleToneBase<T> : Component
     }
 
     protected override void OnDestroy() => GameQuitting |= ReferenceEquals(_instance, this);
+
+    private sealed class WorldState
+    {
+        public T? _instance;
+        public bool GameQuitting;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

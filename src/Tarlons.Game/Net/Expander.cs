@@ -5,7 +5,7 @@ public sealed partial class Expander : Component
 {
     private const float Seconds = 1f;
 
-    public static Expander instance = null!;
+    public static ref Expander instance => ref Here.instance;
 
     public Box Arrow = null!;
     public Box WhiteCircle = null!;
@@ -47,6 +47,13 @@ public sealed partial class Expander : Component
             move.Join(Tween.Scale(part.Node, openness, Seconds));
         move.InRealTime();
     }
+
+    private sealed partial class WorldState
+    {
+        public Expander instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }
 
 /// <summary>Tells the voice controller that the voice object is gone.</summary>

@@ -11,6 +11,14 @@ public static class SceneServices
         Add<GraphicsController>();
     }
 
+    /// <summary>A service that outlives scene loads, added by whichever scene first needs it.</summary>
+    public static void Keep<T>(T? kept)
+        where T : Component, new()
+    {
+        if (kept.OrNull() is null)
+            Add<T>();
+    }
+
     /// <summary>On a node named after its type.</summary>
     public static T Add<T>()
         where T : Component, new() => new Node(typeof(T).Name).Add<T>();

@@ -8,6 +8,7 @@ namespace Tarlons.Game.Tests;
 public sealed class ServerSquadTests : IDisposable
 {
     private readonly CareerServer server = CareerServer.InMemory(TimeProvider.System, seed: 3);
+    private readonly World.Scope world = new World(new()).Enter();
     private readonly string id;
     private readonly string? secret;
 
@@ -17,7 +18,11 @@ public sealed class ServerSquadTests : IDisposable
         (id, secret) = (login["userid"]!.ToString(), login["us"]!.ToString());
     }
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        server.Dispose();
+    }
 
     [Fact]
     public void OwnerAndOpponentFieldTheSameElevenInTheSameOrder()

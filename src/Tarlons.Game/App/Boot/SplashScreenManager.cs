@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>The splash picture and the progress bar on it.</summary>
 public sealed class SplashScreenManager : Component
 {
-    public static SplashScreenManager instance = null!;
+    public static ref SplashScreenManager instance => ref Here.instance;
 
     public Box SplashScreen = null!;
     public SplashScreenConfig SplashScreenConfig = null!;
@@ -23,6 +23,13 @@ public sealed class SplashScreenManager : Component
     }
 
     public void Hide() => SplashScreen.Visible = false;
+
+    private sealed class WorldState
+    {
+        public SplashScreenManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }
 
 /// <summary>The progress widgets of one splash picture.</summary>

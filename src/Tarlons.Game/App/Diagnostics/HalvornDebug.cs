@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>Where the networking reports its packet counts. This build keeps none of them.</summary>
 public sealed class HalvornDebug : Component
 {
-    public static HalvornDebug instance = null!;
+    public static ref HalvornDebug instance => ref Here.instance;
 
     public bool canCreateFile;
 
@@ -24,4 +24,11 @@ public sealed class HalvornDebug : Component
         yield return Wait.Seconds(1000);
         canCreateFile = true;
     }
+
+    private sealed class WorldState
+    {
+        public HalvornDebug instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class PopUpManager : Component
 {
-    public static PopUpManager instance = null!;
+    public static ref PopUpManager instance => ref Here.instance;
 
     public int buttonCount;
 
@@ -120,4 +120,11 @@ public sealed partial class PopUpManager : Component
         AndroidBack.isPopUp = false;
         AndroidBack.OnBack -= CustomHide;
     }
+
+    private sealed partial class WorldState
+    {
+        public PopUpManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

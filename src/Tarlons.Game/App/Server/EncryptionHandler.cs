@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>Enciphers the protocol's secret fields. An empty vector means the cipher of the previous call.</summary>
 public sealed class EncryptionHandler : Component
 {
-    public static EncryptionHandler instance = null!;
+    public static ref EncryptionHandler instance => ref Here.instance;
 
     private AES.AesEncryptor? aes;
 
@@ -23,4 +23,11 @@ public sealed class EncryptionHandler : Component
         aes = null; // If the new vector is bad, the old cipher must not be used in its place.
         return aes = new(CONTROLLER.AESKey, iv, AES.BitType.OneTwentyEight, isSafeURL);
     }
+
+    private sealed class WorldState
+    {
+        public EncryptionHandler instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -8,7 +8,7 @@ public sealed partial class HVWebRequest : Component
     public const string NoInternetMessage = "No Internet Connection detected. Please check Network Settings and Retry";
     public const string TimedOutMessage = "REQUEST TIMED OUT";
 
-    public static HVWebRequest instance = null!;
+    public static ref HVWebRequest instance => ref Here.instance;
 
     /// <summary>The kinds of request whose failure the log has told of since the server last answered.</summary>
     private readonly FailureLog failures = new();
@@ -128,4 +128,11 @@ public sealed partial class HVWebRequest : Component
             Form = form.Fields,
             Authorization = Authorization,
         };
+
+    private sealed partial class WorldState
+    {
+        public HVWebRequest instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,7 +6,7 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class SoundController : Component
 {
-    public static SoundController instance = null!;
+    public static ref SoundController instance => ref Here.instance;
 
     public string sceneLoadedFrom = "";
 
@@ -76,4 +76,11 @@ public sealed partial class SoundController : Component
         channel.Play();
         return clip;
     }
+
+    private sealed partial class WorldState
+    {
+        public SoundController instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

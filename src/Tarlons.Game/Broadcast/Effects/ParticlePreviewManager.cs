@@ -9,7 +9,7 @@ public sealed partial class ParticlePreviewManager : Component
     private static readonly RenderParameters ballTrailParams = new(duration: 1.2f, scaleFactor: 1, zOffset: 4);
     private static readonly RenderParameters impactTrailParams = new(duration: 1.6f, scaleFactor: 0.7f, zOffset: 3);
 
-    public static ParticlePreviewManager? Instance;
+    public static ref ParticlePreviewManager? Instance => ref Here.Instance;
 
     public BowlerFXConfig bowlerConfig = MatchEffects.BallTrails;
     public ImpactFXConfig impactFXConfig = MatchEffects.Impacts;
@@ -123,4 +123,11 @@ public sealed partial class ParticlePreviewManager : Component
 
     /// <summary>How one kind is previewed: for how many seconds, how large, and how far from the camera.</summary>
     public sealed record RenderParameters(float duration, float scaleFactor, float zOffset);
+
+    private sealed partial class WorldState
+    {
+        public ParticlePreviewManager? Instance;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -15,7 +15,7 @@ public sealed class ParticleRendererSceneComponent : Component
         (ParticleTriggerTypes.StadiumFX, () => new StadiumFXRenderer()),
     ];
 
-    public static ParticleRendererSceneComponent? instance;
+    public static ref ParticleRendererSceneComponent? instance => ref Here.instance;
 
     public ImpactFXConfig? impactFXConfig;
     public BowlerFXConfig? bowlerFXConfig;
@@ -87,4 +87,11 @@ public sealed class ParticleRendererSceneComponent : Component
         if (Node.TryGet<GameEventManager>() == null)
             Node.Add<GameEventManager>();
     }
+
+    private sealed class WorldState
+    {
+        public ParticleRendererSceneComponent? instance;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ public sealed class InGroundMessager : Component
 {
     private const int HasNotice = 9;
 
-    public static InGroundMessager instance = null!;
+    public static ref InGroundMessager instance => ref Here.instance;
 
     protected override void OnWake() => instance = this;
 
@@ -26,4 +26,11 @@ public sealed class InGroundMessager : Component
         if (reply.statusCode == HasNotice)
             PopUpManager.instance.ShowPopUp("", reply.statusMessage, "OK");
     }
+
+    private sealed class WorldState
+    {
+        public InGroundMessager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -10,7 +10,7 @@ public sealed class RecordAnimator : Component
     /// <summary>So wide that the player cannot be seen.</summary>
     private const float ClosedFieldOfView = 179;
 
-    public static RecordAnimator instance = null!;
+    public static ref RecordAnimator instance => ref Here.instance;
 
     public Box MainBG = null!,
         GreyBG = null!,
@@ -66,4 +66,11 @@ public sealed class RecordAnimator : Component
             )
         );
     }
+
+    private sealed class WorldState
+    {
+        public RecordAnimator instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -10,7 +10,7 @@ public sealed partial class SpectatorExtraControls : Component
 
     public static readonly Viewport Window = new(0, 0.31f, 0.3f, 0.43f);
 
-    public static SpectatorExtraControls instance = null!;
+    public static ref SpectatorExtraControls instance => ref Here.instance;
     public static bool IsWagonWheelShown,
         IsBallSimulationShown,
         IsBarChartShown;
@@ -236,4 +236,11 @@ public sealed partial class SpectatorExtraControls : Component
         foreach (var part in hiddenForFullScreen)
             part.SetActive(show);
     }
+
+    private sealed partial class WorldState
+    {
+        public SpectatorExtraControls instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

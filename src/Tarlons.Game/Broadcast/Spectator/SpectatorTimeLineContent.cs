@@ -8,7 +8,7 @@ public sealed class SpectatorTimeLineContent : Component
 
     private const int Rows = 3;
 
-    public static SpectatorTimeLineContent? instance;
+    public static ref SpectatorTimeLineContent? instance => ref Here.instance;
     public static TimeLineType State;
     public static string BowlingAction = "";
 
@@ -91,6 +91,13 @@ public sealed class SpectatorTimeLineContent : Component
         row.Node.SiblingIndex = Rows - 1;
         row.TurnOn(icon, text);
     }
+
+    private sealed class WorldState
+    {
+        public SpectatorTimeLineContent? instance;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }
 
 /// <summary>One caption of the spectator's timeline.</summary>

@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>A banner that a scene can start before each innings. Before the second it carries the target.</summary>
 public sealed class MatchIntroTab : MatchPage
 {
-    public static MatchIntroTab Instance = null!;
+    public static ref MatchIntroTab Instance => ref Here.Instance;
 
     /// <summary>The innings that the next start of the banner belongs to.</summary>
     public int count = 1;
@@ -45,4 +45,11 @@ public sealed class MatchIntroTab : MatchPage
                 Button("SKIP", skipTarget).Small()
             )
         );
+
+    private sealed class WorldState
+    {
+        public MatchIntroTab Instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

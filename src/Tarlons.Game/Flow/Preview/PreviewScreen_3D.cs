@@ -9,7 +9,7 @@ public sealed partial class PreviewScreen_3D : Component
     private const float Shrink = 17;
     private const float Size = 0.23f;
 
-    public static PreviewScreen_3D instance = null!;
+    public static ref PreviewScreen_3D instance => ref Here.instance;
 
     public GameModel gameModelScript = null!;
     public Vector3 shiftLeft_ForRHB = new(-1.45f, 0.25f, 7.85f);
@@ -89,4 +89,11 @@ public sealed partial class PreviewScreen_3D : Component
         miniature.SetActive(shown);
         _previewcam.Node.SetActive(shown);
     }
+
+    private sealed partial class WorldState
+    {
+        public PreviewScreen_3D instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -10,7 +10,7 @@ public sealed partial class FirstTimePlayThrough : Component
     private const int SquadIntroduction = 7;
     private const int TurnToSquadBar = 8;
 
-    public static FirstTimePlayThrough Instance = null!;
+    public static ref FirstTimePlayThrough Instance => ref Here.Instance;
 
     public Hint[] Helpers = [];
 
@@ -126,4 +126,11 @@ public sealed partial class FirstTimePlayThrough : Component
         foreach (var hint in Helpers)
             hint.Visible = false;
     }
+
+    private sealed partial class WorldState
+    {
+        public FirstTimePlayThrough Instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -8,7 +8,7 @@ public sealed partial class MainMenu : Component
 {
     public const string PageName = "MainMenu";
 
-    public static MainMenu instance = null!;
+    public static ref MainMenu instance => ref Here.instance;
 
     public MultiplayerManager MultiPlayerManagerScript = null!;
     public GooglePlaySignin GooglePlaySignInScript = null!;
@@ -139,4 +139,11 @@ public sealed partial class MainMenu : Component
             .Looped(mode: LoopMode.Yoyo);
 
     partial void HidePingReadOut();
+
+    private sealed partial class WorldState
+    {
+        public MainMenu instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

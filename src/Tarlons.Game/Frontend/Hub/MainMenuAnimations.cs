@@ -5,7 +5,7 @@ public sealed class MainMenuAnimations : Component
 {
     private const float ResetSeconds = 0.1f;
 
-    public static MainMenuAnimations instance = null!;
+    public static ref MainMenuAnimations instance => ref Here.instance;
 
     public readonly List<Group> MainMenuTiles = [];
     public readonly List<Button> TopRightIcons = [];
@@ -109,4 +109,11 @@ public sealed class MainMenuAnimations : Component
         foreach (var tween in tweens)
             sequence.Insert(0, tween);
     }
+
+    private sealed class WorldState
+    {
+        public MainMenuAnimations instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -13,7 +13,7 @@ public sealed partial class SettingsPage : Component
     private const string Loading = "Loading";
 
     /// <summary>Unset until the page has been opened, so that nothing saves controls that were never loaded.</summary>
-    public static SettingsPage instance = null!;
+    public static ref SettingsPage instance => ref Here.instance;
 
     public string localCurrentScreenInfo = Idle;
     public bool BackKeyEnable;
@@ -169,4 +169,11 @@ public sealed partial class SettingsPage : Component
     }
 
     partial void ReturnToPauseScreen();
+
+    private sealed partial class WorldState
+    {
+        public SettingsPage instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

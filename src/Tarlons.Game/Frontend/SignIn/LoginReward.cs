@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>Presents a reward that came with the login. It credits nothing: the balances arrive with the user's details.</summary>
 public sealed class LoginReward : Component
 {
-    public static LoginReward instance = null!;
+    public static ref LoginReward instance => ref Here.instance;
 
     public Box container = null!;
     public Picture rewardRawImage = null!;
@@ -47,4 +47,11 @@ public sealed class LoginReward : Component
         else
             Shell.OpenUrl(externalUrl);
     }
+
+    private sealed class WorldState
+    {
+        public LoginReward instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -14,7 +14,7 @@ public sealed partial class BoostsController : Component
 
     private static readonly BoostKind[] Kinds = Enum.GetValues<BoostKind>();
 
-    public static BoostsController instance = null!;
+    public static ref BoostsController instance => ref Here.instance;
 
     public GroundController GroundControllerScript = null!;
     public BattingControls battingControls = null!;
@@ -170,4 +170,11 @@ public sealed partial class BoostsController : Component
 
     private static ref T Of<T>(BoostKind kind, ref T batting, ref T bowling, ref T fielding) =>
         ref kind == BoostKind.Batting ? ref batting : ref kind == BoostKind.Bowling ? ref bowling : ref fielding;
+
+    private sealed partial class WorldState
+    {
+        public BoostsController instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ public sealed class ErgonomicsSettings : Component
 {
     private const float SlideSeconds = 0.1f;
 
-    public static ErgonomicsSettings instance = null!;
+    public static ref ErgonomicsSettings instance => ref Here.instance;
 
     private readonly Dictionary<Box, Vector2> homes = [];
 
@@ -23,4 +23,11 @@ public sealed class ErgonomicsSettings : Component
         foreach (var (panel, home) in homes)
             Tween.Slide(panel, home, SlideSeconds);
     }
+
+    private sealed class WorldState
+    {
+        public ErgonomicsSettings instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,7 +6,7 @@ public sealed class FielderControl : Component
     private const float Reach = 150;
     private const float MovementSpeed = 0.8f;
 
-    public static FielderControl instance = null!;
+    public static ref FielderControl instance => ref Here.instance;
 
     /// <summary>The grade of the last stop: -3 (early) to 3 (too late); 1 and -1 are perfect.</summary>
     public int RangeAssigner;
@@ -98,4 +98,11 @@ public sealed class FielderControl : Component
 
     public void StartArrowAnimationTwo() =>
         Tween.Slide(Arrow, new(Reach, 0), MovementSpeed).OnComplete(StartArrowAnimationOne);
+
+    private sealed class WorldState
+    {
+        public FielderControl instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

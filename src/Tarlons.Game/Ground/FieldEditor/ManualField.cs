@@ -9,7 +9,7 @@ public sealed partial class ManualField : Component
     public const string PresetMode = "preset";
     public const string ManualMode = "manual";
 
-    public static ManualField? instance;
+    public static ref ManualField? instance => ref Here.instance;
 
     public string fieldType = PresetMode;
 
@@ -204,4 +204,11 @@ public sealed partial class ManualField : Component
         ground.colorOutFieldMannualField.Enabled = show;
         ground.outfieldBannerAds.SetActive(!show);
     }
+
+    private sealed partial class WorldState
+    {
+        public ManualField? instance;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

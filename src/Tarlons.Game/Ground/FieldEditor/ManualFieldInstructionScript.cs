@@ -6,7 +6,7 @@ public sealed class ManualFieldInstructionScript : Component
     private const string Instructions =
         "Choose a preset, or switch to Manual and drag each fielder to his place. Click two fielders to swap them.";
 
-    public static ManualFieldInstructionScript? instance;
+    public static ref ManualFieldInstructionScript? instance => ref Here.instance;
 
     public static Template Template =>
         new("ManualFieldInstructions", node => node.Add<ManualFieldInstructionScript>().Build());
@@ -34,4 +34,11 @@ public sealed class ManualFieldInstructionScript : Component
         closeInstructions();
         CONTROLLER.canShowManualInst = true;
     }
+
+    private sealed class WorldState
+    {
+        public ManualFieldInstructionScript? instance;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,7 +6,7 @@ public sealed partial class RealtimeChatRPC : Component
     private const float FoldSeconds = 0.2f;
     private const float BubbleSeconds = 2;
 
-    public static RealtimeChatRPC instance = null!;
+    public static ref RealtimeChatRPC instance => ref Here.instance;
 
     /// <summary>0 closed, 1 open.</summary>
     public int counter;
@@ -86,4 +86,11 @@ public sealed partial class RealtimeChatRPC : Component
         Tween.Scale(bubble.Node, 1, FoldSeconds).Eased(Ease.OutBack).InRealTime();
         Tween.Sequence(bubble.Node).AppendPause(BubbleSeconds).OnComplete(() => bubble.Visible = false);
     }
+
+    private sealed partial class WorldState
+    {
+        public RealtimeChatRPC instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

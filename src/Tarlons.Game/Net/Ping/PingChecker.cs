@@ -13,7 +13,7 @@ public sealed class PingChecker : Component
     private static readonly Color Red = Color.Bytes(134, 0, 13);
     private static readonly Color Grey = Color.Bytes(88, 88, 114);
 
-    public static PingChecker instance = null!;
+    public static ref PingChecker instance => ref Here.instance;
 
     public Box PingValueGAM = null!;
     public Label PingCheckerText = null!;
@@ -103,4 +103,11 @@ public sealed class PingChecker : Component
             bar.Color = index < barsShown ? color : Palette.Line;
         }
     }
+
+    private sealed class WorldState
+    {
+        public PingChecker instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

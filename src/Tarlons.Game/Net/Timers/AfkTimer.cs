@@ -8,7 +8,7 @@ public sealed partial class AfkTimer : Component
 {
     private const int SecondsShown = 8;
 
-    public static AfkTimer instance = null!;
+    public static ref AfkTimer instance => ref Here.instance;
 
     public int TotalTime;
 
@@ -142,4 +142,11 @@ public sealed partial class AfkTimer : Component
         CountDownStarted = OpponentTimerRunning = false;
         OppTotalTime = 0;
     }
+
+    private sealed partial class WorldState
+    {
+        public AfkTimer instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ public sealed partial class VoiceController : Component
     private const int On = -1;
     private const int Off = 0;
 
-    public static VoiceController instance = null!;
+    public static ref VoiceController instance => ref Here.instance;
 
     /// <summary>-1 while this device talks, 0 while it does not.</summary>
     public int MicVar = On;
@@ -201,4 +201,11 @@ public sealed partial class VoiceController : Component
         while (!Net.Client.InRoom);
         AfterReconnect();
     }
+
+    private sealed partial class WorldState
+    {
+        public VoiceController instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ public sealed class VoiceControllerV2 : Component
 {
     private const string AllChat = "ALLCHAT";
 
-    public static VoiceControllerV2 instance = null!;
+    public static ref VoiceControllerV2 instance => ref Here.instance;
 
     /// <summary>What follows the match room's name in the voice room's.</summary>
     public string RoomName = AllChat;
@@ -124,4 +124,11 @@ public sealed class VoiceControllerV2 : Component
             yield return Wait.Seconds(1);
         }
     }
+
+    private sealed class WorldState
+    {
+        public VoiceControllerV2 instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ namespace Tarlons.Game;
 /// <summary>Signs in with the social account, and downloads the pictures of others who use one.</summary>
 public sealed class FacebookManager : Component
 {
-    public static FacebookManager instance = null!;
+    public static ref FacebookManager instance => ref Here.instance;
 
     private readonly LocalProvider provider = new(LoginTypes.Social, "Social account");
 
@@ -65,4 +65,11 @@ public sealed class FacebookManager : Component
         });
 
     public void Logout() => provider.SignOut();
+
+    private sealed class WorldState
+    {
+        public FacebookManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ namespace Tarlons.Game;
 /// <summary>Signs in with the games account, and downloads profile pictures.</summary>
 public sealed class GooglePlaySignin : Component
 {
-    public static GooglePlaySignin instance = null!;
+    public static ref GooglePlaySignin instance => ref Here.instance;
 
     private readonly LocalProvider provider = new(LoginTypes.Games, "Games account");
 
@@ -77,4 +77,11 @@ public sealed class GooglePlaySignin : Component
         UserProfileImageUrl = "";
         Run(GetProfilePicture(UserProfileImageUrl));
     }
+
+    private sealed class WorldState
+    {
+        public GooglePlaySignin instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ public sealed class AdIntegrate : Component
 {
     private const float SecondsBetweenRequests = 60;
 
-    public static AdIntegrate instance = null!;
+    public static ref AdIntegrate instance => ref Here.instance;
 
     public bool isStartedPlayingVideo;
     public bool ReadyForNextRequest = true;
@@ -111,4 +111,11 @@ public sealed class AdIntegrate : Component
         yield return Wait.RealSeconds(SecondsBetweenRequests);
         ReadyForNextRequest = true;
     }
+
+    private sealed class WorldState
+    {
+        public AdIntegrate instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

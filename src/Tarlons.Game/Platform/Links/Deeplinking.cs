@@ -5,7 +5,7 @@ public sealed class Deeplinking : Component
 {
     private const int LongestRoomId = 32;
 
-    public static Deeplinking instance = null!;
+    public static ref Deeplinking instance => ref Here.instance;
 
     /// <summary>The hub is waiting for the answer, and gets it at once.</summary>
     public bool IsFromMainMenu;
@@ -39,4 +39,11 @@ public sealed class Deeplinking : Component
 
     private static bool IsRoomId(string room) =>
         room.Length is > 0 and <= LongestRoomId && room.All(char.IsAsciiLetterOrDigit);
+
+    private sealed class WorldState
+    {
+        public Deeplinking instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

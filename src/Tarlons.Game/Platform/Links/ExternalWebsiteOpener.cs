@@ -9,7 +9,7 @@ public sealed class ExternalWebsiteOpener : Component
     private const string SocialPage = "https://qtxtarlons.example/community";
     private const string BlogPage = "https://qtxtarlons.example/updates";
 
-    public static ExternalWebsiteOpener instance = null!;
+    public static ref ExternalWebsiteOpener instance => ref Here.instance;
 
     protected override void OnWake() => instance = this;
 
@@ -42,4 +42,11 @@ public sealed class ExternalWebsiteOpener : Component
         Shell.Clipboard = message;
         Toast("The invitation is on the clipboard. Paste it to a friend.", Icons.ContentCopy);
     }
+
+    private sealed class WorldState
+    {
+        public ExternalWebsiteOpener instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ public sealed class HighlightsReceiverScript : Component
 {
     public const string CHALLENGE_DATA = "challengedata";
 
-    public static HighlightsReceiverScript instance = null!;
+    public static ref HighlightsReceiverScript instance => ref Here.instance;
 
     /// <summary>While set, an invitation counts as the one that opened the game, and is followed without asking.</summary>
     public bool FromAwake = true;
@@ -62,4 +62,11 @@ public sealed class HighlightsReceiverScript : Component
         }
         FromAwake = false;
     }
+
+    private sealed class WorldState
+    {
+        public HighlightsReceiverScript instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ public sealed partial class HalvornMarshmallowPermission : Component
     private const string ReferrerKey = "refererPushed";
     private const string ReferrerLoggedKey = "refererPushedToAnalytics";
 
-    public static HalvornMarshmallowPermission instance = null!;
+    public static ref HalvornMarshmallowPermission instance => ref Here.instance;
 
     public PreloadPage? PreloadPageScript;
     public bool alertDialogBoxShown;
@@ -104,4 +104,11 @@ public sealed partial class HalvornMarshmallowPermission : Component
         }
         Prefs.SetInt(ReferrerKey, 1);
     }
+
+    private sealed partial class WorldState
+    {
+        public HalvornMarshmallowPermission instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

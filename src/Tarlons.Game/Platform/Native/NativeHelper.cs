@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>The desktop's forms of a phone's own services: alerts, toasts, mail, and what the game was opened with.</summary>
 public sealed partial class NativeHelper
 {
-    public static readonly NativeHelper instance = new();
+    public static NativeHelper instance => Here.instance;
 
     public bool isInternetOn() => HVWebRequest.instance.IsServerReachable;
 
@@ -58,4 +58,11 @@ public sealed partial class NativeHelper
         canvas.Node.KeepAcrossScenes();
         return canvas;
     }
+
+    private sealed partial class WorldState
+    {
+        public readonly NativeHelper instance = new();
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

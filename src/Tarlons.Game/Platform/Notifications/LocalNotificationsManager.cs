@@ -8,7 +8,7 @@ public sealed class LocalNotificationsManager : Component
     private const int DailyBonusId = 800;
     private const int BadgeId = 1000;
 
-    public static LocalNotificationsManager instance = null!;
+    public static ref LocalNotificationsManager instance => ref Here.instance;
 
     public readonly List<TrainingNotification> trainingNotificationsList = [];
     public List<string> notificationTexts = [];
@@ -130,4 +130,11 @@ public sealed class LocalNotificationsManager : Component
         Centre.intializeTheNotifications(id.ToString(), delay, text, "QTX Tarlons");
 
     private void CancelReminders() => Centre.cancelNotificationFromEngine(sparedId: DailyBonusId.ToString());
+
+    private sealed class WorldState
+    {
+        public LocalNotificationsManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,7 +6,7 @@ public sealed partial class DailyRewards : Component
     private const int Days = 7;
     private const float SecondsUntilHub = 3;
 
-    public static DailyRewards instance = null!;
+    public static ref DailyRewards instance => ref Here.instance;
 
     private static int DueDay => CONTROLLER.DailyRewards;
 
@@ -86,4 +86,11 @@ public sealed partial class DailyRewards : Component
 
     public Routine StartAnimateCurrency(CurrencyKind type, Box sourcePoint) =>
         flyIn.Play(counters[(int)type - 1], sourcePoint.ScreenPosition);
+
+    private sealed partial class WorldState
+    {
+        public DailyRewards instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -9,7 +9,7 @@ public sealed partial class StoreManager : Component
 
     private static readonly int[] TabNumbers = [CoinsTab, BoostsTab, JerseysTab];
 
-    public static StoreManager instance = null!;
+    public static ref StoreManager instance => ref Here.instance;
 
     /// <summary>The user was sent here for lack of tokens: the tab shown last stays.</summary>
     public static bool shouldOpenTokens;
@@ -141,4 +141,11 @@ public sealed partial class StoreManager : Component
         foreach (var (index, content) in contents.Index())
             content.Visible = index == chosen;
     }
+
+    private sealed partial class WorldState
+    {
+        public StoreManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

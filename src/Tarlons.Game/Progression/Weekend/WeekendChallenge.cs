@@ -7,7 +7,7 @@ public sealed partial class WeekendChallenge : Component
 
     private const string HideRules = "WCInfo";
 
-    public static WeekendChallenge instance = null!;
+    public static ref WeekendChallenge instance => ref Here.instance;
 
     public int StageLevel,
         KnockoutLevel;
@@ -109,4 +109,11 @@ public sealed partial class WeekendChallenge : Component
         AndroidBack.OnBack -= HideMe;
         Content.Visible = InfoPopUp.Visible = false;
     }
+
+    private sealed partial class WorldState
+    {
+        public WeekendChallenge instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

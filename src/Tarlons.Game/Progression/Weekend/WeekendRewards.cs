@@ -6,7 +6,7 @@ public sealed class WeekendRewards : Component
     private const int RatingPerStage = 10;
     private const int TokensOfUnknownStage = 10;
 
-    public static WeekendRewards instance = null!;
+    public static ref WeekendRewards instance => ref Here.instance;
 
     /// <summary>The user has won the match.</summary>
     public bool GameWinner;
@@ -120,4 +120,11 @@ public sealed class WeekendRewards : Component
 
     private static Picture Prize(Picture picture, out Label amount, Label caption) =>
         Card(picture, amount = Heading("0", 48), caption).Centred().Gap(4).Size(220, 260).Raised();
+
+    private sealed class WorldState
+    {
+        public WeekendRewards instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

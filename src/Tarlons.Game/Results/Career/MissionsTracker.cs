@@ -14,7 +14,7 @@ public sealed partial class MissionsTracker : Component
         "played", "won", "lost", "tied", "runs", "fours", "sixes", "fifties", "wicket", "hattrick", "maiden", "extras",
     ];
 
-    public static MissionsTracker instance = null!;
+    public static ref MissionsTracker instance => ref Here.instance;
 
     /// <summary>A push is running; the menu waits on it.</summary>
     public static bool hasPendingUpdates;
@@ -142,4 +142,11 @@ public sealed partial class MissionsTracker : Component
             Log.Warning("The earnings token could not be deciphered.");
         }
     }
+
+    private sealed partial class WorldState
+    {
+        public MissionsTracker instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ public sealed partial class SrCalculation : Component
 {
     private const string AnalyticsKey = "LastSentSRAnalytics";
 
-    public static SrCalculation instance = null!;
+    public static ref SrCalculation instance => ref Here.instance;
 
     /// <summary>As the leaderboard's legend spells them.</summary>
     public static readonly string[] LeagueNames =
@@ -99,4 +99,11 @@ public sealed partial class SrCalculation : Component
         AnalyticsController.Instance.logEvent("Leaderboard", "PlayerRank", rank);
         Prefs.SetString(AnalyticsKey, sent);
     }
+
+    private sealed partial class WorldState
+    {
+        public SrCalculation instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

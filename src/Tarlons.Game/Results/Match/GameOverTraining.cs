@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>After a run of losses, suggests a skill of one of the eleven to train.</summary>
 public sealed class GameOverTraining : Component
 {
-    public static GameOverTraining Instance = null!;
+    public static ref GameOverTraining Instance => ref Here.Instance;
 
     public GameModel GameModelScript = null!;
 
@@ -106,4 +106,11 @@ public sealed class GameOverTraining : Component
             level
         );
     }
+
+    private sealed class WorldState
+    {
+        public GameOverTraining Instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -10,7 +10,7 @@ public sealed partial class SportingBonusController : Component
 {
     private const int OneOverIndex = 6;
 
-    public static SportingBonusController instance = null!;
+    public static ref SportingBonusController instance => ref Here.instance;
 
     /// <summary>The stake: half the room's prize.</summary>
     public int wagerEntry;
@@ -160,4 +160,11 @@ public sealed partial class SportingBonusController : Component
             return null;
         }
     }
+
+    private sealed partial class WorldState
+    {
+        public SportingBonusController instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -31,7 +31,7 @@ public static partial class GroundScene
             .Node;
 
         SceneServices.Add<InGroundMessager>();
-        SceneServices.Add<GroundAssetsSelection>();
+        SceneServices.Keep(GroundAssetsSelection.instance);
     }
 
     private static AssetBundleDownloader DressStadium(StadiumModel stadium, Material stumps)

@@ -8,6 +8,6 @@ public static partial class MainMenuScene
         versus.MainMenuScript = menu;
         versus.BuildLayout();
         InterruptTimeStop.Create();
-        SceneServices.Add<GroundAssetsSelection>();
+        SceneServices.Keep(GroundAssetsSelection.instance);
     }
 }

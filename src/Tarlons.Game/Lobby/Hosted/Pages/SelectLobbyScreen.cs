@@ -6,7 +6,7 @@ public sealed class SelectLobbyScreen : Component
     private const int Silver = 0,
         Gold = 1;
 
-    public static SelectLobbyScreen instance = null!;
+    public static ref SelectLobbyScreen instance => ref Here.instance;
 
     private MultiplayerRoomUIManeger rooms = null!;
     private TabBar headers = null!;
@@ -118,4 +118,11 @@ public sealed class SelectLobbyScreen : Component
             .Pad(4 * Unit)
             .Width(520)
             .At(Anchor.Centre);
+
+    private sealed class WorldState
+    {
+        public SelectLobbyScreen instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

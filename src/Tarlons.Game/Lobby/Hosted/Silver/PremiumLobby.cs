@@ -12,7 +12,7 @@ public sealed partial class PremiumLobby : Component
 
     private static readonly (int Overs, int Index)[] OverChoices = [(2, 0), (5, 3), (LongMatchOvers, 4)];
 
-    public static PremiumLobby Instance = null!;
+    public static ref PremiumLobby Instance => ref Here.Instance;
 
     // Marks that the room's messages leave here.
     public bool CanMasterLeave,
@@ -209,4 +209,11 @@ public sealed partial class PremiumLobby : Component
         yield return Wait.RealSeconds(Dice.Range(1, 4));
         MultiplayerRoomUIManeger.JoinAction(id);
     }
+
+    private sealed partial class WorldState
+    {
+        public PremiumLobby Instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ public sealed partial class TrainingUnlocks : Component
     private const float CelebrationSeconds = 5;
     private const float BannerSeconds = 4;
 
-    public static TrainingUnlocks instance = null!;
+    public static ref TrainingUnlocks instance => ref Here.instance;
 
     /// <summary>The celebrated level is the one that the open tree shows, which ticks it off afterwards.</summary>
     private bool tickAnimState;
@@ -88,4 +88,11 @@ public sealed partial class TrainingUnlocks : Component
     /// <summary>The first upgrade, and the last of the others.</summary>
     private static SkillUpgrade? Shown(SkillUpgrade[] upgrades, int holder) =>
         upgrades.Length > holder ? upgrades[holder == 0 ? 0 : ^1] : null;
+
+    private sealed partial class WorldState
+    {
+        public TrainingUnlocks instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,7 +6,7 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class TrainingManager : Component
 {
-    public static TrainingManager instance = null!;
+    public static ref TrainingManager instance => ref Here.instance;
 
     /// <summary>The player whom the skill trees and the requests work on.</summary>
     public static PlayerInfo selectedPlayer = null!;
@@ -199,4 +199,11 @@ public sealed partial class TrainingManager : Component
         if (mySquadScript.EditedSquadListInfo.ElementAtOrDefault(mySquadScript.SelectedPlayerIndex) is { } row)
             mySquadScript.HighlightSelectedPlayer(row.pid);
     }
+
+    private sealed partial class WorldState
+    {
+        public TrainingManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

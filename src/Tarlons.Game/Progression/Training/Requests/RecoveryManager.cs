@@ -5,7 +5,7 @@ public sealed class RecoveryManager : Component
 {
     private const string FullyRecovered = " has completely recovered Stamina!";
 
-    public static RecoveryManager instance = null!;
+    public static ref RecoveryManager instance => ref Here.instance;
 
     public SlotStrip recoverySlots = null!;
 
@@ -121,4 +121,11 @@ public sealed class RecoveryManager : Component
         Training.ShowChange(player);
         PopUpManager.instance.ShowPopUp("RECOVERY", news, "OK");
     }
+
+    private sealed class WorldState
+    {
+        public RecoveryManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

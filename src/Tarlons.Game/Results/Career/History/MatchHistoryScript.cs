@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>The profile's tab of recent matches, from which an opponent can be looked up, challenged or befriended.</summary>
 public sealed partial class MatchHistoryScript : Component
 {
-    public static MatchHistoryScript instance = null!;
+    public static ref MatchHistoryScript instance => ref Here.instance;
 
     public readonly List<MatchHistoryContainer> HistoryContainers = [];
 
@@ -87,4 +87,11 @@ public sealed partial class MatchHistoryScript : Component
         ProfilePageScript.HideMe();
         MainMenu.instance.OpenSocials();
     }
+
+    private sealed partial class WorldState
+    {
+        public MatchHistoryScript instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -5,7 +5,7 @@ public sealed class MissionsManager : Component
 {
     public const int Slots = 3;
 
-    public static MissionsManager instance = null!;
+    public static ref MissionsManager instance => ref Here.instance;
 
     public MissionRow[] Rows = [];
 
@@ -100,4 +100,11 @@ public sealed class MissionsManager : Component
     }
 
     private static bool[] Flags(string text) => Array.ConvertAll(Items(text), item => item == 1);
+
+    private sealed class WorldState
+    {
+        public MissionsManager instance = null!;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }
