@@ -47,6 +47,18 @@ public sealed class WagerExhibit : Exhibit
         }
     }
 
+    // The cards find their places anew in the smallest and the widest window.
+    private static void AtEachSize(Device asha, string name)
+    {
+        asha.Shot(name, settle: 0.5f);
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            asha.World.ScreenSize = new(width, height);
+            asha.Shot($"{name}-{width}", settle: 0.5f);
+        }
+        asha.World.ScreenSize = new(1280, 720);
+    }
+
     // The tour's cards over the modes and the rooms, gone through by the keys that they show.
     private static void FirstMatchTour(Device asha)
     {
@@ -55,10 +67,10 @@ public sealed class WagerExhibit : Exhibit
         asha.Press(Key.Enter);
         asha.PressKeyOf("OK"); // what the rooms pay, shown on a first visit
         asha.Expect("Start unranked");
-        asha.Shot("tour-modes", settle: 0.5f);
+        AtEachSize(asha, "tour-modes");
         asha.Press(Key.Enter);
         asha.Expect("Choose a room");
-        asha.Shot("tour-rooms", settle: 0.5f);
+        AtEachSize(asha, "tour-rooms");
         asha.PressKeyOf("SKIP");
         asha.Press(Key.Escape);
         asha.Press(Key.Escape);
