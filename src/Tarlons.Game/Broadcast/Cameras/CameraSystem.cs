@@ -58,7 +58,7 @@ public sealed class CameraSystem : Component
     {
         if (cameraType != BroadcastPresets)
             return;
-        mainCameraZoomOutPosition = groundControllerScript?.initCamPos ?? new(0, 6.8f, -43);
+        mainCameraZoomOutPosition = groundControllerScript?.cameras.initCamPos ?? new(0, 6.8f, -43);
         mainCameraInitRotation = new(InPractice ? 8 : 9, 0, 0);
     }
 
@@ -155,7 +155,7 @@ public sealed class CameraSystem : Component
     private void TakeBroadcastView(BroadcastView view)
     {
         if (groundControllerScript != null)
-            mainCameraZoomOutPosition = view.PositionFor(groundControllerScript.initCamPos);
+            mainCameraZoomOutPosition = view.PositionFor(groundControllerScript.cameras.initCamPos);
         else if (GroundController.BattingViewChosen)
             mainCameraZoomOutPosition = view.UsualPosition;
         mainCam.FieldOfView = BroadcastView.FieldOfView;

@@ -47,7 +47,7 @@ public sealed class GroundCameraController : Component
             (MainCameraHolder.Position, MainCameraHolder.EulerAngles) = (SavedCameraHolderPos, SavedCameraHolderRot);
 
         GameModelScript.StartRotation = true;
-        Ground.turnOffAllCameraFor360Scenes();
+        Ground.cameras.turnOffAllCameraFor360Scenes();
         ChangeCameraRoutine = Run(ChangeCamera(SavedData ? SavedCameraAction : camAction));
     }
 

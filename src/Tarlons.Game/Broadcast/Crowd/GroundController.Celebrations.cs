@@ -35,7 +35,7 @@ public sealed partial class GroundController
             script.resetLayerVal();
         }
 
-        turnOffAllCameraFor360Scenes();
+        cameras.turnOffAllCameraFor360Scenes();
         SceneDirector.reset_teamCelebrationParent();
         cameraAnimationScript.anim = batsmanCelebrationAnimator;
         ultraMotionCamera.Enabled = true;

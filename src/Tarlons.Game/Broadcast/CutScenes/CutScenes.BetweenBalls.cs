@@ -66,7 +66,7 @@ public sealed partial class CutScenes
             cutSceneBall = -1;
             Ground.ResetGroundElements();
         }
-        Ground.turnOffAllCameraForCutScenes();
+        Ground.cameras.turnOffAllCameraForCutScenes();
         Ground.activateStadium();
         Ground.pauseTheBall = true;
         bowlNextBall();
@@ -171,7 +171,7 @@ public sealed partial class CutScenes
     {
         CutSceneCameraTransform.LookAt(new Vector3(0, 7, 0));
         CutSceneCamera.Drift(new(3));
-        Ground.turnOffAllCameraForCutScenes();
+        Ground.cameras.turnOffAllCameraForCutScenes();
     }
 
     private static float IdleSpeed(string clip) =>

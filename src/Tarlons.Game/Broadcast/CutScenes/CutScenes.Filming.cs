@@ -24,7 +24,7 @@ public sealed partial class CutScenes
 
     private void CutTo(CameraSetUp setUp, float nearClip = UsualNearClip, Node? mount = null)
     {
-        Ground.turnOffAllCameraForCutScenes();
+        Ground.cameras.turnOffAllCameraForCutScenes();
         CutSceneCamera.Take(setUp, mount);
         CutSceneCamera.NearClip = nearClip;
         CutSceneCamera.Enabled = true;

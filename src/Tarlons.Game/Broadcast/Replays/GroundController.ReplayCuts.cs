@@ -15,7 +15,7 @@ public sealed partial class GroundController
         SlowDownReplay(0.5f);
         if (PlaceToWatchTheShot(savedBallAngle > 360 ? savedBallAngle % 360 : savedBallAngle) is { } place)
             replayCameraTransform.Position = place;
-        replayCameraTransform.LookAt(KeptOnTheRope(ballRayCastReferenceGO));
+        replayCameraTransform.LookAt(cameras.KeptOnTheRope(ballRayCastReferenceGO));
         replayActionStatus = ReplayStep.Follow;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class GroundController
     }
 
     public void lookAtTheBallInReplay() =>
-        replayCameraTransform.LookAt(ballReleased ? KeptOnTheRope(ball) : fielder10.Position.WithY(1.2f));
+        replayCameraTransform.LookAt(ballReleased ? cameras.KeptOnTheRope(ball) : fielder10.Position.WithY(1.2f));
 
     public void ReplayCameraMovement()
     {
@@ -85,7 +85,7 @@ public sealed partial class GroundController
         UpdateBatShadow();
         if (ball.Position.Z >= Pitch.Crease)
             return;
-        replayCameraTransform.LookAt(KeptOnTheRope(ball));
+        replayCameraTransform.LookAt(cameras.KeptOnTheRope(ball));
         ZoomReplayOn(ball, metresInView: 4.5f);
     }
 
@@ -197,7 +197,7 @@ public sealed partial class GroundController
             var distance = DistanceBetweenTwoGameObjects(replayCameraTransform, ballRayCastReferenceGO);
             replayCamera.FieldOfView = Maths.Clamp(40 - distance / 2, 10, 40);
             CONTROLLER.velmarinDirectHitRef = true;
-            replayCameraTransform.LookAt(KeptOnTheRope(ballRayCastReferenceGO));
+            replayCameraTransform.LookAt(cameras.KeptOnTheRope(ballRayCastReferenceGO));
         }
         else
         {

@@ -105,7 +105,7 @@ public sealed partial class GroundController
 
     public void askForReview()
     {
-        turnOffAllCameraForCutScenes();
+        cameras.turnOffAllCameraForCutScenes();
         activateCutSceneGO(true);
         SceneDirector.batsmanAskingForReview();
     }
@@ -232,7 +232,7 @@ public sealed partial class GroundController
         if (Room.IsSpectator())
             Scenes.Find<SpectatorExtraControls>()?.CloseBarChartForDrs();
         activateCutSceneGO(true);
-        turnOffAllCameraForCutScenes();
+        cameras.turnOffAllCameraForCutScenes();
         SceneDirector.showBatsmanForDRS();
     }
 

@@ -106,7 +106,7 @@ public sealed partial class GameModel
     {
         (introCameraPivot.Position, introCameraPivot.EulerAngles) = (new(0, 7, 0), Vector3.Zero);
         action = MatchAction.GroundPreview;
-        Ground.turnOffAllCameraForCutScenes();
+        Ground.cameras.turnOffAllCameraForCutScenes();
         if (!IsSecondInnings)
         {
             Ground.showPlayers(false);

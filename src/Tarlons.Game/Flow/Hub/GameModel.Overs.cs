@@ -133,7 +133,7 @@ public sealed partial class GameModel
             BowlNextBall();
         else
         {
-            Ground.showPreviewCamera(false);
+            Ground.cameras.showPreviewCamera(false);
             NewOver();
         }
     }

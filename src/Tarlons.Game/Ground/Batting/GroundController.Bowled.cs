@@ -49,7 +49,7 @@ public sealed partial class GroundController
         else if (lineFreeHit != overStepBall)
             BowlerShows(() => Dice.Pick(BowlerRegrets));
         makeFieldersToCelebrate(fielder10);
-        ZoomCameraToUmpire();
+        cameras.ZoomCameraToUmpire();
     }
 
     private void AnnounceBowled()

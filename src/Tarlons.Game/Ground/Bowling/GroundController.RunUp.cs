@@ -35,7 +35,7 @@ public sealed partial class GroundController
                 reassignFielderPosition = true;
                 ResetFielders();
                 reassignFielderPosition = false;
-                ZoomCameraToPitch();
+                cameras.ZoomCameraToPitch();
                 break;
             case RunUpStage.FreezeSpot when BowlerScript.CanFreezeTheBowlingSpot():
                 FreezeTheBowlingSpot();

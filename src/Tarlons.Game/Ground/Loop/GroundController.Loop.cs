@@ -50,7 +50,7 @@ public sealed partial class GroundController
             case GroundAction.Celebration or GroundAction.Idle or GroundAction.BetweenBalls:
                 break;
             case GroundAction.ZoomToBowler:
-                ZoomCameraToBowler();
+                cameras.ZoomCameraToBowler();
                 break;
             case GroundAction.BatsmanWaiting:
                 BatsmanWaiting();
@@ -73,7 +73,7 @@ public sealed partial class GroundController
                 MoveGhostWhileLive();
                 return;
             case GroundAction.BarChart:
-                positionMainCameraForBarChart();
+                cameras.positionMainCameraForBarChart();
                 break;
             default:
                 return;
@@ -110,7 +110,7 @@ public sealed partial class GroundController
         ExecuteTheShot();
         RunnerActions();
         ActivateBowler();
-        stillCameraLogic();
+        cameras.stillCameraLogic();
         ScanForBoundaryOrSix();
         UpdateShadowsAndPreview();
         UpdateBallTrail();
@@ -140,7 +140,7 @@ public sealed partial class GroundController
         RunnerActions();
         if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())
             SideUmpireBackToIdlePosition();
-        stillCameraLogic();
+        cameras.stillCameraLogic();
         UpdateShadowsAndPreview();
         UpdateBallTrail();
     }

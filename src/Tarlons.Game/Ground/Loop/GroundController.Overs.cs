@@ -33,10 +33,8 @@ public sealed partial class GroundController
         EnableFielders(true);
         EnableFielder10(true);
         setFieldersPosition();
-        InitCamera();
         ActivateColliders(false);
-        DisableCameras(replayCamera, rightSideCamera, leftSideCamera, previewCamera);
-        zoomCameraToBowlerStartTime = -1;
+        cameras.OpenTheInnings();
         cameraSystem.SetCameraParent();
         PreviewScreen_3D.instance.SetPreviewCamLayers();
 

@@ -26,7 +26,7 @@ public sealed partial class GroundController
         ResetActors();
         if (!replayMode)
             ApplyChangedSettings();
-        ResetCameras();
+        cameras.ResetCameras();
         SetBowlerSide();
         resetUltraMotionVariables();
         UpdateShadowsAndPreview();
@@ -47,7 +47,7 @@ public sealed partial class GroundController
         savedStrikerIndex = CONTROLLER.StrikerIndex;
         DrawBallSpins();
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
-        canPlaceMainCamBehindTheFielder = Dice.Range(0, 10) > 4;
+        cameras.DrawTheFollowingView();
 
         saveEdgeCatch = powerShot = overStepBall = isNoballCatch = isUmpireInAction = false;
         liveWideCall = null;
@@ -196,32 +196,6 @@ public sealed partial class GroundController
         }
         PreviewScreen_3D.instance.SetPreviewCamLayers();
         Quality.ShadowDistance = BattingViewChosen && UserBats ? BattingViewShadowDistance : WideShadowDistance;
-    }
-
-    private void ResetCameras()
-    {
-        DisableCameras(rightSideCamera, leftSideCamera, previewCamera, umpireCamera, closeUpCamera);
-        mainCameraOnTopDownView = isChangeCamera = isCameraFixed = isFielderCameraEnable = false;
-        sideCameraStayTime = 0;
-        umpireCamera.FieldOfView = 61;
-        umpireCamera.Node.EulerAngles = umpireCamera.Node.EulerAngles.WithX(10);
-        rightSideCamera.FieldOfView = 50;
-        rightSideCamera.Node.Position = rightSideCamera.Node.Position.WithZ(0);
-        leftSideCamera.FieldOfView = 35;
-        leftSideCamera.Node.Position = leftSideCamera.Node.EulerAngles = Vector3.Zero;
-
-        mainCamera.FieldOfView = 7;
-        mainCamera.NearClip = 0.65f;
-        mainCamera.Enabled = !playIntro;
-        cameraSystem.ChangeCamera(CONTROLLER.cameraType + 1);
-        cameraSystem.ResetMainCam(bowlerSide, currentBowlerType);
-
-        action = playIntro ? GroundAction.BetweenBalls : GroundAction.ZoomToBowler;
-        zoomCameraToBowlerStartTime = playIntro ? -1 : Clock.Time;
-        if (playIntro)
-            return;
-        introCamera.Enabled = false;
-        getSlipFielders();
     }
 
     /// <summary>A place that is empty, as between a wicket and the choice of the next man, keeps its clothes.</summary>

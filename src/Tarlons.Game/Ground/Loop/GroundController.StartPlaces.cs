@@ -81,7 +81,9 @@ public sealed partial class GroundController
         var start = RightHandedStriker ? record.initialOTWPos : record.initialATWPos;
         if (start != Vector3.Zero)
             BowlerStart = start;
-        initCamPos = record.camInitPos != Vector3.Zero ? record.camInitPos : DefaultCameraStart(currentBowlerType);
+        cameras.StartTheViewFrom(
+            record.camInitPos != Vector3.Zero ? record.camInitPos : DefaultCameraStart(currentBowlerType)
+        );
         bowlerNoBallPos = record.noBallPos != 0 ? record.noBallPos : -10;
     }
 

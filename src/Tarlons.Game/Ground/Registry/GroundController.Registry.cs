@@ -11,6 +11,13 @@ public sealed partial class GroundController : Component
     public const int noOfFielders = 10;
     private const int FielderSlots = noOfFielders + 1;
 
+    public GroundController()
+    {
+        cameras = new(this);
+    }
+
+    public CamerasTopic cameras { get; }
+
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;
     public DRS drsPanelScript = null!;

@@ -51,7 +51,7 @@ public sealed partial class GroundController
         boardCollider.SetActive(false);
         Run(GetStadiumScript());
 
-        if (ShouldSpecCamActive())
+        if (cameras.ShouldSpecCamActive())
             IGround_Action = GameModelScript.spectatorCam;
         IGround_Action?.Init();
     }

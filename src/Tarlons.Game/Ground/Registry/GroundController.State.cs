@@ -51,12 +51,7 @@ public sealed partial class GroundController
     /// <summary>A pause added to every wait at the end of a ball.</summary>
     public float timeBetweenBalls = 1;
     public float stayStartTime;
-    public float zoomCameraToBowlerStartTime;
     public float ballHitWithBatTime;
-
-    public Vector3 initCamPos;
-    public Vector3 mainCameraZoomInPosition = new(0, 10.5f, -53);
-    public Vector3 mainCameraInitRotation = new(9, 0, 0);
     public float _transitionTime = 0.8f;
     public float totalTransitionTime = 1.5f;
     public int divFactor = 7;

@@ -43,7 +43,7 @@ internal static class Backstage
         Ground.resetLedStumps();
         Hub.BatsmanRecordScript.HideMe();
         Hub.OnGroundTextScript.HideMe();
-        Ground.turnOffAllCameraForCutScenes();
+        Ground.cameras.turnOffAllCameraForCutScenes();
         Ground.resetUmpireAction();
         Ground.introCompleted();
         Director.ShowAllAfterCutscenes();

@@ -33,14 +33,14 @@ public sealed class BroadcastExhibit : StagedExhibit
     private static Take[] Cameras =>
         [
             new("camera-broadcast", () => { }),
-            new("camera-keeper", () => Ground.ZoomCameraToWicketKeeper()),
-            new("camera-establishing", () => Ground.moveCameraBeforeBowlAnimation())
+            new("camera-keeper", () => Ground.cameras.ZoomCameraToWicketKeeper()),
+            new("camera-establishing", () => Ground.cameras.moveCameraBeforeBowlAnimation())
             {
                 Seconds = 2.8f,
                 OfPeople = false,
             },
-            View("camera-side-on", _ => Ground.positionMainCameraForBarChart()),
-            View("camera-running-inset", _ => Ground.showPreviewCamera(true)),
+            View("camera-side-on", _ => Ground.cameras.positionMainCameraForBarChart()),
+            View("camera-running-inset", _ => Ground.cameras.showPreviewCamera(true)),
             View("camera-overview", ShowOverview, 3),
         ];
 
