@@ -42,7 +42,7 @@ public sealed class GroundScoringTests : OnTheGround
     {
         (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, 20);
         (ground.overStepBall, ground.wideBall) = (hit.NoBall, hit.Wide);
-        ground.isKeeperMissActionIntiated = hit.KeeperMissed;
+        ground.keeper.Beaten(hit.KeeperMissed);
         if (hit.PitchesAt is { } landing)
         {
             PutBall(landing, height: 0);
@@ -138,7 +138,8 @@ public sealed class GroundScoringTests : OnTheGround
     [InlineData(false)]
     public void No_ball_byes_to_the_rope_are_five_extras_after_the_replay(bool watched)
     {
-        (ground.overStepBall, ground.isKeeperMissActionIntiated) = (true, true);
+        ground.overStepBall = true;
+        ground.keeper.Beaten(true);
         ground.noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
         if (watched)
         {
@@ -184,12 +185,13 @@ public sealed class GroundScoringTests : OnTheGround
     {
         ground.ballStatus = ball.OffThePads ? BallStatus.OnPads : BallStatus.ShotSuccess;
         (ground.overStepBall, ground.wideBall, ground.edgeCatch) = (ball.NoBall, ball.Wide, ball.Edged);
-        (ground.isKeeperMissActionIntiated, ground.currentBallNoOfRuns) = (ball.KeeperMissed, ball.Runs);
-        ground.wicketKeeperStatus = KeeperStatus.End;
+        ground.keeper.Beaten(ball.KeeperMissed);
+        ground.currentBallNoOfRuns = ball.Runs;
+        ground.keeper.EndTheBall();
         for (var signal = 0; signal < 4 && scored.Count == 0; signal++)
         {
             ground.stayStartTime = Clock.Time - 100;
-            ground.wicketKeeperCatchMissActions();
+            ground.keeper.wicketKeeperCatchMissActions();
         }
         if (scored.Count == 0)
             ground.SkipReplay();
@@ -245,7 +247,7 @@ public sealed class GroundScoringTests : OnTheGround
         if (returned)
             ground.ballStatus = BallStatus.Throw;
         if (atTheKeepersEnd)
-            ground.wicketKeeperStatus = KeeperStatus.End;
+            ground.keeper.EndTheBall();
         else
             ground.fielder10Action = BowlerAction.End;
         var signalled = "";
@@ -253,7 +255,7 @@ public sealed class GroundScoringTests : OnTheGround
         {
             ground.stayStartTime = Clock.Time - 100;
             if (atTheKeepersEnd)
-                ground.WicketKeeperPostBattingActions();
+                ground.keeper.WicketKeeperPostBattingActions();
             else
                 ground.ActivateBowler();
             if (scored.Count == 0)

@@ -12,11 +12,11 @@ public sealed class KeeperEndTests : OnTheGround
     {
         CONTROLLER.matchType = "oneday";
         (ground.lineFreeHit, ground.wideBall, ground.ballStatus) = (true, true, BallStatus.ShotSuccess);
-        ground.wicketKeeperStatus = KeeperStatus.End;
+        ground.keeper.EndTheBall();
         for (var signal = 0; signal < 4 && scored.Count == 0; signal++)
         {
             ground.stayStartTime = Clock.Time - 100;
-            ground.wicketKeeperCatchMissActions();
+            ground.keeper.wicketKeeperCatchMissActions();
         }
         Assert.Equal(Record(0, 0, 0, 1), Assert.Single(scored));
         Assert.True(ground.lineFreeHit);
@@ -51,13 +51,13 @@ public sealed class KeeperEndTests : OnTheGround
         ground.batsman.Position += new Vector3(x, 0, z + 0.4f) - body.Position with { Y = 0 };
         var home = new Vector3(hand == Side.Right ? 0.75f : -0.75f, 0, ground.ballSpotAtStump.Position.Z);
 
-        ground.StrikerScramblesBack();
+        ground.keeper.StrikerScramblesBack();
 
         Assert.Equal(x, ground.batsman.Position.X, 0.001f);
         Assert.Equal(z, ground.batsman.Position.Z, 0.001f);
         var facing = Pitch.Yaw(Pitch.Bearing(ground.batsman.Position, home));
 
-        Assert.Equal(startYaw is null ? 0 : 1, ground.savedReturnToCreaseAnimationId);
+        Assert.Equal(startYaw is null ? 0 : 1, ground.keeper.savedReturnToCreaseAnimationId);
         Assert.Equal(0, Degrees.Delta(startYaw ?? facing, ground.batsman.Yaw), 0.5f);
         Run(0.15f);
         var halfWay = ground.batsman.Yaw;

@@ -60,7 +60,7 @@ public sealed class RunOutCallTests : OnTheGround
             ground.runOutMadeBy = atKeepersEnd ? "keeper" : "bowler";
             ground.runOut = ground.isBatsmanRunOut(false);
             if (atKeepersEnd)
-                ground.afterWicketKeeperStumpingComplete();
+                ground.keeper.afterWicketKeeperStumpingComplete();
             else
                 ground.afterBowlerStumpingComplete();
             if (menRunOn)

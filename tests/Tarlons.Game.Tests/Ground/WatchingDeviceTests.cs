@@ -77,7 +77,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         ground.scanThePlayer = "batsman";
         ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = GroundController.creaseEdge + batPastTheLine };
 
-        ground.afterWicketKeeperBallCollection();
+        ground.keeper.afterWicketKeeperBallCollection();
 
         Assert.Equal(runs, ground.currentBallNoOfRuns);
     }
@@ -179,11 +179,12 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         MultiplayerManager.Instance.Client.SetProperties([RoomProperty.isWideBall.Is(1)]);
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) == 1);
         var wide = ground.wideBall;
-        (ground.ballStatus, ground.wicketKeeperStatus) = (BallStatus.Throw, KeeperStatus.End);
+        ground.ballStatus = BallStatus.Throw;
+        ground.keeper.EndTheBall();
         for (var step = 0; step < 4 && scored.Count == 0; step++)
         {
             ground.stayStartTime = Clock.Time - 100;
-            ground.WicketKeeperPostBattingActions();
+            ground.keeper.WicketKeeperPostBattingActions();
         }
 
         Assert.False(wide);
@@ -463,7 +464,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
             ground.runOut = ground.isBatsmanRunOut(false);
             Assert.Equal("batsman", ground.scanThePlayer);
 
-            ground.afterWicketKeeperStumpingComplete();
+            ground.keeper.afterWicketKeeperStumpingComplete();
 
             Assert.True(ground.isRunOut);
             Assert.Equal(NonStriker, ground.RunOutBatsman);

@@ -59,7 +59,7 @@ internal static class BallWatcher
             story.Hit ??= SeeHit();
         if (ballWasShown && !Ground.ballSkinRenderer.Enabled && SeeTake() is { } take)
             story.Takes.Add(take);
-        story.BeatTheKeeper |= Ground.isKeeperMissActionIntiated;
+        story.BeatTheKeeper |= Ground.keeper.isKeeperMissActionIntiated;
         if (Ground.savedRunOutAppeal)
             story.RunOutAt = Ground.runOutMadeBy;
     }

@@ -64,10 +64,12 @@ public sealed partial class GroundController
                 return;
             if (
                 (ground.ballStatus == BallStatus.ShotSuccess && !mainCameraOnTopDownView)
-                || ground.isKeeperMissActionIntiated
+                || ground.keeper.isKeeperMissActionIntiated
             )
                 StartFollowing();
-            else if ((ground.wideBall || ground.wicketKeeperStatus == KeeperStatus.CatchMissed) && !BattingViewChosen)
+            else if (
+                (ground.wideBall || ground.keeper.wicketKeeperStatus == KeeperStatus.CatchMissed) && !BattingViewChosen
+            )
                 BackAwayWithTheBall();
 
             if (!mainCameraOnTopDownView || ground.replayMode)

@@ -59,7 +59,7 @@ public sealed partial class CutScenes
         CONTROLLER.CanBlinkEye = true;
         Ground.HideBowlingSpot();
         RestBatsmen();
-        Ground.resetWicketKeeperStatus();
+        Ground.keeper.resetWicketKeeperStatus();
 
         if (ChooseScene(status) != NoScene || (GameModelScript.currentBall < 0 && Dice.Range(0, 10) > 7))
         {

@@ -111,7 +111,7 @@ public sealed partial class GroundController
             RealtimeChatRPC.instance.CloseChatBox();
         CONTROLLER.velmarinDirectHitRef = true;
         isRealeseTimeOver = false;
-        if (isDirectHitMissed || isKeeperMissActionIntiated)
+        if (isDirectHitMissed || keeper.isKeeperMissActionIntiated)
         {
             direcHitAnimPlayOnce = false;
             overThrowSettingVaraibles();
@@ -158,5 +158,10 @@ public sealed partial class GroundController
 
     /// <summary>A skipped replay may not have reached the stroke yet, so the edge is the one the live ball found.</summary>
     private BallResult HeldBackNoBall(int runs) =>
-        BallResult.Of(runs, noBall: true, wide: false, pastTheKeeper: isKeeperMissActionIntiated && !saveEdgeCatch);
+        BallResult.Of(
+            runs,
+            noBall: true,
+            wide: false,
+            pastTheKeeper: keeper.isKeeperMissActionIntiated && !saveEdgeCatch
+        );
 }

@@ -159,7 +159,7 @@ public sealed partial class GroundController
         }
         else if (lbwAppeal)
             KeeperReacts("Cheer3", 0.1f);
-        else if (ballStatus != BallStatus.Bowled && savedThrowTo == "" && !savedIsStumped && !edgeCatch)
+        else if (ballStatus != BallStatus.Bowled && savedThrowTo == "" && !keeper.savedIsStumped && !edgeCatch)
             KeeperReacts(keeperClip, 0.2f);
     }
 

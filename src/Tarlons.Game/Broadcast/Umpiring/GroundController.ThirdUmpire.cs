@@ -58,7 +58,7 @@ public sealed partial class GroundController
 
     public void ShowThirdUmpireDecisionBoard()
     {
-        wicketKeeperStatus = KeeperStatus.WaitingForReview;
+        keeper.AwaitTheReview();
         ShowPendingBoard(LegUmpire);
     }
 
@@ -87,8 +87,7 @@ public sealed partial class GroundController
     public void show3rdUmpireAfterST()
     {
         horizontalSpeed = 0;
-        wicketKeeperIsActive = true;
-        isStumped = savedIsStumped;
+        keeper.ReferTheStumping();
         ShowThirdUmpireDecisionBoard();
     }
 
@@ -110,7 +109,10 @@ public sealed partial class GroundController
         if (umpireDecisionFrom == StraightUmpire)
             (action, fielder10Action) = (GroundAction.InPlay, BowlerAction.WaitForThirdUmpireResult);
         else if (umpireDecisionFrom == LegUmpire)
-            (action, wicketKeeperStatus) = (GroundAction.Delivery, KeeperStatus.WaitForThirdUmpireResult);
+        {
+            action = GroundAction.Delivery;
+            keeper.AwaitTheThirdUmpire();
+        }
     }
 
     public void pauseAnim()

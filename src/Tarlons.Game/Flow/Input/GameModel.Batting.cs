@@ -90,7 +90,7 @@ public sealed partial class GameModel
 
     public bool isBatsManNeedToHitShot() =>
         (userAction != BattingStage.None || Ground.action == GroundAction.Delivery)
-        && !Ground.isKeeperMissActionIntiated;
+        && !Ground.keeper.isKeeperMissActionIntiated;
 
     public void GetShotSelected()
     {

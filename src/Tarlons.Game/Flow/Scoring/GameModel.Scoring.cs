@@ -84,7 +84,7 @@ public sealed partial class GameModel
         var side = CONTROLLER.BattingTeam;
         CONTROLLER.CurrentBall++;
         isValidBall = ball.IsLegal;
-        if (ball.StripCode(Ground.overStepBall, Ground.isKeeperMissActionIntiated) is { } code)
+        if (ball.StripCode(Ground.overStepBall, Ground.keeper.isKeeperMissActionIntiated) is { } code)
             side.ballByBallUpdate.Add(code);
         if (ball.IsLegal)
         {
@@ -156,7 +156,7 @@ public sealed partial class GameModel
             ChangeEnds();
 
         // One of a wide's or a no-ball's extras is the penalty, which nobody ran.
-        if (Ground.isKeeperMissActionIntiated && ball.Extras - (Ground.isByesBall ? 0 : 1) is 1 or 3)
+        if (Ground.keeper.isKeeperMissActionIntiated && ball.Extras - (Ground.isByesBall ? 0 : 1) is 1 or 3)
             ChangeEnds();
         ScoreBoardScript.UpdateScoreCard();
     }

@@ -111,7 +111,7 @@ public sealed partial class GroundController
         if (edgeCatch && DistanceBetweenTwoGameObjects(wicketKeeper, ball) < KeeperEdgeRange)
             canKeeperCollectBall = true;
         else if (!StopKeeper)
-            MoveWicketKeeperToStumps();
+            keeper.MoveWicketKeeperToStumps();
         GetFieldersAngle();
         GetFieldersDistance();
         if (!StopKeeper)

@@ -94,7 +94,7 @@ public sealed partial class GroundController
             (topEdgeCatch, ballProjectileAnglePerSecondFactor) = (true, TopEdgeQuickening);
         defensePlayed = Shots.IsDefence(shotPlayed);
         if (edgeCatch)
-            CarryToKeeper();
+            keeper.CarryToKeeper();
         if (!savedUltraEdgeAppeal)
             PlayBallHitSound();
         SendHitOnItsWay();
@@ -194,16 +194,6 @@ public sealed partial class GroundController
         (ballAngle, horizontalSpeed, ballTimingFirstBounceDistance, ballProjectileHeight, ballProjectileAngle) = hit;
         BoostUpHorizontalSpeed();
         ballProjectileAnglePerSecond = Arc.RateToLand(hit.Phase, hit.Distance, horizontalSpeed);
-    }
-
-    private void CarryToKeeper()
-    {
-        ParticleRendererManager.StopRenderingAll(false);
-        disableRunCancelBtn();
-        activeFielderNumber.Clear();
-        wicketKeeperStatus = KeeperStatus.None;
-        wicketKeeperCatchingAnimationSelected = false;
-        ActivateWicketKeeper();
     }
 
     private void SendHitOnItsWay()

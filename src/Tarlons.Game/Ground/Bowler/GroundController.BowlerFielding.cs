@@ -135,7 +135,7 @@ public sealed partial class GroundController
             string.IsNullOrEmpty(savedBatsmanInjuryAnimation)
             && shotPlayed is "CoverSlog" or "LoftedOffDrive" or "OnSideSlog" or "StraightSlog"
         )
-            StrikerScramblesBack();
+            keeper.StrikerScramblesBack();
     }
 
     private void BowlerHoldsTheBall()

@@ -45,7 +45,7 @@ public sealed partial class GroundController
     private void ActOnLbwDecision()
     {
         fielder10Action = BowlerAction.None;
-        wicketKeeperStatus = KeeperStatus.None;
+        keeper.StandEasy();
         if (replayMode)
         {
             CloseLbwReplay();

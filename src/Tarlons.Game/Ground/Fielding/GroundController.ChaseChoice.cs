@@ -120,7 +120,7 @@ public sealed partial class GroundController
     /// <summary>The degrees to either side of the ball's line within which fielders give chase.</summary>
     private float ChaseWindow()
     {
-        if (isKeeperMissActionIntiated)
+        if (keeper.isKeeperMissActionIntiated)
             return 60;
         if (IsOverthrow)
             return 30;

@@ -119,12 +119,12 @@ public sealed partial class GroundController
             return;
 
         var chance = new QuickChance(
-            Height: isKeeperMissActionIntiated ? ball.Position.Y : Flight.HeightAt(chaser.Marker),
+            Height: keeper.isKeeperMissActionIntiated ? ball.Position.Y : Flight.HeightAt(chaser.Marker),
             chaser.Across,
             chaser.BallOnLeft,
             Skilled: CanDiveAndField(chaser.Skills.divingLevel),
             PastFirstBounce: fielderDistance[chaser.Number] - ballTimingFirstBounceDistance,
-            isKeeperMissActionIntiated
+            keeper.isKeeperMissActionIntiated
         );
         var given = DecidesPlay ? CollectId.None : GivenCollectId(chaser);
         var id = replayMode || given != CollectId.None ? given : chance.Id;

@@ -48,7 +48,7 @@ public sealed partial class GroundController
             return;
 
         isRealeseTimeOver = direcHitAnimPlayOnce = true;
-        KeeperBacksUpTheStumps();
+        keeper.KeeperBacksUpTheStumps();
         BowlerBacksUpTheStumps();
     }
 
@@ -67,7 +67,7 @@ public sealed partial class GroundController
 
     private bool HasAShyAtTheStumps(Chaser chaser)
     {
-        if (ThrowGoesToBowler || !isKeeperMissActionIntiated || doesKeeperReachedTheStumps)
+        if (ThrowGoesToBowler || !keeper.isKeeperMissActionIntiated || keeper.doesKeeperReachedTheStumps)
             return false;
 
         wantDirect = savedisDirectHitOrMissAllowed = isDirectHitOrMissAllowed = true;

@@ -48,7 +48,7 @@ public sealed partial class GroundController
             NearestTeamMate = chaser.NearestTeamMate,
             BallOnLeft = chaser.BallOnLeft,
             CuttingAcross = chaser.Pickup == PickupStyle.ChasePickup,
-            KeeperMissed = isKeeperMissActionIntiated,
+            KeeperMissed = keeper.isKeeperMissActionIntiated,
         };
         return DivesTooLate(chaser, chance) || DivesForTheBall(chaser, chance);
     }

@@ -158,7 +158,7 @@ public sealed partial class GroundController
         foreach (var node in moving)
             Tween.KillAll(node);
         Clock.TimeScale = 1;
-        wicketKeeperStatus = KeeperStatus.None;
+        keeper.StandEasy();
         fielder10Action = BowlerAction.None;
         foreach (var chaser in Chasers)
             chaser.State = FielderState.None;

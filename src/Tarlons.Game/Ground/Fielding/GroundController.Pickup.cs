@@ -133,7 +133,7 @@ public sealed partial class GroundController
         isNoballCatch = ballNoOfBounce == 0;
         ballPickedupTime = Clock.Time;
         CutSceneFielder = chaser.Body;
-        if (isKeeperMissActionIntiated)
+        if (keeper.isKeeperMissActionIntiated)
             canBe4or6 = 6;
         chaser.Script.SetAnimationSpeedBy(
             CollectId.PickupSpeed(id, chaser.Family, strikerIsOut: batsman.Position.Z < 8)

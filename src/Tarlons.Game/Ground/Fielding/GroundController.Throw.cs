@@ -48,7 +48,12 @@ public sealed partial class GroundController
 
     private void ThrowOrStandDown(Chaser chaser)
     {
-        if (replayMode && savedThrowIndex == ThrowChoice.None && isKeeperMissActionIntiated && chaser.FromCentre > 35)
+        if (
+            replayMode
+            && savedThrowIndex == ThrowChoice.None
+            && keeper.isKeeperMissActionIntiated
+            && chaser.FromCentre > 35
+        )
             savedThrowIndex = ThrowChoice.FromBehindTheKeeper;
 
         var given =
@@ -83,13 +88,13 @@ public sealed partial class GroundController
 
     private bool PlayIsOver(Chaser chaser) =>
         (chaser.FromCentre < 25 && ballNoOfBounce > 0 && !takingRun)
-        || (isKeeperMissActionIntiated && chaser.FromCentre < 40 && !isBatsmanRunOut(false));
+        || (keeper.isKeeperMissActionIntiated && chaser.FromCentre < 40 && !isBatsmanRunOut(false));
 
     private void StandDown(Chaser chaser)
     {
         StopTheRunning();
         stayStartTime = Clock.Time - 0.5f;
-        wicketKeeperStatus = KeeperStatus.End;
+        keeper.EndTheBall();
         chaser.State = FielderState.LoopEnd;
         savedThrowIndex = ThrowChoice.None;
         if (!replayMode)
@@ -122,7 +127,8 @@ public sealed partial class GroundController
         if (!ThrowGoesToBowler)
             mainUmpireAnimation.umpireCanGoIdle();
 
-        var receiverIsThere = ThrowGoesToBowler || WicketKeeperReachedToStump || isKeeperMissActionIntiated;
+        var receiverIsThere =
+            ThrowGoesToBowler || keeper.WicketKeeperReachedToStump || keeper.isKeeperMissActionIntiated;
         if (receiverIsThere && chaser.Script.IsReleasedTheBall())
             Release(chaser);
     }
@@ -179,7 +185,7 @@ public sealed partial class GroundController
         if (ThrowGoesToBowler)
             BowlerAwaitsThrow(chaser.Position);
         else
-            KeeperAwaitsThrow(chaser.Position);
+            keeper.KeeperAwaitsThrow(chaser.Position);
         if (HasAShyAtTheStumps(chaser))
             ThrowAtTheStumps(chaser);
         else
@@ -197,10 +203,10 @@ public sealed partial class GroundController
     private void ThrowToTheReceiver(Chaser chaser)
     {
         isDirectHitDoneInThisBall = false;
-        if (!ThrowGoesToBowler && !WicketKeeperReachedToStump)
-            HaltTheKeeper();
+        if (!ThrowGoesToBowler && !keeper.WicketKeeperReachedToStump)
+            keeper.HaltTheKeeper();
 
-        var hands = StumpStand.HandsOf(ThrowGoesToBowler ? bowlerAtStumps : wicketKeeperAtStumps);
+        var hands = StumpStand.HandsOf(ThrowGoesToBowler ? bowlerAtStumps : keeper.wicketKeeperAtStumps);
         float length;
         if (hands is { } taken)
         {
@@ -219,7 +225,11 @@ public sealed partial class GroundController
         var bounce = UsualThrowBounce;
         var pitched = ThrowGoesToBowler
             ? null
-            : StumpStand.KeepersBounce(wicketKeeperAtStumps, length, DistanceBetweenTwoVector2(ball, wicketKeeper));
+            : StumpStand.KeepersBounce(
+                keeper.wicketKeeperAtStumps,
+                length,
+                DistanceBetweenTwoVector2(ball, wicketKeeper)
+            );
         var comesUpToHim = pitched?.Length < length;
         if (pitched is (var pitchedLength, var pitchedBounce))
             (length, bounce) = (pitchedLength, pitchedBounce);
@@ -237,8 +247,8 @@ public sealed partial class GroundController
         // Pitched short of him, the ball comes up off the ground to the height of his take.
         throwingBallReachingHeight = comesUpToHim ? hands?.Height ?? -1 : -1;
 
-        if (!ThrowGoesToBowler && wicketKeeperAtStumps == StumpStand.SteppedBack)
-            moveWicketKeeperBack();
+        if (!ThrowGoesToBowler && keeper.wicketKeeperAtStumps == StumpStand.SteppedBack)
+            keeper.moveWicketKeeperBack();
     }
 
     /// <summary>Where a receiver whose take has no height of its own gathers the ball: the keeper where he stands.</summary>

@@ -141,6 +141,6 @@ public sealed partial class GroundController
         BPitch = BallMark;
         MarkPath(ref pitchedAt);
         ballInline |= LegBefore.PitchedInLine(BPitch.X, RightHandedStriker);
-        ActivateWicketKeeper();
+        keeper.ActivateWicketKeeper();
     }
 }

@@ -75,9 +75,13 @@ public sealed partial class GroundController
         stayStartTime = Clock.Time;
         boundaryAction = BoundaryStep.Boundary;
 
-        if (wideBall && UserBats && (wicketKeeperStatus == KeeperStatus.None || isKeeperMissActionIntiated))
+        if (
+            wideBall
+            && UserBats
+            && (keeper.wicketKeeperStatus == KeeperStatus.None || keeper.isKeeperMissActionIntiated)
+        )
         {
-            wicketKeeperStatus = KeeperStatus.CatchMissed;
+            keeper.LetTheWideGo();
             _wkInputs = PendingInput.KeeperMissed;
             Run(SendWKInputs(0, ghostBall.Position.Z));
         }
@@ -85,7 +89,7 @@ public sealed partial class GroundController
             CountBoundary();
 
         // Runs off the edge are the batsman's, though the keeper missed the ball.
-        if (!edgeCatch && (wicketKeeperStatus == KeeperStatus.CatchMissed || isKeeperMissActionIntiated))
+        if (!edgeCatch && (keeper.wicketKeeperStatus == KeeperStatus.CatchMissed || keeper.isKeeperMissActionIntiated))
         {
             maxBoundaries++;
             boundaryAction = wideBall ? BoundaryStep.WideAndBoundary : BoundaryStep.ByesAndBoundary;

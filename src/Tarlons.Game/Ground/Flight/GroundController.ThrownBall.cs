@@ -59,7 +59,7 @@ public sealed partial class GroundController
     private void BounceToReceiver()
     {
         horizontalSpeed *= 0.8f;
-        var stand = savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : wicketKeeperAtStumps;
+        var stand = savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : keeper.wicketKeeperAtStumps;
         CurrentArc = ThrowArc.OffTheBounce(
             horizontalSpeed,
             throwingFirstBounceDistance,
@@ -73,7 +73,7 @@ public sealed partial class GroundController
     {
         if (isBallCollectionAwayFromStumps)
         {
-            var thrown = wicketKeeperStatus == "ballThrown" || fielder10Action == "ballThrown";
+            var thrown = keeper.wicketKeeperStatus == "ballThrown" || fielder10Action == "ballThrown";
             var flown = Pitch.Distance(ball.Position, wkOrBowlerBallReleasePos);
             if (
                 thrown
@@ -82,11 +82,11 @@ public sealed partial class GroundController
             )
                 ReboundFromStumps();
         }
-        else if (wicketKeeperStatus == KeeperStatus.StandAtFront)
+        else if (keeper.wicketKeeperStatus == KeeperStatus.StandAtFront)
         {
             var stumps = directHiRefSpot1.Position;
             if (Vector3.Distance(ball.Position, stumps) <= 0.14f || ball.Position.Z <= stumps.Z)
-                KeeperThrowsDownTheStumps();
+                keeper.KeeperThrowsDownTheStumps();
         }
     }
 
@@ -100,16 +100,5 @@ public sealed partial class GroundController
         throwingFirstBounceDistance = StumpReboundDistance;
         ballProjectileAngle = Arc.Top;
         CurrentArc = new(ball.Position.Y, Arc.RateToLand(Arc.Top, StumpReboundDistance, horizontalSpeed));
-    }
-
-    private void KeeperThrowsDownTheStumps()
-    {
-        runOutMadeBy = "keeper";
-        runOut = isBatsmanRunOut(false);
-        ballAngle = Degrees.Wrap(ballAngle + 180);
-        ballProjectileAnglePerSecond = 180;
-        wicketKeeperStatus = KeeperStatus.ThrowAtStump;
-        stump1Animation.Play("legSideStumping");
-        Run(blinkLedLights(stump1));
     }
 }

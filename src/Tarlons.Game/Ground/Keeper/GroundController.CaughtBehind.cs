@@ -3,74 +3,77 @@ namespace Tarlons.Game;
 // The umpire's answer to an appeal for a catch behind, and the review that a doubtful edge may go to.
 public sealed partial class GroundController
 {
-    private void AnswerCaughtBehindAppeal()
+    public sealed partial class KeeperTopic
     {
-        wicketKeeperStatus = replayMode ? KeeperStatus.LoopEnd : KeeperStatus.DecisionPending;
-        showMainUmpireForNoBallAction();
-        if (replayMode)
+        private void AnswerCaughtBehindAppeal()
         {
-            HideReplay();
-            if (noBallRunUpdateStatus is HeldBackResult.EdgeNotOut or HeldBackResult.EdgeOut)
-                PostResult(BallResult.Legal(0));
-            return;
+            wicketKeeperStatus = ground.replayMode ? KeeperStatus.LoopEnd : KeeperStatus.DecisionPending;
+            ground.showMainUmpireForNoBallAction();
+            if (ground.replayMode)
+            {
+                ground.HideReplay();
+                if (ground.noBallRunUpdateStatus is HeldBackResult.EdgeNotOut or HeldBackResult.EdgeOut)
+                    ground.PostResult(BallResult.Legal(0));
+                return;
+            }
+
+            var inFrontOfHim = ground.mainUmpire.Position with { Y = 2 } + ground.mainUmpire.Forward * 3;
+            ground.CutToUmpire(inFrontOfHim, new(Dice.Range(5, 10), ground.mainUmpire.Yaw + 180, 0));
+            ground.waitForCommentary = true;
+            if (ground.savedUltraEdgeAppeal)
+                JudgeDoubtfulEdge();
+            else
+            {
+                ground.UmpireRaisesHisFinger(WicketCoin.Caught);
+                ground.makeFieldersToCelebrateAfterUmpireDecision();
+            }
         }
 
-        var inFrontOfHim = mainUmpire.Position with { Y = 2 } + mainUmpire.Forward * 3;
-        CutToUmpire(inFrontOfHim, new(Dice.Range(5, 10), mainUmpire.Yaw + 180, 0));
-        waitForCommentary = true;
-        if (savedUltraEdgeAppeal)
-            JudgeDoubtfulEdge();
-        else
+        private void JudgeDoubtfulEdge()
         {
-            UmpireRaisesHisFinger(WicketCoin.Caught);
-            makeFieldersToCelebrateAfterUmpireDecision();
+            ground.checkForUmpireDecisionForUltraEdge();
+            if (ground.IsNoReviewCalledForUltraEdge)
+            {
+                ground.GameModelScript.CutScenesScript.askedForReview = true;
+                ground.GameModelScript.CutScenesScript.mainumpireAskForReview();
+            }
+            else if (ground.umpireOriginalDecision)
+                ground.UmpireRaisesHisFinger(WicketCoin.Caught);
+            else
+            {
+                ground.MainUmpireSignals("NotOut");
+                ground.makeFieldersToAppeal();
+            }
         }
-    }
 
-    private void JudgeDoubtfulEdge()
-    {
-        checkForUmpireDecisionForUltraEdge();
-        if (IsNoReviewCalledForUltraEdge)
+        private void AwaitCaughtBehindDecision()
         {
-            GameModelScript.CutScenesScript.askedForReview = true;
-            GameModelScript.CutScenesScript.mainumpireAskForReview();
+            if (!ground.waitForCommentary || !ground.Stayed(ground.savedUltraEdgeAppeal ? 3 : 0))
+                return;
+
+            if (ground.savedUltraEdgeAppeal)
+            {
+                OfferEdgeReview();
+                return;
+            }
+            ground.waitForCommentary = ground.canKeeperCollectBall = false;
+            ground.PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
         }
-        else if (umpireOriginalDecision)
-            UmpireRaisesHisFinger(WicketCoin.Caught);
-        else
-        {
-            MainUmpireSignals("NotOut");
-            makeFieldersToAppeal();
-        }
-    }
 
-    private void AwaitCaughtBehindDecision()
-    {
-        if (!waitForCommentary || !Stayed(savedUltraEdgeAppeal ? 3 : 0))
-            return;
-
-        if (savedUltraEdgeAppeal)
+        private void OfferEdgeReview()
         {
-            OfferEdgeReview();
-            return;
-        }
-        waitForCommentary = canKeeperCollectBall = false;
-        PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
-    }
-
-    private void OfferEdgeReview()
-    {
-        wicketKeeperStatus = KeeperStatus.LoopEnd;
-        var aggrieved = umpireOriginalDecision ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam;
-        if (aggrieved.noofDRSLeft > 0)
-            waitForReviewForUltraEdge();
-        else if (umpireOriginalDecision)
-            LetTheWicketStand();
-        else
-        {
-            savedUltraEdgeAppeal = false;
-            noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
-            ReplayTheBall();
+            wicketKeeperStatus = KeeperStatus.LoopEnd;
+            var aggrieved = ground.umpireOriginalDecision ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam;
+            if (aggrieved.noofDRSLeft > 0)
+                ground.waitForReviewForUltraEdge();
+            else if (ground.umpireOriginalDecision)
+                ground.LetTheWicketStand();
+            else
+            {
+                ground.savedUltraEdgeAppeal = false;
+                ground.noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
+                ground.ReplayTheBall();
+            }
         }
     }
 }

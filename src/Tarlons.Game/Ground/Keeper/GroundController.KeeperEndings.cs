@@ -19,165 +19,174 @@ public sealed partial class GroundController
     public bool waitForCommentary;
     public bool beatenCommentaryPlayed;
 
-    private bool EdgeCarried => edgeCatch && ballNoOfBounce == 0 && !overStepBall && !lineFreeHit;
-
-    private void FinishTheDelivery()
+    public sealed partial class KeeperTopic
     {
-        switch (wicketKeeperStatus)
+        private bool EdgeCarried =>
+            ground.edgeCatch && ground.ballNoOfBounce == 0 && !ground.overStepBall && !ground.lineFreeHit;
+
+        private void FinishTheDelivery()
         {
-            case KeeperStatus.CatchEnd when Stayed(wicketKeeperAnimationClip.Contains("Dive") ? 1.75f : 1):
-                JudgeTheTake();
-                break;
-            case KeeperStatus.BowledEnd:
-                FinishBowled();
-                break;
-            case KeeperStatus.WaitForWideSignal when Stayed(2.7f):
+            switch (wicketKeeperStatus)
+            {
+                case KeeperStatus.CatchEnd when ground.Stayed(wicketKeeperAnimationClip.Contains("Dive") ? 1.75f : 1):
+                    JudgeTheTake();
+                    break;
+                case KeeperStatus.BowledEnd:
+                    FinishBowled();
+                    break;
+                case KeeperStatus.WaitForWideSignal when ground.Stayed(2.7f):
+                    wicketKeeperStatus = KeeperStatus.LoopEnd;
+                    ground.PostResult(ground.ResultWith(0));
+                    break;
+                case KeeperStatus.NoBallSignal when ground.Stayed(ground.noBallActionWaitTime):
+                    KeeperClosesNoBall(HeldBackResult.Beaten);
+                    break;
+                case KeeperStatus.NoBallSignalForBowled when ground.Stayed(ground.noBallActionWaitTime):
+                    KeeperClosesNoBall(HeldBackResult.CleanBowled);
+                    break;
+                case KeeperStatus.CaughtBehind:
+                    ground.waitForCommentary = true;
+                    wicketKeeperStatus = KeeperStatus.WaitForCaughtBehindResult;
+                    break;
+                case KeeperStatus.WaitForCaughtBehindResult when ground.Stayed(0.75f):
+                    AnswerCaughtBehindAppeal();
+                    break;
+                case KeeperStatus.DecisionPending:
+                    AwaitCaughtBehindDecision();
+                    break;
+                case KeeperStatus.StumpingAttempt:
+                    WhipTheBailsOff();
+                    break;
+                case KeeperStatus.StumpingAppeal:
+                    AppealForStumping();
+                    break;
+                case KeeperStatus.WideSignalBeforeStumpingResult when ground.StayedExactly(2):
+                    wicketKeeperStatus = KeeperStatus.StumpingAppeal;
+                    break;
+                case KeeperStatus.WaitForStumpingResult when ground.StayedExactly(ground.replayMode ? 0.1f : 2.75f):
+                    HandStumpingToThirdUmpire();
+                    break;
+                case KeeperStatus.WaitForThirdUmpireResult when ground.StayedExactly(3):
+                    ground.ShowVerdictOnBigScreen(isStumped);
+                    wicketKeeperStatus = KeeperStatus.ShowThirdUmpireResult;
+                    break;
+                case KeeperStatus.ShowThirdUmpireResult when ground.StayedExactly(2):
+                    PostStumpingVerdict();
+                    break;
+
+                // An edge that was out of his range has sent him up to the stumps like any other stroke.
+                case not KeeperStatus.WaitForWideSignal when ground.edgeCatch:
+                    AwaitTheReturn();
+                    break;
+            }
+        }
+
+        private void GloveTheBall()
+        {
+            if (!ground.justMissesTheStump)
+                BowlerReactsToTheTake();
+            ground.wicketKeeperAnimation.showWicketKeeperBall(true, KeeperTakes.Glove(wicketKeeperAnimationClip));
+            ground.FreezeTheMatchBall(true);
+            if (BattingViewChosen)
+            {
+                ground.SideScreen1.SetActive(true);
+                ground.SideScreen2.SetActive(true);
+            }
+
+            if (HasStumpingChance())
+                AttemptStumping();
+            else if (!ground.wideBall && !ground.replayMode && !ground.beatenCommentaryPlayed)
+                GaspAtPlayAndMiss();
+        }
+
+        private void BowlerReactsToTheTake()
+        {
+            if (!ground.wideBall && Dice.Value > 0.5f)
+                ground.BowlerScript.Perform(Dice.Pick("shaking_head_no", "Frustration2"), speed: Dice.Range(0.75f, 1));
+            else if (!ground.wideBall && wicketKeeperAnimationClip.Contains("extreme"))
+                ground.BowlerScript.Perform("Clapping", fade: 0.05f);
+            else
+            {
+                var (clip, fade, speed) = Dice.Pick(BowlerReactions);
+                ground.BowlerScript.Perform(clip, fade, speed);
+            }
+        }
+
+        private void GaspAtPlayAndMiss()
+        {
+            ground.beatenCommentaryPlayed = true;
+            if (
+                MathF.Abs(ground.ballDistFromBatsman) < 1.5f
+                && !Shots.IsLeave(ground.shotPlayed)
+                && !ground.edgeCatch
+                && !ground.overStepBall
+            )
+                Sound?.PlayOneTimeCrowdAmbience(0);
+        }
+
+        private void JudgeTheTake()
+        {
+            if (ground.edgeCatch)
+            {
+                Tween.KillAll(ground.wicketKeeper);
+                KeeperCelebrates();
+            }
+
+            if (ground.overStepBall)
+                KeeperSeesNoBall(KeeperStatus.NoBallSignal);
+            else if (EdgeCarried)
+                wicketKeeperStatus = KeeperStatus.CaughtBehind;
+            else if (ground.wideBall || ground.bouncerBall)
+            {
+                wicketKeeperStatus = KeeperStatus.WaitForWideSignal;
+                ground.SignalExtra();
+            }
+            else
+            {
+                ground.isBeaten = true;
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
-                PostResult(ResultWith(0));
-                break;
-            case KeeperStatus.NoBallSignal when Stayed(noBallActionWaitTime):
-                KeeperClosesNoBall(HeldBackResult.Beaten);
-                break;
-            case KeeperStatus.NoBallSignalForBowled when Stayed(noBallActionWaitTime):
-                KeeperClosesNoBall(HeldBackResult.CleanBowled);
-                break;
-            case KeeperStatus.CaughtBehind:
-                waitForCommentary = true;
-                wicketKeeperStatus = KeeperStatus.WaitForCaughtBehindResult;
-                break;
-            case KeeperStatus.WaitForCaughtBehindResult when Stayed(0.75f):
-                AnswerCaughtBehindAppeal();
-                break;
-            case KeeperStatus.DecisionPending:
-                AwaitCaughtBehindDecision();
-                break;
-            case KeeperStatus.StumpingAttempt:
-                WhipTheBailsOff();
-                break;
-            case KeeperStatus.StumpingAppeal:
-                AppealForStumping();
-                break;
-            case KeeperStatus.WideSignalBeforeStumpingResult when StayedExactly(2):
-                wicketKeeperStatus = KeeperStatus.StumpingAppeal;
-                break;
-            case KeeperStatus.WaitForStumpingResult when StayedExactly(replayMode ? 0.1f : 2.75f):
-                HandStumpingToThirdUmpire();
-                break;
-            case KeeperStatus.WaitForThirdUmpireResult when StayedExactly(3):
-                ShowVerdictOnBigScreen(isStumped);
-                wicketKeeperStatus = KeeperStatus.ShowThirdUmpireResult;
-                break;
-            case KeeperStatus.ShowThirdUmpireResult when StayedExactly(2):
-                PostStumpingVerdict();
-                break;
-
-            // An edge that was out of his range has sent him up to the stumps like any other stroke.
-            case not KeeperStatus.WaitForWideSignal when edgeCatch:
-                AwaitTheReturn();
-                break;
-        }
-    }
-
-    private void GloveTheBall()
-    {
-        if (!justMissesTheStump)
-            BowlerReactsToTheTake();
-        wicketKeeperAnimation.showWicketKeeperBall(true, KeeperTakes.Glove(wicketKeeperAnimationClip));
-        FreezeTheMatchBall(true);
-        if (BattingViewChosen)
-        {
-            SideScreen1.SetActive(true);
-            SideScreen2.SetActive(true);
+                ground.PostResult(BallResult.Legal(0));
+            }
         }
 
-        if (HasStumpingChance())
-            AttemptStumping();
-        else if (!wideBall && !replayMode && !beatenCommentaryPlayed)
-            GaspAtPlayAndMiss();
-    }
-
-    private void BowlerReactsToTheTake()
-    {
-        if (!wideBall && Dice.Value > 0.5f)
-            BowlerScript.Perform(Dice.Pick("shaking_head_no", "Frustration2"), speed: Dice.Range(0.75f, 1));
-        else if (!wideBall && wicketKeeperAnimationClip.Contains("extreme"))
-            BowlerScript.Perform("Clapping", fade: 0.05f);
-        else
+        private void FinishBowled()
         {
-            var (clip, fade, speed) = Dice.Pick(BowlerReactions);
-            BowlerScript.Perform(clip, fade, speed);
-        }
-    }
+            if (ground.waitForCommentary && ground.StayedExactly(0.1f))
+            {
+                ground.waitForCommentary = false;
+                if (!ground.replayMode && !ground.overStepBall && !ground.lineFreeHit)
+                    ground.PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Bowled));
+            }
+            if (!ground.Stayed(1.5f))
+                return;
 
-    private void GaspAtPlayAndMiss()
-    {
-        beatenCommentaryPlayed = true;
-        if (MathF.Abs(ballDistFromBatsman) < 1.5f && !Shots.IsLeave(shotPlayed) && !edgeCatch && !overStepBall)
-            Sound?.PlayOneTimeCrowdAmbience(0);
-    }
-
-    private void JudgeTheTake()
-    {
-        if (edgeCatch)
-        {
-            Tween.KillAll(wicketKeeper);
-            KeeperCelebrates();
-        }
-
-        if (overStepBall)
-            KeeperSeesNoBall(KeeperStatus.NoBallSignal);
-        else if (EdgeCarried)
-            wicketKeeperStatus = KeeperStatus.CaughtBehind;
-        else if (wideBall || bouncerBall)
-        {
-            wicketKeeperStatus = KeeperStatus.WaitForWideSignal;
-            SignalExtra();
-        }
-        else
-        {
-            isBeaten = true;
             wicketKeeperStatus = KeeperStatus.LoopEnd;
-            PostResult(BallResult.Legal(0));
+            if (ground.overStepBall)
+                KeeperSeesNoBall(KeeperStatus.NoBallSignalForBowled);
+            else if (ground.lineFreeHit)
+                ground.PostResult(BallResult.Legal(0) with { BatsmanOut = CONTROLLER.StrikerIndex });
+            else if (ground.replayMode)
+                ground.HideReplay();
+            else
+                ground.ShowEventCoin(WicketCoin.Bowled);
         }
-    }
 
-    private void FinishBowled()
-    {
-        if (waitForCommentary && StayedExactly(0.1f))
+        /// <summary>Live, the umpire calls it and the keeper waits in the given status; a replay ends here.</summary>
+        private void KeeperSeesNoBall(string signalStatus)
         {
-            waitForCommentary = false;
-            if (!replayMode && !overStepBall && !lineFreeHit)
-                PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Bowled));
+            if (ground.replayMode)
+            {
+                KeeperClosesNoBall(ground.noBallRunUpdateStatus);
+                return;
+            }
+            wicketKeeperStatus = signalStatus;
+            ground.CallNoBall(hold: 4);
         }
-        if (!Stayed(1.5f))
-            return;
 
-        wicketKeeperStatus = KeeperStatus.LoopEnd;
-        if (overStepBall)
-            KeeperSeesNoBall(KeeperStatus.NoBallSignalForBowled);
-        else if (lineFreeHit)
-            PostResult(BallResult.Legal(0) with { BatsmanOut = CONTROLLER.StrikerIndex });
-        else if (replayMode)
-            HideReplay();
-        else
-            ShowEventCoin(WicketCoin.Bowled);
-    }
-
-    /// <summary>Live, the umpire calls it and the keeper waits in the given status; a replay ends here.</summary>
-    private void KeeperSeesNoBall(string signalStatus)
-    {
-        if (replayMode)
+        private void KeeperClosesNoBall(string heldBackAs)
         {
-            KeeperClosesNoBall(noBallRunUpdateStatus);
-            return;
+            wicketKeeperStatus = KeeperStatus.LoopEnd;
+            ground.CloseNoBall(heldBackAs);
         }
-        wicketKeeperStatus = signalStatus;
-        CallNoBall(hold: 4);
-    }
-
-    private void KeeperClosesNoBall(string heldBackAs)
-    {
-        wicketKeeperStatus = KeeperStatus.LoopEnd;
-        CloseNoBall(heldBackAs);
     }
 }

@@ -5,200 +5,304 @@ public sealed partial class GroundController
 {
     private const float TakeFrames = 10;
 
-    public string wicketKeeperStatus = KeeperStatus.None;
-    public bool wicketKeeperIsActive;
-    public float wicketKeeperAdjacentLength;
-    public float wicketKeeperHypotenuse;
-
-    /// <summary>Between his line to the ball and its path; positive when it passes on his right.</summary>
-    public float wicketKeeperThetaBtwAdjAndHyp;
-
-    /// <summary>How far to his side the ball will pass.</summary>
-    public float wicketKeeperOppositeLength;
-    public float ballHeightAtKeeperPos;
-    public bool wicketKeeperCatchingAnimationSelected;
-    public string wicketKeeperAnimationClip = "";
-    public string savedWicketKeeperAnimationClip = "";
-    public bool doesKeeperReachedTheStumps;
-    public bool keeperCaughtDiffCatch;
-
-    private bool BallIsAtTheKeeper => wicketKeeper.Position.Z - ball.Position.Z < 0.5f;
-    private bool TakeIsInReach => wicketKeeperOppositeLength <= wicketKeeprMaxCatchingDistance;
-    private bool TakeIsOpen => wicketKeeperStatus is KeeperStatus.None or KeeperStatus.CatchAttempt;
-
-    /// <summary>Plans the take from the ball's present line.</summary>
-    public void ActivateWicketKeeper()
+    /// <summary>The keeper: where he stands, how he takes the ball, and what he does with it then.</summary>
+    public sealed partial class KeeperTopic(GroundController ground)
     {
-        wicketKeeperIsActive = true;
-        var offset = wicketKeeper.Position - ball.Position;
-        wicketKeeperAdjacentLength = DistanceBetweenTwoVector2(wicketKeeper, ball);
-        wicketKeeperThetaBtwAdjAndHyp = Degrees.Atan2(offset.X, offset.Z) - (90 - ballAngle);
-        wicketKeeperHypotenuse = wicketKeeperAdjacentLength / Degrees.Cos(wicketKeeperThetaBtwAdjAndHyp);
-        wicketKeeperOppositeLength = MathF.Abs(wicketKeeperAdjacentLength * Degrees.Tan(wicketKeeperThetaBtwAdjAndHyp));
-        ballHeightAtKeeperPos = Flight.HeightBeforeBounce(offset.Z);
-        if (!saveEdgeCatch || replayMode)
-            return;
+        /// <summary>What a replay needs of where he stood is drawn again only for a new ball.</summary>
+        public void ClearWhatAReplayNeeds() => wicketKeeperAtStumps = saveWKAtStumps = 0;
 
-        ballProjectileAngle = Arc.RisingPhase(ballBatMeetingHeight, ballProjectileHeight);
-        ballProjectileAnglePerSecond = Arc.RateToLand(
-            ballProjectileAngle,
-            ballTimingFirstBounceDistance,
-            horizontalSpeed
-        );
-        var lift = SpinBowler ? 0.2f : ballHeightAtKeeperPos / ballBatMeetingHeight;
-        ballHeightAtKeeperPos = (lift + Flight.HeightBeforeBounce(offset.Z)) * wicketKeeper.LocalScale.Y;
-    }
-
-    public bool keeperCatch() => !(BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.None && !TakeIsInReach);
-
-    public void resetWicketKeeperStatus()
-    {
-        action = GroundAction.BetweenBalls;
-        ballStatus = "";
-        wicketKeeperStatus = KeeperStatus.None;
-    }
-
-    public void WicketKeeperPreBattingActions()
-    {
-        if (ballStatus == BallStatus.Bowled)
-            WatchTheStumpsFall();
-        else if (wicketKeeperIsActive && TakeIsOpen && !pauseTheBall && ballStatus != BallStatus.OnPads)
-            GoForTheTake();
-        FinishTheDelivery();
-    }
-
-    private void GoForTheTake()
-    {
-        if (!wicketKeeperCatchingAnimationSelected)
-            ChooseTheTake();
-
-        var due =
-            DistanceBetweenTwoVector2(wicketKeeper, ball) < Flight.CoveredIn(TakeFrames) + 0.2f || BallIsAtTheKeeper;
-        if (due && wicketKeeperStatus == KeeperStatus.None && !savedLbwAppeal)
-            StartTheTake();
-
-        var arrived = BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.CatchAttempt;
-        if (FollowsPlay ? HasReached(wkBallCollectedZPos) && wkBallMissedZPos == 0 : arrived && TakeIsInReach)
-            HoldTheTake();
-        else if (
-            (FollowsPlay && HasReached(wkBallMissedZPos)) || (arrived && !TakeIsInReach && wkBallCollectedZPos == 0)
-        )
-            MissTheTake();
-
-        bool HasReached(float z) => z != 0 && GhostZ >= z;
-    }
-
-    private void ChooseTheTake()
-    {
-        wicketKeeperCatchingAnimationSelected = true;
-        if (edgeCatch && keeperCatch())
-            wicketKeeperAnimation.setBool(true);
-
-        if (!replayMode)
+        /// <summary>Before every ball, and every replay of one: no take planned, none under way.</summary>
+        public void ResetForTheBall()
         {
-            var clip = KeeperTakes.Choose(
-                wicketKeeperOppositeLength,
-                ballHeightAtKeeperPos,
-                toHisRight: wicketKeeperThetaBtwAdjAndHyp > 0,
-                variant: Dice.Range(1, 4),
-                getsUp: Dice.Range(0, 6) > 1
+            wicketKeeperStatus = wicketKeeperAnimationClip = "";
+            wicketKeeperIsActive = wicketKeeperCatchingAnimationSelected = WicketKeeperReachedToStump = false;
+            isStumped = stumped = false;
+        }
+
+        /// <summary>A new ball forgets the last one's misses, stumpings and the replay's copies of them.</summary>
+        public void ForgetTheLastBall()
+        {
+            isKeeperMissActionIntiated = doesKeeperReachedTheStumps = false;
+            savedIsStumped = savedStumping = false;
+            savedReturnToCreaseAnimationId = 0;
+            wideWithStumpingSignalShown = false;
+        }
+
+        /// <summary>The ball is dead to him, or in someone else's hands.</summary>
+        public void StandEasy() => wicketKeeperStatus = KeeperStatus.None;
+
+        public void AwaitTheReview() => wicketKeeperStatus = KeeperStatus.WaitingForReview;
+
+        public void AwaitTheThirdUmpire() => wicketKeeperStatus = KeeperStatus.WaitForThirdUmpireResult;
+
+        /// <summary>A fielder has stood down with the ball: the keeper's part in it is over.</summary>
+        public void EndTheBall() => wicketKeeperStatus = KeeperStatus.End;
+
+        /// <summary>A wide that runs past him to the rope.</summary>
+        public void LetTheWideGo() => wicketKeeperStatus = KeeperStatus.CatchMissed;
+
+        /// <summary>A stumping goes upstairs: he is back at the take, with the verdict that his replay found.</summary>
+        public void ReferTheStumping()
+        {
+            wicketKeeperIsActive = true;
+            isStumped = savedIsStumped;
+        }
+
+        /// <summary>A delivery taken back to before it pitched is watched again as it was then.</summary>
+        public void WatchAgain(bool active) => wicketKeeperIsActive = active;
+
+        /// <summary>Whether the ball has got past him, as a scored record of the ball has it.</summary>
+        public void Beaten(bool beaten) => isKeeperMissActionIntiated = beaten;
+
+        public void ForgetTheTakeClip() => wicketKeeperAnimationClip = "";
+
+        public bool isKeeperMissActionIntiated { get; private set; }
+
+        public void CarryToKeeper()
+        {
+            ParticleRendererManager.StopRenderingAll(false);
+            ground.disableRunCancelBtn();
+            ground.activeFielderNumber.Clear();
+            wicketKeeperStatus = KeeperStatus.None;
+            wicketKeeperCatchingAnimationSelected = false;
+            ActivateWicketKeeper();
+        }
+
+        public void KeeperThrowsDownTheStumps()
+        {
+            ground.runOutMadeBy = "keeper";
+            ground.runOut = ground.isBatsmanRunOut(false);
+            ground.ballAngle = Degrees.Wrap(ground.ballAngle + 180);
+            ground.ballProjectileAnglePerSecond = 180;
+            wicketKeeperStatus = KeeperStatus.ThrowAtStump;
+            ground.stump1Animation.Play("legSideStumping");
+            ground.Run(ground.blinkLedLights(ground.stump1));
+        }
+
+        public string wicketKeeperStatus { get; private set; } = KeeperStatus.None;
+
+        public bool wicketKeeperIsActive { get; private set; }
+
+        private float wicketKeeperAdjacentLength;
+
+        private float wicketKeeperHypotenuse;
+
+        /// <summary>Between his line to the ball and its path; positive when it passes on his right.</summary>
+        private float wicketKeeperThetaBtwAdjAndHyp;
+
+        /// <summary>How far to his side the ball will pass.</summary>
+        private float wicketKeeperOppositeLength;
+
+        private float ballHeightAtKeeperPos;
+
+        public bool wicketKeeperCatchingAnimationSelected { get; private set; }
+
+        public string wicketKeeperAnimationClip { get; private set; } = "";
+
+        private string savedWicketKeeperAnimationClip = "";
+
+        public bool doesKeeperReachedTheStumps { get; private set; }
+
+        private bool BallIsAtTheKeeper => ground.wicketKeeper.Position.Z - ground.ball.Position.Z < 0.5f;
+
+        private bool TakeIsInReach => wicketKeeperOppositeLength <= wicketKeeprMaxCatchingDistance;
+
+        private bool TakeIsOpen => wicketKeeperStatus is KeeperStatus.None or KeeperStatus.CatchAttempt;
+
+        /// <summary>Plans the take from the ball's present line.</summary>
+        public void ActivateWicketKeeper()
+        {
+            wicketKeeperIsActive = true;
+            var offset = ground.wicketKeeper.Position - ground.ball.Position;
+            wicketKeeperAdjacentLength = DistanceBetweenTwoVector2(ground.wicketKeeper, ground.ball);
+            wicketKeeperThetaBtwAdjAndHyp = Degrees.Atan2(offset.X, offset.Z) - (90 - ground.ballAngle);
+            wicketKeeperHypotenuse = wicketKeeperAdjacentLength / Degrees.Cos(wicketKeeperThetaBtwAdjAndHyp);
+            wicketKeeperOppositeLength = MathF.Abs(
+                wicketKeeperAdjacentLength * Degrees.Tan(wicketKeeperThetaBtwAdjAndHyp)
             );
-            if (DecidesPlay)
-                Room.SetWKAnimationClip(clip);
+            ballHeightAtKeeperPos = ground.Flight.HeightBeforeBounce(offset.Z);
+            if (!ground.saveEdgeCatch || ground.replayMode)
+                return;
+
+            ground.ballProjectileAngle = Arc.RisingPhase(ground.ballBatMeetingHeight, ground.ballProjectileHeight);
+            ground.ballProjectileAnglePerSecond = Arc.RateToLand(
+                ground.ballProjectileAngle,
+                ground.ballTimingFirstBounceDistance,
+                ground.horizontalSpeed
+            );
+            var lift = ground.SpinBowler ? 0.2f : ballHeightAtKeeperPos / ground.ballBatMeetingHeight;
+            ballHeightAtKeeperPos =
+                (lift + ground.Flight.HeightBeforeBounce(offset.Z)) * ground.wicketKeeper.LocalScale.Y;
+        }
+
+        public bool keeperCatch() => !(BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.None && !TakeIsInReach);
+
+        public void resetWicketKeeperStatus()
+        {
+            ground.action = GroundAction.BetweenBalls;
+            ground.ballStatus = "";
+            wicketKeeperStatus = KeeperStatus.None;
+        }
+
+        public void WicketKeeperPreBattingActions()
+        {
+            if (ground.ballStatus == BallStatus.Bowled)
+                WatchTheStumpsFall();
             else if (
-                Room.GetRealtimeHashString(RoomProperty.wkAnimationClipName, clip) is { } published
-                && KeeperTakes.Exists(published)
+                wicketKeeperIsActive
+                && TakeIsOpen
+                && !ground.pauseTheBall
+                && ground.ballStatus != BallStatus.OnPads
             )
-                clip = published;
-            savedWicketKeeperAnimationClip = clip;
+                GoForTheTake();
+            FinishTheDelivery();
         }
-        wicketKeeperAnimationClip = savedWicketKeeperAnimationClip;
-    }
 
-    private void StartTheTake()
-    {
-        if (DecidesPlay)
-            Room.SetWKCatchingZPos(GhostZ);
-        wkBallCatchingZPos = 0;
-        wicketKeeperAnimation.setSpeed(1);
-        wicketKeeperAnimation.crossFadeCatch(wicketKeeperAnimationClip, 0);
-        wicketKeeperStatus = KeeperStatus.CatchAttempt;
-    }
-
-    private void HoldTheTake()
-    {
-        stayStartTime = Clock.Time;
-        wkBallCollectedZPos = 0;
-        if (DecidesPlay)
+        private void GoForTheTake()
         {
-            Room.SetWKBallCollectedZPos(GhostZ);
-            _wkInputs = PendingInput.KeeperCollected;
-            Run(SendWKInputs(GhostZ, 0));
+            if (!wicketKeeperCatchingAnimationSelected)
+                ChooseTheTake();
+
+            var due =
+                DistanceBetweenTwoVector2(ground.wicketKeeper, ground.ball) < ground.Flight.CoveredIn(TakeFrames) + 0.2f
+                || BallIsAtTheKeeper;
+            if (due && wicketKeeperStatus == KeeperStatus.None && !ground.savedLbwAppeal)
+                StartTheTake();
+
+            var arrived = BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.CatchAttempt;
+            if (
+                ground.FollowsPlay
+                    ? HasReached(ground.wkBallCollectedZPos) && ground.wkBallMissedZPos == 0
+                    : arrived && TakeIsInReach
+            )
+                HoldTheTake();
+            else if (
+                (ground.FollowsPlay && HasReached(ground.wkBallMissedZPos))
+                || (arrived && !TakeIsInReach && ground.wkBallCollectedZPos == 0)
+            )
+                MissTheTake();
+
+            bool HasReached(float z) => z != 0 && ground.GhostZ >= z;
         }
-        if (edgeCatch)
-            ClaimTheEdge();
 
-        var underReview = lbwAppeal || isUltraEdgeCamerasEnabled;
-        wicketKeeperStatus = underReview ? KeeperStatus.None : KeeperStatus.CatchEnd;
-        if (!underReview)
-            GloveTheBall();
-    }
-
-    private void ClaimTheEdge()
-    {
-        ballResult = WicketFell;
-        StopTheRunning();
-        if (savedUltraEdgeAppeal)
-            makeFieldersToAppeal();
-        else
-            makeFieldersToCelebrate(null);
-        if (!replayMode && !savedUltraEdgeAppeal && EdgeCarried)
-            PlayWicketKeeperCatchCommentary();
-    }
-
-    private void MissTheTake()
-    {
-        wicketKeeperStatus = KeeperStatus.CatchMissed;
-        wkBallMissedZPos = 0;
-        if (DecidesPlay)
+        private void ChooseTheTake()
         {
-            Room.SetWKBallMissedZPos(GhostZ);
-            _wkInputs = PendingInput.KeeperMissed;
-            Run(SendWKInputs(0, GhostZ));
+            wicketKeeperCatchingAnimationSelected = true;
+            if (ground.edgeCatch && keeperCatch())
+                ground.wicketKeeperAnimation.setBool(true);
+
+            if (!ground.replayMode)
+            {
+                var clip = KeeperTakes.Choose(
+                    wicketKeeperOppositeLength,
+                    ballHeightAtKeeperPos,
+                    toHisRight: wicketKeeperThetaBtwAdjAndHyp > 0,
+                    variant: Dice.Range(1, 4),
+                    getsUp: Dice.Range(0, 6) > 1
+                );
+                if (ground.DecidesPlay)
+                    Room.SetWKAnimationClip(clip);
+                else if (
+                    Room.GetRealtimeHashString(RoomProperty.wkAnimationClipName, clip) is { } published
+                    && KeeperTakes.Exists(published)
+                )
+                    clip = published;
+                savedWicketKeeperAnimationClip = clip;
+            }
+            wicketKeeperAnimationClip = savedWicketKeeperAnimationClip;
         }
-        if (IsIGroundSpecActionActive())
-            Run(IGround_Action!.OnSetActiveFielder(0.3f));
 
-        resetTheVariablesForDirectHit(1);
-        (isKeeperMissActionIntiated, doesKeeperReachedTheStumps, canKeeperCollectBall) = (true, false, false);
-        wicketKeeperAnimation.setSpeed(2);
-        Run(checkForKeeperStatus());
-        After(0.05f, fielderBackupForOverThrow);
+        private void StartTheTake()
+        {
+            if (ground.DecidesPlay)
+                Room.SetWKCatchingZPos(ground.GhostZ);
+            ground.wkBallCatchingZPos = 0;
+            ground.wicketKeeperAnimation.setSpeed(1);
+            ground.wicketKeeperAnimation.crossFadeCatch(wicketKeeperAnimationClip, 0);
+            wicketKeeperStatus = KeeperStatus.CatchAttempt;
+        }
 
-        action = GroundAction.InPlay;
-        canBe4or6 = 4;
-        ballConnectedTiming = Clock.Time;
-        umpireRunDirection = ballAngle is >= 90 and <= 270 ? -1 : 1;
-        canTakeRun = true;
-        if (!UltraSlow)
-            GameModelScript.EnableRun(true);
+        private void HoldTheTake()
+        {
+            ground.stayStartTime = Clock.Time;
+            ground.wkBallCollectedZPos = 0;
+            if (ground.DecidesPlay)
+            {
+                Room.SetWKBallCollectedZPos(ground.GhostZ);
+                ground._wkInputs = PendingInput.KeeperCollected;
+                ground.Run(ground.SendWKInputs(ground.GhostZ, 0));
+            }
+            if (ground.edgeCatch)
+                ClaimTheEdge();
+
+            var underReview = ground.lbwAppeal || ground.isUltraEdgeCamerasEnabled;
+            wicketKeeperStatus = underReview ? KeeperStatus.None : KeeperStatus.CatchEnd;
+            if (!underReview)
+                GloveTheBall();
+        }
+
+        private void ClaimTheEdge()
+        {
+            ground.ballResult = WicketFell;
+            ground.StopTheRunning();
+            if (ground.savedUltraEdgeAppeal)
+                ground.makeFieldersToAppeal();
+            else
+                ground.makeFieldersToCelebrate(null);
+            if (!ground.replayMode && !ground.savedUltraEdgeAppeal && EdgeCarried)
+                ground.PlayWicketKeeperCatchCommentary();
+        }
+
+        private void MissTheTake()
+        {
+            wicketKeeperStatus = KeeperStatus.CatchMissed;
+            ground.wkBallMissedZPos = 0;
+            if (ground.DecidesPlay)
+            {
+                Room.SetWKBallMissedZPos(ground.GhostZ);
+                ground._wkInputs = PendingInput.KeeperMissed;
+                ground.Run(ground.SendWKInputs(0, ground.GhostZ));
+            }
+            if (ground.IsIGroundSpecActionActive())
+                ground.Run(ground.IGround_Action!.OnSetActiveFielder(0.3f));
+
+            ground.resetTheVariablesForDirectHit(1);
+            (isKeeperMissActionIntiated, doesKeeperReachedTheStumps, ground.canKeeperCollectBall) = (
+                true,
+                false,
+                false
+            );
+            ground.wicketKeeperAnimation.setSpeed(2);
+            ground.Run(checkForKeeperStatus());
+            ground.After(0.05f, ground.fielderBackupForOverThrow);
+
+            ground.action = GroundAction.InPlay;
+            ground.canBe4or6 = 4;
+            ground.ballConnectedTiming = Clock.Time;
+            ground.umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
+            ground.canTakeRun = true;
+            if (!ground.UltraSlow)
+                ground.GameModelScript.EnableRun(true);
+        }
+
+        private void WatchTheStumpsFall()
+        {
+            // He starts no celebration while the ball is still among the stumps.
+            var clear =
+                DistanceBetweenTwoVector2(ground.ball, ground.stump1Spot) >= 0.6f
+                || (ground.lineFreeHit && !ground.overStepBall);
+            if (!TakeIsOpen || !clear)
+                return;
+
+            Tween.KillAll(ground.wicketKeeper);
+            if (!ground.overStepBall && !ground.lineFreeHit)
+                KeeperCelebrates();
+            ground.stayStartTime = Clock.Time;
+            wicketKeeperStatus = KeeperStatus.BowledEnd;
+            ground.waitForCommentary = true;
+        }
+
+        private void KeeperCelebrates() =>
+            ground.wicketKeeperAnimation.crossFadeCatch(wicketKeeperCeleb[ground.wicketKeeperCelebAction], 0.2f);
     }
-
-    private void WatchTheStumpsFall()
-    {
-        // He starts no celebration while the ball is still among the stumps.
-        var clear = DistanceBetweenTwoVector2(ball, stump1Spot) >= 0.6f || (lineFreeHit && !overStepBall);
-        if (!TakeIsOpen || !clear)
-            return;
-
-        Tween.KillAll(wicketKeeper);
-        if (!overStepBall && !lineFreeHit)
-            KeeperCelebrates();
-        stayStartTime = Clock.Time;
-        wicketKeeperStatus = KeeperStatus.BowledEnd;
-        waitForCommentary = true;
-    }
-
-    private void KeeperCelebrates() =>
-        wicketKeeperAnimation.crossFadeCatch(wicketKeeperCeleb[wicketKeeperCelebAction], 0.2f);
 }

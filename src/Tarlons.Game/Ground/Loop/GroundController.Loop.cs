@@ -104,7 +104,7 @@ public sealed partial class GroundController
 
     public void Action3Functions()
     {
-        WicketKeeperPreBattingActions();
+        keeper.WicketKeeperPreBattingActions();
         BowlingBallMovement();
         FindBatsmanCanMakeShot();
         ExecuteTheShot();
@@ -123,12 +123,12 @@ public sealed partial class GroundController
             return;
 
         // Once the keeper has missed an edge it is a ball in the field like any other that got past him.
-        if (isKeeperMissActionIntiated)
-            wicketKeeperCatchMissActions();
+        if (keeper.isKeeperMissActionIntiated)
+            keeper.wicketKeeperCatchMissActions();
         else if (edgeCatch)
-            WicketKeeperPreBattingActions();
+            keeper.WicketKeeperPreBattingActions();
         else
-            WicketKeeperPostBattingActions();
+            keeper.WicketKeeperPostBattingActions();
 
         BattingBallMovement();
         ScanForBoundaryOrSix();

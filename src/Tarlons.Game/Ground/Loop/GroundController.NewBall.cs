@@ -73,7 +73,8 @@ public sealed partial class GroundController
 
     private void ForgetThrows()
     {
-        isKeeperMissActionIntiated = doesKeeperReachedTheStumps = isByesBall = false;
+        keeper.ForgetTheLastBall();
+        isByesBall = false;
         tempWideBallRun = directHitcurrentBallNoOfRuns = 0;
         Stop(nameof(directHitStumps));
         CONTROLLER.velmarinDirectHitRef = false;
@@ -98,8 +99,6 @@ public sealed partial class GroundController
         injuryAnimationId = -1;
         savedLBW = savedLbwAppeal = isLBW_Appealled = false;
         savedLBW_AppealAnimationId = 0;
-        savedIsStumped = savedStumping = false;
-        savedReturnToCreaseAnimationId = 0;
 
         savedDistance = 0;
         savedPickedUpFielderIndex = savedThrowIndex = -1;
@@ -123,7 +122,7 @@ public sealed partial class GroundController
         // The big screen is restored only after a referral, so it must hear of it before the flags go.
         SetDefaultDigitalDisplayContent(false);
         CONTROLLER.stumpingAttempted = CONTROLLER.runoutThirdUmpireAppeal = false;
-        wideWithStumpingSignalShown = tightRunoutCall = veryTightRunoutCall = false;
+        tightRunoutCall = veryTightRunoutCall = false;
         thirdUmpireRunoutReplaySkipped = afterReplayUpdateRunForRunoutFailedAttempt = limitReplayCameraHeight = false;
     }
 

@@ -56,7 +56,8 @@ public sealed partial class GroundController
         savedIsStumpingAttemptedAndStopped = isOutByCancelRun = cancelRunCalled = false;
         isDirectHitDoneinThisDelivery = false;
         fielderBallCollectionAnimationId = -1;
-        savedCollectId = wicketKeeperAtStumps = saveWKAtStumps = 0;
+        savedCollectId = 0;
+        keeper.ClearWhatAReplayNeeds();
 
         Stop(nameof(SendDRSReview));
         GameModelScript.isDecisionGivenByThirdUmpire = false;
@@ -131,9 +132,9 @@ public sealed partial class GroundController
     private void ClearFielding()
     {
         wicketKeeperCelebAction = savedWKCelebAction;
-        wicketKeeperStatus = wicketKeeperAnimationClip = fielder10Action = "";
-        wicketKeeperIsActive = wicketKeeperCatchingAnimationSelected = WicketKeeperReachedToStump = false;
-        canKeeperCollectBall = isStumped = stumped = waitForCommentary = false;
+        keeper.ResetForTheBall();
+        fielder10Action = "";
+        canKeeperCollectBall = waitForCommentary = false;
         canActivateBowler = bowlerCanField = false;
         bowlerDelayStartTime = diveToHitStumpStartTime = -1;
 
@@ -154,7 +155,7 @@ public sealed partial class GroundController
 
     private void ClearRunning()
     {
-        if (isKeeperMissActionIntiated)
+        if (keeper.isKeeperMissActionIntiated)
             tempWideBallRun = currentBallNoOfRuns;
         currentBallNoOfRuns = 0;
         strikerStatus = nonStrikerStatus = RunStatus.Idle;

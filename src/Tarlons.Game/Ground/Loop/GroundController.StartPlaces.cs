@@ -44,7 +44,7 @@ public sealed partial class GroundController
         ResetFielders();
         ResetBowler();
         ShowBall(false);
-        wicketKeeperAnimationClip = "";
+        keeper.ForgetTheTakeClip();
         PlaceStriker();
         strikerScript._playAnimation("StandingV2");
         runner.Position = runnerInitPosition;
@@ -63,7 +63,7 @@ public sealed partial class GroundController
         if (!replayMode)
             DrawBallSpins();
         PlaceBowlerAndKeeper();
-        wicketKeeperAnimationClip = "";
+        keeper.ForgetTheTakeClip();
     }
 
     private static float ShowcaseBounce(string style) =>

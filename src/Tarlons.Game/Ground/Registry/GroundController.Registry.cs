@@ -14,9 +14,11 @@ public sealed partial class GroundController : Component
     public GroundController()
     {
         cameras = new(this);
+        keeper = new(this);
     }
 
     public CamerasTopic cameras { get; }
+    public KeeperTopic keeper { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

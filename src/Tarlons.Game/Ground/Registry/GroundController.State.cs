@@ -40,7 +40,6 @@ public sealed partial class GroundController
     public bool lbwAppeal;
     public bool LBW;
     public bool edgeCatch;
-    public bool isKeeperMissActionIntiated;
     public bool wideBall;
     public bool takeRun;
     public bool canTakeRun;

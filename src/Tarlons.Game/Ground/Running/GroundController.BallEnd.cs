@@ -11,7 +11,7 @@ public sealed partial class GroundController
     public int tempWideBallRun;
 
     /// <summary>The keeper has missed a ball that the bat did not touch.</summary>
-    private bool BeatBatAndKeeper => isKeeperMissActionIntiated && !edgeCatch;
+    private bool BeatBatAndKeeper => keeper.isKeeperMissActionIntiated && !edgeCatch;
 
     /// <summary>The ball as it stands, without a wicket.</summary>
     private BallResult ResultSoFar => ResultWith(currentBallNoOfRuns);

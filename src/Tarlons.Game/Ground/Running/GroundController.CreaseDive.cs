@@ -22,7 +22,7 @@ public sealed partial class GroundController
     public string SavedDiveMadeBy = "";
 
     private bool KeeperAwaitsTheBall =>
-        wicketKeeperStatus is KeeperStatus.WaitToCollect or KeeperStatus.CollectTheThrowAndStump;
+        keeper.wicketKeeperStatus is KeeperStatus.WaitToCollect or KeeperStatus.CollectTheThrowAndStump;
 
     public void InitTakeDive()
     {

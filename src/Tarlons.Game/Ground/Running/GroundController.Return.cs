@@ -44,11 +44,12 @@ public sealed partial class GroundController
         var marker = isWK
             ? (offSide ? wicketKeeperOffSideBallStumping : wicketKeeperLegSideBallStumping)
             : (offSide ? fielderOffSideBallStumping : fielderLegSideBallStumping);
-        return marker.Position + StumpStand.BesideOffset(isWK ? wicketKeeperAtStumps : bowlerAtStumps, offSide, isWK);
+        return marker.Position
+            + StumpStand.BesideOffset(isWK ? keeper.wicketKeeperAtStumps : bowlerAtStumps, offSide, isWK);
     }
 
     public int getStumpingPickupFrame(bool isWK) =>
-        StumpStand.PickupFrame(isWK ? wicketKeeperAtStumps : bowlerAtStumps);
+        StumpStand.PickupFrame(isWK ? keeper.wicketKeeperAtStumps : bowlerAtStumps);
 
     /// <summary>Decides whether the receiver breaks the wicket or only gathers the ball.</summary>
     /// <param name="collectZ">The ghost ball's z when the batting device's receiver gathered it; 0 when he has not.</param>
@@ -82,7 +83,8 @@ public sealed partial class GroundController
         var closing = distance < distanceBtwBallAndCollectingPlayerWhileThrowing;
         if (Clock.DeltaTime > 0)
             distanceBtwBallAndCollectingPlayerWhileThrowing = closing ? distance : -1;
-        var hands = StumpStand.HandsOf(madeBy == MadeByKeeper ? wicketKeeperAtStumps : bowlerAtStumps) ?? default;
+        var hands = StumpStand.HandsOf(madeBy == MadeByKeeper ? keeper.wicketKeeperAtStumps : bowlerAtStumps)
+            ?? default;
         return distance < Math.Max(hands.Reach, 1) || distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
     }
 

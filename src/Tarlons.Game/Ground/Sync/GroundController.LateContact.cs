@@ -38,7 +38,7 @@ public sealed partial class GroundController
             lastHopTime,
             horizontalSpeed,
             ballInline,
-            wicketKeeperIsActive,
+            keeper.wicketKeeperIsActive,
             BPitch,
             (BAngle1, BAngle2),
             BHeight
@@ -66,7 +66,8 @@ public sealed partial class GroundController
         );
         nextPitchDistance = before.NextPitch;
         (bowlingBounceFactor, lastHopTime, horizontalSpeed) = (before.BounceFactor, before.LastHop, before.Speed);
-        (ballInline, wicketKeeperIsActive) = (before.InLine, before.KeeperActive);
+        ballInline = before.InLine;
+        keeper.WatchAgain(before.KeeperActive);
         (BPitch, (BAngle1, BAngle2), BHeight) = (before.PitchMark, before.Headings, before.PitchHeight);
         (ballNoOfBounce, pitchedAt, comingDown) = (0, null, null);
     }

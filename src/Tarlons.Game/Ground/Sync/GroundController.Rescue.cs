@@ -33,7 +33,7 @@ public sealed partial class GroundController
         Rescues++;
         Log.Warning(
             $"rescue: ball {CONTROLLER.BattingTeam.currentMatchBalls + 1} did not end (action {action}, ball \"{ballStatus}\", "
-                + $"keeper \"{wicketKeeperStatus}\", bowler \"{fielder10Action}\", boundary \"{boundaryAction}\")"
+                + $"keeper \"{keeper.wicketKeeperStatus}\", bowler \"{fielder10Action}\", boundary \"{boundaryAction}\")"
         );
         AbandonBall();
         ScoreFromRecord();
@@ -47,7 +47,7 @@ public sealed partial class GroundController
         if (replayMode)
             resetReplayValues();
         GameModelScript.SpaceTextValue();
-        resetWicketKeeperStatus();
+        keeper.resetWicketKeeperStatus();
         fielder10Action = boundaryAction = "";
         ShowBall(false);
         EnableTrail(false);

@@ -140,7 +140,7 @@ public sealed class ReplaysExhibit : Exhibit
     private static void AskAfterTheMiss()
     {
         CONTROLLER.ActionReplayToggle = 1;
-        if (Ground.isKeeperMissActionIntiated)
+        if (Ground.keeper.isKeeperMissActionIntiated)
             (Director.askedForReview, Director.drsAppealBy) = (true, ReviewSide.Batting);
     }
 

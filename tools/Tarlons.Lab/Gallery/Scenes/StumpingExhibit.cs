@@ -190,7 +190,7 @@ public sealed class StumpingExhibit : Exhibit
         {
             var live =
                 Ground is { replayMode: false }
-                && Ground.wicketKeeperStatus is KeeperStatus.StumpingAttempt or KeeperStatus.StumpingAppeal;
+                && Ground.keeper.wicketKeeperStatus is KeeperStatus.StumpingAttempt or KeeperStatus.StumpingAppeal;
             var skeleton = Ground.batsman.Child("metarig");
             Aim(live ? skeleton.Position : null);
             if (!live)
