@@ -18,7 +18,7 @@ internal static class ReviewWatcher
             seen.GivenOut = Ground.LBW;
         seen.Offered |= Ground.drsPanelScript.DRSTab.ActiveInHierarchy;
         FollowTracking(seen, Ground.drsResultScript);
-        if (Ground.checkForDigitalCam() && Ground.digitalScreen.ActiveSelf)
+        if (Ground.umpiring.checkForDigitalCam() && Ground.digitalScreen.ActiveSelf)
             seen.Board = Ground.digitalScreenRenderer.Material.Texture == Resources.Load<Texture>("DisplayContent/Out");
         var referred = Ground.keeper.savedStumping || (Ground.tightRunoutCall && Ground.runOutMadeBy == "bowler");
         return (referred || Ground.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;

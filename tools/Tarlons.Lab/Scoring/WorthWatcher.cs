@@ -272,7 +272,7 @@ internal static class WorthWatcher
             if (
                 !referred
                 || givenRunOut is not null
-                || !Ground.checkForDigitalCam()
+                || !Ground.umpiring.checkForDigitalCam()
                 || !Ground.digitalScreen.ActiveSelf
             )
                 return;

@@ -57,7 +57,7 @@ public sealed partial class GroundController
         public void LookForMainCameraTopDownView()
         {
             if (
-                ground.thirdUmpireRunoutReplaySkipped
+                ground.umpiring.thirdUmpireRunoutReplaySkipped
                 || ground.GameModelScript.isGamePaused
                 || ground.shotSelectedSide == -1
             )

@@ -81,7 +81,7 @@ public sealed partial class GroundController
     public void PlayWicketKeeperCatchCommentary()
     {
         if (!savedUltraEdgeAppeal)
-            makeFieldersToCelebrate(null);
+            umpiring.makeFieldersToCelebrate(null);
         Sound?.SwitchToCrowdAmbience(Celebrating, 0.01f);
     }
 

@@ -126,7 +126,7 @@ public sealed partial class CutScenes
     public void BatsmanEntry()
     {
         Clock.TimeScale = 1;
-        Ground.SetDefaultDigitalDisplayContent(true);
+        Ground.umpiring.SetDefaultDigitalDisplayContent(true);
         GameModelScript.ABDScript.blackBoardOnOff(false);
         Ground.ResetGroundElements();
         ActivateFieldersForCutScene();
@@ -159,7 +159,7 @@ public sealed partial class CutScenes
     {
         Ground.activateStadium();
         Ground.HideBowlingSpot();
-        Ground.resetUmpireAction();
+        Ground.umpiring.resetUmpireAction();
         RestBatsmen();
         hideBatsmanCutScene(BothBatsmen);
         GameModelScript.SetShadowDistance(20);

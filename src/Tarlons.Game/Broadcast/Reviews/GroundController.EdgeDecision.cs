@@ -113,7 +113,7 @@ public sealed partial class GroundController
             return ReviewSignal.NotOut;
         }
         UmpireRaisesHisFinger(WicketCoin.Caught);
-        makeFieldersToCelebrateAfterUmpireDecision();
+        umpiring.makeFieldersToCelebrateAfterUmpireDecision();
         return ReviewSignal.Out;
     }
 

@@ -150,7 +150,7 @@ public sealed partial class GroundController
     private Routine AfterSignal(ReviewSignal signal, Action whenOut, Action whenNotOut)
     {
         FadeReplayMusic(up: false);
-        yield return Wait.Seconds(UmpireClipLength(signal.Clip) - signal.Cut);
+        yield return Wait.Seconds(umpiring.UmpireClipLength(signal.Clip) - signal.Cut);
         (signal.IsOut ? whenOut : whenNotOut)();
     }
 

@@ -9,102 +9,10 @@ public sealed partial class GroundController
     private const int FirstStandingCelebration = 7;
     private const int AppealOnOneKnee = 7;
 
-    public bool isLBW_Appealled;
-
     /// <summary>The bowler's appeal clip, 1 to 7; 0 when no appeal waits to be settled.</summary>
     public int savedLBW_AppealAnimationId;
 
     private static IEnumerable<int> OutfielderSlots => Enumerable.Range(1, noOfFielders - 1);
-
-    /// <summary>Nobody gets excited about a free hit.</summary>
-    private IEnumerable<int> ExcitedFielders => lineFreeHit && !overStepBall ? [] : OutfielderSlots;
-
-    public void CanMadeLBWAppeal()
-    {
-        if (!lbwAppeal)
-            return;
-        stayStartTime = Clock.Time;
-        if (InBattingView)
-        {
-            cameraSystem.LookAtTargetChange("bowler");
-            cameraSystem.StopLookAt(true);
-        }
-
-        var cannotBeOut = lineFreeHit || overStepBall;
-        if (cannotBeOut && !isLBW_Appealled)
-        {
-            lbwAppeal = false;
-            return;
-        }
-        PlayLbwAppeal();
-        if (!replayMode && !cannotBeOut)
-            Run(LBW ? PlayHowzaatSound() : PlayHowzaatHalfHeartedSound());
-    }
-
-    public void makeFieldersToAppeal()
-    {
-        foreach (var slot in ExcitedFielders)
-        {
-            fielder[slot].Face(fielder10.Position);
-            StopAndPlay(slot, $"FielderAppeal{savedFielderAppealAnimationIdArray[slot]}");
-        }
-    }
-
-    public void makeFieldersToCelebrate(Node? fielderToLeaveOut)
-    {
-        CelebrateAtTheWickets();
-        var turnToTheMiddle = ballStatus != BallStatus.Bowled && !lbwAppeal && !savedUltraEdgeAppeal;
-        foreach (var slot in ExcitedFielders.Where(slot => fielder[slot] != fielderToLeaveOut))
-        {
-            CelebrateWithRoom(slot, room: 10);
-            if (turnToTheMiddle)
-                fielder[slot].Face(groundCenterPoint.Position);
-        }
-    }
-
-    public void makeFieldersToCelebrateAfterUmpireDecision()
-    {
-        foreach (var slot in OutfielderSlots)
-            CelebrateWithRoom(slot, room: 7);
-    }
-
-    public void makeFieldersToDoLBWAppealDisappointment()
-    {
-        foreach (var slot in ExcitedFielders.Where(slot => savedFielderAppealAnimationIdArray[slot] == AppealOnOneKnee))
-            fielderScript[slot].CrossFadeAnimation("LBWAppealDisappointment");
-        wicketKeeperAnimation.crossFadeCatch("Disappointed3", 0.1f);
-    }
-
-    public bool IsFielderNearBy(Node player, float distance) =>
-        activeFielderNumber.Count >= 2
-        && activeFielderNumber.Any(slot =>
-            fielder[slot] != player && DistanceBetweenTwoVector2(fielder[slot], player) < distance
-        );
-
-    public void PlayFielderAppealSound(bool isOut)
-    {
-        if (replayMode)
-            return;
-        Sound?.PlayInGroundSounds(
-            (isOut, Dice.Range(0f, 100f)) switch
-            {
-                (true, > 60) => "sureOutAppeal",
-                (false, > 50) => "HowzaatHalfHearted",
-                _ => "Howzaat",
-            }
-        );
-    }
-
-    public Routine PlayHowzaatSound() => ShoutSoon("Howzaat");
-
-    public Routine PlayHowzaatHalfHeartedSound() => ShoutSoon("HowzaatHalfHearted");
-
-    public Routine PlayFieldersDisappointment()
-    {
-        yield return Wait.Seconds(0.1f);
-        if (ballStatus != BallStatus.Bowled)
-            Sound?.PlayInGroundSounds("disappointment");
-    }
 
     private static Routine ShoutSoon(string voices)
     {
@@ -112,77 +20,190 @@ public sealed partial class GroundController
         Sound?.PlayInGroundSounds(voices);
     }
 
-    private void PlayLbwAppeal()
+    public sealed partial class UmpiringTopic
     {
-        fielder10Action =
-            replayMode && SceneDirector.askedForReview ? BowlerAction.WaitForLbwReview : BowlerAction.LbwAppeal;
-        if (!replayMode)
-            ChooseLbwAppealClips();
-        savedLBW_AppealAnimationId = Math.Max(savedLBW_AppealAnimationId, 1);
-        wicketKeeperCelebAction = savedWKCelebAction;
-        BowlerScript.PlayAnimation($"LBW_Appeal{savedLBW_AppealAnimationId}");
-        KeeperReacts(wicketKeeperAppeal[wicketKeeperCelebAction], fade: 0);
-    }
+        public bool isLBW_Appealled { get; private set; }
 
-    /// <summary>The batting side draws them, so that every device shows the same appeal.</summary>
-    private void ChooseLbwAppealClips()
-    {
-        isLBW_Appealled = true;
-        var previous = savedLBW_AppealAnimationId > 0 ? savedLBW_AppealAnimationId : Dice.Range(1, LbwAppealClips + 1);
-        var bowlerClip = previous % LbwAppealClips + 1;
-        var keeperClip = Dice.Range(0, wicketKeeperAppeal.Length);
-        if (UserBats)
+        /// <summary>Nobody gets excited about a free hit.</summary>
+        private IEnumerable<int> ExcitedFielders => ground.lineFreeHit && !ground.overStepBall ? [] : OutfielderSlots;
+
+        public void CanMadeLBWAppeal()
         {
-            Room.SetLBWAppealAnimationIds(bowlerClip, keeperClip);
+            if (!ground.lbwAppeal)
+                return;
+            ground.stayStartTime = Clock.Time;
+            if (InBattingView)
+            {
+                ground.cameraSystem.LookAtTargetChange("bowler");
+                ground.cameraSystem.StopLookAt(true);
+            }
+
+            var cannotBeOut = ground.lineFreeHit || ground.overStepBall;
+            if (cannotBeOut && !isLBW_Appealled)
+            {
+                ground.lbwAppeal = false;
+                return;
+            }
+            PlayLbwAppeal();
+            if (!ground.replayMode && !cannotBeOut)
+                ground.Run(ground.LBW ? PlayHowzaatSound() : PlayHowzaatHalfHeartedSound());
         }
-        else
+
+        public void makeFieldersToAppeal()
         {
-            bowlerClip = Room.Read(RoomProperty.bowlerLBWappealAnimationId, bowlerClip);
-            keeperClip = Room.Read(RoomProperty.keeperLBWappealAnimationId, keeperClip);
+            foreach (var slot in ExcitedFielders)
+            {
+                ground.fielder[slot].Face(ground.fielder10.Position);
+                StopAndPlay(slot, $"FielderAppeal{ground.savedFielderAppealAnimationIdArray[slot]}");
+            }
         }
-        savedLBW_AppealAnimationId = bowlerClip is >= 1 and <= LbwAppealClips ? bowlerClip : 1;
-        savedWKCelebAction = keeperClip is >= 0 and <= 2 ? keeperClip : 1;
-    }
 
-    private void CelebrateAtTheWickets()
-    {
-        var keeperClip = wicketKeeperCeleb[wicketKeeperCelebAction];
-        if (savedIsRunOut && savedThrowTo == ThrowTarget.Bowler)
+        public void makeFieldersToCelebrate(Node? fielderToLeaveOut)
         {
-            wicketKeeper.Face(mainUmpire.Position);
-            KeeperReacts(keeperClip, 0.2f);
+            CelebrateAtTheWickets();
+            var turnToTheMiddle =
+                ground.ballStatus != BallStatus.Bowled && !ground.lbwAppeal && !ground.savedUltraEdgeAppeal;
+            foreach (var slot in ExcitedFielders.Where(slot => ground.fielder[slot] != fielderToLeaveOut))
+            {
+                CelebrateWithRoom(slot, room: 10);
+                if (turnToTheMiddle)
+                    ground.fielder[slot].Face(ground.groundCenterPoint.Position);
+            }
         }
-        else if (savedIsRunOut && savedThrowTo == ThrowTarget.Keeper)
+
+        public void makeFieldersToCelebrateAfterUmpireDecision()
         {
-            BowlerScript.SetAnimationSpeedBy(1);
-            BowlerScript.CrossFadeAnimation($"Celebration{savedFielderCelebrationAnimationIdArray[BowlerSlot]}");
+            foreach (var slot in OutfielderSlots)
+                CelebrateWithRoom(slot, room: 7);
         }
-        else if (lbwAppeal)
-            KeeperReacts("Cheer3", 0.1f);
-        else if (ballStatus != BallStatus.Bowled && savedThrowTo == "" && !keeper.savedIsStumped && !edgeCatch)
-            KeeperReacts(keeperClip, 0.2f);
-    }
 
-    private void CelebrateWithRoom(int slot, float room)
-    {
-        ref var clip = ref savedFielderCelebrationAnimationIdArray[slot];
-        var crowded =
-            IsFielderNearBy(fielder[slot], room) || DistanceBetweenTwoVector2(fielder[slot], wicketKeeper) < 4;
-        if (crowded && clip < FirstStandingCelebration)
-            clip = Dice.Range(FirstStandingCelebration, 11);
-        StopAndPlay(slot, $"Celebration{clip}");
-    }
+        public void makeFieldersToDoLBWAppealDisappointment()
+        {
+            foreach (
+                var slot in ExcitedFielders.Where(slot =>
+                    ground.savedFielderAppealAnimationIdArray[slot] == AppealOnOneKnee
+                )
+            )
+                ground.fielderScript[slot].CrossFadeAnimation("LBWAppealDisappointment");
+            ground.wicketKeeperAnimation.crossFadeCatch("Disappointed3", 0.1f);
+        }
 
-    private void StopAndPlay(int slot, string clip)
-    {
-        fielderScript[slot].SetAnimationSpeedBy(1);
-        fielderScript[slot].CrossFadeAnimation(clip);
-        fielderScript[slot].speedValue = 0;
-    }
+        public bool IsFielderNearBy(Node player, float distance) =>
+            ground.activeFielderNumber.Count >= 2
+            && ground.activeFielderNumber.Any(slot =>
+                ground.fielder[slot] != player && DistanceBetweenTwoVector2(ground.fielder[slot], player) < distance
+            );
 
-    private void KeeperReacts(string clip, float fade)
-    {
-        Tween.KillAll(wicketKeeper);
-        wicketKeeperAnimation.crossFadeCatch(clip, fade);
+        public void PlayFielderAppealSound(bool isOut)
+        {
+            if (ground.replayMode)
+                return;
+            Sound?.PlayInGroundSounds(
+                (isOut, Dice.Range(0f, 100f)) switch
+                {
+                    (true, > 60) => "sureOutAppeal",
+                    (false, > 50) => "HowzaatHalfHearted",
+                    _ => "Howzaat",
+                }
+            );
+        }
+
+        public Routine PlayHowzaatSound() => ShoutSoon("Howzaat");
+
+        public Routine PlayHowzaatHalfHeartedSound() => ShoutSoon("HowzaatHalfHearted");
+
+        public Routine PlayFieldersDisappointment()
+        {
+            yield return Wait.Seconds(0.1f);
+            if (ground.ballStatus != BallStatus.Bowled)
+                Sound?.PlayInGroundSounds("disappointment");
+        }
+
+        private void PlayLbwAppeal()
+        {
+            ground.fielder10Action =
+                ground.replayMode && ground.SceneDirector.askedForReview
+                    ? BowlerAction.WaitForLbwReview
+                    : BowlerAction.LbwAppeal;
+            if (!ground.replayMode)
+                ChooseLbwAppealClips();
+            ground.savedLBW_AppealAnimationId = Math.Max(ground.savedLBW_AppealAnimationId, 1);
+            ground.wicketKeeperCelebAction = ground.savedWKCelebAction;
+            ground.BowlerScript.PlayAnimation($"LBW_Appeal{ground.savedLBW_AppealAnimationId}");
+            KeeperReacts(wicketKeeperAppeal[ground.wicketKeeperCelebAction], fade: 0);
+        }
+
+        /// <summary>The batting side draws them, so that every device shows the same appeal.</summary>
+        private void ChooseLbwAppealClips()
+        {
+            isLBW_Appealled = true;
+            var previous =
+                ground.savedLBW_AppealAnimationId > 0
+                    ? ground.savedLBW_AppealAnimationId
+                    : Dice.Range(1, LbwAppealClips + 1);
+            var bowlerClip = previous % LbwAppealClips + 1;
+            var keeperClip = Dice.Range(0, wicketKeeperAppeal.Length);
+            if (ground.UserBats)
+            {
+                Room.SetLBWAppealAnimationIds(bowlerClip, keeperClip);
+            }
+            else
+            {
+                bowlerClip = Room.Read(RoomProperty.bowlerLBWappealAnimationId, bowlerClip);
+                keeperClip = Room.Read(RoomProperty.keeperLBWappealAnimationId, keeperClip);
+            }
+            ground.savedLBW_AppealAnimationId = bowlerClip is >= 1 and <= LbwAppealClips ? bowlerClip : 1;
+            ground.savedWKCelebAction = keeperClip is >= 0 and <= 2 ? keeperClip : 1;
+        }
+
+        private void CelebrateAtTheWickets()
+        {
+            var keeperClip = wicketKeeperCeleb[ground.wicketKeeperCelebAction];
+            if (ground.savedIsRunOut && ground.savedThrowTo == ThrowTarget.Bowler)
+            {
+                ground.wicketKeeper.Face(ground.mainUmpire.Position);
+                KeeperReacts(keeperClip, 0.2f);
+            }
+            else if (ground.savedIsRunOut && ground.savedThrowTo == ThrowTarget.Keeper)
+            {
+                ground.BowlerScript.SetAnimationSpeedBy(1);
+                ground.BowlerScript.CrossFadeAnimation(
+                    $"Celebration{ground.savedFielderCelebrationAnimationIdArray[BowlerSlot]}"
+                );
+            }
+            else if (ground.lbwAppeal)
+                KeeperReacts("Cheer3", 0.1f);
+            else if (
+                ground.ballStatus != BallStatus.Bowled
+                && ground.savedThrowTo == ""
+                && !ground.keeper.savedIsStumped
+                && !ground.edgeCatch
+            )
+                KeeperReacts(keeperClip, 0.2f);
+        }
+
+        private void CelebrateWithRoom(int slot, float room)
+        {
+            ref var clip = ref ground.savedFielderCelebrationAnimationIdArray[slot];
+            var crowded =
+                IsFielderNearBy(ground.fielder[slot], room)
+                || DistanceBetweenTwoVector2(ground.fielder[slot], ground.wicketKeeper) < 4;
+            if (crowded && clip < FirstStandingCelebration)
+                clip = Dice.Range(FirstStandingCelebration, 11);
+            StopAndPlay(slot, $"Celebration{clip}");
+        }
+
+        private void StopAndPlay(int slot, string clip)
+        {
+            ground.fielderScript[slot].SetAnimationSpeedBy(1);
+            ground.fielderScript[slot].CrossFadeAnimation(clip);
+            ground.fielderScript[slot].speedValue = 0;
+        }
+
+        private void KeeperReacts(string clip, float fade)
+        {
+            Tween.KillAll(ground.wicketKeeper);
+            ground.wicketKeeperAnimation.crossFadeCatch(clip, fade);
+        }
     }
 }

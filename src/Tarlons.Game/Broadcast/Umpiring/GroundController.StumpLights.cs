@@ -14,42 +14,46 @@ public sealed partial class GroundController
         nsLedBail2 = null!,
         nsLedOffStump = null!,
         nsLedLegStump = null!;
-    public int ledLightBlinkCount;
 
-    public Routine blinkLedLights(Node stump)
+    public sealed partial class UmpiringTopic
     {
-        if (CONTROLLER.weatherCondition != Weather.Night)
-            yield break;
-        if (ledLightBlinkCount == 0)
-            yield return Wait.Seconds(replayMode ? 0.01f : 0.08f);
-        while (ledLightBlinkCount++ < LedFlashes)
+        private int ledLightBlinkCount;
+
+        public Routine blinkLedLights(Node stump)
         {
-            LightTheStumps(atStrikersEnd: stump == stump1, true);
-            yield return Wait.Seconds(LedFlashSeconds);
-            resetLedStumps();
-            yield return Wait.Seconds(LedFlashSeconds);
+            if (CONTROLLER.weatherCondition != Weather.Night)
+                yield break;
+            if (ledLightBlinkCount == 0)
+                yield return Wait.Seconds(ground.replayMode ? 0.01f : 0.08f);
+            while (ledLightBlinkCount++ < LedFlashes)
+            {
+                LightTheStumps(atStrikersEnd: stump == ground.stump1, true);
+                yield return Wait.Seconds(LedFlashSeconds);
+                resetLedStumps();
+                yield return Wait.Seconds(LedFlashSeconds);
+            }
+            switchOffLedLights();
         }
-        switchOffLedLights();
-    }
 
-    public void switchOffLedLights()
-    {
-        ledLightBlinkCount = 0;
-        resetLedStumps();
-        Stop(nameof(blinkLedLights));
-    }
+        public void switchOffLedLights()
+        {
+            ledLightBlinkCount = 0;
+            resetLedStumps();
+            ground.Stop(nameof(blinkLedLights));
+        }
 
-    public void resetLedStumps()
-    {
-        LightTheStumps(atStrikersEnd: true, false);
-        LightTheStumps(atStrikersEnd: false, false);
-    }
+        public void resetLedStumps()
+        {
+            LightTheStumps(atStrikersEnd: true, false);
+            LightTheStumps(atStrikersEnd: false, false);
+        }
 
-    private void LightTheStumps(bool atStrikersEnd, bool lit)
-    {
-        if (atStrikersEnd)
-            SetActive(lit, sLedBail1, sLedBail2, sLedOffStump, sLedLegStump);
-        else
-            SetActive(lit, nsLedBail1, nsLedBail2, nsLedOffStump, nsLedLegStump);
+        private void LightTheStumps(bool atStrikersEnd, bool lit)
+        {
+            if (atStrikersEnd)
+                SetActive(lit, ground.sLedBail1, ground.sLedBail2, ground.sLedOffStump, ground.sLedLegStump);
+            else
+                SetActive(lit, ground.nsLedBail1, ground.nsLedBail2, ground.nsLedOffStump, ground.nsLedLegStump);
+        }
     }
 }

@@ -275,7 +275,7 @@ public sealed partial class GameModel
             AwaitResult();
         else
             ShowBattingScoreCard();
-        Ground.SetDefaultDigitalDisplayContent(true);
+        Ground.umpiring.SetDefaultDigitalDisplayContent(true);
     }
 
     private void ChangeSides()

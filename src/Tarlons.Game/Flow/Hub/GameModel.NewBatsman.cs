@@ -33,7 +33,7 @@ public sealed partial class GameModel
     public void ShowBatsmamInfoView()
     {
         ScoreBoardScript.HideMe();
-        Ground.resetUmpireAction();
+        Ground.umpiring.resetUmpireAction();
         action = MatchAction.BatsmanExit;
         IntroScript.initBatsmanExit();
         ShowWaitingForOpponent(false);

@@ -54,7 +54,7 @@ public sealed partial class GameModel
         else if (IsWagonWheelUp || IsBallSimulationUp || SpectatorExtraControls.IsBarChartShown)
             SkipReplay();
         else if (skipStatus == SkipStatus.StumpingReplay)
-            Ground.SkipStumpingReplay();
+            Ground.umpiring.SkipStumpingReplay();
         else
             SkipCutScene();
     }

@@ -192,6 +192,6 @@ public sealed partial class GameModel
     private void RestoreGroundAfterToss()
     {
         Outfield.Position = Vector3.Zero;
-        Ground.resetUmpirePosAfterToss();
+        Ground.umpiring.resetUmpirePosAfterToss();
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class GroundController
             CelebrateBowled();
         else if (lineFreeHit != overStepBall)
             BowlerShows(() => Dice.Pick(BowlerRegrets));
-        makeFieldersToCelebrate(fielder10);
+        umpiring.makeFieldersToCelebrate(fielder10);
         cameras.ZoomCameraToUmpire();
     }
 

@@ -218,7 +218,7 @@ public sealed partial class GroundController
         wicketKeeperCelebAction = savedWKCelebAction;
         Tween.KillAll(wicketKeeper);
         wicketKeeperAnimation.crossFadeCatch(wicketKeeperAppeal[wicketKeeperCelebAction], 0);
-        makeFieldersToAppeal();
+        umpiring.makeFieldersToAppeal();
     }
 
     private void GiveVerdict(bool isOut)
@@ -241,6 +241,6 @@ public sealed partial class GroundController
     private void Appeal(bool isOut)
     {
         LBW = savedLBW = umpireOriginalDecision = isOut;
-        CanMadeLBWAppeal();
+        umpiring.CanMadeLBWAppeal();
     }
 }

@@ -133,7 +133,7 @@ public sealed partial class GroundController
         MainUmpireSignals(isRunOut ? "RunOut" : "RunNotOut");
         if (!isRunOut)
             return;
-        makeFieldersToCelebrateAfterUmpireDecision();
+        umpiring.makeFieldersToCelebrateAfterUmpireDecision();
         ShowEventCoin(WicketCoin.RunOut);
     }
 
@@ -152,11 +152,11 @@ public sealed partial class GroundController
         if (!CONTROLLER.runoutThirdUmpireAppeal)
             CloseTheRunOutAppeal();
         else if (SkipsLogoWipe)
-            ShowThirdUmpireRunoutDecisionPendingScreen();
+            umpiring.ShowThirdUmpireRunoutDecisionPendingScreen();
         else
         {
             Run(startLogoTransition());
-            Run(showThirdUmpireDelay());
+            Run(umpiring.showThirdUmpireDelay());
         }
     }
 
@@ -166,7 +166,7 @@ public sealed partial class GroundController
         stayStartTime = Clock.Time;
         stopTransition = true;
         HideReplay();
-        UpdateThirdUmpireRunoutResult();
+        umpiring.UpdateThirdUmpireRunoutResult();
     }
 
     private void ActOnBowlersRunOut()

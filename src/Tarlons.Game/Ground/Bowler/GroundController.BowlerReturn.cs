@@ -56,7 +56,7 @@ public sealed partial class GroundController
         BowlerScript.setCanAppealTo(stumps);
         BowlerPlaysCollection(stumps);
         if (replayMode && stumps)
-            SetRunoutCamera();
+            umpiring.SetRunoutCamera();
 
         if (DecidesPlay && stumps)
         {

@@ -25,18 +25,18 @@ public sealed partial class GroundController
 
     private void SignalLbwDecision()
     {
-        showMainUmpireForNoBallAction();
+        umpiring.showMainUmpireForNoBallAction();
         waitForCommentary = true;
         CrowdRises(delay: 0);
         if (!LBW)
         {
             MainUmpireSignals("NotOut");
-            makeFieldersToDoLBWAppealDisappointment();
+            umpiring.makeFieldersToDoLBWAppealDisappointment();
             return;
         }
 
         UmpireRaisesHisFinger(WicketCoin.LegBefore);
-        makeFieldersToCelebrateAfterUmpireDecision();
+        umpiring.makeFieldersToCelebrateAfterUmpireDecision();
         var hatTrick = CONTROLLER.Bowler.BowlerList.WicketsInBallCount is > 0 and var wickets && wickets % 3 == 0;
         if (CONTROLLER.BattingTeam.currentMatchBalls >= 1 || hatTrick)
             CrowdRoars();

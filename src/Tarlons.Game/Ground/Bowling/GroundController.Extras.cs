@@ -170,7 +170,7 @@ public sealed partial class GroundController
             return;
         justMissesTheStump = true;
         if (!replayMode && !lineFreeHit)
-            Run(PlayFieldersDisappointment());
+            Run(umpiring.PlayFieldersDisappointment());
         BowlerReacts(NearMissReactions);
     }
 

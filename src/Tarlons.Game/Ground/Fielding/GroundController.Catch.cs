@@ -46,7 +46,7 @@ public sealed partial class GroundController
         ballResult = WicketFell;
         zPosWhileCaught = batsman.Position.Z;
         StopTheRunning();
-        makeFieldersToCelebrate(chaser.Body);
+        umpiring.makeFieldersToCelebrate(chaser.Body);
         if (replayMode)
             return;
 
@@ -127,6 +127,6 @@ public sealed partial class GroundController
         mainUmpire.LocalScale = mainUmpire.LocalScale with { X = 1 };
         CutToUmpire(new(-1, 1.7f, -11.5f), new(2.5f, 170, 0), fieldOfView: 25);
         UmpireRaisesHisFinger(WicketCoin.Caught);
-        makeFieldersToCelebrateAfterUmpireDecision();
+        umpiring.makeFieldersToCelebrateAfterUmpireDecision();
     }
 }

@@ -34,13 +34,13 @@ public sealed partial class GroundController
                 break;
             case BoundaryStep.Boundary when lineFreeHit && Stayed(1.5f):
                 boundaryAction = "";
-                showUmpireBoundaryAction(currentBallNoOfRuns);
+                umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
                 gamemodel_UpdateCurrentBall();
                 AnnounceFreeHit(false);
                 break;
             case BoundaryStep.Boundary when Stayed(2):
                 boundaryAction = "";
-                showUmpireBoundaryAction(currentBallNoOfRuns);
+                umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
                 maxBoundaries++;
                 After(currentBallNoOfRuns == 4 ? 0.85f : 0.25f, gamemodel_UpdateCurrentBall);
                 break;
@@ -64,7 +64,7 @@ public sealed partial class GroundController
     {
         boundaryAction = BoundaryStep.NoBallBoundary;
         runsScoredInLineNoBall = currentBallNoOfRuns;
-        showUmpireBoundaryAction(currentBallNoOfRuns);
+        umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
         After(2.25f, callAnimCompleted);
     }
 
@@ -72,8 +72,8 @@ public sealed partial class GroundController
     {
         boundaryAction = "";
         GameModelScript.setReplayCompletedVariable();
-        showMainUmpireForNoBallAction();
-        playUmpireAnimation();
+        umpiring.showMainUmpireForNoBallAction();
+        umpiring.playUmpireAnimation();
         if (EarnsFreeHit(currentBallNoOfRuns + 1))
             SetFreeHit(true);
     }
@@ -81,7 +81,7 @@ public sealed partial class GroundController
     private void SignalExtrasToTheRope()
     {
         var wides = boundaryAction == BoundaryStep.WideAndBoundary;
-        showMainUmpireForNoBallAction();
+        umpiring.showMainUmpireForNoBallAction();
         if (overStepBall && replayMode)
         {
             boundaryAction = BoundaryStep.LoopEnd;
@@ -97,7 +97,7 @@ public sealed partial class GroundController
             var freeHit = EarnsFreeHit(5);
             if (freeHit)
                 noBallActionWaitTime = 4;
-            playUmpireAnimation();
+            umpiring.playUmpireAnimation();
             if (freeHit)
                 SetFreeHit(true);
         }
@@ -106,7 +106,7 @@ public sealed partial class GroundController
             boundaryAction = BoundaryStep.WaitForWideSignal;
             if (wides && !lineFreeHit)
                 ShowFiveExtrasCoin();
-            playUmpireAnimation();
+            umpiring.playUmpireAnimation();
 
             // A wide does not use up a free hit.
             if (lineFreeHit)

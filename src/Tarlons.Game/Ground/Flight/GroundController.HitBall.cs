@@ -209,7 +209,7 @@ public sealed partial class GroundController
         horizontalSpeed = 0;
         fielderChasePoint[ballCollectedFielderIndex].Position = ballCollectedFielderChasePointPosition;
         if (GameModelScript.skipStatus == SkipStatus.RunOutReplay)
-            SkipThirdUmpireRunoutReplay();
+            umpiring.SkipThirdUmpireRunoutReplay();
         else
             SkipReplay();
     }

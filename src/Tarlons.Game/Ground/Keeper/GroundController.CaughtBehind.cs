@@ -8,7 +8,7 @@ public sealed partial class GroundController
         private void AnswerCaughtBehindAppeal()
         {
             wicketKeeperStatus = ground.replayMode ? KeeperStatus.LoopEnd : KeeperStatus.DecisionPending;
-            ground.showMainUmpireForNoBallAction();
+            ground.umpiring.showMainUmpireForNoBallAction();
             if (ground.replayMode)
             {
                 ground.HideReplay();
@@ -25,7 +25,7 @@ public sealed partial class GroundController
             else
             {
                 ground.UmpireRaisesHisFinger(WicketCoin.Caught);
-                ground.makeFieldersToCelebrateAfterUmpireDecision();
+                ground.umpiring.makeFieldersToCelebrateAfterUmpireDecision();
             }
         }
 
@@ -42,7 +42,7 @@ public sealed partial class GroundController
             else
             {
                 ground.MainUmpireSignals("NotOut");
-                ground.makeFieldersToAppeal();
+                ground.umpiring.makeFieldersToAppeal();
             }
         }
 

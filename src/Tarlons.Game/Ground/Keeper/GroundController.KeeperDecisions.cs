@@ -91,7 +91,7 @@ public sealed partial class GroundController
             ground.CrowdRises(delay: ground.isRunOut ? 0 : 0.3f);
             if (!ground.isRunOut)
                 return;
-            ground.makeFieldersToCelebrateAfterUmpireDecision();
+            ground.umpiring.makeFieldersToCelebrateAfterUmpireDecision();
             ground.ShowEventCoin(WicketCoin.RunOut);
         }
 

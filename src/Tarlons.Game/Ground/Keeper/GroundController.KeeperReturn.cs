@@ -161,7 +161,7 @@ public sealed partial class GroundController
         private void KeeperGoesForTheStumps()
         {
             if (ground.replayMode)
-                ground.SetRunoutCamera();
+                ground.umpiring.SetRunoutCamera();
             ground.wicketKeeperAnimation.setBool(true);
 
             if (KeeperStandsUp)

@@ -76,7 +76,7 @@ public sealed partial class GroundController
             ground.ballProjectileAnglePerSecond = 180;
             wicketKeeperStatus = KeeperStatus.ThrowAtStump;
             ground.stump1Animation.Play("legSideStumping");
-            ground.Run(ground.blinkLedLights(ground.stump1));
+            ground.Run(ground.umpiring.blinkLedLights(ground.stump1));
         }
 
         public string wicketKeeperStatus { get; private set; } = KeeperStatus.None;
@@ -246,9 +246,9 @@ public sealed partial class GroundController
             ground.ballResult = WicketFell;
             ground.StopTheRunning();
             if (ground.savedUltraEdgeAppeal)
-                ground.makeFieldersToAppeal();
+                ground.umpiring.makeFieldersToAppeal();
             else
-                ground.makeFieldersToCelebrate(null);
+                ground.umpiring.makeFieldersToCelebrate(null);
             if (!ground.replayMode && !ground.savedUltraEdgeAppeal && EdgeCarried)
                 ground.PlayWicketKeeperCatchCommentary();
         }

@@ -142,8 +142,8 @@ public sealed partial class GroundController
             if (!ground.BatsmanIsProtected)
                 ground.CrowdCheers();
 
-            ground.makeFieldersToAppeal();
-            ground.PlayFielderAppealSound(stumped);
+            ground.umpiring.makeFieldersToAppeal();
+            ground.umpiring.PlayFielderAppealSound(stumped);
             KeeperTurnsToAppeal(ground.RightHandedStriker ? 90 : 270);
             ground.BreakTheWicket(ground.stump1, "legSideStumping");
             ground.HearTheBailsGo();
@@ -207,11 +207,11 @@ public sealed partial class GroundController
                 ground.ShowReplay();
             }
             else if (ground.SkipsLogoWipe)
-                ground.ShowThirdUmpireDecisionBoard();
+                ground.umpiring.ShowThirdUmpireDecisionBoard();
             else
             {
                 ground.Run(ground.startLogoTransition());
-                ground.After(ground._transitionTime, ground.ShowThirdUmpireDecisionBoard);
+                ground.After(ground._transitionTime, ground.umpiring.ShowThirdUmpireDecisionBoard);
             }
         }
 

@@ -139,7 +139,7 @@ public sealed partial class GroundController
         ThrowingBallMovement();
         RunnerActions();
         if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())
-            SideUmpireBackToIdlePosition();
+            umpiring.SideUmpireBackToIdlePosition();
         cameras.stillCameraLogic();
         UpdateShadowsAndPreview();
         UpdateBallTrail();

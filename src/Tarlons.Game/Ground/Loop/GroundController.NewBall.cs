@@ -97,7 +97,8 @@ public sealed partial class GroundController
         savedBallRayCastConnectedZposition = 0;
         topEdgeCatch = savedPowerShotStatus = playSafeShot = false;
         injuryAnimationId = -1;
-        savedLBW = savedLbwAppeal = isLBW_Appealled = false;
+        savedLBW = savedLbwAppeal = false;
+        umpiring.ForgetTheLastBall();
         savedLBW_AppealAnimationId = 0;
 
         savedDistance = 0;
@@ -120,10 +121,10 @@ public sealed partial class GroundController
         HideBatShadow();
 
         // The big screen is restored only after a referral, so it must hear of it before the flags go.
-        SetDefaultDigitalDisplayContent(false);
+        umpiring.SetDefaultDigitalDisplayContent(false);
         CONTROLLER.stumpingAttempted = CONTROLLER.runoutThirdUmpireAppeal = false;
         tightRunoutCall = veryTightRunoutCall = false;
-        thirdUmpireRunoutReplaySkipped = afterReplayUpdateRunForRunoutFailedAttempt = limitReplayCameraHeight = false;
+        afterReplayUpdateRunForRunoutFailedAttempt = limitReplayCameraHeight = false;
     }
 
     private void TakeRoles()

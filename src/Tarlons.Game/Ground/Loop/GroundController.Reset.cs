@@ -100,7 +100,7 @@ public sealed partial class GroundController
         creaseCall = null;
         justMissesTheStump = lbwAppeal = LBW = ballInline = false;
         noBallActionWaitTime = 0;
-        umpireDecisionFrom = "";
+        umpiring.ResetForTheBall();
 
         ballStatus = ballResult = boundaryAction = "";
         ballReleased = pauseTheBall = swingingBall = applyBallFriction = false;
@@ -178,7 +178,7 @@ public sealed partial class GroundController
         catchItSoundAttempted = comeOnSoundPlayedOnce = catchCommentaryPlayed = beatenCommentaryPlayed = false;
         batsmanMilestoneCommentaryPlayed = poorLoftedShot = isBeaten = sideUmpireMovedAway = false;
         ShowLbwPath(false);
-        resetLedStumps();
+        umpiring.resetLedStumps();
         ballPointer.SetActive(false);
     }
 

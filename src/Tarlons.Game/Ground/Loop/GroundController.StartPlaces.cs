@@ -143,7 +143,7 @@ public sealed partial class GroundController
     {
         stump1Animation.Play("idle");
         stump2Animation.Play("idle");
-        switchOffLedLights();
+        umpiring.switchOffLedLights();
     }
 
     private void ResetUmpires()

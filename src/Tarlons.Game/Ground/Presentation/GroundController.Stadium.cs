@@ -37,7 +37,7 @@ public sealed partial class GroundController
         yield return Wait.Seconds(0.5f);
         BindBoards(StadiumAssetScript);
         defaultDisplayContent = "DisplayContent/QTXlogo";
-        SetDefaultDigitalDisplayContent(true);
+        umpiring.SetDefaultDigitalDisplayContent(true);
         GameModelScript.ABDScript.isStadiumDownloaded = false;
         adBanner.SetActive(true);
         decisionPendingBG.SetActive(true);

@@ -15,10 +15,12 @@ public sealed partial class GroundController : Component
     {
         cameras = new(this);
         keeper = new(this);
+        umpiring = new(this);
     }
 
     public CamerasTopic cameras { get; }
     public KeeperTopic keeper { get; }
+    public UmpiringTopic umpiring { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

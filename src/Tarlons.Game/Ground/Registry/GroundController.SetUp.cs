@@ -42,7 +42,7 @@ public sealed partial class GroundController
     protected override void OnStart()
     {
         Sound?.PlayBGM(false, 0);
-        thirdUmpireAnimCount = 1;
+        umpiring.RewindTheBigScreen();
         CONTROLLER.graphicsController?.UpdateSecondaryLightFromGround();
         DisableCameras(rightSideCamera, leftSideCamera, previewCamera, umpireCamera, closeUpCamera);
         CarryOverFreeHit();

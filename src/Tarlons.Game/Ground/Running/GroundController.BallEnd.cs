@@ -73,8 +73,8 @@ public sealed partial class GroundController
 
     private void SignalExtra()
     {
-        showMainUmpireForNoBallAction();
-        playUmpireAnimation();
+        umpiring.showMainUmpireForNoBallAction();
+        umpiring.playUmpireAnimation();
     }
 
     /// <summary>A no-ball is scored when its replay ends.</summary>

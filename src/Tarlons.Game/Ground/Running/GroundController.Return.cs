@@ -123,7 +123,7 @@ public sealed partial class GroundController
         if (fielderAppealForRunOut)
             return;
         fielderAppealForRunOut = true;
-        makeFieldersToAppeal();
-        PlayFielderAppealSound(runOut);
+        umpiring.makeFieldersToAppeal();
+        umpiring.PlayFielderAppealSound(runOut);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class GroundController
 
     public void RunnerActions()
     {
-        if (thirdUmpireRunoutReplaySkipped)
+        if (umpiring.thirdUmpireRunoutReplaySkipped)
             return;
 
         BackToTheCrease();

@@ -67,7 +67,7 @@ public sealed partial class GroundController
     {
         CancelCalls();
         Sound?.StopThirdUmpireBoardSoundFX();
-        thirdUmpireAnimCount = 1;
+        umpiring.RewindTheBigScreen();
         stayStartTime = Clock.Time;
         if (digitalScreen == null || decisionPendingBanner == null)
             return;
@@ -95,7 +95,7 @@ public sealed partial class GroundController
     private void BreakTheWicket(Node stumps, string clip)
     {
         stumps.Get<Animator>().Play(clip);
-        Run(blinkLedLights(stumps));
+        Run(umpiring.blinkLedLights(stumps));
     }
 
     private void HearTheBailsGo()

@@ -66,7 +66,7 @@ public sealed partial class GroundController
         deliveryWasBowledHere = false;
         CancelCalls();
         Stop(nameof(updateBoundaryBall));
-        Stop(nameof(showThirdUmpireDelay));
+        Stop(nameof(umpiring.showThirdUmpireDelay));
         // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
         bDRSPitchingOutsideLeg = false;
     }

@@ -40,11 +40,11 @@ internal static class Backstage
         Hub.GroundCameraController.HideMe();
         Hub.GroundCameraController.StopAll();
         Hub.FourSixAnimationScript.Disabler();
-        Ground.resetLedStumps();
+        Ground.umpiring.resetLedStumps();
         Hub.BatsmanRecordScript.HideMe();
         Hub.OnGroundTextScript.HideMe();
         Ground.cameras.turnOffAllCameraForCutScenes();
-        Ground.resetUmpireAction();
+        Ground.umpiring.resetUmpireAction();
         Ground.introCompleted();
         Director.ShowAllAfterCutscenes();
         Director.bowlNextBall();

@@ -77,7 +77,7 @@ public sealed class BroadcastExhibit : StagedExhibit
 
     private static Take Signal(string state) => new($"signal-{string.Concat(state.Where(char.IsLetterOrDigit))}", () =>
         {
-            Ground.showMainUmpireForNoBallAction();
+            Ground.umpiring.showMainUmpireForNoBallAction();
             Ground.mainUmpireAnimation.play(state);
         }) { EndsOnAPage = true, HasEnded = () => Ground.mainUmpireAnimation.anim.CurrentState == "Idle" };
 
