@@ -214,8 +214,9 @@ internal static class MatchActions
             Tied => Outcome.Tied,
             _ => Outcome.Lost,
         };
-        // What the match counts for, so that the game's screens show what it is worth: whether it counts at all, and
-        // whether a result for the player, or for his opponent, moves that side's rating. Asked before the word may
+        // What the match counts for, so that the game's screens show what it is worth: whether it counts at all,
+        // whether a result for the player, or for his opponent, moves that side's rating, and what a win pays him
+        // (nothing for a match that does not count). Asked before the word may
         // settle the match, which would count it among the matches that it asks about.
         bool counted = !seat.Match.PlayedForNothing;
         var reply = new Reply
@@ -223,6 +224,7 @@ internal static class MatchActions
             ["counted"] = counted ? 1 : 0,
             ["rated"] = counted && Settlement.WorthRating(call, seat.Opponent()) ? 1 : 0,
             ["opprated"] = counted && Settlement.WorthRating(call, seat) ? 1 : 0,
+            ["prize"] = Settlement.PrizeOf(call, seat),
         };
         Settlement.Hear(call, seat, word, text);
         return reply;

@@ -73,13 +73,26 @@ internal static partial class Settlement
         winner.Match.ResultText = resultText;
 
         Close(call, winner, Outcome.Won, gain);
-        Earn(call, winningUser, winner, winner.Prize, 0);
+        Earn(call, winningUser, winner, PrizeOf(call, winner), 0);
         if (run is not null)
             ClearStage(call, winningUser, winner, run);
 
         var losingUser = Close(call, loser, Outcome.Lost, loss);
         RunOf(losingUser, loser)?.Knockouts += 1;
         PayClaims(call, winner.Match);
+    }
+
+    /// <summary>
+    /// What a win pays the side: its room's prize, but no more than its own room's fee and the one that the other side
+    /// chose, which is what the two staked. A fee cut by videos or raised for a tired eleven stakes the room's fee.
+    /// </summary>
+    public static int PrizeOf(Call call, Seat side)
+    {
+        var settings = call.Settings.Matches;
+        if (!settings.WinPaysAtMostTheStakes || side.Match.PlayedForNothing)
+            return side.Prize;
+        int Staked(Seat seat) => settings.Rooms.ElementAtOrDefault(seat.Room - 1)?.Fee ?? seat.Prize;
+        return (int)Math.Min(side.Prize, (long)Staked(side) + Staked(side.Opponent()));
     }
 
     public static void Forfeit(Call call, Seat loser) => Win(call, loser.Opponent(), ByDisconnection);

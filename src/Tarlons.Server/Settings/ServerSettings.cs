@@ -167,7 +167,8 @@ public sealed record MatchSettings(
     TimeSpan LoneWordStandsAfter,
     TimeSpan RefundUnreportedAfter,
     int HostedMatchesPerHour,
-    int MatchesPerHour
+    int MatchesPerHour,
+    bool WinPaysAtMostTheStakes
 );
 
 public sealed record FairPlaySettings(

@@ -451,6 +451,70 @@ public class FarmTests : Club
     }
 
     /// <summary>
+    /// Each side pays the fee of the room that its own card names, so one who stakes the dearest open room may meet one
+    /// who stakes the cheapest: a win pays at most what the two staked, as the server tells the winner's game, so that
+    /// an account made to lose, staking 50 coins, hands over 50, not the 5,000 that the dearer prize is over its fee.
+    /// Two in the same room play for its prize as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 50)]
+    [InlineData(3, 1000)]
+    [InlineData(4, 5000)]
+    public void AWinPaysAtMostWhatTheTwoSidesStaked(int loserRoom, int gained)
+    {
+        Ann.Do("BuyProduct", "productid=coins2");
+        Ann.Do("BuyProduct", "productid=coins2");
+        var loser = Guest("device-staking-little", Household(30));
+        loser.Do("BuyProduct", "productid=coins2");
+        loser.Do("BuyProduct", "productid=coins2");
+        int before = Ann.Money.Coins;
+        string match = StartMatch(Ann, loser, "stakes", $"ur=4&or={loserRoom}&uem=0&oem=0");
+        var told = Ann.Do("TarlonsResult", Player.ResultForm(match));
+        loser.Do("TarlonsResult", Player.ResultForm(match, Player.Lost));
+        LeaveRoom("stakes");
+        Assert.Equal(gained, Ann.Money.Coins - before);
+        Assert.Equal(5000 + gained, told.Int("prize"));
+    }
+
+    /// <summary>
+    /// One address makes its hour's guests, and each turns all that a new account is given into coins (its welcome, the
+    /// day's reward and videos, its tokens in the store's packs) and loses its day's three matches with Ann in the
+    /// dearest rooms that it can pay for, where she stakes as much: she gains what they staked, 7,000 from each, as the
+    /// server's rules for running it say, and no more.
+    /// </summary>
+    [Fact]
+    public void GuestsMadeToLoseHandOverNoMoreThanTheyWereGiven()
+    {
+        Ann.Do("BuyProduct", "productid=coins2");
+        Ann.Do("BuyProduct", "productid=coins2");
+        var (rooms, packs) = (Settings.Matches.Rooms, Settings.Store.CoinPacks);
+        int before = Ann.Money.Coins;
+        for (int made = 0; made < Settings.FairPlay.AccountsPerAddressPerHour; made++)
+        {
+            var guest = Guest($"device-fed-{made}", Household(50));
+            guest.Do("ClaimDailyReward", "DailyRewardID=1");
+            for (int video = 0; video < Settings.Rewards.VideosPerDay; video++)
+                guest.Do("SyncRewards", "rewardType=Coins");
+            foreach (
+                var (pack, number) in packs
+                    .Select((pack, n) => (pack, n + 1))
+                    .OrderByDescending(each => each.pack.Tokens)
+            )
+                while (guest.Money.Tokens >= pack.Tokens)
+                    guest.Do("BuyProduct", $"productid=coins{number}");
+            for (int match = 0; match < Settings.FairPlay.CountedMatchesPerPairPerDay; match++)
+            {
+                int room = Enumerable
+                    .Range(1, 4)
+                    .Last(number => number == 1 || rooms[number - 1].Fee <= guest.Money.Coins);
+                Play(Ann, guest, $"ur={room}&or={room}&uem=0&oem=0");
+            }
+        }
+        int fed = Ann.Money.Coins - before;
+        Assert.InRange(fed, 1, 7_000 * Settings.FairPlay.AccountsPerAddressPerHour);
+    }
+
+    /// <summary>
     /// Four guests, each made for the purpose, play Ann and claim the win of a match that she won, so that all four are
     /// called off. Made at one address, or at four /64s of one IPv6 /48, they are one household's word against hers,
     /// and her next match counts, for her and for the stranger she meets; made at four households, they are four, and

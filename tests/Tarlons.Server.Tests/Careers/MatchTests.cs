@@ -27,7 +27,7 @@ public class MatchTests()
     [InlineData("overs=1", "1550 1075", "1450 1000")]
     [InlineData("uem=0", "1550 1000", "1450 1000")]
     [InlineData("urvc=3&or=2&orvc=1", "1565 1150", "1310 1000")]
-    [InlineData("ur=3&uem=0", "2500 1000", "1450 1000")]
+    [InlineData("ur=3&uem=0", "1550 1000", "1450 1000")]
     public void EachSidePaysAndWinsByItsOwnTerms(string terms, string winner, string loser)
     {
         Play(Ann, Bob, terms);

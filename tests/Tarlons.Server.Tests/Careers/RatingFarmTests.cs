@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 
 namespace Tarlons.Server.Tests;
@@ -47,6 +48,30 @@ public class RatingFarmTests() : Club(ServerSettings.BuiltIn)
             Play(Guest($"device-home-{home}", IPAddress.Parse($"2001:db8:{home}:1::1")), made[0]);
         Play(farmer, made[0]);
         Assert.NotEqual("1000", farmer.Details.Text("SkillRating"));
+    }
+
+    /// <summary>
+    /// One person with two addresses makes each one's hour of accounts; each plays three of those made at the other,
+    /// and then loses its day's three ranked matches with Ann, all in the cheapest room and at once. Her rating rises as
+    /// far as the server's rules for running it say, and no further: the hour's accounts, not the time, bound it.
+    /// </summary>
+    [Fact]
+    public void AccountsOfTwoAddressesThatPlayEachOtherFirstLiftOneRatingSoFarInAnHour()
+    {
+        int accounts = Settings.FairPlay.AccountsPerAddressPerHour;
+        var made = Enumerable
+            .Range(0, 2)
+            .Select(home =>
+                Enumerable.Range(0, accounts).Select(n => Guest($"device-{home}-{n}", Household(60 + home))).ToList()
+            )
+            .ToList();
+        for (int n = 0; n < accounts; n++)
+        for (int other = 0; other < Settings.FairPlay.RankedMatchesElsewhereToCount; other++)
+            Play(made[0][n], made[1][(n + other) % accounts]);
+        foreach (var loser in made.SelectMany(home => home))
+            for (int match = 0; match < Settings.FairPlay.CountedMatchesPerPairPerDay; match++)
+                Play(Ann, loser);
+        Assert.InRange(int.Parse(Ann.Details.Text("SkillRating"), CultureInfo.InvariantCulture), 1001, 4_574);
     }
 
     /// <summary>

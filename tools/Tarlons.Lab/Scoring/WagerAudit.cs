@@ -85,7 +85,7 @@ public sealed class WagerAudit(Simulation lab, Device device)
         var (runs, wickets) = device.Read(() =>
             (CONTROLLER.TeamList[0].currentMatchScores, CONTROLLER.TeamList[1].currentMatchWickets)
         );
-        prize = ForNothing ? 0 : won * room.Prize;
+        prize = ForNothing ? 0 : won * Stakes.PrizeOf(lab, device);
         var shownRating = device.Sees("UNRANKED") ? Promised.Rating : ReadRating();
         if (ForNothing)
         {

@@ -6,21 +6,38 @@ namespace Tarlons.Game;
 /// </summary>
 public static class MatchWorth
 {
+    private static Answer told = Answer.AsPromised;
+
     /// <summary>The match pays its prize and earnings and moves ratings; one of too many between two in a day does not.</summary>
-    public static bool Counted { get; private set; } = true;
+    public static bool Counted => told.Counted;
 
     /// <summary>A win or a tie moves the player's own rating.</summary>
-    public static bool Rated { get; private set; } = true;
+    public static bool Rated => told.Rated;
 
     /// <summary>A win or a tie moves the opponent's rating.</summary>
-    public static bool OpponentRated { get; private set; } = true;
+    public static bool OpponentRated => told.OpponentRated;
 
-    public static void Reset() => (Counted, Rated, OpponentRated) = (true, true, true);
+    /// <summary>
+    /// The coins that a win pays: the room's prize, or less where the opponent staked a cheaper room. Null until the
+    /// server says, and from one that does not.
+    /// </summary>
+    public static int? Prize => told.Prize;
+
+    public static void Reset() => told = Answer.AsPromised;
 
     public static void Take(Json reply)
     {
-        Counted = reply["counted"].IntOr(1) != 0;
-        Rated = Counted && reply["rated"].IntOr(1) != 0;
-        OpponentRated = Counted && reply["opprated"].IntOr(1) != 0;
+        bool counted = reply["counted"].IntOr(1) != 0;
+        told = new(
+            counted,
+            counted && reply["rated"].IntOr(1) != 0,
+            counted && reply["opprated"].IntOr(1) != 0,
+            reply["prize"].IntOr(-1) is >= 0 and var prize ? prize : null
+        );
+    }
+
+    private sealed record Answer(bool Counted, bool Rated, bool OpponentRated, int? Prize)
+    {
+        public static readonly Answer AsPromised = new(true, true, true, null);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class SportingBonusController : Component
         coinWins = Earning.All.Sum(earning => earning.Reward(wagerEntry));
         if (MissionsController.isWinGame)
         {
-            wagerWinnings = 2 * wagerEntry;
+            wagerWinnings = MatchWorth.Prize ?? 2 * wagerEntry;
             tokenWins = IsRanked
                 ? SrCalculation.instance.winTokens / (CONTROLLER.oversSelectedIndex == OneOverIndex ? 2 : 1)
                 : 0;
@@ -58,12 +58,19 @@ public sealed partial class SportingBonusController : Component
     }
 
     /// <summary>
-    /// As the server says in answer to the result: a match that it counts for nothing pays nothing, and a win that moves
-    /// no rating earns no tokens.
+    /// As the server says in answer to the result: a match that it counts for nothing pays nothing, a win that moves
+    /// no rating earns no tokens, and a win over an opponent who staked a cheaper room pays what the server pays.
     /// </summary>
     public void CountAsTheServerDoes()
     {
-        if (!isCalculated || MatchWorth.Rated)
+        if (!isCalculated)
+            return;
+        if (MissionsController.isWinGame && MatchWorth.Prize is { } prize && prize != wagerWinnings)
+        {
+            wagerWinnings = prize;
+            UpdateUI();
+        }
+        if (MatchWorth.Rated)
             return;
         if (!MatchWorth.Counted)
             (coinWins, wagerWinnings) = (0, 0);

@@ -48,6 +48,15 @@ public sealed class Endings : Scenario
                 ben.Expect("YOU WON");
             }
         );
+        // Ben stakes a dearer room than Asha's: his win pays his fee and hers, not his room's prize, on his screens as
+        // at the server.
+        Match(
+            "stakes",
+            () => Bot(true, Leave, AtTheStumps),
+            () => Bot(false, Loft, AtTheStumps),
+            _ => ben.Expect("YOU WON"),
+            bensRoom: "Club Ground"
+        );
         Match(
             "defended",
             () => Bot(true, Loft, AtTheStumps),
@@ -94,9 +103,15 @@ public sealed class Endings : Scenario
             }
         );
 
-        void Match(string name, Func<Bot?> ashasBot, Func<Bot?> bensBot, Action<Scorer> checkEnding)
+        void Match(
+            string name,
+            Func<Bot?> ashasBot,
+            Func<Bot?> bensBot,
+            Action<Scorer> checkEnding,
+            string bensRoom = "Backyard"
+        )
         {
-            lab.FindMatch(asha, ben);
+            lab.FindMatch(asha, ben, bensRoom);
             asha.PlayBy(ashasBot);
             ben.PlayBy(bensBot);
             WagerAudit[] audits = [new(lab, asha), new(lab, ben)];

@@ -62,11 +62,17 @@ public static class LobbySteps
     }
 
     /// <summary>The first is alone in his room when the second begins, so a story knows which is the room's master.</summary>
-    public static void MeetAtRandom(this Device first, Device second, string mode = "UNRANKED")
+    /// <param name="secondsRoom">The wager room that the second chooses, where the first chooses the cheapest.</param>
+    public static void MeetAtRandom(
+        this Device first,
+        Device second,
+        string mode = "UNRANKED",
+        string secondsRoom = "Backyard"
+    )
     {
         first.SearchForOpponent(mode);
         first.Until(() => MultiplayerManager.Instance.Client.InRoom);
-        second.SearchForOpponent(mode);
+        second.SearchForOpponent(mode, secondsRoom);
         first.Expect("Opponent found");
     }
 

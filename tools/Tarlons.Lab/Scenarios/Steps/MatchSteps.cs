@@ -25,9 +25,10 @@ public static class MatchSteps
     }
 
     /// <summary>From the hub, through the cheapest unranked room, to the ground.</summary>
-    public static void FindMatch(this Simulation lab, Device first, Device second)
+    /// <param name="secondsRoom">The wager room that the second chooses, where the first chooses the cheapest.</param>
+    public static void FindMatch(this Simulation lab, Device first, Device second, string secondsRoom = "Backyard")
     {
-        first.MeetAtRandom(second);
+        first.MeetAtRandom(second, secondsRoom: secondsRoom);
         lab.AwaitGround(first, second);
     }
 
