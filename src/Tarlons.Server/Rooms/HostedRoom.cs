@@ -60,6 +60,9 @@ internal sealed partial class HostedRoom(
     }
 
     private long lastMatched = number;
+
+    /// <summary>When a search last led somebody in.</summary>
+    private DateTime ledIn = DateTime.MinValue;
     public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
     /// <summary>How many others a member's packet may go on to; read without the gate, it may be one out.</summary>
@@ -110,6 +113,7 @@ internal sealed partial class HostedRoom(
         {
             Admit(connection, Arrival.Joined);
             connection.Seat!.LedAt = lastMatched = turn;
+            ledIn = Clock();
         }
     }
 
@@ -159,7 +163,10 @@ internal sealed partial class HostedRoom(
         lock (Gate)
         {
             var share = seat.Share!;
-            keepPlace &= settings.MemberTtl > 0 && share.KeptPlaces < limits.KeptPlacesPerAddress;
+            keepPlace &=
+                settings.MemberTtl > 0
+                && share.KeptPlaces < limits.KeptPlacesPerAddress
+                && Clock() - ledIn >= limits.LeftAtOnce;
             Vacate(seat);
             seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
             emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);

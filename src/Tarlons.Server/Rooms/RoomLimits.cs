@@ -39,6 +39,13 @@ public sealed record RoomLimits
     /// past it leaves without keeping his place.
     /// </summary>
     public int KeptPlacesPerAddress { get; init; } = 256;
+
+    /// <summary>
+    /// A member who leaves a room this soon after a search led somebody into it keeps no place there: the place would
+    /// fill the room, and leave the one who came, or the one who was found, waiting alone where no search leads. A
+    /// match does not begin this soon.
+    /// </summary>
+    public TimeSpan LeftAtOnce { get; init; } = TimeSpan.FromSeconds(5);
     public int PropertiesPerRoom { get; init; } = 256;
     public int PropertyTextLength { get; init; } = 1024;
 

@@ -42,10 +42,13 @@ public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(64)]
-    public void Two_beginners_meet_beside_connections_that_leave_whenever_they_are_joined(int addresses)
+    [InlineData(1, false)]
+    [InlineData(64, false)]
+    [InlineData(1, true)]
+    [InlineData(64, true)]
+    public void Two_beginners_meet_beside_connections_that_leave_whenever_they_are_joined(int addresses, bool keepPlace)
     {
+        this.keepPlace = keepPlace;
         var squatters = Enumerable
             .Range(0, Squatters)
             .Select(number => Connect(IPAddress.Parse($"127.0.1.{1 + number % addresses}")))
@@ -69,9 +72,14 @@ public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
                 probes.Remove(searcher);
             }
         }
-        output.WriteLine($"{met} of {Rounds} pairs met beside {Squatters} squatters of {addresses} addresses");
+        output.WriteLine(
+            $"{met} of {Rounds} pairs met beside {Squatters} squatters of {addresses} addresses, "
+                + $"{(keepPlace ? "keeping" : "giving up")} their places"
+        );
         Assert.Equal(Rounds, met);
     }
+
+    private bool keepPlace;
 
     /// <summary>Waits in a room of its own, leaves it as soon as anybody comes, and makes another.</summary>
     private static void Squat(RoomProbe squatter)
@@ -80,10 +88,10 @@ public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
         squatter.Client.CreateRoom("", Waiting, Beginners);
     }
 
-    private static void Leave(RoomProbe squatter)
+    private void Leave(RoomProbe squatter)
     {
         squatter.Events.Clear();
-        squatter.Client.LeaveRoom(keepPlace: false);
+        squatter.Client.LeaveRoom(keepPlace);
     }
 
     private static void Search(RoomProbe searcher)
