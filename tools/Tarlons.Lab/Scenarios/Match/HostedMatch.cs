@@ -231,7 +231,7 @@ public sealed class HostedMatch : Scenario
         lab.ExpectDrawnScores(chitra, ben);
         var ended = watchersLog.LastOrDefault(line => line.StartsWith("Match ended", StringComparison.Ordinal));
         Check.That(
-            ended is not null && Regex.IsMatch(ended, "^Match ended in room \"[^\"]*\": (\"[^\"]+\" won|tied)"),
+            ended is not null && Regex.IsMatch(ended, "^Match ended in room \"[^\"]*\": (\"[^\"]+\" won|tie),"),
             $"the spectator's log ends the match as \"{ended}\", where he neither won nor lost"
         );
         Check.That(
