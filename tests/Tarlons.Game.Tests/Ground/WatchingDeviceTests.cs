@@ -241,7 +241,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     public void The_edge_review_mode_is_kept_as_the_batting_device_says(string stroke, int kept)
     {
         SitInARoomHolding(RoomProperty.shotPlayed.Is(stroke), RoomProperty.edgeReviewKept.Is(kept));
-        ground.forUltraEdgeLbwFn();
+        ground.reviews.forUltraEdgeLbwFn();
         Assert.True(ground.forUltraEdgeLbw);
 
         ground.ShotType(1);
@@ -343,14 +343,17 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         ground.ball.Position = contact;
         ground.CustomRayCastForBowlingBallMovement();
         var met = (ground.ballStatus, ground.lbwAppeal, ground.LBW);
-        ground.ReplayCameraPositionForLBWappeal();
+        ground.reviews.ReplayCameraPositionForLBWappeal();
         ground.ball.Position = new(0.16f, 0.5f, Pitch.Stumps);
-        ground.ReplayCameraPositionForLBWappeal();
-        ground.ReplayCameraPositionForLBWappeal();
+        ground.reviews.ReplayCameraPositionForLBWappeal();
+        ground.reviews.ReplayCameraPositionForLBWappeal();
 
         Assert.Equal(BallStatus.Bowling, early);
         Assert.Equal((BallStatus.OnPads, true, true), met);
-        Assert.Equal((true, true, true), (ground.pitching, ground.hitting, ground.isUmpiresCall));
+        Assert.Equal(
+            (true, true, true),
+            (ground.reviews.pitching, ground.reviews.hitting, ground.reviews.isUmpiresCall)
+        );
     }
 
     /// <summary>

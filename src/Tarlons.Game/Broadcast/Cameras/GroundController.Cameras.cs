@@ -163,7 +163,7 @@ public sealed partial class GroundController
         public void turnOffAllCameraForCutScenes()
         {
             turnOffAllCameraFor360Scenes();
-            ground.SceneDirector.CutSceneCamera.Enabled = false;
+            ground.reviews.SceneDirector.CutSceneCamera.Enabled = false;
         }
 
         public void turnOffAllCameraFor360Scenes()

@@ -36,7 +36,7 @@ public sealed partial class GroundController
         }
 
         cameras.turnOffAllCameraFor360Scenes();
-        SceneDirector.reset_teamCelebrationParent();
+        reviews.SceneDirector.reset_teamCelebrationParent();
         cameraAnimationScript.anim = batsmanCelebrationAnimator;
         ultraMotionCamera.Enabled = true;
         loadCelebrationBatsman(celebration);

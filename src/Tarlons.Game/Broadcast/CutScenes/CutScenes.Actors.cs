@@ -81,7 +81,7 @@ public sealed partial class CutScenes
         CutSceneCamera.Enabled = status == 0;
         if (status > 0)
             return;
-        Ground.ShowLbwPath(false);
+        Ground.reviews.ShowLbwPath(false);
         fielderGO = Ground.getRandomFielder();
         showCutScene(0);
     }

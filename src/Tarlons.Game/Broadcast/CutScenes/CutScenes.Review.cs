@@ -39,7 +39,7 @@ public sealed partial class CutScenes
     {
         Node.SetActive(true);
         GameModelScript.SetShadowDistance(30);
-        Ground.pauseTheBallForDRS();
+        Ground.reviews.pauseTheBallForDRS();
         Ground.IsPostBatAnim = false;
         foreach (var number in Outfielders.Skip(1))
             Ground.fielder[number].StandAt(Blocking.Wings);
@@ -76,7 +76,7 @@ public sealed partial class CutScenes
         yield return Wait.Frame;
         CueStriker("Striker", new(0.3f, 6, 180));
         CueRunner("nonStriker", new(0.65f, 3.5f, -16.5f));
-        if (drsAppealTeam != PlayedBy.User && Ground.canAiGoForDRS)
+        if (drsAppealTeam != PlayedBy.User && Ground.reviews.canAiGoForDRS)
             batsmanAskingForReview();
     }
 
@@ -102,14 +102,14 @@ public sealed partial class CutScenes
 
         var otherSideDecides = drsAppealTeam == PlayedBy.Computer;
         if (otherSideDecides)
-            askedForReview = Ground.canAiGoForDRS;
+            askedForReview = Ground.reviews.canAiGoForDRS;
         noReviewSkip = askedForReview ? -1 : 1;
         BeginTimed(
             SceneAction.AppealDecided,
             askedForReview ? batsmanAnimator.ClipLength("Striker") + SignalSeconds : 0
         );
         if (askedForReview)
-            Ground.drsCommentry();
+            Ground.reviews.drsCommentry();
         if (askedForReview || !otherSideDecides)
             ActOutTheDecision();
     }
@@ -168,10 +168,10 @@ public sealed partial class CutScenes
         if (askedForReview)
             mainumpireAskForReview();
         else if (BatsmenAppeal)
-            Ground.drsNotCalled();
+            Ground.reviews.drsNotCalled();
         else
         {
-            Ground.setultraappeal();
+            Ground.reviews.setultraappeal();
             GameModelScript.callForReplay();
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class GroundController
     public void ShowReplay()
     {
         var referred = GameModelScript.skipStatus is "thirdUmpireRunoutReplay" or "stumpingReplay";
-        if (!referred && !SceneDirector.askedForReview)
+        if (!referred && !reviews.SceneDirector.askedForReview)
         {
             GameModelScript.ReplayIsNotShown();
             return;
@@ -71,11 +71,11 @@ public sealed partial class GroundController
         replayMode = batsmanCanMoveLeftRight = replayCameraScript.Enabled = false;
         Clock.TimeScale = 1;
         action = GroundAction.Idle;
-        ShowLbwPath(false);
+        reviews.ShowLbwPath(false);
         rotatedReplayCameraForLBWappealFreezeTime = NotFrozen;
         if (savedLbwAppeal)
             afterScreenTransition();
-        drsCount = TrackingStep.Open;
+        reviews.OpenTheTracking();
     }
 
     public void overThrowSettingVaraibles() => overthrowRecord = CaptureFielding();

@@ -125,13 +125,15 @@ public sealed partial class GroundController
             ZoomReplayOn(fielder10, metresInView: savedLbwAppeal ? 5.5f : 12);
         }
         else if (savedLbwAppeal)
-            ReplayCameraPositionForLBWappeal();
-        else if (!strikerScript.getcurrentAnimName() || (ball.Position.Z < animval && !isUltraEdgeCameraPlaying))
+            reviews.ReplayCameraPositionForLBWappeal();
+        else if (
+            !strikerScript.getcurrentAnimName() || (ball.Position.Z < animval && !reviews.isUltraEdgeCameraPlaying)
+        )
             return;
         else if (savedUltraEdgeAppealForLbw)
-            ReplayCameraPositionForUltraEdgeappealLBW();
+            reviews.ReplayCameraPositionForUltraEdgeappealLBW();
         else
-            ReplayCameraPositionForUltraEdgeappeal();
+            reviews.ReplayCameraPositionForUltraEdgeappeal();
     }
 
     private void TrackUpThePitch(int slot)

@@ -31,7 +31,7 @@ public sealed partial class DRS : Component
 
     public void setInfo()
     {
-        ReviewsLeft.Text = GroundControllerScript.ReviewsOnOffer.ToString();
+        ReviewsLeft.Text = GroundControllerScript.reviews.ReviewsOnOffer.ToString();
         Run(CountDown());
     }
 
@@ -57,10 +57,10 @@ public sealed partial class DRS : Component
 
     private void Answer(bool review)
     {
-        GroundControllerScript.SetDRSStatus(review ? 1 : 0);
+        GroundControllerScript.reviews.SetDRSStatus(review ? 1 : 0);
         GameModelScript.CutScenesScript.askedForReview = review;
         GameModelScript.CutScenesScript.isNoBtnClicked |= !review;
         setActive(false);
-        GroundControllerScript.askForReview();
+        GroundControllerScript.reviews.askForReview();
     }
 }

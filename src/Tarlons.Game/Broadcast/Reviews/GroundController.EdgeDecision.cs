@@ -5,127 +5,137 @@ public sealed partial class GroundController
 {
     /// <summary>Caught behind: there was an edge. Leg before: there was none.</summary>
     public bool isUltraEdgeOut;
-    public bool isMildEdge;
-
-    /// <summary>How far beside the bat's edge the ball is shown to pass.</summary>
-    public float diffFactorForEdge;
     public bool savedUltraEdgeAppeal,
         savedUltraEdgeAppealForLbw;
 
     /// <summary>Leg-before appeals are checked for an edge first.</summary>
     public bool forUltraEdgeLbw;
-    public bool setOutBool,
-        setUmpireBool,
-        setUmpireDecisionBool;
 
-    /// <summary>One ball in five is edged, and one more all but.</summary>
-    public void setUltraEdgeDecision()
+    public sealed partial class ReviewsTopic
     {
-        var draw = Dice.Range(0, 5);
-        isUltraEdgeOut = draw == 1;
-        RecordEdge(isUltraEdgeOut);
-        var gap = draw switch
+        private bool isMildEdge;
+
+        /// <summary>How far beside the bat's edge the ball is shown to pass.</summary>
+        private float diffFactorForEdge;
+
+        private bool setOutBool;
+        private bool setUmpireBool;
+        private bool setUmpireDecisionBool;
+
+        /// <summary>One ball in five is edged, and one more all but.</summary>
+        public void setUltraEdgeDecision()
         {
-            0 => 0.015f,
-            1 => batsmanAnimation == "OffDrive3" ? 0.03f : 0.02f,
-            _ => 0.04f,
-        };
-        diffFactorForEdge = 1.01f * (RightHandedStriker ? gap : -gap);
-    }
-
-    public void checkForUmpireDecisionForUltraEdge()
-    {
-        setUltraEdgeDecision();
-        umpireOriginalDecision = Dice.Range(0, 3) == 0;
-    }
-
-    public void setStausForUltraEdgeAppealLBW()
-    {
-        var edged = Dice.Range(0, 2) == 1;
-        isUltraEdgeOut = !edged;
-        RecordEdge(edged);
-        var (rightHanded, leftHanded) = (edged, shotPlayed) switch
-        {
-            (true, "MidOffDrive") => (0.037f, -0.01f),
-            (true, "FrontFootDefense") => (0.075f, -0.065f),
-            (true, _) => (0.02f, -0.008f),
-            (false, "MidOffDrive") => (-0.005f, -0.005f),
-            (false, "FrontFootDefense") => (0.05f, -0.05f),
-            _ => (0f, 0f),
-        };
-        diffFactorForEdge = RightHandedStriker ? rightHanded : leftHanded;
-    }
-
-    public void setUmpireFinalDecisionForUltraEdge() => IsNoReviewCalledForUltraEdge = Dice.Range(0, 25) > 10;
-
-    /// <summary>Drops an edge review that was not taken.</summary>
-    public void setultraappeal()
-    {
-        if (savedUltraEdgeAppeal && !umpireOriginalDecision)
-            noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
-        savedUltraEdgeAppeal = false;
-    }
-
-    public void showUmpireAfterUltraEdge()
-    {
-        CloseEdgeView();
-        ReturnToTheUmpire();
-        Run(playUltraEdgeUmpireAnimation(IsNoReviewCalledForUltraEdge ? SignalOwnReferral() : SignalEdgeReview()));
-        savedUltraEdgeAppeal = false;
-    }
-
-    public Routine playUltraEdgeUmpireAnimation(ReviewSignal signal) =>
-        AfterSignal(signal, UltraEdgeOut, UltraEdgeNotOut);
-
-    public void UltraEdgeOut() => PostReviewedBall(Dismissal.CaughtBehind);
-
-    public void UltraEdgeNotOut() => PostReviewedBall(Dismissal.None);
-
-    // Switches for bringing about an edge review on purpose.
-    public void forUltraEdgeLbwFn()
-    {
-        forUltraEdgeLbw = !forUltraEdgeLbw;
-        rightLowerLegObject.LocalScale = forUltraEdgeLbw ? Vector3.One : cachedPadColiderSize;
-        if (forUltraEdgeLbw)
-            batRadius = 0;
-    }
-
-    public void forAllShotsFn() => forAllShots = !forAllShots;
-
-    public void setOut() => setOutBool = !setOutBool;
-
-    public void setUmpire() => IsNoReviewCalledForUltraEdge = setUmpireBool = !setUmpireBool;
-
-    public void setUmpireDecision() => setUmpireDecisionBool = !setUmpireDecisionBool;
-
-    private void RecordEdge(bool edged)
-    {
-        noBallRunUpdateStatus = edged ? HeldBackResult.EdgeOut : HeldBackResult.EdgeNotOut;
-        isMildEdge = edged && Dice.Range(0, 2) == 0;
-    }
-
-    /// <summary>The umpire asked for the pictures himself, so no side loses a review.</summary>
-    private ReviewSignal SignalOwnReferral()
-    {
-        if (!isUltraEdgeOut)
-        {
-            mainUmpireAnimation.play("NotOut");
-            return ReviewSignal.NotOut;
+            var draw = Dice.Range(0, 5);
+            ground.isUltraEdgeOut = draw == 1;
+            RecordEdge(ground.isUltraEdgeOut);
+            var gap = draw switch
+            {
+                0 => 0.015f,
+                1 => ground.batsmanAnimation == "OffDrive3" ? 0.03f : 0.02f,
+                _ => 0.04f,
+            };
+            diffFactorForEdge = 1.01f * (ground.RightHandedStriker ? gap : -gap);
         }
-        UmpireRaisesHisFinger(WicketCoin.Caught);
-        umpiring.makeFieldersToCelebrateAfterUmpireDecision();
-        return ReviewSignal.Out;
-    }
 
-    private ReviewSignal SignalEdgeReview()
-    {
-        var stands = umpireOriginalDecision == isUltraEdgeOut;
-        var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
-        mainUmpireAnimation.play(signal.Clip);
-        if (stands)
-            (
-                SceneDirector.drsAppealBy == ReviewSide.Batting ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam
-            ).noofDRSLeft--;
-        return signal;
+        public void checkForUmpireDecisionForUltraEdge()
+        {
+            setUltraEdgeDecision();
+            ground.umpireOriginalDecision = Dice.Range(0, 3) == 0;
+        }
+
+        public void setStausForUltraEdgeAppealLBW()
+        {
+            var edged = Dice.Range(0, 2) == 1;
+            ground.isUltraEdgeOut = !edged;
+            RecordEdge(edged);
+            var (rightHanded, leftHanded) = (edged, ground.shotPlayed) switch
+            {
+                (true, "MidOffDrive") => (0.037f, -0.01f),
+                (true, "FrontFootDefense") => (0.075f, -0.065f),
+                (true, _) => (0.02f, -0.008f),
+                (false, "MidOffDrive") => (-0.005f, -0.005f),
+                (false, "FrontFootDefense") => (0.05f, -0.05f),
+                _ => (0f, 0f),
+            };
+            diffFactorForEdge = ground.RightHandedStriker ? rightHanded : leftHanded;
+        }
+
+        public void setUmpireFinalDecisionForUltraEdge() =>
+            ground.IsNoReviewCalledForUltraEdge = Dice.Range(0, 25) > 10;
+
+        /// <summary>Drops an edge review that was not taken.</summary>
+        public void setultraappeal()
+        {
+            if (ground.savedUltraEdgeAppeal && !ground.umpireOriginalDecision)
+                ground.noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
+            ground.savedUltraEdgeAppeal = false;
+        }
+
+        public void showUmpireAfterUltraEdge()
+        {
+            CloseEdgeView();
+            ReturnToTheUmpire();
+            ground.Run(
+                playUltraEdgeUmpireAnimation(
+                    ground.IsNoReviewCalledForUltraEdge ? SignalOwnReferral() : SignalEdgeReview()
+                )
+            );
+            ground.savedUltraEdgeAppeal = false;
+        }
+
+        public Routine playUltraEdgeUmpireAnimation(ReviewSignal signal) =>
+            AfterSignal(signal, UltraEdgeOut, UltraEdgeNotOut);
+
+        public void UltraEdgeOut() => PostReviewedBall(Dismissal.CaughtBehind);
+
+        public void UltraEdgeNotOut() => PostReviewedBall(Dismissal.None);
+
+        // Switches for bringing about an edge review on purpose.
+        public void forUltraEdgeLbwFn()
+        {
+            ground.forUltraEdgeLbw = !ground.forUltraEdgeLbw;
+            ground.rightLowerLegObject.LocalScale = ground.forUltraEdgeLbw ? Vector3.One : ground.cachedPadColiderSize;
+            if (ground.forUltraEdgeLbw)
+                ground.batRadius = 0;
+        }
+
+        public void forAllShotsFn() => ground.forAllShots = !ground.forAllShots;
+
+        public void setOut() => setOutBool = !setOutBool;
+
+        public void setUmpire() => ground.IsNoReviewCalledForUltraEdge = setUmpireBool = !setUmpireBool;
+
+        public void setUmpireDecision() => setUmpireDecisionBool = !setUmpireDecisionBool;
+
+        private void RecordEdge(bool edged)
+        {
+            ground.noBallRunUpdateStatus = edged ? HeldBackResult.EdgeOut : HeldBackResult.EdgeNotOut;
+            isMildEdge = edged && Dice.Range(0, 2) == 0;
+        }
+
+        /// <summary>The umpire asked for the pictures himself, so no side loses a review.</summary>
+        private ReviewSignal SignalOwnReferral()
+        {
+            if (!ground.isUltraEdgeOut)
+            {
+                ground.mainUmpireAnimation.play("NotOut");
+                return ReviewSignal.NotOut;
+            }
+            ground.UmpireRaisesHisFinger(WicketCoin.Caught);
+            ground.umpiring.makeFieldersToCelebrateAfterUmpireDecision();
+            return ReviewSignal.Out;
+        }
+
+        private ReviewSignal SignalEdgeReview()
+        {
+            var stands = ground.umpireOriginalDecision == ground.isUltraEdgeOut;
+            var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
+            ground.mainUmpireAnimation.play(signal.Clip);
+            if (stands)
+                (
+                    SceneDirector.drsAppealBy == ReviewSide.Batting ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam
+                ).noofDRSLeft--;
+            return signal;
+        }
     }
 }

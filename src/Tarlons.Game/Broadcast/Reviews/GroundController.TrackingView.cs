@@ -12,110 +12,115 @@ public sealed partial class GroundController
 
     /// <summary>The replayed ball has hit the pad, and the camera swings round the stumps.</summary>
     public bool rotatedReplayCameraForLBWappeal;
-    public bool rotatedReplayCameraForLBWappealFreezed;
 
-    /// <summary>The swing is over.</summary>
-    public bool rotateAround;
-    private Vector3 ballBeforeStumps;
-
-    public void ShowLbwPath(bool show) => lbwPath.Position = new(0, show ? 0 : 5000, 0);
-
-    public void scaleStump1(float scale)
+    public sealed partial class ReviewsTopic
     {
-        circle_Left.LocalScale = circle_Left.LocalScale.WithZ(scale);
-        circle_Right.LocalScale = circle_Right.LocalScale.WithZ(scale);
-    }
+        private bool rotatedReplayCameraForLBWappealFreezed;
 
-    public void pauseTheBallForDRS() => pauseTheBall = true;
+        /// <summary>The swing is over.</summary>
+        private bool rotateAround;
 
-    public void ReplayCameraPositionForLBWappeal()
-    {
-        if (SceneDirector.askedForReview)
-            AdvanceTracking();
-        if (bDRSPitchingOutsideLeg)
-            return;
-        if (!rotatedReplayCameraForLBWappeal)
-            WatchEndOn();
-        else if (!rotatedReplayCameraForLBWappealFreezed)
-            SwingRoundTheStumps();
-        else if (rotatedReplayCameraForLBWappealFreezeTime != NotFrozen)
-            DwellOnTheStumps(Clock.Time - rotatedReplayCameraForLBWappealFreezeTime);
-    }
+        private Vector3 ballBeforeStumps;
 
-    public void FreezeTheBallForLBWAppeal()
-    {
-        if (!replayMode || !savedLbwAppeal || pauseTheBall)
-            return;
-        if (ball.Position.Z < Pitch.Stumps)
+        public void ShowLbwPath(bool show) => ground.lbwPath.Position = new(0, show ? 0 : 5000, 0);
+
+        public void scaleStump1(float scale)
         {
-            ballBeforeStumps = ball.Position;
-            return;
+            ground.circle_Left.LocalScale = ground.circle_Left.LocalScale.WithZ(scale);
+            ground.circle_Right.LocalScale = ground.circle_Right.LocalScale.WithZ(scale);
         }
-        ball.Position = BallTracking.AtTheStumps(ballBeforeStumps, ball.Position);
-        pauseTheBall = true;
-    }
 
-    /// <summary>Looks straight down on a ball that pitched, or struck, outside leg. It cannot be out.</summary>
-    public void LBWPitchingOutsideLeg()
-    {
-        if (IsCallPending(nameof(EndofDRSaction)))
-            return;
-        bDRSPitchingOutsideLeg = pauseTheBall = true;
-        isOutByDrs = false;
-        (ballProjectileAngle, horizontalSpeed) = (360, 0);
-        action = GroundAction.BetweenBalls;
-        (replayCamera.FieldOfView, replayCamera.NearClip) = (TrackingFieldOfView, 0.2f);
-        showAllPlayers(false);
-        LetTheBallThrough();
+        public void pauseTheBallForDRS() => ground.pauseTheBall = true;
 
-        var camera = replayCameraTransform;
-        Tween.KillAll(camera);
-        Tween.Move(camera, ball.Position.WithY(20), 0.75f).Delayed(0.25f).Eased(Ease.InOutSine);
-        Tween.Rotate(camera, new(90, 0, 0), 0.75f).Delayed(0.25f).Eased(Ease.InOutSine);
-        After(OutsideLegSeconds, EndofDRSaction);
-    }
-
-    private void WatchEndOn()
-    {
-        CutReplayTo(new(0, 4.25f, -18), new(12, 0, 0));
-        (replayCamera.FieldOfView, replayCamera.NearClip) = (TrackingFieldOfView, 2);
-        rotatedReplayCameraForLBWappealFreezed = rotateAround = false;
-    }
-
-    private void SwingRoundTheStumps()
-    {
-        const float Swing = 15;
-        LetTheBallThrough();
-        rotateAround = Degrees.Delta(0, replayCameraHolder.Yaw) <= -Swing;
-        if (!rotateAround)
+        public void ReplayCameraPositionForLBWappeal()
         {
-            replayCameraHolder.Yaw -= Swing * Clock.DeltaTime;
-            return;
+            if (SceneDirector.askedForReview)
+                AdvanceTracking();
+            if (ground.bDRSPitchingOutsideLeg)
+                return;
+            if (!ground.rotatedReplayCameraForLBWappeal)
+                WatchEndOn();
+            else if (!rotatedReplayCameraForLBWappealFreezed)
+                SwingRoundTheStumps();
+            else if (ground.rotatedReplayCameraForLBWappealFreezeTime != NotFrozen)
+                DwellOnTheStumps(Clock.Time - ground.rotatedReplayCameraForLBWappealFreezeTime);
         }
-        isOutByDrs = hitting && pitching;
-        replayCameraHolder.Position = new(0, 0, -5.5f);
-        replayCameraHolder.EulerAngles = new(-9, -180, 0);
-        rotatedReplayCameraForLBWappealFreezeTime = Clock.Time;
-        rotatedReplayCameraForLBWappealFreezed = true;
-    }
 
-    private void DwellOnTheStumps(float seconds)
-    {
-        if (seconds < 2)
+        public void FreezeTheBallForLBWAppeal()
         {
-            replayCameraHolder.Yaw -= 3 * Clock.DeltaTime;
-            replayCameraTransform.Yaw -= 0.04f;
+            if (!ground.replayMode || !ground.savedLbwAppeal || ground.pauseTheBall)
+                return;
+            if (ground.ball.Position.Z < Pitch.Stumps)
+            {
+                ballBeforeStumps = ground.ball.Position;
+                return;
+            }
+            ground.ball.Position = BallTracking.AtTheStumps(ballBeforeStumps, ground.ball.Position);
+            ground.pauseTheBall = true;
         }
-        else if (seconds > 3.5f)
-        {
-            EndofDRSaction();
-        }
-    }
 
-    /// <summary>The tracked ball must not knock the stumps over.</summary>
-    private void LetTheBallThrough()
-    {
-        if (stump1Collider.ActiveSelf)
-            ActivateColliders(false);
+        /// <summary>Looks straight down on a ball that pitched, or struck, outside leg. It cannot be out.</summary>
+        public void LBWPitchingOutsideLeg()
+        {
+            if (ground.IsCallPending(nameof(EndofDRSaction)))
+                return;
+            ground.bDRSPitchingOutsideLeg = ground.pauseTheBall = true;
+            ground.isOutByDrs = false;
+            (ground.ballProjectileAngle, ground.horizontalSpeed) = (360, 0);
+            ground.action = GroundAction.BetweenBalls;
+            (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (TrackingFieldOfView, 0.2f);
+            ground.showAllPlayers(false);
+            LetTheBallThrough();
+
+            var camera = ground.replayCameraTransform;
+            Tween.KillAll(camera);
+            Tween.Move(camera, ground.ball.Position.WithY(20), 0.75f).Delayed(0.25f).Eased(Ease.InOutSine);
+            Tween.Rotate(camera, new(90, 0, 0), 0.75f).Delayed(0.25f).Eased(Ease.InOutSine);
+            ground.After(OutsideLegSeconds, EndofDRSaction);
+        }
+
+        private void WatchEndOn()
+        {
+            ground.CutReplayTo(new(0, 4.25f, -18), new(12, 0, 0));
+            (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (TrackingFieldOfView, 2);
+            rotatedReplayCameraForLBWappealFreezed = rotateAround = false;
+        }
+
+        private void SwingRoundTheStumps()
+        {
+            const float Swing = 15;
+            LetTheBallThrough();
+            rotateAround = Degrees.Delta(0, ground.replayCameraHolder.Yaw) <= -Swing;
+            if (!rotateAround)
+            {
+                ground.replayCameraHolder.Yaw -= Swing * Clock.DeltaTime;
+                return;
+            }
+            ground.isOutByDrs = hitting && pitching;
+            ground.replayCameraHolder.Position = new(0, 0, -5.5f);
+            ground.replayCameraHolder.EulerAngles = new(-9, -180, 0);
+            ground.rotatedReplayCameraForLBWappealFreezeTime = Clock.Time;
+            rotatedReplayCameraForLBWappealFreezed = true;
+        }
+
+        private void DwellOnTheStumps(float seconds)
+        {
+            if (seconds < 2)
+            {
+                ground.replayCameraHolder.Yaw -= 3 * Clock.DeltaTime;
+                ground.replayCameraTransform.Yaw -= 0.04f;
+            }
+            else if (seconds > 3.5f)
+            {
+                EndofDRSaction();
+            }
+        }
+
+        /// <summary>The tracked ball must not knock the stumps over.</summary>
+        private void LetTheBallThrough()
+        {
+            if (ground.stump1Collider.ActiveSelf)
+                ground.ActivateColliders(false);
+        }
     }
 }

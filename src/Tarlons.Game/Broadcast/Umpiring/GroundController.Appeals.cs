@@ -122,7 +122,7 @@ public sealed partial class GroundController
         private void PlayLbwAppeal()
         {
             ground.fielder10Action =
-                ground.replayMode && ground.SceneDirector.askedForReview
+                ground.replayMode && ground.reviews.SceneDirector.askedForReview
                     ? BowlerAction.WaitForLbwReview
                     : BowlerAction.LbwAppeal;
             if (!ground.replayMode)

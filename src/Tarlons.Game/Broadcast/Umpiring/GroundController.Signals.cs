@@ -119,8 +119,8 @@ public sealed partial class GroundController
 
         private void FrustrateTheFielders()
         {
-            if (!ground.SceneDirector.fielderFrustrationCutSceneShown)
-                ground.SceneDirector.showFielderFrustrationCutScene = true;
+            if (!ground.reviews.SceneDirector.fielderFrustrationCutSceneShown)
+                ground.reviews.SceneDirector.showFielderFrustrationCutScene = true;
         }
 
         private void FrameTheSignal(bool forBoundary)

@@ -41,8 +41,8 @@ public sealed partial class GameModel
     public void AnimationCompleted()
     {
         ReplayCompletedCalledFromMe = true;
-        if (Ground.lbwAppealStatus())
-            Ground.waitForReview();
+        if (Ground.reviews.lbwAppealStatus())
+            Ground.reviews.waitForReview();
         else if (CutScenesScript.drsAppealBy == "battingTeam")
         {
             callForReplay();

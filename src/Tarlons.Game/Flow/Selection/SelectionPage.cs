@@ -109,7 +109,7 @@ public abstract partial class SelectionPage : MatchPage
     {
         yield return Wait.RealSeconds(0.1f);
         yield return Wait.Until(() => Room.BothPlayersAreOn(PageIndex));
-        GameModelScript.GroundControllerScript.StopCanAskReview();
+        GameModelScript.GroundControllerScript.reviews.StopCanAskReview();
         if (isSettled)
             yield break;
         AfkTimer.instance.StartTimer(SecondsToChoose, kind);

@@ -81,7 +81,7 @@ public sealed partial class GroundController
         if (!forUltraEdgeLbw || !Shots.IsBatAndPad(shotPlayed))
             return;
         savedUltraEdgeAppealForLbw = true;
-        setStausForUltraEdgeAppealLBW();
+        reviews.setStausForUltraEdgeAppealLBW();
         edgeRef = BatEdgeLine;
         animval = ball.Position.Z + (batsmanAnimation == "MidOffDrive" ? 0.5f : 0);
     }
@@ -158,7 +158,7 @@ public sealed partial class GroundController
     {
         if (ball.Position.X * OffSide <= -WideCorridor.NearestLegLine)
         {
-            LBWPitchingOutsideLeg();
+            reviews.LBWPitchingOutsideLeg();
         }
         else if (savedLbwAppeal)
         {

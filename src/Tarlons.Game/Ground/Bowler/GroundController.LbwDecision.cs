@@ -54,7 +54,7 @@ public sealed partial class GroundController
 
         noBallRunUpdateStatus = LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut;
         if (Room.GetRealtimeHashInt(LBW ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0) != 0)
-            waitForReview();
+            reviews.waitForReview();
         else if (LBW)
             LetTheWicketStand();
         else

@@ -100,7 +100,7 @@ public sealed partial class GroundController
 
     private void BeginLiveBall()
     {
-        isReviewUpdated = 0;
+        reviews.ExpectNoReview();
         isGoneForReview = isDecisionMade = -1;
         canGoForLBWAppeal = false;
         Room.UpdateLBWReviewIndex(0);

@@ -174,7 +174,7 @@ public sealed partial class GroundController
         if (IsIGroundSpecActionActive())
             Run(IGround_Action!.OnReleaseTheBall());
         if (!string.IsNullOrEmpty(GameModelScript.CutScenesScript.drsAppealBy))
-            scaleStump1(0.999f);
+            reviews.scaleStump1(0.999f);
     }
 
     private void CallNoBall()
@@ -222,7 +222,7 @@ public sealed partial class GroundController
         }
         else if (savedLbwAppeal && !lineFreeHit && !overStepBall)
         {
-            ShowLbwPath(true);
+            reviews.ShowLbwPath(true);
             ballTrail.Width = 0.15f;
             ballTrail.Time = 15;
             ballTrailMaterial.Color = Color.Yellow.WithAlpha(0.5f);

@@ -68,7 +68,7 @@ public sealed partial class GroundController
 
     public void BowlingBallMovement()
     {
-        if (isUltraEdgeCameraPlaying || pauseTheBall)
+        if (reviews.isUltraEdgeCameraPlaying || pauseTheBall)
             return;
 
         BallMovement();
@@ -89,7 +89,7 @@ public sealed partial class GroundController
         // Only a review's replay looks down on a ball that pitched outside leg. A spectator rebuilt from a snapshot in
         // the middle of a review keeps the mark of it, and the live ball after must not end that review and score it.
         if (replayMode && bDRSPitchingOutsideLeg && ballNoOfBounce > 0)
-            LBWPitchingOutsideLeg();
+            reviews.LBWPitchingOutsideLeg();
         else if (TakeOffAgain())
             BounceDelivery();
     }

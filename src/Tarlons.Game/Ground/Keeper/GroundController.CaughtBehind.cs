@@ -31,7 +31,7 @@ public sealed partial class GroundController
 
         private void JudgeDoubtfulEdge()
         {
-            ground.checkForUmpireDecisionForUltraEdge();
+            ground.reviews.checkForUmpireDecisionForUltraEdge();
             if (ground.IsNoReviewCalledForUltraEdge)
             {
                 ground.GameModelScript.CutScenesScript.askedForReview = true;
@@ -65,7 +65,7 @@ public sealed partial class GroundController
             wicketKeeperStatus = KeeperStatus.LoopEnd;
             var aggrieved = ground.umpireOriginalDecision ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam;
             if (aggrieved.noofDRSLeft > 0)
-                ground.waitForReviewForUltraEdge();
+                ground.reviews.waitForReviewForUltraEdge();
             else if (ground.umpireOriginalDecision)
                 ground.LetTheWicketStand();
             else

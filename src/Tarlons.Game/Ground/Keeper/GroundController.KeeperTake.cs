@@ -235,7 +235,7 @@ public sealed partial class GroundController
             if (ground.edgeCatch)
                 ClaimTheEdge();
 
-            var underReview = ground.lbwAppeal || ground.isUltraEdgeCamerasEnabled;
+            var underReview = ground.lbwAppeal || ground.reviews.isUltraEdgeCamerasEnabled;
             wicketKeeperStatus = underReview ? KeeperStatus.None : KeeperStatus.CatchEnd;
             if (!underReview)
                 GloveTheBall();

@@ -114,7 +114,7 @@ public sealed partial class GroundController
         ScanForBoundaryOrSix();
         UpdateShadowsAndPreview();
         UpdateBallTrail();
-        FreezeTheBallForLBWAppeal();
+        reviews.FreezeTheBallForLBWAppeal();
     }
 
     public void Action4Functions()

@@ -59,12 +59,11 @@ public sealed partial class GroundController
         savedCollectId = 0;
         keeper.ClearWhatAReplayNeeds();
 
-        Stop(nameof(SendDRSReview));
+        Stop(nameof(reviews.SendDRSReview));
         GameModelScript.isDecisionGivenByThirdUmpire = false;
         GameModelScript.CutScenesScript.askedForReview = false;
-        isUltraEdgeCameraPlaying = isUltraEdgeCamerasEnabled = false;
-        savedUltraEdgeAppeal = savedUltraEdgeAppealForLbw = canAiGoForDRS = false;
-        drsCount = 0;
+        reviews.ClearWhatAReplayNeeds();
+        savedUltraEdgeAppeal = savedUltraEdgeAppealForLbw = false;
 
         cameraAnimationScript._playAnimation("Idle");
         if (!CONTROLLER.isLoadingpage)
@@ -177,7 +176,7 @@ public sealed partial class GroundController
         CONTROLLER.CanBlinkEye = false;
         catchItSoundAttempted = comeOnSoundPlayedOnce = catchCommentaryPlayed = beatenCommentaryPlayed = false;
         batsmanMilestoneCommentaryPlayed = poorLoftedShot = isBeaten = sideUmpireMovedAway = false;
-        ShowLbwPath(false);
+        reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();
         ballPointer.SetActive(false);
     }

@@ -16,11 +16,13 @@ public sealed partial class GroundController : Component
         cameras = new(this);
         keeper = new(this);
         umpiring = new(this);
+        reviews = new(this);
     }
 
     public CamerasTopic cameras { get; }
     public KeeperTopic keeper { get; }
     public UmpiringTopic umpiring { get; }
+    public ReviewsTopic reviews { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

@@ -108,6 +108,6 @@ public sealed partial class GroundController
     private void LetTheWicketStand()
     {
         GameModelScript.CutScenesScript.noReviewSkip = 1;
-        drsNotCalled();
+        reviews.drsNotCalled();
     }
 }

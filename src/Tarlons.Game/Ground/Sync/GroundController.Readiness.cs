@@ -255,7 +255,7 @@ public sealed partial class GroundController
 
     private void PassReadiness(bool forgetKeeper)
     {
-        StopCanAskReview();
+        reviews.StopCanAskReview();
         if (IsBowlingDevice)
         {
             if (forgetKeeper)

@@ -28,7 +28,7 @@ public sealed partial class RoomPropertyManeger
         OnGround(RoomProperty.batsmanInjuryAnimationId, id => Ground.UpdateBatsmanInjuryAnimationId(id));
         OnGround(RoomProperty.edgeCatch, _ => ConfirmBallTiming());
         OnGround(RoomProperty.isLBW, TakeLbwDecision);
-        OnGround(RoomProperty.reviewAskedStatus, answer => Ground.UpdateAfterReview(answer));
+        OnGround(RoomProperty.reviewAskedStatus, answer => Ground.reviews.UpdateAfterReview(answer));
     }
 
     private void ListenToFielding()

@@ -25,7 +25,7 @@ public sealed class ReplaysExhibit : Exhibit
     private static View[] Views =>
         [
             new("edge-behind", 0.4f, StrokeOrder.Timed(1) with { Timing = 35 }, DoubtTheCatch, () =>
-                Ground.isUltraEdgeCameraPlaying && Ground.replayMode
+                Ground.reviews.isUltraEdgeCameraPlaying && Ground.replayMode
             ),
             Replay("six", 0.3f, StrokeOrder.Timed(1, lofted: true)),
             Replay("four", 0.3f, StrokeOrder.Timed(3) with { Loft = LoftOutcome.PowerDrive }),
@@ -36,7 +36,7 @@ public sealed class ReplaysExhibit : Exhibit
             },
             new("frozen-stroke", 0.3f, StrokeOrder.Timed(2), FreezeTheStroke, () => Ground.ultraMotionCamera.Enabled),
             new("edge-or-pad", 0, StrokeOrder.Timed(6) with { StepTo = 0 }, DoubtTheBat, () =>
-                Ground.isUltraEdgeCameraPlaying && Ground.replayMode
+                Ground.reviews.isUltraEdgeCameraPlaying && Ground.replayMode
             ),
             new("replay-run-out", 0.22f, LateRun, () => { }, () => Ground.replayMode) { Retraced = true },
             new(
@@ -149,7 +149,7 @@ public sealed class ReplaysExhibit : Exhibit
     private static void DoubtTheBat()
     {
         if (Ground.action == GroundAction.RunUp && !Ground.forUltraEdgeLbw)
-            Ground.forUltraEdgeLbwFn();
+            Ground.reviews.forUltraEdgeLbwFn();
 
         // Each device draws for itself whether there was an edge.
         Ground.isUltraEdgeOut = false;
