@@ -38,7 +38,7 @@ public sealed class BallBehindTheOverlayTests : OnTheGround, IDisposable
             ground.GameModelScript
         );
         Run(World.StepSeconds);
-        ground.ReleaseTheBall();
+        ground.bowling.ReleaseTheBall();
         var (released, releasedAt) = (ground.ball.Position, Clock.Time);
 
         ground.GameModelScript.ReSynchSpecInternal();

@@ -274,7 +274,7 @@ public sealed class GroundScoringTests : OnTheGround
         ground.ball.Position = crease with { X = 0.8f, Y = 0.3f, Z = crease.Z + 0.3f };
         // Where it would have passed the stumps: nowhere near them, so nobody appeals.
         ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
-        ground.isWideBall();
+        ground.bowling.isWideBall();
         Assert.True(ground.wideBall);
 
         ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
@@ -421,7 +421,7 @@ public sealed class GroundScoringTests : OnTheGround
         // Down the middle if it was called wide, far wide of the striker if it was not.
         var crease = ground.stump1Crease.Position;
         ground.ball.Position = crease with { X = wide ? 0 : 3, Y = 0.5f, Z = crease.Z + 0.3f };
-        ground.isWideBall();
+        ground.bowling.isWideBall();
 
         Assert.Equal((true, wide), (ground.wideBallChecked, ground.wideBall));
     }

@@ -28,7 +28,7 @@ public sealed class LastBallResyncTests : OnTheGround, IDisposable
         Run(World.StepSeconds);
         (CONTROLLER.Overs[0], CONTROLLER.oversSelectedIndex, CONTROLLER.currentInnings) = (2, 0, 1);
         CONTROLLER.BattingTeam.currentMatchBalls = 2 * CONTROLLER.totalBallInOver - 1;
-        ground.ReleaseTheBall();
+        ground.bowling.ReleaseTheBall();
         var released = ground.ball.Position;
 
         ground.GameModelScript.ReSynchSpec();

@@ -9,7 +9,7 @@ public sealed class ReleaseTests : OnTheGround
         strip.ScoreCardUI.SetActive(true);
         Assert.True(strip.isPauseBtnActive());
 
-        ground.ReleaseTheBall();
+        ground.bowling.ReleaseTheBall();
         Assert.False(strip.isPauseBtnActive());
 
         ground.GameModelScript.NewBall();

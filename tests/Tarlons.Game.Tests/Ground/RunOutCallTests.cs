@@ -49,7 +49,7 @@ public sealed class RunOutCallTests : OnTheGround
         CONTROLLER.NonStrikerIndex = NonStriker;
         try
         {
-            ground.SetBowlerSide();
+            ground.bowling.SetBowlerSide();
             // The striker has just left the keeper's end and the non-striker the bowler's; each is two metres out.
             (ground.wicketKeeper.Position, ground.fielder10.Position) = (
                 ground.stump1Spot.Position,

@@ -205,7 +205,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         var crease = ground.stump1Crease.Position;
         ground.ball.Position = crease with { X = 0.8f, Y = 0.3f, Z = crease.Z + 0.3f };
         ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
-        ground.isWideBall();
+        ground.bowling.isWideBall();
         Assert.True(ground.wideBall);
         ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
 
@@ -265,15 +265,15 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         (CONTROLLER.BowlingSpeed, CONTROLLER.BowlingSwing, CONTROLLER.BowlingAngle) = (9, 9, 9);
         SpecialBall.Apply(SpecialBall.LegCutter);
         SceneServices.Add<AnalyticsController>();
-        ground.StartBowling();
-        var own = ground.delivery;
+        ground.bowling.StartBowling();
+        var own = ground.bowling.delivery;
 
         ReplayAfterASnapshotForAReview();
 
         Assert.Equal((9, Variation.LegCutter), (own.SpeedStep, own.Variation));
         Assert.Equal(
             (8, 2f, Variation.None),
-            (ground.delivery.SpeedStep, ground.delivery.Swing, ground.delivery.Variation)
+            (ground.bowling.delivery.SpeedStep, ground.bowling.delivery.Swing, ground.bowling.delivery.Variation)
         );
         Assert.Equal(0, ground.spinValue);
     }
@@ -298,7 +298,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
             RoomProperty.ballTimingFirstBounceDistance.Is(31f)
         );
         SceneServices.Add<AnalyticsController>();
-        ground.StartBowling();
+        ground.bowling.StartBowling();
         ground.savedShotPlayed = Shots.Leave;
 
         ReplayAfterASnapshotForAReview();
@@ -334,7 +334,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
             RoomProperty.ballSpotAtStumpX.Is(0.16f)
         );
         SceneServices.Add<AnalyticsController>();
-        ground.StartBowling();
+        ground.bowling.StartBowling();
 
         ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { Z = contact.Z - 0.1f });
@@ -373,7 +373,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
             RoomProperty.isLBW.Is(-1)
         );
         SceneServices.Add<AnalyticsController>();
-        ground.StartBowling();
+        ground.bowling.StartBowling();
 
         ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position, ground.ballAngle) = (BallStatus.Bowling, contact, 2);
@@ -389,7 +389,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     {
         SitInARoomHolding(RoomProperty.ballStatus.Is(BallStatus.Bowled), RoomProperty.BallStatusWellLeft.Is(1));
         SceneServices.Add<AnalyticsController>();
-        ground.StartBowling();
+        ground.bowling.StartBowling();
 
         ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, new(0, 0.4f, 9.45f));
@@ -419,7 +419,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
             RoomProperty.shotPlayed.Is("StraightDrive")
         );
         SceneServices.Add<AnalyticsController>();
-        ground.StartBowling();
+        ground.bowling.StartBowling();
         ground.savedShotPlayed = "CoverDrive2";
 
         ground.DropWhatTheBallHadLeft();
@@ -459,7 +459,7 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
         CONTROLLER.NonStrikerIndex = NonStriker;
         try
         {
-            ground.SetBowlerSide();
+            ground.bowling.SetBowlerSide();
             ground.wicketKeeper.Position = ground.stump1Spot.Position;
             ground.batsman.Position = ground.batsman.Position with { Z = 8 };
             ground.runner.Position = ground.runner.Position with { Z = -8 };

@@ -21,7 +21,7 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnord
 
     public override void Act()
     {
-        if (GroundController.IsBowlingDevice && Ground.isBowlerNeedToSelectSpot() && !Ground.replayMode)
+        if (GroundController.IsBowlingDevice && Ground.bowling.isBowlerNeedToSelectSpot() && !Ground.replayMode)
             Steer();
         else if (held.Length > 0 || grip != null)
             LetGo();

@@ -78,7 +78,7 @@ internal static class BallWatcher
             Ground.horizontalSpeed,
             Ground.spinValue
         );
-        (story.Variation, story.WasFreeHit) = (Ground.delivery.Variation.ToString(), Ground.lineFreeHit);
+        (story.Variation, story.WasFreeHit) = (Ground.bowling.delivery.Variation.ToString(), Ground.lineFreeHit);
     }
 
     private static SeenHit SeeHit() =>

@@ -57,7 +57,7 @@ public sealed partial class CutScenes
     public void showCutScene(int status)
     {
         CONTROLLER.CanBlinkEye = true;
-        Ground.HideBowlingSpot();
+        Ground.bowling.HideBowlingSpot();
         RestBatsmen();
         Ground.keeper.resetWicketKeeperStatus();
 

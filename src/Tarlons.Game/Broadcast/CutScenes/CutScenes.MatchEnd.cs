@@ -26,7 +26,7 @@ public sealed partial class CutScenes
     {
         Node.SetActive(true);
         GameModelScript.SetShadowDistance(30);
-        Ground.HideBowlingSpot();
+        Ground.bowling.HideBowlingSpot();
         Ground.DisableDiveButtons();
         GameModelScript.PreviewScreenScript.HideMe();
         if (MyLead == 0)

@@ -158,7 +158,7 @@ public sealed partial class CutScenes
     private void ClearTheGroundForWicket()
     {
         Ground.activateStadium();
-        Ground.HideBowlingSpot();
+        Ground.bowling.HideBowlingSpot();
         Ground.umpiring.resetUmpireAction();
         RestBatsmen();
         hideBatsmanCutScene(BothBatsmen);

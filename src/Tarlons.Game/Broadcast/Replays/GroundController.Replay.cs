@@ -48,7 +48,7 @@ public sealed partial class GroundController
         if (!wideBallChecked && liveWideCall is var (judged, wide))
             (wideBallChecked, wideBall) = (judged, wide);
         if (!wideBallChecked)
-            isWideBall();
+            bowling.isWideBall();
         if (HeldBackBall() is { } result)
             PostResult(result);
     }
@@ -133,8 +133,8 @@ public sealed partial class GroundController
         TakeTheStrokeThatWasPlayed();
         shotPlayed = savedShotPlayed;
         settingOverthrowVariInReply();
-        TakeTheDeliveryThatWasBowled();
-        StartBowling();
+        bowling.TakeTheDeliveryThatWasBowled();
+        bowling.StartBowling();
         if (!savedLbwAppeal)
             return;
         EnableTrail(true);

@@ -155,7 +155,7 @@ public sealed partial class GameModel
         action = MatchAction.OpenersWalkOut;
         LoadCharacterAssetScript.loadCutSceneBatsmanAppearance(CONTROLLER.StrikerIndex);
         LoadCharacterAssetScript.loadCutSceneRunnerAppearance(CONTROLLER.NonStrikerIndex);
-        Ground.HideBowlingSpot();
+        Ground.bowling.HideBowlingSpot();
         IntroScript.setOpenersAnimation();
     }
 

@@ -89,7 +89,7 @@ public sealed partial class GameModel
     /// <summary>The bowler has committed himself: side and field stay as they are.</summary>
     public void speedLocked()
     {
-        Ground.BlockBowlerSideChange();
+        Ground.bowling.BlockBowlerSideChange();
         PreviewScreenScript.hideBtns(false);
         if (CONTROLLER.UserIsBowling)
             PreviewScreenScript.enableManualField(false);

@@ -129,8 +129,9 @@ public sealed partial class InterruptTimeStop
         if (GameModelScript is not { GroundControllerScript: var ground } hub)
             return false;
         if (Room.BattingTeamStriker() || Room.IsBattingTeamNotSpec())
-            return hub.isBatsManNeedToHitShot() && ground._bowlingSpotFinalVector != Vector3.Zero;
-        return (Room.BowlingTeamCurrentBowler() || Room.IsBowlingTeamNotSpec()) && ground.userBowlerCanMoveBowlingSpot;
+            return hub.isBatsManNeedToHitShot() && ground.bowling._bowlingSpotFinalVector != Vector3.Zero;
+        return (Room.BowlingTeamCurrentBowler() || Room.IsBowlingTeamNotSpec())
+            && ground.bowling.userBowlerCanMoveBowlingSpot;
     }
 
     private void ShowWaitingPanel(string message)

@@ -176,7 +176,7 @@ public sealed partial class GameModel
         getManualFieldData();
         Ground.NewInnings(false);
         Ground.ResetFielders();
-        Ground.RestartBowlerSide(Room.HeardBowlerSide(CONTROLLER.BowlerSide));
+        Ground.bowling.RestartBowlerSide(Room.HeardBowlerSide(CONTROLLER.BowlerSide));
         ScoreBoardScript.UpdateScoreCard();
         Ground.batsmanSkin.SetActive(true);
         DressBatsmen(CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);

@@ -121,7 +121,7 @@ public sealed partial class GameModel
         Room.ResetBowlerUCBValues();
         if (received)
             ApplyBowlingData();
-        Ground.StartBowling();
+        Ground.bowling.StartBowling();
     }
 
     /// <summary>

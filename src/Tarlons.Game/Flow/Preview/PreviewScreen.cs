@@ -62,7 +62,7 @@ public sealed partial class PreviewScreen : MatchPage
 
     public void enableManualField(bool _bool) => ManualButton.Interactable = GroundBG.Interactable = _bool;
 
-    public void BowlerSideChangeClicked() => Ground.ActivateBowlerSideChangeViaUI();
+    public void BowlerSideChangeClicked() => Ground.bowling.ActivateBowlerSideChangeViaUI();
 
     public void UpdateBowlerSideChangeUI(string side)
     {

@@ -93,12 +93,12 @@ public sealed partial class GroundController
     {
         touchedTheStriker = wideBallChecked = true;
         wideBall = false;
-        Stop(nameof(WideBallChecker));
+        Stop(nameof(bowling.WideBallChecker));
     }
 
     private void Connect()
     {
-        HideBowlingSpot();
+        bowling.HideBowlingSpot();
         if (replayMode)
             ball.Position = savedBallConnectedPosition;
         else

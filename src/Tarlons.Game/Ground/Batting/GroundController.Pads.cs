@@ -107,7 +107,7 @@ public sealed partial class GroundController
         MarkBallAsTouched();
         RestoreSideScreens();
         ActivateColliders(false);
-        HideBowlingSpot();
+        bowling.HideBowlingSpot();
         Sound?.weightageValue = 3;
         Sound?.Run(Sound.PlayDisAppointAmb());
         runnerScript._playAnimation(RunnerClip("BacktoIdle"));
@@ -156,7 +156,7 @@ public sealed partial class GroundController
     /// <summary>In a review the ball is not deflected: it goes on to show where it would have hit.</summary>
     private void ReplayPadContact()
     {
-        if (ball.Position.X * OffSide <= -WideCorridor.NearestLegLine)
+        if (ball.Position.X * bowling.OffSide <= -WideCorridor.NearestLegLine)
         {
             reviews.LBWPitchingOutsideLeg();
         }

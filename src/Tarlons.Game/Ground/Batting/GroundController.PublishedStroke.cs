@@ -17,7 +17,7 @@ public sealed partial class GroundController
     /// </summary>
     private void TakeTheStrokeThatWasPlayed()
     {
-        if (deliveryWasBowledHere)
+        if (bowling.deliveryWasBowledHere)
             return;
         replayPlaysPublishedStroke = true;
         var met = Room.GetBallStatus() == BallStatus.ShotSuccess;

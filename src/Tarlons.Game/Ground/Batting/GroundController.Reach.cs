@@ -25,7 +25,7 @@ public sealed partial class GroundController
     {
         var fitted = Shots.CanConnect(shotPlayed) && !forUltraEdgeLbw ? StrokeAtComingBall() : null;
         var shift = fitted?.Shift ?? default;
-        batShift = new(shift.X * OffSide, shift.Y, 0);
+        batShift = new(shift.X * bowling.OffSide, shift.Y, 0);
         batsman.Get<Animator>().Substitute(batsmanAnimation, fitted is null ? null : fitted.Clip);
     }
 

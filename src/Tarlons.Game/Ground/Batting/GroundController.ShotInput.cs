@@ -152,7 +152,11 @@ public sealed partial class GroundController
 
     public void ExecuteTheShot()
     {
-        if (!batsmanTriggeredShot || batsmanMadeShot || Clock.Time <= ballReleasedTime + optimalShotActivationTime)
+        if (
+            !batsmanTriggeredShot
+            || batsmanMadeShot
+            || Clock.Time <= bowling.ballReleasedTime + optimalShotActivationTime
+        )
             return;
         batsmanMadeShot = true;
         SaveOrRestoreStrokeStart();
@@ -180,7 +184,7 @@ public sealed partial class GroundController
         var past = ball.Position.Z - shotActivationMaxLimit.Position.Z;
         if (past <= 0)
             return;
-        HideBowlingSpot();
+        bowling.HideBowlingSpot();
         var strokeExpected = IsWatchingDevice && (past <= WatcherLeaveMargin || multiplayerOpponentUserGaveShotInput);
         if (batsmanTriggeredShot || strokeExpected || (replayMode && !Shots.IsLeave(savedShotPlayed)))
             return;

@@ -43,9 +43,9 @@ public sealed partial class GroundController
 
         RecordOrReplaySteps();
         if (leftArrowKeyDown)
-            Step(OffSide, RightHandedStriker ? RHBatsmanForwardLimit : LHBatsmanForwardLimit, StepsForward);
+            Step(bowling.OffSide, RightHandedStriker ? RHBatsmanForwardLimit : LHBatsmanForwardLimit, StepsForward);
         else if (rightArrowKeyDown)
-            Step(-OffSide, RightHandedStriker ? RHBatsmanBackwardLimit : LHBatsmanBackwardLimit, StepsBackward);
+            Step(-bowling.OffSide, RightHandedStriker ? RHBatsmanBackwardLimit : LHBatsmanBackwardLimit, StepsBackward);
         else
             EndStep();
         if (Clock.Time - batsmanMoveSyncTime > StepSyncInterval)
@@ -86,12 +86,12 @@ public sealed partial class GroundController
     {
         if (replayMode)
         {
-            leftArrowKeyDown = forwardSteps.WasHeld(TimeIntoRunUp);
-            rightArrowKeyDown = backwardSteps.WasHeld(TimeIntoRunUp);
+            leftArrowKeyDown = forwardSteps.WasHeld(bowling.TimeIntoRunUp);
+            rightArrowKeyDown = backwardSteps.WasHeld(bowling.TimeIntoRunUp);
             return;
         }
-        forwardSteps.Record(leftArrowKeyDown, TimeIntoRunUp);
-        backwardSteps.Record(rightArrowKeyDown, TimeIntoRunUp);
+        forwardSteps.Record(leftArrowKeyDown, bowling.TimeIntoRunUp);
+        backwardSteps.Record(rightArrowKeyDown, bowling.TimeIntoRunUp);
     }
 
     /// <param name="direction">The sign of x in which he moves.</param>

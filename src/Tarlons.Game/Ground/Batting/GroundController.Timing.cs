@@ -84,7 +84,7 @@ public sealed partial class GroundController
         edgeRef = BatEdgeLine;
         animval = ball.Position.Z;
         RestoreSideScreens();
-        ShowSpeedOnScoreStrip();
+        bowling.ShowSpeedOnScoreStrip();
 
         if (replayMode)
             CurrentHit = savedHit;
@@ -111,7 +111,7 @@ public sealed partial class GroundController
         ballToFineLeg = RightHandedStriker ? ballAngle is > 40 and < 90 : ballAngle is > 90 and < 140;
 
         var stroke = StrokeAtContact();
-        Launch(developerDebug ? (stroke with { Heading = 135 }).Fixed() : ChooseHit(stroke));
+        Launch(bowling.developerDebug ? (stroke with { Heading = 135 }).Fixed() : ChooseHit(stroke));
         MultiplayerBattingDataTransmission();
         (savedHit, saveEdgeCatch) = (CurrentHit, edgeCatch);
     }
@@ -135,7 +135,7 @@ public sealed partial class GroundController
     /// <summary>A drive, not perfectly timed, at a pace ball of a driving length just outside the bat.</summary>
     private bool FindsTheEdge()
     {
-        var outside = (ball.Position.X - BatEdgeLine.Position.X) * OffSide;
+        var outside = (ball.Position.X - BatEdgeLine.Position.X) * bowling.OffSide;
         var inviting =
             outside is >= 0 and <= 0.4f
             && !SpinBowler

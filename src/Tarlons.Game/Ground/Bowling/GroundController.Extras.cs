@@ -39,170 +39,12 @@ public sealed partial class GroundController
     /// <summary>The delivery has met the striker's bat or body.</summary>
     private bool touchedTheStriker;
 
-    /// <summary>The batting device's call as the ball passed the crease: 1 wide, 0 not; null before it has made one.</summary>
-    private int? creaseCall;
-
     /// <summary>The over's one tolerated bouncer.</summary>
     public bool bouncerBall;
-    public bool isBouncerBallBowled;
-    public bool justMissesTheStump;
-
-    /// <summary>How far the ball passed to the striker's off side.</summary>
-    public float ballDistFromBatsman = -20;
 
     public bool overStepBall;
-    public float bowlerHeelPosForNoBall;
-    private bool isNoBallSet;
-    private bool isSlowMotionSetForNoBall;
 
     private static bool FreeHitsAllowed => CONTROLLER.matchType == "oneday";
-
-    /// <summary>
-    /// Judges the ball once it has passed the striker's crease. The batting device's verdict holds, and in a replay the
-    /// verdict that the live ball got.
-    /// </summary>
-    public void isWideBall()
-    {
-        var passing = ball.Position;
-        if (passing.Z <= stump1Crease.Position.Z + WideCheckDepth)
-            return;
-
-        wideBallChecked = true;
-        CheckForNearMiss(passing);
-        ShowSpeedOnScoreStrip();
-        if (Shots.HurriesWhenBeaten(batsmanAnimation))
-            strikerScript.setAnimationSpeed(2);
-
-        if (replayMode && liveWideCall is (true, var calledWide))
-            // The replay shows the ball again, but the umpire called it live, and his call stands and is not told anew.
-            wideBall = calledWide;
-        else
-        {
-            JudgeLineAndHeight(passing.X);
-            ShareWideVerdict();
-        }
-        if (!wideBall)
-            ballDistFromBatsman = (passing.X - batsman.Position.X) * OffSide;
-        else if (!justMissesTheStump && Math.Abs(passing.X) > 0.6f)
-            BowlerReacts(WideReactions);
-    }
-
-    /// <summary>The striker's foot that is furthest to his leg side: the leg-side wide line follows it.</summary>
-    public Vector3 getMaxMinPoint()
-    {
-        Node[] feet = [batsmanLeftShoeBackEdge, batsmanRightShoeBackEdge, batsmanLeftLegEdgePoint];
-        var legSide = -OffSide;
-        var furthest = feet.Select(foot => foot.Position).MaxBy(foot => foot.X * legSide);
-        return furthest.WithX(Math.Max(furthest.X * legSide, WideCorridor.NearestLegLine) * legSide);
-    }
-
-    /// <summary>Counts a bouncer, and gives the over's count, or <see cref="NoBouncer"/>.</summary>
-    public int isBouncerBallWideOrWarning(WideCorridor corridor)
-    {
-        if (overStepBall || !corridor.Contains(ball.Position.X))
-            return CONTROLLER.bouncerNo;
-        if (ball.Position.Y <= BouncerHeight)
-            return NoBouncer;
-        if (replayMode)
-            return CONTROLLER.bouncerNo;
-        if (CONTROLLER.bouncerNo > CONTROLLER.maxBouncerBallCount)
-            return CONTROLLER.bouncerNo = 3;
-        isBouncerBallBowled = true;
-        return ++CONTROLLER.bouncerNo;
-    }
-
-    public Routine WideBallChecker()
-    {
-        yield return Wait.Until(() => savedSummary == BallSummary.Connected || ball.Position.Z > outOfPitchZPos);
-        if (savedSummary != BallSummary.Connected)
-            PlayWideBallCommentary();
-    }
-
-    public void computerCanNowBowlNoBall()
-    {
-        if (replayMode)
-            return;
-        overStepBall = true;
-        bowlerHeelPosForNoBall = Dice.Range(0.25f, 0.29f);
-    }
-
-    public void checkForLineNoBall()
-    {
-        if (!BowlerScript.IsNoBallFrame() || isSlowMotionSetForNoBall)
-            return;
-        if (!isNoBallSet)
-        {
-            isNoBallSet = true;
-            setLineNoBall();
-            return;
-        }
-        isSlowMotionSetForNoBall = true;
-        freezeTimeForLineNoBall();
-    }
-
-    /// <summary>Carries the bowler's front foot over the line.</summary>
-    public void setLineNoBall()
-    {
-        if (!overStepBall)
-            return;
-        var overstep = Vector3.UnitZ * bowlerHeelPosForNoBall;
-        fielder10.Position += overstep;
-        if (!ballReleased)
-            ball.Position += overstep;
-    }
-
-    public void freezeTimeForLineNoBall()
-    {
-        if (overStepBall)
-            SlowDownReplay(0.05f);
-    }
-
-    private void SetFreeHit(bool next)
-    {
-        lineFreeHit = next;
-        lastBowledBall = next ? LastBall.Overstep : LastBall.Fair;
-    }
-
-    private void CheckForNearMiss(Vector3 passing)
-    {
-        var touched = savedSummary is BallSummary.Bowled or BallSummary.Connected or BallSummary.OnPads;
-        if (touched || Math.Abs(passing.X) > 0.32f || Math.Abs(passing.Y) >= 0.9f)
-            return;
-        justMissesTheStump = true;
-        if (!replayMode && !lineFreeHit)
-            Run(umpiring.PlayFieldersDisappointment());
-        BowlerReacts(NearMissReactions);
-    }
-
-    private void JudgeLineAndHeight(float x)
-    {
-        var offLine = (RightHandedStriker ? RHBMinWideLimit : LHBMaxWideLimit).Position.X;
-        var corridor = WideCorridor.For(RightHandedStriker, batsman.Position.X, offLine, getMaxMinPoint().X);
-        var bouncers = isBouncerBallWideOrWarning(corridor);
-        if (corridor.Contains(x) && bouncers == NoBouncer)
-            return;
-        if (corridor.Contains(x) && bouncers <= CONTROLLER.maxBouncerBallCount)
-        {
-            bouncerBall = isBouncerBallBowled = true;
-            return;
-        }
-        wideBall = true;
-        Stop(nameof(WideBallChecker));
-        Run(WideBallChecker());
-    }
-
-    private void ShareWideVerdict()
-    {
-        if (IsBattingDevice)
-        {
-            creaseCall = wideBall ? 1 : 0;
-            Room.SetWideBall(creaseCall.Value);
-            return;
-        }
-        if (HeardWideVerdict is { } wide)
-            wideBall = wide;
-        Run(CheckForWKBallStatus());
-    }
 
     /// <summary>The batting device's umpire has called this ball; null until his call is in the room.</summary>
     private static bool? HeardWideVerdict =>
@@ -213,45 +55,223 @@ public sealed partial class GroundController
             _ => null,
         };
 
-    /// <summary>
-    /// The batting device's call, once it has one: a ball played before the crease is called fair without the check.
-    /// It goes with every word of the pace, so a watching device hears it though the first write was missed; and it
-    /// stays the call at the crease when the ball then meets the striker, since each device withdraws a wide itself
-    /// when the ball touches him there.
-    /// </summary>
-    private int? WideVerdictToTell =>
-        replayMode ? null
-        : creaseCall is { } call ? call
-        : wideBallChecked ? (wideBall ? 1 : 0)
-        : null;
-
-    /// <summary>
-    /// A watching device that judged the ball before the batting device's call came takes that call now; but a call that
-    /// the batting device made before the ball met the striker comes too late once the ball has met him here.
-    /// </summary>
-    public void TakeWideVerdict(int verdict)
+    public sealed partial class BowlingTopic
     {
-        var late = touchedTheStriker || !BallIsLive;
-        if (!IsWatchingDevice || replayMode || !wideBallChecked || late || verdict is not (0 or 1))
-            return;
-        var wide = verdict == 1;
-        if (wide == wideBall)
-            return;
-        wideBall = wide;
-        Stop(nameof(WideBallChecker));
-        if (wide)
-            Run(WideBallChecker());
-    }
+        /// <summary>The batting device's call as the ball passed the crease: 1 wide, 0 not; null before it has made one.</summary>
+        public int? creaseCall { get; private set; }
 
-    private void ShowSpeedOnScoreStrip()
-    {
-        GameModelScript.ScoreBoardScript.UpdateStripText(1, "");
-    }
+        public bool isBouncerBallBowled { get; private set; }
 
-    private void BowlerReacts((string Clip, float MinSpeed, float MaxSpeed, float Fade)[] reactions)
-    {
-        var (clip, minSpeed, maxSpeed, fade) = Dice.Pick(reactions);
-        BowlerScript.SetAnimationSpeedBy(Dice.Range(minSpeed, maxSpeed));
-        BowlerScript.CustomCrossFadeAnimation(clip, fade);
+        public bool justMissesTheStump { get; private set; }
+
+        /// <summary>How far the ball passed to the striker's off side.</summary>
+        public float ballDistFromBatsman { get; private set; } = -20;
+
+        public float bowlerHeelPosForNoBall { get; private set; }
+
+        public bool isNoBallSet { get; private set; }
+
+        public bool isSlowMotionSetForNoBall { get; private set; }
+
+        /// <summary>
+        /// Judges the ball once it has passed the striker's crease. The batting device's verdict holds, and in a replay the
+        /// verdict that the live ball got.
+        /// </summary>
+        public void isWideBall()
+        {
+            var passing = ground.ball.Position;
+            if (passing.Z <= ground.stump1Crease.Position.Z + WideCheckDepth)
+                return;
+
+            ground.wideBallChecked = true;
+            CheckForNearMiss(passing);
+            ShowSpeedOnScoreStrip();
+            if (Shots.HurriesWhenBeaten(ground.batsmanAnimation))
+                ground.strikerScript.setAnimationSpeed(2);
+
+            if (ground.replayMode && ground.liveWideCall is (true, var calledWide))
+                // The replay shows the ball again, but the umpire called it live, and his call stands and is not told anew.
+                ground.wideBall = calledWide;
+            else
+            {
+                JudgeLineAndHeight(passing.X);
+                ShareWideVerdict();
+            }
+            if (!ground.wideBall)
+                ballDistFromBatsman = (passing.X - ground.batsman.Position.X) * OffSide;
+            else if (!justMissesTheStump && Math.Abs(passing.X) > 0.6f)
+                BowlerReacts(WideReactions);
+        }
+
+        /// <summary>The striker's foot that is furthest to his leg side: the leg-side wide line follows it.</summary>
+        public Vector3 getMaxMinPoint()
+        {
+            Node[] feet =
+            [
+                ground.batsmanLeftShoeBackEdge,
+                ground.batsmanRightShoeBackEdge,
+                ground.batsmanLeftLegEdgePoint,
+            ];
+            var legSide = -OffSide;
+            var furthest = feet.Select(foot => foot.Position).MaxBy(foot => foot.X * legSide);
+            return furthest.WithX(Math.Max(furthest.X * legSide, WideCorridor.NearestLegLine) * legSide);
+        }
+
+        /// <summary>Counts a bouncer, and gives the over's count, or <see cref="NoBouncer"/>.</summary>
+        public int isBouncerBallWideOrWarning(WideCorridor corridor)
+        {
+            if (ground.overStepBall || !corridor.Contains(ground.ball.Position.X))
+                return CONTROLLER.bouncerNo;
+            if (ground.ball.Position.Y <= BouncerHeight)
+                return NoBouncer;
+            if (ground.replayMode)
+                return CONTROLLER.bouncerNo;
+            if (CONTROLLER.bouncerNo > CONTROLLER.maxBouncerBallCount)
+                return CONTROLLER.bouncerNo = 3;
+            isBouncerBallBowled = true;
+            return ++CONTROLLER.bouncerNo;
+        }
+
+        public Routine WideBallChecker()
+        {
+            yield return Wait.Until(() =>
+                ground.savedSummary == BallSummary.Connected || ground.ball.Position.Z > outOfPitchZPos
+            );
+            if (ground.savedSummary != BallSummary.Connected)
+                ground.PlayWideBallCommentary();
+        }
+
+        public void computerCanNowBowlNoBall()
+        {
+            if (ground.replayMode)
+                return;
+            ground.overStepBall = true;
+            bowlerHeelPosForNoBall = Dice.Range(0.25f, 0.29f);
+        }
+
+        public void checkForLineNoBall()
+        {
+            if (!ground.BowlerScript.IsNoBallFrame() || isSlowMotionSetForNoBall)
+                return;
+            if (!isNoBallSet)
+            {
+                isNoBallSet = true;
+                setLineNoBall();
+                return;
+            }
+            isSlowMotionSetForNoBall = true;
+            freezeTimeForLineNoBall();
+        }
+
+        /// <summary>Carries the bowler's front foot over the line.</summary>
+        public void setLineNoBall()
+        {
+            if (!ground.overStepBall)
+                return;
+            var overstep = Vector3.UnitZ * bowlerHeelPosForNoBall;
+            ground.fielder10.Position += overstep;
+            if (!ground.ballReleased)
+                ground.ball.Position += overstep;
+        }
+
+        public void freezeTimeForLineNoBall()
+        {
+            if (ground.overStepBall)
+                ground.SlowDownReplay(0.05f);
+        }
+
+        public void SetFreeHit(bool next)
+        {
+            ground.lineFreeHit = next;
+            ground.lastBowledBall = next ? LastBall.Overstep : LastBall.Fair;
+        }
+
+        private void CheckForNearMiss(Vector3 passing)
+        {
+            var touched = ground.savedSummary is BallSummary.Bowled or BallSummary.Connected or BallSummary.OnPads;
+            if (touched || Math.Abs(passing.X) > 0.32f || Math.Abs(passing.Y) >= 0.9f)
+                return;
+            justMissesTheStump = true;
+            if (!ground.replayMode && !ground.lineFreeHit)
+                ground.Run(ground.umpiring.PlayFieldersDisappointment());
+            BowlerReacts(NearMissReactions);
+        }
+
+        private void JudgeLineAndHeight(float x)
+        {
+            var offLine = (ground.RightHandedStriker ? ground.RHBMinWideLimit : ground.LHBMaxWideLimit).Position.X;
+            var corridor = WideCorridor.For(
+                ground.RightHandedStriker,
+                ground.batsman.Position.X,
+                offLine,
+                getMaxMinPoint().X
+            );
+            var bouncers = isBouncerBallWideOrWarning(corridor);
+            if (corridor.Contains(x) && bouncers == NoBouncer)
+                return;
+            if (corridor.Contains(x) && bouncers <= CONTROLLER.maxBouncerBallCount)
+            {
+                ground.bouncerBall = isBouncerBallBowled = true;
+                return;
+            }
+            ground.wideBall = true;
+            ground.Stop(nameof(WideBallChecker));
+            ground.Run(WideBallChecker());
+        }
+
+        private void ShareWideVerdict()
+        {
+            if (IsBattingDevice)
+            {
+                creaseCall = ground.wideBall ? 1 : 0;
+                Room.SetWideBall(creaseCall.Value);
+                return;
+            }
+            if (HeardWideVerdict is { } wide)
+                ground.wideBall = wide;
+            ground.Run(ground.CheckForWKBallStatus());
+        }
+
+        /// <summary>
+        /// The batting device's call, once it has one: a ball played before the crease is called fair without the check.
+        /// It goes with every word of the pace, so a watching device hears it though the first write was missed; and it
+        /// stays the call at the crease when the ball then meets the striker, since each device withdraws a wide itself
+        /// when the ball touches him there.
+        /// </summary>
+        public int? WideVerdictToTell =>
+            ground.replayMode ? null
+            : creaseCall is { } call ? call
+            : ground.wideBallChecked ? (ground.wideBall ? 1 : 0)
+            : null;
+
+        /// <summary>
+        /// A watching device that judged the ball before the batting device's call came takes that call now; but a call that
+        /// the batting device made before the ball met the striker comes too late once the ball has met him here.
+        /// </summary>
+        public void TakeWideVerdict(int verdict)
+        {
+            var late = ground.touchedTheStriker || !ground.BallIsLive;
+            if (!IsWatchingDevice || ground.replayMode || !ground.wideBallChecked || late || verdict is not (0 or 1))
+                return;
+            var wide = verdict == 1;
+            if (wide == ground.wideBall)
+                return;
+            ground.wideBall = wide;
+            ground.Stop(nameof(WideBallChecker));
+            if (wide)
+                ground.Run(WideBallChecker());
+        }
+
+        public void ShowSpeedOnScoreStrip()
+        {
+            ground.GameModelScript.ScoreBoardScript.UpdateStripText(1, "");
+        }
+
+        private void BowlerReacts((string Clip, float MinSpeed, float MaxSpeed, float Fade)[] reactions)
+        {
+            var (clip, minSpeed, maxSpeed, fade) = Dice.Pick(reactions);
+            ground.BowlerScript.SetAnimationSpeedBy(Dice.Range(minSpeed, maxSpeed));
+            ground.BowlerScript.CustomCrossFadeAnimation(clip, fade);
+        }
     }
 }

@@ -8,239 +8,246 @@ public sealed partial class GroundController
     /// <summary>The ball's centre lies this far above the release point of the hand.</summary>
     private const float BallAboveHand = 0.08f;
 
-    public int bowlerRunupStatus = RunUpStage.NotStarted;
-    public float bowlerRunupStartTime;
-    public float ballReleasedTime;
-
     /// <summary>Runs still needed in the second innings; 0 in the first.</summary>
     public int targetToWin;
 
-    private float TimeIntoRunUp => Clock.Time - bowlerRunupStartTime;
-
-    private int RunUpClipId =>
-        currentBowlerType switch
-        {
-            BowlerStyle.Fast => 11,
-            BowlerStyle.Spin => CONTROLLER.BowlerType == BowlerTypes.OffSpin ? 13 : 14,
-            _ => 12,
-        };
-
-    public void ResetBowlerrunup() => bowlerRunupStatus = RunUpStage.NotStarted;
-
-    public void BowlerUpdateLoop()
+    public sealed partial class BowlingTopic
     {
-        switch (bowlerRunupStatus)
+        public int bowlerRunupStatus { get; private set; } = RunUpStage.NotStarted;
+
+        private float bowlerRunupStartTime;
+
+        public float ballReleasedTime { get; private set; }
+
+        public float TimeIntoRunUp => Clock.Time - bowlerRunupStartTime;
+
+        private int RunUpClipId =>
+            ground.currentBowlerType switch
+            {
+                BowlerStyle.Fast => 11,
+                BowlerStyle.Spin => CONTROLLER.BowlerType == BowlerTypes.OffSpin ? 13 : 14,
+                _ => 12,
+            };
+
+        public void ResetBowlerrunup() => bowlerRunupStatus = RunUpStage.NotStarted;
+
+        public void BowlerUpdateLoop()
         {
-            case RunUpStage.CameraZoom when BowlerScript.CanZoomCameraToPitch():
-                reassignFielderPosition = true;
-                ResetFielders();
-                reassignFielderPosition = false;
-                cameras.ZoomCameraToPitch();
-                break;
-            case RunUpStage.FreezeSpot when BowlerScript.CanFreezeTheBowlingSpot():
-                FreezeTheBowlingSpot();
-                break;
-            case RunUpStage.Release when BowlerScript.CanReleaseTheBall() && TakeFinalSpot():
-                bowlingSpotRenderer.Enabled = true;
-                ReleaseTheBall();
-                BowlerScript.ResetFielder10ActionVariables();
-                break;
-            case RunUpStage.FollowThrough when BowlerScript.CanBowlerDoFielding():
-                BowlerCameToIdle();
-                break;
-            default:
+            switch (bowlerRunupStatus)
+            {
+                case RunUpStage.CameraZoom when ground.BowlerScript.CanZoomCameraToPitch():
+                    ground.reassignFielderPosition = true;
+                    ground.ResetFielders();
+                    ground.reassignFielderPosition = false;
+                    ground.cameras.ZoomCameraToPitch();
+                    break;
+                case RunUpStage.FreezeSpot when ground.BowlerScript.CanFreezeTheBowlingSpot():
+                    FreezeTheBowlingSpot();
+                    break;
+                case RunUpStage.Release when ground.BowlerScript.CanReleaseTheBall() && TakeFinalSpot():
+                    ground.bowlingSpotRenderer.Enabled = true;
+                    ReleaseTheBall();
+                    ground.BowlerScript.ResetFielder10ActionVariables();
+                    break;
+                case RunUpStage.FollowThrough when ground.BowlerScript.CanBowlerDoFielding():
+                    BowlerCameToIdle();
+                    break;
+                default:
+                    return;
+            }
+            bowlerRunupStatus++;
+        }
+
+        public void FreezeTheBowlingSpot()
+        {
+            ground.ball.Position = ballReleasePosition;
+            ground.InnerCircleFieldersGetReady();
+            ground.runnerScript._playAnimation(ground.RunnerClip("GettingReady"));
+            ground.runnerScript.setAnimationSpeed(0.9f);
+            ground.runnerScript.status = RunStatus.GetReady;
+            ground.SetStrikerFocusTapping();
+
+            if (!userBowlingSpotSelected)
+            {
+                userBowlerCanMoveBowlingSpot = false;
+                FreezeBowlingSpot();
+            }
+            if (CONTROLLER.UserIsBatting && !ground.replayMode)
+                ground.GameModelScript.EnableMovement(false);
+            if (!ground.overStepBall)
+                ground.SlowDownReplay(0.5f);
+        }
+
+        public void BowlerCameToIdle()
+        {
+            if (ground.canActivateBowler)
                 return;
+            ground.canActivateBowler = true;
+
+            // A quick appeal may have given him something to do already.
+            if (ground.fielder10Action == BowlerAction.None)
+                ground.fielder10Action = BowlerAction.Idle;
         }
-        bowlerRunupStatus++;
-    }
 
-    public void FreezeTheBowlingSpot()
-    {
-        ball.Position = ballReleasePosition;
-        InnerCircleFieldersGetReady();
-        runnerScript._playAnimation(RunnerClip("GettingReady"));
-        runnerScript.setAnimationSpeed(0.9f);
-        runnerScript.status = RunStatus.GetReady;
-        SetStrikerFocusTapping();
-
-        if (!userBowlingSpotSelected)
+        public void ReleaseTheBall()
         {
-            userBowlerCanMoveBowlingSpot = false;
-            FreezeBowlingSpot();
+            AnnounceRelease();
+            if (ground.UserBowls)
+                ground.BowlerScript.SetAnimationSpeedBy(1);
+            ground.batsmanCanMoveLeftRight = false;
+            if (ground.overStepBall)
+                CallNoBall();
+
+            LaunchFromHand();
+            ShowBallInFlight();
+            ground.cameraSystem.StopLookAt(false);
+            ground.action = GroundAction.Delivery;
+            if (!ground.replayMode)
+                OpenTheStroke();
+
+            Room.SetUpdateUCBIndexBowlTeam(0);
+            Room.SetUpdateUCBIndexBatTeam(0);
+            Room.UpdateScreenIndex(0);
         }
-        if (CONTROLLER.UserIsBatting && !replayMode)
-            GameModelScript.EnableMovement(false);
-        if (!overStepBall)
-            SlowDownReplay(0.5f);
-    }
 
-    public void BowlerCameToIdle()
-    {
-        if (canActivateBowler)
-            return;
-        canActivateBowler = true;
+        private void StartRunUp()
+        {
+            ground.BowlerScript.canMirrorAnimation(!RightArmBowler);
+            ground.BowlerScript.UpdateExtraAnimationId(RunUpClipId);
+            bowlerRunupStatus = RunUpStage.CameraZoom;
+            bowlerRunupStartTime = Clock.Time;
+            ground.batsmanCanMoveLeftRight = true;
+            ground.action = GroundAction.RunUp;
+            if (ground.IsIGroundSpecActionActive())
+                ground.Run(ground.IGround_Action!.OnBowlerSelectedDeliveries());
+            if (ground.replayMode)
+                return;
 
-        // A quick appeal may have given him something to do already.
-        if (fielder10Action == BowlerAction.None)
-            fielder10Action = BowlerAction.Idle;
-    }
+            Clock.TimeScale = 1;
+            FindNewBowlingSpot();
+            userBowlerCanMoveBowlingSpot = true;
+            ground.GameModelScript.ScoreBoardScript.BowlerToBatsman();
+            ClearInputRecords();
+            if (!CONTROLLER.UserIsBatting)
+                return;
+            ground.GameModelScript.EnableMovement(true);
+            if (BattingViewChosen)
+                ground.cameraSystem.StopLookAt(false);
+        }
 
-    public void ReleaseTheBall()
-    {
-        AnnounceRelease();
-        if (UserBowls)
-            BowlerScript.SetAnimationSpeedBy(1);
-        batsmanCanMoveLeftRight = false;
-        if (overStepBall)
-            CallNoBall();
+        private void ClearInputRecords()
+        {
+            ground.forwardSteps.Clear();
+            ground.backwardSteps.Clear();
+            ground.savedTakeRunTimingArray.Clear();
+            Array.Clear(ground.cancelRunArray);
+            Array.Clear(ground.saveRunAgainArray);
+            ground.cancelRunCount = ground.saveCount = ground.cancelCount = ground.saveRunAgainCount = 0;
+        }
 
-        LaunchFromHand();
-        ShowBallInFlight();
-        cameraSystem.StopLookAt(false);
-        action = GroundAction.Delivery;
-        if (!replayMode)
-            OpenTheStroke();
-
-        Room.SetUpdateUCBIndexBowlTeam(0);
-        Room.SetUpdateUCBIndexBatTeam(0);
-        Room.UpdateScreenIndex(0);
-    }
-
-    private void StartRunUp()
-    {
-        BowlerScript.canMirrorAnimation(!RightArmBowler);
-        BowlerScript.UpdateExtraAnimationId(RunUpClipId);
-        bowlerRunupStatus = RunUpStage.CameraZoom;
-        bowlerRunupStartTime = Clock.Time;
-        batsmanCanMoveLeftRight = true;
-        action = GroundAction.RunUp;
-        if (IsIGroundSpecActionActive())
-            Run(IGround_Action!.OnBowlerSelectedDeliveries());
-        if (replayMode)
-            return;
-
-        Clock.TimeScale = 1;
-        FindNewBowlingSpot();
-        userBowlerCanMoveBowlingSpot = true;
-        GameModelScript.ScoreBoardScript.BowlerToBatsman();
-        ClearInputRecords();
-        if (!CONTROLLER.UserIsBatting)
-            return;
-        GameModelScript.EnableMovement(true);
-        if (BattingViewChosen)
-            cameraSystem.StopLookAt(false);
-    }
-
-    private void ClearInputRecords()
-    {
-        forwardSteps.Clear();
-        backwardSteps.Clear();
-        savedTakeRunTimingArray.Clear();
-        Array.Clear(cancelRunArray);
-        Array.Clear(saveRunAgainArray);
-        cancelRunCount = saveCount = cancelCount = saveRunAgainCount = 0;
-    }
-
-    /// <summary>
-    /// Every device that follows the bowler waits here for his final spot: the batting device runs ahead, and one whose
-    /// line was cut would otherwise bowl at the marker where it last saw it.
-    /// </summary>
-    private bool TakeFinalSpot()
-    {
-        if (replayMode)
+        /// <summary>
+        /// Every device that follows the bowler waits here for his final spot: the batting device runs ahead, and one whose
+        /// line was cut would otherwise bowl at the marker where it last saw it.
+        /// </summary>
+        private bool TakeFinalSpot()
+        {
+            if (ground.replayMode)
+                return true;
+            var arrived = _bowlingSpotFinalVector != Vector3.Zero;
+            if (arrived)
+                ground.bowlingSpotGO.Position = _bowlingSpotFinalVector;
+            if (!ground.UserBats && !WatchesTheBowler)
+                return true;
+            if (!arrived)
+            {
+                ground.HoldPlay("FETCHING FINAL BOWLING SPOT");
+                return false;
+            }
+            HideWaitingStrip();
+            Clock.TimeScale = 1;
             return true;
-        var arrived = _bowlingSpotFinalVector != Vector3.Zero;
-        if (arrived)
-            bowlingSpotGO.Position = _bowlingSpotFinalVector;
-        if (!UserBats && !WatchesTheBowler)
-            return true;
-        if (!arrived)
-        {
-            HoldPlay("FETCHING FINAL BOWLING SPOT");
-            return false;
         }
-        HideWaitingStrip();
-        Clock.TimeScale = 1;
-        return true;
-    }
 
-    private void AnnounceRelease()
-    {
-        if (Room.Is2v2Mode())
+        private void AnnounceRelease()
         {
-            Room.roomInfo.ResetBatsmanSelectionNBowler();
-            FielderControl.instance.HideMe();
+            if (Room.Is2v2Mode())
+            {
+                Room.roomInfo.ResetBatsmanSelectionNBowler();
+                FielderControl.instance.HideMe();
+            }
+            if (ground.IsIGroundSpecActionActive())
+                ground.Run(ground.IGround_Action!.OnReleaseTheBall());
+            if (!string.IsNullOrEmpty(ground.GameModelScript.CutScenesScript.drsAppealBy))
+                ground.reviews.scaleStump1(0.999f);
         }
-        if (IsIGroundSpecActionActive())
-            Run(IGround_Action!.OnReleaseTheBall());
-        if (!string.IsNullOrEmpty(GameModelScript.CutScenesScript.drsAppealBy))
-            reviews.scaleStump1(0.999f);
-    }
 
-    private void CallNoBall()
-    {
-        mainUmpireAnimation.play("NoBall");
-        SlowDownReplay(0.5f);
-        if (replayMode)
-            return;
-        FindNumberOfBoundariesInOver();
-        playFreeHitCommentary |= numberOfNoBallsInOver == 0;
-    }
-
-    private void LaunchFromHand()
-    {
-        var hand = BowlingHandPoint.Position;
-        ball.Position = ballOriginGO.Position = new(hand.X, hand.Y + BallAboveHand, -creaseEdge);
-        GameModelScript.currentBallOriginPos = ball.Position.WithY(MarkHeight);
-        // The last ball's decisions are sent again until this one starts, so a copy can outlive the reset.
-        ghostBallZPosWhileFielderCollectedAndStumps = ghostBallZPosWhileFielderCollectedTheBall = 0;
-        ballNoOfBounce = 0;
-        applyBallFriction = pauseTheBall = false;
-        updateBattingTimingMeterNeedle = ballReleased = true;
-        // The ball in flight is the other device's too: nobody may stop it now.
-        GameModelScript.ScoreBoardScript.HidePause(true);
-        ballStatus = BallStatus.Bowling;
-        ballReleasedTime = Clock.Time;
-        ActivateColliders(true);
-        FindBowlingParameters();
-    }
-
-    private void ShowBallInFlight()
-    {
-        ShowBall(true);
-
-        // Its path starts on the crease, but until it moves it is drawn in the hand, which is already beyond.
-        ballSkin.Position = BowlingHandPoint.Position;
-        EnableTrail(true);
-        fielder10BallRenderer.Enabled = false;
-        bowlerCutScene(isBowling: false);
-
-        ballTrailMaterial.Color = Color.White.WithAlpha(0.25f);
-        if (!replayMode)
+        private void CallNoBall()
         {
-            (ballTrail.StartWidth, ballTrail.EndWidth) = (0.175f, 0.01f);
+            ground.mainUmpireAnimation.play("NoBall");
+            ground.SlowDownReplay(0.5f);
+            if (ground.replayMode)
+                return;
+            ground.FindNumberOfBoundariesInOver();
+            ground.playFreeHitCommentary |= ground.numberOfNoBallsInOver == 0;
         }
-        else if (savedLbwAppeal && !lineFreeHit && !overStepBall)
-        {
-            reviews.ShowLbwPath(true);
-            ballTrail.Width = 0.15f;
-            ballTrail.Time = 15;
-            ballTrailMaterial.Color = Color.Yellow.WithAlpha(0.5f);
-        }
-    }
 
-    private void OpenTheStroke()
-    {
-        CONTROLLER.SixDistance = 0;
-        targetToWin =
-            CONTROLLER.currentInnings == 1 ? CONTROLLER.TargetToChase - CONTROLLER.BattingTeam.currentMatchScores : 0;
-        if (InBattingView)
-            cameraSystem.LookAtTargetChange("ball");
-        if (IsBattingDevice)
-            GameModelScript.EnableShotSelection(true);
-        if (!IsWatchingDevice)
-            return;
-        GetComputerBattingKeyInput();
-        Run(isInputReceived());
+        private void LaunchFromHand()
+        {
+            var hand = BowlingHandPoint.Position;
+            ground.ball.Position = ground.ballOriginGO.Position = new(hand.X, hand.Y + BallAboveHand, -creaseEdge);
+            ground.GameModelScript.currentBallOriginPos = ground.ball.Position.WithY(MarkHeight);
+            // The last ball's decisions are sent again until this one starts, so a copy can outlive the reset.
+            ground.ghostBallZPosWhileFielderCollectedAndStumps = ground.ghostBallZPosWhileFielderCollectedTheBall = 0;
+            ground.ballNoOfBounce = 0;
+            ground.applyBallFriction = ground.pauseTheBall = false;
+            ground.updateBattingTimingMeterNeedle = ground.ballReleased = true;
+            // The ball in flight is the other device's too: nobody may stop it now.
+            ground.GameModelScript.ScoreBoardScript.HidePause(true);
+            ground.ballStatus = BallStatus.Bowling;
+            ballReleasedTime = Clock.Time;
+            ground.ActivateColliders(true);
+            ground.FindBowlingParameters();
+        }
+
+        private void ShowBallInFlight()
+        {
+            ground.ShowBall(true);
+
+            // Its path starts on the crease, but until it moves it is drawn in the hand, which is already beyond.
+            ground.ballSkin.Position = BowlingHandPoint.Position;
+            ground.EnableTrail(true);
+            ground.fielder10BallRenderer.Enabled = false;
+            ground.bowlerCutScene(isBowling: false);
+
+            ground.ballTrailMaterial.Color = Color.White.WithAlpha(0.25f);
+            if (!ground.replayMode)
+            {
+                (ground.ballTrail.StartWidth, ground.ballTrail.EndWidth) = (0.175f, 0.01f);
+            }
+            else if (ground.savedLbwAppeal && !ground.lineFreeHit && !ground.overStepBall)
+            {
+                ground.reviews.ShowLbwPath(true);
+                ground.ballTrail.Width = 0.15f;
+                ground.ballTrail.Time = 15;
+                ground.ballTrailMaterial.Color = Color.Yellow.WithAlpha(0.5f);
+            }
+        }
+
+        private void OpenTheStroke()
+        {
+            CONTROLLER.SixDistance = 0;
+            ground.targetToWin =
+                CONTROLLER.currentInnings == 1
+                    ? CONTROLLER.TargetToChase - CONTROLLER.BattingTeam.currentMatchScores
+                    : 0;
+            if (InBattingView)
+                ground.cameraSystem.LookAtTargetChange("ball");
+            if (IsBattingDevice)
+                ground.GameModelScript.EnableShotSelection(true);
+            if (!IsWatchingDevice)
+                return;
+            ground.GetComputerBattingKeyInput();
+            ground.Run(ground.isInputReceived());
+        }
     }
 }

@@ -129,7 +129,7 @@ public sealed partial class BowlingControls
             BowlingStage.Choice => "CHOOSE YOUR BALL",
             BowlingStage.Speed => "SET THE SPEED",
             BowlingStage.Angle => Spins ? "SET THE SPIN" : "SET THE SWING",
-            _ => GroundControllerScript.isBowlerNeedToSelectSpot() ? "AIM THE BALL" : "BOWLING",
+            _ => GroundControllerScript.bowling.isBowlerNeedToSelectSpot() ? "AIM THE BALL" : "BOWLING",
         };
 
     private string DeliveryName() =>

@@ -110,7 +110,7 @@ public sealed partial class BowlingControls
     {
         SpecialBall.Apply(SpecialBallOrNot = code);
         if (code == SpecialBall.TopSpin)
-            GroundControllerScript.SetUserBowlingSpotLimitForTopSpin();
+            GroundControllerScript.bowling.SetUserBowlingSpotLimitForTopSpin();
         LegorOff = code switch
         {
             SpecialBall.LegCutter => 0,

@@ -108,7 +108,7 @@ public sealed partial class BowlingControls : Component
         SpecialBall.Apply(SpecialBallOrNot);
     }
 
-    public void SetAutoBowlSpot() => GroundControllerScript.SetAutoBowlBowlingSpot();
+    public void SetAutoBowlSpot() => GroundControllerScript.bowling.SetAutoBowlBowlingSpot();
 
     public Routine ShowRemainingAfkBalls(int Count)
     {

@@ -75,7 +75,7 @@ public sealed partial class GroundController
         umpiring.showMainUmpireForNoBallAction();
         umpiring.playUmpireAnimation();
         if (EarnsFreeHit(currentBallNoOfRuns + 1))
-            SetFreeHit(true);
+            bowling.SetFreeHit(true);
     }
 
     private void SignalExtrasToTheRope()
@@ -99,7 +99,7 @@ public sealed partial class GroundController
                 noBallActionWaitTime = 4;
             umpiring.playUmpireAnimation();
             if (freeHit)
-                SetFreeHit(true);
+                bowling.SetFreeHit(true);
         }
         else
         {
@@ -131,7 +131,7 @@ public sealed partial class GroundController
 
     private void AnnounceFreeHit(bool next)
     {
-        SetFreeHit(next);
+        bowling.SetFreeHit(next);
         GameModelScript.ScoreBoardScript.showFreeHitBg(next);
     }
 

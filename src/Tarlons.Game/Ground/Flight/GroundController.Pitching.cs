@@ -43,12 +43,12 @@ public sealed partial class GroundController
         BHeight,
         BSwing;
 
-    private float FirstBounceFactor => pitchFactor * delivery.Bounce(deliveryPath.Shortness);
+    private float FirstBounceFactor => pitchFactor * bowling.delivery.Bounce(deliveryPath.Shortness);
 
     public void FindBowlingParameters()
     {
         var skill = SkillTreeConstants.Bowling.GetSpeed(CONTROLLER.Bowler.bowlingSkills.ballSpeedLevel);
-        deliveryPath = new(ballOriginGO.Position, bowlingSpotGO.Position, delivery.Speed * skill, spinValue);
+        deliveryPath = new(ballOriginGO.Position, bowlingSpotGO.Position, bowling.delivery.Speed * skill, spinValue);
         BSpotPos = deliveryPath.Spot.WithY(MarkHeight);
         BSwing = 0;
 
@@ -84,7 +84,7 @@ public sealed partial class GroundController
             GameModelScript.ShowBowlingInterface(false);
         }
         if (!wideBallChecked)
-            isWideBall();
+            bowling.isWideBall();
 
         // Only a review's replay looks down on a ball that pitched outside leg. A spectator rebuilt from a snapshot in
         // the middle of a review keeps the mark of it, and the live ball after must not end that review and score it.

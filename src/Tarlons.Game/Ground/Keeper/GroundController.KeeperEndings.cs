@@ -83,7 +83,7 @@ public sealed partial class GroundController
 
         private void GloveTheBall()
         {
-            if (!ground.justMissesTheStump)
+            if (!ground.bowling.justMissesTheStump)
                 BowlerReactsToTheTake();
             ground.wicketKeeperAnimation.showWicketKeeperBall(true, KeeperTakes.Glove(wicketKeeperAnimationClip));
             ground.FreezeTheMatchBall(true);
@@ -116,7 +116,7 @@ public sealed partial class GroundController
         {
             ground.beatenCommentaryPlayed = true;
             if (
-                MathF.Abs(ground.ballDistFromBatsman) < 1.5f
+                MathF.Abs(ground.bowling.ballDistFromBatsman) < 1.5f
                 && !Shots.IsLeave(ground.shotPlayed)
                 && !ground.edgeCatch
                 && !ground.overStepBall

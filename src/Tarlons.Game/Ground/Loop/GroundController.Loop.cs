@@ -53,22 +53,22 @@ public sealed partial class GroundController
                 cameras.ZoomCameraToBowler();
                 break;
             case GroundAction.BatsmanWaiting:
-                BatsmanWaiting();
+                bowling.BatsmanWaiting();
                 break;
             case GroundAction.BowlerWaiting:
-                BowlerWaiting();
+                bowling.BowlerWaiting();
                 break;
             case GroundAction.RunUp:
                 RunUpFunctions();
                 break;
             case GroundAction.Delivery:
-                BowlerUpdateLoop();
+                bowling.BowlerUpdateLoop();
                 Action3Functions();
                 MoveGhostWhileLive();
-                StopRotatingBowlingSpot();
+                bowling.StopRotatingBowlingSpot();
                 return;
             case GroundAction.InPlay:
-                BowlerUpdateLoop();
+                bowling.BowlerUpdateLoop();
                 Action4Functions();
                 MoveGhostWhileLive();
                 return;
@@ -94,12 +94,12 @@ public sealed partial class GroundController
     private void RunUpFunctions()
     {
         moveOpponentBatsman();
-        BowlerUpdateLoop();
-        enableBowlingSpot();
-        UserChangingBowlingSpot();
-        AnimateBowlingSpotPosition();
-        checkForLineNoBall();
-        StopRotatingBowlingSpot();
+        bowling.BowlerUpdateLoop();
+        bowling.enableBowlingSpot();
+        bowling.UserChangingBowlingSpot();
+        bowling.AnimateBowlingSpotPosition();
+        bowling.checkForLineNoBall();
+        bowling.StopRotatingBowlingSpot();
     }
 
     public void Action3Functions()

@@ -61,14 +61,16 @@ public sealed partial class GroundController
         Stop(nameof(RescueStuckBall));
         StopWaiting();
         StopSendingFinalBowlingSpot();
-        batsmanMoveSyncTime = bowlingSpotSyncTime = Clock.Time;
+        batsmanMoveSyncTime = Clock.Time;
+        bowling.RestartTheSpotSync();
         enableRunList.Clear();
         cancelRunList.Clear();
         expectedXPos = RHBatsmanInitPosition.X;
         diveDistanceData = runOutData = wkBallCollectedZPos = missTimedBattingMeter = 0;
         lastSetOffAt = -1;
         isBatsmanMoving = multiplayerOpponentUserGaveShotInput = yesSoundCalled = false;
-        ismissTimed = isBouncerBallBowled = false;
+        ismissTimed = false;
+        bowling.ForgetTheBouncer();
     }
 
     private void ForgetThrows()
@@ -133,14 +135,14 @@ public sealed partial class GroundController
         currentBowlerHand = CONTROLLER.BowlerHand;
         fieldRestriction = CONTROLLER.PowerPlay;
         spinValue = 0;
-        bowlerIsWaiting = false;
+        bowling.ReadyTheBowler();
         (currentBowlerType, currentBowlerSpinType) = CONTROLLER.BowlerType switch
         {
             BowlerTypes.Fast => (BowlerStyle.Fast, 2),
             BowlerTypes.Medium => (BowlerStyle.Medium, 2),
             BowlerTypes.OffSpin or BowlerTypes.LegSpin => (
                 BowlerStyle.Spin,
-                BowlingMeters.SpinType(CONTROLLER.BowlerType, RightArmBowler)
+                BowlingMeters.SpinType(CONTROLLER.BowlerType, bowling.RightArmBowler)
             ),
             _ => (currentBowlerType, currentBowlerSpinType),
         };

@@ -66,7 +66,7 @@ public sealed partial class GroundController
     public void resetNoBallVairables()
     {
         CONTROLLER.isFreeHitBall = false;
-        SetFreeHit(false);
+        bowling.SetFreeHit(false);
         noOfLoftedShotsInThisOver = noOfShotsLeft = 0;
         playSafeShot = false;
     }

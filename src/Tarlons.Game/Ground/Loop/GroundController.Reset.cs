@@ -27,13 +27,13 @@ public sealed partial class GroundController
         if (!replayMode)
             ApplyChangedSettings();
         cameras.ResetCameras();
-        SetBowlerSide();
+        bowling.SetBowlerSide();
         resetUltraMotionVariables();
         UpdateShadowsAndPreview();
         PreviewScreen_3D.instance.ChangePreviewSide();
 
         if (replayMode)
-            bowlerWaitSeconds = 0;
+            bowling.NoWaitForTheReplay();
         else if (!CONTROLLER.GameStartsFromSave && Dresser.batsmenLoaded)
             DressTheBatsmen();
     }
@@ -51,7 +51,7 @@ public sealed partial class GroundController
 
         saveEdgeCatch = powerShot = overStepBall = isNoballCatch = isUmpireInAction = false;
         liveWideCall = null;
-        bowlerHeelPosForNoBall = 0;
+        bowling.ClearWhatAReplayNeeds();
         noBallRunUpdateStatus = "";
         savedIsStumpingAttemptedAndStopped = isOutByCancelRun = cancelRunCalled = false;
         isDirectHitDoneinThisDelivery = false;
@@ -79,7 +79,7 @@ public sealed partial class GroundController
         StopSendLBWDecision();
         StopReadinessPolls();
         ghostBall.Position = stump1Spot.Position;
-        _bowlingSpotFinalVector = Vector3.Zero;
+        bowling.ForgetTheFinalSpot();
         actionPerformedByBatsman = isDecisionMade = -1;
         cachedMisfield = false;
         cachedMisfieldFielderIndex = networkBallCollectingFielderAnimationId = networkBallCollectingFielderIndex = -1;
@@ -92,12 +92,10 @@ public sealed partial class GroundController
 
     private void ClearDelivery()
     {
-        ResetUserBowlingSpotMaxLimit();
-        bowlerRunupStatus = RunUpStage.NotStarted;
-        hideBowlingInterface = userBowlerCanMoveBowlingSpot = userBowlingSpotSelected = false;
-        isNoBallSet = isSlowMotionSetForNoBall = wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
-        creaseCall = null;
-        justMissesTheStump = lbwAppeal = LBW = ballInline = false;
+        bowling.ResetForTheBall();
+        hideBowlingInterface = false;
+        wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
+        lbwAppeal = LBW = ballInline = false;
         noBallActionWaitTime = 0;
         umpiring.ResetForTheBall();
 

@@ -48,7 +48,7 @@ public sealed partial class GroundController
         PlaceStriker();
         strikerScript._playAnimation("StandingV2");
         runner.Position = runnerInitPosition;
-        SetBowlerSide();
+        bowling.SetBowlerSide();
         UpdateShadow();
     }
 

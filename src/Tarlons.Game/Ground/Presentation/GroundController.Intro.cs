@@ -104,7 +104,7 @@ public sealed partial class GroundController
     /// <summary>Puts the ball into the bowler's bowling hand, or into his right when he is not bowling.</summary>
     public void bowlerCutScene(bool isBowling)
     {
-        fielder10Ball.Parent = isBowling ? BowlingHandPoint : FielderBallReleasePointGOBJ[BowlerSlot];
+        fielder10Ball.Parent = isBowling ? bowling.BowlingHandPoint : FielderBallReleasePointGOBJ[BowlerSlot];
         fielder10Ball.LocalPosition = Vector3.Zero;
     }
 

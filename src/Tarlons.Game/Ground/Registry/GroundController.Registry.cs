@@ -17,12 +17,14 @@ public sealed partial class GroundController : Component
         keeper = new(this);
         umpiring = new(this);
         reviews = new(this);
+        bowling = new(this);
     }
 
     public CamerasTopic cameras { get; }
     public KeeperTopic keeper { get; }
     public UmpiringTopic umpiring { get; }
     public ReviewsTopic reviews { get; }
+    public BowlingTopic bowling { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

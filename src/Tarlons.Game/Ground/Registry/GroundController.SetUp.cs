@@ -30,7 +30,7 @@ public sealed partial class GroundController
         BindCameras();
         BindShadows();
 
-        HideBowlingSpot();
+        bowling.HideBowlingSpot();
         UpdateShadow();
         HideBatShadow();
         ShotVariables.InitShotVariables();
@@ -59,7 +59,7 @@ public sealed partial class GroundController
     /// <summary>A device that rebuilt the match from a snapshot has not seen the balls that gave or used up a free hit.</summary>
     public void TakeFreeHitFromSnapshot(bool freeHit)
     {
-        SetFreeHit(freeHit && FreeHitsAllowed);
+        bowling.SetFreeHit(freeHit && FreeHitsAllowed);
         GameModelScript.ScoreBoardScript.showFreeHitBg(lineFreeHit);
     }
 
@@ -68,7 +68,7 @@ public sealed partial class GroundController
         if (!CONTROLLER.isFreeHitBall || !FreeHitsAllowed || !CONTROLLER.GameStartsFromSave)
             return;
         CONTROLLER.isFreeHitBall = false;
-        SetFreeHit(true);
+        bowling.SetFreeHit(true);
         GameModelScript.ScoreBoardScript.showFreeHitBg(true);
     }
 

@@ -68,7 +68,7 @@ public sealed partial class GroundController
             noBallActionWaitTime = hold;
         SignalExtra();
         if (freeHit)
-            SetFreeHit(true);
+            bowling.SetFreeHit(true);
     }
 
     private void SignalExtra()

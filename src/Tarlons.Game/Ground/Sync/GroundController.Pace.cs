@@ -56,10 +56,10 @@ public sealed partial class GroundController
         if (live && Clock.RealTime >= paceSentAt + PaceSeconds)
         {
             paceSentAt = Clock.RealTime;
-            Room.TellBatsmansGhost(GhostDistance, WideVerdictToTell);
+            Room.TellBatsmansGhost(GhostDistance, bowling.WideVerdictToTell);
         }
         else if (!live && paceWasLive)
-            Room.TellBatsmansGhost(AllTold, WideVerdictToTell);
+            Room.TellBatsmansGhost(AllTold, bowling.WideVerdictToTell);
         paceWasLive = live;
     }
 

@@ -43,10 +43,10 @@ public sealed partial class GroundController
     public void MultiplayerBowlerSyncPoint1()
     {
         if (!Room.Is2v2Mode())
-            TakeBowlerWait();
+            bowling.TakeBowlerWait();
     }
 
-    public void MultiplayerBowlerSyncPoint12v2() => TakeBowlerWait();
+    public void MultiplayerBowlerSyncPoint12v2() => bowling.TakeBowlerWait();
 
     /// <summary>One against one.</summary>
     public Routine CanStartBowling() =>
@@ -189,8 +189,6 @@ public sealed partial class GroundController
         Room.SetTightRunOut(tight: false, veryTight: false);
     }
 
-    private void TakeBowlerWait() => bowlerWaitSeconds = IsBattingDevice ? BattingDeviceWait : WatchingDeviceWait;
-
     /// <summary>A ball that is set up again, as after a re-sync, must not be started by the polls of the old one.</summary>
     private void StopReadinessPolls()
     {
@@ -260,7 +258,7 @@ public sealed partial class GroundController
         {
             if (forgetKeeper)
                 ForgetKeeperPositions();
-            AssignBowlerParameters();
+            bowling.AssignBowlerParameters();
         }
         else
         {

@@ -63,7 +63,7 @@ public sealed partial class GroundController
     /// <summary>A snapshot takes the match on from the next ball: nothing left of this one may score it or lead on.</summary>
     public void DropWhatTheBallHadLeft()
     {
-        deliveryWasBowledHere = false;
+        bowling.ForgetTheDelivery();
         CancelCalls();
         Stop(nameof(updateBoundaryBall));
         Stop(nameof(umpiring.showThirdUmpireDelay));

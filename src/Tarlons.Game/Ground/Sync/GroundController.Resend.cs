@@ -118,7 +118,7 @@ public sealed partial class GroundController
         while (true)
         {
             yield return Wait.RealSeconds(0.4f);
-            PublishFinalSpot();
+            bowling.PublishFinalSpot();
         }
     }
 

@@ -11,9 +11,9 @@ public sealed partial class RoomPropertyManeger
         );
         OnGround(RoomProperty.noBallValue, fill => GameModelScript.BowlingControlsScript.UpdateNoBallLineValue(fill));
         OnGround(RoomProperty.bowlingSwingSpin, _ => TakeDelivery());
-        OnGround(RoomProperty.bowlingSpotPosition, spot => Ground.UpdateBowlingSpotPosition(spot, true));
+        OnGround(RoomProperty.bowlingSpotPosition, spot => Ground.bowling.UpdateBowlingSpotPosition(spot, true));
         OnGround(RoomProperty.bowlingSpotFinalPosition, TakeFinalSpot);
-        OnGround(RoomProperty.bowlerSide, side => Ground.ISetBowlerSide(side));
+        OnGround(RoomProperty.bowlerSide, side => Ground.bowling.ISetBowlerSide(side));
     }
 
     private void ListenToBatting()
@@ -21,7 +21,7 @@ public sealed partial class RoomPropertyManeger
         OnGround(RoomProperty.batsmanPosition, position => Ground.UpdateBatsmanPosition(position));
         OnGround(RoomProperty.batsmanAnimation, index => Ground.UpdateBatsmanAnimation(index));
         OnGround(RoomProperty.shotPlayed, _ => Ground.UpdateUserShotInput());
-        OnGround(RoomProperty.isWideBall, verdict => Ground.TakeWideVerdict(verdict));
+        OnGround(RoomProperty.isWideBall, verdict => Ground.bowling.TakeWideVerdict(verdict));
         OnGround(RoomProperty.actionPerformed, TakeBatsmansAction);
         OnGround(RoomProperty.BallStatusWellLeft, TakeLeave);
         OnGround(RoomProperty.ballHitPosition, position => Ground.multiplayerBallHitPosition = position);
@@ -77,7 +77,7 @@ public sealed partial class RoomPropertyManeger
         // The echo of its own write is the bowler's confirmation.
         if (IsBowler)
             GameModelScript.HasSetVal = true;
-        Ground.UpdateBallSpeedSwingSpin();
+        Ground.bowling.UpdateBallSpeedSwingSpin();
     }
 
     /// <summary>The bowler's device sets the spot back to zero before each ball: any copy of the last one is older.</summary>
@@ -85,10 +85,10 @@ public sealed partial class RoomPropertyManeger
     {
         if (spot == Vector3.Zero)
         {
-            Ground.ForgetFinalBowlingSpot();
+            Ground.bowling.ForgetFinalBowlingSpot();
             return;
         }
-        Ground.FreezeFinalBowlingSpot(spot);
+        Ground.bowling.FreezeFinalBowlingSpot(spot);
         multiplayerManager.StopSendingFinalSpot();
     }
 

@@ -78,7 +78,7 @@ public sealed partial class MultiplayerManager
 
     /// <summary>How a peer that does not write the side tells of a change.</summary>
     [Remote(In.Ground)]
-    public void SetBowlerSide(string side) => Ground.ISetBowlerSide(side);
+    public void SetBowlerSide(string side) => Ground.bowling.ISetBowlerSide(side);
 
     public void SetFieldSetUpDone(byte done) => WriteIfConnected(RoomProperty.fieldSetUpDone.Is(done));
 

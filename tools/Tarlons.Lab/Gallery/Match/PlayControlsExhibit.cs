@@ -46,7 +46,7 @@ public sealed class PlayControlsExhibit : Exhibit
             new(bowling, "variations", 28, () => Meters.Stage == BowlingStage.Choice),
             new(bowling, "speed", 20, () => Meters.Stage == BowlingStage.Speed),
             new(bowling, "movement", 12, () => Meters.Stage == BowlingStage.Angle),
-            new(bowling, "aiming", 60, () => Ground.isBowlerNeedToSelectSpot()),
+            new(bowling, "aiming", 60, () => Ground.bowling.isBowlerNeedToSelectSpot()),
             new(batting, "loft-dial", 6, () => Ground.action == GroundAction.RunUp),
             new(batting, "delivery", 30, () => Ground.action == GroundAction.Delivery),
             new(batting, "timing-and-run", 1, () => Ground.action == GroundAction.InPlay),

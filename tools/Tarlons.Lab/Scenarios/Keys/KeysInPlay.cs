@@ -365,9 +365,11 @@ file static class Spot
 {
     private static GroundController? Ground => MultiplayerManager.Instance.GameModelScript?.GroundControllerScript;
 
-    public static bool IsSteered => GroundController.IsBowlingDevice && Ground?.isBowlerNeedToSelectSpot() == true;
+    public static bool IsSteered =>
+        GroundController.IsBowlingDevice && Ground?.bowling.isBowlerNeedToSelectSpot() == true;
 
-    public static bool IsFixed => Ground is { userBowlingSpotSelected: true, userBowlerCanMoveBowlingSpot: false };
+    public static bool IsFixed =>
+        Ground?.bowling is { userBowlingSpotSelected: true, userBowlerCanMoveBowlingSpot: false };
 
     public static Vector3 Where => Ground?.bowlingSpotGO.Position ?? Vector3.Zero;
 }
