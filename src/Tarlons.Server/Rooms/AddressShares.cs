@@ -9,7 +9,14 @@ namespace Tarlons.Server;
 /// kept holding the service; the allowances are spent from any connection's thread.
 /// </summary>
 /// <param name="network">The share of the IPv6 network that the address is one household of.</param>
-internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpan now, NetworkShare network)
+/// <param name="totals">What the service takes in and sends on for all the addresses together.</param>
+internal sealed class AddressShare(
+    IPAddress address,
+    RoomLimits limits,
+    TimeSpan now,
+    NetworkShare network,
+    ServiceTotals totals
+)
 {
     private readonly Allowances own = new(limits, 1, now);
 
@@ -36,21 +43,47 @@ internal sealed class AddressShare(IPAddress address, RoomLimits limits, TimeSpa
         }
     }
 
+    /// <summary>What the address has used of the service's totals in the second that each counts.</summary>
+    public TotalUse Received { get; } = new();
+    public TotalUse Relayed { get; } = new();
+
     /// <summary>The places kept in rooms for the address's members who have gone.</summary>
     public int KeptPlaces { get; set; }
 
     private long unsent;
 
-    /// <summary>Adds to what waits to be sent to the address's connections, from any thread, and gives the sum.</summary>
-    public long AddUnsent(long bytes) => Interlocked.Add(ref unsent, bytes);
+    /// <summary>
+    /// Adds to what waits to be sent to the address's connections, from any thread, and gives the sum, and the
+    /// service's sum.
+    /// </summary>
+    public (long OfAddress, long OfService) AddUnsent(long bytes, RoomService service)
+    {
+        long after = Interlocked.Add(ref unsent, bytes);
+        long before = after - bytes;
+        int holders =
+            before <= 0 && after > 0 ? 1
+            : before > 0 && after <= 0 ? -1
+            : 0;
+        return (after, service.AddUnsent(bytes, holders));
+    }
 
     public bool MayReceive(TimeSpan now) => own.MayReceive(now) & Network.Allowances.MayReceive(now);
+
+    /// <summary>Whether the packet fits in what the service takes in from everybody: where it does not, it is dropped.</summary>
+    public bool FitsIncoming(TimeSpan now) => totals.MayReceive(this, now);
 
     /// <param name="audience">How many members the packet goes on to.</param>
     /// <param name="bytes">What is sent on to them all together.</param>
     public bool MayRelay(int audience, long bytes, TimeSpan now) =>
         audience == 0 && bytes == 0
         || own.MayRelay(audience, bytes, now) & Network.Allowances.MayRelay(audience, bytes, now);
+
+    /// <summary>
+    /// Whether what the address sends on fits in what the service sends on for everybody: where it does not, the
+    /// request is dropped, and the connection kept.
+    /// </summary>
+    public bool FitsTotals(int audience, long bytes, TimeSpan now) =>
+        audience == 0 && bytes == 0 || totals.MayRelay(this, audience, bytes, now);
 
     public bool MaySearch(TimeSpan now) => own.MaySearch(now) & Network.Allowances.MaySearch(now);
 
@@ -131,8 +164,9 @@ internal sealed class Allowances(RoomLimits limits, int addresses, TimeSpan now)
 }
 
 /// <summary>The shares of the addresses that hold something, so that one address cannot take the whole service.</summary>
-internal sealed class AddressShares(RoomLimits limits, Households households)
+internal sealed class AddressShares(RoomLimits limits, Households households, TimeSpan start)
 {
+    private readonly ServiceTotals totals = new(limits, start);
     private readonly Dictionary<IPAddress, AddressShare> shares = [];
     private readonly HashSet<AddressShare> resting = [];
     private readonly Households networks = new(limits.NetworkPrefixLength);
@@ -151,7 +185,7 @@ internal sealed class AddressShares(RoomLimits limits, Households households)
                 networkShares[at] = network = new(at, limits, now);
             network.Households++;
             idle.Remove(network);
-            shares[key] = share = new(key, limits, now, network);
+            shares[key] = share = new(key, limits, now, network, totals);
         }
         return share;
     }

@@ -84,10 +84,34 @@ public sealed record RoomLimits
     public int UnsentBytesPerAddress { get; init; } = 64 * 1024 * 1024;
 
     /// <summary>
+    /// The same for all the service's connections: past it, the connections of the addresses that hold more than an
+    /// even part of it, and more than an even part of their address's, are closed, so that a few addresses that each
+    /// leave their share unread cannot make the process hold gigabytes.
+    /// </summary>
+    public long UnsentBytes { get; init; } = 128L * 1024 * 1024;
+
+    /// <summary>
+    /// What one address's connections may leave waiting to be served, in packets and bytes: the service takes a few
+    /// of each address's packets in turn, and a connection whose packet finds the address's queue full is closed. A
+    /// household within its share never leaves a tenth of a second's worth waiting on a service that keeps up.
+    /// </summary>
+    public int PacketsWaitingPerAddress { get; init; } = 4096;
+    public int BytesWaitingPerAddress { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>
     /// What the connections of one address may make the service do between them, well under what it can do in all: a
     /// household of 64 devices, each in a match and talking all the time, sends about 3,500 packets a second.
     /// </summary>
     public int PacketsPerAddressPerSecond { get; init; } = 8000;
+
+    /// <summary>
+    /// What the service sends on, and the packets it takes in, for all addresses together, under what it can: past a
+    /// total, what comes from the addresses that have used more than an even part of it this second is dropped, their
+    /// connections kept, so that the biggest give way and an address that uses little is served as ever.
+    /// </summary>
+    public long RelaysPerSecond { get; init; } = 200_000;
+    public long RelayBytesPerSecond { get; init; } = 64 * 1024 * 1024;
+    public long PacketsInPerSecond { get; init; } = 100_000;
 
     /// <summary>The packets sent on to other members for one address: a packet to a room counts once for each of them.</summary>
     public int RelaysPerAddressPerSecond { get; init; } = 40_000;

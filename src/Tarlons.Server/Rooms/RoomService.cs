@@ -44,7 +44,7 @@ public sealed class RoomService : IRoomRegister
         started = clock.GetTimestamp();
         Since = clock.GetUtcNow().UtcDateTime;
         check = new(this.limits);
-        shares = new(this.limits, households ?? new());
+        shares = new(this.limits, households ?? new(), Now);
         rooms = new(this.limits, new Secrets(seeded), clock, shares, holders, GiveUpARoomFor);
     }
 
@@ -80,6 +80,7 @@ public sealed class RoomService : IRoomRegister
         var fault =
             packet.Length > Packets.MaxBytes || !from.MayAfford(packet.Length, now) || !from.Share.MayReceive(now)
                 ? DisconnectCause.OperationLimit
+            : !from.Share.FitsIncoming(now) ? null
             : PropertyChanges.TryRead(packet, limits, out var changes)
             && ServeSeated(from, new AsSent(changes), packet.Length, now, out var served)
                 ? served
@@ -103,6 +104,32 @@ public sealed class RoomService : IRoomRegister
         : request is Speak && !from.MaySpeak(now) ? DisconnectCause.OperationLimit
         : ServeInRoom(from, request!, bytes, now, out var inRoom) ? inRoom
         : ServeHere(from, request!, bytes, now);
+
+    /// <summary>Closes a connection that has gone past a limit that the transport keeps, and counts it so.</summary>
+    internal void CloseOverLimit(RoomConnection connection)
+    {
+        NoteOverLimit();
+        Close(connection, DisconnectCause.OperationLimit);
+    }
+
+    internal void NoteOverLimit() => Interlocked.Increment(ref overLimit);
+
+    /// <summary>
+    /// Adds to what waits to be sent to all the service's connections, from any thread; <paramref name="holders"/>
+    /// moves by one as an address starts or stops holding any. Gives the sum.
+    /// </summary>
+    internal long AddUnsent(long bytes, int holders)
+    {
+        if (holders != 0)
+            Interlocked.Add(ref unsentHolders, holders);
+        return Interlocked.Add(ref unsent, bytes);
+    }
+
+    /// <summary>How many addresses have something waiting to be sent to them, read from any thread.</summary>
+    internal int UnsentHolders => Math.Max(1, Volatile.Read(ref unsentHolders));
+
+    private long unsent;
+    private int unsentHolders;
 
     /// <summary>The transport has lost the connection. Its member keeps its place for the room's member time-to-live.</summary>
     public void Drop(RoomConnection connection)
@@ -230,7 +257,7 @@ public sealed class RoomService : IRoomRegister
             var audience = seat.Room.Audience;
             fault =
                 !from.Share.MayRelay(audience, (long)audience * bytes, now) ? DisconnectCause.OperationLimit
-                : request.ServeIn(seat) ? null
+                : !from.Share.FitsTotals(audience, (long)audience * bytes, now) || request.ServeIn(seat) ? null
                 : DisconnectCause.ServerLogic;
             return true;
         }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
@@ -22,8 +21,14 @@ public sealed class UdpRoomServer : IDisposable
 
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>How long after the last connection turned away for a limit a flood counts as over.</summary>
+    /// <summary>
+    /// How long after its last sign, a connection turned away for a limit or many packets left waiting, a flood counts
+    /// as over.
+    /// </summary>
     private static readonly TimeSpan FloodOver = TimeSpan.FromSeconds(10);
+
+    /// <summary>How many packets waiting to be served mark a flood.</summary>
+    private const int FloodPackets = 1024;
 
     /// <summary>What a flood must have made the process take for it to be given back at once.</summary>
     private const long FloodBytes = 32 << 20;
@@ -100,12 +105,12 @@ public sealed class UdpRoomServer : IDisposable
             MaxFragmentsCount = 2 * Packets.MaxBytes / SmallestFragmentBytes,
             DisconnectTimeout = (int)silenceLimit.TotalMilliseconds,
         };
-        var lane = new Lane(this, net);
+        var lane = new Lane(this, net, service.Limits);
         lanes = [.. lanes, lane];
         // A connection is taken on the thread that reads its packets, so that no packet of it can come before the
         // transport knows it: a packet from a client that the transport does not know costs that client its connection.
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
-        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, lane, service.Limits));
+        events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, lane, service));
         events.PeerDisconnectedEvent += (peer, _) => lane.Take(peer, null, 0);
         events.NetworkReceiveEvent += (peer, reader, _) => lane.Take(peer, reader.GetRemainingBytesSpan());
         return net;
@@ -147,7 +152,8 @@ public sealed class UdpRoomServer : IDisposable
         {
             service.Tick();
             Flush();
-            if (service.OverLimit != overLimit)
+            // A flood within every share turns nobody away, but leaves packets waiting.
+            if (service.OverLimit != overLimit || lanes.Sum(lane => lane.Waiting) > FloodPackets)
             {
                 overLimit = service.OverLimit;
                 takenBefore ??= Environment.WorkingSet;
@@ -183,29 +189,43 @@ public sealed class UdpRoomServer : IDisposable
 
     /// <summary>
     /// A transport: the packets that its threads have read, the thread that serves them, and whether anything has been
-    /// given to it to send since it was last woken.
+    /// given to it to send since it was last woken. Packets wait by address, and the thread takes a few of each
+    /// address's in turn, so that one address's flood waits behind itself rather than in front of everybody else, and
+    /// what an address may leave waiting is bounded: past it, the connection whose packet found no room is closed.
     /// </summary>
     private sealed class Lane
     {
+        /// <summary>How many of one address's packets are served before the next address's turn.</summary>
+        private const int Quantum = 4;
+
         private readonly UdpRoomServer server;
         private readonly LiteNetManager net;
+        private readonly RoomLimits limits;
         private readonly Thread thread;
 
-        // A packet, in a buffer lent by the pool until it is served, or null where the connection was lost, after the
-        // packets that came on it.
-        private readonly ConcurrentQueue<(LiteNetPeer Peer, byte[]? Packet, int Length)> inbox = new();
+        // Each packet is in a buffer lent by the pool until it is served, or null where the connection was lost, after
+        // the packets that came on it. The queues of the addresses with something waiting, and their turns, are
+        // changed holding the gate; an address's queue goes once it is empty, so a flood leaves nothing behind.
+        private readonly Lock gate = new();
+        private readonly Dictionary<object, AddressQueue> byAddress = [];
+        private readonly Queue<AddressQueue> turns = new();
+        private readonly List<Item> turn = [];
+        private int waiting;
         private readonly ManualResetEventSlim arrived = new();
 
         // Held by whichever thread serves the transport's packets.
         private readonly Lock serving = new();
         private int pending;
 
-        public Lane(UdpRoomServer server, LiteNetManager net)
+        public Lane(UdpRoomServer server, LiteNetManager net, RoomLimits limits)
         {
-            (this.server, this.net) = (server, net);
+            (this.server, this.net, this.limits) = (server, net, limits);
             thread = new Thread(Serve) { IsBackground = true, Name = "Rooms" };
             thread.Start();
         }
+
+        /// <summary>Packets that wait, read from any thread and so perhaps a moment old.</summary>
+        public int Waiting => Volatile.Read(ref waiting);
 
         public void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet)
         {
@@ -218,8 +238,37 @@ public sealed class UdpRoomServer : IDisposable
 
         public void Take(LiteNetPeer peer, byte[]? packet, int length)
         {
-            inbox.Enqueue((peer, packet, length));
-            arrived.Set();
+            var connection = peer.Tag as RoomConnection;
+            bool taken;
+            lock (gate)
+            {
+                object address = connection?.Share ?? (object)this;
+                if (!byAddress.TryGetValue(address, out var queue))
+                    byAddress[address] = queue = new(address);
+                // A lost connection is always heard of, so that its member's place is kept.
+                taken =
+                    packet is null
+                    || queue.Items.Count < limits.PacketsWaitingPerAddress
+                        && queue.Bytes + length <= limits.BytesWaitingPerAddress;
+                if (taken)
+                {
+                    queue.Items.Enqueue(new(peer, packet, length));
+                    queue.Bytes += length;
+                    waiting++;
+                    if (queue.Items.Count == 1)
+                        turns.Enqueue(queue);
+                }
+                else if (queue.Items.Count == 0)
+                    byAddress.Remove(address);
+            }
+            if (taken)
+                arrived.Set();
+            else
+            {
+                ArrayPool<byte>.Shared.Return(packet!);
+                if (connection is not null)
+                    server.service.CloseOverLimit(connection);
+            }
         }
 
         /// <summary>
@@ -229,11 +278,11 @@ public sealed class UdpRoomServer : IDisposable
         /// </summary>
         private bool TryServeAtOnce(LiteNetPeer peer, ReadOnlySpan<byte> packet)
         {
-            if (server.stopped || !inbox.IsEmpty || !serving.TryEnter())
+            if (server.stopped || Waiting > 0 || !serving.TryEnter())
                 return false;
             try
             {
-                if (!inbox.IsEmpty)
+                if (Waiting > 0)
                     return false;
                 server.Serve(peer, packet);
             }
@@ -269,12 +318,16 @@ public sealed class UdpRoomServer : IDisposable
                 arrived.Reset();
                 bool served = false;
                 lock (serving)
-                    for (; inbox.TryDequeue(out var item); served = true)
+                    while (TakeTurn())
                     {
-                        server.Serve(item.Peer, item.Packet, item.Length);
-                        // The pool lends no buffer for an empty packet, and takes none back.
-                        if (item.Packet is { Length: > 0 })
-                            ArrayPool<byte>.Shared.Return(item.Packet);
+                        foreach (var item in turn)
+                        {
+                            server.Serve(item.Peer, item.Packet, item.Length);
+                            // The pool lends no buffer for an empty packet, and takes none back.
+                            if (item.Packet is { Length: > 0 })
+                                ArrayPool<byte>.Shared.Return(item.Packet);
+                        }
+                        served = true;
                     }
                 // The acknowledgements of what the turn served go out now, not at the transport's next round.
                 if (served)
@@ -282,14 +335,47 @@ public sealed class UdpRoomServer : IDisposable
                 server.Flush();
             }
         }
+
+        /// <summary>Takes the next address's few packets into <see cref="turn"/>; false where nothing waits.</summary>
+        private bool TakeTurn()
+        {
+            turn.Clear();
+            lock (gate)
+            {
+                if (!turns.TryDequeue(out var queue))
+                    return false;
+                while (turn.Count < Quantum && queue.Items.TryDequeue(out var item))
+                {
+                    turn.Add(item);
+                    queue.Bytes -= item.Length;
+                }
+                waiting -= turn.Count;
+                if (queue.Items.Count > 0)
+                    turns.Enqueue(queue);
+                else
+                    byAddress.Remove(queue.Address);
+                return true;
+            }
+        }
+
+        private sealed class AddressQueue(object address)
+        {
+            public object Address { get; } = address;
+            public Queue<Item> Items { get; } = new();
+            public long Bytes { get; set; }
+        }
+
+        private readonly record struct Item(LiteNetPeer Peer, byte[]? Packet, int Length);
     }
 
     /// <summary>
     /// A client's connection. One that acknowledges nothing is dropped before what waits for it, or for all of its
     /// address's connections, can grow much past the share of it.
     /// </summary>
-    private sealed class Peer(LiteNetPeer peer, Lane lane, RoomLimits limits) : IRoomPeer
+    private sealed class Peer(LiteNetPeer peer, Lane lane, RoomService service) : IRoomPeer
     {
+        private readonly RoomLimits limits = service.Limits;
+
         // What waits to be sent or acknowledged, as the transport's packets, each taken as a whole packet's worth of
         // bytes, and counted in the address's share as well, since the connection was accepted.
         private long unsent;
@@ -302,7 +388,10 @@ public sealed class UdpRoomServer : IDisposable
         public void Send(ReadOnlySpan<byte> packet, bool reliable)
         {
             if (HoldsTooMuch())
+            {
+                service.NoteOverLimit();
                 Close(DisconnectCause.ServerTimeout);
+            }
             else
             {
                 peer.Send(packet, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
@@ -313,18 +402,24 @@ public sealed class UdpRoomServer : IDisposable
         public void Close(DisconnectCause cause) => peer.Disconnect(new[] { (byte)cause });
 
         /// <summary>Takes what waited for the connection out of its address's share, as it ends.</summary>
-        public void Forget() => (peer.Tag as RoomConnection)?.Share.AddUnsent(-Interlocked.Exchange(ref unsent, 0));
+        public void Forget() =>
+            (peer.Tag as RoomConnection)?.Share.AddUnsent(-Interlocked.Exchange(ref unsent, 0), service);
 
         private bool HoldsTooMuch()
         {
             if (peer.Tag is not RoomConnection { Share: var share })
                 return false;
             long now = (long)peer.GetPacketsCountInReliableQueue(ordered: true) * peer.Mtu;
-            long ofAddress = share.AddUnsent(now - Interlocked.Exchange(ref unsent, now));
-            // Past the address's share, it is the connections that hold more than an even part of it that go.
+            var (ofAddress, ofService) = share.AddUnsent(now - Interlocked.Exchange(ref unsent, now), service);
+            // Past the address's share, it is the connections that hold more than an even part of it that go; past
+            // the service's, those of the addresses that hold more than an even part of that.
+            long evenPart = ofAddress / Math.Max(1, share.Connections);
             return now > limits.UnsentBytesPerConnection
                 || ofAddress > limits.UnsentBytesPerAddress
-                    && now > limits.UnsentBytesPerAddress / Math.Max(1, share.Connections);
+                    && now > limits.UnsentBytesPerAddress / Math.Max(1, share.Connections)
+                || ofService > limits.UnsentBytes
+                    && ofAddress > limits.UnsentBytes / service.UnsentHolders
+                    && now >= evenPart;
         }
     }
 }

@@ -14,11 +14,10 @@ public sealed class FairTotalsTests
     private static readonly RoomSettings Kept = new(true, true, MemberTtl: 30_000, EmptyRoomTtl: 30_000);
 
     private readonly FakeTimeProvider clock = new();
-    private readonly RoomService service;
+    private RoomService service = null!;
 
     public FairTotalsTests() =>
-        service = new(
-            clock,
+        Start(
             new RoomLimits
             {
                 Connections = 12,
@@ -27,6 +26,8 @@ public sealed class FairTotalsTests
                 RoomsPerAddress = 4,
             }
         );
+
+    private void Start(RoomLimits limits) => service = new(clock, limits);
 
     [Fact]
     public void A_full_service_closes_the_biggest_holders_newest_connection_for_a_newcomer_or_a_returning_player()
@@ -72,6 +73,37 @@ public sealed class FairTotalsTests
         Assert.Equal(RoomFailure.NotAllowed, again.Heard.OfType<Refused>().Single().Failure);
     }
 
+    /// <summary>
+    /// Within one second, one address's 150 calls to its room go past what the whole service takes in or sends on, a
+    /// total of 100: past it, only an address within an even part of it goes on, and the calls of a player of another
+    /// address who calls little are all served.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Past_a_total_the_biggest_senders_calls_are_dropped_and_a_small_senders_go_on(bool relays)
+    {
+        Start(relays ? new RoomLimits { RelaysPerSecond = 100 } : new RoomLimits { PacketsInPerSecond = 100 });
+        var (flooder, listener, player, partner) = (Connect(11), Connect(13), Connect(20), Connect(21));
+        flooder.Send(new CreateRoom("flood", RoomLobby.Default, 2, Kept, [], [], false));
+        listener.Send(new JoinRoom("flood"));
+        player.Send(new CreateRoom("match", RoomLobby.Default, 2, Kept, [], [], false));
+        partner.Send(new JoinRoom("match"));
+        clock.Advance(TimeSpan.FromSeconds(2));
+
+        for (int call = 0; call < 150; call++)
+        {
+            flooder.Send(new MakeCall("flood", [], CallTarget.Others, 0), after: TimeSpan.Zero);
+            if (call % 30 == 0)
+                player.Send(new MakeCall("ball", [], CallTarget.Others, 0), after: TimeSpan.Zero);
+        }
+
+        // The total goes to the first 100, four of the player's among them; past it the flooder has used more than
+        // an even part of it, and the player has not.
+        Assert.Equal((96, 5), (listener.Heard.OfType<CallMade>().Count(), partner.Heard.OfType<CallMade>().Count()));
+        Assert.True(flooder.IsOpen && player.IsOpen);
+    }
+
     private Peer Connect(int address)
     {
         var peer = new Peer(this, address);
@@ -95,9 +127,9 @@ public sealed class FairTotalsTests
         public List<RoomNotice> Heard { get; } = [];
         public bool IsOpen { get; private set; } = true;
 
-        public void Send(RoomRequest request)
+        public void Send(RoomRequest request, TimeSpan? after = null)
         {
-            test.clock.Advance(TimeSpan.FromMilliseconds(10));
+            test.clock.Advance(after ?? TimeSpan.FromMilliseconds(10));
             test.service.Receive(Connection, Packets.Encode(request));
         }
 

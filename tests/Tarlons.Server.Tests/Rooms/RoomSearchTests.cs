@@ -12,7 +12,7 @@ public sealed class RoomSearchTests
     public void A_searcher_who_found_nothing_joins_the_room_that_another_made_while_he_looked()
     {
         var limits = new RoomLimits();
-        var shares = new AddressShares(limits, new());
+        var shares = new AddressShares(limits, new(), TimeSpan.Zero);
         var directory = new RoomDirectory(
             limits,
             new Secrets(new Random(1)),

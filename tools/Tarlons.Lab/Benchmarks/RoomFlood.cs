@@ -1,21 +1,36 @@
 using System.Net;
 using System.Net.Sockets;
 using Tarlons.Realtime;
+using Tarlons.Server;
 using CreateRoom = Tarlons.Realtime.CreateRoom;
 
 namespace Tarlons.Lab;
 
 /// <summary>
-/// One address floods the server program's room service within every limit of a connection, while another address's
-/// room goes on with its match and a third line of that address makes and leaves rooms. The service runs with the
+/// One address, or many, floods the server program's room service within every limit of a connection, while another
+/// address's room goes on with its match and a third line of that address makes and leaves rooms. Many addresses
+/// each hold an even part of the bench's connections, and send just under what their shares allow. The service runs with the
 /// settings it ships with, and the figures are taken before, during and after the flood: how long a write takes to
 /// reach the other member, whole seconds in which none did, how long a room takes to make, and the server's memory.
 /// </summary>
-internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
+internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms, int addresses = 1)
 {
     /// <summary>Within the 128 connections that one address may hold, each within its 500 packets a second.</summary>
     private const int Attackers = 120;
-    private const int FloodRooms = 8;
+
+    /// <summary>What one process can drive: many addresses share them out.</summary>
+    private const int MostAttackers = 1200;
+    private const int FloodRoomMembers = 15;
+    private static readonly RoomLimits Shipped = new();
+
+    private int AttackerCount => addresses == 1 ? Attackers : Math.Min(MostAttackers, Attackers * addresses);
+    private int PerAddress => AttackerCount / addresses;
+
+    /// <summary>One address sends as fast as each connection may; many each just under their address's share.</summary>
+    private double PerSecond =>
+        addresses == 1 ? (kind == RoomFloodKind.Calls ? CallsPerSecond : SearchesPerSecond)
+        : kind == RoomFloodKind.Calls ? 0.9 * Shipped.RelaysPerAddressPerSecond / (PerAddress * (FloodRoomMembers - 1))
+        : 0.9 * Shipped.SearchesPerAddressPerSecond / PerAddress;
     private const int CallsPerSecond = 450;
     private const int SearchesPerSecond = 300;
     private const int AttackThreads = 8;
@@ -50,11 +65,11 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
         using var server = new ServerProcess(["--Database", database]);
         var waiting = WaitingRooms(server.RoomPort);
         var attackers = Enumerable
-            .Range(0, Attackers)
+            .Range(0, AttackerCount)
             .Select(number => new Intruder(
                 number,
                 new(
-                    Attacker,
+                    addresses == 1 ? Attacker : IPAddress.Parse($"127.0.2.{10 + number / PerAddress}"),
                     server.RoomPort,
                     (_, _) => Interlocked.Increment(ref attackersHeard),
                     decode: false,
@@ -64,7 +79,7 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
             .ToList();
         var victims = new Thread(() => Play(server.RoomPort)) { Name = "Victims" };
         var attacks = attackers
-            .Chunk(Attackers / AttackThreads)
+            .Chunk(AttackerCount / AttackThreads)
             .Select(share => new Thread(() => Attack(share)) { Name = "Attack" })
             .ToList();
         try
@@ -212,7 +227,7 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
         var lines = share.Select(intruder => intruder.Line).ToList();
         List<Socket> ready = [];
         Dictionary<Socket, RoomLine> bySocket = [];
-        var gap = TimeSpan.FromSeconds(1) / (kind == RoomFloodKind.Calls ? CallsPerSecond : SearchesPerSecond);
+        var gap = TimeSpan.FromSeconds(1) / PerSecond;
         var (nextSweep, nextRead) = (RoomLine.Now, RoomLine.Now);
         for (var now = RoomLine.Now; !stopping; now = RoomLine.Now)
         {
@@ -285,6 +300,8 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
                         return new
                         {
                             Flood = kind.ToString().ToLowerInvariant(),
+                            Addresses = addresses,
+                            Attackers = AttackerCount,
                             WaitingRooms = waitingRooms,
                             AttackersSent = Interlocked.Read(ref attacksSent),
                             AttackersHeard = Interlocked.Read(ref attackersHeard),
@@ -348,7 +365,7 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
         public TimeSpan NextAt { get; set; }
         public TimeSpan ClosedAt { get; set; }
 
-        /// <summary>A caller floods from a room of fifteen; a searcher searches from outside any room.</summary>
+        /// <summary>A caller floods from a room of fifteen callers; a searcher searches from outside any room.</summary>
         public void Enter(RoomFloodKind kind)
         {
             Line.Send(new Hello(Realm, $"x{number}"));
@@ -356,9 +373,9 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms)
             if (kind == RoomFloodKind.Calls)
                 Line.Send(
                     new CreateRoom(
-                        $"flood{number % FloodRooms}",
+                        $"flood{number / FloodRoomMembers}",
                         RoomLobby.Default,
-                        15,
+                        FloodRoomMembers,
                         new(true, false, 0, 0),
                         [],
                         [],

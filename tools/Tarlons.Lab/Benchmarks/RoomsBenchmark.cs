@@ -22,13 +22,16 @@ public sealed class RoomsBenchmark : Benchmark
     /// <summary>Instead of the crowd, one address floods the service; <see cref="Rooms"/> wait to be found meanwhile.</summary>
     public RoomFloodKind? Flood { get; set; }
 
+    /// <summary>How many addresses the flood comes from.</summary>
+    public int Addresses { get; set; } = 1;
+
     public override object Measure()
     {
         var folder = Directory.CreateTempSubdirectory("tarlons-bench");
         try
         {
             string database = Path.Combine(folder.FullName, "careers.db");
-            return Flood is { } kind ? new RoomFlood(kind, Rooms).Measure(database) : Measure(database);
+            return Flood is { } kind ? new RoomFlood(kind, Rooms, Addresses).Measure(database) : Measure(database);
         }
         finally
         {

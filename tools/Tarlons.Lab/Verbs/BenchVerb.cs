@@ -18,12 +18,17 @@ internal static class BenchVerb
         {
             Description = "rooms: one address floods the service with calls or searches, within a connection's limits.",
         };
+        var addresses = new Option<int?>("--addresses")
+        {
+            Description = "rooms --flood: from so many addresses at once, each just under its share.",
+        };
         var command = new Command("bench", "Measures speed and memory. Run it in Release, on an idle machine.")
         {
             name,
             clients,
             rooms,
             flood,
+            addresses,
         };
         command.Validators.Add(result =>
         {
@@ -34,6 +39,8 @@ internal static class BenchVerb
                 result.AddError("--rooms is for rooms, and takes a number from 1.");
             if (result.GetValue(flood) is not null && chosen != "rooms")
                 result.AddError("--flood is for rooms.");
+            if (result.GetValue(addresses) is { } many && (result.GetValue(flood) is null || many is < 1 or > 200))
+                result.AddError("--addresses is for rooms --flood, and takes a number from 1 to 200.");
         });
         command.SetAction(line =>
         {
@@ -43,7 +50,7 @@ internal static class BenchVerb
             if (benchmark is RoomsBenchmark pairs && line.GetValue(rooms) is { } count)
                 pairs.Rooms = count;
             if (benchmark is RoomsBenchmark flooded)
-                flooded.Flood = line.GetValue(flood);
+                (flooded.Flood, flooded.Addresses) = (line.GetValue(flood), line.GetValue(addresses) ?? 1);
             Console.WriteLine(JsonSerializer.Serialize(benchmark.Measure(), JsonSerializerOptions.Web));
         });
         return command;
