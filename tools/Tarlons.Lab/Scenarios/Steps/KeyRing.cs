@@ -5,29 +5,31 @@ namespace Tarlons.Lab;
 /// <summary>Tab's ring as the player sees it, in the picture rather than in the game's word.</summary>
 public static class KeyRing
 {
-    /// <summary>The least ratio of luminances between the ring and the face it rings, as for any part of a control.</summary>
+    /// <summary>The least ratio of luminances between a line and what lies on either side of it, as for any part of a control.</summary>
     public const float LeastContrast = 3;
 
     /// <summary>Of the points along the middle of the control's top and foot, the share at which the ring must show.</summary>
     private const float LeastShare = 0.8f;
 
-    /// <summary>Pixels inside the edge that the ring may take, and the depth at which the face is read.</summary>
-    private const float RingDepth = 6;
+    /// <summary>Pixels inside the edge that the ring may take.</summary>
+    private const int RingDepth = 6;
 
-    private const float FaceDepth = 10;
+    /// <summary>Pixels outside the edge that are read too, the ground that the control stands on.</summary>
+    private const int GroundDistance = 3;
 
-    /// <summary>Pixels outside the edge at which the ground that the control stands on is read.</summary>
-    private const float GroundDistance = 3;
-
-    /// <summary>Pixels across the ring, at any point, that must stand apart from the face.</summary>
+    /// <summary>The least width of the ring's line, in pixels: one, as a rounded edge may leave, is no ring.</summary>
     private const int LeastPixels = 2;
+
+    /// <summary>Pixels by which a line's colour may blend into its neighbour's.</summary>
+    private const int Blend = 1;
 
     public static bool IsDrawn(Device device) => Unseen(device) is null;
 
     /// <summary>
     /// Why the ring cannot be made out on the control that it is on, or null where it can: along the middle of the
-    /// control's top and foot, a band of pixels just inside the edge must stand apart both from the face a little
-    /// further in and from the ground just outside.
+    /// control's top and foot, read across the edge from the ground outside to the face inside, a line at least two
+    /// pixels wide must lie just inside the edge that stands apart from what lies on both its sides. A line of the
+    /// ground's colour reads as the face's own edge, and one of the face's colour as part of the face.
     /// </summary>
     public static string? Unseen(Device device)
     {
@@ -40,23 +42,45 @@ public static class KeyRing
         for (var x = rect.Min.X + rect.Width * 0.3f; x < rect.Max.X - rect.Width * 0.3f; x += 1 / scale)
             foreach (var (edge, inward) in new[] { (rect.Min.Y, 1f), (rect.Max.Y, -1f) })
             {
-                var (face, ground) = (Pixel(x, edge + inward * FaceDepth), Pixel(x, edge - inward * GroundDistance));
-                var band = new List<Color>();
-                for (var depth = 0.5f / scale; depth < RingDepth; depth += 1 / scale)
-                    band.Add(Pixel(x, edge + inward * depth));
-                // A ring of one pixel, as the face's rounded edge may leave, is no ring that a player reads; nor is one
-                // of the ground's colour, which reads as the face's own edge.
-                float Apart(Color from) =>
-                    band.Select(pixel => Contrast(pixel, from)).OrderDescending().ElementAt(LeastPixels - 1);
-                var best = Math.Min(Apart(face), Apart(ground));
+                // From the ground outside, across the edge, to the face inside.
+                var across = Enumerable
+                    .Range(-GroundDistance, GroundDistance + RingDepth + 2 * Blend + LeastPixels)
+                    .Select(step => Pixel(x, edge + inward * (step + 0.5f) / scale))
+                    .ToArray();
+                var best = LineContrast(across, GroundDistance);
                 points++;
                 shown += best >= LeastContrast ? 1 : 0;
                 worst = Math.Min(worst, best);
             }
         return points > 0 && shown >= LeastShare * points
             ? null
-            : $"Tab's ring on {seen.Box.Node.Path} stands apart from its face and the ground round it at {shown} of {points} points"
+            : $"Tab's ring on {seen.Box.Node.Path} stands apart from what lies on both its sides at {shown} of {points} points"
                 + $" (at worst {worst:0.0} : 1, where {LeastContrast} : 1 is wanted)";
+    }
+
+    /// <summary>
+    /// The best contrast of a line of even colour, starting within the ring's depth of the edge, with the pixels on
+    /// both its sides, each side taken where it stands apart most within a pixel's blending.
+    /// </summary>
+    private static float LineContrast(Color[] across, int edge)
+    {
+        var best = 1f;
+        for (var start = edge; start < edge + RingDepth; start++)
+        {
+            var line = across[start..(start + LeastPixels)];
+            if (line.Any(pixel => Contrast(pixel, line[0]) > 1.2f))
+                continue;
+            float Side(int from, int step) =>
+                Enumerable
+                    .Range(1, Blend + 1)
+                    .Select(far => from + step * far)
+                    .Where(index => index >= 0 && index < across.Length)
+                    .Select(index => Contrast(across[index], line[0]))
+                    .DefaultIfEmpty(1)
+                    .Max();
+            best = Math.Max(best, Math.Min(Side(start, -1), Side(start + LeastPixels - 1, 1)));
+        }
+        return best;
     }
 
     /// <summary>The ratio of the lighter colour's luminance to the darker's, each with a little light of the room.</summary>
