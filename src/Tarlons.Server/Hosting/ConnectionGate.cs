@@ -23,6 +23,7 @@ internal sealed class ConnectionGate
     private readonly Dictionary<IPAddress, LinkedList<Held>> byHousehold = [];
     private readonly Dictionary<string, Held> byId = [];
     private int open;
+    private long turnedAway;
 
     public ConnectionGate(HttpLimits limits, Households households, ILogger log, TimeProvider time, long? openFiles)
     {
@@ -42,6 +43,12 @@ internal sealed class ConnectionGate
     }
 
     public int Total { get; }
+
+    /// <summary>How many connections it has refused or closed to make room, so far.</summary>
+    public long TurnedAway => Interlocked.Read(ref turnedAway);
+
+    /// <summary>Whether it holds half its bound or more.</summary>
+    public bool Crowded => Volatile.Read(ref open) >= Total / 2;
     public int PerAddress { get; }
     public TimeSpan KeepAlive { get; }
 
@@ -123,6 +130,7 @@ internal sealed class ConnectionGate
             CloseForRoom(closed, household);
         if (taken is not null)
             return taken;
+        Interlocked.Increment(ref turnedAway);
         refusals.Note(count =>
             log.LogWarning(
                 "New connections refused: {Count} in the last minute, the last from {Address}, as {Refusal}.",
@@ -165,6 +173,7 @@ internal sealed class ConnectionGate
     private void CloseForRoom(Held closed, IPAddress newcomer)
     {
         closed.Connection.Abort(new ConnectionAbortedException("Closed to make room for an address that holds fewer."));
+        Interlocked.Increment(ref turnedAway);
         closures.Note(count =>
             log.LogWarning(
                 "Connections closed to make room: {Count} in the last minute, the last of {Address}, which held the "

@@ -23,6 +23,7 @@ public sealed class GameServer : IAsyncDisposable
     private UdpRoomServer? rooms;
     private RequestGate? requests;
     private ConnectionGate? connections;
+    private FloodMemory? floodMemory;
     private long lastRequestAt = Environment.TickCount64;
     private bool stopWithInput;
 
@@ -75,6 +76,7 @@ public sealed class GameServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await web.StopAsync().ConfigureAwait(false);
+        floodMemory?.Dispose();
         rooms?.Dispose();
         careers?.Dispose();
         await web.DisposeAsync().ConfigureAwait(false);
@@ -173,6 +175,7 @@ public sealed class GameServer : IAsyncDisposable
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);
         requests = new RequestGate(settings.Http, settings.Households, web.Logger, TimeProvider.System);
         connections = web.Services.GetRequiredService<ConnectionGate>();
+        floodMemory = new FloodMemory(connections, requests, web.Logger);
         web.Run(Answer);
     }
 

@@ -27,12 +27,26 @@ internal sealed class RequestGate
     private readonly Dictionary<IPAddress, long> waiting = [];
     private readonly MinuteLog refusals;
     private long unsent;
+    private long turnedAway;
 
     public RequestGate(HttpLimits limits, Households households, ILogger log, TimeProvider time)
     {
         held = new(households, limits.RequestsPerAddress);
         (this.households, this.log, refusals) = (households, log, new MinuteLog(time));
         (perAddressBytes, totalBytes) = (limits.UnsentBytesPerAddress, limits.UnsentBytes);
+    }
+
+    /// <summary>How many requests it has refused so far.</summary>
+    public long TurnedAway => Interlocked.Read(ref turnedAway);
+
+    /// <summary>Whether the replies that wait for their readers hold half of all that the server holds for them.</summary>
+    public bool HoldsHalf
+    {
+        get
+        {
+            lock (gate)
+                return unsent >= totalBytes / 2;
+        }
     }
 
     /// <summary>The request's share, or null where it must be refused; hand it to <see cref="Leave"/> once it is answered.</summary>
@@ -114,7 +128,9 @@ internal sealed class RequestGate
         return null;
     }
 
-    private void Refused(IPAddress household, string refusal) =>
+    private void Refused(IPAddress household, string refusal)
+    {
+        Interlocked.Increment(ref turnedAway);
         refusals.Note(count =>
             log.LogWarning(
                 "Requests refused: {Count} in the last minute, the last from {Address}, as {Refusal}.",
@@ -123,6 +139,7 @@ internal sealed class RequestGate
                 refusal
             )
         );
+    }
 
     /// <summary>One request under way, and the bytes of its reply while it waits to be sent.</summary>
     public sealed class Share(IPAddress household, IPAddress holder)

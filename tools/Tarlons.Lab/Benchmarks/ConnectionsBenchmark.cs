@@ -8,23 +8,78 @@ using Tarlons.Rules;
 namespace Tarlons.Lab;
 
 /// <summary>
-/// Guests who sign in one after another, each from an address of his own, while one other address holds 20,000 idle
-/// connections to the server program on loopback, with as many open files as the Lab may have, and under 4,096. The
-/// flood keeps every connection that the server keeps open.
+/// Guests who sign in one after another, each from an address of his own, while one other address opens 20,000 idle
+/// connections to the server program on loopback and then holds them, with as many open files as the Lab may have, and under 4,096. The
+/// flood keeps every connection that the server keeps open. Then a crowd of 40 addresses asks for their whole shares of
+/// connections, more than the server takes in all, and holds what it is given, while 30 more guests sign in; the
+/// server's memory is read before the crowd and a minute after it has gone.
 /// </summary>
 public sealed class ConnectionsBenchmark : Benchmark
 {
     private const int Flood = 20_000;
     private const int SignIns = 200;
     private const int Wave = 500;
+    private const int CrowdAddresses = 40;
+    private const int CrowdSignIns = 30;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     public override string Name => "connections";
 
     public override object Measure() =>
         Task.Run(async () =>
-            new { AsTheLab = await Run(openFiles: null), Under4096 = await Run(openFiles: 4096) }
+            new
+            {
+                AsTheLab = await Run(openFiles: null),
+                Under4096 = await Run(openFiles: 4096),
+                Crowd = await Crowd(),
+            }
         ).Result;
+
+    private static async Task<object> Crowd()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarlons-bench");
+        try
+        {
+            // The crowd's connections are kept while idle, as a crowd that sends a byte now and then keeps them.
+            using var server = new ServerProcess([
+                "--Database",
+                Path.Combine(folder.FullName, "careers.db"),
+                "--Http:KeepAlive",
+                "00:05:00",
+            ]);
+            await SignInOneByOne(server.Address, firstHost: 0, CrowdSignIns);
+            var quiet = await SignInOneByOne(server.Address, firstHost: CrowdSignIns, CrowdSignIns);
+            await Task.Delay(TimeSpan.FromSeconds(5));
+            long before = server.WorkingSet;
+            var crowd = new List<Sockets>();
+            for (int address = 0; address < CrowdAddresses; address++)
+                crowd.Add(await Open(server.Address, $"127.0.10.{address + 1}", 256));
+            await Task.Delay(500);
+            int held = crowd.Sum(sockets => sockets.Count(IsOpen));
+            var flooded = await SignInOneByOne(server.Address, firstHost: 2 * CrowdSignIns, CrowdSignIns);
+            int heldAfter = crowd.Sum(sockets => sockets.Count(IsOpen));
+            crowd.ForEach(sockets => sockets.Dispose());
+            await Task.Delay(TimeSpan.FromMinutes(1));
+            return new
+            {
+                Addresses = CrowdAddresses,
+                Asked = crowd.Sum(sockets => sockets.Connected),
+                HeldByServer = held,
+                HeldAfterSignIns = heldAfter,
+                QuietP50Ms = Percentile(quiet.Waits, 50),
+                FloodedAnswered = CrowdSignIns - flooded.Failed,
+                FloodedP50Ms = Percentile(flooded.Waits, 50),
+                FloodedMaxMs = Percentile(flooded.Waits, 100),
+                MemoryBeforeMb = before >> 20,
+                MemoryAMinuteAfterMb = server.WorkingSet >> 20,
+                ServerAlive = !server.HasExited,
+            };
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
     private static async Task<object> Run(int? openFiles)
     {
@@ -38,7 +93,9 @@ public sealed class ConnectionsBenchmark : Benchmark
             // The first round compiles the server's code.
             await SignInOneByOne(server.Address, firstHost: 0);
             var quiet = await SignInOneByOne(server.Address, firstHost: SignIns);
-            using var flood = await Open(server.Address, "127.0.0.2", Flood);
+            var opening = Task.Run(() => Open(server.Address, "127.0.0.2", Flood));
+            var whileOpening = await SignInOneByOne(server.Address, firstHost: 3 * SignIns, until: opening);
+            using var flood = await opening;
             await Task.Delay(500);
             int held = flood.Count(IsOpen);
             var flooded = await SignInOneByOne(server.Address, firstHost: 2 * SignIns);
@@ -48,10 +105,13 @@ public sealed class ConnectionsBenchmark : Benchmark
                 flood.Connected,
                 HeldByServer = held,
                 QuietP99Ms = Percentile(quiet.Waits, 99),
+                WhileOpening = whileOpening.Waits.Count,
+                WhileOpeningP50Ms = Percentile(whileOpening.Waits, 50),
+                WhileOpeningMaxMs = Percentile(whileOpening.Waits, 100),
                 FloodedP50Ms = Percentile(flooded.Waits, 50),
                 FloodedP99Ms = Percentile(flooded.Waits, 99),
                 FloodedMaxMs = Percentile(flooded.Waits, 100),
-                Failed = quiet.Failed + flooded.Failed,
+                Failed = quiet.Failed + whileOpening.Failed + flooded.Failed,
                 ServerAlive = !server.HasExited,
             };
         }
@@ -62,11 +122,16 @@ public sealed class ConnectionsBenchmark : Benchmark
     }
 
     /// <summary>Each guest signs in and asks for his details on a connection of his own, as a game does at its start.</summary>
-    private static async Task<(List<TimeSpan> Waits, int Failed)> SignInOneByOne(Uri server, int firstHost)
+    private static async Task<(List<TimeSpan> Waits, int Failed)> SignInOneByOne(
+        Uri server,
+        int firstHost,
+        int count = SignIns,
+        Task? until = null
+    )
     {
         var waits = new List<TimeSpan>();
         int failed = 0;
-        for (int guest = 0; guest < SignIns; guest++)
+        for (int guest = 0; guest < count && until is not { IsCompleted: true }; guest++)
         {
             int host = firstHost + guest;
             using var http = ClientFrom($"127.0.{1 + host / 250}.{1 + host % 250}");
