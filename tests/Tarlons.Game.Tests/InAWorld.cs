@@ -1,6 +1,3 @@
-// The game's state is static, so its tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Tarlons.Game.Tests;
 
 /// <summary>Gives each test an empty world of its own, and fails it if anything logged an error.</summary>

@@ -6,19 +6,23 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed class AndroidBack : Component
 {
-    public static bool isPopUp;
+    public static ref bool isPopUp => ref Here.isPopUp;
 
     /// <summary>While set, the key presses the pop-up's first button and does nothing else.</summary>
-    public static bool _lock;
+    public static ref bool _lock => ref Here._lock;
 
     /// <summary>While set, the key works on the ground.</summary>
-    public static bool specialGroundBack;
+    public static ref bool specialGroundBack => ref Here.specialGroundBack;
 
     public MainMenu MainMenuScript = null!;
 
-    public static event Action? OnBack;
+    public static event Action? OnBack
+    {
+        add => Here.OnBack += value;
+        remove => Here.OnBack -= value;
+    }
 
-    public static void ClearBackBtnEvents() => OnBack = null;
+    public static void ClearBackBtnEvents() => Here.OnBack = null;
 
     protected override void OnSceneLoaded(SceneInfo scene)
     {
@@ -48,8 +52,8 @@ public sealed class AndroidBack : Component
         var goBack = ManageScene.activeSceneName() switch
         {
             ManageScene.MainMenu => MenuHandler(),
-            ManageScene.PracticeMode => OnBack,
-            ManageScene.Ground when specialGroundBack => OnBack,
+            ManageScene.PracticeMode => Here.OnBack,
+            ManageScene.Ground when specialGroundBack => Here.OnBack,
             _ => null,
         };
         goBack?.Invoke();
@@ -64,12 +68,22 @@ public sealed class AndroidBack : Component
             "JerseyNotification" => MainMenuScript.MySquadPageScript.CloseNotificationPopup,
             "infoPopUp" => MainMenuScript.WagerRoomScript.infoPopUpOkPress,
             "SquadChangesSave" => LeaveSaveQuestion,
-            _ => OnBack,
+            _ => Here.OnBack,
         };
 
     private static void LeaveSaveQuestion()
     {
         CONTROLLER.CurrentPage = "SquadEditPage";
-        OnBack?.Invoke();
+        Here.OnBack?.Invoke();
     }
+
+    private sealed class WorldState
+    {
+        public bool isPopUp;
+        public bool _lock;
+        public bool specialGroundBack;
+        public Action? OnBack;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,11 +7,22 @@ namespace Tarlons.Game;
 public static class HeaderNotice
 {
     /// <summary>Empty while there is no news.</summary>
-    public static string Text { get; private set; } = "";
+    public static string Text
+    {
+        get => Here.Text;
+        private set => Here.Text = value;
+    }
 
     public static bool IsShown => Text != "";
 
     public static void Show(string text) => Text = text;
 
     public static void Clear() => Text = "";
+
+    private sealed class WorldState
+    {
+        public string Text = "";
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

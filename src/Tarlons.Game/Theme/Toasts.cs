@@ -8,7 +8,7 @@ internal static class Toasts
     private const float ShownSeconds = 3;
     private const float FadeSeconds = 0.3f;
 
-    private static Box? column;
+    private static ref Box? column => ref Here.column;
 
     public static void Show(string text, Icons icon)
     {
@@ -27,4 +27,11 @@ internal static class Toasts
         toast.Named("Toast").Border(Palette.Gold.WithAlpha(0.6f), 1.5f).Raised().Pad(20, 12).Gap(12).MaxWidth(860);
         Tween.Fade(group, 0, FadeSeconds).Delayed(ShownSeconds).InRealTime().OnComplete(toast.Node.Destroy);
     }
+
+    private sealed class WorldState
+    {
+        public Box? column;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -16,6 +16,26 @@ public sealed class WorldsApartTests
     }
 
     [Fact]
+    public void Each_ground_keeps_its_own_match_state()
+    {
+        var (one, other) = (new Ground(), new Ground());
+        one.In(() => CONTROLLER.StrikerIndex = 3);
+        other.In(() => CONTROLLER.StrikerIndex = 5);
+        one.In(() => CONTROLLER.BattingTeam.currentMatchScores += 4);
+        Assert.Equal(
+            (3, 5, 4, 0),
+            (
+                one.In(() => CONTROLLER.StrikerIndex),
+                other.In(() => CONTROLLER.StrikerIndex),
+                one.In(() => CONTROLLER.BattingTeam.currentMatchScores),
+                other.In(() => CONTROLLER.BattingTeam.currentMatchScores)
+            )
+        );
+        one.End();
+        other.End();
+    }
+
+    [Fact]
     public void A_second_copy_of_a_kept_service_in_one_world_is_an_error_and_goes()
     {
         List<LogEntry> log = [];

@@ -5,16 +5,10 @@ namespace Tarlons.Game.Tests;
 /// overlay is up, as the end of a reconnection does, a ball already bowled must fly on by that clock, as it does on the
 /// players' devices, and not stand in the air while the clock and the bowler's clip run on.
 /// </summary>
-public sealed class BallBehindTheOverlayTests : OnTheGround, IDisposable
+public sealed class BallBehindTheOverlayTests : OnTheGround
 {
     private const float CutSeconds = 10;
     private const float Seconds = 0.3f;
-
-    public new void Dispose()
-    {
-        CONTROLLER.isLoadingpage = false;
-        base.Dispose();
-    }
 
     private RealtimeReconnection Reconnection => Scenes.Find<RealtimeReconnection>()!;
 

@@ -4,21 +4,9 @@ namespace Tarlons.Game.Tests;
 /// A spectator who asks for a resync on the match's last ball, when no snapshot is left to come, is shown the overlay
 /// for a moment; the ball that he watches must go on as it does on the players' devices.
 /// </summary>
-public sealed class LastBallResyncTests : OnTheGround, IDisposable
+public sealed class LastBallResyncTests : OnTheGround
 {
     private const float Seconds = 0.5f;
-
-    private readonly (int, int, int) matchBefore = (
-        CONTROLLER.Overs[0],
-        CONTROLLER.oversSelectedIndex,
-        CONTROLLER.currentInnings
-    );
-
-    public new void Dispose()
-    {
-        (CONTROLLER.Overs[0], CONTROLLER.oversSelectedIndex, CONTROLLER.currentInnings) = matchBefore;
-        base.Dispose();
-    }
 
     [Fact]
     public void The_ball_flies_on_behind_the_overlay_of_a_resync_asked_for_on_the_last_ball()

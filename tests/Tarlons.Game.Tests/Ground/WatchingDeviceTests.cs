@@ -4,7 +4,7 @@ using Tarlons.Server;
 namespace Tarlons.Game.Tests;
 
 /// <summary>A device that watches the ball takes the batting device's pace and word, not its own.</summary>
-public sealed class WatchingDeviceTests : OnTheGround, IDisposable
+public sealed class WatchingDeviceTests : OnTheGround
 {
     private static readonly SimulatedNetwork network = new(seed: 1, TimeProvider.System);
 
@@ -13,12 +13,6 @@ public sealed class WatchingDeviceTests : OnTheGround, IDisposable
     {
         CONTROLLER.myTeamIndex = CONTROLLER.BowlingTeamIndex;
         MultiplayerManager.Instance.InterruptsScreenScript = Scenes.Find<InterruptTimeStop>()!;
-    }
-
-    public new void Dispose()
-    {
-        (CONTROLLER.myTeamIndex, CONTROLLER.GameStarted) = (0, false);
-        base.Dispose();
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Tarlons.Game.Tests;
 
 /// <summary>A duration runs the same on every clock; an end time is read on the server's.</summary>
-public class CountdownTests() : InAWorld(time: new StoppedClock(DeviceNow)), IDisposable
+public class CountdownTests() : InAWorld(time: new StoppedClock(DeviceNow))
 {
     private static readonly DateTime DeviceNow = new(2026, 12, 28, 18, 30, 0, DateTimeKind.Utc);
 
@@ -28,12 +28,6 @@ public class CountdownTests() : InAWorld(time: new StoppedClock(DeviceNow)), IDi
 
     [Fact]
     public void AnUnreadableEndTimeIsOver() => Assert.True(Countdown.Until("soon").IsOver);
-
-    void IDisposable.Dispose()
-    {
-        CONTROLLER.timeDifference = 0;
-        Dispose();
-    }
 
     private sealed class StoppedClock(DateTime now) : TimeProvider
     {

@@ -1,6 +1,6 @@
 namespace Tarlons.Game.Tests;
 
-public sealed class TextTests
+public sealed class TextTests : InAWorld
 {
     [Theory]
     [InlineData(999, "999")]
@@ -59,18 +59,10 @@ public sealed class TextTests
     [Fact]
     public void AnOpponentsFlagKeepsTheLowByteOfEachNumber()
     {
-        var (held, opponent) = (CONTROLLER.PlayingTeamList[1], new PlayingTeamInfo());
-        CONTROLLER.PlayingTeamList[1] = opponent;
-        try
-        {
-            CONTROLLER.SplitOppFlagColors("256|0|0|255*255|255|255|255*0|0|0|511", 1);
-            Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)255), opponent.FlagBGColor.ToBytes());
-            Assert.Equal((byte)255, opponent.FlagOutlineColor.ToBytes().A);
-        }
-        finally
-        {
-            CONTROLLER.PlayingTeamList[1] = held;
-        }
+        var opponent = CONTROLLER.PlayingTeamList[1] = new PlayingTeamInfo();
+        CONTROLLER.SplitOppFlagColors("256|0|0|255*255|255|255|255*0|0|0|511", 1);
+        Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)255), opponent.FlagBGColor.ToBytes());
+        Assert.Equal((byte)255, opponent.FlagOutlineColor.ToBytes().A);
     }
 
     [Theory]

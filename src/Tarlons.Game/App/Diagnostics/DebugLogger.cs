@@ -3,7 +3,7 @@ namespace Tarlons.Game;
 /// <summary>A programmer's running commentary. The boot page silences it; faults go to <see cref="Log"/> regardless.</summary>
 public static class DebugLogger
 {
-    public static bool logEnabled = true;
+    public static ref bool logEnabled => ref Here.logEnabled;
 
     public static void Print(string content)
     {
@@ -39,4 +39,11 @@ public static class DebugLogger
         };
         return $"<color={colour}>{content}</color>";
     }
+
+    private sealed class WorldState
+    {
+        public bool logEnabled = true;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

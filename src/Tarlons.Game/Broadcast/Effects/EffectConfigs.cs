@@ -3,15 +3,29 @@ namespace Tarlons.Game;
 /// <summary>What the scene's effects are made from, published for the renderers.</summary>
 public static class ParticleRendererRuntimReferences
 {
-    public static ImpactFXConfig? impactFXConfig;
-    public static BowlerFXConfig? bowlerFXConfig;
-    public static BoundaryFXConfig? boundaryFXConfig;
-    public static StadiumFXConfig? stadiumFXConfig;
-    public static bool shouldDebug,
-        isActiveInScene;
+    public static ref ImpactFXConfig? impactFXConfig => ref Here.impactFXConfig;
+    public static ref BowlerFXConfig? bowlerFXConfig => ref Here.bowlerFXConfig;
+    public static ref BoundaryFXConfig? boundaryFXConfig => ref Here.boundaryFXConfig;
+    public static ref StadiumFXConfig? stadiumFXConfig => ref Here.stadiumFXConfig;
+    public static ref bool shouldDebug => ref Here.shouldDebug;
+
+    public static ref bool isActiveInScene => ref Here.isActiveInScene;
 
     /// <summary>The node that carries the trails.</summary>
-    public static string ParentObjectName = "";
+    public static ref string ParentObjectName => ref Here.ParentObjectName;
+
+    private sealed class WorldState
+    {
+        public ImpactFXConfig? impactFXConfig;
+        public BowlerFXConfig? bowlerFXConfig;
+        public BoundaryFXConfig? boundaryFXConfig;
+        public StadiumFXConfig? stadiumFXConfig;
+        public bool shouldDebug;
+        public bool isActiveInScene;
+        public string ParentObjectName = "";
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }
 
 /// <summary>The burst and the trail of one kind of bat impact.</summary>

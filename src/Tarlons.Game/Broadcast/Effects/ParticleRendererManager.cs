@@ -6,12 +6,16 @@ public static class ParticleRendererManager
     private static readonly ParticleTriggerTypes[] Kinds = Enum.GetValues<ParticleTriggerTypes>();
     private static readonly ParticleTriggerTypes Every = Kinds.Aggregate((mask, kind) => mask | kind);
 
-    private static readonly Dictionary<ParticleTriggerTypes, ParticleRendererBase> ParticleRenderers = [];
-    private static readonly Dictionary<ParticleTriggerTypes, Action<ParticleTriggerTypes>?> TriggerEvents = [];
-    private static readonly Dictionary<ParticleTriggerTypes, Func<bool>> RenderConditionTable = [];
+    private static Dictionary<ParticleTriggerTypes, ParticleRendererBase> ParticleRenderers => Here.ParticleRenderers;
+    private static Dictionary<ParticleTriggerTypes, Action<ParticleTriggerTypes>?> TriggerEvents => Here.TriggerEvents;
+    private static Dictionary<ParticleTriggerTypes, Func<bool>> RenderConditionTable => Here.RenderConditionTable;
 
     /// <summary>The mask of the kinds that are switched on.</summary>
-    public static ParticleTriggerTypes EnabledKinds { get; set; }
+    public static ParticleTriggerTypes EnabledKinds
+    {
+        get => Here.EnabledKinds;
+        set => Here.EnabledKinds = value;
+    }
 
     public static bool EnableParticles
     {
@@ -115,4 +119,14 @@ public static class ParticleRendererManager
 
     private static ParticleRendererBase? RendererOf(ParticleTriggerTypes kind) =>
         IsParticleTypeEnabled(kind) ? ParticleRenderers.GetValueOrDefault(kind) : null;
+
+    private sealed class WorldState
+    {
+        public readonly Dictionary<ParticleTriggerTypes, ParticleRendererBase> ParticleRenderers = [];
+        public readonly Dictionary<ParticleTriggerTypes, Action<ParticleTriggerTypes>?> TriggerEvents = [];
+        public readonly Dictionary<ParticleTriggerTypes, Func<bool>> RenderConditionTable = [];
+        public ParticleTriggerTypes EnabledKinds;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

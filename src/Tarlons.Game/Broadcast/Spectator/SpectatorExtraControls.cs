@@ -11,9 +11,11 @@ public sealed partial class SpectatorExtraControls : Component
     public static readonly Viewport Window = new(0, 0.31f, 0.3f, 0.43f);
 
     public static ref SpectatorExtraControls instance => ref Here.instance;
-    public static bool IsWagonWheelShown,
-        IsBallSimulationShown,
-        IsBarChartShown;
+    public static ref bool IsWagonWheelShown => ref Here.IsWagonWheelShown;
+
+    public static ref bool IsBallSimulationShown => ref Here.IsBallSimulationShown;
+
+    public static ref bool IsBarChartShown => ref Here.IsBarChartShown;
 
     public GameModel GamemodelScript = null!;
 
@@ -38,7 +40,11 @@ public sealed partial class SpectatorExtraControls : Component
     /// it and read through. Judged as each step begins, from where the two stood in the picture before, since the
     /// notice's own condition cannot ask where it stands.
     /// </summary>
-    public static bool NoticeUnderACard { get; private set; }
+    public static bool NoticeUnderACard
+    {
+        get => Here.NoticeUnderACard;
+        private set => Here.NoticeUnderACard = value;
+    }
 
     /// <summary>The wagon wheel or the ball simulation fills the screen, and the players' pictures leave it too.</summary>
     public static bool FillsTheScreen => OpenView != NoView && instance.FullScreenOn;
@@ -240,6 +246,10 @@ public sealed partial class SpectatorExtraControls : Component
     private sealed partial class WorldState
     {
         public SpectatorExtraControls instance = null!;
+        public bool IsWagonWheelShown;
+        public bool IsBallSimulationShown;
+        public bool IsBarChartShown;
+        public bool NoticeUnderACard;
     }
 
     private static WorldState Here => WorldSlot<WorldState>.Current;

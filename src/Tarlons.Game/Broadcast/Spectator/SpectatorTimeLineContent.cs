@@ -9,8 +9,8 @@ public sealed class SpectatorTimeLineContent : Component
     private const int Rows = 3;
 
     public static ref SpectatorTimeLineContent? instance => ref Here.instance;
-    public static TimeLineType State;
-    public static string BowlingAction = "";
+    public static ref TimeLineType State => ref Here.State;
+    public static ref string BowlingAction => ref Here.BowlingAction;
 
     private readonly Queue<TimeLine> TimeLineQueue = [];
     private TimeLine[] TimeLineScript = [];
@@ -27,13 +27,13 @@ public sealed class SpectatorTimeLineContent : Component
     /// <summary>In km/h. A new speed is announced.</summary>
     public static float BallSpeed
     {
-        get;
+        get => Here.BallSpeed;
         set
         {
-            field = value;
+            Here.BallSpeed = value;
             Announce(TimeLineType.BowlingSpeed);
         }
-    } = -1;
+    }
 
     public GroundController Ground { get; init; } = null!;
 
@@ -95,6 +95,9 @@ public sealed class SpectatorTimeLineContent : Component
     private sealed class WorldState
     {
         public SpectatorTimeLineContent? instance;
+        public TimeLineType State;
+        public string BowlingAction = "";
+        public float BallSpeed = -1;
     }
 
     private static WorldState Here => WorldSlot<WorldState>.Current;

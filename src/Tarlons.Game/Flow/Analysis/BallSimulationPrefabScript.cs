@@ -17,7 +17,7 @@ public sealed class BallSimulationPrefabScript : Component
         Palette.Orange,
     ];
 
-    public static readonly Template Template = new("BallSimulation", node => node.Add<BallSimulationPrefabScript>());
+    public static Template Template => Here.Template;
 
     private MeshRenderer mr = null!;
     private MeshRenderer DummyBall = null!;
@@ -85,4 +85,11 @@ public sealed class BallSimulationPrefabScript : Component
         if (Vertices.Length > 0)
             DummyBall.Node.Position = Vertices[^1];
     }
+
+    private sealed class WorldState
+    {
+        public readonly Template Template = new("BallSimulation", node => node.Add<BallSimulationPrefabScript>());
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

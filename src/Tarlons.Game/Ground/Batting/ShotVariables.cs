@@ -10,7 +10,11 @@ public static class ShotVariables
     /// <summary>A stroke chosen in good time starts this much early and plays slower.</summary>
     private const float HeadStart = 0.25f;
 
-    public static Dictionary<string, float> optimalShotTable { get; private set; } = BuildTable();
+    public static Dictionary<string, float> optimalShotTable
+    {
+        get => Here.optimalShotTable;
+        private set => Here.optimalShotTable = value;
+    }
 
     public static void InitShotVariables() => optimalShotTable = BuildTable();
 
@@ -46,4 +50,11 @@ public static class ShotVariables
         }
         return table;
     }
+
+    private sealed class WorldState
+    {
+        public Dictionary<string, float> optimalShotTable = BuildTable();
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -10,7 +10,7 @@ public sealed partial class BattingControls : Component
     public const int gudTimingValue = 15;
     private const int HardPerfectBand = 5;
 
-    public static float fill_Val;
+    public static ref float fill_Val => ref Here.fill_Val;
 
     public GameModel GameModelScript = null!;
     public GroundController GroundControllerScript = null!;
@@ -132,4 +132,11 @@ public sealed partial class BattingControls : Component
     private static void Offer(Node control, bool on) => control.SetActive(on && !OnlyWatches);
 
     private void SetPerfectBand(int band) => timingBar.PerfectBand = btmPerfectValue = band;
+
+    private sealed partial class WorldState
+    {
+        public float fill_Val;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

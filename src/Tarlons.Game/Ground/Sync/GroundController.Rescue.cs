@@ -9,7 +9,11 @@ public sealed partial class GroundController
     private const float RescuePollSeconds = 0.5f;
 
     /// <summary>Balls ended from the record since the game was started. On a sound connection each is a fault.</summary>
-    public static int Rescues { get; private set; }
+    public static int Rescues
+    {
+        get => Here.Rescues;
+        private set => Here.Rescues = value;
+    }
 
     private bool CannotBeBlamedForWaiting =>
         IsCovered
@@ -70,4 +74,11 @@ public sealed partial class GroundController
         // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
         bDRSPitchingOutsideLeg = false;
     }
+
+    private sealed partial class WorldState
+    {
+        public int Rescues;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

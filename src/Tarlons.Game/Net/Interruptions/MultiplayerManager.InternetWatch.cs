@@ -5,7 +5,7 @@ public sealed partial class MultiplayerManager
     private const float InternetGraceSeconds = 2;
 
     /// <summary>The internet has been missing since the main menu last loaded, so this device cannot win by a forfeit.</summary>
-    public static bool isOneTimeNetworkDisabled;
+    public static ref bool isOneTimeNetworkDisabled => ref Here.isOneTimeNetworkDisabled;
 
     public bool ConnectedToInternet;
     public bool ProceedToReconnection;
@@ -83,4 +83,11 @@ public sealed partial class MultiplayerManager
         VoiceControllerV2.instance.CheckForDestroyVoice = false;
         return DropIsUnexpected && !Client.InRoom;
     }
+
+    private sealed partial class WorldState
+    {
+        public bool isOneTimeNetworkDisabled;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ public sealed partial class MultiplayerManager
     private const float LongestAbsenceSeconds = 42;
     private const int MostInterruptions = 3;
 
-    public static bool isInFocus = true;
+    public static ref bool isInFocus => ref Here.isInFocus;
 
     /// <summary>The pauses and returns that the others have been told of, less one.</summary>
     public int kickCounter = -1;
@@ -291,5 +291,10 @@ public sealed partial class MultiplayerManager
         MultiplayerRoomUI.HideME();
         HideOverlay();
         MainMenuScript.LoadMainMenuScene();
+    }
+
+    private sealed partial class WorldState
+    {
+        public bool isInFocus = true;
     }
 }

@@ -215,6 +215,7 @@ public sealed partial class MultiplayerManager
         var me = tarlonsPlayer;
         var (rating, login, picture) = (CONTROLLER.SkillRate, CONTROLLER.ud_LoginType, CONTROLLER.UserProfileImageUrl);
         TakeRole(RoleFor(_userType));
+        var team = CONTROLLER.myTeamIndex;
         if (_userType.IsPlayer())
             ToMaster(() =>
                 UpdateMyDataToMasterAsPlayer(
@@ -245,7 +246,7 @@ public sealed partial class MultiplayerManager
                     me.FlagColors,
                     login,
                     picture,
-                    CONTROLLER.myTeamIndex
+                    team
                 )
             );
         else
@@ -262,7 +263,7 @@ public sealed partial class MultiplayerManager
                     me.FlagColors,
                     login,
                     picture,
-                    CONTROLLER.myTeamIndex
+                    team
                 )
             );
     }

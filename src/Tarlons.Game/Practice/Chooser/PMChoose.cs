@@ -18,7 +18,7 @@ public sealed partial class PMChoose : Component
     private const int ChooseSpin = 2;
 
     /// <summary>Outlives the scene: a practice ends by a reload, and this tells which panel comes next.</summary>
-    public static SelectedMode selectedMode;
+    public static ref SelectedMode selectedMode => ref Here.selectedMode;
 
     public PracticeModeModel practiceModel = null!;
     public PMBattingController practiceBattingController = null!;
@@ -175,4 +175,11 @@ public sealed partial class PMChoose : Component
         if (Guided)
             AnalyticsController.Instance.logEvent(lesson);
     }
+
+    private sealed partial class WorldState
+    {
+        public SelectedMode selectedMode;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -3,12 +3,12 @@ namespace Tarlons.Game;
 /// <summary>Leads a new player once through batting, pace and spin, by leaving only the next lesson open.</summary>
 public sealed class PMOnboardingManager : Component
 {
-    public static bool FIRSTTIME_USER_EXPERIANCE;
+    public static ref bool FIRSTTIME_USER_EXPERIANCE => ref Here.FIRSTTIME_USER_EXPERIANCE;
 
     // The lessons done since the game was started.
-    public static bool FIRSTTIME_BATTING_COMPLETED;
-    public static bool IS_PACE_BOWLING_COMPLETED;
-    public static bool IS_SPIN_BOWLING_COMPLETED;
+    public static ref bool FIRSTTIME_BATTING_COMPLETED => ref Here.FIRSTTIME_BATTING_COMPLETED;
+    public static ref bool IS_PACE_BOWLING_COMPLETED => ref Here.IS_PACE_BOWLING_COMPLETED;
+    public static ref bool IS_SPIN_BOWLING_COMPLETED => ref Here.IS_SPIN_BOWLING_COMPLETED;
 
     public PMChoose pMChoose = null!;
     public Label infoBox = null!,
@@ -101,4 +101,14 @@ public sealed class PMOnboardingManager : Component
         FIRSTTIME_USER_EXPERIANCE = false;
         pMChoose.LoadMainMenu();
     }
+
+    private sealed class WorldState
+    {
+        public bool FIRSTTIME_USER_EXPERIANCE;
+        public bool FIRSTTIME_BATTING_COMPLETED;
+        public bool IS_PACE_BOWLING_COMPLETED;
+        public bool IS_SPIN_BOWLING_COMPLETED;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

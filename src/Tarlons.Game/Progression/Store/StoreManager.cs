@@ -12,12 +12,12 @@ public sealed partial class StoreManager : Component
     public static ref StoreManager instance => ref Here.instance;
 
     /// <summary>The user was sent here for lack of tokens: the tab shown last stays.</summary>
-    public static bool shouldOpenTokens;
+    public static ref bool shouldOpenTokens => ref Here.shouldOpenTokens;
 
-    public static bool shouldOpenBoostPacks;
+    public static ref bool shouldOpenBoostPacks => ref Here.shouldOpenBoostPacks;
 
     /// <summary>The pack that the squad page is to show when it next opens; 0 for none.</summary>
-    public static int jerseyPreviewID;
+    public static ref int jerseyPreviewID => ref Here.jerseyPreviewID;
 
     public MainMenu MainMenuScript = null!;
 
@@ -145,6 +145,9 @@ public sealed partial class StoreManager : Component
     private sealed partial class WorldState
     {
         public StoreManager instance = null!;
+        public bool shouldOpenTokens;
+        public bool shouldOpenBoostPacks;
+        public int jerseyPreviewID;
     }
 
     private static WorldState Here => WorldSlot<WorldState>.Current;

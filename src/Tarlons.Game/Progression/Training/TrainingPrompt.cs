@@ -4,13 +4,24 @@ namespace Tarlons.Game;
 public static class TrainingPrompt
 {
     /// <summary>The user took the suggestion: the menu opens this player's skill tree.</summary>
-    public static bool CanUpgradeWithDiscount;
+    public static ref bool CanUpgradeWithDiscount => ref Here.CanUpgradeWithDiscount;
 
-    public static int PlayerPid;
+    public static ref int PlayerPid => ref Here.PlayerPid;
 
     /// <summary>1 batting, 2 bowling, 3 fielding.</summary>
-    public static int UpgradeType = -1;
+    public static ref int UpgradeType => ref Here.UpgradeType;
 
-    public static int Time;
-    public static int Discount;
+    public static ref int Time => ref Here.Time;
+    public static ref int Discount => ref Here.Discount;
+
+    private sealed class WorldState
+    {
+        public bool CanUpgradeWithDiscount;
+        public int PlayerPid;
+        public int UpgradeType = -1;
+        public int Time;
+        public int Discount;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -17,7 +17,7 @@ public sealed partial class MissionsTracker : Component
     public static ref MissionsTracker instance => ref Here.instance;
 
     /// <summary>A push is running; the menu waits on it.</summary>
-    public static bool hasPendingUpdates;
+    public static ref bool hasPendingUpdates => ref Here.hasPendingUpdates;
 
     private bool isServerOutOfReach;
 
@@ -146,6 +146,7 @@ public sealed partial class MissionsTracker : Component
     private sealed partial class WorldState
     {
         public MissionsTracker instance = null!;
+        public bool hasPendingUpdates;
     }
 
     private static WorldState Here => WorldSlot<WorldState>.Current;

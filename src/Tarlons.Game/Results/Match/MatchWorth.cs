@@ -6,7 +6,7 @@ namespace Tarlons.Game;
 /// </summary>
 public static class MatchWorth
 {
-    private static Answer told = Answer.AsPromised;
+    private static ref Answer told => ref Here.told;
 
     /// <summary>The match pays its prize and earnings and moves ratings; one of too many between two in a day does not.</summary>
     public static bool Counted => told.Counted;
@@ -40,4 +40,11 @@ public static class MatchWorth
     {
         public static readonly Answer AsPromised = new(true, true, true, null);
     }
+
+    private sealed class WorldState
+    {
+        public Answer told = Answer.AsPromised;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,53 +6,82 @@ public static partial class MissionsController
     private const int BallsPerOver = 6;
     private const int HatTrick = 3;
 
-    public static readonly List<Mission> missionList = [],
-        missionsToCheck = [],
-        missionsCompleted = [];
+    public static List<Mission> missionList => Here.missionList;
 
-    public static bool isWinGame,
-        isMatchTie;
+    public static List<Mission> missionsToCheck => Here.missionsToCheck;
+
+    public static List<Mission> missionsCompleted => Here.missionsCompleted;
+
+    public static ref bool isWinGame => ref Here.isWinGame;
+
+    public static ref bool isMatchTie => ref Here.isMatchTie;
 
     /// <summary>An innings of the user's side has ended.</summary>
-    public static bool isLastOverBatting;
+    public static ref bool isLastOverBatting => ref Here.isLastOverBatting;
 
     /// <summary>An over bowled by the user's side has just been reported.</summary>
-    public static bool isOverComplete;
+    public static ref bool isOverComplete => ref Here.isOverComplete;
 
     // With the bat.
-    public static int wickets,
-        continuousFours,
-        continuousSixes,
-        playerScore,
-        currentOverScore,
-        runningScore,
-        foursThisMatch,
-        sixesThisMatch,
-        extrasThisMatch;
+    public static ref int wickets => ref Here.wickets;
+
+    public static ref int continuousFours => ref Here.continuousFours;
+
+    public static ref int continuousSixes => ref Here.continuousSixes;
+
+    public static ref int playerScore => ref Here.playerScore;
+
+    public static ref int currentOverScore => ref Here.currentOverScore;
+
+    public static ref int runningScore => ref Here.runningScore;
+
+    public static ref int foursThisMatch => ref Here.foursThisMatch;
+
+    public static ref int sixesThisMatch => ref Here.sixesThisMatch;
+
+    public static ref int extrasThisMatch => ref Here.extrasThisMatch;
 
     // With the ball.
-    public static int wicketsTaken,
-        wicketsTakenThisMatch,
-        currentOverWickets,
-        continuousWickets,
-        opponentScoreThisOver,
-        lbwWickets,
-        caughtWickets,
-        bowledWickets,
-        otherWickets,
-        runOutCount,
-        hattrickWicketsThisMatch,
-        dotBallsThisMatch,
-        maidenThisMatch;
+    public static ref int wicketsTaken => ref Here.wicketsTaken;
+
+    public static ref int wicketsTakenThisMatch => ref Here.wicketsTakenThisMatch;
+
+    public static ref int currentOverWickets => ref Here.currentOverWickets;
+
+    public static ref int continuousWickets => ref Here.continuousWickets;
+
+    public static ref int opponentScoreThisOver => ref Here.opponentScoreThisOver;
+
+    public static ref int lbwWickets => ref Here.lbwWickets;
+
+    public static ref int caughtWickets => ref Here.caughtWickets;
+
+    public static ref int bowledWickets => ref Here.bowledWickets;
+
+    public static ref int otherWickets => ref Here.otherWickets;
+
+    public static ref int runOutCount => ref Here.runOutCount;
+
+    public static ref int hattrickWicketsThisMatch => ref Here.hattrickWicketsThisMatch;
+
+    public static ref int dotBallsThisMatch => ref Here.dotBallsThisMatch;
+
+    public static ref int maidenThisMatch => ref Here.maidenThisMatch;
 
     // Counted by the controls, the boosts and the delivery.
-    public static int battingBoostsUsed,
-        bowlingBoostsUsed,
-        fieldingBoostsUsed,
-        loftCount,
-        powerdriveCount,
-        splDeliveryCount,
-        noBallCount;
+    public static ref int battingBoostsUsed => ref Here.battingBoostsUsed;
+
+    public static ref int bowlingBoostsUsed => ref Here.bowlingBoostsUsed;
+
+    public static ref int fieldingBoostsUsed => ref Here.fieldingBoostsUsed;
+
+    public static ref int loftCount => ref Here.loftCount;
+
+    public static ref int powerdriveCount => ref Here.powerdriveCount;
+
+    public static ref int splDeliveryCount => ref Here.splDeliveryCount;
+
+    public static ref int noBallCount => ref Here.noBallCount;
 
     private static bool UserBats => CONTROLLER.myTeamIndex == CONTROLLER.BattingTeamIndex;
     private static bool UserBowls => CONTROLLER.myTeamIndex == CONTROLLER.BowlingTeamIndex;
@@ -136,4 +165,46 @@ public static partial class MissionsController
         runOutCount += type == WicketTypes.RunOut ? 1 : 0;
         otherWickets = wicketsTaken - bowledWickets - lbwWickets - caughtWickets;
     }
+
+    private sealed partial class WorldState
+    {
+        public readonly List<Mission> missionList = [];
+        public readonly List<Mission> missionsToCheck = [];
+        public readonly List<Mission> missionsCompleted = [];
+        public bool isWinGame;
+        public bool isMatchTie;
+        public bool isLastOverBatting;
+        public bool isOverComplete;
+        public int wickets;
+        public int continuousFours;
+        public int continuousSixes;
+        public int playerScore;
+        public int currentOverScore;
+        public int runningScore;
+        public int foursThisMatch;
+        public int sixesThisMatch;
+        public int extrasThisMatch;
+        public int wicketsTaken;
+        public int wicketsTakenThisMatch;
+        public int currentOverWickets;
+        public int continuousWickets;
+        public int opponentScoreThisOver;
+        public int lbwWickets;
+        public int caughtWickets;
+        public int bowledWickets;
+        public int otherWickets;
+        public int runOutCount;
+        public int hattrickWicketsThisMatch;
+        public int dotBallsThisMatch;
+        public int maidenThisMatch;
+        public int battingBoostsUsed;
+        public int bowlingBoostsUsed;
+        public int fieldingBoostsUsed;
+        public int loftCount;
+        public int powerdriveCount;
+        public int splDeliveryCount;
+        public int noBallCount;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

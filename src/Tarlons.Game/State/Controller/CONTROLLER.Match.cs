@@ -4,91 +4,164 @@ namespace Tarlons.Game;
 public partial class CONTROLLER
 {
     /// <summary>Match lengths by choice, filled at boot. A hosted room overwrites the last.</summary>
-    public static int[] Overs = new int[8];
-    public static int oversSelectedIndex;
-    public static int totalOvers;
-    public static int totalWickets = 10;
-    public static string matchType = "oneday";
+    public static int[] Overs
+    {
+        get => Here.Overs;
+        set => Here.Overs = value;
+    }
+    public static ref int oversSelectedIndex => ref Here.oversSelectedIndex;
+    public static ref int totalOvers => ref Here.totalOvers;
+    public static ref int totalWickets => ref Here.totalWickets;
+    public static ref string matchType => ref Here.matchType;
 
     /// <summary>0 online match, 3 practice.</summary>
-    public static int PlayModeSelected;
+    public static ref int PlayModeSelected => ref Here.PlayModeSelected;
 
     /// <summary>"easy", "medium" or "hard".</summary>
-    public static string difficultyMode = "easy";
+    public static ref string difficultyMode => ref Here.difficultyMode;
 
     /// <summary>"green", "dusty" or "dead".</summary>
-    public static string pitchType = "green";
+    public static ref string pitchType => ref Here.pitchType;
 
     /// <summary>"sunny" or "night".</summary>
-    public static string weatherCondition = "sunny";
-    public static string selectedGround = "0";
-    public static bool skipToss;
-    public static string tournamentType = "";
-    public static string teamType = "";
-    public static int meFirstBatting = 1;
-    public static int currentInnings;
-    public static bool GameStartsFromSave;
-    public static bool gameCompleted;
-    public static bool isHighlightsPlaying;
+    public static ref string weatherCondition => ref Here.weatherCondition;
+    public static ref string selectedGround => ref Here.selectedGround;
+    public static ref bool skipToss => ref Here.skipToss;
+    public static ref string tournamentType => ref Here.tournamentType;
+    public static ref string teamType => ref Here.teamType;
+    public static ref int meFirstBatting => ref Here.meFirstBatting;
+    public static ref int currentInnings => ref Here.currentInnings;
+    public static ref bool GameStartsFromSave => ref Here.GameStartsFromSave;
+    public static ref bool gameCompleted => ref Here.gameCompleted;
+    public static ref bool isHighlightsPlaying => ref Here.isHighlightsPlaying;
 
-    public static int CurrentBall = -1;
-    public static int TargetToChase;
-    public static int RequiredRun;
-    public static float RunRate;
-    public static float ReqRunRate;
-    public static int RunsInAOver;
-    public static int WideInAOver;
-    public static int DotInAOver;
-    public static bool NewOver;
-    public static bool InBetweenOvers;
+    public static ref int CurrentBall => ref Here.CurrentBall;
+    public static ref int TargetToChase => ref Here.TargetToChase;
+    public static ref int RequiredRun => ref Here.RequiredRun;
+    public static ref float RunRate => ref Here.RunRate;
+    public static ref float ReqRunRate => ref Here.ReqRunRate;
+    public static ref int RunsInAOver => ref Here.RunsInAOver;
+    public static ref int WideInAOver => ref Here.WideInAOver;
+    public static ref int DotInAOver => ref Here.DotInAOver;
+    public static ref bool NewOver => ref Here.NewOver;
+    public static ref bool InBetweenOvers => ref Here.InBetweenOvers;
 
     /// <summary>The innings so far: overs joined by "|", each ball ended by "$", a ball's fields joined by "#".</summary>
-    public static string overData = "";
-    public static bool PowerPlay;
-    public static bool lastTenOvers;
-    public static int strikerPartnershipRuns;
-    public static int strikerPartnershipBall;
-    public static int NonstrikerPartnershipRuns;
-    public static int NonstrikerPartnershipBall;
+    public static ref string overData => ref Here.overData;
+    public static ref bool PowerPlay => ref Here.PowerPlay;
+    public static ref bool lastTenOvers => ref Here.lastTenOvers;
+    public static ref int strikerPartnershipRuns => ref Here.strikerPartnershipRuns;
+    public static ref int strikerPartnershipBall => ref Here.strikerPartnershipBall;
+    public static ref int NonstrikerPartnershipRuns => ref Here.NonstrikerPartnershipRuns;
+    public static ref int NonstrikerPartnershipBall => ref Here.NonstrikerPartnershipBall;
 
-    public static bool isFreeHitBall;
+    public static ref bool isFreeHitBall => ref Here.isFreeHitBall;
 
     /// <summary>False while a free hit is pending or being played.</summary>
-    public static bool isLineFreeHitBallCompleted;
-    public static int noBallFacedBatsmanId = -1;
-    public static bool HattrickBall;
-    public static int CelebrationId;
-    public static int wicketType;
-    public static int lastWicketball;
-    public static bool isWicketBall;
+    public static ref bool isLineFreeHitBallCompleted => ref Here.isLineFreeHitBallCompleted;
+    public static ref int noBallFacedBatsmanId => ref Here.noBallFacedBatsmanId;
+    public static ref bool HattrickBall => ref Here.HattrickBall;
+    public static ref int CelebrationId => ref Here.CelebrationId;
+    public static ref int wicketType => ref Here.wicketType;
+    public static ref int lastWicketball => ref Here.lastWicketball;
+    public static ref bool isWicketBall => ref Here.isWicketBall;
 
     /// <summary>This ball has been scored; a second scoring of it is ignored.</summary>
-    public static bool currentBallUpdateToDateBase;
-    public static int SixDistance;
-    public static bool stumpingAttempted;
-    public static bool runoutThirdUmpireAppeal;
-    public static bool ReplayShowing;
+    public static ref bool currentBallUpdateToDateBase => ref Here.currentBallUpdateToDateBase;
+    public static ref int SixDistance => ref Here.SixDistance;
+    public static ref bool stumpingAttempted => ref Here.stumpingAttempted;
+    public static ref bool runoutThirdUmpireAppeal => ref Here.runoutThirdUmpireAppeal;
+    public static ref bool ReplayShowing => ref Here.ReplayShowing;
 
     /// <summary>The bowler's time ran out and the ball is bowled for him.</summary>
-    public static bool AutoBall;
-    public static int directHitCount;
-    public static int directHitMissCount;
-    public static bool velmarinDirectHitRef;
-    public static int maxBouncerBallCount;
-    public static int bouncerNo;
-    public static int fielderChangeIndex = 1;
-    public static int computerFielderChangeIndex = 1;
-    public static int fullScreenAdDisplayOver = 6;
-    public static int FullAdCounter;
+    public static ref bool AutoBall => ref Here.AutoBall;
+    public static ref int directHitCount => ref Here.directHitCount;
+    public static ref int directHitMissCount => ref Here.directHitMissCount;
+    public static ref bool velmarinDirectHitRef => ref Here.velmarinDirectHitRef;
+    public static ref int maxBouncerBallCount => ref Here.maxBouncerBallCount;
+    public static ref int bouncerNo => ref Here.bouncerNo;
+    public static ref int fielderChangeIndex => ref Here.fielderChangeIndex;
+    public static ref int computerFielderChangeIndex => ref Here.computerFielderChangeIndex;
+    public static ref int fullScreenAdDisplayOver => ref Here.fullScreenAdDisplayOver;
+    public static ref int FullAdCounter => ref Here.FullAdCounter;
 
     /// <summary>"left" or "right".</summary>
-    public static string StrikerHand = null!;
+    public static ref string StrikerHand => ref Here.StrikerHand;
 
     /// <summary>True while a spinner bowls.</summary>
-    public static bool WicketKeeperHelmetSpinOrPace;
-    public static bool CanBlinkEye;
-    public static bool CanUpdateRunFielderLevel;
-    public static bool fielderLookAt;
-    public static bool wicketKeeperLookAt;
-    public static bool BatsManLookAt;
+    public static ref bool WicketKeeperHelmetSpinOrPace => ref Here.WicketKeeperHelmetSpinOrPace;
+    public static ref bool CanBlinkEye => ref Here.CanBlinkEye;
+    public static ref bool CanUpdateRunFielderLevel => ref Here.CanUpdateRunFielderLevel;
+    public static ref bool fielderLookAt => ref Here.fielderLookAt;
+    public static ref bool wicketKeeperLookAt => ref Here.wicketKeeperLookAt;
+    public static ref bool BatsManLookAt => ref Here.BatsManLookAt;
+
+    private sealed partial class WorldState
+    {
+        public int[] Overs = new int[8];
+        public int oversSelectedIndex;
+        public int totalOvers;
+        public int totalWickets = 10;
+        public string matchType = "oneday";
+        public int PlayModeSelected;
+        public string difficultyMode = "easy";
+        public string pitchType = "green";
+        public string weatherCondition = "sunny";
+        public string selectedGround = "0";
+        public bool skipToss;
+        public string tournamentType = "";
+        public string teamType = "";
+        public int meFirstBatting = 1;
+        public int currentInnings;
+        public bool GameStartsFromSave;
+        public bool gameCompleted;
+        public bool isHighlightsPlaying;
+        public int CurrentBall = -1;
+        public int TargetToChase;
+        public int RequiredRun;
+        public float RunRate;
+        public float ReqRunRate;
+        public int RunsInAOver;
+        public int WideInAOver;
+        public int DotInAOver;
+        public bool NewOver;
+        public bool InBetweenOvers;
+        public string overData = "";
+        public bool PowerPlay;
+        public bool lastTenOvers;
+        public int strikerPartnershipRuns;
+        public int strikerPartnershipBall;
+        public int NonstrikerPartnershipRuns;
+        public int NonstrikerPartnershipBall;
+        public bool isFreeHitBall;
+        public bool isLineFreeHitBallCompleted;
+        public int noBallFacedBatsmanId = -1;
+        public bool HattrickBall;
+        public int CelebrationId;
+        public int wicketType;
+        public int lastWicketball;
+        public bool isWicketBall;
+        public bool currentBallUpdateToDateBase;
+        public int SixDistance;
+        public bool stumpingAttempted;
+        public bool runoutThirdUmpireAppeal;
+        public bool ReplayShowing;
+        public bool AutoBall;
+        public int directHitCount;
+        public int directHitMissCount;
+        public bool velmarinDirectHitRef;
+        public int maxBouncerBallCount;
+        public int bouncerNo;
+        public int fielderChangeIndex = 1;
+        public int computerFielderChangeIndex = 1;
+        public int fullScreenAdDisplayOver = 6;
+        public int FullAdCounter;
+        public string StrikerHand = null!;
+        public bool WicketKeeperHelmetSpinOrPace;
+        public bool CanBlinkEye;
+        public bool CanUpdateRunFielderLevel;
+        public bool fielderLookAt;
+        public bool wicketKeeperLookAt;
+        public bool BatsManLookAt;
+    }
 }

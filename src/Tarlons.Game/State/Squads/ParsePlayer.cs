@@ -5,9 +5,9 @@ public static class ParsePlayer
 {
     private const int ModeWithConfidence = 4;
 
-    public static PlayingTeamDetails TotalTeamList = new();
-    public static PlayerInfo[] playingXIPlayerInfo = new PlayerInfo[Lineup.Size];
-    public static PlayerInfo[] restOfTheTeamPlayerInfo = [];
+    public static ref PlayingTeamDetails TotalTeamList => ref Here.TotalTeamList;
+    public static ref PlayerInfo[] playingXIPlayerInfo => ref Here.playingXIPlayerInfo;
+    public static ref PlayerInfo[] restOfTheTeamPlayerInfo => ref Here.restOfTheTeamPlayerInfo;
 
     private static PlayingTeamInfo EditedSide => CONTROLLER.PlayingTeamList[CONTROLLER.EditTeamIndex];
     private static PlayingTeamInfo EditedSquad => CONTROLLER.TotalSquadList[CONTROLLER.EditTeamIndex];
@@ -68,4 +68,13 @@ public static class ParsePlayer
         Array.Resize(ref places, Lineup.Size);
         return places;
     }
+
+    private sealed class WorldState
+    {
+        public PlayingTeamDetails TotalTeamList = new();
+        public PlayerInfo[] playingXIPlayerInfo = new PlayerInfo[Lineup.Size];
+        public PlayerInfo[] restOfTheTeamPlayerInfo = [];
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -7,7 +7,7 @@ public sealed partial class TarlonsJsonReader
     private const int ReviewsPerSide = 2;
 
     /// <summary>The slot that the last parse filled.</summary>
-    public static int teamLength;
+    public static ref int teamLength => ref Here.teamLength;
 
     /// <summary>Reads a "GetSquad" reply, with its flag and kits, as one side of a match.</summary>
     public static bool ParseOpponentPlayerDetails(string data, int index) => TryFillSlot(index, () =>
@@ -130,4 +130,11 @@ public sealed partial class TarlonsJsonReader
                 LocalNotificationsManager.instance.OrNull()?.AddTrainingNotification(player);
         }
     }
+
+    private sealed partial class WorldState
+    {
+        public int teamLength;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -6,7 +6,7 @@ namespace Tarlons.Game;
 public sealed class XMLReader : CONTROLLER
 {
     /// <summary>The slot that the next read fills.</summary>
-    public static int teamLength;
+    public static ref int teamLength => ref Here.teamLength;
 
     public static void ParsePlayerDetails(string data)
     {
@@ -43,4 +43,11 @@ public sealed class XMLReader : CONTROLLER
 
     // An attribute is named like the JSON key without its underscore.
     private static SquadFields Attributes(XElement element) => new(key => element.Attribute(key[1..])?.Value);
+
+    private sealed class WorldState
+    {
+        public int teamLength;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

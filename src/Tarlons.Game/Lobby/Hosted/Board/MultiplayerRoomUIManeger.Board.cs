@@ -7,8 +7,8 @@ public sealed partial class MultiplayerRoomUIManeger
     /// <summary>The share of a list card's size with which it meets other cards.</summary>
     private const float ListCardShare = 0.4f;
 
-    public static LobbyUi? Host;
-    public static LobbyUIInfo HostInfo = new();
+    public static ref LobbyUi? Host => ref Here.Host;
+    public static ref LobbyUIInfo HostInfo => ref Here.HostInfo;
 
     /// <summary>Every card that shows a member, in no particular order.</summary>
     public readonly List<LobbyUi> lobbyUIList = [];
@@ -125,4 +125,12 @@ public sealed partial class MultiplayerRoomUIManeger
             moveToIdle = MoveToIdle,
             pressed = SeatOrStandDown,
         };
+
+    private sealed partial class WorldState
+    {
+        public LobbyUi? Host;
+        public LobbyUIInfo HostInfo = new();
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

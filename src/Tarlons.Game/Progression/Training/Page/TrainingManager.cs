@@ -9,7 +9,7 @@ public sealed partial class TrainingManager : Component
     public static ref TrainingManager instance => ref Here.instance;
 
     /// <summary>The player whom the skill trees and the requests work on.</summary>
-    public static PlayerInfo selectedPlayer = null!;
+    public static ref PlayerInfo selectedPlayer => ref Here.selectedPlayer;
 
     public MainMenu MainMenuScript = null!;
     public MySquadPage mySquadScript = null!;
@@ -203,6 +203,7 @@ public sealed partial class TrainingManager : Component
     private sealed partial class WorldState
     {
         public TrainingManager instance = null!;
+        public PlayerInfo selectedPlayer = null!;
     }
 
     private static WorldState Here => WorldSlot<WorldState>.Current;

@@ -57,9 +57,9 @@ public sealed class WagonWheelTemplateScript : Component
     public MeshRenderer mr = null!;
 
     /// <summary>Shots of other runs, such as overthrows, keep this.</summary>
-    public static readonly Material OtherRuns = Flat(Palette.Violet);
+    public static Material OtherRuns => Here.OtherRuns;
 
-    public static Template Template { get; } = new("WagonWheelTemplate", node => node.Add<WagonWheelTemplateScript>());
+    public static Template Template => Here.Template;
 
     protected override void OnWake() => mr = Node.Add(new MeshRenderer { Material = OtherRuns });
 
@@ -200,4 +200,12 @@ public sealed class WagonWheelTemplateScript : Component
             Unlit = true,
             Hazy = false,
         };
+
+    private sealed class WorldState
+    {
+        public readonly Material OtherRuns = Flat(Palette.Violet);
+        public readonly Template Template = new("WagonWheelTemplate", node => node.Add<WagonWheelTemplateScript>());
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }
