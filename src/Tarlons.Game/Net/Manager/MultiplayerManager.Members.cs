@@ -169,6 +169,18 @@ public sealed partial class MultiplayerManager
             RealtimeReconnectionScript.StartReconnectionProcessForOnlinePlayer();
         if (FriendMatchIsPending && CONTROLLER.IsCustomLobby)
             FriendLobby.PlayerLeftLobbyResetFlags();
+        if (SearchWaits)
+            WaitAsTheMaker();
+    }
+
+    /// <summary>
+    /// The one whom the search found here left before showing his card, as one who holds rooms only to leave them does:
+    /// this device waits in the room for the next searcher as its maker would, and shows its card to whoever comes.
+    /// </summary>
+    private void WaitAsTheMaker()
+    {
+        SettleMaster();
+        CONTROLLER.MatchMakingGotDataPlayerConnect = false;
     }
 
     private void Abort2v2Lobby(RoomMember leaver)
