@@ -93,9 +93,13 @@ public sealed class ConnectionsBenchmark : Benchmark
             // The first round compiles the server's code.
             await SignInOneByOne(server.Address, firstHost: 0);
             var quiet = await SignInOneByOne(server.Address, firstHost: SignIns);
+            using var reader = ClientFrom("127.0.5.1");
+            var (id, secret) = await SignIn(reader, server.Address, "bench-reader");
             var opening = Task.Run(() => Open(server.Address, "127.0.0.2", Flood));
+            var reading = Task.Run(() => ReadEvery50Ms(reader, server.Address, id, secret, until: opening));
             var whileOpening = await SignInOneByOne(server.Address, firstHost: 3 * SignIns, until: opening);
             using var flood = await opening;
+            var reads = await reading;
             await Task.Delay(500);
             int held = flood.Count(IsOpen);
             var flooded = await SignInOneByOne(server.Address, firstHost: 2 * SignIns);
@@ -108,6 +112,9 @@ public sealed class ConnectionsBenchmark : Benchmark
                 WhileOpening = whileOpening.Waits.Count,
                 WhileOpeningP50Ms = Percentile(whileOpening.Waits, 50),
                 WhileOpeningMaxMs = Percentile(whileOpening.Waits, 100),
+                ReadsWhileOpening = reads.Count,
+                ReadsWhileOpeningP50Ms = Percentile(reads, 50),
+                ReadsWhileOpeningMaxMs = Percentile(reads, 100),
                 FloodedP50Ms = Percentile(flooded.Waits, 50),
                 FloodedP99Ms = Percentile(flooded.Waits, 99),
                 FloodedMaxMs = Percentile(flooded.Waits, 100),
@@ -156,6 +163,37 @@ public sealed class ConnectionsBenchmark : Benchmark
             }
         }
         return (waits, failed);
+    }
+
+    private static async Task<(string Id, string Secret)> SignIn(HttpClient http, Uri server, string device)
+    {
+        var login = await Send(http, server, $"action=rlogin&logintype=gu&deviceid={device}&uid={device}");
+        return (login.GetProperty("userid").ToString(), login.GetProperty("us").ToString());
+    }
+
+    /// <summary>One player's reads of his career on the connection that he keeps, one each 50 ms, until the flood is open.</summary>
+    private static async Task<List<TimeSpan>> ReadEvery50Ms(
+        HttpClient http,
+        Uri server,
+        string id,
+        string secret,
+        Task until
+    )
+    {
+        var waits = new List<TimeSpan>();
+        while (!until.IsCompleted)
+        {
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                await Send(http, server, $"action=GetUserDetails&uid={id}", secret);
+            }
+            catch (Exception failure)
+                when (failure is HttpRequestException or TaskCanceledException or KeyNotFoundException) { }
+            waits.Add(watch.Elapsed);
+            await Task.Delay(50);
+        }
+        return waits;
     }
 
     private static async Task<JsonElement> Send(HttpClient http, Uri server, string form, string? secret = null)
