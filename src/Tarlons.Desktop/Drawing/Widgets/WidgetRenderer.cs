@@ -1,3 +1,5 @@
+using Tarlons.Game;
+
 namespace Tarlons.Desktop;
 
 /// <summary>Draws a world's canvases over whatever is in the target.</summary>
@@ -30,13 +32,16 @@ internal sealed class WidgetRenderer : IDisposable
     }
 
     // Tab's ring goes over what its control holds, as the streaks of a gold card or the lit face of a switch, once
-    // the last of those has been drawn.
+    // the last of those has been drawn; the key that the control shows stays above it, to be read in its corner.
     private void DrawAll()
     {
         PlacedWidget? ringed = null;
         foreach (var widget in WidgetView.Now.Widgets)
         {
-            if (ringed is { } under && !widget.Box.Node.IsWithin(under.Box.Node))
+            if (
+                ringed is { } under
+                && (!widget.Box.Node.IsWithin(under.Box.Node) || widget.Box.Node.Name == nameof(Ui.KeyHint))
+            )
             {
                 DrawKeyRing(under);
                 ringed = null;

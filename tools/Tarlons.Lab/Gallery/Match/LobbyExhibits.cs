@@ -26,6 +26,7 @@ public sealed class WagerExhibit : Exhibit
         asha.Click("UNRANKED");
         asha.Click("Club Ground");
         asha.Shot("unranked");
+        asha.RingsSeenRound("UNRANKED ROOMS", "Premier Park");
         asha.EnterWagerRoom();
         lab.Run(3);
         asha.Shot("search");

@@ -31,17 +31,29 @@ public static class KeyRing
     /// pixels wide must lie just inside the edge that stands apart from what lies on both its sides. A line of the
     /// ground's colour reads as the face's own edge, and one of the face's colour as part of the face.
     /// </summary>
-    public static string? Unseen(Device device)
+    public static string? Unseen(Device device) => Unseen(device, Darkroom.Develop(device.World));
+
+    public static string? Unseen(Device device, Texture picture)
     {
         var seen = device.Hand.UnderKeyCursor ?? throw new LabFailure($"{device.Name} sees no ring of Tab's");
         var rect = seen.Rect;
-        var picture = Darkroom.Develop(device.World);
         var scale = picture.Width / device.World.ScreenSize.X;
         Color Pixel(float x, float y) => picture.GetPixel((int)(x * scale), (int)(y * scale));
+        // The key that the control shows stands over its ring, and hides it where it lies.
+        var caps = Caps(device).Select(cap => cap.Rect).ToList();
         var (points, shown, worst) = (0, 0, float.PositiveInfinity);
         for (var x = rect.Min.X + rect.Width * 0.3f; x < rect.Max.X - rect.Width * 0.3f; x += 1 / scale)
             foreach (var (edge, inward) in new[] { (rect.Min.Y, 1f), (rect.Max.Y, -1f) })
             {
+                if (
+                    caps.Any(cap =>
+                        cap.Min.X - 2 <= x
+                        && x <= cap.Max.X + 2
+                        && cap.Min.Y - RingDepth <= edge
+                        && edge <= cap.Max.Y + RingDepth
+                    )
+                )
+                    continue;
                 // From the ground outside, across the edge, to the face inside.
                 var across = Enumerable
                     .Range(-GroundDistance, GroundDistance + RingDepth + 2 * Blend + LeastPixels)
@@ -83,6 +95,50 @@ public static class KeyRing
         return best;
     }
 
+    /// <summary>
+    /// The key caps of the ringed control whose pixels the ring has changed from a picture taken before it came, as a
+    /// ring drawn over a corner's key would; a cap is named by the key that it shows.
+    /// </summary>
+    public static List<string> CapsUnderTheRing(Device device, Texture before, Texture after)
+    {
+        var on = device.Hand.UnderKeyCursor!.Value.Box.Node;
+        var caps = Caps(device);
+        var scale = after.Width / device.World.ScreenSize.X;
+        var changed = new List<string>();
+        foreach (var (rect, text) in caps)
+        {
+            var (count, moved) = (0, 0);
+            for (var y = rect.Min.Y + 1; y < rect.Max.Y - 1; y += 1 / scale)
+            for (var x = rect.Min.X + 1; x < rect.Max.X - 1; x += 1 / scale)
+            {
+                var (px, py) = ((int)(x * scale), (int)(y * scale));
+                count++;
+                moved += Contrast(before.GetPixel(px, py), after.GetPixel(px, py)) > 1.5f ? 1 : 0;
+            }
+            if (moved > count / 10)
+                changed.Add($"the ring lies over the key {text} of {on.Path} ({moved} of {count} of its pixels)");
+        }
+        return changed;
+    }
+
+    // The key caps of the control under the ring, each with the key that it shows.
+    private static List<(Area Rect, string Text)> Caps(Device device)
+    {
+        var on = device.Hand.UnderKeyCursor!.Value.Box.Node;
+        return device.Read(() =>
+            WidgetView
+                .Now.Widgets.Where(widget =>
+                    widget is { IsSeen: true, Box.Node.Name: "KeyHint" } && widget.Box.Node.IsWithin(on)
+                )
+                .Select(widget => (widget.Rect, CapText(widget.Box.Node)))
+                .ToList()
+        );
+
+        static string CapText(Node cap) =>
+            cap.Tree().Select(node => node.TryGet<Label>()?.ShownText).FirstOrDefault(text => text is not (null or ""))
+            ?? "shown by an arrow";
+    }
+
     /// <summary>The ratio of the lighter colour's luminance to the darker's, each with a little light of the room.</summary>
     public static float Contrast(Color one, Color other)
     {
@@ -102,12 +158,14 @@ public static class KeyRingSteps
 {
     /// <summary>
     /// Goes once round the page by Tab and fails unless the ring can be made out on each control that it comes to,
-    /// whatever the control's face; each control whose name is given is also photographed under the ring.
+    /// whatever the control's face, and leaves the key that the control shows to be read; each control whose name is
+    /// given is also photographed under the ring.
     /// </summary>
     public static void RingsSeenRound(this Device device, string page, params string[] photographed)
     {
         var faults = new List<string>();
         var first = (Box?)null;
+        var before = Darkroom.Develop(device.World);
         for (var stop = 0; stop < 200; stop++)
         {
             device.Press(Key.Tab);
@@ -115,8 +173,11 @@ public static class KeyRingSteps
             if (on.Box == first)
                 break;
             first ??= on.Box;
-            if (KeyRing.Unseen(device) is { } unseen)
+            var picture = Darkroom.Develop(device.World);
+            if (KeyRing.Unseen(device, picture) is { } unseen)
                 faults.Add(unseen);
+            faults.AddRange(KeyRing.CapsUnderTheRing(device, before, picture));
+            before = picture;
             if (photographed.FirstOrDefault(name => on.Text == name || on.Box.Node.Name == name) is { } named)
                 device.Shot($"ring-on-{named.ToLowerInvariant().Replace(' ', '-')}");
         }
