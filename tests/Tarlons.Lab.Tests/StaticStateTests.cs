@@ -10,7 +10,7 @@ namespace Tarlons.Lab.Tests;
 /// </summary>
 public sealed class StaticStateTests(ITestOutputHelper output)
 {
-    private const int Ceiling = 14;
+    private const int Ceiling = 1;
     private const BindingFlags Statics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private const BindingFlags Instances =

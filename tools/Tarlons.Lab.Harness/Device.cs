@@ -20,7 +20,6 @@ public sealed partial class Device
     private readonly Random botSeeds;
     private readonly Queue<(double Seconds, object Entry)> journal = [];
     private readonly List<string> errors = [];
-    private DeviceCode? code;
     private Bot? bot;
     private StepPacer pacer = new();
 
@@ -74,7 +73,7 @@ public sealed partial class Device
     /// </summary>
     public Func<int>? FrameLength { get; set; }
 
-    /// <summary>Starts the game again on the same profile, with fresh statics. <paramref name="prepare"/> sees the world first.</summary>
+    /// <summary>Starts the game again on the same profile, in a fresh world. <paramref name="prepare"/> sees the world first.</summary>
     public void Start(Action<World>? prepare = null)
     {
         World = new(
@@ -100,7 +99,6 @@ public sealed partial class Device
         prepare?.Invoke(World);
         (Hand, bot, IsRunning) = (new(World, Name), null, true);
         (pacer, wallSteps, frameSoFar, frameLength) = (new(), 0, 0, 1);
-        code = install is null ? null : new(Name);
         if (install is not null)
             Stage(install);
     }
@@ -130,10 +128,7 @@ public sealed partial class Device
 
     public void Restore() => World.SetPaused(false);
 
-    /// <summary>
-    /// Looks at this device's game: <c>device.Read(() => CONTROLLER.myTeamIndex)</c>. The lambda sees copies of what
-    /// it captures, and may return enums and anything whose type is not the game's or a script's own.
-    /// </summary>
+    /// <summary>Looks at this device's game: <c>device.Read(() => CONTROLLER.myTeamIndex)</c>, run in its world.</summary>
     public T Read<T>(Func<T> probe) => Probe(probe)();
 
     /// <summary>
@@ -143,10 +138,7 @@ public sealed partial class Device
     public void Stage(Action change)
     {
         using var scope = World.Enter();
-        if (code is null)
-            change();
-        else
-            code.Twin(change)();
+        change();
     }
 
     /// <summary>Steps the simulation until something holds on this device.</summary>
@@ -157,21 +149,15 @@ public sealed partial class Device
     ) => lab.Until(Probe(probe), seconds, $"{Name}: {what}");
 
     /// <summary>A <see cref="Read"/> that is cheap to repeat. After a restart it reads the game that runs now.</summary>
-    public Func<T> Probe<T>(Func<T> probe)
-    {
-        var (bound, twin) = (code, code?.Twin(probe) ?? (() => probe()));
-        return () =>
+    public Func<T> Probe<T>(Func<T> probe) =>
+        () =>
         {
-            if (code != bound)
-                (bound, twin) = (code, code?.Twin(probe) ?? (() => probe()));
             using var scope = World.Enter();
-            var value = twin();
-            return typeof(T).IsEnum ? (T)Enum.ToObject(typeof(T), value!) : (T)value!;
+            return probe();
         };
-    }
 
     /// <summary>
-    /// Hands the device to a bot, made in the device's own code: <c>device.PlayBy(() => new SomeBot())</c>, or to
+    /// Hands the device to a bot, made in the device's world: <c>device.PlayBy(() => new SomeBot())</c>, or to
     /// nobody. A bot that leaves the seat lifts whatever it was holding.
     /// </summary>
     public void PlayBy(Func<Bot?> makeBot)

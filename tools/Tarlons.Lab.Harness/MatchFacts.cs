@@ -1,6 +1,6 @@
 namespace Tarlons.Lab;
 
-// What a device's copy of the game reports to the scorer. These types are loaded once, so they cross between the copies.
+// What a device's game reports to the scorer.
 
 /// <summary>The umpire's call on a delivery.</summary>
 public enum Call

@@ -6,7 +6,7 @@ using Tarlons.Server;
 namespace Tarlons.Lab;
 
 /// <summary>Devices and the real server behind a seeded network, on a virtual clock. One seed gives one run.</summary>
-/// <param name="installGame">Puts the game into the current world; it runs in each device's own copy of the code.</param>
+/// <param name="installGame">Puts the game into the current world, that of the device being started.</param>
 public sealed class Simulation(int seed, Action installGame) : IDisposable
 {
     public const float DefaultPatience = 30f;

@@ -4,7 +4,7 @@ namespace Tarlons.Lab;
 public sealed class PopUps : Scenario
 {
     // Each device has its own copy of this.
-    private static string done = "";
+    private static ref string done => ref Here.done;
 
     private static PopUpManager PopUp => PopUpManager.instance;
 
@@ -64,4 +64,11 @@ public sealed class PopUps : Scenario
     }
 
     private static Action Note(string action) => () => done += action + " ";
+
+    private sealed class WorldState
+    {
+        public string done = "";
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

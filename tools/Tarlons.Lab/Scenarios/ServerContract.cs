@@ -4,7 +4,7 @@ namespace Tarlons.Lab;
 public sealed class ServerContract : Scenario
 {
     // Each device has its own copy of this.
-    private static bool finished;
+    private static ref bool finished => ref Here.finished;
 
     public override string Name => "server-contract";
 
@@ -47,4 +47,11 @@ public sealed class ServerContract : Scenario
         var team = CONTROLLER.PlayingTeamList[slot];
         return $"{string.Join(' ', team.PlayerList.Select(player => player.Pid))} {team.KeeperIndex} {team.CaptainIndex}";
     }
+
+    private sealed class WorldState
+    {
+        public bool finished;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -23,7 +23,7 @@ public sealed class ServerReplies : Scenario
     ];
 
     // Each device has its own copy of this.
-    private static string heard = "";
+    private static ref string heard => ref Here.heard;
 
     public override string Name => "server-replies";
 
@@ -104,4 +104,11 @@ public sealed class ServerReplies : Scenario
     private static void Hear(HVWebResponse reply) => heard += $"{reply.Outcome} {reply.statusCode}";
 
     private sealed record Case(HttpResult Result, string Heard, string? Notice = null, int Attempts = 1);
+
+    private sealed class WorldState
+    {
+        public string heard = "";
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -1,10 +1,10 @@
 namespace Tarlons.Lab;
 
-/// <summary>Writes down what a device shows of the live ball. It runs in that device's copy of the game, after each frame.</summary>
+/// <summary>Writes down what a device shows of the live ball. It runs in that device's world, after each frame.</summary>
 internal static class BallWatcher
 {
-    private static bool ballWasShown;
-    private static int tally;
+    private static ref bool ballWasShown => ref Here.ballWasShown;
+    private static ref int tally => ref Here.tally;
 
     public static GroundController Ground => MultiplayerManager.Instance.GameModelScript.GroundControllerScript;
 
@@ -105,4 +105,12 @@ internal static class BallWatcher
 
     private static Touch TouchOf(string by, Node player, Node point, Node? ball = null) =>
         new(by, player.Get<Animator>().CurrentState, point.Position - (ball ?? Ground.ball).Position);
+
+    private sealed class WorldState
+    {
+        public bool ballWasShown;
+        public int tally;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

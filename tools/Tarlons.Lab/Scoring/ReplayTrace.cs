@@ -2,7 +2,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// Follows the ball from the bowler's hand, live and again in its replay, so that the two can be laid side by side at
-/// the same game time. It runs in one device's copy of the game, after each frame.
+/// the same game time. It runs in one device's world, after each frame.
 /// </summary>
 internal static class ReplayTrace
 {
@@ -23,8 +23,9 @@ internal static class ReplayTrace
         public float? Released;
     }
 
-    private static Pass live = new(),
-        replay = new();
+    private static ref Pass live => ref Here.live;
+
+    private static ref Pass replay => ref Here.replay;
 
     private static GroundController Ground => BallWatcher.Ground;
 
@@ -84,4 +85,12 @@ internal static class ReplayTrace
     }
 
     private static string Flat(Vector3 at) => $"({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0})";
+
+    private sealed class WorldState
+    {
+        public Pass live = new();
+        public Pass replay = new();
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

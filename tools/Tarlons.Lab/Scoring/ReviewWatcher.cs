@@ -2,7 +2,7 @@ using static Tarlons.Lab.BallWatcher;
 
 namespace Tarlons.Lab;
 
-/// <summary>Writes down what a device shows of appeals. It runs in that device's copy of the game, after each frame.</summary>
+/// <summary>Writes down what a device shows of appeals. It runs in that device's world, after each frame.</summary>
 internal static class ReviewWatcher
 {
     public static int ReviewsLeft(bool batting) =>

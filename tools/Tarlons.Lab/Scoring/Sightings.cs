@@ -1,6 +1,6 @@
 namespace Tarlons.Lab;
 
-/// <summary>What the scorer reads off one device. It runs in that device's copy of the game.</summary>
+/// <summary>What the scorer reads off one device. It runs in that device's world.</summary>
 internal static class Sightings
 {
     /// <summary>The match, while the device is at the ground for one; null on every other page and while it starts.</summary>

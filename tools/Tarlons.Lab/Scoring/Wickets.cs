@@ -2,7 +2,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// What a device shows of the ways a batsman can be out: who held a catch, which wicket was broken and by whom, and
-/// where the batsmen stood when it was. It runs in that device's copy of the game, after each frame of a live ball.
+/// where the batsmen stood when it was. It runs in that device's world, after each frame of a live ball.
 /// </summary>
 internal sealed class Wickets
 {

@@ -3,7 +3,7 @@ namespace Tarlons.Lab;
 /// <summary>
 /// Works out what each ball is worth from what this device shows of it: where the ball lands and whether it goes over
 /// the rope, the ends the batsmen run to, and the umpire's arms. It never looks at the ball's record or at the score.
-/// It runs in that device's copy of the game, after each frame.
+/// It runs in that device's world, after each frame.
 /// </summary>
 internal static class WorthWatcher
 {
@@ -13,17 +13,25 @@ internal static class WorthWatcher
     /// </summary>
     private const float RopeLeeway = 1;
 
-    private static Sight? sight;
-    private static int tally;
-    private static int rescues;
+    private static ref Sight? sight => ref Here.sight;
+    private static ref int tally => ref Here.tally;
+    private static ref int rescues => ref Here.rescues;
 
     private static GroundController Ground => BallWatcher.Ground;
 
     /// <summary>The umpire has called the ball now in play, or the one just scored, a no-ball.</summary>
-    public static bool CalledNoBall { get; private set; }
+    public static bool CalledNoBall
+    {
+        get => Here.CalledNoBall;
+        private set => Here.CalledNoBall = value;
+    }
 
     /// <summary>What this device showed of the ball it has just scored; null from the next run-up, or for a ball it did not see.</summary>
-    public static SeenVerdict? Verdict { get; private set; }
+    public static SeenVerdict? Verdict
+    {
+        get => Here.Verdict;
+        private set => Here.Verdict = value;
+    }
 
     /// <summary>Null except in the frame in which this device scores a ball whose whole life it saw.</summary>
     public static SeenWorth? Follow()
@@ -346,4 +354,15 @@ internal static class WorthWatcher
                 is { wkLeftBallRenderer.Enabled: true }
                     or { wkRightBallRenderer.Enabled: true };
     }
+
+    private sealed class WorldState
+    {
+        public Sight? sight;
+        public int tally;
+        public int rescues;
+        public bool CalledNoBall;
+        public SeenVerdict? Verdict;
+    }
+
+    private static WorldState Here => WorldSlot<WorldState>.Current;
 }

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Tarlons.Lab;
 
-/// <summary>Plays seeds in a process of their own: each device loads the game anew, and only an exit unloads it.</summary>
+/// <summary>Plays seeds in a process of their own, so that a seed that takes its process down costs only that process.</summary>
 internal static class SoakWorker
 {
     public const string Option = "--worker";

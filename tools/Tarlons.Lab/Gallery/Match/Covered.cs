@@ -1,6 +1,6 @@
 namespace Tarlons.Lab;
 
-/// <summary>What the panels over the ground hide of what a player watches there. It runs in the device's copy of the game.</summary>
+/// <summary>What the panels over the ground hide of what a player watches there. It runs in the device's world.</summary>
 internal static class Covered
 {
     /// <summary>Of these points of the world, those that lie under a panel as a camera shows them, with the panel.</summary>

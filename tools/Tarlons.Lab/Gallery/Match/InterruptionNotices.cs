@@ -12,7 +12,6 @@ public sealed class InterruptionNotices : Exhibit
         device.ReachHub();
         foreach (var notice in (string[])["opponent-left", "friend-left", "room-closed", "connection-lost"])
         {
-            // Only the name crosses into the device, which runs its own copy of the game.
             device.Stage(() =>
             {
                 var panel = MultiplayerManager.Instance.InterruptsScreenScript;

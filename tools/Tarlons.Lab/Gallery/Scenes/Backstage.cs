@@ -2,7 +2,7 @@ using Tarlons.Content;
 
 namespace Tarlons.Lab;
 
-/// <summary>Holds a match still between takes, and judges the picture. It runs in the device's copy of the game.</summary>
+/// <summary>Holds a match still between takes, and judges the picture. It runs in the device's world.</summary>
 internal static class Backstage
 {
     private const float SmallestSubject = 0.12f;

@@ -4,7 +4,7 @@ namespace Tarlons.Lab;
 
 /// <summary>
 /// The keeper as the camera on air draws him, limb by limb, and the striker's legs, pads and bat that lie behind that
-/// shape. It runs in the device's copy of the game.
+/// shape. It runs in the device's world.
 /// </summary>
 internal static class KeeperSilhouette
 {

@@ -11,7 +11,7 @@ public abstract class StagedExhibit : Exhibit
 
     public override Wing Wing => Wing.Scenes;
 
-    /// <summary>Read in the device's copy of the Lab, where its delegates reach that device's game.</summary>
+    /// <summary>Read in the device's world, where its delegates reach that device's game.</summary>
     protected abstract Take[] Takes { get; }
 
     public override void Play(Simulation lab)

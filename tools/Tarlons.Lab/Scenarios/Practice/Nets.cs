@@ -3,7 +3,15 @@ namespace Tarlons.Lab;
 /// <summary>What a probe reads of the practice scene.</summary>
 internal static class Nets
 {
-    public static PMBattingController Batting => field = field.OrNull() ?? Scenes.Find<PMBattingController>()!;
+    /// <summary>Looked for once in each world, and again after its scene has gone.</summary>
+    public static PMBattingController Batting
+    {
+        get
+        {
+            var found = WorldSlot<Found>.Current;
+            return found.Batting = found.Batting.OrNull() ?? Scenes.Find<PMBattingController>()!;
+        }
+    }
     public static PMBowlingController Bowling => Batting.BCForPracticeScript;
 
     /// <summary>The middle of the stick, when those controls are chosen.</summary>
@@ -39,5 +47,10 @@ internal static class Nets
             device.Press(key);
         else
             device.ClickAt(point);
+    }
+
+    private sealed class Found
+    {
+        public PMBattingController? Batting;
     }
 }
