@@ -21,11 +21,11 @@ public sealed class WatchingDeviceTests : OnTheGround
         Assert.True(GroundController.IsWatchingDevice);
         ground.action = GroundAction.InPlay;
         ground.ghostBall.Position = ground.stump1Spot.Position;
-        ground.TakeBatsmansPace(1);
+        ground.sync.TakeBatsmansPace(1);
 
         PlayOn(seconds: 2);
         var held = GhostDistance();
-        ground.TakeBatsmansPace(3);
+        ground.sync.TakeBatsmansPace(3);
         PlayOn(seconds: 1.5f);
 
         Assert.InRange(held, 0.9f, 1.02f);
@@ -41,14 +41,14 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         ground.action = GroundAction.InPlay;
         ground.ghostBall.Position = ground.stump1Spot.Position;
-        ground.TakeBatsmansPace(1);
+        ground.sync.TakeBatsmansPace(1);
         ground.ball.Position = ground.directHiRefSpot1.Position + new Vector3(2, 0, 0);
         ground.directHitStumps(ground.stump1, ground.directHiRefSpot1).GetEnumerator().MoveNext();
         var slowed = Clock.TimeScale;
 
         PlayOn(seconds: 4);
         var held = Clock.TimeScale;
-        ground.TakeBatsmansPace(3);
+        ground.sync.TakeBatsmansPace(3);
         PlayOn(seconds: 1.5f);
 
         Assert.Equal((0.2f, 0, 0.2f), (slowed, held, Clock.TimeScale));
@@ -93,8 +93,8 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.action = GroundAction.InPlay;
         ground.ghostBall.Position = ground.stump1Spot.Position + new Vector3(0, 0, 2);
         (ground.canTakeRun, ground.runnerScript.status) = (true, RunStatus.BackToCrease);
-        Action hearStart = () => ground.SetRunOutData(SetOffAt),
-            hearCall = () => ground.enableRunList.Add(SetOffAt);
+        Action hearStart = () => ground.sync.SetRunOutData(SetOffAt),
+            hearCall = () => ground.sync.enableRunList.Add(SetOffAt);
         var (first, second) = startHeardFirst ? (hearStart, hearCall) : (hearCall, hearStart);
 
         HearAndPlay(first);
@@ -203,7 +203,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         Assert.True(ground.wideBall);
         ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
 
-        ground.KeepPace();
+        ground.sync.KeepPace();
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashFloat(RoomProperty.batsmansGhost, -1) != -1);
 
         Assert.False(ground.wideBall);
@@ -218,7 +218,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         CONTROLLER.myTeamIndex = 0;
         (ground.action, ground.wideBallChecked, ground.wideBall) = (GroundAction.Delivery, true, false);
 
-        ground.KeepPace();
+        ground.sync.KeepPace();
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) != -1);
 
         Assert.Equal(0, MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1));
@@ -416,7 +416,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.bowling.StartBowling();
         ground.savedShotPlayed = "CoverDrive2";
 
-        ground.DropWhatTheBallHadLeft();
+        ground.sync.DropWhatTheBallHadLeft();
         ground.multiplayerOpponentUserGaveShotInput = heard;
         ground.GameModelScript.CutScenesScript.askedForReview = true;
         ground.ShowReplay();
@@ -486,8 +486,8 @@ public sealed class WatchingDeviceTests : OnTheGround
         HearTheBattingDevice(RoomProperty.actionPerformed.Is(-1), RoomProperty.ballStatus.Is(""));
 
         ground.ball.Position = ground.ball.Position with { Z = 0.5f };
-        var wait = ground.isInputReceived().GetEnumerator();
-        var heldForThisBall = wait.MoveNext() && ground.isGettingBattingData;
+        var wait = ground.sync.isInputReceived().GetEnumerator();
+        var heldForThisBall = wait.MoveNext() && ground.sync.isGettingBattingData;
         HearTheBattingDevice(RoomProperty.actionPerformed.Is(1), RoomProperty.ballStatus.Is(BallStatus.OnPads));
 
         Assert.True(heldForThisBall, "the next ball went on with the last one's action");
@@ -504,11 +504,11 @@ public sealed class WatchingDeviceTests : OnTheGround
         SitInARoomHolding(RoomProperty.misfield.Is(0), RoomProperty.misFieldFielderIndex.Is(-1));
         HearTheBattingDevice(RoomProperty.misfield.Is(1), RoomProperty.misFieldFielderIndex.Is(4));
         HearTheBattingDevice(RoomProperty.misfield.Is(1), RoomProperty.misFieldFielderIndex.Is(5));
-        var told = Enumerable.Range(0, 8).Where(ground.ToldOfMisfield).ToArray();
+        var told = Enumerable.Range(0, 8).Where(ground.sync.ToldOfMisfield).ToArray();
         ground.ResetAll();
 
         Assert.Equal([4, 5], told);
-        Assert.DoesNotContain(Enumerable.Range(0, 8), ground.ToldOfMisfield);
+        Assert.DoesNotContain(Enumerable.Range(0, 8), ground.sync.ToldOfMisfield);
     }
 
     /// <summary>
@@ -554,16 +554,16 @@ public sealed class WatchingDeviceTests : OnTheGround
         SitInARoomHolding(RoomProperty.isLBW.Is(-1));
         var room = FieldBesideTheBowlerInTwoAgainstTwo();
         ground.ballStatus = BallStatus.OnPads;
-        ground.Run(ground.SendLBWDecision(verdict));
+        ground.Run(ground.sync.SendLBWDecision(verdict));
         HearTheBattingDevice(RoomProperty.isLBW.Is(verdict));
-        var stoppedByTheFielder = !ground.IsRunning(nameof(GroundController.SendLBWDecision));
+        var stoppedByTheFielder = !ground.IsRunning(nameof(GroundController.SyncTopic.SendLBWDecision));
 
         room.SwitchStrikerNonStrikerAndBowlerFielderAfterRecoonectionCheck(TarlonsUserType.P3);
         PumpUntil(() => room.roomInfo.CurrentBowler == TarlonsUserType.P2);
         HearTheBattingDevice(RoomProperty.isLBW.Is(verdict));
 
         Assert.False(stoppedByTheFielder);
-        Assert.Equal(stillRepeated, ground.IsRunning(nameof(GroundController.SendLBWDecision)));
+        Assert.Equal(stillRepeated, ground.IsRunning(nameof(GroundController.SyncTopic.SendLBWDecision)));
     }
 
     /// <summary>
@@ -666,7 +666,7 @@ public sealed class WatchingDeviceTests : OnTheGround
     /// <summary>A snapshot takes this device past the ball, and the players' review then replays it here.</summary>
     private void ReplayAfterASnapshotForAReview()
     {
-        ground.DropWhatTheBallHadLeft();
+        ground.sync.DropWhatTheBallHadLeft();
         ground.GameModelScript.CutScenesScript.askedForReview = true;
         ground.ShowReplay();
     }
@@ -690,8 +690,8 @@ public sealed class WatchingDeviceTests : OnTheGround
         for (var frame = 0; frame < seconds * 60; frame++)
         {
             World.Step();
-            ground.GhostBallMovement();
-            ground.KeepPace();
+            ground.sync.GhostBallMovement();
+            ground.sync.KeepPace();
         }
     }
 

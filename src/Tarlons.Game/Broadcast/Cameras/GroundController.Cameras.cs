@@ -78,12 +78,12 @@ public sealed partial class GroundController
             InitCamera();
             if (InBattingView)
             {
-                ground.ZoomCameraToBowlerOnComplete();
+                ground.sync.ZoomCameraToBowlerOnComplete();
             }
             else if (zoomCameraToBowlerStartTime != -1 && Clock.Time > zoomCameraToBowlerStartTime + 0.2f)
             {
                 zoomCameraToBowlerStartTime = -1;
-                ground.ZoomCameraToBowlerOnComplete();
+                ground.sync.ZoomCameraToBowlerOnComplete();
             }
         }
 
@@ -131,7 +131,7 @@ public sealed partial class GroundController
             Tween
                 .Value(ground.mainCameraTransform, 15, BroadcastView.FieldOfView, 3, mainCamFOV)
                 .Eased(Ease.InOutSine)
-                .OnComplete(ground.ZoomCameraToBowlerOnComplete);
+                .OnComplete(ground.sync.ZoomCameraToBowlerOnComplete);
         }
 
         public void ZoomCameraToWicketKeeper()

@@ -13,7 +13,7 @@ public sealed partial class GameModel
     public RoutineHandle? SendUntilGetsRoutine;
 
     /// <summary>A ball has been set up, or is in play, and the striker's device has not said how it ended.</summary>
-    public bool BallIsUndecided => Ground.IsAtTheBowler || (BallIsUnscored && !IsFollowingDecidedBall);
+    public bool BallIsUndecided => Ground.sync.IsAtTheBowler || (BallIsUnscored && !IsFollowingDecidedBall);
     public bool IsFollowingDecidedBall => BallIsUnscored && Room.FollowsTheBatsman() && Room.GetUCBvalues();
 
     private bool BallIsUnscored => Room.roomInfo.istBallBowled && !CONTROLLER.currentBallUpdateToDateBase;
@@ -56,7 +56,7 @@ public sealed partial class GameModel
     {
         if (!Room.IsSpectator())
             UCB = "";
-        Ground.StopSendingBallCollectedData();
+        Ground.sync.StopSendingBallCollectedData();
     }
 
     /// <summary>It is never written after its confirmation: by then it could pass for the next ball's.</summary>

@@ -63,7 +63,7 @@ public sealed partial class GameModel
         PreviewScreenScript.HideMe();
         Ground.cameraAnimationScript._playAnimation("Idle");
         BatsmanSelectionScript.ResetEveryThingBatsManSelection();
-        Ground.DropWhatTheBallHadLeft();
+        Ground.sync.DropWhatTheBallHadLeft();
         IntroScript.EndSequence();
         if (resetAll)
             Ground.ResetAll();

@@ -25,7 +25,7 @@ public sealed partial class GameModel
 
     public void StartSendUntilGet2v2forOtherTeamsThanBowler()
     {
-        Ground.CatchUpWithBowler();
+        Ground.sync.CatchUpWithBowler();
         AwaitDelivery();
     }
 

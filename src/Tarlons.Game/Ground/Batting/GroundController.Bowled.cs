@@ -60,7 +60,7 @@ public sealed partial class GroundController
             Room.SetBallStatus(ballStatus);
             Room.SetActionPerformed(1, ballStatus);
             _battingInputs = PendingInput.Bowled;
-            Run(SendBattingTeamInputs(1, ballStatus));
+            Run(sync.SendBattingTeamInputs(1, ballStatus));
         }
 
         if (Dice.Value < 0.3f)

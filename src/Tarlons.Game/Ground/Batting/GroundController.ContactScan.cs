@@ -108,11 +108,11 @@ public sealed partial class GroundController
         switch (Room.GetBallStatus())
         {
             case BallStatus.ShotSuccess when hitAt.Z != 0 && z >= hitAt.Z:
-                PutBackWhereItWasMet(hitAt);
+                sync.PutBackWhereItWasMet(hitAt);
                 Touch(batColliderComponent);
                 break;
             case BallStatus.OnPads when hitAt.Z != 0 && z >= hitAt.Z:
-                PutBackWhereItWasMet(hitAt);
+                sync.PutBackWhereItWasMet(hitAt);
                 Touch(FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1)));
                 break;
             case BallStatus.Bowled when z >= StumpsFront:

@@ -140,7 +140,7 @@ public sealed partial class GroundController
         Room.SetLBWAppealParameters(ballHeightAtStump, ballSpotAtStump.Position.X);
         Room.SetOnPadsParameters(1, ballStatus, ball.Position, part, deflection, injuryAnimationId);
         _battingInputs = PendingInput.OnPads;
-        Run(SendOnPadsParameters(1, ballStatus, ball.Position, part, deflection, injuryAnimationId));
+        Run(sync.SendOnPadsParameters(1, ballStatus, ball.Position, part, deflection, injuryAnimationId));
     }
 
     private void TakePublishedLine()
@@ -224,7 +224,7 @@ public sealed partial class GroundController
     private void GiveVerdict(bool isOut)
     {
         Room.SetUmpireDecision(isOut ? 1 : 0);
-        Run(SendLBWDecision(isOut ? 1 : 0));
+        Run(sync.SendLBWDecision(isOut ? 1 : 0));
         Appeal(isOut);
     }
 
@@ -233,7 +233,7 @@ public sealed partial class GroundController
         var verdict = Room.GetRealtimeHashInt(RoomProperty.isLBW, NoVerdict);
         canGoForLBWAppeal = verdict == NoVerdict;
         if (canGoForLBWAppeal)
-            HoldPlay("WAITING FOR FINAL DECISION");
+            sync.HoldPlay("WAITING FOR FINAL DECISION");
         else
             Appeal(isOut: verdict != 0);
     }

@@ -196,7 +196,7 @@ public sealed partial class GroundController
         if (!IsBattingDevice || replayMode)
             return;
         _battingInputs = PendingInput.WellLeft;
-        Run(SendWellLeftInput(1));
+        Run(sync.SendWellLeftInput(1));
     }
 
     private void CommitOwnStroke()
@@ -213,7 +213,7 @@ public sealed partial class GroundController
         strokeChosenAtZ = ball.Position.Z;
         _battingInputs = PendingInput.Shot;
         Room.SetBattingInitiatedParameters(ball.Position.Z, powerShot, shotPlayed, 1, forUltraEdgeLbw);
-        Run(SendBattingDetailsUntilAcknowledged(ball.Position.Z, powerShot, shotPlayed, 1, forUltraEdgeLbw));
+        Run(sync.SendBattingDetailsUntilAcknowledged(ball.Position.Z, powerShot, shotPlayed, 1, forUltraEdgeLbw));
     }
 
     private void CommitPublishedStroke()

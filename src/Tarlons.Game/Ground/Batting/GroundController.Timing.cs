@@ -112,7 +112,7 @@ public sealed partial class GroundController
 
         var stroke = StrokeAtContact();
         Launch(bowling.developerDebug ? (stroke with { Heading = 135 }).Fixed() : ChooseHit(stroke));
-        MultiplayerBattingDataTransmission();
+        sync.MultiplayerBattingDataTransmission();
         (savedHit, saveEdgeCatch) = (CurrentHit, edgeCatch);
     }
 

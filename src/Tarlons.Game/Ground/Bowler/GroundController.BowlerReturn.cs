@@ -61,12 +61,12 @@ public sealed partial class GroundController
         if (DecidesPlay && stumps)
         {
             fielderNetworkGhostBallCollectedAndStumpsDist = GhostZ;
-            Run(SendSetFielderCollectThrowAndStump());
+            Run(sync.SendSetFielderCollectThrowAndStump());
         }
         else if (DecidesPlay)
         {
             fielderNetworkGhostBallCollectedDist = GhostZ;
-            Run(SendSetFielderCollectThrow());
+            Run(sync.SendSetFielderCollectThrow());
         }
     }
 

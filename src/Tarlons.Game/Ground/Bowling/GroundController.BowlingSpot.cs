@@ -130,7 +130,7 @@ public sealed partial class GroundController
             if (ground.replayMode)
                 return;
             PublishFinalSpot();
-            ground.Run(ground.SendFinalBowlingSpot());
+            ground.Run(ground.sync.SendFinalBowlingSpot());
         }
 
         /// <summary>Starts the marker's spin-down.</summary>

@@ -92,7 +92,7 @@ public sealed partial class GroundController
             ground.Run(ground.ResetFielderAnimation());
             currentBallStartTime = Clock.Time;
             ground.action = GroundAction.BatsmanWaiting;
-            ground.ResetandStopAllBatsmanCoroutines();
+            ground.sync.ResetandStopAllBatsmanCoroutines();
 
             LogFieldSetup();
             if (ManualField.instance != null)
@@ -150,12 +150,12 @@ public sealed partial class GroundController
             ground.isGoneForReview = ground.isDecisionMade = -1;
             ground.canGoForLBWAppeal = false;
             Room.UpdateLBWReviewIndex(0);
-            ground.ForgetKeeperPositions();
+            ground.sync.ForgetKeeperPositions();
             ground.wkBallMissedZPos = 0;
             CONTROLLER.currentBallUpdateToDateBase = false;
             ground.ForgetPath();
             ground.comingDown = null;
-            ground.ForgetBatsmansPace();
+            ground.sync.ForgetBatsmansPace();
             ground.GameModelScript.ForgetOwnOutcome();
             CheerTheBowlerIn();
 
@@ -172,7 +172,7 @@ public sealed partial class GroundController
                 MissionsController.noBallCount++;
             }
             if (IsWatchingDevice)
-                ground.Run(ground.RescueStuckBall());
+                ground.Run(ground.sync.RescueStuckBall());
         }
 
         private Delivery ChosenDelivery() =>

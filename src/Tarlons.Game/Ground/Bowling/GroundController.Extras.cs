@@ -229,7 +229,7 @@ public sealed partial class GroundController
             }
             if (HeardWideVerdict is { } wide)
                 ground.wideBall = wide;
-            ground.Run(ground.CheckForWKBallStatus());
+            ground.Run(ground.sync.CheckForWKBallStatus());
         }
 
         /// <summary>

@@ -160,7 +160,7 @@ public sealed partial class GroundController
                 return true;
             if (!arrived)
             {
-                ground.HoldPlay("FETCHING FINAL BOWLING SPOT");
+                ground.sync.HoldPlay("FETCHING FINAL BOWLING SPOT");
                 return false;
             }
             HideWaitingStrip();
@@ -247,7 +247,7 @@ public sealed partial class GroundController
             if (!IsWatchingDevice)
                 return;
             ground.GetComputerBattingKeyInput();
-            ground.Run(ground.isInputReceived());
+            ground.Run(ground.sync.isInputReceived());
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class GroundController
     /// <summary>The clip that this man used on the live ball, or that the batting device has published for him.</summary>
     private int GivenCollectId(Chaser chaser) =>
         replayMode ? savedFielderBallCollectionAnimationIdArray[chaser.Number]
-        : networkBallCollectingFielderIndex == chaser.Number ? networkBallCollectingFielderAnimationId
+        : sync.networkBallCollectingFielderIndex == chaser.Number ? sync.networkBallCollectingFielderAnimationId
         : CollectId.None;
 
     private void Publish(Chaser chaser, int id)
@@ -179,7 +179,7 @@ public sealed partial class GroundController
     /// take of his own would miss a fumble that only the batting device could throw for.
     /// </summary>
     private bool AwaitsWordOnTheTake(Chaser chaser) =>
-        FollowsPlay && networkBallCollectingFielderIndex != chaser.Number && MustWaitForThePace;
+        FollowsPlay && sync.networkBallCollectingFielderIndex != chaser.Number && sync.MustWaitForThePace;
 
     private WaitingChance ChanceFor(Chaser chaser) =>
         new()
@@ -236,7 +236,7 @@ public sealed partial class GroundController
     private bool Fumbles(Chaser chaser, WaitingChance chance)
     {
         if (FollowsPlay)
-            return ToldOfMisfield(chaser.Number);
+            return sync.ToldOfMisfield(chaser.Number);
 
         var diesAtHisFeet =
             chance.Height < 0.2f

@@ -77,9 +77,10 @@ public sealed partial class GroundController
 
     private int PublishedBoundaryDive(Chaser chaser)
     {
-        var trigger = networkUnsuccessfulBoundaryDiveTriggerDistance;
-        var due = networkUnsuccessfulBoundaryDiveFielderIndex == chaser.Number && trigger != -1 && GhostZ >= trigger;
-        return due ? networkUnsuccessfulBoundaryDiveFielderAnimationId : CollectId.None;
+        var trigger = sync.networkUnsuccessfulBoundaryDiveTriggerDistance;
+        var due =
+            sync.networkUnsuccessfulBoundaryDiveFielderIndex == chaser.Number && trigger != -1 && GhostZ >= trigger;
+        return due ? sync.networkUnsuccessfulBoundaryDiveFielderAnimationId : CollectId.None;
     }
 
     private bool DivesForTheBall(Chaser chaser, DiveChance chance)
@@ -114,7 +115,7 @@ public sealed partial class GroundController
 
     private int DueCollectId(Chaser chaser)
     {
-        var trigger = replayMode ? savedCollectionGhostZ[chaser.Number] : networkBallCollectingTriggerDistance;
+        var trigger = replayMode ? savedCollectionGhostZ[chaser.Number] : sync.networkBallCollectingTriggerDistance;
         return GhostZ >= trigger ? GivenCollectId(chaser) : CollectId.None;
     }
 }

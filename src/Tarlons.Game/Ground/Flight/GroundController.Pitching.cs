@@ -113,7 +113,7 @@ public sealed partial class GroundController
 
     private void BounceDelivery()
     {
-        KeepTheDeliveryComingDown();
+        sync.KeepTheDeliveryComingDown();
         var (hopSeconds, first) = (Clock.Time - lastHopTime, ++ballNoOfBounce == 1);
         lastHopTime = Clock.Time;
         CurrentArc = first

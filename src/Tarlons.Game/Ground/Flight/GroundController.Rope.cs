@@ -83,7 +83,7 @@ public sealed partial class GroundController
         {
             keeper.LetTheWideGo();
             _wkInputs = PendingInput.KeeperMissed;
-            Run(SendWKInputs(0, ghostBall.Position.Z));
+            Run(sync.SendWKInputs(0, ghostBall.Position.Z));
         }
         if (!replayMode && !wideBall)
             CountBoundary();

@@ -149,12 +149,12 @@ public sealed partial class GroundController
             if (ground.DecidesPlay && stumps)
             {
                 ground.wkNetworkGhostBallCollectedAndStumpsDist = ground.GhostZ;
-                ground.Run(ground.SendSetWKCollectThrowAndStump());
+                ground.Run(ground.sync.SendSetWKCollectThrowAndStump());
             }
             else if (ground.DecidesPlay)
             {
                 ground.wkNetworkGhostBallCollectedDist = ground.GhostZ;
-                ground.Run(ground.SendSetWKCollectThrow());
+                ground.Run(ground.sync.SendSetWKCollectThrow());
             }
         }
 

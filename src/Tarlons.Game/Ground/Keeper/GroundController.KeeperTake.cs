@@ -230,7 +230,7 @@ public sealed partial class GroundController
             {
                 Room.SetWKBallCollectedZPos(ground.GhostZ);
                 ground._wkInputs = PendingInput.KeeperCollected;
-                ground.Run(ground.SendWKInputs(ground.GhostZ, 0));
+                ground.Run(ground.sync.SendWKInputs(ground.GhostZ, 0));
             }
             if (ground.edgeCatch)
                 ClaimTheEdge();
@@ -261,7 +261,7 @@ public sealed partial class GroundController
             {
                 Room.SetWKBallMissedZPos(ground.GhostZ);
                 ground._wkInputs = PendingInput.KeeperMissed;
-                ground.Run(ground.SendWKInputs(0, ground.GhostZ));
+                ground.Run(ground.sync.SendWKInputs(0, ground.GhostZ));
             }
             if (ground.IsIGroundSpecActionActive())
                 ground.Run(ground.IGround_Action!.OnSetActiveFielder(0.3f));

@@ -40,7 +40,7 @@ public sealed partial class GroundController
         if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused && Clock.DeltaTime > 0)
             ActivateFielders();
         if (!IsSuspended)
-            KeepPace();
+            sync.KeepPace();
     }
 
     private void StepPhase()
@@ -88,7 +88,7 @@ public sealed partial class GroundController
     private void MoveGhostWhileLive()
     {
         if (BallIsLive)
-            GhostBallMovement();
+            sync.GhostBallMovement();
     }
 
     private void RunUpFunctions()

@@ -40,7 +40,7 @@ public sealed partial class GroundController
 
         ForgetOutcome();
         ForgetReferrals();
-        MultiplayerBowlerSyncPoint1();
+        sync.MultiplayerBowlerSyncPoint1();
         TakeRoles();
         ChangeComputerFieldIfDue();
         ResetAll();
@@ -58,13 +58,13 @@ public sealed partial class GroundController
 
     private void ForgetRemoteInputs()
     {
-        Stop(nameof(RescueStuckBall));
-        StopWaiting();
-        StopSendingFinalBowlingSpot();
+        Stop(nameof(sync.RescueStuckBall));
+        sync.StopWaiting();
+        sync.StopSendingFinalBowlingSpot();
         batsmanMoveSyncTime = Clock.Time;
         bowling.RestartTheSpotSync();
-        enableRunList.Clear();
-        cancelRunList.Clear();
+        sync.enableRunList.Clear();
+        sync.cancelRunList.Clear();
         expectedXPos = RHBatsmanInitPosition.X;
         diveDistanceData = runOutData = wkBallCollectedZPos = missTimedBattingMeter = 0;
         lastSetOffAt = -1;
@@ -107,7 +107,7 @@ public sealed partial class GroundController
         savedPickedUpFielderIndex = savedThrowIndex = -1;
         savedThrowAction = savedThrowTo = savedStumpAnimationToPlay = "";
         replayThrowCompleted = savedDiveAndThrow = false;
-        networkUnsuccessfulBoundaryDiveTriggerDistance = -1;
+        sync.ForgetTheBoundaryDive();
         ResetFielderEssentials();
 
         savedCurrentBallNoOfRuns = 0;

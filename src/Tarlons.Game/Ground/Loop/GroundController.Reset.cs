@@ -76,15 +76,13 @@ public sealed partial class GroundController
 
     private void ClearRemoteState()
     {
-        StopSendLBWDecision();
-        StopReadinessPolls();
+        sync.StopSendLBWDecision();
+        sync.StopReadinessPolls();
         ghostBall.Position = stump1Spot.Position;
         bowling.ForgetTheFinalSpot();
         actionPerformedByBatsman = isDecisionMade = -1;
         cachedMisfield = false;
-        cachedMisfieldFielderIndex = networkBallCollectingFielderAnimationId = networkBallCollectingFielderIndex = -1;
-        Array.Clear(misfieldsTold);
-        networkBallCollectingTriggerDistance = -1;
+        sync.ResetForTheBall();
         wkBallCatchingZPos = 0;
         ghostBallZPosWhileCollectedAndStumps = ghostBallZPosWhileCollectedTheBall = 0;
         ghostBallZPosWhileFielderCollectedAndStumps = ghostBallZPosWhileFielderCollectedTheBall = 0;

@@ -18,6 +18,7 @@ public sealed partial class GroundController : Component
         umpiring = new(this);
         reviews = new(this);
         bowling = new(this);
+        sync = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -25,6 +26,7 @@ public sealed partial class GroundController : Component
     public UmpiringTopic umpiring { get; }
     public ReviewsTopic reviews { get; }
     public BowlingTopic bowling { get; }
+    public SyncTopic sync { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

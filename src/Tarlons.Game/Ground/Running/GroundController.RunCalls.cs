@@ -61,12 +61,12 @@ public sealed partial class GroundController
 
         // The call for a run and the start of it travel apart. A call that comes due after its run has set off here
         // belongs to that run: taken as a new one, it would set the men off again once the run was called off.
-        if (TakeDue(enableRunList) is { } calledAt && calledAt > lastSetOffAt)
+        if (TakeDue(sync.enableRunList) is { } calledAt && calledAt > lastSetOffAt)
         {
             takeRun = true;
             After(RunRequestSeconds, () => takeRun = false);
         }
-        if (TakeDue(cancelRunList) is not null)
+        if (TakeDue(sync.cancelRunList) is not null)
             touchCancelRun();
         if (diveDistanceData != 0 && GhostDistance >= diveDistanceData)
             (diveDistanceData, TakeDive) = (0, true);

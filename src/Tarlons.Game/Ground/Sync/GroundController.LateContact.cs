@@ -24,51 +24,72 @@ public sealed partial class GroundController
         float PitchHeight
     );
 
-    private void KeepTheDeliveryComingDown()
+    public sealed partial class SyncTopic
     {
-        if (!IsWatchingDevice || replayMode || ballStatus != BallStatus.Bowling || ballNoOfBounce != 0)
-            return;
-        comingDown = new(
-            ballAngle,
-            swingValue,
-            BSwing,
-            CurrentArc,
-            nextPitchDistance,
-            bowlingBounceFactor,
-            lastHopTime,
-            horizontalSpeed,
-            ballInline,
-            keeper.wicketKeeperIsActive,
-            BPitch,
-            (BAngle1, BAngle2),
-            BHeight
-        );
-    }
+        public void KeepTheDeliveryComingDown()
+        {
+            if (
+                !IsWatchingDevice
+                || ground.replayMode
+                || ground.ballStatus != BallStatus.Bowling
+                || ground.ballNoOfBounce != 0
+            )
+                return;
+            ground.comingDown = new(
+                ground.ballAngle,
+                ground.swingValue,
+                ground.BSwing,
+                ground.CurrentArc,
+                ground.nextPitchDistance,
+                ground.bowlingBounceFactor,
+                ground.lastHopTime,
+                ground.horizontalSpeed,
+                ground.ballInline,
+                ground.keeper.wicketKeeperIsActive,
+                ground.BPitch,
+                (ground.BAngle1, ground.BAngle2),
+                ground.BHeight
+            );
+        }
 
-    /// <summary>
-    /// The batting device looks for what the ball meets before it lets it bounce, so a ball met where it pitched here, or
-    /// short of that, was met before it pitched.
-    /// </summary>
-    private void PutBackWhereItWasMet(Vector3 met)
-    {
-        if (pitchedAt is { } pitched && pitched.Y + ContactDrift >= met.Z && comingDown is { } before)
-            UnpitchTheDelivery(before, shortOfThePitch: Vector2.Distance(pitched, BallPath.Mark(met)));
-        ball.Position = met;
-    }
+        /// <summary>
+        /// The batting device looks for what the ball meets before it lets it bounce, so a ball met where it pitched here, or
+        /// short of that, was met before it pitched.
+        /// </summary>
+        public void PutBackWhereItWasMet(Vector3 met)
+        {
+            if (ground.pitchedAt is { } pitched && pitched.Y + ContactDrift >= met.Z && ground.comingDown is { } before)
+                UnpitchTheDelivery(before, shortOfThePitch: Vector2.Distance(pitched, BallPath.Mark(met)));
+            ground.ball.Position = met;
+        }
 
-    /// <param name="shortOfThePitch">Metres short of its pitch at which the ball was met: the arc had that much left to come down.</param>
-    private void UnpitchTheDelivery(ComingDown before, float shortOfThePitch)
-    {
-        (ballAngle, swingValue, BSwing, CurrentArc) = (before.Heading, before.Swing, before.PitchSwing, before.Arc);
-        ballProjectileAngle = Math.Max(
-            Arc.TakeOff,
-            Arc.Landing - before.Arc.DegreesPerSecond * shortOfThePitch / before.Speed
-        );
-        nextPitchDistance = before.NextPitch;
-        (bowlingBounceFactor, lastHopTime, horizontalSpeed) = (before.BounceFactor, before.LastHop, before.Speed);
-        ballInline = before.InLine;
-        keeper.WatchAgain(before.KeeperActive);
-        (BPitch, (BAngle1, BAngle2), BHeight) = (before.PitchMark, before.Headings, before.PitchHeight);
-        (ballNoOfBounce, pitchedAt, comingDown) = (0, null, null);
+        /// <param name="shortOfThePitch">Metres short of its pitch at which the ball was met: the arc had that much left to come down.</param>
+        private void UnpitchTheDelivery(ComingDown before, float shortOfThePitch)
+        {
+            (ground.ballAngle, ground.swingValue, ground.BSwing, ground.CurrentArc) = (
+                before.Heading,
+                before.Swing,
+                before.PitchSwing,
+                before.Arc
+            );
+            ground.ballProjectileAngle = Math.Max(
+                Arc.TakeOff,
+                Arc.Landing - before.Arc.DegreesPerSecond * shortOfThePitch / before.Speed
+            );
+            ground.nextPitchDistance = before.NextPitch;
+            (ground.bowlingBounceFactor, ground.lastHopTime, ground.horizontalSpeed) = (
+                before.BounceFactor,
+                before.LastHop,
+                before.Speed
+            );
+            ground.ballInline = before.InLine;
+            ground.keeper.WatchAgain(before.KeeperActive);
+            (ground.BPitch, (ground.BAngle1, ground.BAngle2), ground.BHeight) = (
+                before.PitchMark,
+                before.Headings,
+                before.PitchHeight
+            );
+            (ground.ballNoOfBounce, ground.pitchedAt, ground.comingDown) = (0, null, null);
+        }
     }
 }

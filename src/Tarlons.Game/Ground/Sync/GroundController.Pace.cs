@@ -13,102 +13,108 @@ public sealed partial class GroundController
     private const float GhostStep = ghostBallZSpeed * World.StepSeconds;
     private const float AllTold = float.MaxValue;
 
-    private float paceSentAt = float.NegativeInfinity;
-    private bool paceWasLive;
-
-    /// <summary>How far the batting device's ghost ball had gone in this ball when last heard; -1 before it was.</summary>
-    private float batsmansGhost = -1;
-    private float batsmansGhostHeardAt,
-        batsmansGhostChangedAt;
-
-    /// <summary>A batting device that has never told its pace is not waited for.</summary>
-    private bool batsmanTellsHisPace;
-    private bool heldForThePace;
-
-    public void TakeBatsmansPace(float ghostDistance)
+    public sealed partial class SyncTopic
     {
-        if (!IsWatchingDevice)
-            return;
-        batsmanTellsHisPace = true;
-        batsmansGhostHeardAt = Clock.RealTime;
+        private float paceSentAt = float.NegativeInfinity;
 
-        // The ghost ball only goes forward within a ball: a smaller distance is an older word.
-        if (ghostDistance > batsmansGhost)
-            (batsmansGhost, batsmansGhostChangedAt) = (ghostDistance, Clock.RealTime);
-    }
+        private bool paceWasLive;
 
-    /// <summary>Every message of the last ball was heard before this one could be bowled.</summary>
-    private void ForgetBatsmansPace() => batsmansGhost = -1;
+        /// <summary>How far the batting device's ghost ball had gone in this ball when last heard; -1 before it was.</summary>
+        private float batsmansGhost = -1;
 
-    /// <summary>Called last in a frame, when this frame's decisions have all been sent.</summary>
-    public void KeepPace()
-    {
-        if (IsBattingDevice)
-            TellPace();
-        else
-            FollowPace();
-    }
+        private float batsmansGhostHeardAt;
+        private float batsmansGhostChangedAt;
 
-    /// <summary>Once the live ball is over, everything timed in it has been said, and nobody need wait for more.</summary>
-    private void TellPace()
-    {
-        var live = BallIsLive && !replayMode;
-        if (live && Clock.RealTime >= paceSentAt + PaceSeconds)
+        /// <summary>A batting device that has never told its pace is not waited for.</summary>
+        private bool batsmanTellsHisPace;
+
+        private bool heldForThePace;
+
+        public void TakeBatsmansPace(float ghostDistance)
         {
-            paceSentAt = Clock.RealTime;
-            Room.TellBatsmansGhost(GhostDistance, bowling.WideVerdictToTell);
-        }
-        else if (!live && paceWasLive)
-            Room.TellBatsmansGhost(AllTold, bowling.WideVerdictToTell);
-        paceWasLive = live;
-    }
+            if (!IsWatchingDevice)
+                return;
+            batsmanTellsHisPace = true;
+            batsmansGhostHeardAt = Clock.RealTime;
 
-    private void FollowPace()
-    {
-        if (!MustWaitForThePace)
+            // The ghost ball only goes forward within a ball: a smaller distance is an older word.
+            if (ghostDistance > batsmansGhost)
+                (batsmansGhost, batsmansGhostChangedAt) = (ghostDistance, Clock.RealTime);
+        }
+
+        /// <summary>Every message of the last ball was heard before this one could be bowled.</summary>
+        public void ForgetBatsmansPace() => batsmansGhost = -1;
+
+        /// <summary>Called last in a frame, when this frame's decisions have all been sent.</summary>
+        public void KeepPace()
         {
-            // Once the record has come there is nothing left to wait for.
-            if (heldForThePace && Room.GetUCBvalues())
-                LetGoOfThePace();
-            else if (heldForThePace && !IsRunning(nameof(CatchUpWithTheBatsman)))
-                Run(CatchUpWithTheBatsman());
-            return;
+            if (IsBattingDevice)
+                TellPace();
+            else
+                FollowPace();
         }
-        if (!heldForThePace)
+
+        /// <summary>Once the live ball is over, everything timed in it has been said, and nobody need wait for more.</summary>
+        private void TellPace()
         {
-            heldForThePace = true;
-            Stop(nameof(CatchUpWithTheBatsman));
-            HoldPlay("SYNCING OPPONENT'S DATA");
+            var live = ground.BallIsLive && !ground.replayMode;
+            if (live && Clock.RealTime >= paceSentAt + PaceSeconds)
+            {
+                paceSentAt = Clock.RealTime;
+                Room.TellBatsmansGhost(ground.GhostDistance, ground.bowling.WideVerdictToTell);
+            }
+            else if (!live && paceWasLive)
+                Room.TellBatsmansGhost(AllTold, ground.bowling.WideVerdictToTell);
+            paceWasLive = live;
         }
-        Clock.TimeScale = 0;
-    }
 
-    /// <summary>The next frame would take this device's ghost ball past the batting device's.</summary>
-    private bool MustWaitForThePace =>
-        batsmanTellsHisPace
-        && IsWatchingDevice
-        && action == GroundAction.InPlay
-        && !replayMode
-        && !GameModelScript.gameCompleted
-        && !Room.GetUCBvalues()
-        && batsmansGhost < GhostDistance + GhostStep / 2
-        && !BatsmanStandsStill;
+        private void FollowPace()
+        {
+            if (!MustWaitForThePace)
+            {
+                // Once the record has come there is nothing left to wait for.
+                if (heldForThePace && Room.GetUCBvalues())
+                    LetGoOfThePace();
+                else if (heldForThePace && !ground.IsRunning(nameof(CatchUpWithTheBatsman)))
+                    ground.Run(CatchUpWithTheBatsman());
+                return;
+            }
+            if (!heldForThePace)
+            {
+                heldForThePace = true;
+                ground.Stop(nameof(CatchUpWithTheBatsman));
+                HoldPlay("SYNCING OPPONENT'S DATA");
+            }
+            Clock.TimeScale = 0;
+        }
 
-    private bool BatsmanStandsStill =>
-        Clock.RealTime - batsmansGhostHeardAt < PaceSeconds * 3
-        && Clock.RealTime - batsmansGhostChangedAt > StandsStillSeconds;
+        /// <summary>The next frame would take this device's ghost ball past the batting device's.</summary>
+        public bool MustWaitForThePace =>
+            batsmanTellsHisPace
+            && IsWatchingDevice
+            && ground.action == GroundAction.InPlay
+            && !ground.replayMode
+            && !ground.GameModelScript.gameCompleted
+            && !Room.GetUCBvalues()
+            && batsmansGhost < ground.GhostDistance + GhostStep / 2
+            && !BatsmanStandsStill;
 
-    /// <summary>Like any other hold, it lasts a little after the data has come, so that the batting device is well ahead.</summary>
-    private Routine CatchUpWithTheBatsman()
-    {
-        yield return Wait.RealSeconds(CatchUpSeconds);
-        LetGoOfThePace();
-    }
+        private bool BatsmanStandsStill =>
+            Clock.RealTime - batsmansGhostHeardAt < PaceSeconds * 3
+            && Clock.RealTime - batsmansGhostChangedAt > StandsStillSeconds;
 
-    private void LetGoOfThePace()
-    {
-        Stop(nameof(CatchUpWithTheBatsman));
-        heldForThePace = false;
-        ReleasePlay();
+        /// <summary>Like any other hold, it lasts a little after the data has come, so that the batting device is well ahead.</summary>
+        private Routine CatchUpWithTheBatsman()
+        {
+            yield return Wait.RealSeconds(CatchUpSeconds);
+            LetGoOfThePace();
+        }
+
+        private void LetGoOfThePace()
+        {
+            ground.Stop(nameof(CatchUpWithTheBatsman));
+            heldForThePace = false;
+            ReleasePlay();
+        }
     }
 }

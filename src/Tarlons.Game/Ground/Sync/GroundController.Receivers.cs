@@ -7,13 +7,6 @@ public sealed partial class GroundController
 
     /// <summary>-1 until the batting device says that the ball met the bat, the body or the stumps.</summary>
     public int actionPerformedByBatsman = -1;
-
-    /// <summary>-1 until it says that the ball was left, or has reached the keeper.</summary>
-    public int IsWellLeftBallStatus = -1;
-
-    // Ghost-ball distances of the running decisions, oldest first; 0 for none.
-    public readonly List<float> enableRunList = [],
-        cancelRunList = [];
     public float diveDistanceData,
         runOutData;
 
@@ -21,10 +14,6 @@ public sealed partial class GroundController
     public float wkBallCatchingZPos,
         wkBallCollectedZPos,
         wkBallMissedZPos;
-
-    // The keeper's machine clears the values above as it uses them; these copies last for the ball.
-    private float TempWKBallCollected,
-        TempWkMissedZPos;
 
     // The ghost ball's z when the keeper or the bowler took a throw; 0 for none.
     public float ghostBallZPosWhileCollectedTheBall,
@@ -34,118 +23,138 @@ public sealed partial class GroundController
 
     public bool unsuccessfulBoundaryDive,
         cachedMisfield;
-    public int cachedMisfieldFielderIndex = -1,
-        networkBallCollectingFielderIndex = -1,
-        networkBallCollectingFielderAnimationId = -1,
-        networkUnsuccessfulBoundaryDiveFielderIndex = -1,
-        networkUnsuccessfulBoundaryDiveFielderAnimationId = -1;
-    public float networkBallCollectingTriggerDistance = -1,
-        networkUnsuccessfulBoundaryDiveTriggerDistance = -1;
-
-    public void GhostBallMovement() => ghostBall.Position += Vector3.UnitZ * ghostBallZSpeed * Clock.DeltaTime;
-
-    /// <summary>
-    /// The batting device sets its action back to -1 before each ball: any copy of the last one is older. So is any copy
-    /// of its last stroke heard before it, which it may still have been repeating when nobody confirmed it, as when the
-    /// seats were changed in that ball: taken for this ball's, it would play a stroke here to a ball that was left.
-    /// </summary>
-    public void SetActionPerformed(int _value)
-    {
-        Receive(ref actionPerformedByBatsman, _value);
-        if (_value == -1 && IsWatchingDevice)
-            multiplayerOpponentUserGaveShotInput = false;
-    }
-
-    public void SetWellLeftballStatusFunc(int _wellLeftStatus) => IsWellLeftBallStatus = _wellLeftStatus;
-
-    public void SetRunStartedGhostBallDistance()
-    {
-        if (!IsWatchingDevice)
-            return;
-        strikerScript.ResetSpecRef();
-        runnerScript.ResetSpecRef();
-        enableRunList.Add(Room.GetRunStartedGhostBallDistance());
-    }
-
-    public void SetRunCancelledGhostBallDistance()
-    {
-        if (IsWatchingDevice)
-            cancelRunList.Add(Room.GetRunCancelledGhostBallDistance());
-    }
-
-    public void SetDiveForBowlingTeam() => Receive(ref diveDistanceData, Room.GetDiveStartedGhostBallDistance());
-
-    public void SetRunOutData(float rData) => Receive(ref runOutData, rData);
-
-    public void SetWkCatchingZPos(float _ballZPos) => Receive(ref wkBallCatchingZPos, _ballZPos);
-
-    public void SetWkCatchZPos(float _ballZPos)
-    {
-        if (!IsWatchingDevice || _ballZPos == 0)
-            return;
-        wkBallCollectedZPos = TempWKBallCollected = _ballZPos;
-        IsWellLeftBallStatus = 1;
-    }
-
-    public void SetWkMissedZPos(float _ballZPos)
-    {
-        if (!IsWatchingDevice || _ballZPos == 0)
-            return;
-        wkBallMissedZPos = TempWkMissedZPos = _ballZPos;
-        IsWellLeftBallStatus = 1;
-    }
-
-    public void SetCollectThrow(float _fValue) => Receive(ref ghostBallZPosWhileCollectedTheBall, _fValue);
-
-    public void SetCollectThrowAndStumps(float _fValue) => Receive(ref ghostBallZPosWhileCollectedAndStumps, _fValue);
-
-    public void SetFielderCollectThrow(float _fValue) =>
-        Receive(ref ghostBallZPosWhileFielderCollectedTheBall, _fValue);
-
-    public void SetFielderCollectThrowAndStumps(float _fValue) =>
-        Receive(ref ghostBallZPosWhileFielderCollectedAndStumps, _fValue);
-
-    public void UpdateIsUnsuccessfulBoundaryDive(int value) => unsuccessfulBoundaryDive = value == 1;
-
-    public void UpdateMisfield(int value) => cachedMisfield = value == 1;
-
-    /// <summary>
-    /// Two fielders may let the same ball through, and the second's word can come before this device's first has
-    /// reached it, so each one told of stays told until the ball is over.
-    /// </summary>
-    public void UpdateMisfieldFielderIndex(int slot)
-    {
-        cachedMisfieldFielderIndex = slot;
-        if (slot >= 0 && slot < FielderSlots)
-            misfieldsTold[slot] = true;
-    }
-
-    private readonly bool[] misfieldsTold = new bool[FielderSlots];
-
-    /// <summary>The batting device said this fielder let the ball through.</summary>
-    public bool ToldOfMisfield(int slot) => cachedMisfield && misfieldsTold[slot];
-
-    public void UpdateBallCollectingFielderIndex(int slot) => networkBallCollectingFielderIndex = slot;
-
-    public void UpdateBallCollectingTriggerDistance(float distance) => networkBallCollectingTriggerDistance = distance;
-
-    public void UpdateBallCollectingFielderAnimationId(int id) => networkBallCollectingFielderAnimationId = id;
-
-    public void UpdateUnsuccessfulBoundaryDiveFielderIndex(int slot) =>
-        networkUnsuccessfulBoundaryDiveFielderIndex = slot;
-
-    public void UpdateUnsuccessfulBoundaryDiveTriggerDistance(float distance) =>
-        networkUnsuccessfulBoundaryDiveTriggerDistance = distance;
-
-    public void UpdateUnsuccessfulBoundaryDiveFielderAnimationId(int id) =>
-        networkUnsuccessfulBoundaryDiveFielderAnimationId = id;
-
-    private void ForgetKeeperPositions() => TempWKBallCollected = TempWkMissedZPos = 0;
 
     /// <summary>The batting device hears its own writes too, and must not act on them.</summary>
     private static void Receive<T>(ref T store, T value)
     {
         if (IsWatchingDevice)
             store = value;
+    }
+
+    public sealed partial class SyncTopic
+    {
+        /// <summary>-1 until it says that the ball was left, or has reached the keeper.</summary>
+        public int IsWellLeftBallStatus { get; private set; } = -1;
+
+        // Ghost-ball distances of the running decisions, oldest first; 0 for none.
+        public readonly List<float> enableRunList = [];
+        public readonly List<float> cancelRunList = [];
+
+        // The keeper's machine clears the values above as it uses them; these copies last for the ball.
+        private float TempWKBallCollected;
+        private float TempWkMissedZPos;
+
+        public int cachedMisfieldFielderIndex { get; private set; } = -1;
+        public int networkBallCollectingFielderIndex { get; private set; } = -1;
+        public int networkBallCollectingFielderAnimationId { get; private set; } = -1;
+        public int networkUnsuccessfulBoundaryDiveFielderIndex { get; private set; } = -1;
+        public int networkUnsuccessfulBoundaryDiveFielderAnimationId { get; private set; } = -1;
+
+        public float networkBallCollectingTriggerDistance { get; private set; } = -1;
+        public float networkUnsuccessfulBoundaryDiveTriggerDistance { get; private set; } = -1;
+
+        public void GhostBallMovement() =>
+            ground.ghostBall.Position += Vector3.UnitZ * ghostBallZSpeed * Clock.DeltaTime;
+
+        /// <summary>
+        /// The batting device sets its action back to -1 before each ball: any copy of the last one is older. So is any copy
+        /// of its last stroke heard before it, which it may still have been repeating when nobody confirmed it, as when the
+        /// seats were changed in that ball: taken for this ball's, it would play a stroke here to a ball that was left.
+        /// </summary>
+        public void SetActionPerformed(int _value)
+        {
+            Receive(ref ground.actionPerformedByBatsman, _value);
+            if (_value == -1 && IsWatchingDevice)
+                ground.multiplayerOpponentUserGaveShotInput = false;
+        }
+
+        public void SetWellLeftballStatusFunc(int _wellLeftStatus) => IsWellLeftBallStatus = _wellLeftStatus;
+
+        public void SetRunStartedGhostBallDistance()
+        {
+            if (!IsWatchingDevice)
+                return;
+            ground.strikerScript.ResetSpecRef();
+            ground.runnerScript.ResetSpecRef();
+            enableRunList.Add(Room.GetRunStartedGhostBallDistance());
+        }
+
+        public void SetRunCancelledGhostBallDistance()
+        {
+            if (IsWatchingDevice)
+                cancelRunList.Add(Room.GetRunCancelledGhostBallDistance());
+        }
+
+        public void SetDiveForBowlingTeam() =>
+            Receive(ref ground.diveDistanceData, Room.GetDiveStartedGhostBallDistance());
+
+        public void SetRunOutData(float rData) => Receive(ref ground.runOutData, rData);
+
+        public void SetWkCatchingZPos(float _ballZPos) => Receive(ref ground.wkBallCatchingZPos, _ballZPos);
+
+        public void SetWkCatchZPos(float _ballZPos)
+        {
+            if (!IsWatchingDevice || _ballZPos == 0)
+                return;
+            ground.wkBallCollectedZPos = TempWKBallCollected = _ballZPos;
+            IsWellLeftBallStatus = 1;
+        }
+
+        public void SetWkMissedZPos(float _ballZPos)
+        {
+            if (!IsWatchingDevice || _ballZPos == 0)
+                return;
+            ground.wkBallMissedZPos = TempWkMissedZPos = _ballZPos;
+            IsWellLeftBallStatus = 1;
+        }
+
+        public void SetCollectThrow(float _fValue) => Receive(ref ground.ghostBallZPosWhileCollectedTheBall, _fValue);
+
+        public void SetCollectThrowAndStumps(float _fValue) =>
+            Receive(ref ground.ghostBallZPosWhileCollectedAndStumps, _fValue);
+
+        public void SetFielderCollectThrow(float _fValue) =>
+            Receive(ref ground.ghostBallZPosWhileFielderCollectedTheBall, _fValue);
+
+        public void SetFielderCollectThrowAndStumps(float _fValue) =>
+            Receive(ref ground.ghostBallZPosWhileFielderCollectedAndStumps, _fValue);
+
+        public void UpdateIsUnsuccessfulBoundaryDive(int value) => ground.unsuccessfulBoundaryDive = value == 1;
+
+        public void UpdateMisfield(int value) => ground.cachedMisfield = value == 1;
+
+        /// <summary>
+        /// Two fielders may let the same ball through, and the second's word can come before this device's first has
+        /// reached it, so each one told of stays told until the ball is over.
+        /// </summary>
+        public void UpdateMisfieldFielderIndex(int slot)
+        {
+            cachedMisfieldFielderIndex = slot;
+            if (slot >= 0 && slot < FielderSlots)
+                misfieldsTold[slot] = true;
+        }
+
+        public readonly bool[] misfieldsTold = new bool[FielderSlots];
+
+        /// <summary>The batting device said this fielder let the ball through.</summary>
+        public bool ToldOfMisfield(int slot) => ground.cachedMisfield && misfieldsTold[slot];
+
+        public void UpdateBallCollectingFielderIndex(int slot) => networkBallCollectingFielderIndex = slot;
+
+        public void UpdateBallCollectingTriggerDistance(float distance) =>
+            networkBallCollectingTriggerDistance = distance;
+
+        public void UpdateBallCollectingFielderAnimationId(int id) => networkBallCollectingFielderAnimationId = id;
+
+        public void UpdateUnsuccessfulBoundaryDiveFielderIndex(int slot) =>
+            networkUnsuccessfulBoundaryDiveFielderIndex = slot;
+
+        public void UpdateUnsuccessfulBoundaryDiveTriggerDistance(float distance) =>
+            networkUnsuccessfulBoundaryDiveTriggerDistance = distance;
+
+        public void UpdateUnsuccessfulBoundaryDiveFielderAnimationId(int id) =>
+            networkUnsuccessfulBoundaryDiveFielderAnimationId = id;
+
+        public void ForgetKeeperPositions() => TempWKBallCollected = TempWkMissedZPos = 0;
     }
 }

@@ -15,64 +15,67 @@ public sealed partial class GroundController
         private set => Here.Rescues = value;
     }
 
-    private bool CannotBeBlamedForWaiting =>
-        IsCovered
-        || GameModelScript.isGamePaused
-        || CONTROLLER.IsInterrupt
-        || !CONTROLLER.GameStarted
-        || !Room.isConnectedWithRealtime()
-        || Room.roomInfo?.UpdateCurrentBallEventState == UpdateCurrentBallState.NotUpdated;
-
-    private Routine RescueStuckBall()
+    public sealed partial class SyncTopic
     {
-        for (var waited = 0f; waited < RescueAfter; )
+        private bool CannotBeBlamedForWaiting =>
+            IsCovered
+            || ground.GameModelScript.isGamePaused
+            || CONTROLLER.IsInterrupt
+            || !CONTROLLER.GameStarted
+            || !Room.isConnectedWithRealtime()
+            || Room.roomInfo?.UpdateCurrentBallEventState == UpdateCurrentBallState.NotUpdated;
+
+        public Routine RescueStuckBall()
         {
-            yield return Wait.RealSeconds(RescuePollSeconds);
-            if (CONTROLLER.currentBallUpdateToDateBase)
-                yield break;
-            if (Room.GetUCBvalues() && !CannotBeBlamedForWaiting)
-                waited += RescuePollSeconds;
+            for (var waited = 0f; waited < RescueAfter; )
+            {
+                yield return Wait.RealSeconds(RescuePollSeconds);
+                if (CONTROLLER.currentBallUpdateToDateBase)
+                    yield break;
+                if (Room.GetUCBvalues() && !CannotBeBlamedForWaiting)
+                    waited += RescuePollSeconds;
+            }
+
+            Rescues++;
+            Log.Warning(
+                $"rescue: ball {CONTROLLER.BattingTeam.currentMatchBalls + 1} did not end (action {ground.action}, ball \"{ground.ballStatus}\", "
+                    + $"keeper \"{ground.keeper.wicketKeeperStatus}\", bowler \"{ground.fielder10Action}\", boundary \"{ground.boundaryAction}\")"
+            );
+            AbandonBall();
+            ScoreFromRecord();
         }
 
-        Rescues++;
-        Log.Warning(
-            $"rescue: ball {CONTROLLER.BattingTeam.currentMatchBalls + 1} did not end (action {action}, ball \"{ballStatus}\", "
-                + $"keeper \"{keeper.wicketKeeperStatus}\", bowler \"{fielder10Action}\", boundary \"{boundaryAction}\")"
-        );
-        AbandonBall();
-        ScoreFromRecord();
-    }
+        private void AbandonBall()
+        {
+            StopWaiting();
+            ground.shySlowMotion = 1;
+            ReleasePlay();
+            if (ground.replayMode)
+                ground.resetReplayValues();
+            ground.GameModelScript.SpaceTextValue();
+            ground.keeper.resetWicketKeeperStatus();
+            ground.fielder10Action = ground.boundaryAction = "";
+            ground.ShowBall(false);
+            ground.EnableTrail(false);
+            ground.AnnounceFreeHit(ground.overStepBall ? FreeHitsAllowed : ground.lineFreeHit && Room.validBall == 0);
 
-    private void AbandonBall()
-    {
-        StopWaiting();
-        shySlowMotion = 1;
-        ReleasePlay();
-        if (replayMode)
-            resetReplayValues();
-        GameModelScript.SpaceTextValue();
-        keeper.resetWicketKeeperStatus();
-        fielder10Action = boundaryAction = "";
-        ShowBall(false);
-        EnableTrail(false);
-        AnnounceFreeHit(overStepBall ? FreeHitsAllowed : lineFreeHit && Room.validBall == 0);
+            // A no-ball's signals have had their time: the hub is not to wait for them.
+            ground.overStepBall = false;
+        }
 
-        // A no-ball's signals have had their time: the hub is not to wait for them.
-        overStepBall = false;
-    }
+        /// <summary>The call that every ball ends in. On this device it fetches the record and confirms it.</summary>
+        private void ScoreFromRecord() => ground.GameModelScript.ScoreAbandonedBall();
 
-    /// <summary>The call that every ball ends in. On this device it fetches the record and confirms it.</summary>
-    private void ScoreFromRecord() => GameModelScript.ScoreAbandonedBall();
-
-    /// <summary>A snapshot takes the match on from the next ball: nothing left of this one may score it or lead on.</summary>
-    public void DropWhatTheBallHadLeft()
-    {
-        bowling.ForgetTheDelivery();
-        CancelCalls();
-        Stop(nameof(updateBoundaryBall));
-        Stop(nameof(umpiring.showThirdUmpireDelay));
-        // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
-        bDRSPitchingOutsideLeg = false;
+        /// <summary>A snapshot takes the match on from the next ball: nothing left of this one may score it or lead on.</summary>
+        public void DropWhatTheBallHadLeft()
+        {
+            ground.bowling.ForgetTheDelivery();
+            ground.CancelCalls();
+            ground.Stop(nameof(ground.updateBoundaryBall));
+            ground.Stop(nameof(ground.umpiring.showThirdUmpireDelay));
+            // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
+            ground.bDRSPitchingOutsideLeg = false;
+        }
     }
 
     private sealed partial class WorldState

@@ -35,41 +35,33 @@ public sealed partial class RoomPropertyManeger
     {
         On(RoomProperty.fieldIndex, TakeFieldPreset);
         OnGround(RoomProperty.manualFielderPosition, text => Ground.GetManualFielderPosition(text));
-        OnGround(RoomProperty.ballCollectingFielderIndex, index => Ground.networkBallCollectingFielderIndex = index);
-        OnGround(RoomProperty.ballCollectingTriggerDistance, distance =>
-            Ground.networkBallCollectingTriggerDistance = distance
-        );
-        OnGround(RoomProperty.ballCollectingFielderAnimationId, id =>
-            Ground.networkBallCollectingFielderAnimationId = id
-        );
-        OnGround(RoomProperty.unsuccessfulBoundaryDiveFielderIndex, index =>
-            Ground.networkUnsuccessfulBoundaryDiveFielderIndex = index
-        );
+        OnGround(RoomProperty.ballCollectingFielderIndex, index => Ground.sync.HearCollector(index));
+        OnGround(RoomProperty.ballCollectingTriggerDistance, distance => Ground.sync.HearCollectionAt(distance));
+        OnGround(RoomProperty.ballCollectingFielderAnimationId, id => Ground.sync.HearCollectionClip(id));
+        OnGround(RoomProperty.unsuccessfulBoundaryDiveFielderIndex, index => Ground.sync.HearBoundaryDiver(index));
         OnGround(RoomProperty.unsuccessfulBoundaryDiveTriggerDistance, distance =>
-            Ground.networkUnsuccessfulBoundaryDiveTriggerDistance = distance
+            Ground.sync.HearBoundaryDiveAt(distance)
         );
-        OnGround(RoomProperty.unsuccessfulBoundaryDiveFielderAnimationId, id =>
-            Ground.networkUnsuccessfulBoundaryDiveFielderAnimationId = id
-        );
-        OnGround(RoomProperty.isUnsuccessful, value => Ground.UpdateIsUnsuccessfulBoundaryDive(value));
-        OnGround(RoomProperty.misfield, value => Ground.UpdateMisfield(value));
-        OnGround(RoomProperty.misFieldFielderIndex, index => Ground.UpdateMisfieldFielderIndex(index));
-        OnGround(RoomProperty.fCollectThrowAndStump, z => Ground.SetFielderCollectThrowAndStumps(z));
-        OnGround(RoomProperty.fCollectThrow, z => Ground.SetFielderCollectThrow(z));
+        OnGround(RoomProperty.unsuccessfulBoundaryDiveFielderAnimationId, id => Ground.sync.HearBoundaryDiveClip(id));
+        OnGround(RoomProperty.isUnsuccessful, value => Ground.sync.UpdateIsUnsuccessfulBoundaryDive(value));
+        OnGround(RoomProperty.misfield, value => Ground.sync.UpdateMisfield(value));
+        OnGround(RoomProperty.misFieldFielderIndex, index => Ground.sync.UpdateMisfieldFielderIndex(index));
+        OnGround(RoomProperty.fCollectThrowAndStump, z => Ground.sync.SetFielderCollectThrowAndStumps(z));
+        OnGround(RoomProperty.fCollectThrow, z => Ground.sync.SetFielderCollectThrow(z));
     }
 
     private void ListenToRunningAndKeeping()
     {
-        OnGround(RoomProperty.runStartedTime, _ => Ground.SetRunStartedGhostBallDistance());
-        OnGround(RoomProperty.runCancelledTime, _ => Ground.SetRunCancelledGhostBallDistance());
-        OnGround(RoomProperty.diveStartedTime, _ => Ground.SetDiveForBowlingTeam());
-        OnGround(RoomProperty.batsmansGhost, distance => Ground.TakeBatsmansPace(distance));
-        OnGround(RoomProperty.ghostBallDistWhenRunOutAttempt, distance => Ground.SetRunOutData(distance));
-        OnGround(RoomProperty.wkBallCatchingZPos, z => Ground.SetWkCatchingZPos(z));
-        OnGround(RoomProperty.wkBallCollectedZPos, z => TakeKeepersAction(Ground.SetWkCatchZPos, z));
-        OnGround(RoomProperty.wkBallMissedZPos, z => TakeKeepersAction(Ground.SetWkMissedZPos, z));
-        OnGround(RoomProperty.collectThrowAndStump, z => Ground.SetCollectThrowAndStumps(z));
-        OnGround(RoomProperty.collectThrow, z => Ground.SetCollectThrow(z));
+        OnGround(RoomProperty.runStartedTime, _ => Ground.sync.SetRunStartedGhostBallDistance());
+        OnGround(RoomProperty.runCancelledTime, _ => Ground.sync.SetRunCancelledGhostBallDistance());
+        OnGround(RoomProperty.diveStartedTime, _ => Ground.sync.SetDiveForBowlingTeam());
+        OnGround(RoomProperty.batsmansGhost, distance => Ground.sync.TakeBatsmansPace(distance));
+        OnGround(RoomProperty.ghostBallDistWhenRunOutAttempt, distance => Ground.sync.SetRunOutData(distance));
+        OnGround(RoomProperty.wkBallCatchingZPos, z => Ground.sync.SetWkCatchingZPos(z));
+        OnGround(RoomProperty.wkBallCollectedZPos, z => TakeKeepersAction(Ground.sync.SetWkCatchZPos, z));
+        OnGround(RoomProperty.wkBallMissedZPos, z => TakeKeepersAction(Ground.sync.SetWkMissedZPos, z));
+        OnGround(RoomProperty.collectThrowAndStump, z => Ground.sync.SetCollectThrowAndStumps(z));
+        OnGround(RoomProperty.collectThrow, z => Ground.sync.SetCollectThrow(z));
     }
 
     private void TakeDelivery()
@@ -94,7 +86,7 @@ public sealed partial class RoomPropertyManeger
 
     private void TakeBatsmansAction(int action)
     {
-        Ground.SetActionPerformed(action);
+        Ground.sync.SetActionPerformed(action);
         if (IsBowler && action != -1)
             multiplayerManager.ClearReceivedBattingInputs();
     }
@@ -102,7 +94,7 @@ public sealed partial class RoomPropertyManeger
     private void TakeLeave(int status)
     {
         if (multiplayerManager.FollowsTheBatsman())
-            Ground.IsWellLeftBallStatus = status;
+            Ground.sync.HearLeave(status);
     }
 
     private void ConfirmBallTiming()

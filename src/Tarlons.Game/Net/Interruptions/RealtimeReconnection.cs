@@ -187,11 +187,11 @@ public sealed partial class RealtimeReconnection : Component
     {
         if (
             MultiplayerManagerScript.tarlonsUserAction != TarlonsUserAction.BowlerWaitingReceiver
-            || !GameModelScript.GroundControllerScript.IsAtTheBowler
+            || !GameModelScript.GroundControllerScript.sync.IsAtTheBowler
         )
             return;
-        GameModelScript.GroundControllerScript.StopCanStartBowlingFor2v2ModeCoroutine();
-        GameModelScript.GroundControllerScript.BowlingTeamCheck();
+        GameModelScript.GroundControllerScript.sync.StopCanStartBowlingFor2v2ModeCoroutine();
+        GameModelScript.GroundControllerScript.sync.BowlingTeamCheck();
     }
 
     protected override void OnSceneLoaded(SceneInfo scene) => SceneCount = scene.Index;

@@ -55,5 +55,5 @@ public sealed partial class MultiplayerManager
     }
 
     [Remote(In.Ground)]
-    public void StopLBWCoroutine() => Ground.StopSendLBWDecision();
+    public void StopLBWCoroutine() => Ground.sync.StopSendLBWDecision();
 }

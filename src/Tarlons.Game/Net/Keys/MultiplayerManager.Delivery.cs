@@ -91,7 +91,7 @@ public sealed partial class MultiplayerManager
     }
 
     [Remote(In.Ground)]
-    public void StopSending() => Ground.StopSendingFinalBowlingSpot();
+    public void StopSending() => Ground.sync.StopSendingFinalBowlingSpot();
 
     public void SetBatsmanPosition(float x, float y, float z) =>
         WriteOwnAction(RoomProperty.batsmanPosition.Is(new(x, y, z)));
@@ -180,10 +180,10 @@ public sealed partial class MultiplayerManager
     public void ClearReceivedBattingInputs() => ToAll(() => ClearRBInputs());
 
     [Remote(In.Ground)]
-    public void ClearRBInputs() => Ground.clearReceivedBattingInputs();
+    public void ClearRBInputs() => Ground.sync.clearReceivedBattingInputs();
 
     public void ClearReceivedBallTimingData() => ToOthers(() => ClearRBTimingData());
 
     [Remote(In.Ground)]
-    public void ClearRBTimingData() => Ground.clearReceivedBallTimingData();
+    public void ClearRBTimingData() => Ground.sync.clearReceivedBallTimingData();
 }

@@ -74,7 +74,7 @@ public sealed partial class MultiplayerManager
     public void ClearReceivedWKAction() => ToOthers(() => ClearWKActionData());
 
     [Remote(In.Ground)]
-    public void ClearWKActionData() => Ground.resetWkInputVariable();
+    public void ClearWKActionData() => Ground.sync.resetWkInputVariable();
 
     public void EnableRunForOpponent(float ghostBallDistance) =>
         Write(RoomProperty.runStartedTime.Is(ghostBallDistance));

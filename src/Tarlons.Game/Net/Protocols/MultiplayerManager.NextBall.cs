@@ -80,7 +80,7 @@ public sealed partial class MultiplayerManager
         if (!EverybodyIsCounted)
             return;
         SendToStartBowl();
-        Ground.CanStartBowlingSpec();
+        Ground.sync.CanStartBowlingSpec();
     }
 
     /// <summary>Asks only the other competitor, whose answer is enough when a spectator keeps silent.</summary>
@@ -138,7 +138,7 @@ public sealed partial class MultiplayerManager
         if (!EverybodyIsCounted || roomInfo.ReadyToBowlEventDone)
             return;
         SendToStartBowl2v2();
-        Ground.StartBowling2v2Bowler();
+        Ground.sync.StartBowling2v2Bowler();
     }
 
     [Remote(In.Ground)]
@@ -152,12 +152,12 @@ public sealed partial class MultiplayerManager
     public void SendToStartBowl2v2() => ToOthers(() => StartBowl2v2(true));
 
     [Remote(In.Ground)]
-    public void StartBowl2v2(bool start) => Ground.StartBowling2v2();
+    public void StartBowl2v2(bool start) => Ground.sync.StartBowling2v2();
 
     public void ReInvokeStartBowling()
     {
         if (GetScreenAckIndex2v2(_userType) is 0 or ReadyForDeliveryAck && CONTROLLER.UserIsBowling)
-            Run(Ground.CheckPLayersAreReadyToPlayeNextBall2v2(0));
+            Run(Ground.sync.CheckPLayersAreReadyToPlayeNextBall2v2(0));
     }
 
     public void AskToReceiveBowlingData() => ToOthers(() => GetBowlingData());

@@ -20,7 +20,7 @@ public sealed partial class MultiplayerManager
 
     private Routine ServeAtTheBowler(int receiverId, int replyid)
     {
-        yield return Wait.Until(() => Ground.IsAtTheBowler);
+        yield return Wait.Until(() => Ground.sync.IsAtTheBowler);
         var (data, page) = (TakeSnapshot(), BatsmanPage);
         To(receiverId, () =>
             AppLyNewDataForSpectator(

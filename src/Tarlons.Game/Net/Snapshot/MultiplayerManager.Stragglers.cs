@@ -53,8 +53,8 @@ public sealed partial class MultiplayerManager
 
     private Routine ReachTheBowler(int asker)
     {
-        yield return Wait.Until(() => Ground.IsAtTheBowler, SecondsToReachTheBowler);
-        if (Ground.IsAtTheBowler || roomInfo is null)
+        yield return Wait.Until(() => Ground.sync.IsAtTheBowler, SecondsToReachTheBowler);
+        if (Ground.sync.IsAtTheBowler || roomInfo is null)
             yield break;
         roomInfo.ReSynchSpec = true;
         ReportReadiness(asker);

@@ -103,7 +103,9 @@ public sealed class TwoVTwo : Scenario
     private static void BowlerIsWaitedFor(Simulation lab, Device[] seats, Scorer scorer)
     {
         var asks = Array.ConvertAll(seats, seat =>
-            seat.Probe(() => MultiplayerManager.Instance.BowlingTeamCurrentBowler() && BallWatcher.Ground.IsAtTheBowler)
+            seat.Probe(() =>
+                MultiplayerManager.Instance.BowlingTeamCurrentBowler() && BallWatcher.Ground.sync.IsAtTheBowler
+            )
         );
         lab.Until(() => asks.Any(it => it()), 150, "a bowler who asks");
         var bowler = seats[Array.FindIndex(asks, it => it())];
