@@ -307,7 +307,7 @@ public sealed class GroundScoringTests : OnTheGround
             (ground.isDirectHitDoneInThisBall, ground.isDirectHitMissed) = (true, true);
             ground.directHitcurrentBallNoOfRuns = runs;
         }
-        ground.UpdateRunAfterReplay();
+        ground.running.UpdateRunAfterReplay();
 
         Assert.Equal(expected, Assert.Single(scored));
     }
@@ -323,7 +323,7 @@ public sealed class GroundScoringTests : OnTheGround
     {
         ground.ghostBall.Position = ground.stump1Spot.Position;
         (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
-        ground.RunnerActions();
+        ground.running.RunnerActions();
         (ground.runnerDiveToAvoidRunout, ground.DiveCheckToRun) = (true, 2);
         (ground.strikerScript.status, ground.runnerScript.status) = (RunStatus.Dive, RunStatus.ComeToHalt);
         (ground.SavedDiveMadeBy, ground.scanThePlayer, ground.runOut) = (ground.batsman.Name, "batsman", false);
@@ -332,8 +332,8 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.Equal(0, ground.currentBallNoOfRuns);
 
         SetBat(-GroundController.creaseEdge - batPastTheLine);
-        ground.RunnerActions();
-        ground.UpdateRunAfterReplay();
+        ground.running.RunnerActions();
+        ground.running.UpdateRunAfterReplay();
 
         Assert.Equal(Record(1, 1, runs, 0), Assert.Single(scored));
 
@@ -357,7 +357,7 @@ public sealed class GroundScoringTests : OnTheGround
     {
         ground.ghostBall.Position = ground.stump1Spot.Position;
         (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
-        ground.RunnerActions();
+        ground.running.RunnerActions();
         (ground.SavedDiveMadeBy, ground.scanThePlayer, ground.DiveCheckToRun) = (ground.batsman.Name, "batsman", 2);
         SetBat(-GroundController.creaseEdge + 1);
         if (inTheAirAtTheTake)
@@ -368,7 +368,7 @@ public sealed class GroundScoringTests : OnTheGround
         Assert.Equal(0, ground.currentBallNoOfRuns);
 
         SetBat(-GroundController.creaseEdge - batPastTheLine);
-        ground.RunnerActions();
+        ground.running.RunnerActions();
         ground.stayStartTime = Clock.Time - 100;
         ground.ActivateBowler();
 

@@ -39,6 +39,6 @@ public sealed class ReferralReplayTests : OnTheGround
 
         Assert.Equal(0, ground.horizontalSpeed);
         Assert.Equal(BowlerAction.WaitingForReview, ground.fielder10Action);
-        Assert.Equal(isRunOut, ground.isRunOut);
+        Assert.Equal(isRunOut, ground.running.isRunOut);
     }
 }

@@ -25,7 +25,7 @@ public sealed class RunOutCallTests : OnTheGround
             ground.scanThePlayer = "batsman";
             ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = batDepth };
 
-            Assert.Equal((tight, veryTight), (ground.IsTightRunoutCall(), ground.veryTightRunoutCall));
+            Assert.Equal((tight, veryTight), (ground.running.IsTightRunoutCall(), ground.running.veryTightRunoutCall));
         }
         finally
         {
@@ -58,7 +58,7 @@ public sealed class RunOutCallTests : OnTheGround
             PlaceAt(ground.batsman, z: 8);
             PlaceAt(ground.runner, z: -8);
             ground.runOutMadeBy = atKeepersEnd ? "keeper" : "bowler";
-            ground.runOut = ground.isBatsmanRunOut(false);
+            ground.runOut = ground.running.isBatsmanRunOut(false);
             if (atKeepersEnd)
                 ground.keeper.afterWicketKeeperStumpingComplete();
             else
@@ -69,8 +69,8 @@ public sealed class RunOutCallTests : OnTheGround
                 PlaceAt(ground.runner, z: 10.5f);
             }
 
-            Assert.True(ground.isRunOut);
-            Assert.Equal(atKeepersEnd ? Striker : NonStriker, ground.RunOutBatsman);
+            Assert.True(ground.running.isRunOut);
+            Assert.Equal(atKeepersEnd ? Striker : NonStriker, ground.running.RunOutBatsman);
         }
         finally
         {

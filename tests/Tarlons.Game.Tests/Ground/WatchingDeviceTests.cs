@@ -66,7 +66,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         SitInARoomHolding(RoomProperty.divedRunMade.Is(word));
         ground.ghostBall.Position = ground.stump1Spot.Position;
         (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
-        ground.RunnerActions();
+        ground.running.RunnerActions();
         ground.runnerDiveToAvoidRunout = true;
         ground.scanThePlayer = "batsman";
         ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = GroundController.creaseEdge + batPastTheLine };
@@ -100,13 +100,13 @@ public sealed class WatchingDeviceTests : OnTheGround
         HearAndPlay(first);
         if (!secondAfterCallOff)
             HearAndPlay(second);
-        ground.touchCancelRun();
+        ground.running.touchCancelRun();
         if (secondAfterCallOff)
             HearAndPlay(second);
         ground.strikerScript.status = ground.runnerScript.status = RunStatus.ComeToHalt;
         Frame();
 
-        Assert.Single(ground.savedTakeRunTimingArray);
+        Assert.Single(ground.running.savedTakeRunTimingArray);
         Assert.NotEqual(RunStatus.Run, ground.runnerScript.status);
 
         void HearAndPlay(Action word)
@@ -117,8 +117,8 @@ public sealed class WatchingDeviceTests : OnTheGround
 
         void Frame()
         {
-            ground.LookForRunByComputerBatsman();
-            ground.RunnerActions();
+            ground.running.LookForRunByComputerBatsman();
+            ground.running.RunnerActions();
         }
     }
 
@@ -458,13 +458,13 @@ public sealed class WatchingDeviceTests : OnTheGround
             ground.batsman.Position = ground.batsman.Position with { Z = 8 };
             ground.runner.Position = ground.runner.Position with { Z = -8 };
             ground.runOutMadeBy = "keeper";
-            ground.runOut = ground.isBatsmanRunOut(false);
+            ground.runOut = ground.running.isBatsmanRunOut(false);
             Assert.Equal("batsman", ground.scanThePlayer);
 
             ground.keeper.afterWicketKeeperStumpingComplete();
 
-            Assert.True(ground.isRunOut);
-            Assert.Equal(NonStriker, ground.RunOutBatsman);
+            Assert.True(ground.running.isRunOut);
+            Assert.Equal(NonStriker, ground.running.RunOutBatsman);
         }
         finally
         {

@@ -20,7 +20,8 @@ internal static class ReviewWatcher
         FollowTracking(seen, Ground.drsResultScript);
         if (Ground.umpiring.checkForDigitalCam() && Ground.digitalScreen.ActiveSelf)
             seen.Board = Ground.digitalScreenRenderer.Material.Texture == Resources.Load<Texture>("DisplayContent/Out");
-        var referred = Ground.keeper.savedStumping || (Ground.tightRunoutCall && Ground.runOutMadeBy == "bowler");
+        var referred =
+            Ground.keeper.savedStumping || (Ground.running.tightRunoutCall && Ground.runOutMadeBy == "bowler");
         return (referred || Ground.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;
     }
 

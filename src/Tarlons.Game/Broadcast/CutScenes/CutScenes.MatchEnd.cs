@@ -27,7 +27,7 @@ public sealed partial class CutScenes
         Node.SetActive(true);
         GameModelScript.SetShadowDistance(30);
         Ground.bowling.HideBowlingSpot();
-        Ground.DisableDiveButtons();
+        Ground.running.DisableDiveButtons();
         GameModelScript.PreviewScreenScript.HideMe();
         if (MyLead == 0)
         {

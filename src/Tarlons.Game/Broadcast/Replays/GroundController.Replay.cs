@@ -43,14 +43,14 @@ public sealed partial class GroundController
     {
         resetFielderActions();
         HideReplay();
-        if (afterReplayUpdateRunForRunoutFailedAttempt)
-            UpdateRunAfterReplay();
+        if (running.afterReplayUpdateRunForRunoutFailedAttempt)
+            running.UpdateRunAfterReplay();
         if (!wideBallChecked && liveWideCall is var (judged, wide))
             (wideBallChecked, wideBall) = (judged, wide);
         if (!wideBallChecked)
             bowling.isWideBall();
         if (HeldBackBall() is { } result)
-            PostResult(result);
+            running.PostResult(result);
     }
 
     public void HideReplay()
@@ -150,7 +150,7 @@ public sealed partial class GroundController
             HeldBackResult.CleanBowled => BallResult.NoBall(0) with { BatsmanOut = CONTROLLER.StrikerIndex },
             HeldBackResult.KeeperCollects or HeldBackResult.BowlerCollects or HeldBackResult.BowlerRunOutFailed =>
                 HeldBackNoBall(runsScoredInLineNoBall),
-            HeldBackResult.KeeperRunOutFailed => HeldBackNoBall(tempWideBallRun),
+            HeldBackResult.KeeperRunOutFailed => HeldBackNoBall(running.tempWideBallRun),
             HeldBackResult.LbwNotOut or HeldBackResult.EdgeNotOut => BallResult.Legal(0),
             HeldBackResult.KeeperCollectsWide => BallResult.Wide(runsScoredInLineNoBall),
             _ => null,

@@ -18,7 +18,7 @@ public sealed partial class GroundController
 
     public Routine HideReplyTemp()
     {
-        if (SkipsLogoWipe)
+        if (running.SkipsLogoWipe)
             stopTransition = transitionStart = false;
         else
             Run(startLogoTransition());

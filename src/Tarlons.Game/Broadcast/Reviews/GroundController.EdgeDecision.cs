@@ -121,7 +121,7 @@ public sealed partial class GroundController
                 ground.mainUmpireAnimation.play("NotOut");
                 return ReviewSignal.NotOut;
             }
-            ground.UmpireRaisesHisFinger(WicketCoin.Caught);
+            ground.running.UmpireRaisesHisFinger(WicketCoin.Caught);
             ground.umpiring.makeFieldersToCelebrateAfterUmpireDecision();
             return ReviewSignal.Out;
         }

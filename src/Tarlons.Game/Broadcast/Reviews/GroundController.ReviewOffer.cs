@@ -275,7 +275,7 @@ public sealed partial class GroundController
 
         /// <summary>Scores a ball that was appealed for: the striker's wicket, or a dot.</summary>
         private void PostAppeal(Dismissal how) =>
-            ground.PostResult(
+            ground.running.PostResult(
                 how == Dismissal.None
                     ? BallResult.Legal(0)
                     : BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, how)

@@ -37,7 +37,7 @@ public sealed partial class GroundController
             var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
             ground.mainUmpireAnimation.play(signal.Clip);
             if (!stands)
-                ground.CrowdRoars();
+                ground.running.CrowdRoars();
             else if (!isUmpiresCall && signal.IsOut)
                 decrementBattingDRSCount();
             else if (!isUmpiresCall)

@@ -29,7 +29,7 @@ public sealed partial class GroundController
                 MatchGoesOn = !ground.checkForMatchComplete(ground.currentBallNoOfRuns + 1, 0),
                 Wide = ground.wideBall,
                 FourByes = ground.boundaryAction == BoundaryStep.WaitForWideSignal,
-                RunOut = ground.isRunOut,
+                RunOut = ground.running.isRunOut,
                 Bouncer = ground.bouncerBall ? CONTROLLER.bouncerNo : null,
             };
             if (UmpireSignal.For(played) is { } signal)
@@ -41,7 +41,7 @@ public sealed partial class GroundController
         {
             ground.mainUmpire.LocalScale = Vector3.One;
             ground.stayStartTime = Clock.Time;
-            ground.MainUmpireSignals("Idle");
+            ground.running.MainUmpireSignals("Idle");
             FrameTheSignal(forBoundary: false);
         }
 
@@ -101,7 +101,7 @@ public sealed partial class GroundController
             if (signal.Hold is var (clip, cut))
                 ground.noBallActionWaitTime = UmpireClipLength(clip) - cut;
             if (signal.Coin is { } face)
-                ground.ShowEventCoin(face);
+                ground.running.ShowEventCoin(face);
             if (signal.FrustratesFielders)
                 FrustrateTheFielders();
             ground.isByesBall |= signal.Coin == SignalCoin.Byes;
@@ -128,10 +128,10 @@ public sealed partial class GroundController
             if (ground.moveMainUmpire)
             {
                 ground.mainUmpire.Position = ground.mainUmpireInitPosition;
-                ground.CutToUmpire(new(0, 1.5f, -13.5f), new(-2.5f, -180, 0), SignalFieldOfView);
+                ground.running.CutToUmpire(new(0, 1.5f, -13.5f), new(-2.5f, -180, 0), SignalFieldOfView);
             }
             else if (ground.umpireRunDirection == 0)
-                ground.CutToUmpire(
+                ground.running.CutToUmpire(
                     ground.umpireCameraTransform.Position,
                     ground.umpireCameraTransform.EulerAngles,
                     SignalFieldOfView
@@ -152,8 +152,8 @@ public sealed partial class GroundController
                 (false, false) => (new(4, 0.95f, -10), -295),
                 (false, true) => (new(4.5f, 0.9f, -10.38f), -308),
             };
-            ground.CutToUmpire(position, new(350, yaw, 0), SignalFieldOfView);
-            ground.GlideUmpireCamera(
+            ground.running.CutToUmpire(position, new(350, yaw, 0), SignalFieldOfView);
+            ground.running.GlideUmpireCamera(
                 position + Vector3.UnitY * (forBoundary ? 0.1f : 0),
                 2,
                 yaw + (onTheLeft ? 4 : -4),

@@ -82,7 +82,7 @@ public sealed partial class GroundController
         {
             ground.horizontalSpeed = 0;
             thirdUmpireRunoutReplaySkipped = true;
-            ground.isRunOut = ground.savedIsRunOut;
+            ground.running.ReferTheRunOut();
             ground.currentBallNoOfRuns = ground.savedCurrentBallNoOfRuns;
             ShowThirdUmpireRunoutDecisionPendingScreen();
         }
@@ -175,9 +175,9 @@ public sealed partial class GroundController
         public void UpdateThirdUmpireRunoutResult()
         {
             ground.StadiumAssetScript.digitalCam.Enabled = false;
-            if (ground.isRunOut)
+            if (ground.running.isRunOut)
             {
-                ground.PostResult(
+                ground.running.PostResult(
                     BallResult
                         .Legal(ground.currentBallNoOfRuns)
                         .Dismissing(ground.batsmanOutIndex, Dismissal.RunOut, catcher: 1)
@@ -186,10 +186,10 @@ public sealed partial class GroundController
             else
             {
                 ground.resetReplayValues();
-                ground.PostResult(BallResult.Legal(ground.savedCurrentBallNoOfRuns));
+                ground.running.PostResult(BallResult.Legal(ground.savedCurrentBallNoOfRuns));
             }
             StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 5);
-            ground.ShowScreenAdverts(true);
+            ground.running.ShowScreenAdverts(true);
             SetActive(false, ground.DefaultAdBanner, ground.decisionPendingBanner);
         }
 

@@ -43,7 +43,7 @@ public sealed partial class GameModel
         Ground.GameIsPaused(paused);
         if (paused || gameQuit)
             return;
-        if (!Ground.isUmpireInAction)
+        if (!Ground.running.isUmpireInAction)
         {
             CanPauseGame = true;
             ShowStripAndMap();

@@ -71,14 +71,14 @@ public sealed partial class GameModel
 
     public Routine InitRun(bool run)
     {
-        Ground.InitRun(run);
+        Ground.running.InitRun(run);
         yield return Wait.Seconds(1);
-        Ground.InitRun(false);
+        Ground.running.InitRun(false);
     }
 
-    public void CancelRun() => Ground.touchCancelRun();
+    public void CancelRun() => Ground.running.touchCancelRun();
 
-    public void InitDive() => Ground.InitTakeDive();
+    public void InitDive() => Ground.running.InitTakeDive();
 
     public void MoveLeft(bool moving) => Ground.MoveLeftSide(moving);
 

@@ -36,7 +36,7 @@ public sealed partial class GroundController
         else
             AnnounceBowled();
 
-        StumpAnimation(stump1, ball.Position.X);
+        running.StumpAnimation(stump1, ball.Position.X);
         ballProjectileAnglePerSecond *= 1.5f;
         horizontalSpeed *= 0.3f;
         applyBallFriction = true;

@@ -7,57 +7,57 @@ public sealed partial class GroundController
     {
         switch (fielder10Action)
         {
-            case BowlerAction.End when ballStatus == BallStatus.OnPads && Stayed(0.1f):
+            case BowlerAction.End when ballStatus == BallStatus.OnPads && running.Stayed(0.1f):
                 CloseWithoutAppeal(BowlerAction.NoBallSignal);
                 break;
-            case BowlerAction.End when Stayed(1):
+            case BowlerAction.End when running.Stayed(1):
                 CloseWithoutAppeal(BowlerAction.NoBallSignalAfterReturn);
                 break;
-            case BowlerAction.NoBallSignal when Stayed(noBallActionWaitTime):
+            case BowlerAction.NoBallSignal when running.Stayed(noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerCollectsOffPads);
                 break;
-            case BowlerAction.NoBallSignalAfterReturn when Stayed(noBallActionWaitTime):
+            case BowlerAction.NoBallSignalAfterReturn when running.Stayed(noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerCollects);
                 break;
-            case BowlerAction.WideSignalAfterReturn when Stayed(2):
+            case BowlerAction.WideSignalAfterReturn when running.Stayed(2):
                 fielder10Action = BowlerAction.None;
-                PostResult(ResultSoFar);
+                running.PostResult(running.ResultSoFar);
                 break;
-            case BowlerAction.NoBallSignalForLbw when Stayed(noBallActionWaitTime):
+            case BowlerAction.NoBallSignalForLbw when running.Stayed(noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.LbwOffNoBall);
                 break;
-            case BowlerAction.NotOutOffNoBall when Stayed(noBallActionWaitTime):
+            case BowlerAction.NotOutOffNoBall when running.Stayed(noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerRunOutFailed);
                 break;
-            case BowlerAction.RunOutOffNoBall when Stayed(noBallActionWaitTime):
+            case BowlerAction.RunOutOffNoBall when running.Stayed(noBallActionWaitTime):
                 fielder10Action = BowlerAction.None;
-                PostRunOut(BowlersEnd);
+                running.PostRunOut(BowlersEnd);
                 break;
             case BowlerAction.RunOutAppeal:
-                AppealForRunOut();
-                if (Stayed(1))
+                running.AppealForRunOut();
+                if (running.Stayed(1))
                     AnswerRunOutAppeal();
                 break;
-            case BowlerAction.WaitForResult when Stayed(isRunOut && !overStepBall ? 0.5f : 2.2f):
+            case BowlerAction.WaitForResult when running.Stayed(running.isRunOut && !overStepBall ? 0.5f : 2.2f):
                 ActOnBowlersRunOut();
                 break;
-            case BowlerAction.WaitForThirdUmpireSignal when StayedExactly(1.85f):
+            case BowlerAction.WaitForThirdUmpireSignal when running.StayedExactly(1.85f):
                 fielder10Action = BowlerAction.None;
                 GameModelScript.GameIsOnThirdUmpireRunoutReplay();
                 ShowReplay();
                 break;
-            case BowlerAction.WaitForThirdUmpireResult when StayedExactly(veryTightRunoutCall ? 4 : 2):
-                ShowVerdictOnBigScreen(isRunOut);
-                CrowdRises(delay: isRunOut ? 0.1f : 0.5f, fadeStep: 0.05f);
+            case BowlerAction.WaitForThirdUmpireResult when running.StayedExactly(running.veryTightRunoutCall ? 4 : 2):
+                running.ShowVerdictOnBigScreen(running.isRunOut);
+                running.CrowdRises(delay: running.isRunOut ? 0.1f : 0.5f, fadeStep: 0.05f);
                 fielder10Action = BowlerAction.ShowThirdUmpireResult;
                 break;
-            case BowlerAction.ShowThirdUmpireResult when StayedExactly(1):
+            case BowlerAction.ShowThirdUmpireResult when running.StayedExactly(1):
                 PostThirdUmpiresRunOut();
                 break;
-            case BowlerAction.LbwAppeal when Stayed(replayMode && !lineFreeHit && !overStepBall ? 2.5f : 1.5f):
+            case BowlerAction.LbwAppeal when running.Stayed(replayMode && !lineFreeHit && !overStepBall ? 2.5f : 1.5f):
                 AnswerLbwAppeal();
                 break;
-            case BowlerAction.WaitForLbwResult when Stayed(2):
+            case BowlerAction.WaitForLbwResult when running.Stayed(2):
                 ActOnLbwDecision();
                 break;
         }
@@ -69,34 +69,34 @@ public sealed partial class GroundController
         fielder10Action = BowlerAction.None;
         if (!overStepBall && noBallState == BowlerAction.NoBallSignal)
             // Nothing was run off a ball that the bowler gathers where it dropped off the pads.
-            PostResult(BallResult.Legal(0));
+            running.PostResult(BallResult.Legal(0));
         else if (!overStepBall && wideBall)
         {
             // A wide is scored only once the umpire has signalled it, as at the keeper's end.
             fielder10Action = BowlerAction.WideSignalAfterReturn;
-            SignalExtra();
+            running.SignalExtra();
         }
         else if (!overStepBall)
-            PostResult(ResultSoFar);
+            running.PostResult(running.ResultSoFar);
         else if (replayMode)
-            CloseNoBall(noBallRunUpdateStatus);
+            running.CloseNoBall(noBallRunUpdateStatus);
         else
         {
             fielder10Action = noBallState;
-            CallNoBall(hold: 4);
+            running.CallNoBall(hold: 4);
         }
     }
 
     private void BowlerClosesNoBall(string heldBackAs)
     {
         fielder10Action = BowlerAction.None;
-        CloseNoBall(heldBackAs);
+        running.CloseNoBall(heldBackAs);
     }
 
     private void AnswerRunOutAppeal()
     {
         stayStartTime = Clock.Time;
-        SwitchOffPlayCameras();
+        running.SwitchOffPlayCameras();
         if (replayMode)
         {
             EndRunOutReplay();
@@ -106,11 +106,11 @@ public sealed partial class GroundController
         var leftSide = umpireRunDirection == 1;
         FrameMainUmpire(leftSide);
         waitForCommentary = true;
-        CrowdRises(delay: isRunOut ? 0 : 0.1f, fadeStep: isRunOut ? 0.03f : 0.05f);
-        if (isRunOut)
-            batsmanOutIndex = RunOutBatsman;
+        running.CrowdRises(delay: running.isRunOut ? 0 : 0.1f, fadeStep: running.isRunOut ? 0.03f : 0.05f);
+        if (running.isRunOut)
+            batsmanOutIndex = running.RunOutBatsman;
 
-        if (tightRunoutCall && !BatsmanIsProtected && !isDirectHitDoneInThisBall)
+        if (running.tightRunoutCall && !BatsmanIsProtected && !isDirectHitDoneInThisBall)
             ReferTheRunOut(leftSide);
         else
             SignalTheRunOut();
@@ -123,26 +123,26 @@ public sealed partial class GroundController
         mainUmpire.Yaw = leftSide ? 90 : 270;
 
         var start = new Vector3(leftSide ? -3 : 3, 1.5f, -9);
-        CutToUmpire(start, new(Dice.Range(-3, 1), leftSide ? 270 : 90, 0), fieldOfView: 45);
+        running.CutToUmpire(start, new(Dice.Range(-3, 1), leftSide ? 270 : 90, 0), fieldOfView: 45);
         Tween.Move(umpireCamera.Node, start with { Y = 2 }, 2).Eased(Ease.InOutSine);
     }
 
     private void SignalTheRunOut()
     {
         fielder10Action = BowlerAction.WaitForResult;
-        MainUmpireSignals(isRunOut ? "RunOut" : "RunNotOut");
-        if (!isRunOut)
+        running.MainUmpireSignals(running.isRunOut ? "RunOut" : "RunNotOut");
+        if (!running.isRunOut)
             return;
         umpiring.makeFieldersToCelebrateAfterUmpireDecision();
-        ShowEventCoin(WicketCoin.RunOut);
+        running.ShowEventCoin(WicketCoin.RunOut);
     }
 
     private void ReferTheRunOut(bool leftSide)
     {
         fielder10Action = BowlerAction.WaitForThirdUmpireSignal;
         CONTROLLER.runoutThirdUmpireAppeal = true;
-        MainUmpireSignals("3rd Umpire");
-        GlideUmpireCamera(leftSide ? new(-6, 2, -4.5f) : new(6.5f, 2, -12.5f), 2, yaw: leftSide ? -170 : 0, 2);
+        running.MainUmpireSignals("3rd Umpire");
+        running.GlideUmpireCamera(leftSide ? new(-6, 2, -4.5f) : new(6.5f, 2, -12.5f), 2, yaw: leftSide ? -170 : 0, 2);
     }
 
     private void EndRunOutReplay()
@@ -151,7 +151,7 @@ public sealed partial class GroundController
         fielder10Action = BowlerAction.None;
         if (!CONTROLLER.runoutThirdUmpireAppeal)
             CloseTheRunOutAppeal();
-        else if (SkipsLogoWipe)
+        else if (running.SkipsLogoWipe)
             umpiring.ShowThirdUmpireRunoutDecisionPendingScreen();
         else
         {
@@ -172,7 +172,7 @@ public sealed partial class GroundController
     private void ActOnBowlersRunOut()
     {
         waitForCommentary = false;
-        batsmanOutIndex = RunOutBatsman;
+        batsmanOutIndex = running.RunOutBatsman;
         if (!overStepBall)
         {
             fielder10Action = BowlerAction.None;
@@ -180,24 +180,24 @@ public sealed partial class GroundController
             return;
         }
 
-        fielder10Action = isRunOut ? BowlerAction.RunOutOffNoBall : BowlerAction.NotOutOffNoBall;
-        noBallActionWaitTime = isRunOut ? 5 : 4;
-        if (isRunOut || AnotherBallFollows())
-            CallNoBall(hold: 7, wicketFell: isRunOut);
+        fielder10Action = running.isRunOut ? BowlerAction.RunOutOffNoBall : BowlerAction.NotOutOffNoBall;
+        noBallActionWaitTime = running.isRunOut ? 5 : 4;
+        if (running.isRunOut || running.AnotherBallFollows())
+            running.CallNoBall(hold: 7, wicketFell: running.isRunOut);
         else
         {
             stayStartTime = Clock.Time;
-            MainUmpireSignals("NotOutFreeHit");
+            running.MainUmpireSignals("NotOutFreeHit");
         }
     }
 
     private void CloseTheRunOutAppeal()
     {
-        if (!isRunOut)
-            CloseFailedRunOut();
+        if (!running.isRunOut)
+            running.CloseFailedRunOut();
         else if (replayMode)
             HideReplay();
         else
-            PostRunOut(BowlersEnd);
+            running.PostRunOut(BowlersEnd);
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class GroundController
 
         var hasTime = shortestBallPickupDistance > 35 || ballTimingFirstBounceDistance > 40;
         var spot = BowlerIsBesideStumps
-            ? stumpingReachPos(isWK: false, postBattingStumpFielderDirection == StumpSide.Off)
+            ? running.stumpingReachPos(isWK: false, postBattingStumpFielderDirection == StumpSide.Off)
             : InFrontOfBowlersStumps;
         SendBowlerTo(
             spot,
@@ -226,7 +226,7 @@ public sealed partial class GroundController
             LingerOnDirectHit(0.26f);
             BowlerScript.PlayAnimation(underArmThrow ? "DirectHit_Reaction02" : "DirectHit_MissReaction");
             if (!underArmThrow)
-                CrowdRoars();
+                running.CrowdRoars();
         }
     }
 }

@@ -5,16 +5,16 @@ public sealed partial class GroundController
 {
     public void afterBowlerBallCollection()
     {
-        CompleteTheCollection(BowlersEnd);
+        running.CompleteTheCollection(BowlersEnd);
         fielder10Action = BowlerAction.End;
     }
 
     public void afterBowlerStumpingComplete()
     {
-        BeginRunOutAppeal(BowlersEnd);
+        running.BeginRunOutAppeal(BowlersEnd);
         fielder10Action = BowlerAction.RunOutAppeal;
         fielder10.TurnTo(mainUmpire.Position, 0.5f).Delayed(0.2f);
-        BreakTheWicket(
+        running.BreakTheWicket(
             stump2,
             postBattingStumpFielderDirection switch
             {
@@ -24,7 +24,7 @@ public sealed partial class GroundController
                 _ => "legSideStumping",
             }
         );
-        HearTheBailsGo();
+        running.HearTheBailsGo();
     }
 
     private void BowlerAwaitsThrow(Vector3 thrower)
@@ -42,11 +42,11 @@ public sealed partial class GroundController
 
     private void BowlerWatchesTheThrow()
     {
-        var reach = DirectHitStruck ? 2.1f : Flight.CoveredIn(getStumpingPickupFrame(isWK: false));
+        var reach = DirectHitStruck ? 2.1f : Flight.CoveredIn(running.getStumpingPickupFrame(isWK: false));
         if (DistanceBetweenTwoVector2(ball, fielder10) >= reach)
             return;
 
-        var stumps = GoesForTheStumps(
+        var stumps = running.GoesForTheStumps(
             ghostBallZPosWhileFielderCollectedTheBall,
             ghostBallZPosWhileFielderCollectedAndStumps
         );
@@ -76,7 +76,7 @@ public sealed partial class GroundController
         {
             LingerOnDirectHit(0.23f);
             BowlerScript.PlayAnimation("DirectHit_Reaction02");
-            StumpAnimation(stump2, ball.Position.X);
+            running.StumpAnimation(stump2, ball.Position.X);
         }
         else if (stumps || BowlerIsBesideStumps)
             BowlerScript.Perform(
@@ -90,12 +90,12 @@ public sealed partial class GroundController
 
     private void BowlerGathers()
     {
-        if (!ReturnHasArrived(fielder10, MadeByBowler))
+        if (!running.ReturnHasArrived(fielder10, MadeByBowler))
             return;
 
         CONTROLLER.velmarinDirectHitRef = true;
         if (DirectHitStruck)
-            TrickleOffTheStumps(firstBounce: 1.2f);
+            running.TrickleOffTheStumps(firstBounce: 1.2f);
         else
             BowlerHoldsTheBall();
 

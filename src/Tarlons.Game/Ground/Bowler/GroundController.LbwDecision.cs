@@ -19,7 +19,7 @@ public sealed partial class GroundController
         else if (noBallRunUpdateStatus == HeldBackResult.LbwNotOut)
         {
             HideReplay();
-            PostResult(BallResult.Legal(0));
+            running.PostResult(BallResult.Legal(0));
         }
     }
 
@@ -27,19 +27,19 @@ public sealed partial class GroundController
     {
         umpiring.showMainUmpireForNoBallAction();
         waitForCommentary = true;
-        CrowdRises(delay: 0);
+        running.CrowdRises(delay: 0);
         if (!LBW)
         {
-            MainUmpireSignals("NotOut");
+            running.MainUmpireSignals("NotOut");
             umpiring.makeFieldersToDoLBWAppealDisappointment();
             return;
         }
 
-        UmpireRaisesHisFinger(WicketCoin.LegBefore);
+        running.UmpireRaisesHisFinger(WicketCoin.LegBefore);
         umpiring.makeFieldersToCelebrateAfterUmpireDecision();
         var hatTrick = CONTROLLER.Bowler.BowlerList.WicketsInBallCount is > 0 and var wickets && wickets % 3 == 0;
         if (CONTROLLER.BattingTeam.currentMatchBalls >= 1 || hatTrick)
-            CrowdRoars();
+            running.CrowdRoars();
     }
 
     private void ActOnLbwDecision()
@@ -56,9 +56,9 @@ public sealed partial class GroundController
         if (Room.GetRealtimeHashInt(LBW ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0) != 0)
             reviews.waitForReview();
         else if (LBW)
-            LetTheWicketStand();
+            running.LetTheWicketStand();
         else
-            ReplayTheBall();
+            running.ReplayTheBall();
     }
 
     private void CloseLbwReplay()
@@ -66,7 +66,7 @@ public sealed partial class GroundController
         HideReplay();
         if (!LBW)
             action = GroundAction.ReplayClosed;
-        PostResult(
+        running.PostResult(
             LBW ? BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.LegBefore) : BallResult.Legal(0)
         );
     }

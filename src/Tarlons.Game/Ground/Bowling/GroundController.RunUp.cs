@@ -139,10 +139,7 @@ public sealed partial class GroundController
         {
             ground.forwardSteps.Clear();
             ground.backwardSteps.Clear();
-            ground.savedTakeRunTimingArray.Clear();
-            Array.Clear(ground.cancelRunArray);
-            Array.Clear(ground.saveRunAgainArray);
-            ground.cancelRunCount = ground.saveCount = ground.cancelCount = ground.saveRunAgainCount = 0;
+            ground.running.ForgetTheCalls();
         }
 
         /// <summary>

@@ -45,7 +45,7 @@ public sealed partial class GroundController
         chaser.State = FielderState.Caught;
         ballResult = WicketFell;
         zPosWhileCaught = batsman.Position.Z;
-        StopTheRunning();
+        running.StopTheRunning();
         umpiring.makeFieldersToCelebrate(chaser.Body);
         if (replayMode)
             return;
@@ -56,7 +56,9 @@ public sealed partial class GroundController
         var hasRoom = chaser.NearestTeamMate >= 10 && chaser.FromCentre >= 30;
         savedCelebrationAnimationIndex = hasRoom ? Dice.Range(1, 11) : NoRoomToCelebrate;
         GreetTheCatch();
-        PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Caught, catcher: chaser.Number));
+        running.PostResult(
+            BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Caught, catcher: chaser.Number)
+        );
     }
 
     private void GreetTheCatch()
@@ -81,7 +83,7 @@ public sealed partial class GroundController
                 or 103
                 or 305;
         catchCommentaryPlayed = spectacular || Clock.Time - shotExecutionTime >= 1;
-        CrowdRises(delay: 0.2f);
+        running.CrowdRises(delay: 0.2f);
     }
 
     private void HoldTheCatch(Chaser chaser)
@@ -116,7 +118,7 @@ public sealed partial class GroundController
 
     private void CelebrateTheCatch(Chaser chaser)
     {
-        if (!Stayed(1))
+        if (!running.Stayed(1))
             return;
 
         ResetFielders();
@@ -125,8 +127,8 @@ public sealed partial class GroundController
         mainUmpire.Position = mainUmpireInitPosition;
         mainUmpire.EulerAngles = Vector3.Zero;
         mainUmpire.LocalScale = mainUmpire.LocalScale with { X = 1 };
-        CutToUmpire(new(-1, 1.7f, -11.5f), new(2.5f, 170, 0), fieldOfView: 25);
-        UmpireRaisesHisFinger(WicketCoin.Caught);
+        running.CutToUmpire(new(-1, 1.7f, -11.5f), new(2.5f, 170, 0), fieldOfView: 25);
+        running.UmpireRaisesHisFinger(WicketCoin.Caught);
         umpiring.makeFieldersToCelebrateAfterUmpireDecision();
     }
 }

@@ -193,7 +193,7 @@ public sealed partial class GroundController
             ArcHeight = ballProjectileHeight,
             NearestTeamMate = chaser.NearestTeamMate,
             Chased = chaser.AfterTheBall,
-            BatsmenRunning = takingRun,
+            BatsmenRunning = running.takingRun,
             TopEdge = topEdgeCatch,
             Skilled = CanDiveAndField(chaser.Skills.divingLevel),
             WorthALeap = !BatsmanIsProtected && chaser.ToBall > Flight.PickupLead / 2,

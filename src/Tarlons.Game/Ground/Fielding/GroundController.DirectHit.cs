@@ -36,7 +36,7 @@ public sealed partial class GroundController
             yield return Wait.Frame;
         }
         After(0.2f, realseTheTimeScaleForDirectHit);
-        StumpAnimation(stump, ball.Position.X);
+        running.StumpAnimation(stump, ball.Position.X);
     }
 
     public void realseTheTimeScaleForDirectHit()
@@ -71,7 +71,7 @@ public sealed partial class GroundController
             return false;
 
         wantDirect = savedisDirectHitOrMissAllowed = isDirectHitOrMissAllowed = true;
-        return !isDirectHitDoneInThisBall && chaser.FromCentre is >= 15 and <= 25 && isBatsmanRunOut(false);
+        return !isDirectHitDoneInThisBall && chaser.FromCentre is >= 15 and <= 25 && running.isBatsmanRunOut(false);
     }
 
     private void ThrowAtTheStumps(Chaser chaser) => ThrowAtTheStumps(chaser.Body, chaser.IsBowler);

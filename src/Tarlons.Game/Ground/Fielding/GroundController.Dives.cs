@@ -69,7 +69,7 @@ public sealed partial class GroundController
         chaser.State = FielderState.DiveToField;
         chaser.Script.UpdateExtraAnimationId(id);
         if (!chaser.IsBowler)
-            CrowdGroans();
+            running.CrowdGroans();
         if (DecidesPlay)
             Room.SetUnsuccessfulBoundaryDiveParameters(chaser.Number, GhostZ, id);
         return true;

@@ -101,12 +101,12 @@ public sealed partial class GroundController
             case FielderState.CelebrationRun:
                 CelebrateTheCatch(chaser);
                 break;
-            case FielderState.WaitForResult when Stayed(-0.35f):
+            case FielderState.WaitForResult when running.Stayed(-0.35f):
                 chaser.State = FielderState.None;
                 break;
-            case FielderState.End when Stayed(1):
+            case FielderState.End when running.Stayed(1):
                 chaser.State = FielderState.None;
-                PostResult(BallResult.Legal(currentBallNoOfRuns));
+                running.PostResult(BallResult.Legal(currentBallNoOfRuns));
                 break;
         }
     }

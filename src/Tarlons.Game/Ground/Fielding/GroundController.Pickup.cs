@@ -36,9 +36,9 @@ public sealed partial class GroundController
 
     public void CheckAndPlayComputerBatsmanNoSound()
     {
-        var nothingOn = currentBallNoOfRuns == 0 && !takeRun && !yesSoundCalled;
+        var nothingOn = currentBallNoOfRuns == 0 && !takeRun && !running.yesSoundCalled;
         if (!UserBats && nothingOn && ballNoOfBounce > 0 && ball2GroundMidDistance is > 20 and < 38)
-            BatsmanCalls("no");
+            running.BatsmanCalls("no");
     }
 
     private void ReachForTheBall(Chaser chaser)
@@ -126,9 +126,9 @@ public sealed partial class GroundController
         var id = fielderBallCollectionAnimationId;
         var fineStop = id is 9 or 10 or 105 or 106 or 109 or 301 or 302;
         if (CONTROLLER.isFreeHitBall)
-            CrowdGroans();
+            running.CrowdGroans();
         else if (fineStop && chaser.Family == CollectionFamily.DiveCatch && !chaser.IsBowler)
-            CrowdCheers();
+            running.CrowdCheers();
 
         isNoballCatch = ballNoOfBounce == 0;
         ballPickedupTime = Clock.Time;
@@ -156,7 +156,7 @@ public sealed partial class GroundController
             ThrowOrStandDown(chaser);
         else if (chaser.Script.IsPlayingTheThrow())
             WindUp(chaser);
-        else if (takingRun && fielderBallCollectionAnimationId is 7 or 8)
+        else if (running.takingRun && fielderBallCollectionAnimationId is 7 or 8)
             chaser.Script.SetAnimationSpeedBy(1.4f);
     }
 
@@ -247,11 +247,11 @@ public sealed partial class GroundController
             return;
 
         if (ballNoOfBounce == 0)
-            CrowdReacts(sound => sound.PlayDisappointmentAmbience());
+            running.CrowdReacts(sound => sound.PlayDisappointmentAmbience());
         else if (Dice.Value < 0.5f)
-            CrowdGroans();
+            running.CrowdGroans();
         else
-            CrowdCheers();
+            running.CrowdCheers();
         chaser.Script.Perform(MisfieldClips[misfieldDisappointmentAnimationId[chaser.Number]], fade: 0.3f);
         chaser.Body.TurnTo(chaser.Body.Yaw + 180, 1);
         chaser.State = FielderState.MisfieldDisappointmentEnd;

@@ -29,7 +29,7 @@ public sealed partial class GroundController
 
     /// <summary>A long throw from square of the wicket, with the batsmen turning for another, is worth a shout.</summary>
     public bool CanPlayTheThrowingEndSound(int thisFielderIndex) =>
-        takingRun
+        running.takingRun
         && !replayMode
         && currentBallNoOfRuns > 0
         && ball2GroundMidDistance > 40
@@ -84,15 +84,15 @@ public sealed partial class GroundController
     /// </summary>
     private bool ThrowIsDue() =>
         Room.GetRealtimeHashFloat(RoomProperty.fielderThrowMoment, -1) is var moment
-        && (moment < 0 || GhostDistance >= moment - GhostStep / 2);
+        && (moment < 0 || running.GhostDistance >= moment - GhostStep / 2);
 
     private bool PlayIsOver(Chaser chaser) =>
-        (chaser.FromCentre < 25 && ballNoOfBounce > 0 && !takingRun)
-        || (keeper.isKeeperMissActionIntiated && chaser.FromCentre < 40 && !isBatsmanRunOut(false));
+        (chaser.FromCentre < 25 && ballNoOfBounce > 0 && !running.takingRun)
+        || (keeper.isKeeperMissActionIntiated && chaser.FromCentre < 40 && !running.isBatsmanRunOut(false));
 
     private void StandDown(Chaser chaser)
     {
-        StopTheRunning();
+        running.StopTheRunning();
         stayStartTime = Clock.Time - 0.5f;
         keeper.EndTheBall();
         chaser.State = FielderState.LoopEnd;
@@ -114,7 +114,7 @@ public sealed partial class GroundController
         savedThrowIndex = index;
         replayThrowCompleted = replayMode;
         if (DecidesPlay)
-            Room.SetThrowParameters(index, GhostDistance);
+            Room.SetThrowParameters(index, running.GhostDistance);
         chaser.Script.canMirrorAnimation(chaser.Script.pickUpByLeftHand);
         chaser.Script.Perform($"Throw{index}");
         CutSceneFielder = chaser.Body;

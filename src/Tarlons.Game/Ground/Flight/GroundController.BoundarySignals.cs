@@ -25,35 +25,35 @@ public sealed partial class GroundController
     {
         switch (boundaryAction)
         {
-            case BoundaryStep.Boundary when replayMode && Stayed(0.5f):
+            case BoundaryStep.Boundary when replayMode && running.Stayed(0.5f):
                 boundaryAction = "";
                 HideReplay();
                 break;
-            case BoundaryStep.Boundary when overStepBall && Stayed(0.5f):
+            case BoundaryStep.Boundary when overStepBall && running.Stayed(0.5f):
                 SignalBoundaryOffNoBall();
                 break;
-            case BoundaryStep.Boundary when lineFreeHit && Stayed(1.5f):
+            case BoundaryStep.Boundary when lineFreeHit && running.Stayed(1.5f):
                 boundaryAction = "";
                 umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
                 gamemodel_UpdateCurrentBall();
                 AnnounceFreeHit(false);
                 break;
-            case BoundaryStep.Boundary when Stayed(2):
+            case BoundaryStep.Boundary when running.Stayed(2):
                 boundaryAction = "";
                 umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
                 maxBoundaries++;
                 After(currentBallNoOfRuns == 4 ? 0.85f : 0.25f, gamemodel_UpdateCurrentBall);
                 break;
-            case BoundaryStep.NoBallBoundary when Stayed(0.5f):
+            case BoundaryStep.NoBallBoundary when running.Stayed(0.5f):
                 SignalNoBallAfterBoundary();
                 break;
-            case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when Stayed(0.3f):
+            case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when running.Stayed(0.3f):
                 SignalExtrasToTheRope();
                 break;
-            case BoundaryStep.UmpireNoBall when Stayed(noBallActionWaitTime):
+            case BoundaryStep.UmpireNoBall when running.Stayed(noBallActionWaitTime):
                 HandOverNoBallExtras();
                 break;
-            case BoundaryStep.WaitForWideSignal when Stayed(5):
+            case BoundaryStep.WaitForWideSignal when running.Stayed(5):
                 boundaryAction = "";
                 ScoreAtTheRope(valid: !wideBall, faced: !wideBall, 0, currentBallNoOfRuns);
                 break;
@@ -142,7 +142,7 @@ public sealed partial class GroundController
     }
 
     private void ScoreAtTheRope(bool valid, bool faced, int runs, int extras, bool isBoundary = false) =>
-        Score(
+        running.Score(
             new(
                 valid ? 1 : 0,
                 faced ? 1 : 0,

@@ -70,7 +70,7 @@ public sealed partial class GroundController
         );
         CheckForRopeLineBallPhysics();
         canTakeRun = ballBoundaryReflection = false;
-        disableRunCancelBtn();
+        running.disableRunCancelBtn();
         previewCamera.Enabled = false;
         stayStartTime = Clock.Time;
         boundaryAction = BoundaryStep.Boundary;

@@ -71,14 +71,14 @@ public sealed partial class GroundController
 
     private void CheckThrowAtStumps()
     {
-        if (isBallCollectionAwayFromStumps)
+        if (running.isBallCollectionAwayFromStumps)
         {
             var thrown = keeper.wicketKeeperStatus == "ballThrown" || fielder10Action == "ballThrown";
-            var flown = Pitch.Distance(ball.Position, wkOrBowlerBallReleasePos);
+            var flown = Pitch.Distance(ball.Position, running.wkOrBowlerBallReleasePos);
             if (
                 thrown
                 && !isBallCollidedWithStumpsWhenWKOrBowlerThrown
-                && flown > wkOrBowlerBallReleaseDistanceFromStumps
+                && flown > running.wkOrBowlerBallReleaseDistanceFromStumps
             )
                 ReboundFromStumps();
         }
@@ -93,7 +93,7 @@ public sealed partial class GroundController
     private void ReboundFromStumps()
     {
         isBallCollidedWithStumpsWhenWKOrBowlerThrown = true;
-        ball.Position = savedStumpHitPos;
+        ball.Position = running.savedStumpHitPos;
         ballStatus = BallStatus.AfterHitStumps;
         horizontalSpeed *= 0.3f;
         ballAngle = Degrees.Wrap(ballAngle + 180);

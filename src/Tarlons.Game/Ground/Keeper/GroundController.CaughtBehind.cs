@@ -13,18 +13,18 @@ public sealed partial class GroundController
             {
                 ground.HideReplay();
                 if (ground.noBallRunUpdateStatus is HeldBackResult.EdgeNotOut or HeldBackResult.EdgeOut)
-                    ground.PostResult(BallResult.Legal(0));
+                    ground.running.PostResult(BallResult.Legal(0));
                 return;
             }
 
             var inFrontOfHim = ground.mainUmpire.Position with { Y = 2 } + ground.mainUmpire.Forward * 3;
-            ground.CutToUmpire(inFrontOfHim, new(Dice.Range(5, 10), ground.mainUmpire.Yaw + 180, 0));
+            ground.running.CutToUmpire(inFrontOfHim, new(Dice.Range(5, 10), ground.mainUmpire.Yaw + 180, 0));
             ground.waitForCommentary = true;
             if (ground.savedUltraEdgeAppeal)
                 JudgeDoubtfulEdge();
             else
             {
-                ground.UmpireRaisesHisFinger(WicketCoin.Caught);
+                ground.running.UmpireRaisesHisFinger(WicketCoin.Caught);
                 ground.umpiring.makeFieldersToCelebrateAfterUmpireDecision();
             }
         }
@@ -38,17 +38,17 @@ public sealed partial class GroundController
                 ground.GameModelScript.CutScenesScript.mainumpireAskForReview();
             }
             else if (ground.umpireOriginalDecision)
-                ground.UmpireRaisesHisFinger(WicketCoin.Caught);
+                ground.running.UmpireRaisesHisFinger(WicketCoin.Caught);
             else
             {
-                ground.MainUmpireSignals("NotOut");
+                ground.running.MainUmpireSignals("NotOut");
                 ground.umpiring.makeFieldersToAppeal();
             }
         }
 
         private void AwaitCaughtBehindDecision()
         {
-            if (!ground.waitForCommentary || !ground.Stayed(ground.savedUltraEdgeAppeal ? 3 : 0))
+            if (!ground.waitForCommentary || !ground.running.Stayed(ground.savedUltraEdgeAppeal ? 3 : 0))
                 return;
 
             if (ground.savedUltraEdgeAppeal)
@@ -57,7 +57,7 @@ public sealed partial class GroundController
                 return;
             }
             ground.waitForCommentary = ground.canKeeperCollectBall = false;
-            ground.PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
+            ground.running.PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
         }
 
         private void OfferEdgeReview()
@@ -67,12 +67,12 @@ public sealed partial class GroundController
             if (aggrieved.noofDRSLeft > 0)
                 ground.reviews.waitForReviewForUltraEdge();
             else if (ground.umpireOriginalDecision)
-                ground.LetTheWicketStand();
+                ground.running.LetTheWicketStand();
             else
             {
                 ground.savedUltraEdgeAppeal = false;
                 ground.noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
-                ground.ReplayTheBall();
+                ground.running.ReplayTheBall();
             }
         }
     }

@@ -9,24 +9,24 @@ public sealed partial class GroundController
         {
             switch (wicketKeeperStatus)
             {
-                case KeeperStatus.End when ground.Stayed(1):
+                case KeeperStatus.End when ground.running.Stayed(1):
                     CloseCollectedBall();
                     break;
                 case KeeperStatus.RunOutAppeal:
-                    ground.AppealForRunOut();
-                    if (ground.Stayed(1))
+                    ground.running.AppealForRunOut();
+                    if (ground.running.Stayed(1))
                         SideUmpireDecides();
                     break;
-                case KeeperStatus.WaitForResult when ground.Stayed(RunOutSignalSeconds()):
+                case KeeperStatus.WaitForResult when ground.running.Stayed(RunOutSignalSeconds()):
                     ActOnKeepersRunOut();
                     break;
-                case KeeperStatus.NoBallSignalAfterReturn when ground.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.NoBallSignalAfterReturn when ground.running.Stayed(ground.noBallActionWaitTime):
                     KeeperClosesNoBall(
                         ground.wideBall ? HeldBackResult.KeeperCollectsWide : HeldBackResult.KeeperCollects
                     );
                     break;
                 case KeeperStatus.CollectsAndNotOut
-                    when ground.Stayed(isKeeperMissActionIntiated ? 1 : ground.noBallActionWaitTime):
+                    when ground.running.Stayed(isKeeperMissActionIntiated ? 1 : ground.noBallActionWaitTime):
                     if (ground.overStepBall)
                         KeeperClosesNoBall(HeldBackResult.KeeperRunOutFailed);
                     else
@@ -34,8 +34,8 @@ public sealed partial class GroundController
                     break;
                 case KeeperStatus.CollectsAndOut
                 or KeeperStatus.CollectsAndOutForByes
-                or KeeperStatus.CollectsAndNotOutForByes when ground.Stayed(ground.noBallActionWaitTime):
-                case KeeperStatus.WaitForWideSignal or KeeperStatus.WaitForByesSignal when ground.Stayed(2):
+                or KeeperStatus.CollectsAndNotOutForByes when ground.running.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.WaitForWideSignal or KeeperStatus.WaitForByesSignal when ground.running.Stayed(2):
                     PostAtKeepersEnd();
                     break;
             }
@@ -44,24 +44,24 @@ public sealed partial class GroundController
         private void PostAtKeepersEnd()
         {
             wicketKeeperStatus = KeeperStatus.LoopEnd;
-            ground.isByesBall |= ground.BeatBatAndKeeper && ground.ResultSoFar.Valid;
-            if (ground.isRunOut)
-                ground.PostRunOut(KeepersEnd);
+            ground.isByesBall |= ground.running.BeatBatAndKeeper && ground.running.ResultSoFar.Valid;
+            if (ground.running.isRunOut)
+                ground.running.PostRunOut(KeepersEnd);
             else
-                ground.PostResult(ground.ResultSoFar);
+                ground.running.PostResult(ground.running.ResultSoFar);
         }
 
         private void CloseCollectedBall()
         {
             if (ground.overStepBall)
                 KeeperSeesNoBall(KeeperStatus.NoBallSignalAfterReturn);
-            else if (!ground.BeatBatAndKeeper)
+            else if (!ground.running.BeatBatAndKeeper)
                 PostAtKeepersEnd();
             else
             {
                 wicketKeeperStatus = ground.wideBall ? KeeperStatus.WaitForWideSignal : KeeperStatus.WaitForByesSignal;
                 if (ground.wideBall || ground.lineFreeHit || ground.currentBallNoOfRuns > 0)
-                    ground.SignalExtra();
+                    ground.running.SignalExtra();
             }
         }
 
@@ -72,8 +72,8 @@ public sealed partial class GroundController
             {
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
                 ground.HideReplay();
-                if (!ground.isRunOut)
-                    ground.UpdateRunAfterReplay();
+                if (!ground.running.isRunOut)
+                    ground.running.UpdateRunAfterReplay();
                 return;
             }
 
@@ -81,59 +81,61 @@ public sealed partial class GroundController
             ground.waitForCommentary = true;
             var side = MathF.Sign(ground.sideUmpire.Position.X);
             var start = new Vector3(21.5f * side, 1, 9.85f);
-            ground.CutToUmpire(start, new(350, 110 * side, 0));
-            ground.GlideUmpireCamera(start with { Y = 1.25f }, 2, yaw: 114 * side, 3);
+            ground.running.CutToUmpire(start, new(350, 110 * side, 0));
+            ground.running.GlideUmpireCamera(start with { Y = 1.25f }, 2, yaw: 114 * side, 3);
             ground.distanceBetweenUmpireAndFielder(false);
 
-            var verdict = ground.isRunOut ? "Out" : "NotOut";
+            var verdict = ground.running.isRunOut ? "Out" : "NotOut";
             ground.sideUmpireAnimation.play(verdict);
             ground.PlayUmpireDecisionCommentary(verdict);
-            ground.CrowdRises(delay: ground.isRunOut ? 0 : 0.3f);
-            if (!ground.isRunOut)
+            ground.running.CrowdRises(delay: ground.running.isRunOut ? 0 : 0.3f);
+            if (!ground.running.isRunOut)
                 return;
             ground.umpiring.makeFieldersToCelebrateAfterUmpireDecision();
-            ground.ShowEventCoin(WicketCoin.RunOut);
+            ground.running.ShowEventCoin(WicketCoin.RunOut);
         }
 
         /// <summary>The signal is cut short when another one has to follow it.</summary>
         private float RunOutSignalSeconds()
         {
-            if (ground.isRunOut)
+            if (ground.running.isRunOut)
                 return ground.overStepBall || isKeeperMissActionIntiated ? 1.2f : 0.08f;
             return ground.overStepBall || ground.wideBall ? 1.25f : 1.45f;
         }
 
         private void ActOnKeepersRunOut()
         {
-            ground.batsmanOutIndex = ground.RunOutBatsman;
-            var forExtra = ground.isRunOut ? KeeperStatus.CollectsAndOut : KeeperStatus.CollectsAndNotOut;
+            ground.batsmanOutIndex = ground.running.RunOutBatsman;
+            var forExtra = ground.running.isRunOut ? KeeperStatus.CollectsAndOut : KeeperStatus.CollectsAndNotOut;
             if (ground.overStepBall)
             {
                 wicketKeeperStatus = forExtra;
-                ground.CallNoBall(hold: 4, wicketFell: ground.isRunOut);
+                ground.running.CallNoBall(hold: 4, wicketFell: ground.running.isRunOut);
             }
             else if (ground.wideBall)
                 SignalExtraAfterAppeal(forExtra, hold: 1);
-            else if (ground.BeatBatAndKeeper && !ground.lineFreeHit)
+            else if (ground.running.BeatBatAndKeeper && !ground.lineFreeHit)
                 SignalExtraAfterAppeal(
-                    ground.isRunOut ? KeeperStatus.CollectsAndOutForByes : KeeperStatus.CollectsAndNotOutForByes,
+                    ground.running.isRunOut
+                        ? KeeperStatus.CollectsAndOutForByes
+                        : KeeperStatus.CollectsAndNotOutForByes,
                     hold: 4
                 );
-            else if (ground.isRunOut)
+            else if (ground.running.isRunOut)
                 PostAtKeepersEnd();
             else
             {
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
-                ground.CloseFailedRunOut();
+                ground.running.CloseFailedRunOut();
             }
         }
 
         private void SignalExtraAfterAppeal(string status, float hold)
         {
             wicketKeeperStatus = status;
-            if (ground.AnotherBallFollows(wicketFell: ground.isRunOut))
+            if (ground.running.AnotherBallFollows(wicketFell: ground.running.isRunOut))
                 ground.noBallActionWaitTime = hold;
-            ground.SignalExtra();
+            ground.running.SignalExtra();
         }
     }
 }

@@ -28,27 +28,28 @@ public sealed partial class GroundController
         {
             switch (wicketKeeperStatus)
             {
-                case KeeperStatus.CatchEnd when ground.Stayed(wicketKeeperAnimationClip.Contains("Dive") ? 1.75f : 1):
+                case KeeperStatus.CatchEnd
+                    when ground.running.Stayed(wicketKeeperAnimationClip.Contains("Dive") ? 1.75f : 1):
                     JudgeTheTake();
                     break;
                 case KeeperStatus.BowledEnd:
                     FinishBowled();
                     break;
-                case KeeperStatus.WaitForWideSignal when ground.Stayed(2.7f):
+                case KeeperStatus.WaitForWideSignal when ground.running.Stayed(2.7f):
                     wicketKeeperStatus = KeeperStatus.LoopEnd;
-                    ground.PostResult(ground.ResultWith(0));
+                    ground.running.PostResult(ground.running.ResultWith(0));
                     break;
-                case KeeperStatus.NoBallSignal when ground.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.NoBallSignal when ground.running.Stayed(ground.noBallActionWaitTime):
                     KeeperClosesNoBall(HeldBackResult.Beaten);
                     break;
-                case KeeperStatus.NoBallSignalForBowled when ground.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.NoBallSignalForBowled when ground.running.Stayed(ground.noBallActionWaitTime):
                     KeeperClosesNoBall(HeldBackResult.CleanBowled);
                     break;
                 case KeeperStatus.CaughtBehind:
                     ground.waitForCommentary = true;
                     wicketKeeperStatus = KeeperStatus.WaitForCaughtBehindResult;
                     break;
-                case KeeperStatus.WaitForCaughtBehindResult when ground.Stayed(0.75f):
+                case KeeperStatus.WaitForCaughtBehindResult when ground.running.Stayed(0.75f):
                     AnswerCaughtBehindAppeal();
                     break;
                 case KeeperStatus.DecisionPending:
@@ -60,17 +61,18 @@ public sealed partial class GroundController
                 case KeeperStatus.StumpingAppeal:
                     AppealForStumping();
                     break;
-                case KeeperStatus.WideSignalBeforeStumpingResult when ground.StayedExactly(2):
+                case KeeperStatus.WideSignalBeforeStumpingResult when ground.running.StayedExactly(2):
                     wicketKeeperStatus = KeeperStatus.StumpingAppeal;
                     break;
-                case KeeperStatus.WaitForStumpingResult when ground.StayedExactly(ground.replayMode ? 0.1f : 2.75f):
+                case KeeperStatus.WaitForStumpingResult
+                    when ground.running.StayedExactly(ground.replayMode ? 0.1f : 2.75f):
                     HandStumpingToThirdUmpire();
                     break;
-                case KeeperStatus.WaitForThirdUmpireResult when ground.StayedExactly(3):
-                    ground.ShowVerdictOnBigScreen(isStumped);
+                case KeeperStatus.WaitForThirdUmpireResult when ground.running.StayedExactly(3):
+                    ground.running.ShowVerdictOnBigScreen(isStumped);
                     wicketKeeperStatus = KeeperStatus.ShowThirdUmpireResult;
                     break;
-                case KeeperStatus.ShowThirdUmpireResult when ground.StayedExactly(2):
+                case KeeperStatus.ShowThirdUmpireResult when ground.running.StayedExactly(2):
                     PostStumpingVerdict();
                     break;
 
@@ -139,36 +141,38 @@ public sealed partial class GroundController
             else if (ground.wideBall || ground.bouncerBall)
             {
                 wicketKeeperStatus = KeeperStatus.WaitForWideSignal;
-                ground.SignalExtra();
+                ground.running.SignalExtra();
             }
             else
             {
                 ground.isBeaten = true;
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
-                ground.PostResult(BallResult.Legal(0));
+                ground.running.PostResult(BallResult.Legal(0));
             }
         }
 
         private void FinishBowled()
         {
-            if (ground.waitForCommentary && ground.StayedExactly(0.1f))
+            if (ground.waitForCommentary && ground.running.StayedExactly(0.1f))
             {
                 ground.waitForCommentary = false;
                 if (!ground.replayMode && !ground.overStepBall && !ground.lineFreeHit)
-                    ground.PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Bowled));
+                    ground.running.PostResult(
+                        BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Bowled)
+                    );
             }
-            if (!ground.Stayed(1.5f))
+            if (!ground.running.Stayed(1.5f))
                 return;
 
             wicketKeeperStatus = KeeperStatus.LoopEnd;
             if (ground.overStepBall)
                 KeeperSeesNoBall(KeeperStatus.NoBallSignalForBowled);
             else if (ground.lineFreeHit)
-                ground.PostResult(BallResult.Legal(0) with { BatsmanOut = CONTROLLER.StrikerIndex });
+                ground.running.PostResult(BallResult.Legal(0) with { BatsmanOut = CONTROLLER.StrikerIndex });
             else if (ground.replayMode)
                 ground.HideReplay();
             else
-                ground.ShowEventCoin(WicketCoin.Bowled);
+                ground.running.ShowEventCoin(WicketCoin.Bowled);
         }
 
         /// <summary>Live, the umpire calls it and the keeper waits in the given status; a replay ends here.</summary>
@@ -180,13 +184,13 @@ public sealed partial class GroundController
                 return;
             }
             wicketKeeperStatus = signalStatus;
-            ground.CallNoBall(hold: 4);
+            ground.running.CallNoBall(hold: 4);
         }
 
         private void KeeperClosesNoBall(string heldBackAs)
         {
             wicketKeeperStatus = KeeperStatus.LoopEnd;
-            ground.CloseNoBall(heldBackAs);
+            ground.running.CloseNoBall(heldBackAs);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class GroundController
 
         public void afterWicketKeeperBallCollection()
         {
-            ground.CompleteTheCollection(KeepersEnd);
+            ground.running.CompleteTheCollection(KeepersEnd);
             wicketKeeperStatus = KeeperStatus.End;
         }
 
@@ -47,7 +47,7 @@ public sealed partial class GroundController
                 _ => null,
             };
             if (fall != null)
-                ground.BreakTheWicket(ground.stump1, fall);
+                ground.running.BreakTheWicket(ground.stump1, fall);
         }
 
         private void AwaitTheReturn()
@@ -105,9 +105,9 @@ public sealed partial class GroundController
                     ? !ground.ThrowGoesToBowler
                     : !ground.fielderCollectedTheBall && ground.ball.Position.Y < 1 && BallHeadsForTheKeeper;
             var reach =
-                ground.DirectHitStruck && ground.isBatsmanRunOut(false)
+                ground.DirectHitStruck && ground.running.isBatsmanRunOut(false)
                     ? 2.2f
-                    : ground.Flight.CoveredIn(ground.getStumpingPickupFrame(isWK: true));
+                    : ground.Flight.CoveredIn(ground.running.getStumpingPickupFrame(isWK: true));
             if (!comesToHim || DistanceBetweenTwoVector2(ground.ball, ground.wicketKeeper) >= reach)
                 return;
 
@@ -124,7 +124,7 @@ public sealed partial class GroundController
 
         private void KeeperSeesDirectHit()
         {
-            ground.StopTheRunning();
+            ground.running.StopTheRunning();
             Tween.KillAll(ground.wicketKeeper);
             ground.distanceBtwBallAndCollectingPlayerWhileThrowing = -1;
             wicketKeeperStatus = ground.savedThrowAction = ThrowAction.CollectAndStump;
@@ -135,7 +135,7 @@ public sealed partial class GroundController
         {
             ground.stopTheFielders = true;
             ground.runOutMadeBy = MadeByKeeper;
-            var stumps = ground.GoesForTheStumps(
+            var stumps = ground.running.GoesForTheStumps(
                 ground.ghostBallZPosWhileCollectedTheBall,
                 ground.ghostBallZPosWhileCollectedAndStumps
             );
@@ -194,12 +194,12 @@ public sealed partial class GroundController
 
         private void KeeperGathers()
         {
-            if (!ground.ReturnHasArrived(ground.wicketKeeper, MadeByKeeper))
+            if (!ground.running.ReturnHasArrived(ground.wicketKeeper, MadeByKeeper))
                 return;
 
             CONTROLLER.velmarinDirectHitRef = true;
             if (ground.DirectHitStruck)
-                ground.TrickleOffTheStumps(firstBounce: isKeeperMissActionIntiated ? 5 : 2);
+                ground.running.TrickleOffTheStumps(firstBounce: isKeeperMissActionIntiated ? 5 : 2);
             else
             {
                 ground.ballStatus = "";
@@ -251,12 +251,12 @@ public sealed partial class GroundController
 
         private void KeeperAppealsForRunOut()
         {
-            ground.BeginRunOutAppeal(KeepersEnd);
+            ground.running.BeginRunOutAppeal(KeepersEnd);
             wicketKeeperStatus = KeeperStatus.RunOutAppeal;
             KeeperTurnsToAppeal(Pitch.Yaw(AngleBetweenTwoGameObjects(ground.wicketKeeper, ground.sideUmpire)));
             ground.BowlerScript.PlayAnimation(isKeeperMissActionIntiated ? "FielderAppeal5" : "FielderCelebration_5");
             ground.PlayRunoutCommentary();
-            ground.HearTheBailsGo();
+            ground.running.HearTheBailsGo();
         }
     }
 }

@@ -167,7 +167,7 @@ public sealed partial class GroundController
         {
             var side = ground.postBattingWicketKeeperDirection;
             if (side is StumpSide.Off or StumpSide.Leg && StumpStand.IsBeside(wicketKeeperAtStumps))
-                return ground.stumpingReachPos(isWK: true, offSide: side == StumpSide.Off);
+                return ground.running.stumpingReachPos(isWK: true, offSide: side == StumpSide.Off);
             if (side != StumpSide.Straight || wicketKeeperAtStumps is not (StumpStand.Plain or 2 or StumpStand.Low))
                 return getPos(wicketKeeperAtStumps);
 

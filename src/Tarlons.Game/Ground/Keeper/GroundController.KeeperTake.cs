@@ -61,7 +61,7 @@ public sealed partial class GroundController
         public void CarryToKeeper()
         {
             ParticleRendererManager.StopRenderingAll(false);
-            ground.disableRunCancelBtn();
+            ground.running.disableRunCancelBtn();
             ground.activeFielderNumber.Clear();
             wicketKeeperStatus = KeeperStatus.None;
             wicketKeeperCatchingAnimationSelected = false;
@@ -71,7 +71,7 @@ public sealed partial class GroundController
         public void KeeperThrowsDownTheStumps()
         {
             ground.runOutMadeBy = "keeper";
-            ground.runOut = ground.isBatsmanRunOut(false);
+            ground.runOut = ground.running.isBatsmanRunOut(false);
             ground.ballAngle = Degrees.Wrap(ground.ballAngle + 180);
             ground.ballProjectileAnglePerSecond = 180;
             wicketKeeperStatus = KeeperStatus.ThrowAtStump;
@@ -244,7 +244,7 @@ public sealed partial class GroundController
         private void ClaimTheEdge()
         {
             ground.ballResult = WicketFell;
-            ground.StopTheRunning();
+            ground.running.StopTheRunning();
             if (ground.savedUltraEdgeAppeal)
                 ground.umpiring.makeFieldersToAppeal();
             else

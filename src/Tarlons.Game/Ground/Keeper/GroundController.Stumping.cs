@@ -102,7 +102,7 @@ public sealed partial class GroundController
 
             StrikerScramblesBack();
             ground.strikerScript.setAnimationSpeed(savedBatsmanReturnToCreaseSpeed);
-            ground.CrowdRises(delay: 0.2f, fadeStep: 0.05f);
+            ground.running.CrowdRises(delay: 0.2f, fadeStep: 0.05f);
         }
 
         /// <summary>His stroke has carried his body away from his node, so the node is moved under him first.</summary>
@@ -140,13 +140,13 @@ public sealed partial class GroundController
             ground.stayStartTime = Clock.Time;
             wicketKeeperStatus = ground.BatsmanIsProtected ? KeeperStatus.CatchEnd : KeeperStatus.StumpingAppeal;
             if (!ground.BatsmanIsProtected)
-                ground.CrowdCheers();
+                ground.running.CrowdCheers();
 
             ground.umpiring.makeFieldersToAppeal();
             ground.umpiring.PlayFielderAppealSound(stumped);
             KeeperTurnsToAppeal(ground.RightHandedStriker ? 90 : 270);
-            ground.BreakTheWicket(ground.stump1, "legSideStumping");
-            ground.HearTheBailsGo();
+            ground.running.BreakTheWicket(ground.stump1, "legSideStumping");
+            ground.running.HearTheBailsGo();
         }
 
         /// <summary>He turns to the square-leg umpire and steps clear of the broken wicket.</summary>
@@ -159,18 +159,23 @@ public sealed partial class GroundController
 
         private void AppealForStumping()
         {
-            if (ground.replayMode && ground.StayedExactly(0.1f))
+            if (ground.replayMode && ground.running.StayedExactly(0.1f))
                 ground.SlowTimeTo(0.5f);
 
-            if (ground.wideBall && !ground.replayMode && !wideWithStumpingSignalShown && ground.StayedExactly(1))
+            if (
+                ground.wideBall
+                && !ground.replayMode
+                && !wideWithStumpingSignalShown
+                && ground.running.StayedExactly(1)
+            )
             {
                 wideWithStumpingSignalShown = true;
                 wicketKeeperStatus = KeeperStatus.WideSignalBeforeStumpingResult;
-                ground.SignalExtra();
+                ground.running.SignalExtra();
             }
-            else if (ground.StayedExactly(ground.replayMode ? 0.2f : 1.5f))
+            else if (ground.running.StayedExactly(ground.replayMode ? 0.2f : 1.5f))
             {
-                ground.SwitchOffPlayCameras();
+                ground.running.SwitchOffPlayCameras();
                 if (!ground.replayMode)
                     SideUmpireRefersTheStumping();
                 ground.stayStartTime = Clock.Time;
@@ -184,8 +189,8 @@ public sealed partial class GroundController
         {
             var side = ground.RightHandedStriker ? 1 : -1;
             var from = stumped ? new Vector3(20.1f * side, 2, 9) : new Vector3(21.1f * side, 1.5f, 9);
-            ground.CutToUmpire(from, new(0, 90 * side, 0), fieldOfView: 45);
-            ground.GlideUmpireCamera(
+            ground.running.CutToUmpire(from, new(0, 90 * side, 0), fieldOfView: 45);
+            ground.running.GlideUmpireCamera(
                 new(24 * side, from.Y, 9 - 4.25f * side),
                 2,
                 yaw: ground.RightHandedStriker ? 0 : 180,
@@ -206,7 +211,7 @@ public sealed partial class GroundController
                 ground.GameModelScript.GameIsOnStumpingReplay();
                 ground.ShowReplay();
             }
-            else if (ground.SkipsLogoWipe)
+            else if (ground.running.SkipsLogoWipe)
                 ground.umpiring.ShowThirdUmpireDecisionBoard();
             else
             {
@@ -219,15 +224,15 @@ public sealed partial class GroundController
         {
             wicketKeeperStatus = KeeperStatus.None;
             ground.StadiumAssetScript?.digitalCam.Enabled = false;
-            ground.ShowScreenAdverts(true);
+            ground.running.ShowScreenAdverts(true);
             ground.stopTransition = true;
             if (!isStumped)
                 ground.resetReplayValues();
             ground.HideReplay();
-            ground.PostResult(
+            ground.running.PostResult(
                 isStumped
-                    ? ground.ResultWith(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Stumped)
-                    : ground.ResultWith(0)
+                    ? ground.running.ResultWith(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Stumped)
+                    : ground.running.ResultWith(0)
             );
         }
     }

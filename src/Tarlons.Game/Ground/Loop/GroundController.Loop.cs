@@ -108,7 +108,7 @@ public sealed partial class GroundController
         BowlingBallMovement();
         FindBatsmanCanMakeShot();
         ExecuteTheShot();
-        RunnerActions();
+        running.RunnerActions();
         ActivateBowler();
         cameras.stillCameraLogic();
         ScanForBoundaryOrSix();
@@ -134,10 +134,10 @@ public sealed partial class GroundController
         ScanForBoundaryOrSix();
         UpdateInActiveFielders();
         ActivateBowler();
-        LookForRunByComputerBatsman();
+        running.LookForRunByComputerBatsman();
         CommentaryForShotMade();
         ThrowingBallMovement();
-        RunnerActions();
+        running.RunnerActions();
         if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())
             umpiring.SideUmpireBackToIdlePosition();
         cameras.stillCameraLogic();

@@ -67,8 +67,8 @@ public sealed partial class GroundController
         sync.cancelRunList.Clear();
         expectedXPos = RHBatsmanInitPosition.X;
         diveDistanceData = runOutData = wkBallCollectedZPos = missTimedBattingMeter = 0;
-        lastSetOffAt = -1;
-        isBatsmanMoving = multiplayerOpponentUserGaveShotInput = yesSoundCalled = false;
+        running.ForgetTheLastBall();
+        isBatsmanMoving = multiplayerOpponentUserGaveShotInput = false;
         ismissTimed = false;
         bowling.ForgetTheBouncer();
     }
@@ -77,7 +77,7 @@ public sealed partial class GroundController
     {
         keeper.ForgetTheLastBall();
         isByesBall = false;
-        tempWideBallRun = directHitcurrentBallNoOfRuns = 0;
+        directHitcurrentBallNoOfRuns = 0;
         Stop(nameof(directHitStumps));
         CONTROLLER.velmarinDirectHitRef = false;
         direcHitAnimPlayOnce = isDirectHitMissed = isDirectHitDoneInThisBall = isDirectHitHitted = false;
@@ -105,13 +105,13 @@ public sealed partial class GroundController
 
         savedDistance = 0;
         savedPickedUpFielderIndex = savedThrowIndex = -1;
-        savedThrowAction = savedThrowTo = savedStumpAnimationToPlay = "";
+        savedThrowAction = savedThrowTo = "";
         replayThrowCompleted = savedDiveAndThrow = false;
         sync.ForgetTheBoundaryDive();
         ResetFielderEssentials();
 
         savedCurrentBallNoOfRuns = 0;
-        savedRunOutAppeal = savedIsRunOut = returnGathered = false;
+        savedRunOutAppeal = savedIsRunOut = false;
         savedRunnerDivePositionToAvoidRunout = -1;
         strikerScript.isRunOut = runnerScript.isRunOut = false;
         strikerScript.replayMode = runnerScript.replayMode = replayMode;
@@ -125,8 +125,8 @@ public sealed partial class GroundController
         // The big screen is restored only after a referral, so it must hear of it before the flags go.
         umpiring.SetDefaultDigitalDisplayContent(false);
         CONTROLLER.stumpingAttempted = CONTROLLER.runoutThirdUmpireAppeal = false;
-        tightRunoutCall = veryTightRunoutCall = false;
-        afterReplayUpdateRunForRunoutFailedAttempt = limitReplayCameraHeight = false;
+        running.ForgetTheReferral();
+        limitReplayCameraHeight = false;
     }
 
     private void TakeRoles()

@@ -20,7 +20,7 @@ public sealed partial class GroundController
         ClearDelivery();
         ClearStroke();
         ClearFielding();
-        ClearRunning();
+        running.ClearRunning();
         ClearPresentation();
 
         ResetActors();
@@ -49,11 +49,11 @@ public sealed partial class GroundController
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
         cameras.DrawTheFollowingView();
 
-        saveEdgeCatch = powerShot = overStepBall = isNoballCatch = isUmpireInAction = false;
+        saveEdgeCatch = powerShot = overStepBall = isNoballCatch = false;
         liveWideCall = null;
         bowling.ClearWhatAReplayNeeds();
         noBallRunUpdateStatus = "";
-        savedIsStumpingAttemptedAndStopped = isOutByCancelRun = cancelRunCalled = false;
+        running.ClearWhatAReplayNeeds();
         isDirectHitDoneinThisDelivery = false;
         fielderBallCollectionAnimationId = -1;
         savedCollectId = 0;
@@ -143,25 +143,9 @@ public sealed partial class GroundController
         throwToGO = wicketKeeper;
         throwingBallReachingHeight = -1;
         throwingFirstBounceDistance = 0;
-        isFielderthrown = underArmThrow = throwRotationAdjustmentDone = fielderAppealForRunOut = false;
-        isBallCollidedWithStumpsWhenWKOrBowlerThrown = isBallCollectionAwayFromStumps = false;
-        isWkOrBowlerMovingBackwardsToCollectBall = false;
-    }
-
-    private void ClearRunning()
-    {
-        if (keeper.isKeeperMissActionIntiated)
-            tempWideBallRun = currentBallNoOfRuns;
-        currentBallNoOfRuns = 0;
-        strikerStatus = nonStrikerStatus = RunStatus.Idle;
-        takeRun = canTakeRun = takingRun = CancelRun = callCancelRunFunc = isRunOut = runOut = false;
-        cancelRunDirectionFactor = 1;
-        moveMainUmpire = true;
-
-        runnerDiveToAvoidRunout = TakeDive = DiveButtonEnabled = RunCancelDiveBool = false;
-        SideSelector = BowlerDiver = WicketKeeperDiver = false;
-        PrimaryDiveSelector = DiveCheckToRun = 0;
-        GameModelScript.EnableDive(false);
+        isFielderthrown = underArmThrow = throwRotationAdjustmentDone = false;
+        isBallCollidedWithStumpsWhenWKOrBowlerThrown = false;
+        running.ClearTheReturn();
     }
 
     private void ClearPresentation()

@@ -19,6 +19,7 @@ public sealed partial class GroundController : Component
         reviews = new(this);
         bowling = new(this);
         sync = new(this);
+        running = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -27,6 +28,7 @@ public sealed partial class GroundController : Component
     public ReviewsTopic reviews { get; }
     public BowlingTopic bowling { get; }
     public SyncTopic sync { get; }
+    public RunningTopic running { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

@@ -8,106 +8,111 @@ public sealed partial class GroundController
 
     /// <summary>One of <see cref="HeldBackResult"/>, while the ball waits for its replay to be scored.</summary>
     public string noBallRunUpdateStatus = "";
-    public int tempWideBallRun;
-
-    /// <summary>The keeper has missed a ball that the bat did not touch.</summary>
-    private bool BeatBatAndKeeper => keeper.isKeeperMissActionIntiated && !edgeCatch;
-
-    /// <summary>The ball as it stands, without a wicket.</summary>
-    private BallResult ResultSoFar => ResultWith(currentBallNoOfRuns);
-
-    private BallResult ResultWith(int runs) => BallResult.Of(runs, overStepBall, wideBall, BeatBatAndKeeper);
-
-    /// <summary>Whether the present state has lasted this long, and the pause between balls besides.</summary>
-    private bool Stayed(float seconds) => StayedExactly(seconds + timeBetweenBalls);
-
-    private bool StayedExactly(float seconds) => Clock.Time > stayStartTime + seconds;
 
     /// <summary>Takes each record that the ground settles; the match's model unless something is put in its place.</summary>
     public Action<BallRecord>? ballScorer;
 
-    private void Score(BallRecord ball) => (ballScorer ?? GameModelScript.UpdateCurrentBall)(ball);
-
-    /// <summary>The ball's one scoring call. A valid ball uses up a free hit.</summary>
-    private void PostResult(BallResult result)
+    public sealed partial class RunningTopic
     {
-        var usesFreeHit = lineFreeHit && result.Valid;
-        Score(
-            new(
-                result.Valid ? 1 : 0,
-                result.Counted ? 1 : 0,
-                result.Runs,
-                result.Extras,
-                CONTROLLER.StrikerIndex,
-                result.Dismissal == Dismissal.None ? 0 : 1,
-                (int)result.Dismissal,
-                CONTROLLER.CurrentBowlerIndex,
-                result.Catcher,
-                result.BatsmanOut,
-                false
-            )
-        );
-        if (usesFreeHit)
-            AnnounceFreeHit(false);
-    }
+        public int tempWideBallRun { get; private set; }
 
-    /// <summary>The match has free hits, and goes on after this ball and its extra run.</summary>
-    private bool AnotherBallFollows(bool wicketFell = false) =>
-        FreeHitsAllowed
-        && !checkForMatchComplete(
-            currentBallNoOfRuns + 1,
-            wicketFell ? CONTROLLER.BattingTeam.currentMatchWickets + 1 : 0
-        );
+        /// <summary>The keeper has missed a ball that the bat did not touch.</summary>
+        public bool BeatBatAndKeeper => ground.keeper.isKeeperMissActionIntiated && !ground.edgeCatch;
 
-    /// <param name="hold">How long the signal is watched, unless the signal itself says otherwise.</param>
-    private void CallNoBall(float hold, bool wicketFell = false)
-    {
-        var freeHit = AnotherBallFollows(wicketFell);
-        runsScoredInLineNoBall = currentBallNoOfRuns;
-        if (freeHit)
-            noBallActionWaitTime = hold;
-        SignalExtra();
-        if (freeHit)
-            bowling.SetFreeHit(true);
-    }
+        /// <summary>The ball as it stands, without a wicket.</summary>
+        public BallResult ResultSoFar => ResultWith(ground.currentBallNoOfRuns);
 
-    private void SignalExtra()
-    {
-        umpiring.showMainUmpireForNoBallAction();
-        umpiring.playUmpireAnimation();
-    }
+        public BallResult ResultWith(int runs) =>
+            BallResult.Of(runs, ground.overStepBall, ground.wideBall, BeatBatAndKeeper);
 
-    /// <summary>A no-ball is scored when its replay ends.</summary>
-    private void CloseNoBall(string heldBackAs)
-    {
-        if (replayMode)
+        /// <summary>Whether the present state has lasted this long, and the pause between balls besides.</summary>
+        public bool Stayed(float seconds) => StayedExactly(seconds + ground.timeBetweenBalls);
+
+        public bool StayedExactly(float seconds) => Clock.Time > ground.stayStartTime + seconds;
+
+        public void Score(BallRecord ball) => (ground.ballScorer ?? ground.GameModelScript.UpdateCurrentBall)(ball);
+
+        /// <summary>The ball's one scoring call. A valid ball uses up a free hit.</summary>
+        public void PostResult(BallResult result)
         {
-            HideReplay();
-            PostResult(ResultSoFar);
-            return;
+            var usesFreeHit = ground.lineFreeHit && result.Valid;
+            Score(
+                new(
+                    result.Valid ? 1 : 0,
+                    result.Counted ? 1 : 0,
+                    result.Runs,
+                    result.Extras,
+                    CONTROLLER.StrikerIndex,
+                    result.Dismissal == Dismissal.None ? 0 : 1,
+                    (int)result.Dismissal,
+                    CONTROLLER.CurrentBowlerIndex,
+                    result.Catcher,
+                    result.BatsmanOut,
+                    false
+                )
+            );
+            if (usesFreeHit)
+                ground.AnnounceFreeHit(false);
         }
-        noBallRunUpdateStatus = heldBackAs;
-        runsScoredInLineNoBall = tempWideBallRun = currentBallNoOfRuns;
-        ReplayOrMoveOn();
-    }
 
-    private void ReplayOrMoveOn()
-    {
-        if (CONTROLLER.ActionReplayToggle == 1)
-            ReplayTheBall();
-        else
-            GameModelScript.ReplayIsNotShown();
-    }
+        /// <summary>The match has free hits, and goes on after this ball and its extra run.</summary>
+        public bool AnotherBallFollows(bool wicketFell = false) =>
+            FreeHitsAllowed
+            && !ground.checkForMatchComplete(
+                ground.currentBallNoOfRuns + 1,
+                wicketFell ? CONTROLLER.BattingTeam.currentMatchWickets + 1 : 0
+            );
 
-    private void ReplayTheBall()
-    {
-        GameModelScript.GameIsOnReplay();
-        ShowReplay();
-    }
+        /// <param name="hold">How long the signal is watched, unless the signal itself says otherwise.</param>
+        public void CallNoBall(float hold, bool wicketFell = false)
+        {
+            var freeHit = AnotherBallFollows(wicketFell);
+            ground.runsScoredInLineNoBall = ground.currentBallNoOfRuns;
+            if (freeHit)
+                ground.noBallActionWaitTime = hold;
+            SignalExtra();
+            if (freeHit)
+                ground.bowling.SetFreeHit(true);
+        }
 
-    private void LetTheWicketStand()
-    {
-        GameModelScript.CutScenesScript.noReviewSkip = 1;
-        reviews.drsNotCalled();
+        public void SignalExtra()
+        {
+            ground.umpiring.showMainUmpireForNoBallAction();
+            ground.umpiring.playUmpireAnimation();
+        }
+
+        /// <summary>A no-ball is scored when its replay ends.</summary>
+        public void CloseNoBall(string heldBackAs)
+        {
+            if (ground.replayMode)
+            {
+                ground.HideReplay();
+                PostResult(ResultSoFar);
+                return;
+            }
+            ground.noBallRunUpdateStatus = heldBackAs;
+            ground.runsScoredInLineNoBall = tempWideBallRun = ground.currentBallNoOfRuns;
+            ReplayOrMoveOn();
+        }
+
+        private void ReplayOrMoveOn()
+        {
+            if (CONTROLLER.ActionReplayToggle == 1)
+                ReplayTheBall();
+            else
+                ground.GameModelScript.ReplayIsNotShown();
+        }
+
+        public void ReplayTheBall()
+        {
+            ground.GameModelScript.GameIsOnReplay();
+            ground.ShowReplay();
+        }
+
+        public void LetTheWicketStand()
+        {
+            ground.GameModelScript.CutScenesScript.noReviewSkip = 1;
+            ground.reviews.drsNotCalled();
+        }
     }
 }

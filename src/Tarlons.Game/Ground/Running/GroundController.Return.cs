@@ -11,119 +11,139 @@ public sealed partial class GroundController
 
     /// <summary>The nearest that the return has come to its receiver; -1 once it is going away again.</summary>
     public float distanceBtwBallAndCollectingPlayerWhileThrowing;
-    public string savedStumpAnimationToPlay = "";
-    public bool fielderAppealForRunOut;
     public bool savedRunOutAppeal;
-
-    /// <summary>The keeper or the bowler has gathered the return without breaking the wicket.</summary>
-    private bool returnGathered;
-
-    // What a receiver who runs the ball in, or throws it at the stumps, would leave for the replay.
-    public float savedStumpingAttemptMoveDistance;
-    public bool savedIsStumpingAttemptedAndStopped;
-    public bool isWkOrBowlerMovingBackwardsToCollectBall;
-    public bool isBallCollectionAwayFromStumps;
     public bool isBallCollidedWithStumpsWhenWKOrBowlerThrown;
-    public Vector3 wkOrBowlerBallReleasePos;
-    public float wkOrBowlerBallReleaseDistanceFromStumps;
-    public Vector3 savedStumpHitPos;
 
-    /// <summary>Plays the wicket's fall for a ball that hit it at this x.</summary>
-    public void StumpAnimation(Node stump, float contactPoint)
+    public sealed partial class RunningTopic
     {
-        if (!replayMode)
+        public string savedStumpAnimationToPlay { get; private set; } = "";
+
+        public bool fielderAppealForRunOut { get; private set; }
+
+        /// <summary>The keeper or the bowler has gathered the return without breaking the wicket.</summary>
+        public bool returnGathered { get; private set; }
+
+        // What a receiver who runs the ball in, or throws it at the stumps, would leave for the replay.
+        private float savedStumpingAttemptMoveDistance;
+
+        public bool savedIsStumpingAttemptedAndStopped { get; private set; }
+
+        public bool isWkOrBowlerMovingBackwardsToCollectBall { get; private set; }
+
+        public bool isBallCollectionAwayFromStumps { get; private set; }
+
+        public Vector3 wkOrBowlerBallReleasePos { get; private set; }
+
+        public float wkOrBowlerBallReleaseDistanceFromStumps { get; private set; }
+
+        public Vector3 savedStumpHitPos { get; private set; }
+
+        /// <summary>Plays the wicket's fall for a ball that hit it at this x.</summary>
+        public void StumpAnimation(Node stump, float contactPoint)
         {
-            savedStumpAnimationToPlay = StumpFall.Clip(contactPoint, fast: currentBowlerType == BowlerStyle.Fast);
-            IGround_Action?.ShakeCam(0.2f);
-        }
-        BreakTheWicket(stump, savedStumpAnimationToPlay);
-    }
-
-    public Vector3 stumpingReachPos(bool isWK, bool offSide)
-    {
-        var marker = isWK
-            ? (offSide ? wicketKeeperOffSideBallStumping : wicketKeeperLegSideBallStumping)
-            : (offSide ? fielderOffSideBallStumping : fielderLegSideBallStumping);
-        return marker.Position
-            + StumpStand.BesideOffset(isWK ? keeper.wicketKeeperAtStumps : bowlerAtStumps, offSide, isWK);
-    }
-
-    public int getStumpingPickupFrame(bool isWK) =>
-        StumpStand.PickupFrame(isWK ? keeper.wicketKeeperAtStumps : bowlerAtStumps);
-
-    /// <summary>Decides whether the receiver breaks the wicket or only gathers the ball.</summary>
-    /// <param name="collectZ">The ghost ball's z when the batting device's receiver gathered it; 0 when he has not.</param>
-    /// <param name="stumpZ">The same for breaking the wicket.</param>
-    private bool GoesForTheStumps(float collectZ, float stumpZ)
-    {
-        StopTheRunning();
-        distanceBtwBallAndCollectingPlayerWhileThrowing = float.MaxValue;
-        if (replayMode)
-            return savedThrowAction == ThrowAction.CollectAndStump;
-
-        runOut = isBatsmanRunOut(false);
-        var stillRunning = strikerScript.status == RunStatus.Run || runnerScript.status == RunStatus.Run;
-        var stumps = WasReceived(stumpZ) || (!WasReceived(collectZ) && (runOut || stillRunning));
-        savedThrowAction = stumps ? ThrowAction.CollectAndStump : ThrowAction.Collect;
-        return stumps;
-
-        bool WasReceived(float z) => FollowsPlay && z != 0 && MathF.Abs(z - GhostZ) < StaleDecision;
-    }
-
-    /// <summary>True from the frame in which the return reaches him, or is as near as it will get.</summary>
-    private bool ReturnHasArrived(Node receiver, string madeBy)
-    {
-        if (!replayMode)
-        {
-            runOutMadeBy = madeBy;
-            runOut = isBatsmanRunOut(false);
+            if (!ground.replayMode)
+            {
+                savedStumpAnimationToPlay = StumpFall.Clip(
+                    contactPoint,
+                    fast: ground.currentBowlerType == BowlerStyle.Fast
+                );
+                ground.IGround_Action?.ShakeCam(0.2f);
+            }
+            BreakTheWicket(stump, savedStumpAnimationToPlay);
         }
 
-        var distance = DistanceBetweenTwoVector2(ball, receiver);
-        var closing = distance < distanceBtwBallAndCollectingPlayerWhileThrowing;
-        if (Clock.DeltaTime > 0)
-            distanceBtwBallAndCollectingPlayerWhileThrowing = closing ? distance : -1;
-        var hands = StumpStand.HandsOf(madeBy == MadeByKeeper ? keeper.wicketKeeperAtStumps : bowlerAtStumps)
-            ?? default;
-        return distance < Math.Max(hands.Reach, 1) || distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
-    }
+        public Vector3 stumpingReachPos(bool isWK, bool offSide)
+        {
+            var marker = isWK
+                ? (offSide ? ground.wicketKeeperOffSideBallStumping : ground.wicketKeeperLegSideBallStumping)
+                : (offSide ? ground.fielderOffSideBallStumping : ground.fielderLegSideBallStumping);
+            return marker.Position
+                + StumpStand.BesideOffset(
+                    isWK ? ground.keeper.wicketKeeperAtStumps : ground.bowlerAtStumps,
+                    offSide,
+                    isWK
+                );
+        }
 
-    /// <summary>A direct hit drops off the stumps and trickles on.</summary>
-    private void TrickleOffTheStumps(float firstBounce)
-    {
-        FreezeTheMatchBall(false);
-        ballStatus = BallStatus.Throw;
-        horizontalSpeed = 1.8f;
-        throwingFirstBounceDistance = firstBounce;
-        ballProjectileAnglePerSecond = 90 / firstBounce * horizontalSpeed;
-        CrowdCheers(weight: 5);
-    }
+        public int getStumpingPickupFrame(bool isWK) =>
+            StumpStand.PickupFrame(isWK ? ground.keeper.wicketKeeperAtStumps : ground.bowlerAtStumps);
 
-    private void CompleteTheCollection(int end)
-    {
-        stayStartTime = Clock.Time;
-        if (replayMode)
-            return;
-        returnGathered = true;
-        CountDivedRun(end);
-        DisableDiveButtons();
-    }
+        /// <summary>Decides whether the receiver breaks the wicket or only gathers the ball.</summary>
+        /// <param name="collectZ">The ghost ball's z when the batting device's receiver gathered it; 0 when he has not.</param>
+        /// <param name="stumpZ">The same for breaking the wicket.</param>
+        public bool GoesForTheStumps(float collectZ, float stumpZ)
+        {
+            StopTheRunning();
+            ground.distanceBtwBallAndCollectingPlayerWhileThrowing = float.MaxValue;
+            if (ground.replayMode)
+                return ground.savedThrowAction == ThrowAction.CollectAndStump;
 
-    private void BeginRunOutAppeal(int end)
-    {
-        SettleRunOut(end);
-        stayStartTime = Clock.Time;
-        savedRunOutAppeal = true;
-        if (replayMode)
-            Run(UltraSlowMotion());
-    }
+            ground.runOut = isBatsmanRunOut(false);
+            var stillRunning =
+                ground.strikerScript.status == RunStatus.Run || ground.runnerScript.status == RunStatus.Run;
+            var stumps = WasReceived(stumpZ) || (!WasReceived(collectZ) && (ground.runOut || stillRunning));
+            ground.savedThrowAction = stumps ? ThrowAction.CollectAndStump : ThrowAction.Collect;
+            return stumps;
 
-    private void AppealForRunOut()
-    {
-        if (fielderAppealForRunOut)
-            return;
-        fielderAppealForRunOut = true;
-        umpiring.makeFieldersToAppeal();
-        umpiring.PlayFielderAppealSound(runOut);
+            bool WasReceived(float z) => ground.FollowsPlay && z != 0 && MathF.Abs(z - ground.GhostZ) < StaleDecision;
+        }
+
+        /// <summary>True from the frame in which the return reaches him, or is as near as it will get.</summary>
+        public bool ReturnHasArrived(Node receiver, string madeBy)
+        {
+            if (!ground.replayMode)
+            {
+                ground.runOutMadeBy = madeBy;
+                ground.runOut = isBatsmanRunOut(false);
+            }
+
+            var distance = DistanceBetweenTwoVector2(ground.ball, receiver);
+            var closing = distance < ground.distanceBtwBallAndCollectingPlayerWhileThrowing;
+            if (Clock.DeltaTime > 0)
+                ground.distanceBtwBallAndCollectingPlayerWhileThrowing = closing ? distance : -1;
+            var hands = StumpStand.HandsOf(
+                madeBy == MadeByKeeper ? ground.keeper.wicketKeeperAtStumps : ground.bowlerAtStumps
+            ) ?? default;
+            return distance < Math.Max(hands.Reach, 1) || ground.distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
+        }
+
+        /// <summary>A direct hit drops off the stumps and trickles on.</summary>
+        public void TrickleOffTheStumps(float firstBounce)
+        {
+            ground.FreezeTheMatchBall(false);
+            ground.ballStatus = BallStatus.Throw;
+            ground.horizontalSpeed = 1.8f;
+            ground.throwingFirstBounceDistance = firstBounce;
+            ground.ballProjectileAnglePerSecond = 90 / firstBounce * ground.horizontalSpeed;
+            CrowdCheers(weight: 5);
+        }
+
+        public void CompleteTheCollection(int end)
+        {
+            ground.stayStartTime = Clock.Time;
+            if (ground.replayMode)
+                return;
+            returnGathered = true;
+            CountDivedRun(end);
+            DisableDiveButtons();
+        }
+
+        public void BeginRunOutAppeal(int end)
+        {
+            SettleRunOut(end);
+            ground.stayStartTime = Clock.Time;
+            ground.savedRunOutAppeal = true;
+            if (ground.replayMode)
+                ground.Run(ground.UltraSlowMotion());
+        }
+
+        public void AppealForRunOut()
+        {
+            if (fielderAppealForRunOut)
+                return;
+            fielderAppealForRunOut = true;
+            ground.umpiring.makeFieldersToAppeal();
+            ground.umpiring.PlayFielderAppealSound(ground.runOut);
+        }
     }
 }

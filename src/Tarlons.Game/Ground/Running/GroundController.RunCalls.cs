@@ -6,165 +6,183 @@ public sealed partial class GroundController
     private const int RecordedCalls = 10;
     private const float RunRequestSeconds = 1;
 
-    /// <summary>Seconds from the stroke to the start of each run.</summary>
-    public readonly List<float> savedTakeRunTimingArray = [];
-
-    // The same for starts and for cancels, by runs completed and then in order. 0 means none.
-    public float[,] saveRunAgainArray = new float[RecordedCalls, RecordedCalls],
-        cancelRunArray = new float[RecordedCalls, RecordedCalls];
-
-    // The next column to record into, and the next to replay from.
-    public int saveRunAgainCount,
-        cancelRunCount;
-    public int saveCount,
-        cancelCount;
-    public bool callCancelRunFunc;
-    public bool cancelRunCalled;
-    public bool yesSoundCalled;
-
-    private float GhostDistance => DistanceBetweenTwoVector2(stump1Spot, ghostBall);
-    private float SinceTheStroke => Clock.Time - ballConnectedTiming;
-    private bool IsLastRecordedRun => savedTakeRunTimingArray.Count - currentBallNoOfRuns == 1;
-    private bool RunCanBeCalledOff => Crease.IsInFirstHalf(batsman.Position.Z, currentBallNoOfRuns);
-
-    public void InitRun(bool run)
+    public sealed partial class RunningTopic
     {
-        takeRun = run && savedThrowAction != ThrowAction.Collect;
-        IsPostBatAnim = false;
-        CancelCalls(nameof(PlayPostAnim));
-        if (!takeRun)
-            return;
+        /// <summary>Seconds from the stroke to the start of each run.</summary>
+        public readonly List<float> savedTakeRunTimingArray = [];
 
-        if (DecidesPlay)
-            Room.EnableRunForOpponent(GhostDistance);
-        strikerScript.ResetSpecRef();
-        runnerScript.ResetSpecRef();
-    }
+        // The same for starts and for cancels, by runs completed and then in order. 0 means none.
+        public float[,] saveRunAgainArray { get; private set; } = new float[RecordedCalls, RecordedCalls];
+        public float[,] cancelRunArray { get; private set; } = new float[RecordedCalls, RecordedCalls];
 
-    public void touchCancelRun()
-    {
-        if (runnerScript.status != RunStatus.Run || CancelRun || ballOnboundaryLine || !RunCanBeCalledOff)
-            return;
+        // The next column to record into, and the next to replay from.
+        private int saveRunAgainCount;
+        private int cancelRunCount;
 
-        CancelRun = true;
-        if (DecidesPlay)
-            Room.CancelRunForOpponent(GhostDistance);
-        cancelRunningBetweenWicket();
-        BatsmanCalls("no");
-    }
+        private int saveCount;
+        private int cancelCount;
 
-    /// <summary>Repeats the batting device's calls at the point of the ball's course at which they were made.</summary>
-    public void LookForRunByComputerBatsman()
-    {
-        if (!FollowsPlay)
-            return;
+        private bool callCancelRunFunc;
 
-        // The call for a run and the start of it travel apart. A call that comes due after its run has set off here
-        // belongs to that run: taken as a new one, it would set the men off again once the run was called off.
-        if (TakeDue(sync.enableRunList) is { } calledAt && calledAt > lastSetOffAt)
+        public bool cancelRunCalled { get; private set; }
+
+        public bool yesSoundCalled { get; private set; }
+
+        public float GhostDistance => DistanceBetweenTwoVector2(ground.stump1Spot, ground.ghostBall);
+
+        private float SinceTheStroke => Clock.Time - ground.ballConnectedTiming;
+
+        private bool IsLastRecordedRun => savedTakeRunTimingArray.Count - ground.currentBallNoOfRuns == 1;
+
+        private bool RunCanBeCalledOff => Crease.IsInFirstHalf(ground.batsman.Position.Z, ground.currentBallNoOfRuns);
+
+        public void InitRun(bool run)
         {
-            takeRun = true;
-            After(RunRequestSeconds, () => takeRun = false);
+            ground.takeRun = run && ground.savedThrowAction != ThrowAction.Collect;
+            ground.IsPostBatAnim = false;
+            ground.CancelCalls(nameof(ground.PlayPostAnim));
+            if (!ground.takeRun)
+                return;
+
+            if (ground.DecidesPlay)
+                Room.EnableRunForOpponent(GhostDistance);
+            ground.strikerScript.ResetSpecRef();
+            ground.runnerScript.ResetSpecRef();
         }
-        if (TakeDue(sync.cancelRunList) is not null)
-            touchCancelRun();
-        if (diveDistanceData != 0 && GhostDistance >= diveDistanceData)
-            (diveDistanceData, TakeDive) = (0, true);
 
-        float? TakeDue(List<float> calls) =>
-            calls is [var next, ..] && GhostDistance >= next && calls.Remove(next) ? next : null;
-    }
-
-    public bool canGoForNextRun() =>
-        MathF.Abs(batEdgeGO.Position.Z) > creaseEdge && MathF.Abs(runnerBatEdgeGO.Position.Z) > creaseEdge;
-
-    /// <summary>Offers the run button, or takes it away and brings up the cancel button a moment later.</summary>
-    public void showRunInterface(bool canRun)
-    {
-        GameModelScript.EnableRun(canRun);
-        if (canRun)
+        public void touchCancelRun()
         {
-            BattingControlsScript.CanShowCancelRun = true;
+            if (
+                ground.runnerScript.status != RunStatus.Run
+                || CancelRun
+                || ground.ballOnboundaryLine
+                || !RunCanBeCalledOff
+            )
+                return;
+
+            CancelRun = true;
+            if (ground.DecidesPlay)
+                Room.CancelRunForOpponent(GhostDistance);
+            cancelRunningBetweenWicket();
+            BatsmanCalls("no");
+        }
+
+        /// <summary>Repeats the batting device's calls at the point of the ball's course at which they were made.</summary>
+        public void LookForRunByComputerBatsman()
+        {
+            if (!ground.FollowsPlay)
+                return;
+
+            // The call for a run and the start of it travel apart. A call that comes due after its run has set off here
+            // belongs to that run: taken as a new one, it would set the men off again once the run was called off.
+            if (TakeDue(ground.sync.enableRunList) is { } calledAt && calledAt > lastSetOffAt)
+            {
+                ground.takeRun = true;
+                ground.After(RunRequestSeconds, () => ground.takeRun = false);
+            }
+            if (TakeDue(ground.sync.cancelRunList) is not null)
+                touchCancelRun();
+            if (ground.diveDistanceData != 0 && GhostDistance >= ground.diveDistanceData)
+                (ground.diveDistanceData, TakeDive) = (0, true);
+
+            float? TakeDue(List<float> calls) =>
+                calls is [var next, ..] && GhostDistance >= next && calls.Remove(next) ? next : null;
+        }
+
+        public bool canGoForNextRun() =>
+            MathF.Abs(ground.batEdgeGO.Position.Z) > creaseEdge
+            && MathF.Abs(ground.runnerBatEdgeGO.Position.Z) > creaseEdge;
+
+        /// <summary>Offers the run button, or takes it away and brings up the cancel button a moment later.</summary>
+        public void showRunInterface(bool canRun)
+        {
+            ground.GameModelScript.EnableRun(canRun);
+            if (canRun)
+            {
+                ground.BattingControlsScript.CanShowCancelRun = true;
+                disableRunCancelBtn();
+            }
+            else if (!ground.IsRunning(nameof(showCancelBtn)))
+                ground.Run(showCancelBtn(false, 0.17f));
+        }
+
+        public Routine showCancelBtn(bool hide, float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            if (ground.BattingControlsScript.CanShowCancelRun)
+                ground.GameModelScript.EnableCancelRun(!hide);
+            ground.BattingControlsScript.CanShowCancelRun = false;
+        }
+
+        public void disableRunCancelBtn() => ground.GameModelScript.EnableCancelRun(false);
+
+        public void StopTheRunning()
+        {
+            ground.canTakeRun = false;
+            ground.GameModelScript.EnableRun(false);
             disableRunCancelBtn();
         }
-        else if (!IsRunning(nameof(showCancelBtn)))
-            Run(showCancelBtn(false, 0.17f));
-    }
 
-    public Routine showCancelBtn(bool hide, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        if (BattingControlsScript.CanShowCancelRun)
-            GameModelScript.EnableCancelRun(!hide);
-        BattingControlsScript.CanShowCancelRun = false;
-    }
-
-    public void disableRunCancelBtn() => GameModelScript.EnableCancelRun(false);
-
-    private void StopTheRunning()
-    {
-        canTakeRun = false;
-        GameModelScript.EnableRun(false);
-        disableRunCancelBtn();
-    }
-
-    private void UpdateRunButtons()
-    {
-        if (runnerScript.status == RunStatus.Run && canTakeRun)
+        private void UpdateRunButtons()
         {
-            if (!RunCanBeCalledOff)
-                disableRunCancelBtn();
-            else if (!CancelRun && !GameModelScript.isGamePaused && !canGoForNextRun())
-                showRunInterface(false);
+            if (ground.runnerScript.status == RunStatus.Run && ground.canTakeRun)
+            {
+                if (!RunCanBeCalledOff)
+                    disableRunCancelBtn();
+                else if (!CancelRun && !ground.GameModelScript.isGamePaused && !canGoForNextRun())
+                    showRunInterface(false);
+            }
+            else if (ground.strikerScript.status == RunStatus.ReachTheCrease)
+            {
+                if (!CancelRun && ground.canTakeRun && canGoForNextRun())
+                    showRunInterface(true);
+                if (ground.savedIsRunOut)
+                    disableRunCancelBtn();
+            }
         }
-        else if (strikerScript.status == RunStatus.ReachTheCrease)
+
+        private void RecordRunStart()
         {
-            if (!CancelRun && canTakeRun && canGoForNextRun())
-                showRunInterface(true);
-            if (savedIsRunOut)
-                disableRunCancelBtn();
+            savedTakeRunTimingArray.Add(SinceTheStroke);
+            Note(saveRunAgainArray, ref saveRunAgainCount);
         }
-    }
 
-    private void RecordRunStart()
-    {
-        savedTakeRunTimingArray.Add(SinceTheStroke);
-        Note(saveRunAgainArray, ref saveRunAgainCount);
-    }
+        private bool FitsTheRecord(int column) => ground.currentBallNoOfRuns < RecordedCalls && column < RecordedCalls;
 
-    private bool FitsTheRecord(int column) => currentBallNoOfRuns < RecordedCalls && column < RecordedCalls;
-
-    /// <summary>Calls beyond the tenth are left out of the replay.</summary>
-    private void Note(float[,] calls, ref int column)
-    {
-        if (FitsTheRecord(column))
-            calls[currentBallNoOfRuns, column++] = SinceTheStroke;
-    }
-
-    private bool IsDue(float[,] calls, int column) =>
-        FitsTheRecord(column) && calls[currentBallNoOfRuns, column] is not 0 and var time && SinceTheStroke >= time;
-
-    private void ReplayRunningCalls()
-    {
-        if (action != GroundAction.InPlay)
-            return;
-
-        if (RunStatus.CanSetOff(runnerScript.status) && IsDue(saveRunAgainArray, saveCount))
+        /// <summary>Calls beyond the tenth are left out of the replay.</summary>
+        private void Note(float[,] calls, ref int column)
         {
-            takeRun = true;
-            saveCount++;
+            if (FitsTheRecord(column))
+                calls[ground.currentBallNoOfRuns, column++] = SinceTheStroke;
         }
-        else if (runnerScript.status == RunStatus.Run && IsDue(cancelRunArray, cancelCount))
-        {
-            CancelRun = true;
-            cancelCount++;
-            cancelRunningBetweenWicket();
-        }
-    }
 
-    private void RunToTheVerdict()
-    {
-        foreach (var driver in Batsmen)
-            (driver.replayMode, driver.isRunOut) = (true, savedIsRunOut);
+        private bool IsDue(float[,] calls, int column) =>
+            FitsTheRecord(column)
+            && calls[ground.currentBallNoOfRuns, column] is not 0 and var time
+            && SinceTheStroke >= time;
+
+        private void ReplayRunningCalls()
+        {
+            if (ground.action != GroundAction.InPlay)
+                return;
+
+            if (RunStatus.CanSetOff(ground.runnerScript.status) && IsDue(saveRunAgainArray, saveCount))
+            {
+                ground.takeRun = true;
+                saveCount++;
+            }
+            else if (ground.runnerScript.status == RunStatus.Run && IsDue(cancelRunArray, cancelCount))
+            {
+                CancelRun = true;
+                cancelCount++;
+                cancelRunningBetweenWicket();
+            }
+        }
+
+        private void RunToTheVerdict()
+        {
+            foreach (var driver in Batsmen)
+                (driver.replayMode, driver.isRunOut) = (true, ground.savedIsRunOut);
+        }
     }
 }

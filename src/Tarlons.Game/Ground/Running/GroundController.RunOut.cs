@@ -11,152 +11,172 @@ public sealed partial class GroundController
     public string runOutMadeBy = "";
     public string scanThePlayer = "";
 
-    /// <summary>The man that <see cref="scanThePlayer"/> named as the wicket was broken.</summary>
-    private string judgedAtTheWicket = "";
-
     /// <summary>The result of the last test; <see cref="isRunOut"/> is the decision.</summary>
     public bool runOut;
-    public bool isRunOut;
     public bool savedIsRunOut;
-    public bool isOutByCancelRun;
-    public bool tightRunoutCall;
-    public bool veryTightRunoutCall;
     public int batsmanOutIndex;
-    public bool afterReplayUpdateRunForRunoutFailedAttempt;
 
-    private float JudgedBatZ => (scanThePlayer == JudgedBatsman ? batEdgeGO : runnerBatEdgeGO).Position.Z;
-
-    /// <summary>Whether the batsman nearer to the broken wicket is out of his ground.</summary>
-    /// <param name="scanPlayerWRTStumps">Measures from the stumps, and not from the man who has the ball.</param>
-    public bool isBatsmanRunOut(bool scanPlayerWRTStumps)
+    public sealed partial class RunningTopic
     {
-        var end =
-            runOutMadeBy == MadeByKeeper
-                ? (scanPlayerWRTStumps ? stump1Spot : wicketKeeper)
-                : (scanPlayerWRTStumps ? stump2Spot : fielder10);
-        var judgesBatsman = DistanceBetweenTwoGameObjects(batsman, end) < DistanceBetweenTwoGameObjects(runner, end);
-        scanThePlayer = judgesBatsman ? JudgedBatsman : JudgedRunner;
+        /// <summary>The man that <see cref="scanThePlayer"/> named as the wicket was broken.</summary>
+        private string judgedAtTheWicket = "";
 
-        var stranded = judgesBatsman
-            ? Crease.IsStranded(batsmanLeftLegEdge.Position.Z, batsmanRightLegEdge.Position.Z, JudgedBatZ)
-                && batsmanLeftShoeBackEdge.Position.Z < creaseEdge
-            : Crease.IsStranded(runnerLeftLegEdge.Position.Z, runnerRightLegEdge.Position.Z, JudgedBatZ);
-        isOutByCancelRun |= stranded && CancelRun;
-        return stranded;
-    }
+        public bool isRunOut { get; private set; }
 
-    /// <summary>
-    /// The batting device tells its verdict and the man it judged; the others take both. Which man is judged goes by who
-    /// stands nearer the broken wicket, and two men level with each other may stand either way round on two devices.
-    /// </summary>
-    public void ValidateRunOut(bool isRunOut)
-    {
-        if (!IsWatchingDevice)
+        public bool isOutByCancelRun { get; private set; }
+
+        public bool tightRunoutCall { get; private set; }
+
+        public bool veryTightRunoutCall { get; private set; }
+
+        public bool afterReplayUpdateRunForRunoutFailedAttempt { get; private set; }
+
+        private float JudgedBatZ =>
+            (ground.scanThePlayer == JudgedBatsman ? ground.batEdgeGO : ground.runnerBatEdgeGO).Position.Z;
+
+        /// <summary>Whether the batsman nearer to the broken wicket is out of his ground.</summary>
+        /// <param name="scanPlayerWRTStumps">Measures from the stumps, and not from the man who has the ball.</param>
+        public bool isBatsmanRunOut(bool scanPlayerWRTStumps)
         {
-            Room.SetRunout(isRunOut ? 1 : 0, judgedAtTheWicket == JudgedRunner ? 1 : 0);
-            return;
-        }
-        if (Room.GetRealtimeHashInt(RoomProperty.isRunOut, -1) is (0 or 1) and var verdict)
-            this.isRunOut = verdict == 1;
-        if (Room.GetRealtimeHashInt(RoomProperty.runOutJudged, -1) is (0 or 1) and var judged)
-            judgedAtTheWicket = judged == 1 ? JudgedRunner : JudgedBatsman;
-    }
+            var end =
+                ground.runOutMadeBy == MadeByKeeper
+                    ? (scanPlayerWRTStumps ? ground.stump1Spot : ground.wicketKeeper)
+                    : (scanPlayerWRTStumps ? ground.stump2Spot : ground.fielder10);
+            var judgesBatsman =
+                DistanceBetweenTwoGameObjects(ground.batsman, end) < DistanceBetweenTwoGameObjects(ground.runner, end);
+            ground.scanThePlayer = judgesBatsman ? JudgedBatsman : JudgedRunner;
 
-    public bool IsTightRunoutCall()
-    {
-        var tight = scanThePlayer != "" && Crease.IsTight(JudgedBatZ);
-        veryTightRunoutCall |= tight && Crease.IsVeryTight(JudgedBatZ);
-        CrowdRises(delay: 0, level: MathF.Abs(batEdgeGO.Position.Z) < 10 ? 2 : 1);
-        if (!IsWatchingDevice)
-        {
-            Room.SetTightRunOut(tight, veryTightRunoutCall);
-            return tight;
-        }
-        veryTightRunoutCall = Room.GetRealtimeHashBool(RoomProperty.isVeryTightCall, veryTightRunoutCall);
-        return Room.GetRealtimeHashBool(RoomProperty.isTightCall, tight);
-    }
-
-    /// <summary>
-    /// The index of the batsman who is out: the one judged at the broken wicket, not whoever stands nearest it by the
-    /// umpire's signal. The men may run on after the wicket is broken, and on another device they may not have set off.
-    /// </summary>
-    public int RunOutBatsman =>
-        judgedAtTheWicket == JudgedRunner ? CONTROLLER.NonStrikerIndex : CONTROLLER.StrikerIndex;
-
-    /// <summary>Scores a ball whose run-out appeal has failed.</summary>
-    public void UpdateRunAfterReplay()
-    {
-        if (!overStepBall && IsOverthrow)
-            savedCurrentBallNoOfRuns = directHitcurrentBallNoOfRuns;
-        PostResult(ResultWith(savedCurrentBallNoOfRuns));
-    }
-
-    private void SettleRunOut(int end)
-    {
-        if (replayMode)
-        {
-            (isRunOut, currentBallNoOfRuns) = (savedIsRunOut, savedCurrentBallNoOfRuns);
-            return;
+            var stranded = judgesBatsman
+                ? Crease.IsStranded(
+                    ground.batsmanLeftLegEdge.Position.Z,
+                    ground.batsmanRightLegEdge.Position.Z,
+                    JudgedBatZ
+                )
+                    && ground.batsmanLeftShoeBackEdge.Position.Z < creaseEdge
+                : Crease.IsStranded(
+                    ground.runnerLeftLegEdge.Position.Z,
+                    ground.runnerRightLegEdge.Position.Z,
+                    JudgedBatZ
+                );
+            isOutByCancelRun |= stranded && CancelRun;
+            return stranded;
         }
 
-        (isRunOut, judgedAtTheWicket) = (runOut, scanThePlayer);
-        ValidateRunOut(isRunOut);
-        if (end == KeepersEnd || !(lineFreeHit || overStepBall))
-            tightRunoutCall = IsTightRunoutCall();
-        savedIsRunOut = isRunOut;
-        if (!isRunOut)
-            CountDivedRun(end);
-    }
-
-    /// <summary>
-    /// A diver never crosses the line on his feet, so his run is counted from where his bat lies. A bat that is a
-    /// frame's stretch from the line may lie on either side of it on two devices, so the others take the batting
-    /// device's word, as they do for the run-out.
-    /// </summary>
-    private void CountDivedRun(int end)
-    {
-        if (!runnerDiveToAvoidRunout || !runAwaitsCounting)
-            return;
-        var made = Towards(end, JudgedBatZ) >= creaseEdge;
-        if (!IsWatchingDevice)
-            Room.SetDivedRunMade((made ? 1 : -1) * (GhostDistance + 1));
-        else if (Room.GetRealtimeHashFloat(RoomProperty.divedRunMade, 0) is not 0 and var word && IsWordOfNow(word))
-            made = word > 0;
-        if (made)
-            CountTheRun();
-    }
-
-    /// <summary>
-    /// A diver still in the air as the wicket is broken, and given not out, or as the throw is gathered without breaking
-    /// it, or who dives only after that, grounds his bat a moment later: his run counts as one finished on foot does, so
-    /// long as it is made before the replay or the ball's end. By then the dive is over and the bat lies well past the
-    /// line or well short of it, so each device sees it for itself.
-    /// </summary>
-    private void CountRunDivedHomeAfterTheTake()
-    {
-        var taken = savedRunOutAppeal || returnGathered;
-        if (replayMode || !taken || isRunOut || !runnerDiveToAvoidRunout || !runAwaitsCounting)
-            return;
-        var diversBat = SavedDiveMadeBy == batsman.Name ? batEdgeGO : runnerBatEdgeGO;
-        if (Towards(DiveCheckToRun, diversBat.Position.Z) >= creaseEdge)
-            CountTheRun();
-    }
-
-    /// <summary>The word was given at this moment of the ball, give or take a few frames, and not at another return.</summary>
-    private bool IsWordOfNow(float word) => MathF.Abs(MathF.Abs(word) - 1 - GhostDistance) < StaleDecision;
-
-    private void CloseFailedRunOut()
-    {
-        if (replayMode)
+        /// <summary>
+        /// The batting device tells its verdict and the man it judged; the others take both. Which man is judged goes by who
+        /// stands nearer the broken wicket, and two men level with each other may stand either way round on two devices.
+        /// </summary>
+        public void ValidateRunOut(bool isRunOut)
         {
-            HideReplay();
-            UpdateRunAfterReplay();
-            return;
+            if (!IsWatchingDevice)
+            {
+                Room.SetRunout(isRunOut ? 1 : 0, judgedAtTheWicket == JudgedRunner ? 1 : 0);
+                return;
+            }
+            if (Room.GetRealtimeHashInt(RoomProperty.isRunOut, -1) is (0 or 1) and var verdict)
+                this.isRunOut = verdict == 1;
+            if (Room.GetRealtimeHashInt(RoomProperty.runOutJudged, -1) is (0 or 1) and var judged)
+                judgedAtTheWicket = judged == 1 ? JudgedRunner : JudgedBatsman;
         }
-        afterReplayUpdateRunForRunoutFailedAttempt = true;
-        ReplayOrMoveOn();
-    }
 
-    private void PostRunOut(int end) =>
-        PostResult(ResultSoFar.Dismissing(batsmanOutIndex, Dismissal.RunOut, catcher: end == BowlersEnd ? 1 : 0));
+        public bool IsTightRunoutCall()
+        {
+            var tight = ground.scanThePlayer != "" && Crease.IsTight(JudgedBatZ);
+            veryTightRunoutCall |= tight && Crease.IsVeryTight(JudgedBatZ);
+            CrowdRises(delay: 0, level: MathF.Abs(ground.batEdgeGO.Position.Z) < 10 ? 2 : 1);
+            if (!IsWatchingDevice)
+            {
+                Room.SetTightRunOut(tight, veryTightRunoutCall);
+                return tight;
+            }
+            veryTightRunoutCall = Room.GetRealtimeHashBool(RoomProperty.isVeryTightCall, veryTightRunoutCall);
+            return Room.GetRealtimeHashBool(RoomProperty.isTightCall, tight);
+        }
+
+        /// <summary>
+        /// The index of the batsman who is out: the one judged at the broken wicket, not whoever stands nearest it by the
+        /// umpire's signal. The men may run on after the wicket is broken, and on another device they may not have set off.
+        /// </summary>
+        public int RunOutBatsman =>
+            judgedAtTheWicket == JudgedRunner ? CONTROLLER.NonStrikerIndex : CONTROLLER.StrikerIndex;
+
+        /// <summary>Scores a ball whose run-out appeal has failed.</summary>
+        public void UpdateRunAfterReplay()
+        {
+            if (!ground.overStepBall && ground.IsOverthrow)
+                ground.savedCurrentBallNoOfRuns = ground.directHitcurrentBallNoOfRuns;
+            PostResult(ResultWith(ground.savedCurrentBallNoOfRuns));
+        }
+
+        private void SettleRunOut(int end)
+        {
+            if (ground.replayMode)
+            {
+                (isRunOut, ground.currentBallNoOfRuns) = (ground.savedIsRunOut, ground.savedCurrentBallNoOfRuns);
+                return;
+            }
+
+            (isRunOut, judgedAtTheWicket) = (ground.runOut, ground.scanThePlayer);
+            ValidateRunOut(isRunOut);
+            if (end == KeepersEnd || !(ground.lineFreeHit || ground.overStepBall))
+                tightRunoutCall = IsTightRunoutCall();
+            ground.savedIsRunOut = isRunOut;
+            if (!isRunOut)
+                CountDivedRun(end);
+        }
+
+        /// <summary>
+        /// A diver never crosses the line on his feet, so his run is counted from where his bat lies. A bat that is a
+        /// frame's stretch from the line may lie on either side of it on two devices, so the others take the batting
+        /// device's word, as they do for the run-out.
+        /// </summary>
+        private void CountDivedRun(int end)
+        {
+            if (!ground.runnerDiveToAvoidRunout || !runAwaitsCounting)
+                return;
+            var made = Towards(end, JudgedBatZ) >= creaseEdge;
+            if (!IsWatchingDevice)
+                Room.SetDivedRunMade((made ? 1 : -1) * (GhostDistance + 1));
+            else if (Room.GetRealtimeHashFloat(RoomProperty.divedRunMade, 0) is not 0 and var word && IsWordOfNow(word))
+                made = word > 0;
+            if (made)
+                CountTheRun();
+        }
+
+        /// <summary>
+        /// A diver still in the air as the wicket is broken, and given not out, or as the throw is gathered without breaking
+        /// it, or who dives only after that, grounds his bat a moment later: his run counts as one finished on foot does, so
+        /// long as it is made before the replay or the ball's end. By then the dive is over and the bat lies well past the
+        /// line or well short of it, so each device sees it for itself.
+        /// </summary>
+        private void CountRunDivedHomeAfterTheTake()
+        {
+            var taken = ground.savedRunOutAppeal || returnGathered;
+            if (ground.replayMode || !taken || isRunOut || !ground.runnerDiveToAvoidRunout || !runAwaitsCounting)
+                return;
+            var diversBat = ground.SavedDiveMadeBy == ground.batsman.Name ? ground.batEdgeGO : ground.runnerBatEdgeGO;
+            if (Towards(ground.DiveCheckToRun, diversBat.Position.Z) >= creaseEdge)
+                CountTheRun();
+        }
+
+        /// <summary>The word was given at this moment of the ball, give or take a few frames, and not at another return.</summary>
+        private bool IsWordOfNow(float word) => MathF.Abs(MathF.Abs(word) - 1 - GhostDistance) < StaleDecision;
+
+        public void CloseFailedRunOut()
+        {
+            if (ground.replayMode)
+            {
+                ground.HideReplay();
+                UpdateRunAfterReplay();
+                return;
+            }
+            afterReplayUpdateRunForRunoutFailedAttempt = true;
+            ReplayOrMoveOn();
+        }
+
+        public void PostRunOut(int end) =>
+            PostResult(
+                ResultSoFar.Dismissing(ground.batsmanOutIndex, Dismissal.RunOut, catcher: end == BowlersEnd ? 1 : 0)
+            );
+    }
 }

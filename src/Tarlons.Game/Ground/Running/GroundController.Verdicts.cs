@@ -6,129 +6,132 @@ public sealed partial class GroundController
     private const int StumpsBrokenSound = 17;
     private const float CloseUpShadowDistance = 30;
 
-    /// <summary>An umpire has the screen.</summary>
-    public bool isUmpireInAction;
-
-    /// <summary>The third umpire's board comes up at once when there is no logo wipe to wait for.</summary>
-    private bool SkipsLogoWipe => stopTransition || CONTROLLER.ActionReplayToggle != 1;
-
-    private void SwitchOffPlayCameras()
+    public sealed partial class RunningTopic
     {
-        previewCamera.Enabled = mainCamera.Enabled = false;
-        rightSideCamera.Enabled = leftSideCamera.Enabled = false;
-    }
+        /// <summary>An umpire has the screen.</summary>
+        public bool isUmpireInAction { get; private set; }
 
-    private void CutToUmpire(Vector3 position, Vector3 angles, float? fieldOfView = null)
-    {
-        SwitchOffPlayCameras();
-        closeUpCamera.Enabled = false;
-        GameModelScript.ScoreBoardScript.HideMe();
-        GameModelScript.PreviewScreenScript.HideMe();
-        GameModelScript.BowlingControlsScript.HideMe();
-        BattingControlsScript.HideMe();
-        ballPointer.SetActive(false);
-        isUmpireInAction = true;
+        /// <summary>The third umpire's board comes up at once when there is no logo wipe to wait for.</summary>
+        public bool SkipsLogoWipe => ground.stopTransition || CONTROLLER.ActionReplayToggle != 1;
 
-        Tween.KillAll(umpireCamera.Node);
-        umpireCamera.Enabled = true;
-        umpireCamera.Node.Position = position;
-        umpireCamera.Node.EulerAngles = angles;
-        umpireCamera.FieldOfView = fieldOfView ?? umpireCamera.FieldOfView;
-        Quality.ShadowDistance = CloseUpShadowDistance;
-    }
+        public void SwitchOffPlayCameras()
+        {
+            ground.previewCamera.Enabled = ground.mainCamera.Enabled = false;
+            ground.rightSideCamera.Enabled = ground.leftSideCamera.Enabled = false;
+        }
 
-    private void GlideUmpireCamera(Vector3 to, float moveSeconds, float yaw, float turnSeconds)
-    {
-        var camera = umpireCamera.Node;
-        Tween.KillAll(camera);
-        Tween.Move(camera, to, moveSeconds).Eased(Ease.InOutSine);
-        Tween.Rotate(camera, camera.EulerAngles with { Y = yaw }, turnSeconds).Eased(Ease.InOutSine);
-    }
+        public void CutToUmpire(Vector3 position, Vector3 angles, float? fieldOfView = null)
+        {
+            SwitchOffPlayCameras();
+            ground.closeUpCamera.Enabled = false;
+            ground.GameModelScript.ScoreBoardScript.HideMe();
+            ground.GameModelScript.PreviewScreenScript.HideMe();
+            ground.GameModelScript.BowlingControlsScript.HideMe();
+            ground.BattingControlsScript.HideMe();
+            ground.ballPointer.SetActive(false);
+            isUmpireInAction = true;
 
-    private void MainUmpireSignals(string clip)
-    {
-        mainUmpireAnimation.setSpeed(1);
-        mainUmpireAnimation.play(clip);
-    }
+            Tween.KillAll(ground.umpireCamera.Node);
+            ground.umpireCamera.Enabled = true;
+            ground.umpireCamera.Node.Position = position;
+            ground.umpireCamera.Node.EulerAngles = angles;
+            ground.umpireCamera.FieldOfView = fieldOfView ?? ground.umpireCamera.FieldOfView;
+            Quality.ShadowDistance = CloseUpShadowDistance;
+        }
 
-    private void UmpireRaisesHisFinger(int coin)
-    {
-        MainUmpireSignals(UmpireSignal.OutState());
-        ShowEventCoin(coin);
-    }
+        public void GlideUmpireCamera(Vector3 to, float moveSeconds, float yaw, float turnSeconds)
+        {
+            var camera = ground.umpireCamera.Node;
+            Tween.KillAll(camera);
+            Tween.Move(camera, to, moveSeconds).Eased(Ease.InOutSine);
+            Tween.Rotate(camera, camera.EulerAngles with { Y = yaw }, turnSeconds).Eased(Ease.InOutSine);
+        }
 
-    private void ShowEventCoin(int face)
-    {
-        FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
-        FourSixAnimationScript.CoinAnim(face);
-    }
+        public void MainUmpireSignals(string clip)
+        {
+            ground.mainUmpireAnimation.setSpeed(1);
+            ground.mainUmpireAnimation.play(clip);
+        }
 
-    private void ShowVerdictOnBigScreen(bool isOut)
-    {
-        CancelCalls();
-        Sound?.StopThirdUmpireBoardSoundFX();
-        umpiring.RewindTheBigScreen();
-        stayStartTime = Clock.Time;
-        if (digitalScreen == null || decisionPendingBanner == null)
-            return;
+        public void UmpireRaisesHisFinger(int coin)
+        {
+            MainUmpireSignals(UmpireSignal.OutState());
+            ShowEventCoin(coin);
+        }
 
-        ShowScreenAdverts(false);
-        DefaultAdBanner?.SetActive(false);
-        Tween.KillAll(decisionPendingBanner);
-        decisionPendingBanner.LocalScale = decisionPendingBannerScale;
-        decisionPendingBanner.SetActive(false);
+        public void ShowEventCoin(int face)
+        {
+            ground.FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
+            ground.FourSixAnimationScript.CoinAnim(face);
+        }
 
-        digitalScreen.SetActive(true);
-        digitalScreen.Get<MeshRenderer>().Material.Texture = Resources.Load<Texture>(
-            isOut ? "DisplayContent/Out" : "DisplayContent/Notout"
-        );
-        digitalScreen.LocalScale = Vector3.Zero;
-        Tween.Scale(digitalScreen, digitalScreenScale, 0.4f).Eased(Ease.OutBack);
-    }
+        public void ShowVerdictOnBigScreen(bool isOut)
+        {
+            ground.CancelCalls();
+            Sound?.StopThirdUmpireBoardSoundFX();
+            ground.umpiring.RewindTheBigScreen();
+            ground.stayStartTime = Clock.Time;
+            if (ground.digitalScreen == null || ground.decisionPendingBanner == null)
+                return;
 
-    private void ShowScreenAdverts(bool show)
-    {
-        adBanner?.SetActive(show);
-        decisionPendingBG?.SetActive(show);
-    }
+            ShowScreenAdverts(false);
+            ground.DefaultAdBanner?.SetActive(false);
+            Tween.KillAll(ground.decisionPendingBanner);
+            ground.decisionPendingBanner.LocalScale = ground.decisionPendingBannerScale;
+            ground.decisionPendingBanner.SetActive(false);
 
-    private void BreakTheWicket(Node stumps, string clip)
-    {
-        stumps.Get<Animator>().Play(clip);
-        Run(umpiring.blinkLedLights(stumps));
-    }
+            ground.digitalScreen.SetActive(true);
+            ground.digitalScreen.Get<MeshRenderer>().Material.Texture = Resources.Load<Texture>(
+                isOut ? "DisplayContent/Out" : "DisplayContent/Notout"
+            );
+            ground.digitalScreen.LocalScale = Vector3.Zero;
+            Tween.Scale(ground.digitalScreen, ground.digitalScreenScale, 0.4f).Eased(Ease.OutBack);
+        }
 
-    private void HearTheBailsGo()
-    {
-        if (!replayMode)
-            Sound?.PlayOnFieldSoundFx(StumpsBrokenSound);
-    }
+        public void ShowScreenAdverts(bool show)
+        {
+            ground.adBanner?.SetActive(show);
+            ground.decisionPendingBG?.SetActive(show);
+        }
 
-    private void BatsmanCalls(string call)
-    {
-        if (!replayMode)
-            Sound?.PlayInGroundBatsmanSounds(call);
-    }
+        public void BreakTheWicket(Node stumps, string clip)
+        {
+            stumps.Get<Animator>().Play(clip);
+            ground.Run(ground.umpiring.blinkLedLights(stumps));
+        }
 
-    private void CrowdCheers(int weight = 3) => CrowdReacts(sound => sound.PlayCheerAmb(), weight);
+        public void HearTheBailsGo()
+        {
+            if (!ground.replayMode)
+                Sound?.PlayOnFieldSoundFx(StumpsBrokenSound);
+        }
 
-    private void CrowdRoars() => CrowdReacts(sound => sound.PlayCheerSoundAmbience(), weight: 5);
+        public void BatsmanCalls(string call)
+        {
+            if (!ground.replayMode)
+                Sound?.PlayInGroundBatsmanSounds(call);
+        }
 
-    private void CrowdGroans() => CrowdReacts(sound => sound.PlayDisAppointAmb());
+        public void CrowdCheers(int weight = 3) => CrowdReacts(sound => sound.PlayCheerAmb(), weight);
 
-    private void CrowdReacts(Func<SoundController, Routine> reaction, int weight = 3)
-    {
-        if (replayMode || Sound is not { } sound)
-            return;
-        sound.weightageValue = weight;
-        sound.Run(reaction(sound));
-    }
+        public void CrowdRoars() => CrowdReacts(sound => sound.PlayCheerSoundAmbience(), weight: 5);
 
-    private void CrowdRises(float delay, float fadeStep = 0.03f, int level = 2)
-    {
-        if (replayMode)
-            return;
-        Sound?.delayBeforeProceeding = delay;
-        Sound?.SwitchToCrowdAmbience(level, fadeStep);
+        public void CrowdGroans() => CrowdReacts(sound => sound.PlayDisAppointAmb());
+
+        public void CrowdReacts(Func<SoundController, Routine> reaction, int weight = 3)
+        {
+            if (ground.replayMode || Sound is not { } sound)
+                return;
+            sound.weightageValue = weight;
+            sound.Run(reaction(sound));
+        }
+
+        public void CrowdRises(float delay, float fadeStep = 0.03f, int level = 2)
+        {
+            if (ground.replayMode)
+                return;
+            Sound?.delayBeforeProceeding = delay;
+            Sound?.SwitchToCrowdAmbience(level, fadeStep);
+        }
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class GroundController
             if (live && Clock.RealTime >= paceSentAt + PaceSeconds)
             {
                 paceSentAt = Clock.RealTime;
-                Room.TellBatsmansGhost(ground.GhostDistance, ground.bowling.WideVerdictToTell);
+                Room.TellBatsmansGhost(ground.running.GhostDistance, ground.bowling.WideVerdictToTell);
             }
             else if (!live && paceWasLive)
                 Room.TellBatsmansGhost(AllTold, ground.bowling.WideVerdictToTell);
@@ -96,7 +96,7 @@ public sealed partial class GroundController
             && !ground.replayMode
             && !ground.GameModelScript.gameCompleted
             && !Room.GetUCBvalues()
-            && batsmansGhost < ground.GhostDistance + GhostStep / 2
+            && batsmansGhost < ground.running.GhostDistance + GhostStep / 2
             && !BatsmanStandsStill;
 
         private bool BatsmanStandsStill =>

@@ -264,8 +264,8 @@ public sealed class KeysInPlay : Scenario
             var pickedUp = batting.Probe(() => Running.Ground?.ballPickedByFielder == true);
             var (runs, turns, dives) = (
                 batting.Probe(() => Running.IsUnderWay),
-                batting.Probe(() => Running.Ground?.CancelRun == true),
-                batting.Probe(() => Running.Ground?.TakeDive == true)
+                batting.Probe(() => Running.Ground?.running.CancelRun == true),
+                batting.Probe(() => Running.Ground?.running.TakeDive == true)
             );
             // Each ball tries for the turn back until it has been seen, and for the dive after it.
             var wantsTurn = !turnedBack;
