@@ -1,6 +1,6 @@
 namespace Tarlons.Game;
 
-/// <summary>The process-wide game state. It outlives every scene; screens reset the fields that they own.</summary>
+/// <summary>The device's game state, one copy in each world. It outlives every scene; screens reset the fields that they own.</summary>
 public partial class CONTROLLER
 {
     /// <summary>The build version that requests carry and forced updates are measured against.</summary>
