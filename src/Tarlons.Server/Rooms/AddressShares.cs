@@ -46,6 +46,7 @@ internal sealed class AddressShare(
     /// <summary>What the address has used of the service's totals in the second that each counts.</summary>
     public TotalUse Received { get; } = new();
     public TotalUse Relayed { get; } = new();
+    public TotalUse Searched { get; } = new();
 
     /// <summary>The places kept in rooms for the address's members who have gone.</summary>
     public int KeptPlaces { get; set; }
@@ -86,6 +87,9 @@ internal sealed class AddressShare(
         audience == 0 && bytes == 0 || totals.MayRelay(this, audience, bytes, now);
 
     public bool MaySearch(TimeSpan now) => own.MaySearch(now) & Network.Allowances.MaySearch(now);
+
+    /// <summary>Whether the search fits in what the service looks through for everybody.</summary>
+    public bool FitsSearches(TimeSpan now) => totals.MaySearch(this, now);
 
     /// <summary>An address that has spent past its share, or of its network's, is not let in again until it is paid back.</summary>
     public bool IsOverdrawn(TimeSpan now) => own.IsOverdrawn(now) || Network.Allowances.IsOverdrawn(now);

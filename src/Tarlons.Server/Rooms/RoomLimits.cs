@@ -113,6 +113,9 @@ public sealed record RoomLimits
     public long RelayBytesPerSecond { get; init; } = 64 * 1024 * 1024;
     public long PacketsInPerSecond { get; init; } = 100_000;
 
+    /// <summary>Searches for a room to join by all addresses together: past it, the biggest searchers find nothing.</summary>
+    public long SearchesPerSecond { get; init; } = 1_000;
+
     /// <summary>The packets sent on to other members for one address: a packet to a room counts once for each of them.</summary>
     public int RelaysPerAddressPerSecond { get; init; } = 40_000;
 

@@ -290,7 +290,8 @@ public sealed class RoomService : IRoomRegister
             if (!from.Share.MaySearch(now))
                 return DisconnectCause.OperationLimit;
             // The rooms are looked through holding none but each room looked at, so that nobody waits on a search.
-            found = rooms.Search(realm, request);
+            // Past the service's searches, those of an address that has made more than an even part find nothing.
+            found = from.Share.FitsSearches(now) ? rooms.Search(realm, request) : null;
         }
         if (
             request is SetNickName

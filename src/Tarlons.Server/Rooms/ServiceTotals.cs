@@ -1,20 +1,23 @@
 namespace Tarlons.Server;
 
 /// <summary>
-/// What the service takes in and sends on for all the addresses together, spent from any connection's thread. While a
-/// total holds out every address keeps to its own share alone; past it, only an address that has used no more than an
-/// even part of it this second, among those that use any, goes on: the biggest give way first, and one that uses
-/// little is always served.
+/// What the service takes in, sends on and searches for all the addresses together, spent from any connection's
+/// thread. While a total holds out every address keeps to its own share alone; past it, only an address that has used
+/// no more than an even part of it this second, among those that use any, goes on: the biggest give way first, and
+/// one that uses little is always served.
 /// </summary>
 internal sealed class ServiceTotals(RoomLimits limits, TimeSpan start)
 {
     private readonly FairTotal received = new(limits.PacketsInPerSecond, 0, start);
     private readonly FairTotal relayed = new(limits.RelaysPerSecond, limits.RelayBytesPerSecond, start);
+    private readonly FairTotal searched = new(limits.SearchesPerSecond, 0, start);
 
     public bool MayReceive(AddressShare share, TimeSpan now) => received.MayUse(share.Received, 1, 0, now);
 
     public bool MayRelay(AddressShare share, int audience, long bytes, TimeSpan now) =>
         relayed.MayUse(share.Relayed, audience, bytes, now);
+
+    public bool MaySearch(AddressShare share, TimeSpan now) => searched.MayUse(share.Searched, 1, 0, now);
 }
 
 /// <summary>What one address has used of a <see cref="FairTotal"/> in the second that it counts, holding its gate.</summary>

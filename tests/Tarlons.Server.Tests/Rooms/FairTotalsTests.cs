@@ -104,6 +104,23 @@ public sealed class FairTotalsTests
         Assert.True(flooder.IsOpen && player.IsOpen);
     }
 
+    /// <summary>Past the service's searches, one address's searches find nothing, and another's still find his match.</summary>
+    [Fact]
+    public void Past_the_total_of_searches_the_biggest_searchers_find_nothing_and_a_small_one_finds_his_room()
+    {
+        Start(new RoomLimits { SearchesPerSecond = 10 });
+        var (waiting, flooder, searcher) = (Connect(20), Connect(11), Connect(21));
+        waiting.Send(new CreateRoom("", RoomLobby.Default, 2, Kept, [], [], false));
+        clock.Advance(TimeSpan.FromSeconds(2));
+
+        for (int search = 0; search < 30; search++)
+            flooder.Send(new JoinRandomRoom(RoomLobby.Default, "C2 = 999", 2, MatchingMode.Serial), TimeSpan.Zero);
+        searcher.Send(new JoinRandomRoom(RoomLobby.Default, "", 2, MatchingMode.Serial), TimeSpan.Zero);
+
+        Assert.Single(searcher.Heard.OfType<RoomJoined>());
+        Assert.Equal(30, flooder.Heard.OfType<Refused>().Count());
+    }
+
     private Peer Connect(int address)
     {
         var peer = new Peer(this, address);
