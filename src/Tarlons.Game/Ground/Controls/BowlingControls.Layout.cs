@@ -86,7 +86,8 @@ public sealed partial class BowlingControls
                         boostersUI = Row().Gap(Unit).ShownWhen(() => Stage == BowlingStage.Arrow),
                         BGMain = ControlCard(
                             AFKBallBG = Pill("AUTOMATIC BALL", Palette.Orange).Hidden(),
-                            Heading(size: 24).Following(Prompt),
+                            // Once the ball is bowled for the player, the pill says so and nothing asks him to act.
+                            Heading(size: 24).Following(Prompt).ShownWhen(() => !CONTROLLER.AutoBall),
                             SpecialDeliveryText = Pill("", out var variationName, Palette.Gold)
                                 .ShownWhen(() => Stage >= BowlingStage.Speed && SpecialBallOrNot != SpecialBall.Normal),
                             RegualarDeliveryText = Pill("REGULAR DELIVERY", Palette.Raised)
@@ -98,7 +99,7 @@ public sealed partial class BowlingControls
                                 .ShownWhen(() => Stage == BowlingStage.Choice && !Spins),
                             SpeedGAM = Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
                             TapLegend("stop").ShownWhen(() => Blocker.ActiveSelf),
-                            AimingLegend().ShownWhen(() => Stage == BowlingStage.Locked)
+                            AimingLegend().ShownWhen(() => Stage == BowlingStage.Locked && !CONTROLLER.AutoBall)
                         )
                     )
                 )
