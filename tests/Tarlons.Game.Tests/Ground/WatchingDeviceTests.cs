@@ -584,7 +584,7 @@ public sealed class WatchingDeviceTests : OnTheGround
 
         BowlAHalfVolley(frames: wordComesLate ? 10 : 0);
         var pitchedHere = ground.Path.Pitched;
-        ground.multiplayerBallHitPosition = new(landing.X, Ball.Radius, landing.Z + shortHere);
+        ground.HearBallHitPosition(new(landing.X, Ball.Radius, landing.Z + shortHere));
         HearTheBattingDevice(RoomProperty.ballStatus.Is(BallStatus.ShotSuccess));
         FlyTheDelivery(frames: wordComesLate ? 1 : 10);
 

@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 // A batsman's fifty or hundred, staged in the middle of the pitch.
 public sealed partial class GroundController
 {
+    /// <summary>The boundary's cut-scene gives way to the change of field.</summary>
+    public void SkipTheBoundaryCutScene() => canShowBounadryCutScene = false;
+
     private const string HalfCentury = "halfcentury";
     private const float StageRadius = 15;
 
@@ -20,7 +23,7 @@ public sealed partial class GroundController
     public float celebration_time;
 
     /// <summary>The over may still show a scene after a boundary.</summary>
-    public bool canShowBounadryCutScene;
+    public bool canShowBounadryCutScene { get; private set; }
 
     public float setcelebration_time() => celebration_time;
 

@@ -68,7 +68,7 @@ public sealed partial class CutScenes
         }
         Ground.cameras.turnOffAllCameraForCutScenes();
         Ground.activateStadium();
-        Ground.pauseTheBall = true;
+        Ground.HoldTheBall();
         bowlNextBall();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class CutScenes
             bowlerCaptainWK();
         else
         {
-            Ground.canShowBounadryCutScene = false;
+            Ground.SkipTheBoundaryCutScene();
             bowlerCaptain();
         }
     }

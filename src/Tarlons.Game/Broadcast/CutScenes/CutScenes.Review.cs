@@ -40,7 +40,7 @@ public sealed partial class CutScenes
         Node.SetActive(true);
         GameModelScript.SetShadowDistance(30);
         Ground.reviews.pauseTheBallForDRS();
-        Ground.IsPostBatAnim = false;
+        Ground.EndTheStrokesClip();
         foreach (var number in Outfielders.Skip(1))
             Ground.fielder[number].StandAt(Blocking.Wings);
         HideHeldBalls();
@@ -137,7 +137,7 @@ public sealed partial class CutScenes
     {
         // A leg-before appeal is first checked for an edge.
         if (Ground.savedUltraEdgeAppealForLbw)
-            (Ground.savedLbwAppeal, Ground.savedUltraEdgeAppeal) = (false, true);
+            Ground.ReferTheLbwForAnEdge();
         CutSceneCamera.Enabled = false;
         GameModelScript.callForReplay();
     }

@@ -3,12 +3,15 @@ namespace Tarlons.Game;
 // The logo wipe between a replay and live play, and the moments that are slowed or frozen.
 public sealed partial class GroundController
 {
+    /// <summary>A referral's replay ends without the transition back to the ground.</summary>
+    public void StopTheTransition() => stopTransition = true;
+
     private const float CircleSeconds = 4;
 
     public Node screenTransition = null!;
 
     /// <summary>Leaves out the next wipe.</summary>
-    public bool stopTransition;
+    public bool stopTransition { get; private set; }
     public int playTransitionOnce;
     public bool UltraSlow,
         StopKeeper,

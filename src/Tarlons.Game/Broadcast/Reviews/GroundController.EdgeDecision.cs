@@ -5,8 +5,8 @@ public sealed partial class GroundController
 {
     /// <summary>Caught behind: there was an edge. Leg before: there was none.</summary>
     public bool isUltraEdgeOut;
-    public bool savedUltraEdgeAppeal,
-        savedUltraEdgeAppealForLbw;
+    public bool savedUltraEdgeAppealForLbw;
+    public bool savedUltraEdgeAppeal;
 
     /// <summary>Leg-before appeals are checked for an edge first.</summary>
     public bool forUltraEdgeLbw;

@@ -74,7 +74,7 @@ public sealed partial class SpectatorCamCn : Component, IGroundAction
     public void Init()
     {
         var ground = groundController;
-        ground.IGround_Action = this;
+        ground.FollowWith(this);
         spectatorCamUIManeger.Node.SetActive(false);
         if (!ShouldSpecCamON)
             return;

@@ -19,7 +19,8 @@ public sealed partial class GameModel
         stateVar = type;
         if (CONTROLLER.stumpingAttempted || CONTROLLER.runoutThirdUmpireAppeal)
         {
-            Ground.stopTransition = ReplayCompletedCalledFromMe = true;
+            ReplayCompletedCalledFromMe = true;
+            Ground.StopTheTransition();
             ReplayIsNotShown();
         }
         else if (type >= 1)

@@ -38,7 +38,7 @@ public sealed partial class GameModel
         batsmanOutIndex = -1;
         isValidBall = true;
         action = MatchAction.Idle;
-        Ground.action = GroundAction.BetweenBalls;
+        Ground.StandBetweenBalls();
         prevMousePos = Vector2.Zero;
         CONTROLLER.lastWicketball = 0;
         ClearOver();
@@ -53,7 +53,7 @@ public sealed partial class GameModel
         CONTROLLER.gameCompleted = true;
         CanPauseGame = false;
         action = MatchAction.Idle;
-        Ground.action = GroundAction.BetweenBalls;
+        Ground.StandBetweenBalls();
         CancelCalls();
         StopHandShakes();
         ResumeGameScript.StopCountDown();
@@ -79,12 +79,13 @@ public sealed partial class GameModel
         ScoreBoardScript.setBatsmanndex();
 
         // Or the ground's reset at the end of the huddle would start a ball while the openers are being chosen.
-        Ground.playIntro = true;
+        Ground.PlayTheIntro();
         Ground.NewInnings(true);
         Ground.ResetFielders();
         ShowGroundPreview();
         CONTROLLER.velmarinDirectHitRef = false;
-        CONTROLLER.directHitCount = CONTROLLER.directHitMissCount = Ground.isManualField = 0;
+        CONTROLLER.directHitCount = CONTROLLER.directHitMissCount = 0;
+        Ground.TakeTheField(0);
         AutoSave.DeleteCustomFieldData();
     }
 
@@ -210,7 +211,7 @@ public sealed partial class GameModel
     /// <summary>The end of an innings as a member finds it in a snapshot.</summary>
     public void InningsCompleteFn()
     {
-        Ground.fieldRestriction = true;
+        Ground.RestrictTheField();
         HideStripAndMap();
         BowlingPage.InningsCompleted();
         if (IsSecondInnings)

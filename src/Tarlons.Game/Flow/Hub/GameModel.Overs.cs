@@ -26,7 +26,8 @@ public sealed partial class GameModel
     {
         if (!isGamePaused)
             action = MatchAction.BattingCard;
-        CanPauseGame = Ground.slipShot = false;
+        CanPauseGame = false;
+        Ground.ForgetTheSlipShot();
         BattingScoreCardScript.UpdateScoreCard();
         if (inningsCompleted)
             ShowTargetScreen();

@@ -108,7 +108,8 @@ public sealed partial class GameModel
     {
         LeftMatch.End();
         CONTROLLER.SixDistance = CONTROLLER.TargetToChase = 0;
-        gameQuit = CONTROLLER.isQuit = Ground.fieldRestriction = true;
+        gameQuit = CONTROLLER.isQuit = true;
+        Ground.RestrictTheField();
         LoadingScreen.Instance.ShowSceneLoading(Tips.None, notice, ManageScene.MainMenu, ManageScene.MainMenuIndex);
     }
 }

@@ -44,9 +44,12 @@ public sealed partial class GameModel
     {
         var positions = AutoSave.LoadCustomFieldData();
         if (positions[1] != Vector3.Zero)
-            Ground.manualFieldPosition = positions;
+            Ground.TakeTheField(Ground.isManualField, positions);
         else
-            AutoSave.isManualField = Ground.isManualField = 0;
+        {
+            AutoSave.isManualField = 0;
+            Ground.TakeTheField(0);
+        }
     }
 
     public void ResetPlayerScores()

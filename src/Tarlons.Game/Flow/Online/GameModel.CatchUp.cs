@@ -137,7 +137,8 @@ public sealed partial class GameModel
         );
         (fourInOver, sixInOver) = (AutoSave.fourInOver, AutoSave.sixInOver);
         (dotBallInOver, wicketInOver) = (AutoSave.dotBallInOver, AutoSave.wicketInOver);
-        (currentPartnership, Ground.isManualField) = (AutoSave.currentPartnership, AutoSave.isManualField);
+        currentPartnership = AutoSave.currentPartnership;
+        Ground.TakeTheField(AutoSave.isManualField);
         BatsmanSelectionScript.waitingForOpeners = AutoSave.waitingForOpeners;
 
         // The snapshot may be of another innings than the one this device last saw.

@@ -32,12 +32,7 @@ public sealed partial class GameModel
 
     private void RecordDelivery()
     {
-        // A full toss is drawn as if it had pitched where it was aimed.
-        if (Ground.BPitch == Vector3.Zero || Ground.BAngle2 is 0 or > 100)
-        {
-            Ground.BPitch = Ground.BSpotPos;
-            Ground.BAngle1 = Ground.BAngle2 = AngleBetweenTwoVector3(currentBallOriginPos, Ground.BPitch);
-        }
+        Ground.PitchAFullTossAtTheSpot(currentBallOriginPos);
         var slot = currentBall + 1;
         CONTROLLER.BS_BallNumber[slot] = slot;
         CONTROLLER.BS_swingAdded[slot] = Ground.BSwing;
@@ -47,8 +42,7 @@ public sealed partial class GameModel
         CONTROLLER.BS_PitchPoint[slot] = Ground.BPitch;
         CONTROLLER.BS_FirstPitchAngle[slot] = Ground.BAngle2;
         CONTROLLER.BS_FirstPitchHeight[slot] = Ground.BHeight;
-        Ground.BSpotPos = Ground.BPitch = Vector3.Zero;
-        Ground.BAngle1 = Ground.BAngle2 = Ground.BSwing = 0;
+        Ground.ForgetTheDeliveryMarks();
     }
 
     private void RecordHit(BallRecord ball)
@@ -70,30 +64,8 @@ public sealed partial class GameModel
         if (CONTROLLER.TotalMatchBalls + 1 >= CONTROLLER.Wagon_RunScored.Length)
             return false;
         CONTROLLER.TotalMatchBalls++;
-        SimplifyBounces(ball);
+        Ground.SimplifyBounces(ball.IsBoundary, six: ball.Runs == 6, four: IsFour(ball));
         return true;
-    }
-
-    /// <summary>A six is one arc, a four that cleared the ring an arc and a roll, and all else a line on the grass.</summary>
-    private void SimplifyBounces(BallRecord ball)
-    {
-        const float Ring = 30;
-        const float Rope = 66;
-        if (!ball.IsBoundary)
-            AlongTheGround();
-        if (ball.Runs == 6)
-            (Ground.TotalBounce, Ground.FinalPoint) = (1, Ground.FirstBouncePoint);
-        if (!IsFour(ball))
-            return;
-        Ground.TotalBounce = 1;
-        var carry = Vector3.Distance(Ground.FirstBouncePoint, new(0, 0.1f, 0));
-        if (carry > Ring && Ground.FirstBouncePoint.Length() < Rope)
-            (Ground.TotalBounce, Ground.SecondBouncePoint) = (2, Ground.FinalPoint);
-        else if (carry < Ring)
-            AlongTheGround();
-
-        void AlongTheGround() =>
-            (Ground.TotalBounce, Ground.FirstBouncePoint, Ground.Height1) = (1, Ground.FinalPoint, 0);
     }
 
     private void FillWagonSlot(int batsman, int runs)

@@ -38,7 +38,7 @@ public sealed partial class GameModel
         CONTROLLER.sndController.mybowlerSideChange = Ground.bowlerSide;
         savedWicketType = ball.WicketType;
         if (!ball.IsBoundary)
-            Ground.maxBoundaries = 0;
+            Ground.ForgetTheBoundaries();
         if (!Ground.isDirectHitDoneInThisBall || !Ground.isDirectHitMissed)
             return ball;
         CONTROLLER.velmarinDirectHitRef = true;

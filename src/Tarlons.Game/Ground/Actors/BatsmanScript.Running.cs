@@ -41,7 +41,7 @@ public sealed partial class BatsmanScript
 
     public void _run()
     {
-        GroundControllerScript?.IsPostBatAnim = false;
+        GroundControllerScript?.EndTheStrokesClip();
         if (isBatsmanDiving)
             return;
 

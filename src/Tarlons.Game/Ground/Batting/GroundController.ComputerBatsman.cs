@@ -3,13 +3,15 @@ namespace Tarlons.Game;
 // On a watching device the computer prepares a stroke, which stands in until the batting device's own arrives.
 public sealed partial class GroundController
 {
+    public void ForgetTheSafeShot() => playSafeShot = false;
+
     private const float GapFielderRange = 40;
     private const float InnerFielderRange = 30;
 
     public bool aiBatsmanGoAndAttemptTheShot;
 
     /// <summary>The stroke is kept down and placed short of the fielders.</summary>
-    public bool playSafeShot;
+    public bool playSafeShot { get; private set; }
     private float savedbattingTimingMeter;
 
     private ComputerBatsman StandIn =>

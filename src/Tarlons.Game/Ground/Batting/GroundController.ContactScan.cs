@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 // Finds what the delivery meets. The batting device looks for it; the others, and replays, are told.
 public sealed partial class GroundController
 {
+    /// <summary>Where the batting device says that bat met ball.</summary>
+    public void HearBallHitPosition(Vector3 position) => multiplayerBallHitPosition = position;
+
     private const float ContactRayLength = 0.7f;
     private const float StumpsFront = 9.4f;
 
@@ -19,7 +22,7 @@ public sealed partial class GroundController
         bowlerSkill;
 
     /// <summary>Where the ball met the bat or the body on the batting device.</summary>
-    public Vector3 multiplayerBallHitPosition;
+    public Vector3 multiplayerBallHitPosition { get; private set; }
 
     /// <summary>The z at which the live ball met something; 0 while it has not.</summary>
     public float savedBallRayCastConnectedZposition;

@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 // The ball hits the batsman: injuries, the deflection, and leg before wicket.
 public sealed partial class GroundController
 {
+    /// <summary>A leg-before appeal goes to the replay as an appeal for an edge first.</summary>
+    public void ReferTheLbwForAnEdge() => (savedLbwAppeal, savedUltraEdgeAppeal) = (false, true);
+
     private const int NoVerdict = -1;
 
     /// <summary>The room holds this in place of the ball's line and height until the batting device has them.</summary>
@@ -14,9 +17,9 @@ public sealed partial class GroundController
     public int injuryAnimationId = -1;
     public string savedBatsmanInjuryAnimation = "";
     public bool isBeaten;
-    public bool savedLbwAppeal,
-        savedLBW,
+    public bool savedLBW,
         umpireOriginalDecision;
+    public bool savedLbwAppeal { get; private set; }
 
     /// <summary>This device has stopped play to wait for the batting device's verdict.</summary>
     public bool canGoForLBWAppeal;

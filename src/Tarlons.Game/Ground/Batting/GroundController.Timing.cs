@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 // Turns the stroke, its timing and the batsman's skills into the hit ball's flight.
 public sealed partial class GroundController
 {
+    /// <summary>An over's end forgets a stroke to the slips.</summary>
+    public void ForgetTheSlipShot() => slipShot = false;
+
     /// <summary>A placed stroke lands short of this.</summary>
     private const float fielderDodgeDistance = 13;
     private const float TopEdgeQuickening = 2;
@@ -22,10 +25,10 @@ public sealed partial class GroundController
     /// <summary>Ground distance from the bat to the first bounce.</summary>
     public float ballTimingFirstBounceDistance;
     public float ballConnectedTiming;
-    public bool slipShot,
-        topEdgeCatch,
+    public bool topEdgeCatch,
         ballToFineLeg,
         defensePlayed;
+    public bool slipShot { get; private set; }
     public bool saveEdgeCatch;
     public string postBattingWicketKeeperDirection = "";
     public bool sideUmpireMovedAway;

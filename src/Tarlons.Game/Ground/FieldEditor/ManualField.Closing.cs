@@ -156,12 +156,10 @@ public sealed partial class ManualField
     /// <summary>The field is stored as it would stand for a right-hander.</summary>
     public void saveManualFieldPlacement()
     {
-        ground.isManualField = 1;
-        ground.manualFieldPosition =
-        [
-            Vector3.Zero,
-            .. Spots.Select(spot => FieldPresets.ForStriker(spot with { Y = 0 }, LeftHanded)),
-        ];
+        ground.TakeTheField(
+            1,
+            [Vector3.Zero, .. Spots.Select(spot => FieldPresets.ForStriker(spot with { Y = 0 }, LeftHanded))]
+        );
         AutoSave.SaveCustomField(ground.manualFieldPosition);
     }
 
@@ -211,12 +209,12 @@ public sealed partial class ManualField
         else if (fieldType == ManualMode)
             saveManualFieldPlacement();
         else
-            ground.isManualField = 0;
+            ground.TakeTheField(0);
     }
 
     private void RestoreFieldAtOpening()
     {
-        (ground.isManualField, ground.manualFieldPosition, _) = fieldAtOpening;
+        ground.TakeTheField(fieldAtOpening.IsManual, fieldAtOpening.Spots);
         if (!Edits || CONTROLLER.fielderChangeIndex == fieldAtOpening.Preset)
             return;
         CONTROLLER.fielderChangeIndex = fieldAtOpening.Preset;

@@ -91,7 +91,7 @@ public sealed partial class ManualField : Component
 
     public void ShowPresetFieldForBattingTeam()
     {
-        ground.isManualField = 0;
+        ground.TakeTheField(0);
         EnterMode(PresetMode);
         ground.UpdateResetFielders();
     }
@@ -110,7 +110,7 @@ public sealed partial class ManualField : Component
         var stored = AutoSave.LoadCustomFieldData();
         if (stored[1] != Vector3.Zero)
         {
-            (ground.isManualField, ground.manualFieldPosition) = (1, stored);
+            ground.TakeTheField(1, stored);
             ground.ResetFielders();
         }
         EnterMode(ManualMode);

@@ -3,6 +3,13 @@ namespace Tarlons.Game;
 // Which field is set, and putting the outfielders on it.
 public sealed partial class GroundController
 {
+    /// <summary>Whether the field is the player's own (1) or a preset (0).</summary>
+    public void TakeTheField(int manual) => isManualField = manual;
+
+    /// <summary>The player's own field, stored as it would stand for a right-hander.</summary>
+    public void TakeTheField(int manual, Vector3[] positions) =>
+        (isManualField, manualFieldPosition) = (manual, positions);
+
     private static readonly int[] Outfielders = [.. Enumerable.Range(1, FieldPresets.Outfielders)];
     private static readonly int[] OutfieldersAndBowler = [.. Outfielders, BowlerSlot];
 
@@ -13,10 +20,10 @@ public sealed partial class GroundController
     public readonly Node[] fielderChasePoint = new Node[FielderSlots];
 
     /// <summary>1 while a hand-placed field is in force.</summary>
-    public int isManualField;
+    public int isManualField { get; private set; }
 
     /// <summary>The hand-placed field as it stands for a right-hander, by fielder number.</summary>
-    public Vector3[] manualFieldPosition = new Vector3[noOfFielders];
+    public Vector3[] manualFieldPosition { get; private set; } = new Vector3[noOfFielders];
 
     /// <summary>While set, a reset moves the fielders without touching their clips.</summary>
     public bool reassignFielderPosition;

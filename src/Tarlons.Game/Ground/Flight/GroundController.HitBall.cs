@@ -3,6 +3,30 @@ namespace Tarlons.Game;
 // The hit ball: its bounces, its roll, and its meeting with the rope and the board.
 public sealed partial class GroundController
 {
+    /// <summary>
+    /// The wagon wheel draws a six as one arc, a four that cleared the ring as an arc and a roll, and all else as a line
+    /// on the grass.
+    /// </summary>
+    public void SimplifyBounces(bool boundary, bool six, bool four)
+    {
+        const float Ring = 30;
+        const float Rope = 66;
+        if (!boundary)
+            AlongTheGround();
+        if (six)
+            (TotalBounce, FinalPoint) = (1, FirstBouncePoint);
+        if (!four)
+            return;
+        TotalBounce = 1;
+        var carry = Vector3.Distance(FirstBouncePoint, new(0, 0.1f, 0));
+        if (carry > Ring && FirstBouncePoint.Length() < Rope)
+            (TotalBounce, SecondBouncePoint) = (2, FinalPoint);
+        else if (carry < Ring)
+            AlongTheGround();
+
+        void AlongTheGround() => (TotalBounce, FirstBouncePoint, Height1) = (1, FinalPoint, 0);
+    }
+
     private const float HitBallQuickening = 1.7f;
     private const float ballProjectileHeightReductionFactor = 0.35f;
     private const float ballBounceMaxHeight = 1.2f;
@@ -25,14 +49,14 @@ public sealed partial class GroundController
 
     // The hit's path, for the wagon wheel.
     public float WagonAngle;
-    public int TotalBounce;
-    public Vector3 FirstBouncePoint,
-        SecondBouncePoint,
-        ThirdBouncePoint,
-        FinalPoint;
-    public float Height1,
-        Height2,
+    public int TotalBounce { get; private set; }
+    public Vector3 ThirdBouncePoint;
+    public Vector3 FinalPoint { get; private set; }
+    public Vector3 SecondBouncePoint { get; private set; }
+    public Vector3 FirstBouncePoint { get; private set; }
+    public float Height2,
         Height3;
+    public float Height1 { get; private set; }
 
     private bool IsRolling => ballNoOfBounce > LastBounce;
     private bool IsThrown => ballStatus is BallStatus.Throw or BallStatus.WKThrow or BallStatus.AfterHitStumps;

@@ -35,13 +35,30 @@ public sealed partial class GroundController
     public bool ballInline;
     private bool hideBowlingInterface;
 
+    /// <summary>A full toss is drawn as if it had pitched where it was aimed.</summary>
+    public void PitchAFullTossAtTheSpot(Vector3 origin)
+    {
+        if (BPitch == Vector3.Zero || BAngle2 is 0 or > 100)
+        {
+            BPitch = BSpotPos;
+            BAngle1 = BAngle2 = GameModel.AngleBetweenTwoVector3(origin, BPitch);
+        }
+    }
+
+    /// <summary>The delivery is on the record: the next one draws its own marks.</summary>
+    public void ForgetTheDeliveryMarks()
+    {
+        BSpotPos = BPitch = Vector3.Zero;
+        BAngle1 = BAngle2 = BSwing = 0;
+    }
+
     // How the ball pitched, for the trajectory view: the spot aimed at and hit, the heading before and after.
-    public Vector3 BSpotPos,
-        BPitch;
-    public float BAngle1,
-        BAngle2,
-        BHeight,
-        BSwing;
+    public Vector3 BPitch;
+    public Vector3 BSpotPos { get; private set; }
+    public float BHeight;
+    public float BSwing { get; private set; }
+    public float BAngle2 { get; private set; }
+    public float BAngle1 { get; private set; }
 
     private float FirstBounceFactor => pitchFactor * bowling.delivery.Bounce(deliveryPath.Shortness);
 

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // What lasts for an over or an innings.
 public sealed partial class GroundController
 {
+    public void ForgetTheBoundaries() => maxBoundaries = 0;
+
     public int numberOfFoursInOver,
         numberOfSixesInOver,
         numberOfWicketsInOver,
@@ -15,7 +17,7 @@ public sealed partial class GroundController
     public bool twoConsecutiveFoursHit;
 
     /// <summary>Boundary events of the over, for the choice of cut-scenes.</summary>
-    public int maxBoundaries;
+    public int maxBoundaries { get; private set; }
     public int noOfLoftedShotsInThisOver;
 
     /// <summary>Balls that the striker has left alone in this over.</summary>

@@ -3,12 +3,15 @@ namespace Tarlons.Game;
 // How the batsmen and the umpire stand and fidget before the ball.
 public sealed partial class GroundController
 {
+    /// <summary>The striker's clip after his stroke is over: he runs, or the review takes the picture.</summary>
+    public void EndTheStrokesClip() => IsPostBatAnim = false;
+
     /// <summary>The stance of each place in the batting order.</summary>
     private static readonly int[] TappingStyles = [2, 4, 3, 2, 2, 1, 3, 4, 1, 2];
 
     public int batsmanTappingStyle = 1;
     public int savedStrikerIndex;
-    public bool IsPostBatAnim = true;
+    public bool IsPostBatAnim { get; private set; } = true;
     private bool comeOnSoundPlayedOnce;
 
     public void GetBatsmanTappingStyleId()

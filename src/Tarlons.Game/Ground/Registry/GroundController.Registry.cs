@@ -6,6 +6,9 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class GroundController : Component
 {
+    /// <summary>A device that watches a gold match follows play with its spectator camera.</summary>
+    public void FollowWith(IGroundAction camera) => IGround_Action = camera;
+
     /// <summary>The bowler's slot in the fielder arrays. Slots 1 to 9 field, and slot 0 stays empty.</summary>
     public const int BowlerSlot = 10;
     public const int noOfFielders = 10;
@@ -37,7 +40,7 @@ public sealed partial class GroundController : Component
     public FourSixAnimation FourSixAnimationScript = null!;
 
     /// <summary>The spectator camera; present only on a device that watches a gold match.</summary>
-    public IGroundAction? IGround_Action;
+    public IGroundAction? IGround_Action { get; private set; }
 
     public readonly Node[] fielder = new Node[FielderSlots];
     public readonly Node[] fielderSkin = new Node[FielderSlots];

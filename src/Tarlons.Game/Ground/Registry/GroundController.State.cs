@@ -4,6 +4,17 @@ namespace Tarlons.Game;
 // keep the live ball's draws and decisions for its replay; -1 and the empty text mean "none".
 public sealed partial class GroundController
 {
+    /// <summary>The ball stands where it is until play resumes, as under a cut-scene between balls.</summary>
+    public void HoldTheBall() => pauseTheBall = true;
+
+    /// <summary>The fielding restrictions of the powerplay, as at an innings' start or a quit match.</summary>
+    public void RestrictTheField() => fieldRestriction = true;
+
+    public void StandBetweenBalls() => action = GroundAction.BetweenBalls;
+
+    /// <summary>The next ball opens with the ground's intro.</summary>
+    public void PlayTheIntro() => playIntro = true;
+
     public const float DEG2RAD = Degrees.ToRadians;
     public const float RAD2DEG = Degrees.PerRadian;
 
@@ -32,9 +43,9 @@ public sealed partial class GroundController
     public string bowlerSide = Side.Left;
     public string lastBowledBall = LastBall.Fair;
 
-    public bool playIntro = true;
+    public bool playIntro { get; private set; } = true;
     public bool replayMode;
-    public bool pauseTheBall;
+    public bool pauseTheBall { get; private set; }
     public bool ballReleased;
     public bool lineFreeHit;
     public bool lbwAppeal;
@@ -68,7 +79,7 @@ public sealed partial class GroundController
     public bool IsNoReviewCalledForUltraEdge = true;
     public int isGoneForReview = -1;
 
-    public bool fieldRestriction = true;
+    public bool fieldRestriction { get; private set; } = true;
     public float fielderSpeed = 7;
     public float fielderForwardCatchDistance = 1;
     public float fielderBallCollectingFrame = 10;

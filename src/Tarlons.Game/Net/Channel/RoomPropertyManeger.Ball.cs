@@ -24,7 +24,7 @@ public sealed partial class RoomPropertyManeger
         OnGround(RoomProperty.isWideBall, verdict => Ground.bowling.TakeWideVerdict(verdict));
         OnGround(RoomProperty.actionPerformed, TakeBatsmansAction);
         OnGround(RoomProperty.BallStatusWellLeft, TakeLeave);
-        OnGround(RoomProperty.ballHitPosition, position => Ground.multiplayerBallHitPosition = position);
+        OnGround(RoomProperty.ballHitPosition, position => Ground.HearBallHitPosition(position));
         OnGround(RoomProperty.batsmanInjuryAnimationId, id => Ground.UpdateBatsmanInjuryAnimationId(id));
         OnGround(RoomProperty.edgeCatch, _ => ConfirmBallTiming());
         OnGround(RoomProperty.isLBW, TakeLbwDecision);
