@@ -594,6 +594,38 @@ public sealed class WatchingDeviceTests : OnTheGround
         Assert.Equal(Vector3.Zero, ground.BPitch);
     }
 
+    /// <summary>
+    /// The delivery met the pads in the very step that its arc came down. Here it comes to the pads a hair short of
+    /// landing, as a device whose clock crept does, and lands a step later, after the pads have turned it; it still
+    /// pitches where the pads met it, as on the batting device, not where that later step left it.
+    /// </summary>
+    [Fact]
+    public void A_ball_that_meets_the_pads_as_it_lands_pitches_at_the_pads()
+    {
+        SitInARoomHolding(
+            RoomProperty.ballStatus.Is(BallStatus.Bowling),
+            RoomProperty.bodyColliderIndex.Is(1),
+            RoomProperty.ballDeflectionAngleFromPads.Is(12),
+            RoomProperty.isLBW.Is(0)
+        );
+        BowlAHalfVolley(frames: 0);
+        // 11 degrees a step: five steps leave the arc 0.002 degrees short of its landing.
+        ground.ballProjectileAngle = Arc.Landing - 5 * 11 - 0.002f;
+        FlyTheDelivery(frames: 4);
+        var pads = ground.ball.Position + Vector3.UnitZ * ground.horizontalSpeed * World.StepSeconds;
+
+        HearTheBattingDevice(RoomProperty.ballHitPosition.Is(pads), RoomProperty.ballStatus.Is(BallStatus.OnPads));
+        FlyTheDelivery(frames: 1);
+        var metBeforeLanding = (ground.ballStatus, ground.ballNoOfBounce);
+        World.Step();
+        ground.BowlingBallMovement();
+
+        Assert.Equal((BallStatus.OnPads, 0), metBeforeLanding);
+        Assert.Equal(1, ground.ballNoOfBounce);
+        Assert.InRange(Vector2.Distance(ground.Path.Pitched!.Value, BallPath.Mark(pads)), 0, 0.001f);
+        Assert.InRange(Pitch.Distance(ground.BPitch, pads), 0, 0.001f);
+    }
+
     /// <summary>Writes as the batting device does, and lets the line carry it here.</summary>
     private static void HearTheBattingDevice(params KeyValuePair<string, object>[] entries)
     {

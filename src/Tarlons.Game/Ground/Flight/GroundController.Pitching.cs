@@ -155,8 +155,11 @@ public sealed partial class GroundController
         BAngle2 = ballAngle += spinValue;
         (BSwing, swingValue) = (swingValue, 0);
         BHeight = ballProjectileHeight;
-        BPitch = BallMark;
-        MarkPath(ref pitchedAt);
+
+        // Where the arc itself came down, not where this step left the ball: a ball that met the pads in the step of
+        // its landing, or a hair before it, has been turned since, and every device must mark the same point.
+        BPitch = new(cameDownAt.X, MarkHeight, cameDownAt.Y);
+        MarkPath(ref pitchedAt, cameDownAt);
         ballInline |= LegBefore.PitchedInLine(BPitch.X, RightHandedStriker);
         keeper.ActivateWicketKeeper();
     }
