@@ -47,12 +47,14 @@ public sealed partial class GameModel
     {
         var (players, side) = (CONTROLLER.BattingPlayers, CONTROLLER.BattingTeam);
         NewBatsmanIndex = Math.Min(NewBatsmanIndex + 1, players.Length - 1);
-        players[NewBatsmanIndex].BatsmanList.Status = FallOfWicket.NotOut;
         foreach (var partner in new[] { CONTROLLER.Striker, CONTROLLER.NonStriker })
             partner.BatsmanList.currPatnerShipRuns = partner.BatsmanList.currPatnerShipBalls = 0;
 
         (batsmanOutIndex, IsWicketBall) = (batsmanOut, true);
         side.currentMatchWickets++;
+        // Out to the innings' last ball, the next man never comes in, so he has no innings: his card and record say so.
+        if (!CheckForInningsComplete())
+            players[NewBatsmanIndex].BatsmanList.Status = FallOfWicket.NotOut;
         players[batsmanOut].BatsmanList.FOW = side.currentMatchScores;
         if (side.currentMatchWickets >= CONTROLLER.totalWickets)
             NewBatsmanIndex = batsmanOut;
