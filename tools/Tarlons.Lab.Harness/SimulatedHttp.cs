@@ -24,6 +24,9 @@ public sealed class SimulatedHttp(Simulation lab, SimulatedConnection line) : IH
     /// <summary>The actions posted so far, in order.</summary>
     public List<string> Actions { get; } = [];
 
+    /// <summary>Hears each request as the game sends it, before the line or anything else has a say.</summary>
+    public event Action<HttpRequest>? Sending;
+
     public static string? ActionOf(HttpRequest request) =>
         request.Form?.FirstOrDefault(field => field.Key == "action").Value;
 
@@ -34,6 +37,7 @@ public sealed class SimulatedHttp(Simulation lab, SimulatedConnection line) : IH
     {
         if (ActionOf(request) is { } action)
             Actions.Add(action);
+        Sending?.Invoke(request);
         Later(() =>
         {
             var result = line.IsCut ? Refused : Interfere?.Invoke(request) ?? Serve(request);

@@ -24,6 +24,11 @@ public sealed class Scorer : IDisposable
 
     public List<SeenBall> Balls { get; } = [];
 
+    /// <summary>Each ball booked, beside the board that its bowler ran in to.</summary>
+    public List<BookedBall> Booked { get; } = [];
+
+    private SeenBoard? inPlay;
+
     /// <summary>The fewest simulated seconds between the booking of one ball and the next, of all the match's balls.</summary>
     public double ShortestBall { get; private set; } = double.PositiveInfinity;
 
@@ -117,6 +122,7 @@ public sealed class Scorer : IDisposable
             books.Add(new(overs, target: books.FirstOrDefault()?.Total.Runs + 1));
         }
         books[^1].Check(board);
+        inPlay = board;
         live.Begin(player);
     }
 
@@ -125,6 +131,7 @@ public sealed class Scorer : IDisposable
         if (ball.RecordDiffers is { } differs)
             throw new LabFailure($"The record is not what was seen: {differs}", FailureKind.Desync);
         Balls.Add(ball);
+        Booked.Add(new(inPlay!, ball));
         books[^1].Score(ball);
         if (lastBooked is { } last)
             ShortestBall = Math.Min(ShortestBall, lab.Seconds - last);

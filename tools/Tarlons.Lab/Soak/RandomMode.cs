@@ -4,6 +4,7 @@ namespace Tarlons.Lab;
 public sealed class RandomMode : SoakMode
 {
     private WagerAudit[] audits = [];
+    private ServerBooks books = null!;
 
     public override string Name => "random";
 
@@ -11,8 +12,18 @@ public sealed class RandomMode : SoakMode
     {
         var (asha, ben) = lab.StartMatch();
         audits = [new(lab, asha), new(lab, ben)];
+        books = new(lab, asha, ben);
         return [asha, ben];
     }
 
-    public override void Finish(Simulation lab, Device[] players) => WagerAudit.SettleAtTheHub(lab, audits);
+    public override void Count(Scorer scorer) => books.Count(scorer);
+
+    public override void Finish(Simulation lab, Device[] players)
+    {
+        using (books)
+        {
+            WagerAudit.SettleAtTheHub(lab, audits);
+            books.CheckAtTheHub();
+        }
+    }
 }

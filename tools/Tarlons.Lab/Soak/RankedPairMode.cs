@@ -9,6 +9,7 @@ namespace Tarlons.Lab;
 public abstract class RankedPairMode : SoakMode
 {
     private WagerAudit[] audits = [];
+    private ServerBooks books = null!;
 
     /// <summary>The server's fair-play rule that this mode plays under.</summary>
     protected abstract FairPlaySettings Rule(FairPlaySettings asSoaked);
@@ -29,8 +30,18 @@ public abstract class RankedPairMode : SoakMode
         asha.MeetAtRandom(ben, "RANKED");
         lab.AwaitGround(asha, ben);
         audits = [new(lab, asha) { ForNothing = ForNothing }, new(lab, ben) { ForNothing = ForNothing }];
+        books = new(lab, asha, ben) { ForNothing = ForNothing };
         return [asha, ben];
     }
 
-    public override void Finish(Simulation lab, Device[] players) => WagerAudit.SettleAtTheHub(lab, audits);
+    public override void Count(Scorer scorer) => books.Count(scorer);
+
+    public override void Finish(Simulation lab, Device[] players)
+    {
+        using (books)
+        {
+            WagerAudit.SettleAtTheHub(lab, audits);
+            books.CheckAtTheHub();
+        }
+    }
 }

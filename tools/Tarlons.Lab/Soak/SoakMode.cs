@@ -14,6 +14,9 @@ public abstract class SoakMode
     /// <summary>What became of the match last seated, beyond its balls, for the soak's <c>outcomes</c>.</summary>
     public virtual IEnumerable<string> Outcomes => [];
 
+    /// <summary>On the result screens of a match played out to its end, with the Lab's books of it.</summary>
+    public virtual void Count(Scorer scorer) { }
+
     /// <summary>Checks the results and takes everybody back to the hub.</summary>
     public abstract void Finish(Simulation lab, Device[] players);
 }

@@ -21,6 +21,8 @@ public abstract class SoakNetwork
                 scorer.CheckResult(forfeited: forfeited);
             else
                 Check.That(forfeited, "the match is played to its end");
+            if (!forfeited)
+                mode.Count(scorer);
         }
         mode.Finish(lab, players);
     }
