@@ -3,8 +3,11 @@ namespace Tarlons.Game;
 /// <summary>The lines between the views of an edge review, and the trace of the stump microphone.</summary>
 public sealed class EdgeScreen : Component
 {
-    private const int Samples = 71;
+    private const int Samples = 55;
     private const float TraceHeight = 104;
+
+    /// <summary>The panel of the trace, which lies within one of the views.</summary>
+    public Box panel = null!;
 
     public Box noSpike = null!,
         mildSpike = null!,
@@ -19,7 +22,7 @@ public sealed class EdgeScreen : Component
                     Column(Spacer(), Plate(Palette.Navy).Height(threeViews ? 6 : 0), Spacer()).Grow().Tall()
                 )
                 .Gap(0),
-            Glass(
+            panel = Glass(
                     Row(Icon(Icons.Waveform, 24).Tint(Palette.Gold), Heading("Edge detection", 24)).Gap(Unit),
                     Plate(
                             Palette.Well,
@@ -34,7 +37,10 @@ public sealed class EdgeScreen : Component
                 .Flowing(Flow.Column)
                 .Gap(Unit)
                 .Pad(12)
-                .At(Anchor.Bottom, 0, 24)
+                // Within the front view, by the split: beside the view from behind the striker fills it down to
+                // its foot, and beside the side view alone the keeper stands at its top.
+                .At(threeViews ? Anchor.Top : Anchor.Bottom, -24, threeViews ? -24 : 24)
+                .Pivot(threeViews ? Anchor.TopRight : Anchor.BottomRight)
         );
         return this;
     }

@@ -106,17 +106,6 @@ public sealed class MatchPagesExhibit : Exhibit
         other.PlayBy(() => new MatchBot { BatsFirst = false });
     }
 
-    private static readonly Bone[] Watched =
-    [
-        Bone.Head,
-        Bone.HandL,
-        Bone.HandR,
-        Bone.ShinL,
-        Bone.ShinR,
-        Bone.FootL,
-        Bone.FootR,
-    ];
-
     /// <summary>
     /// The chat button, which cannot be used until the intro has ended, stands beside the versus panel with its face whole,
     /// where a button faded as a whole would let the stand behind it show through.
@@ -158,7 +147,7 @@ public sealed class MatchPagesExhibit : Exhibit
             // The home captain stands in fielder 2's place at the toss.
             Node[] men = [ground.fielder[2], ground.Fielder11, ground.mainUmpire];
             var spots = men.SelectMany(man =>
-                Watched.Select(bone => ($"{man.Name}'s {bone}", Rigs.BonesOf(man)[(int)bone].Position))
+                Covered.Limbs.Select(bone => ($"{man.Name}'s {bone}", Rigs.BonesOf(man)[(int)bone].Position))
             );
             if (hub.tossCoinRenderer.OrNull() is { Enabled: true, Node.ActiveInHierarchy: true } coin)
                 spots = spots.Append(("the coin", coin.Node.Position));

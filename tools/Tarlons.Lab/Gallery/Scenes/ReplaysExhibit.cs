@@ -1,3 +1,4 @@
+using Tarlons.Content;
 using static Tarlons.Lab.Backstage;
 
 namespace Tarlons.Lab;
@@ -16,6 +17,9 @@ public sealed class ReplaysExhibit : Exhibit
 
         /// <summary>The replay plays the whole ball again, along the live ball's path.</summary>
         public bool Retraced { get; init; }
+
+        /// <summary>The edge review's frame leaves the striker and the keeper in each of its views.</summary>
+        public bool Framed { get; init; }
     }
 
     public override string Name => "replays";
@@ -26,7 +30,10 @@ public sealed class ReplaysExhibit : Exhibit
         [
             new("edge-behind", 0.4f, StrokeOrder.Timed(1) with { Timing = 35 }, DoubtTheCatch, () =>
                 Ground.reviews.isUltraEdgeCameraPlaying && Ground.replayMode
-            ),
+            )
+            {
+                Framed = true,
+            },
             Replay("six", 0.3f, StrokeOrder.Timed(1, lofted: true)),
             Replay("four", 0.3f, StrokeOrder.Timed(3) with { Loft = LoftOutcome.PowerDrive }),
             // Off the stumps the ball bounces every frame, so in the replay's slow motion it comes to rest short.
@@ -37,7 +44,10 @@ public sealed class ReplaysExhibit : Exhibit
             new("frozen-stroke", 0.3f, StrokeOrder.Timed(2), FreezeTheStroke, () => Ground.ultraMotionCamera.Enabled),
             new("edge-or-pad", 0, StrokeOrder.Timed(6) with { StepTo = 0 }, DoubtTheBat, () =>
                 Ground.reviews.isUltraEdgeCameraPlaying && Ground.replayMode
-            ),
+            )
+            {
+                Framed = true,
+            },
             new("replay-run-out", 0.22f, LateRun, () => { }, () => Ground.replayMode) { Retraced = true },
             new(
                 "replay-byes",
@@ -80,6 +90,8 @@ public sealed class ReplaysExhibit : Exhibit
                 return;
             if (flaw() is { } seen)
                 throw new LabFailure($"{view.Name}: {seen}");
+            if (view.Framed && batting.Read(HiddenByTheEdgeFrame) is [_, ..] hidden)
+                throw new LabFailure($"{view.Name}: {string.Join("; ", hidden)}");
             if (lab.Seconds < nextPicture)
                 return;
             nextPicture = lab.Seconds + BetweenPictures;
@@ -98,6 +110,30 @@ public sealed class ReplaysExhibit : Exhibit
         if (pictures > 0 && view.Retraced)
             Console.WriteLine($"{view.Name}: {batting.Read(() => ReplayTrace.Story())}");
         return pictures > 0;
+    }
+
+    /// <summary>What the edge review's frame hides: a view it straddles, or the striker or the keeper in a view.</summary>
+    private static List<string> HiddenByTheEdgeFrame()
+    {
+        var ground = Ground;
+        Node[] men = [ground.batsman, ground.wicketKeeper];
+        var spots = men.SelectMany(man =>
+                Covered.Limbs.Select(bone => ($"{man.Name}'s {bone}", Rigs.BonesOf(man)[(int)bone].Position))
+            )
+            .ToList();
+        var found = new List<string>();
+        foreach (var rig in new[] { ground.ultraedgeCameraHolder, ground.UltraEdgeLbwCamera })
+        {
+            if (!rig.Screen.Node.ActiveInHierarchy)
+                continue;
+            var views = new[] { rig.Front, rig.Side, rig.Back }.OfType<Node>().ToList();
+            var panel = rig.Screen.panel.ScreenRect;
+            if (!views.Any(view => Covered.Shown(view.Get<Camera>()).Intersect(panel) == panel))
+                found.Add($"the edge panel at {panel} straddles the views");
+            foreach (var view in views)
+                found.AddRange(Covered.Spots(view.Get<Camera>(), spots).Select(spot => $"{spot} in {view.Name}"));
+        }
+        return found;
     }
 
     /// <summary>True while the view is up.</summary>
