@@ -63,8 +63,18 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         textures.EndFrame();
         painter.EndFrame();
         drafts.EndFrame();
+        Quality.Shortfall = Shortfall();
         return painter.Cost with { Smoothed = IsSmoothed };
     }
+
+    // Rough edges asked for by a picture are no shortfall of the level.
+    private QualityShortfall Shortfall() =>
+        Quality.Level switch
+        {
+            > QualityLevel.Low when !edges.Smooths => QualityShortfall.SlowFrames,
+            QualityLevel.High when !HasPowerToSpare => QualityShortfall.NoGraphicsCard,
+            _ => QualityShortfall.None,
+        };
 
     /// <summary>Tells how long the last frame took, from the start of its step to its present.</summary>
     public void Timed(TimeSpan frame)

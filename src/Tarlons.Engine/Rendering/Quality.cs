@@ -12,7 +12,20 @@ public enum QualityLevel
     High,
 }
 
-/// <summary>How much the window is asked to draw for this world.</summary>
+/// <summary>Why the window draws less than the level asks, when it does.</summary>
+public enum QualityShortfall
+{
+    /// <summary>The level is drawn in full.</summary>
+    None,
+
+    /// <summary>No graphics card draws, so the high level goes without its extra pixels and soft shadows.</summary>
+    NoGraphicsCard,
+
+    /// <summary>Frames came too slowly with smoothed edges, so edges are drawn rough until there is room again.</summary>
+    SlowFrames,
+}
+
+/// <summary>How much the window is asked to draw for this world, and what it tells of falling short of it.</summary>
 public static class Quality
 {
     public static QualityLevel Level
@@ -35,6 +48,13 @@ public static class Quality
         set => State.ShadowDistance = value;
     }
 
+    /// <summary>Written by the window with each frame it draws, for the game to tell the player.</summary>
+    public static QualityShortfall Shortfall
+    {
+        get => State.Shortfall;
+        set => State.Shortfall = value;
+    }
+
     private static Settings State => World.Current.Shared<Settings>();
 
     private sealed class Settings
@@ -42,5 +62,6 @@ public static class Quality
         public QualityLevel Level = QualityLevel.High;
         public bool Shadows = true;
         public float ShadowDistance = 120f;
+        public QualityShortfall Shortfall;
     }
 }

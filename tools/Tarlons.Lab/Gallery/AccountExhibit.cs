@@ -44,13 +44,29 @@ public sealed class AccountExhibit : Exhibit
         Look("hub");
         asha.Tour(Look, "Profile", "STATISTICS", "WALL", "EDIT TEAM", "HISTORY");
         asha.Tour(Look, "Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
+        LookAtTheLevelDrawnBelow();
         asha.Tour(Look, "Help");
 
-        void Look(string name)
+        // The window tells of each frame it draws, so the slow frames are told again before each picture.
+        void LookAtTheLevelDrawnBelow()
+        {
+            asha.Click("Settings");
+            asha.Click("GRAPHICS");
+            LookWhile("settings-graphics-slow-frames", () => Quality.Shortfall = QualityShortfall.SlowFrames);
+            asha.Stage(() => Quality.Shortfall = QualityShortfall.None);
+            asha.Click("Back");
+            asha.AwaitHub();
+        }
+
+        void Look(string name) => LookWhile(name, null);
+
+        void LookWhile(string name, Action? stage)
         {
             foreach (var (width, height) in Sizes)
             {
                 asha.World.ScreenSize = new(width, height);
+                if (stage is not null)
+                    asha.Stage(stage);
                 asha.Shot($"{name}-{width}", settle: 1.2f);
                 if (name.Equals("profile-statistics", StringComparison.OrdinalIgnoreCase))
                     CheckFiguresFillTheirTab(asha);

@@ -9,10 +9,19 @@ public sealed partial class SettingsPage
         ("HIGH", "Everything, at its sharpest", Icons.Speedometer),
     ];
 
+    /// <summary>What the player is told while the game draws less than the chosen level.</summary>
+    private static readonly Dictionary<QualityShortfall, string> Shortfalls = new()
+    {
+        [QualityShortfall.None] = "",
+        [QualityShortfall.NoGraphicsCard] = "HIGH is drawn without its finest detail: no graphics card draws here",
+        [QualityShortfall.SlowFrames] = "Edges are drawn unsmoothed for now: frames came too slowly with smoothing",
+    };
+
     public Slider bgMusicSlider = null!,
         soundFXSlider = null!,
         crowdSoundSlider = null!;
     public Label graphicsNote = null!,
+        drawingNote = null!,
         VersionCodeText = null!;
     public Box DisabledButtonVoice = null!,
         EnabledButtonVoice = null!;
@@ -80,7 +89,13 @@ public sealed partial class SettingsPage
                 .Grow()
         );
         graphicsNote = Label("", 18).Tint(Palette.Orange).Centred().Height(32);
-        return Column(Row(levelButtons).Gap(24).Pad(Unit).Grow(), graphicsNote).Grow();
+        drawingNote = Label("", 18)
+            .Following(() => Shortfalls[Quality.Shortfall])
+            .Tint(Palette.Orange)
+            .Centred()
+            .Height(32)
+            .ShownWhen(() => Quality.Shortfall != QualityShortfall.None);
+        return Column(Row(levelButtons).Gap(24).Pad(Unit).Grow(), drawingNote, graphicsNote).Grow();
     }
 
     private Box VoicePanel() =>
