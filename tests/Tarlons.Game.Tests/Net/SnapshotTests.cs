@@ -34,6 +34,22 @@ public sealed class SnapshotTests : InAWorld
     }
 
     [Fact]
+    public void A_member_rebuilt_from_a_snapshot_has_both_columns_of_a_dismissal()
+    {
+        StartMatch();
+        var dismissed = CONTROLLER.PlayingTeamList[1].PlayerList[3].BatsmanList;
+        (dismissed.Status, dismissed.Status1) = ("c Kelkar", "b Jaskar");
+        var sent = new MultiplayerGameData();
+        sent.SaveData();
+
+        StartMatch();
+        sent.Serialize().Deserialize<MultiplayerGameData>().LoadData();
+
+        var loaded = CONTROLLER.PlayingTeamList[1].PlayerList[3].BatsmanList;
+        Assert.Equal(("c Kelkar", "b Jaskar"), (loaded.Status, loaded.Status1));
+    }
+
+    [Fact]
     public void A_snapshot_that_would_fail_half_way_is_known_beforehand()
     {
         Action<MultiplayerGameData>[] damages =

@@ -81,7 +81,12 @@ public sealed partial class MultiplayerGameData
         ([.. team.PlayerList.Take(PlayersInATeam).Select(Figures)], team.inningsPlayed);
 
     private static PlayingTeamDataCarrier Figures(PlayerInfo player) =>
-        new() { playerData = SnapshotFields.Player.ReadFrom(player), ballstatus = player.BatsmanList.Status };
+        new()
+        {
+            playerData = SnapshotFields.Player.ReadFrom(player),
+            ballstatus = player.BatsmanList.Status,
+            ballstatus1 = player.BatsmanList.Status1,
+        };
 
     private static List<PlayingTeamDataCarrier> EmptyEleven() =>
         [
@@ -108,7 +113,7 @@ public sealed partial class MultiplayerGameData
         foreach (var (player, entry) in team.PlayerList.Zip(figures))
         {
             SnapshotFields.Player.WriteTo(player, entry.playerData);
-            player.BatsmanList.Status = entry.ballstatus;
+            (player.BatsmanList.Status, player.BatsmanList.Status1) = (entry.ballstatus, entry.ballstatus1);
         }
         team.inningsPlayed = inningsPlayed;
     }

@@ -16,6 +16,9 @@ public sealed partial class PlayingTeamDataCarrier
 {
     public Dictionary<string, int> playerData = [];
     public string ballstatus = null!;
+
+    /// <summary>The dismissal's second column, which names the bowler ("b Name", "c &amp; b Name").</summary>
+    public string ballstatus1 = "";
 }
 
 /// <summary>The skill levels of an eleven, in team order, as sent into a hosted room.</summary>
