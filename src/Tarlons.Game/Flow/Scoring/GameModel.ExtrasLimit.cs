@@ -65,6 +65,8 @@ public sealed partial class GameModel
             WriteDismissal(ball.WicketType, ball.Bowler, ball.Catcher, ball.BatsmanOut);
             CreditBowler(bowling, ball.WicketType);
         }
+        else if (ball.IsBoundary)
+            CountBoundary(ball, batting);
         CountInProfile(ball);
         MissionsController.TrackCurrentBall(ball.Runs, ball.Extras, ball.ValidBall, ball.Wicket, ball.WicketType);
     }

@@ -136,10 +136,7 @@ public sealed partial class GameModel
     private void ScoreBoundary(BallRecord ball, BatsmenInfo batting)
     {
         UpdateScoreCards();
-        if (IsFour(ball))
-            batting.Fours++;
-        else if (ball.Runs == 6)
-            batting.Sixes++;
+        CountBoundary(ball, batting);
         if (IsFour(ball) || ball.Runs == 6)
         {
             if (!Ground.overStepBall && !checkForCelebration(ball.Runs, ball.Batsman))
@@ -197,6 +194,14 @@ public sealed partial class GameModel
     }
 
     private bool IsHittable(BallRecord ball) => ball.IsLegal || Ground.overStepBall;
+
+    private void CountBoundary(BallRecord ball, BatsmenInfo batting)
+    {
+        if (IsFour(ball))
+            batting.Fours++;
+        else if (ball.Runs == 6)
+            batting.Sixes++;
+    }
 
     /// <summary>Overthrows from a shy at the stumps count as a four.</summary>
     private bool IsFour(BallRecord ball) => ball.Runs == 4 || Ground.isDirectHitDoneInThisBall;
