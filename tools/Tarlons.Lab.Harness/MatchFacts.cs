@@ -37,6 +37,9 @@ public sealed record SeenBall(
 {
     /// <summary>What the ball's record says where it differs from what the striker's device showed; null when it agrees.</summary>
     public string? RecordDiffers { get; init; }
+
+    /// <summary>4 or 6 when the striker's stroke went over the rope, and the card owes him a four or a six; else 0.</summary>
+    public int Boundary { get; init; }
 }
 
 /// <summary>The figures of an innings, or of one player's share of it.</summary>
@@ -50,15 +53,23 @@ public readonly record struct Tally(int Runs, int Wickets, int Balls, int Extras
 
 /// <summary>A device's scoreboard as the bowler runs in.</summary>
 /// <param name="Innings">0 or 1.</param>
-public sealed record SeenBoard(int Innings, Tally Total, string Striker, string NonStriker, string Bowler);
+public sealed record SeenBoard(int Innings, Tally Total, string Striker, string NonStriker, string Bowler)
+{
+    /// <summary>The bowler and the keeper by the names that a dismissal on the card gives them.</summary>
+    public (string Bowler, string Keeper) Called { get; init; } = ("", "");
+}
 
 /// <summary>A device's scorecard of one innings: the total, and the lines of those who have faced or bowled a ball.</summary>
-/// <param name="Dismissals">For each batsman, how the card says he was out, and the catcher it names.</param>
+/// <param name="Dismissals">For each batsman, his dismissal's two columns as the card reads them, in one line.</param>
+/// <param name="Boundaries">For each batsman, the fours and the sixes that the card gives him.</param>
+/// <param name="Maidens">For each bowler, the maidens that the card gives him.</param>
 public sealed record SeenCard(
     Tally Total,
     Dictionary<string, Tally> Batting,
     Dictionary<string, Tally> Bowling,
-    Dictionary<string, (HowOut HowOut, string Catcher)> Dismissals
+    Dictionary<string, string> Dismissals,
+    Dictionary<string, (int Fours, int Sixes)> Boundaries,
+    Dictionary<string, int> Maidens
 );
 
 /// <summary>What one ball added to a device's board, against what that device showed of it.</summary>

@@ -11,13 +11,27 @@ internal sealed class InningsBook(int overs, int? target)
     /// <summary>Stands for a batsman whom his captain has still to name.</summary>
     private const string Newcomer = "a new batsman";
 
+    private const string NotOut = "not out";
+    private const string RunOut = "run out";
+
     private readonly Dictionary<string, Tally> batting = [];
     private readonly Dictionary<string, Tally> bowling = [];
     private readonly HashSet<string> haveBatted = [];
-    private readonly Dictionary<string, (HowOut HowOut, string Catcher)> dismissals = [];
+    private readonly Dictionary<string, string> dismissals = [];
+    private readonly Dictionary<string, (int Fours, int Sixes)> boundaries = [];
+    private readonly Dictionary<string, int> maidens = [];
+
+    /// <summary>The card as it stood at the end of each over, by the total then.</summary>
+    private readonly Dictionary<Tally, DueCard> oversEnds = [];
     private (string Striker, string Partner) ends = (Newcomer, Newcomer);
     private string? bowler;
     private string? lastOversBowler;
+
+    /// <summary>The bowler and the keeper of the ball in play, as the card names them.</summary>
+    private (string Bowler, string Keeper) called;
+
+    /// <summary>Runs off the over so far, byes and penalties included: the house's maiden concedes none.</summary>
+    private int runsInOver;
 
     /// <summary>After a catch or a run-out the ends depend on whether the batsmen had crossed.</summary>
     private bool mayHaveCrossed;
@@ -36,24 +50,67 @@ internal sealed class InningsBook(int overs, int? target)
 
         var seen = (board.Striker, board.NonStriker);
         Require(Fits(ends, seen) || (mayHaveCrossed && Fits(Swapped(ends), seen)), $"the ends are {seen}, not {ends}");
-        (ends, mayHaveCrossed) = (seen, false);
+        (ends, mayHaveCrossed, called) = (seen, false, board.Called);
         haveBatted.UnionWith([board.Striker, board.NonStriker]);
     }
 
-    public void Check(SeenCard card)
-    {
-        Require(card.Total == Total, $"the card shows {card.Total}, not {Total}");
-        foreach (var (shown, kept) in new[] { (card.Batting, batting), (card.Bowling, bowling) })
-            Require(Lines(shown) == Lines(kept), $"the card has {Lines(shown)}, not {Lines(kept)}");
-        foreach (var batsman in haveBatted)
-        {
-            var due = dismissals.GetValueOrDefault(batsman, (HowOut.NotOut, ""));
-            var shown = card.Dismissals.GetValueOrDefault(batsman);
-            Require(shown == due, $"the card has {batsman} {Dismissal(shown)}, not {Dismissal(due)}");
-        }
+    /// <summary>Checks a card against the book as it stands.</summary>
+    public void Check(SeenCard card) => CardAsItIs().Check(card);
 
-        static string Lines(Dictionary<string, Tally> lines) =>
-            string.Join(", ", lines.Where(it => it.Value != default).Select(it => $"{it.Key} {it.Value}").Order());
+    /// <summary>Checks the card of a device that shows the board at an over's end, however far behind it is.</summary>
+    public void CheckAtOversEnd(Tally board, SeenCard card)
+    {
+        if (oversEnds.TryGetValue(board, out var due))
+            due.Check(card);
+    }
+
+    private DueCard CardAsItIs() =>
+        new(
+            Total,
+            Lines(batting),
+            Lines(bowling),
+            haveBatted.ToDictionary(batsman => batsman, batsman => dismissals.GetValueOrDefault(batsman, NotOut)),
+            Lines(boundaries, line => $"{line.Fours}x4 {line.Sixes}x6"),
+            Lines(maidens, count => $"{count}m")
+        );
+
+    private static string Lines<T>(Dictionary<string, T> lines, Func<T, string>? told = null) =>
+        string.Join(
+            ", ",
+            lines
+                .Where(it => !EqualityComparer<T>.Default.Equals(it.Value, default))
+                .Select(it => $"{it.Key} {told?.Invoke(it.Value) ?? it.Value?.ToString()}")
+                .Order()
+                .DefaultIfEmpty("none")
+        );
+
+    /// <summary>What a card must show: each column of it as one line, and the dismissal of everyone who has batted.</summary>
+    private sealed record DueCard(
+        Tally Total,
+        string Batting,
+        string Bowling,
+        Dictionary<string, string> Dismissals,
+        string Boundaries,
+        string Maidens
+    )
+    {
+        public void Check(SeenCard card)
+        {
+            Require(card.Total == Total, $"the card shows {card.Total}, not {Total}");
+            Require(Lines(card.Batting) == Batting, $"the card has {Lines(card.Batting)}, not {Batting}");
+            Require(Lines(card.Bowling) == Bowling, $"the card has {Lines(card.Bowling)}, not {Bowling}");
+            foreach (var (batsman, due) in Dismissals)
+            {
+                var shown = card.Dismissals.GetValueOrDefault(batsman, "");
+                // The Lab does not see whose throw ran a batsman out, so only the kind is held to it.
+                var fits = due == RunOut ? shown.StartsWith(due, StringComparison.Ordinal) : shown == due;
+                Require(fits, $"the card has {batsman} \"{shown}\", not \"{due}\"");
+            }
+            var fours = Lines(card.Boundaries, line => $"{line.Fours}x4 {line.Sixes}x6");
+            Require(fours == Boundaries, $"the card has fours and sixes {fours}, not {Boundaries}");
+            var maidens = Lines(card.Maidens, count => $"{count}m");
+            Require(maidens == Maidens, $"the card has maidens {maidens}, not {Maidens}");
+        }
     }
 
     public void Score(SeenBall ball)
@@ -65,15 +122,27 @@ internal sealed class InningsBook(int overs, int? target)
 
         Total += new Tally(all, ball.HowOut == HowOut.NotOut ? 0 : 1, counts, all - own);
         Add(batting, ends.Striker, new(own, 0, Faced(ball) ? 1 : 0));
+        var (fours, sixes) = boundaries.GetValueOrDefault(ends.Striker);
+        if (ball.Boundary != 0)
+            boundaries[ends.Striker] = (fours + (ball.Boundary == 4 ? 1 : 0), sixes + (ball.Boundary == 6 ? 1 : 0));
+        runsInOver += all;
 
         // The house charges byes to the bowler too.
         Add(bowling, bowler!, new(all, bowlersWicket ? 1 : 0, counts));
         freeHit = ball.Call == Call.NoBall || (freeHit && ball.Call == Call.Wide);
         MoveTheBatsmen(ball);
         if (ball.HowOut != HowOut.NotOut)
-            dismissals[ball.Dismissed] = (ball.HowOut, ball.HowOut == HowOut.Caught ? ball.Catcher : "");
+            dismissals[ball.Dismissed] = DismissalOf(ball.HowOut, ball.Catcher);
         if (counts == 1 && Total.Balls % BallsInOver == 0)
-            (ends, lastOversBowler, bowler) = (Swapped(ends), bowler, null);
+            EndOver();
+    }
+
+    private void EndOver()
+    {
+        if (runsInOver == 0)
+            maidens[bowler!] = maidens.GetValueOrDefault(bowler!) + 1;
+        (ends, lastOversBowler, bowler, runsInOver) = (Swapped(ends), bowler, null, 0);
+        oversEnds[Total] = CardAsItIs();
     }
 
     /// <summary>A wide is not faced. Nor, by the house's rule, is a no-ball that went for byes.</summary>
@@ -105,13 +174,18 @@ internal sealed class InningsBook(int overs, int? target)
         mayHaveCrossed = ball.HowOut is HowOut.Caught or HowOut.RunOut;
     }
 
-    private static string Dismissal((HowOut HowOut, string Catcher) dismissal) =>
-        dismissal switch
+    /// <summary>A dismissal as the card writes it, by the scoring laws: the bowler is named for every wicket of his.</summary>
+    private string DismissalOf(HowOut howOut, string catcher) =>
+        (howOut, catcher) switch
         {
-            (HowOut.NotOut, _) => "not out",
-            (HowOut.Caught, "") => "caught and bowled",
-            (HowOut.Caught, var catcher) => $"caught by {catcher}",
-            (var howOut, _) => $"{howOut}",
+            (HowOut.Bowled, _) => $"b {called.Bowler}",
+            (HowOut.LegBefore, _) => $"lbw b {called.Bowler}",
+            (HowOut.Caught, "") => $"c & b {called.Bowler}",
+            (HowOut.Caught, _) => $"c {catcher} b {called.Bowler}",
+            (HowOut.CaughtBehind, _) => $"ct behind b {called.Bowler}",
+            (HowOut.Stumped, _) => $"st {called.Keeper} b {called.Bowler}",
+            (HowOut.RunOut, _) => RunOut,
+            _ => NotOut,
         };
 
     private bool Fits((string, string) due, (string, string) seen) =>

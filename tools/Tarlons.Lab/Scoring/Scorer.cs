@@ -11,7 +11,10 @@ public sealed class Scorer : IDisposable
     private readonly List<InningsBook> books = [];
     private readonly int overs;
 
+    private const int BallsInAnOver = 6;
+
     private readonly LiveBall<Watched> live = new();
+    private Onlooker[] onlookers = [];
 
     /// <param name="players">On the ground, before the first ball.</param>
     public Scorer(Simulation lab, params Device[] players)
@@ -29,6 +32,12 @@ public sealed class Scorer : IDisposable
 
     private SeenBoard? inPlay;
 
+    /// <summary>Those who watch: their cards are checked at each over's end that they see.</summary>
+    public Device[] Spectators
+    {
+        init => onlookers = Array.ConvertAll(value, watcher => new Onlooker(watcher));
+    }
+
     /// <summary>The fewest simulated seconds between the booking of one ball and the next, of all the match's balls.</summary>
     public double ShortestBall { get; private set; } = double.PositiveInfinity;
 
@@ -43,6 +52,17 @@ public sealed class Scorer : IDisposable
 
     /// <summary>At the result: every total, and each batsman's and bowler's line, on every device.</summary>
     public void CheckCards() => CheckCards(players);
+
+    /// <summary>Each spectator's cards, once his result has come.</summary>
+    public void CheckSpectatorsCards()
+    {
+        foreach (var watcher in onlookers.Select(onlooker => onlooker.Device))
+        {
+            watcher.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
+            foreach (var (innings, book) in books.Index())
+                Blame(watcher.Name, () => book.Check(watcher.Read(() => Sightings.Card(innings))));
+        }
+    }
 
     /// <summary>The cards, and on each result screen both scores, the verdict and the winner's margin.</summary>
     /// <param name="on">Those who are still there to see the result; all the players unless given.</param>
@@ -85,6 +105,19 @@ public sealed class Scorer : IDisposable
             Blame(player, () => book.Check(player.Device.Read(() => Sightings.Card(innings))));
     }
 
+    private static bool IsOversEnd(SeenBoard board) => board.Total.Balls > 0 && board.Total.Balls % BallsInAnOver == 0;
+
+    /// <summary>A spectator may be overs behind: his cards are held to the book as it stood at the over he shows.</summary>
+    private void WatchTheSpectators()
+    {
+        foreach (var onlooker in onlookers.Where(onlooker => onlooker.Device.IsRunning))
+            if (onlooker.NewBoard() is { } board && IsOversEnd(board) && board.Innings < books.Count)
+                Blame(onlooker.Device.Name, () =>
+                    books[board.Innings]
+                        .CheckAtOversEnd(board.Total, onlooker.Device.Read(() => Sightings.Card(board.Innings)))
+                );
+    }
+
     private void Watch()
     {
         foreach (var player in players.Where(player => player.Device.IsRunning))
@@ -101,6 +134,7 @@ public sealed class Scorer : IDisposable
                 );
         }
         BookOnceHeard();
+        WatchTheSpectators();
     }
 
     /// <summary>
@@ -123,6 +157,10 @@ public sealed class Scorer : IDisposable
         }
         books[^1].Check(board);
         inPlay = board;
+        if (IsOversEnd(board))
+            books[^1].Check(player.Device.Read(() => Sightings.Card(board.Innings)));
+        else if (board is { Innings: 1, Total.Balls: 0 })
+            books[0].Check(player.Device.Read(() => Sightings.Card(0)));
         live.Begin(player);
     }
 
@@ -138,7 +176,9 @@ public sealed class Scorer : IDisposable
         lastBooked = lab.Seconds;
     }
 
-    private void Blame(Watched player, Action check)
+    private void Blame(Watched player, Action check) => Blame(player.Device.Name, check);
+
+    private void Blame(string device, Action check)
     {
         try
         {
@@ -146,7 +186,7 @@ public sealed class Scorer : IDisposable
         }
         catch (LabFailure failure)
         {
-            throw new LabFailure(Blamed(player.Device.Name, Balls, failure.Message), failure.Kind);
+            throw new LabFailure(Blamed(device, Balls, failure.Message), failure.Kind);
         }
     }
 

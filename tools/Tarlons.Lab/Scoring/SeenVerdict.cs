@@ -17,4 +17,10 @@ internal sealed record SeenVerdict(
 {
     /// <summary>What was seen of the ball's line, when the umpire's call on it went against the wide lines.</summary>
     public string? CallAgainstTheLines { get; init; }
+
+    /// <summary>Of a ball that went over the rope after it met the bat, whether it went from a fielder's throw; else null.</summary>
+    public bool? StrokeOverTheRope { get; init; }
+
+    /// <summary>A fielder's throw broke the stumps.</summary>
+    public bool ShyHitTheStumps { get; init; }
 }

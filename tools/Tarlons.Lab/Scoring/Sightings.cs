@@ -19,6 +19,12 @@ internal static class Sightings
                 NameOf(CONTROLLER.NonStriker),
                 NameOf(CONTROLLER.Bowler)
             )
+            {
+                Called = (
+                    CONTROLLER.Bowler.ScoreboardName,
+                    CONTROLLER.BowlingPlayers.ElementAtOrDefault(CONTROLLER.wicketKeeperIndex)?.ScoreboardName ?? ""
+                ),
+            }
             : null;
 
     /// <summary>Null except on the striker's device, from the end of a ball until the others have confirmed it.</summary>
@@ -36,7 +42,7 @@ internal static class Sightings
             return recorded;
         // A wide is never the striker's, and a ball that adds nothing has no one's runs in it.
         var offTheBat = seen.OffTheBat && seen.Call != Call.Wide && recorded.Runs > 0;
-        var ball = new SeenBall(seen.Call, recorded.Runs, offTheBat);
+        var ball = new SeenBall(seen.Call, recorded.Runs, offTheBat) { Boundary = BoundaryOf(seen, recorded.Runs) };
         if (recorded.HowOut != HowOut.NotOut)
             ball = ball with { HowOut = seen.HowOut, Dismissed = seen.Dismissed, Catcher = seen.Catcher };
         var differs =
@@ -56,6 +62,17 @@ internal static class Sightings
             }
             : ball;
     }
+
+    /// <summary>
+    /// A stroke over the rope is the striker's four or six by its runs, which the worth check holds to where it came
+    /// down. Overthrows to the rope make no boundary of his, but the house counts those from a shy that hit the stumps
+    /// as a four.
+    /// </summary>
+    private static int BoundaryOf(SeenVerdict seen, int runs) =>
+        seen.StrokeOverTheRope is not { } fromAThrow || !seen.OffTheBat || seen.Call == Call.Wide ? 0
+        : !fromAThrow && runs is 4 or 6 ? runs
+        : fromAThrow && (runs == 4 || seen.ShyHitTheStumps) ? 4
+        : 0;
 
     private static SeenBall Recorded(GameModel hub)
     {
@@ -111,36 +128,21 @@ internal static class Sightings
         var side = innings == CONTROLLER.currentInnings ? CONTROLLER.BattingTeamIndex : CONTROLLER.BowlingTeamIndex;
         return new(
             TotalOf(CONTROLLER.TeamList[side]),
-            Lines(side, player => new(player.BatsmanList.RunsScored, 0, player.BatsmanList.BallsPlayed)),
-            Lines(1 - side, player =>
+            Lines<Tally>(side, player => new(player.BatsmanList.RunsScored, 0, player.BatsmanList.BallsPlayed)),
+            Lines<Tally>(1 - side, player =>
                 new(player.BowlerList.RunsGiven, player.BowlerList.Wicket, player.BowlerList.BallsBowled)
             ),
-            CONTROLLER
-                .PlayingTeamList[side]
-                .PlayerList.ToDictionary(NameOf, player =>
-                    Dismissal(player.BatsmanList.Status, player.BatsmanList.Status1)
-                )
+            Lines(side, player => InOneLine(player.BatsmanList.Status, player.BatsmanList.Status1)),
+            Lines(side, player => (player.BatsmanList.Fours, player.BatsmanList.Sixes)),
+            Lines(1 - side, player => player.BowlerList.Maiden)
         );
     }
 
-    /// <summary>How the card's two columns say a batsman was out, and the catcher that they name.</summary>
-    private static (HowOut, string) Dismissal(string? status, string? bowler)
-    {
-        var (first, second) = (status ?? "", bowler ?? "");
-        return first switch
-        {
-            _ when first.StartsWith("run out", StringComparison.Ordinal) => (HowOut.RunOut, ""),
-            _ when first.StartsWith("st ", StringComparison.Ordinal) => (HowOut.Stumped, ""),
-            _ when first.StartsWith("ct behind", StringComparison.Ordinal) => (HowOut.CaughtBehind, ""),
-            _ when first.StartsWith("lbw", StringComparison.Ordinal) => (HowOut.LegBefore, ""),
-            _ when first.StartsWith("c ", StringComparison.Ordinal) => (HowOut.Caught, first[2..]),
-            _ when second.StartsWith("c & b ", StringComparison.Ordinal) => (HowOut.Caught, ""),
-            _ when second.StartsWith("b ", StringComparison.Ordinal) => (HowOut.Bowled, ""),
-            _ => (HowOut.NotOut, ""),
-        };
-    }
+    /// <summary>The card's two columns of a dismissal, read across as one line.</summary>
+    private static string InOneLine(string? status, string? bowler) =>
+        string.Join(' ', $"{status} {bowler}".Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
-    private static Dictionary<string, Tally> Lines(int side, Func<PlayerInfo, Tally> figures) =>
+    private static Dictionary<string, T> Lines<T>(int side, Func<PlayerInfo, T> figures) =>
         CONTROLLER.PlayingTeamList[side].PlayerList.ToDictionary(NameOf, figures);
 
     private static Tally TotalOf(TeamInfo side) =>

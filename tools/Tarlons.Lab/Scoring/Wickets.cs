@@ -37,6 +37,9 @@ internal sealed class Wickets
         || Ground.stump1Animation.CurrentState != Standing
         || Ground.stump2Animation.CurrentState != Standing;
 
+    /// <summary>The first stumps to fall were hit by a throw.</summary>
+    public bool BrokenByAThrow => broken is { By: Thrown };
+
     /// <summary>A fielder, or the keeper, has caught the ball on the full.</summary>
     /// <param name="by">His place in the field, or <see cref="Keeper"/>.</param>
     public void Catch(int by)

@@ -139,6 +139,8 @@ internal static class WorthWatcher
             return new(call, bat.OffTheBat ?? false, howOut, batsmen.Name(man), wickets.Catcher, plainlyOut)
             {
                 CallAgainstTheLines = lines,
+                StrokeOverTheRope = flight is { Hit: true, OverTheRope: true } ? flight.OverTheRopeFromAThrow : null,
+                ShyHitTheStumps = wickets.BrokenByAThrow,
             };
         }
 

@@ -40,7 +40,7 @@ public sealed class HostileNetwork : SoakNetwork
         {
             try
             {
-                PlayThrough(mischief, lab, players, outcome);
+                PlayThrough(mischief, lab, mode, players, outcome);
                 amongSpectators?.Relent();
                 if (amongSpectators is not null)
                 {
@@ -61,9 +61,15 @@ public sealed class HostileNetwork : SoakNetwork
             stakes.Settle();
     }
 
-    private static void PlayThrough(Mischief mischief, Simulation lab, Device[] players, MatchOutcome outcome)
+    private static void PlayThrough(
+        Mischief mischief,
+        Simulation lab,
+        SoakMode mode,
+        Device[] players,
+        MatchOutcome outcome
+    )
     {
-        using var scorer = new Scorer(lab, players);
+        using var scorer = new Scorer(lab, players) { Spectators = mode.Spectators };
         var decided = Array.ConvertAll(players, TroubleSteps.HasDecided);
         while (!decided.Any(has => has()))
         {

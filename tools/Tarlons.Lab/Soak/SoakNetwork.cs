@@ -11,14 +11,17 @@ public abstract class SoakNetwork
     /// <summary>From the first ball back to the hub. The players' bots are in their seats.</summary>
     public virtual void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
     {
-        using (var scorer = new Scorer(lab, players))
+        using (var scorer = new Scorer(lab, players) { Spectators = mode.Spectators })
         {
             lab.PlayToResult(players);
             outcome.Count(scorer);
             // The extra that forfeits the match may also be the run that wins the chase.
             var forfeited = players.Any(player => player.Sees("TOO MANY EXTRAS"));
             if (scorer.IsPlayedOut)
+            {
                 scorer.CheckResult(forfeited: forfeited);
+                scorer.CheckSpectatorsCards();
+            }
             else
                 Check.That(forfeited, "the match is played to its end");
             if (!forfeited)

@@ -1,0 +1,17 @@
+namespace Tarlons.Lab;
+
+/// <summary>A spectator's board, given once in the step in which it appears, as the scorer follows it.</summary>
+internal sealed class Onlooker(Device device)
+{
+    private readonly Func<SeenBoard?> board = device.Probe(() => Sightings.Board());
+    private SeenBoard? last;
+
+    public Device Device => device;
+
+    public SeenBoard? NewBoard()
+    {
+        var (was, now) = (last, board());
+        last = now;
+        return was is null ? now : null;
+    }
+}
