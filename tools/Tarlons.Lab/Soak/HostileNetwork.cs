@@ -69,6 +69,7 @@ public sealed class HostileNetwork : SoakNetwork
         MatchOutcome outcome
     )
     {
+        using var toss = new TossWatcher(lab, players, mode.Spectators);
         using var scorer = new Scorer(lab, players) { Spectators = mode.Spectators };
         var decided = Array.ConvertAll(players, TroubleSteps.HasDecided);
         while (!decided.Any(has => has()))

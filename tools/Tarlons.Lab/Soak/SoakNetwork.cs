@@ -11,6 +11,7 @@ public abstract class SoakNetwork
     /// <summary>From the first ball back to the hub. The players' bots are in their seats.</summary>
     public virtual void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
     {
+        using (new TossWatcher(lab, players, mode.Spectators))
         using (var scorer = new Scorer(lab, players) { Spectators = mode.Spectators })
         {
             lab.PlayToResult(players);
