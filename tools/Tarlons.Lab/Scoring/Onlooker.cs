@@ -4,6 +4,8 @@ namespace Tarlons.Lab;
 internal sealed class Onlooker(Device device)
 {
     private readonly Func<SeenBoard?> board = device.Probe(() => Sightings.Board());
+
+    public readonly Func<(bool?, string, string?)> Review = device.Probe(ReviewSight.Now);
     private SeenBoard? last;
 
     public Device Device => device;

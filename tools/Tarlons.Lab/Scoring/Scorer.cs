@@ -15,6 +15,7 @@ public sealed class Scorer : IDisposable
 
     private readonly LiveBall<Watched> live = new();
     private Onlooker[] onlookers = [];
+    private readonly ReviewBook reviews = new();
 
     /// <param name="players">On the ground, before the first ball.</param>
     public Scorer(Simulation lab, params Device[] players)
@@ -111,17 +112,26 @@ public sealed class Scorer : IDisposable
     private void WatchTheSpectators()
     {
         foreach (var onlooker in onlookers.Where(onlooker => onlooker.Device.IsRunning))
-            if (onlooker.NewBoard() is { } board && IsOversEnd(board) && board.Innings < books.Count)
-                Blame(onlooker.Device.Name, () =>
-                    books[board.Innings]
-                        .CheckAtOversEnd(board.Total, onlooker.Device.Read(() => Sightings.Card(board.Innings)))
+        {
+            var device = onlooker.Device;
+            reviews.Follow(device, onlooker.Review(), isPlayer: false);
+            if (onlooker.NewBoard() is not { } board || board.Innings >= books.Count)
+                continue;
+            if (IsOversEnd(board))
+                Blame(device.Name, () =>
+                    books[board.Innings].CheckAtOversEnd(board.Total, device.Read(() => Sightings.Card(board.Innings)))
                 );
+            // The room's counts are live, so only a spectator level with the players is held to them.
+            if (board.Innings == books.Count - 1 && board.Total == books[^1].Total)
+                Blame(device.Name, () => reviews.Check(device, board.Innings));
+        }
     }
 
     private void Watch()
     {
         foreach (var player in players.Where(player => player.Device.IsRunning))
         {
+            reviews.Follow(player.Device, player.Review(), isPlayer: true);
             if (player.NewBoard() is { } board)
                 Blame(player, () => BeginBall(player, board));
             if (player.NewPaths() is { } apart)
@@ -157,6 +167,7 @@ public sealed class Scorer : IDisposable
         }
         books[^1].Check(board);
         inPlay = board;
+        reviews.Check(player.Device, board.Innings);
         if (IsOversEnd(board))
             books[^1].Check(player.Device.Read(() => Sightings.Card(board.Innings)));
         else if (board is { Innings: 1, Total.Balls: 0 })
@@ -171,6 +182,7 @@ public sealed class Scorer : IDisposable
         Balls.Add(ball);
         Booked.Add(new(inPlay!, ball));
         books[^1].Score(ball);
+        reviews.Booked(ball);
         if (lastBooked is { } last)
             ShortestBall = Math.Min(ShortestBall, lab.Seconds - last);
         lastBooked = lab.Seconds;
@@ -233,6 +245,8 @@ public sealed class Scorer : IDisposable
         private readonly Func<(float?, float?, float?)?> paths;
         private (float?, float?, float?)? lastPaths;
 
+        public readonly Func<(bool?, string, string?)> Review;
+
         /// <summary>The record that this device, as the striker's, is repeating.</summary>
         public readonly Func<string?> Record;
 
@@ -255,6 +269,7 @@ public sealed class Scorer : IDisposable
             Record = device.Probe(() => Sightings.Record());
             Received = device.Probe(() => Sightings.Received());
             worth = device.Probe(() => WorthWatcher.Follow());
+            Review = device.Probe(ReviewSight.Now);
             device.WorldStepped += Follow;
         }
 
