@@ -12,6 +12,7 @@ public abstract class SoakNetwork
     public virtual void Play(Simulation lab, SoakMode mode, Device[] players, MatchOutcome outcome)
     {
         using (new TossWatcher(lab, players, mode.Spectators))
+        using (new SeatWatcher(lab, players))
         using (var scorer = new Scorer(lab, players) { Spectators = mode.Spectators })
         {
             lab.PlayToResult(players);
