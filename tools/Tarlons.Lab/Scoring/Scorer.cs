@@ -13,6 +13,9 @@ public sealed class Scorer : IDisposable
 
     private const int BallsInAnOver = 6;
 
+    /// <summary>Seconds for the result page's figures to come up once it is shown.</summary>
+    private const float SecondsForTheResultToSettle = 5;
+
     private readonly LiveBall<Watched> live = new();
     private Onlooker[] onlookers = [];
     private readonly ReviewBook reviews = new();
@@ -88,9 +91,27 @@ public sealed class Scorer : IDisposable
             // A winner who came to his result late may be asked to rate the game over it by now.
             device.DeclineRating();
             var figures = forfeited ? [] : Totals.Select(total => $"{total.Runs}/{total.Wickets}");
-            foreach (var text in verdict.Concat(figures))
-                device.Expect(text);
+            ExpectOnTheResult(device, [.. verdict, .. figures]);
         }
+    }
+
+    /// <summary>
+    /// Waits for the result page, and then a little while for its texts to settle: a text that it still lacks is a
+    /// result other than the match's, named beside what the page reads.
+    /// </summary>
+    private void ExpectOnTheResult(Device device, string[] texts)
+    {
+        device.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
+        if (lab.Within(SecondsForTheResultToSettle, () => texts.All(device.Sees)))
+            return;
+        var reads = device.Read(() => ResultSightings.Reads());
+        var missing = string.Join(", ", texts.Where(text => !device.Sees(text)).Select(text => $"\"{text}\""));
+        Blame(device.Name, () =>
+            throw new LabFailure(
+                $"the result page reads {reads}, where the match calls for {missing}",
+                FailureKind.Desync
+            )
+        );
     }
 
     public void Dispose()
