@@ -5,10 +5,12 @@ public sealed class FriendMode : SoakMode
 {
     public override string Name => "friend";
 
+    public override int[] Lengths => [2, 3, 4];
+
     public override Device[] Seat(Simulation lab)
     {
         var friends = lab.AddMembers(2);
-        friends[1].JoinFriendMatch(friends[0].HostFriendMatch());
+        friends[1].JoinFriendMatch(friends[0].HostFriendMatch(OversOf(lab)));
         friends[0].Click("START MATCH");
         lab.AwaitGround(friends);
         return friends;
@@ -43,7 +45,7 @@ public abstract class HostedMode(int size) : SoakMode
         var (host, turn) = (members[0], lab.Seed % size);
         Device[] places = [.. members[turn..], .. members[..turn]];
         var (players, watchers, idle) = (places[..2], places[2..^1], places[^1]);
-        host.ArrangeHostedRoom(Name.ToUpperInvariant(), Id, players, watchers);
+        host.ArrangeHostedRoom(Name.ToUpperInvariant(), Id, players, watchers, OversOf(lab));
         if (idle != host)
             idle.JoinHostedRoom(Id);
         host.Click("NEXT");
@@ -65,9 +67,11 @@ public abstract class HostedMode(int size) : SoakMode
 public sealed class SilverMode() : HostedMode(4)
 {
     public override string Name => "silver";
+    public override int[] Lengths => [2, 5, 10];
 }
 
 public sealed class GoldMode() : HostedMode(7)
 {
     public override string Name => "gold";
+    public override int[] Lengths => [1, 2, 3, 4, 5, 10, 15, 20];
 }

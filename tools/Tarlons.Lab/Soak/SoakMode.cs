@@ -5,6 +5,16 @@ public abstract class SoakMode
 {
     public abstract string Name { get; }
 
+    /// <summary>The lengths, in overs, that the mode's rooms offer; the seed chooses among them.</summary>
+    public virtual int[] Lengths => [2];
+
+    /// <summary>A length to play whatever the seed, as <c>--overs</c> asks; null, or one not offered, lets the seed choose.</summary>
+    public int? Pinned { get; set; }
+
+    /// <summary>The overs of the match that the seed seats: a length that the rooms offer, or the pinned one.</summary>
+    public int OversOf(Simulation lab) =>
+        Pinned is { } overs && Lengths.Contains(overs) ? overs : Lengths[new Random(~lab.Seed).Next(Lengths.Length)];
+
     /// <summary>Takes fresh installs to the ground, and gives those who play. Any other device is a spectator.</summary>
     public abstract Device[] Seat(Simulation lab);
 

@@ -17,6 +17,7 @@ internal static class SoakedMatch
         try
         {
             var players = mode.Seat(lab);
+            outcome.Count($"overs{mode.OversOf(lab)}");
             slow = slowFrames ? new(seed, players, mode.Spectators) : null;
             SeatBots(players, seed, slow?.Mashers ?? []);
             rescues = new(lab, players);

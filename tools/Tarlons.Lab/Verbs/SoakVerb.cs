@@ -43,6 +43,11 @@ internal static class SoakVerb
             DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
             Description = "How many processes play at once.",
         };
+        var overs = new Option<int?>("--overs")
+        {
+            Description =
+                "Plays each match at this length where its rooms offer it; else the seed chooses among those offered.",
+        };
         var trace = new Option<bool>("--trace") { Description = "Prints every log entry and room message." };
         var worker = new Option<bool>(SoakWorker.Option) { Hidden = true };
         var command = new Command("soak", "Plays whole matches between bots, and prints one JSON object last.")
@@ -52,6 +57,7 @@ internal static class SoakVerb
             frames,
             seeds,
             jobs,
+            overs,
             trace,
             worker,
         };
@@ -60,9 +66,10 @@ internal static class SoakVerb
             var (kind, lines) = (modes[line.GetRequiredValue(mode)], networks[line.GetRequiredValue(network)]);
             var (range, traces) = (line.GetValue(seeds), line.GetValue(trace));
             var slow = line.GetRequiredValue(frames) == Slow;
+            kind.Pinned = line.GetValue(overs);
             var all = Enumerable.Range(range.Start.Value, range.End.Value - range.Start.Value + 1).ToArray();
             if (!line.GetValue(worker))
-                return Soak(kind, lines, slow, all, Math.Max(1, line.GetValue(jobs)), traces) ? 0 : 1;
+                return Soak(kind, lines, slow, all, Math.Max(1, line.GetValue(jobs)), traces, kind.Pinned) ? 0 : 1;
             foreach (var seed in all)
                 SoakWorker.Publish(SoakedMatch.Play(kind, lines, slow, seed, traces));
             return 0;
@@ -70,10 +77,19 @@ internal static class SoakVerb
         return command;
     }
 
-    private static bool Soak(SoakMode mode, SoakNetwork network, bool slow, int[] seeds, int jobs, bool trace)
+    private static bool Soak(
+        SoakMode mode,
+        SoakNetwork network,
+        bool slow,
+        int[] seeds,
+        int jobs,
+        bool trace,
+        int? overs
+    )
     {
         string[] options =
         [
+            .. overs is { } length ? ["--overs", $"{length}"] : Array.Empty<string>(),
             "--mode",
             mode.Name,
             "--network",

@@ -114,10 +114,20 @@ public static class HostedSteps
         host.Click("NEXT");
     }
 
-    public static void ArrangeHostedRoom(this Device host, string tier, string id, Device[] players, Device[] watchers)
+    /// <param name="overs">The length chosen on the form; its own choice when none is given.</param>
+    public static void ArrangeHostedRoom(
+        this Device host,
+        string tier,
+        string id,
+        Device[] players,
+        Device[] watchers,
+        int? overs = null
+    )
     {
         host.OpenRoomForm(tier);
         host.Click(tier == "GOLD" ? "ONLY HOST" : "I will play");
+        if (overs is { } length)
+            host.Click(tier == "GOLD" ? $"{length}" : $"{length} OVERS");
         host.CreateHostedRoom(id);
         foreach (
             var (member, place) in players.Zip([FirstSeat, SecondSeat]).Concat(watchers.Select(it => (it, Spectators)))
