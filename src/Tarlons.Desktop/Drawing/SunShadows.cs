@@ -38,6 +38,7 @@ internal sealed unsafe class SunShadows : IDisposable
     public SunShadows(int size)
     {
         this.size = size;
+        GpuLoads.Target();
         Depth = Rlgl.LoadTextureDepth(size * MostBands, size, false);
         Rlgl.FramebufferAttach(frame, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableTexture(Depth);

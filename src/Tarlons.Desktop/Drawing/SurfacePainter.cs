@@ -243,6 +243,9 @@ public readonly record struct FrameCost(int DrawCalls, int Triangles, int Shadow
     /// <summary>Whether the views were brought to their targets with their edges smoothed.</summary>
     public bool Smoothed { get; init; }
 
+    /// <summary>What the picture had to send to the graphics card first.</summary>
+    public GpuLoads Loads { get; init; }
+
     public FrameCost With(int triangles, int draws = 1) =>
         this with
         {

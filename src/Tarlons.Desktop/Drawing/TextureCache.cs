@@ -95,6 +95,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private Texture2D Load(Texture texture)
     {
+        GpuLoads.Texture();
         var picture = new Texture2D
         {
             Width = texture.Width,

@@ -44,6 +44,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
     public FrameCost Draw(World world, RenderTarget target)
     {
         using var scope = world.Enter();
+        var sent = GpuLoads.Sent;
         painter.Cost = default;
         textures.Fine = HasPowerToSpare;
         textures.Preload(world);
@@ -64,7 +65,7 @@ internal sealed class WorldRenderer : IPhotographer, IDisposable
         painter.EndFrame();
         drafts.EndFrame();
         Quality.Shortfall = Shortfall();
-        return painter.Cost with { Smoothed = IsSmoothed };
+        return painter.Cost with { Smoothed = IsSmoothed, Loads = GpuLoads.Sent - sent };
     }
 
     // Rough edges asked for by a picture are no shortfall of the level.

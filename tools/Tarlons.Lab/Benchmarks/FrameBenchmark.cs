@@ -16,6 +16,9 @@ public sealed class FrameBenchmark : Benchmark
 
     public override string Name => "frame";
 
+    /// <summary>Where to write every timed frame at the usual level, slowest first, with what ran in it.</summary>
+    public string? TracePath { get; set; }
+
     public override object Measure()
     {
         using var lab = new Simulation(seed: 1, Installation.Install);
@@ -45,6 +48,8 @@ public sealed class FrameBenchmark : Benchmark
 
         var times = live.Select(step => step.Time.TotalMilliseconds).Order().ToArray();
         var (usual, low, looks) = (frames.Usual, frames.Low, frames.Looks);
+        if (TracePath is { } path)
+            File.WriteAllLines(path, usual.OrderByDescending(frame => frame.Time).Select(frame => frame.ToString()));
         return new
         {
             Weather = weather,
@@ -127,9 +132,12 @@ public sealed class FrameBenchmark : Benchmark
         }
     }
 
-    /// <summary>One timed frame: the step, the picture and the present.</summary>
-    private readonly record struct Timed(TimeSpan Time, FrameCost Cost)
+    /// <summary>One timed frame: the step, the picture and the present, and what ran in them.</summary>
+    private readonly record struct Timed(TimeSpan Time, FrameCost Cost, Happenings? Happened = null)
     {
+        public override string ToString() =>
+            $"{Time.TotalMilliseconds, 7:F2} ms  {Happened}  draws {Cost.DrawCalls}, {Cost.Loads}";
+
         public static double Rate(IReadOnlyCollection<Timed> frames) =>
             frames.Count / frames.Sum(frame => frame.Time.TotalSeconds);
 
@@ -149,6 +157,11 @@ public sealed class FrameBenchmark : Benchmark
     {
         private const int StepsBetweenRuns = 600;
         private const int FramesInARun = 60;
+
+        /// <summary>The scene, and on the ground the phase of the ball.</summary>
+        private readonly Func<string> shown = device.Probe(() =>
+            $"{ManageScene.activeSceneName()} {MultiplayerManager.Instance?.GameModelScript?.GroundControllerScript?.action}"
+        );
 
         private int steps;
         private int? usualLevel;
@@ -177,9 +190,55 @@ public sealed class FrameBenchmark : Benchmark
             // frame of a run draws whatever the change of level asks for, which a player does once.
             if (frame == 0)
                 device.Stage(() => ChooseGraphics(isLow ? GraphicsController.Low : usualLevel.Value));
+            var before = Collections.Now;
             var (cost, time) = Darkroom.Present(device.World);
             if (frame > 0)
-                (isLow ? Low : Usual).Add(new(time + device.LastStep.Time, cost));
+                (isLow ? Low : Usual).Add(
+                    new(
+                        time + device.LastStep.Time,
+                        cost,
+                        new(run, frame, device.LastStep.Time, time, Collections.Now - before, shown())
+                    )
+                );
         }
+    }
+
+    /// <summary>What a timed frame did besides drawing.</summary>
+    private sealed record Happenings(
+        int Run,
+        int Frame,
+        TimeSpan Step,
+        TimeSpan Present,
+        Collections Collected,
+        string Shown
+    )
+    {
+        public override string ToString() =>
+            $"run {Run, 2} frame {Frame, 2}  step {Step.TotalMilliseconds:F2} present {Present.TotalMilliseconds:F2}  {Collected}  {Shown}";
+    }
+
+    /// <summary>The garbage collector's work so far in the process, or between two moments.</summary>
+    private readonly record struct Collections(int Gen0, int Gen1, int Gen2, TimeSpan Paused, long Allocated)
+    {
+        public static Collections Now =>
+            new(
+                GC.CollectionCount(0),
+                GC.CollectionCount(1),
+                GC.CollectionCount(2),
+                GC.GetTotalPauseDuration(),
+                GC.GetTotalAllocatedBytes()
+            );
+
+        public static Collections operator -(Collections after, Collections before) =>
+            new(
+                after.Gen0 - before.Gen0,
+                after.Gen1 - before.Gen1,
+                after.Gen2 - before.Gen2,
+                after.Paused - before.Paused,
+                after.Allocated - before.Allocated
+            );
+
+        public override string ToString() =>
+            $"gc {Gen0}/{Gen1}/{Gen2} paused {Paused.TotalMilliseconds:F1} ms, {Allocated >> 10} KB";
     }
 }

@@ -22,6 +22,10 @@ internal static class BenchVerb
         {
             Description = "rooms --flood: from so many addresses at once, each just under its share.",
         };
+        var trace = new Option<string?>("--trace")
+        {
+            Description = "frame: writes each timed frame to this file, slowest first, with what ran in it.",
+        };
         var command = new Command("bench", "Measures speed and memory. Run it in Release, on an idle machine.")
         {
             name,
@@ -29,6 +33,7 @@ internal static class BenchVerb
             rooms,
             flood,
             addresses,
+            trace,
         };
         command.Validators.Add(result =>
         {
@@ -39,6 +44,8 @@ internal static class BenchVerb
                 result.AddError("--rooms is for rooms, and takes a number from 1.");
             if (result.GetValue(flood) is not null && chosen != "rooms")
                 result.AddError("--flood is for rooms.");
+            if (result.GetValue(trace) is not null && chosen != "frame")
+                result.AddError("--trace is for frame.");
             if (result.GetValue(addresses) is { } many && (result.GetValue(flood) is null || many is < 1 or > 200))
                 result.AddError("--addresses is for rooms --flood, and takes a number from 1 to 200.");
         });
@@ -51,6 +58,8 @@ internal static class BenchVerb
                 pairs.Rooms = count;
             if (benchmark is RoomsBenchmark flooded)
                 (flooded.Flood, flooded.Addresses) = (line.GetValue(flood), line.GetValue(addresses) ?? 1);
+            if (benchmark is FrameBenchmark frames)
+                frames.TracePath = line.GetValue(trace);
             Console.WriteLine(JsonSerializer.Serialize(benchmark.Measure(), JsonSerializerOptions.Web));
         });
         return command;

@@ -24,6 +24,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Geometry geometry)
     {
         this.geometry = geometry;
+        GpuLoads.Mesh();
         Rlgl.EnableVertexArray(array);
         AddAttributes(geometry.Vertices, 3, 3, 2, 4);
         if (geometry.Skin is { } skin)

@@ -9,6 +9,7 @@ internal readonly unsafe struct RenderTarget : IDisposable
 
     public RenderTarget(int width, int height)
     {
+        GpuLoads.Target();
         texture = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);

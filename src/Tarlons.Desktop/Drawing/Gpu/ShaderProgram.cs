@@ -10,6 +10,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string vertexFile, string fragmentFile, params IEnumerable<string> definitions)
     {
+        GpuLoads.Program();
         var header = "#version 330\n" + string.Concat(definitions.Select(definition => $"#define {definition}\n"));
         shader = Raylib.LoadShaderFromMemory(header + Source(vertexFile), header + Source(fragmentFile));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())

@@ -60,6 +60,7 @@ internal sealed unsafe class GlyphAtlas(QuadBatch batch) : IDisposable
 
     private Entry Rasterise(Face face, string glyph, float size, float shift)
     {
+        GpuLoads.Glyph();
         using var font = Fonts.Font(face, size);
         using var outline = font.GetTextPath(glyph, new SKPoint(shift, 0));
         var bounds = SKRectI.Inflate(SKRectI.Ceiling(outline.Bounds, outwards: true), Margin, Margin);
