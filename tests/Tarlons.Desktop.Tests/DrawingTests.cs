@@ -772,6 +772,36 @@ public sealed class DrawingTests : IDisposable
         Assert.True(reaches == reached, what);
     }
 
+    // A ground loads scores of pictures in one frame; each made ready for the card in a copy of its own would leave
+    // all of them behind as garbage, a hundred megabytes at the start of a match.
+    [Fact]
+    public void Loading_many_pictures_at_once_leaves_no_copy_of_each_behind()
+    {
+        world.ScreenSize = new(32, 32);
+        new Node("Camera") { Position = new(0, 0, -4) }.Add(new Camera { FieldOfView = 60 });
+        const int Pictures = 8,
+            Side = 512;
+        for (var index = 0; index < Pictures; index++)
+        {
+            var picture = new Texture($"Picture{index}", Side, Side, () => new byte[Side * Side * 4]);
+            _ = picture.Pixels;
+            new Node($"Card{index}") { Position = new(index - Pictures / 2, 0, 0) }.AddMesh(
+                "Face",
+                Mesh.Quad,
+                new() { Texture = picture }
+            );
+        }
+
+        long Allocated() => Darkroom.OnWindowThread(() => GC.GetAllocatedBytesForCurrentThread());
+        var before = Allocated();
+        Darkroom.Develop(world);
+        var bytes = Allocated() - before;
+        Assert.True(
+            bytes < 2 * Side * Side * 4,
+            $"{bytes >> 10} KB left behind by loading {Pictures} pictures of {Side * Side * 4 >> 10} KB"
+        );
+    }
+
     [Fact]
     public void Drawing_a_crowd_of_figures_again_takes_little_memory_whatever_their_number()
     {

@@ -19,6 +19,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly HashSet<Texture> missing = [];
 
+    /// <summary>Where a picture is made ready for the card: as large as the largest loaded in this frame.</summary>
+    private uint[] scratch = [];
+
     /// <summary>
     /// Filters as a graphics card affords, blending between mipmaps and along slopes. The software driver's own live
     /// frames take the nearer mipmap, straight on.
@@ -77,6 +80,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void EndFrame()
     {
+        // Loads come together, as a page or a ground is first shown; between them the copy is not worth keeping.
+        scratch = [];
         uploads.EndFrame();
         targets.EndFrame();
     }
@@ -121,18 +126,23 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     // Filtering mixes in the colour of clear pixels, which is black and would outline every shape. They are given
-    // the colour of a visible neighbour instead.
-    private static uint[] WithColourUnderClear(Texture texture)
+    // the colour of a visible neighbour instead, in a copy that is kept for the next upload: a copy made for each
+    // would leave the whole of every picture loaded as garbage, and the start of a match loads a hundred megabytes.
+    private Span<uint> WithColourUnderClear(Texture texture)
     {
         const uint ColourBits = 0x00FFFFFF;
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels).ToArray();
+        var original = MemoryMarshal.Cast<byte, uint>(texture.Pixels);
+        if (scratch.Length < original.Length)
+            scratch = new uint[original.Length];
+        var pixels = scratch.AsSpan(0, original.Length);
+        original.CopyTo(pixels);
         ReadOnlySpan<int> neighbours = [-1, 1, -texture.Width, texture.Width];
         for (var i = 0; i < pixels.Length; i++)
             if (pixels[i] == 0)
                 foreach (var step in neighbours)
                     if ((uint)(i + step) < pixels.Length && pixels[i + step] > ColourBits)
                         pixels[i] = pixels[i + step] & ColourBits;
-        var last = Array.Find(pixels, pixel => pixel != 0);
+        var last = pixels.IndexOfAnyExcept(0u) is var visible and >= 0 ? pixels[visible] : 0;
         for (var i = 0; i < pixels.Length; i++)
             last = pixels[i] = pixels[i] == 0 ? last & ColourBits : pixels[i];
         return pixels;

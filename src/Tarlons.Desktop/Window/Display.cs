@@ -52,11 +52,36 @@ internal static unsafe class Display
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new DisplayException(NoDisplay);
+        if (OperatingSystem.IsLinux())
+            KeepLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
     }
+
+    /// <summary>
+    /// Has the C library give each large block, such as a picture being painted or loaded, its own pages, handed back
+    /// when it is freed. Left to itself, it keeps such blocks in the heaps of the threads that painted them after the
+    /// first few are freed, and a start that paints a ground's pictures on every core keeps tens of megabytes it no
+    /// longer uses.
+    /// </summary>
+    private static void KeepLargeBlocksApart()
+    {
+        const int MmapThreshold = -3;
+        const int LargeBlock = 128 << 10;
+        try
+        {
+            _ = Mallopt(MmapThreshold, LargeBlock);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library of another make, whose heaps behave as they will.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int Mallopt(int parameter, int value);
 
     // Raylib only warns when it gets no window, then crashes using it; and no exception can pass through native code.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarlons.Engine;
@@ -118,9 +119,30 @@ public sealed class Texture
         using var surface = SKSurface.Create(InfoFor(width, height).WithAlphaType(SKAlphaType.Premul));
         surface.Canvas.Clear();
         paint(surface.Canvas);
-        using var straight = new SKBitmap(InfoFor(width, height));
-        surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
-        return FlipRows(straight.GetPixelSpan(), width * 4);
+        // Read straight into the pixels kept, and turned over there, so that no other copy is made.
+        var pixels = new byte[width * height * 4];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            surface.ReadPixels(InfoFor(width, height), pinned.AddrOfPinnedObject(), width * 4, 0, 0);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+        FlipRowsInPlace(pixels, width * 4);
+        return pixels;
+    }
+
+    private static void FlipRowsInPlace(Span<byte> rows, int rowBytes)
+    {
+        Span<byte> row = rowBytes <= 16384 ? stackalloc byte[rowBytes] : new byte[rowBytes];
+        for (int top = 0, bottom = rows.Length - rowBytes; top < bottom; top += rowBytes, bottom -= rowBytes)
+        {
+            rows.Slice(top, rowBytes).CopyTo(row);
+            rows.Slice(bottom, rowBytes).CopyTo(rows.Slice(top, rowBytes));
+            row.CopyTo(rows.Slice(bottom, rowBytes));
+        }
     }
 
     private static byte[] Compute(int width, int height, Func<float, float, Color> colorAt)
