@@ -52,6 +52,51 @@ public sealed class Hand(World world, string owner)
 
     public static bool IsKeyCap(Box label) => label.Node.Parent?.Name == "KeyHint";
 
+    /// <summary>
+    /// The keys that a legend shows beside a text that can be read now, in its row: a cap's letters, or the arrow drawn
+    /// on it. Empty when no such text is seen.
+    /// </summary>
+    public Key[] KeysBeside(string action)
+    {
+        using var scope = world.Enter();
+        var view = new WidgetView();
+        if (view.Texts().FirstOrDefault(seen => seen.Text == action).Box?.Node.Parent is not { } row)
+            return [];
+        var shown = view
+            .Widgets.Where(widget => widget.IsSeen)
+            .DistinctBy(widget => widget.Box.Node)
+            .ToDictionary(widget => widget.Box.Node, widget => widget.Box);
+        return
+        [
+            .. row
+                .Children.Where(cap => cap.Name == "KeyHint" && shown.ContainsKey(cap))
+                .Select(cap => KeyOnCap(cap, shown))
+                .OfType<Key>(),
+        ];
+    }
+
+    private static Key? KeyOnCap(Node cap, Dictionary<Node, Box> shown)
+    {
+        foreach (var part in cap.Children.Where(shown.ContainsKey).Select(child => shown[child]))
+            switch (part)
+            {
+                case Label { ShownText: not "" } letters:
+                    return KeyOfCap(letters.ShownText);
+                case Picture { Texture.Name: var name } when name.StartsWith("Icons/Arrow", StringComparison.Ordinal):
+                    return ArrowsByPicture.FirstOrDefault(arrow => name.StartsWith($"Icons/Arrow{arrow}")) switch
+                    {
+                        "Left" => Key.Left,
+                        "Right" => Key.Right,
+                        "Up" => Key.Up,
+                        "Down" => Key.Down,
+                        _ => null,
+                    };
+            }
+        return null;
+    }
+
+    private static readonly string[] ArrowsByPicture = ["Left", "Right", "Up", "Down"];
+
     private static string CaptionOf(WidgetView view, SeenWidget control)
     {
         if (control.Box is TextInput)

@@ -15,6 +15,8 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnord
     private float stageStart;
     private Key[] held = [];
     private Vector2? grip;
+    private string? readLegend;
+    private float readSince;
 
     private BowlingControls Controls => Ground.GameModelScript.BowlingControlsScript;
     private float Waited => Clock.Time - stageStart;
@@ -88,6 +90,11 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnord
 
     private void Steer()
     {
+        if (plan.AimsByThePanel)
+        {
+            FollowTheAimingLegend();
+            return;
+        }
         var spot = Ground.bowlingSpotGO.Position;
         var way = (plan.Spot ?? new(spot.X, spot.Z)) - new Vector2(spot.X, spot.Z);
         if (plan.AtStumps is { } line)
@@ -102,6 +109,25 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnord
 
         static Key[] Towards(float way, float closeEnough, Key less, Key more) =>
             Math.Abs(way) <= closeEnough ? [] : [way < 0 ? less : more];
+    }
+
+    /// <summary>He reads the legend a moment before he presses what it shows.</summary>
+    private void FollowTheAimingLegend()
+    {
+        const float Reading = 0.3f;
+        var (fix, steer) = (Hand.KeysBeside("fix the spot"), Hand.KeysBeside("steer it in"));
+        var legend = string.Join(' ', fix.Concat(steer));
+        if (legend != readLegend)
+            (readLegend, readSince) = (legend, Clock.Time);
+        if (Clock.Time - readSince < Reading)
+            return;
+        if (fix is [var key])
+        {
+            HoldOnly([]);
+            Hand.Press(key);
+        }
+        else
+            HoldOnly(steer);
     }
 
     private void HoldOnly(Key[] keys)

@@ -27,6 +27,12 @@ public sealed record BallOrder
     /// <summary>The x at which the ball is to pass the stumps. It takes the place of the spot's x.</summary>
     public float? AtStumps { get; init; }
 
+    /// <summary>
+    /// He leaves the spot where it starts and does only what the aiming legend shows, by keys: the arrow that it gives,
+    /// and the key that fixes the spot once it offers one.
+    /// </summary>
+    public bool AimsByThePanel { get; init; }
+
     /// <summary>A fair ball with little movement.</summary>
     /// <param name="line">Metres outside middle stump as it passes; positive is the off side.</param>
     /// <param name="length">The z at which it pitches.</param>

@@ -10,6 +10,15 @@ public sealed partial class GroundController
     private const float ShortestSpinLength = 4;
     private const string ReviewShowcaseCount = "ultraedgecountlbw";
 
+    /// <summary>
+    /// The spot counts as fair only this far inside the wide lines: the hand lets go a little off its mark, and the
+    /// striker may shuffle until the spot is frozen.
+    /// </summary>
+    private const float FairMargin = 0.06f;
+
+    /// <summary>Turns the marker's blue to red.</summary>
+    private const float WideSpotHue = 0.375f;
+
     /// <summary>Metres a second by the arrow keys, across and along the pitch.</summary>
     private static readonly Vector2 SpotKeySpeed = new(2, 5);
 
@@ -32,6 +41,12 @@ public sealed partial class GroundController
         public bool userBowlerCanMoveBowlingSpot { get; private set; }
 
         public bool userBowlingSpotSelected { get; private set; }
+
+        /// <summary>
+        /// While the bowler steers the spot: 0 when the ball would pass the striker within the wide lines, otherwise the
+        /// way in x, -1 or 1, that he must steer it to make it so.
+        /// </summary>
+        public int WideWay { get; private set; }
 
         private Vector3 bowlingSpotExpectedPosition = new(0, 0.065f, 0);
 
@@ -68,6 +83,7 @@ public sealed partial class GroundController
 
         public void ShowBowlingSpot()
         {
+            ForgetTheSteeredLine();
             ground.bowlingSpotGO.SetActive(true);
             ground.bowlingSpotRenderer.Enabled = true;
             ground.bowlingSpotGO.LocalScale = Vector3.One;
@@ -120,12 +136,28 @@ public sealed partial class GroundController
             var spot = new Vector2(ground.bowlingSpotGO.Position.X, ground.bowlingSpotGO.Position.Z) + step;
             PutSpot(Vector2.Clamp(spot, new(fullest.X, shortest.Z), new(shortest.X, fullest.Z)));
             PublishMovingSpot();
+            JudgeTheSteeredLine();
+        }
+
+        /// <summary>The marker turns red on a line that the umpire would call wide, and the panel says which way is fair.</summary>
+        private void JudgeTheSteeredLine()
+        {
+            WideWay = Corridor().WayIn(LineAtTheCrease(ground.bowlingSpotGO.Position), FairMargin);
+            ground.bowlingSpotRenderer.OwnMaterial().Hue = WideWay == 0 ? 0 : WideSpotHue;
+        }
+
+        /// <summary>The marker's own colours again, once the spot is fixed or on a new ball.</summary>
+        private void ForgetTheSteeredLine()
+        {
+            WideWay = 0;
+            ground.bowlingSpotRenderer.OwnMaterial().Hue = 0;
         }
 
         public void FreezeBowlingSpot()
         {
             if (!IsBowlingDevice)
                 return;
+            ForgetTheSteeredLine();
             FreezeBowlingSpotBattingTeam();
             if (ground.replayMode)
                 return;

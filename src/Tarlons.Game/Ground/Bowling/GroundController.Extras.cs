@@ -197,15 +197,22 @@ public sealed partial class GroundController
             BowlerReacts(NearMissReactions);
         }
 
-        private void JudgeLineAndHeight(float x)
+        /// <summary>The lines between which the ball must pass the striker as he stands now.</summary>
+        public WideCorridor Corridor()
         {
             var offLine = (ground.RightHandedStriker ? ground.RHBMinWideLimit : ground.LHBMaxWideLimit).Position.X;
-            var corridor = WideCorridor.For(
-                ground.RightHandedStriker,
-                ground.batsman.Position.X,
-                offLine,
-                getMaxMinPoint().X
+            return WideCorridor.For(ground.RightHandedStriker, ground.batsman.Position.X, offLine, getMaxMinPoint().X);
+        }
+
+        /// <summary>Where a ball pitched on the spot, from the hand's mark and with this ball's turn, is judged for a wide.</summary>
+        public float LineAtTheCrease(Vector3 spot) =>
+            new DeliveryPath(ground.ballOriginGO.Position, spot, 1, ground.spinValue).XAt(
+                ground.stump1Crease.Position.Z + WideCheckDepth
             );
+
+        private void JudgeLineAndHeight(float x)
+        {
+            var corridor = Corridor();
             var bouncers = isBouncerBallWideOrWarning(corridor);
             if (corridor.Contains(x) && bouncers == NoBouncer)
                 return;

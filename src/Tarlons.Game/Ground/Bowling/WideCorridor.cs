@@ -16,4 +16,10 @@ public readonly record struct WideCorridor(float Min, float Max)
             : new(strikerX >= 0 ? -LegStumpLine : legLine, offLine + OffSideMargin);
 
     public bool Contains(float x) => x > Min && x < Max;
+
+    /// <summary>The way in x that brings a line to at least the margin inside both lines: 0 when it is there already.</summary>
+    public int WayIn(float x, float margin) =>
+        x >= Max - margin ? -1
+        : x <= Min + margin ? 1
+        : 0;
 }

@@ -99,7 +99,8 @@ public sealed partial class BowlingControls
                                 .ShownWhen(() => Stage == BowlingStage.Choice && !Spins),
                             SpeedGAM = Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
                             TapLegend("stop").ShownWhen(() => Blocker.ActiveSelf),
-                            AimingLegend().ShownWhen(() => Stage == BowlingStage.Locked && !CONTROLLER.AutoBall)
+                            AimingLegend(() => GroundControllerScript.bowling.WideWay)
+                                .ShownWhen(() => Stage == BowlingStage.Locked && !CONTROLLER.AutoBall)
                         )
                     )
                 )

@@ -52,6 +52,24 @@ public static partial class DialWidgets
             .Gap(4)
             .Width(MeterWidth);
 
+    /// <summary>
+    /// The aiming keys of a match. While the spot lies on a line that the umpire would call wide, the panel says so and
+    /// gives the one arrow that brings it in, in place of the key that fixes it.
+    /// </summary>
+    /// <param name="wideWay">0 on a fair line, else the way in x to steer: -1 by Left, 1 by Right.</param>
+    public static Box AimingLegend(Func<int> wideWay) =>
+        Column(
+                KeyLegend("or drag: aim", Key.Left, Key.Right, Key.Up, Key.Down),
+                KeyLegend("fix the spot", Key.S).ShownWhen(() => wideWay() == 0),
+                WideLegend(Key.Left).ShownWhen(() => wideWay() < 0),
+                WideLegend(Key.Right).ShownWhen(() => wideWay() > 0)
+            )
+            .Gap(4)
+            .Width(MeterWidth);
+
+    private static Box WideLegend(Key steer) =>
+        Row(Pill("WIDE", Palette.Bad), KeyLegend("steer it in", steer)).Gap(Unit).AlignChildren(Align.Centre);
+
     /// <summary>The arrow shows where the held keys would send the stroke.</summary>
     public static Box StrokeLegend(out Picture aimArrow) =>
         Column(

@@ -14,7 +14,49 @@ public sealed class PlayControlsExhibit : Exhibit
         while (series.Matchup.Spins == spunFirst)
             series.Play(BallOrder.At(series.Matchup, 0.3f, 5), StrokeOrder.Timed(6));
         ShowABall(series, spunFirst ? "pace" : "spin");
+        ShowAWideAim(series);
         ShowTheFieldingMeter(series);
+    }
+
+    /// <summary>The spot is put on the leg side as the run-up starts; the bowler then steers it in by the panel's keys.</summary>
+    private static void ShowAWideAim(Series series)
+    {
+        var bowling = series.Bowling;
+        var (steered, wideWay) = (
+            bowling.Probe(() => Ground.bowling.isBowlerNeedToSelectSpot()),
+            bowling.Probe(() => Ground.bowling.WideWay)
+        );
+        const int Settle = 12;
+        var (placed, shownWide, shotFair) = (false, 0, false);
+        void Watch(BallStory _)
+        {
+            if (!steered())
+                return;
+            if (!placed)
+            {
+                placed = true;
+                bowling.Stage(() =>
+                {
+                    var spot = Ground.bowlingSpotGO.Position;
+                    Ground.bowlingSpotGO.Position = spot with { X = -0.9f * Ground.bowling.OffSide, Z = 5 };
+                });
+            }
+            else if (shownWide <= Settle && wideWay() != 0 && ++shownWide == Settle)
+                bowling.Shot("aiming-wide");
+            else if (shownWide >= Settle && !shotFair && wideWay() == 0)
+            {
+                shotFair = true;
+                bowling.Shot("aiming-steered-in");
+            }
+        }
+
+        series.Frame += Watch;
+        series.Play(new BallOrder { AimsByThePanel = true, Overstep = false }, StrokeOrder.Timed(6));
+        series.Frame -= Watch;
+        Check.That(
+            shownWide >= Settle && shotFair,
+            "the spot put on a wide line was not shown wide and then steered in by the keys"
+        );
     }
 
     /// <summary>The fielding meter has no place in a ball yet, so it is put up by hand during a run-up.</summary>
@@ -46,6 +88,9 @@ public sealed class PlayControlsExhibit : Exhibit
             new(bowling, "variations", 28, () => Meters.Stage == BowlingStage.Choice),
             new(bowling, "speed", 20, () => Meters.Stage == BowlingStage.Speed),
             new(bowling, "movement", 12, () => Meters.Stage == BowlingStage.Angle),
+            new(bowling, "aiming-wide", 6, () =>
+                Ground.bowling.isBowlerNeedToSelectSpot() && Ground.bowling.WideWay != 0
+            ),
             new(bowling, "aiming", 60, () => Ground.bowling.isBowlerNeedToSelectSpot()),
             new(batting, "loft-dial", 6, () => Ground.action == GroundAction.RunUp),
             new(batting, "delivery", 30, () => Ground.action == GroundAction.Delivery),
