@@ -86,6 +86,7 @@ public sealed partial class BowlingControls
                         boostersUI = Row().Gap(Unit).ShownWhen(() => Stage == BowlingStage.Arrow),
                         BGMain = ControlCard(
                             AFKBallBG = Pill("AUTOMATIC BALL", Palette.Orange).Hidden(),
+                            RemainingAFKBalls = AutomaticBallsLeft().Hidden(),
                             // Once the ball is bowled for the player, the pill says so and nothing asks him to act.
                             Heading(size: 24).Following(Prompt).ShownWhen(() => !CONTROLLER.AutoBall),
                             SpecialDeliveryText = Pill("", out var variationName, Palette.Gold)
@@ -111,18 +112,25 @@ public sealed partial class BowlingControls
                     )
                 )
                 .At(Anchor.Bottom, 0, 128)
-                .Hidden(),
-            RemainingAFKBalls = Glass(
-                    Icon(Icons.TimerAlertOutline).Tint(Palette.Orange),
-                    Heading("AUTOMATIC BALLS LEFT", 24),
-                    RemainingBallsText = Figure(size: 32)
-                )
-                .At(Anchor.Top, 0, -136)
                 .Hidden()
         );
         variationName.Following(DeliveryName);
         return this;
     }
+
+    /// <summary>Under the automatic ball's pill, in the card rather than over the striker at the top of the view.</summary>
+    private Box AutomaticBallsLeft() =>
+        Row(
+                Icon(Icons.TimerAlertOutline, 24).Tint(Palette.Orange),
+                // With none left, the next turn that runs out loses the match, and the line says so.
+                Heading(size: 20)
+                    .Following(() =>
+                        RemainingBallsText.Text == "0" ? "NEXT TIME-OUT LOSES THE MATCH" : "AUTOMATIC BALLS LEFT"
+                    ),
+                (RemainingBallsText = Figure(size: 26)).ShownWhen(() => RemainingBallsText.Text != "0")
+            )
+            .Gap(Unit)
+            .AlignChildren(Align.Centre);
 
     private string Prompt() =>
         Stage switch

@@ -87,7 +87,12 @@ public sealed partial class AfkTimer
     {
         var net = MultiplayerManagerScript;
         if (++net.AfkKickCounter <= AutomaticDeliveries)
+        {
             BowlAsTheMetersStand();
+            BowlingControlsScript.Run(
+                BowlingControlsScript.ShowRemainingAfkBalls(AutomaticDeliveries - net.AfkKickCounter)
+            );
+        }
         else if (net.Is2v2Mode())
             net.KickCauseOfAFK2v2();
         else
