@@ -409,6 +409,22 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // Lines, trails and labels are shaped anew for every frame; a ball in flight draws a few in each.
+    [Fact]
+    public void Shapes_made_for_each_frame_are_sent_to_the_card_in_buffers_kept_from_frame_to_frame()
+    {
+        world.ScreenSize = new(160, 90);
+        new Node("Camera").Add(new Camera { Background = Color.Black, FieldOfView = 40 });
+        for (var index = 0; index < 3; index++)
+            new Node($"Line{index}").Add(
+                new Line { Points = [new(-3, index, 10), new(0, index + 1, 10), new(3, index, 10)], Width = 0.2f }
+            );
+
+        var first = Darkroom.Present(world).Cost.Loads;
+        var again = Darkroom.Present(world).Cost.Loads;
+        Assert.True(first.Meshes > 0 && again.Meshes == 0, $"the first frame sent {first}; the next {again}");
+    }
+
     // A post a metre from the camera has a map of its own, fitted round it alone, beside the map of a block 20 m off.
     // A long wall behind the post reads the post's map far past its edges, where it must find sunlight rather than
     // the block's depth in the map beside it: the block, whose shadow falls far behind the wall, leaves it as it was.

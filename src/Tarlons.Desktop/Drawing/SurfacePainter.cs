@@ -14,6 +14,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Dispose()
     );
     private readonly GpuCopies<Geometry, GpuMesh> meshes = new(geometry => new(geometry), mesh => mesh.Dispose());
+    private readonly StreamedMeshes streamed = new();
     private readonly HashSet<ShaderProgram> toldOfView = [];
 
     /// <summary>The shadow map that each program was last told of in this view.</summary>
@@ -74,12 +75,17 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        streamed.EndFrame();
+    }
 
     public void Dispose()
     {
         programs.Dispose();
         meshes.Dispose();
+        streamed.Dispose();
     }
 
     /// <summary>
@@ -211,8 +217,10 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     private void DrawMesh(ShaderProgram program, in DrawItem item)
     {
         SetPlace(program, item);
-        using var fleeting = item.IsFleeting ? new GpuMesh(item.Geometry) : null;
-        (fleeting ?? meshes[item.Geometry]).Draw();
+        if (item.IsFleeting)
+            streamed.Holding(item.Geometry).Draw();
+        else
+            meshes[item.Geometry].Draw();
     }
 
     private void DrawSeen(ShaderProgram program, in DrawItem item, View view)

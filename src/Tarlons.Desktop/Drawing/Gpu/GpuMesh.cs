@@ -107,12 +107,21 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         fixed (T* data = records)
             buffers.Add(Rlgl.LoadVertexBuffer(data, records.Length * sizeof(T), false));
+        nextAttribute = Describe<T>(nextAttribute, floatsOfEach);
+    }
+
+    /// <summary>Lays out the bound buffer's records as attributes from <paramref name="first"/> on.</summary>
+    /// <returns>The next attribute.</returns>
+    public static uint Describe<T>(uint first, params ReadOnlySpan<int> floatsOfEach)
+        where T : unmanaged
+    {
         var offset = 0;
         foreach (var floats in floatsOfEach)
         {
-            Rlgl.SetVertexAttribute(nextAttribute, floats, Gl.Float, false, sizeof(T), offset);
-            Rlgl.EnableVertexAttribute(nextAttribute++);
+            Rlgl.SetVertexAttribute(first, floats, Gl.Float, false, sizeof(T), offset);
+            Rlgl.EnableVertexAttribute(first++);
             offset += floats * sizeof(float);
         }
+        return first;
     }
 }
