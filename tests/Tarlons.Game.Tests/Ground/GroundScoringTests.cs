@@ -277,7 +277,7 @@ public sealed class GroundScoringTests : OnTheGround
         ground.bowling.isWideBall();
         Assert.True(ground.wideBall);
 
-        ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
+        ground.batting.OnCustomTriggerEnter(ground.batting.FindBodyCollider(2));
         Assert.Equal((BallStatus.OnPads, false), (ground.ballStatus, ground.lbwAppeal));
     }
 

@@ -168,7 +168,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         (ground.action, ground.ballStatus) = (GroundAction.Delivery, BallStatus.Bowling);
         (ground.wideBallChecked, ground.wideBall) = (true, true);
         ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
-        ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
+        ground.batting.OnCustomTriggerEnter(ground.batting.FindBodyCollider(2));
 
         MultiplayerManager.Instance.Client.SetProperties([RoomProperty.isWideBall.Is(1)]);
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) == 1);
@@ -201,7 +201,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
         ground.bowling.isWideBall();
         Assert.True(ground.wideBall);
-        ground.OnCustomTriggerEnter(ground.FindBodyCollider(2));
+        ground.batting.OnCustomTriggerEnter(ground.batting.FindBodyCollider(2));
 
         ground.sync.KeepPace();
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashFloat(RoomProperty.batsmansGhost, -1) != -1);
@@ -238,7 +238,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.reviews.forUltraEdgeLbwFn();
         Assert.True(ground.forUltraEdgeLbw);
 
-        ground.ShotType(1);
+        ground.batting.ShotType(1);
 
         Assert.Equal(kept == 1, ground.forUltraEdgeLbw);
     }
@@ -293,18 +293,18 @@ public sealed class WatchingDeviceTests : OnTheGround
         );
         SceneServices.Add<AnalyticsController>();
         ground.bowling.StartBowling();
-        ground.savedShotPlayed = Shots.Leave;
+        ground.batting.RememberTheStroke(Shots.Leave);
 
         ReplayAfterASnapshotForAReview();
-        var replayed = ground.shotPlayed;
+        var replayed = ground.batting.shotPlayed;
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { X = 0 });
-        ground.CustomRayCastForBowlingBallMovement();
+        ground.batting.CustomRayCastForBowlingBallMovement();
 
         Assert.Equal("StraightDrive", replayed);
         Assert.Equal(BallStatus.ShotSuccess, ground.ballStatus);
         Assert.Equal(
             (265f, 24f, 31f),
-            (ground.ballAngle, ground.horizontalSpeed, ground.ballTimingFirstBounceDistance)
+            (ground.ballAngle, ground.horizontalSpeed, ground.batting.ballTimingFirstBounceDistance)
         );
     }
 
@@ -332,10 +332,10 @@ public sealed class WatchingDeviceTests : OnTheGround
 
         ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, contact with { Z = contact.Z - 0.1f });
-        ground.CustomRayCastForBowlingBallMovement();
+        ground.batting.CustomRayCastForBowlingBallMovement();
         var early = ground.ballStatus;
         ground.ball.Position = contact;
-        ground.CustomRayCastForBowlingBallMovement();
+        ground.batting.CustomRayCastForBowlingBallMovement();
         var met = (ground.ballStatus, ground.lbwAppeal, ground.LBW);
         ground.reviews.ReplayCameraPositionForLBWappeal();
         ground.ball.Position = new(0.16f, 0.5f, Pitch.Stumps);
@@ -371,7 +371,7 @@ public sealed class WatchingDeviceTests : OnTheGround
 
         ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position, ground.ballAngle) = (BallStatus.Bowling, contact, 2);
-        ground.CustomRayCastForBowlingBallMovement();
+        ground.batting.CustomRayCastForBowlingBallMovement();
 
         Assert.Equal((BallStatus.OnPads, false), (ground.ballStatus, ground.lbwAppeal));
         Assert.Equal(194, ground.ballAngle, 0.01f);
@@ -387,7 +387,7 @@ public sealed class WatchingDeviceTests : OnTheGround
 
         ReplayAfterASnapshotForAReview();
         (ground.ballStatus, ground.ball.Position) = (BallStatus.Bowling, new(0, 0.4f, 9.45f));
-        ground.CustomRayCastForBowlingBallMovement();
+        ground.batting.CustomRayCastForBowlingBallMovement();
 
         Assert.Equal(BallStatus.Bowled, ground.ballStatus);
     }
@@ -414,14 +414,17 @@ public sealed class WatchingDeviceTests : OnTheGround
         );
         SceneServices.Add<AnalyticsController>();
         ground.bowling.StartBowling();
-        ground.savedShotPlayed = "CoverDrive2";
+        ground.batting.RememberTheStroke("CoverDrive2");
 
         ground.sync.DropWhatTheBallHadLeft();
-        ground.multiplayerOpponentUserGaveShotInput = heard;
+        if (heard)
+            ground.batting.UpdateUserShotInput();
+        else
+            ground.batting.NoStrokeFromTheOtherDevice();
         ground.GameModelScript.CutScenesScript.askedForReview = true;
         ground.ShowReplay();
 
-        Assert.Equal(stroke, ground.shotPlayed);
+        Assert.Equal(stroke, ground.batting.shotPlayed);
     }
 
     /// <summary>
@@ -584,7 +587,7 @@ public sealed class WatchingDeviceTests : OnTheGround
 
         BowlAHalfVolley(frames: wordComesLate ? 10 : 0);
         var pitchedHere = ground.Path.Pitched;
-        ground.HearBallHitPosition(new(landing.X, Ball.Radius, landing.Z + shortHere));
+        ground.batting.HearBallHitPosition(new(landing.X, Ball.Radius, landing.Z + shortHere));
         HearTheBattingDevice(RoomProperty.ballStatus.Is(BallStatus.ShotSuccess));
         FlyTheDelivery(frames: wordComesLate ? 1 : 10);
 

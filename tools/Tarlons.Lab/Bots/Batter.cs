@@ -131,7 +131,7 @@ internal sealed class Batter(Seat seat, Queue<StrokeOrder> orders) : Player(seat
     {
         if (!Chance(Skill))
             return Random.Next(1, 11);
-        var direction = Ground.ComingBall.Offset switch
+        var direction = Ground.batting.ComingBall.Offset switch
         {
             > 0.3f => Random.Next(2, 5),
             < -0.1f => -Random.Next(2, 5),

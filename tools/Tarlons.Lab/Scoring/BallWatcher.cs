@@ -85,9 +85,9 @@ internal static class BallWatcher
         new(
             Ground.ballAngle,
             Ground.horizontalSpeed,
-            Ground.ballTimingFirstBounceDistance,
-            Ground.powerShot,
-            Edged: Ground.slipShot || Ground.edgeCatch || Ground.topEdgeCatch,
+            Ground.batting.ballTimingFirstBounceDistance,
+            Ground.batting.powerShot,
+            Edged: Ground.batting.slipShot || Ground.edgeCatch || Ground.batting.topEdgeCatch,
             TouchOf("striker", Ground.batsman, Ground.batMiddleTransform)
         );
 

@@ -341,8 +341,8 @@ internal static class WorthWatcher
         private static bool LoftReaches()
         {
             var (at, middle) = (Ground.ball.Position, Ground.batMiddleTransform.Position);
-            return Ground.powerShot
-                && Shots.CanConnect(Ground.shotPlayed)
+            return Ground.batting.powerShot
+                && Shots.CanConnect(Ground.batting.shotPlayed)
                 && at.Z < middle.Z
                 && Vector3.Distance(at, middle) <= Ground.batRadius;
         }

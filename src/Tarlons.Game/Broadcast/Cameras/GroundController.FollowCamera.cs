@@ -27,11 +27,12 @@ public sealed partial class GroundController
 
         private float sideCameraStayTime;
 
-        private bool HitStraight => ground.ballAngle is > 250 and < 290 && !ground.slipShot;
+        private bool HitStraight => ground.ballAngle is > 250 and < 290 && !ground.batting.slipShot;
 
         private bool HitBehindSquare => ground.ballAngle is > 0 and < 180;
 
-        private bool DrivenPastTheBowler => HitStraight && !ground.powerShot && ground.ball2GroundMidDistance > 25;
+        private bool DrivenPastTheBowler =>
+            HitStraight && !ground.batting.powerShot && ground.ball2GroundMidDistance > 25;
 
         /// <summary>1 for a ball going to the side of +x, and -1 for the other.</summary>
         private int SideOfTheHit => ground.ballAngle is > 90 and < 270 ? -1 : 1;
@@ -41,13 +42,13 @@ public sealed partial class GroundController
 
         /// <summary>The camera rests on the stroke for this long before it goes after the ball.</summary>
         private float camereDelayActive =>
-            !ground.powerShot ? 0.25f
+            !ground.batting.powerShot ? 0.25f
             : ground.ballAngle is >= 260 and <= 290 or >= 60 and <= 140 ? 1
             : 0.5f;
 
         public void stillCameraLogic()
         {
-            var edged = HitBehindSquare && (ground.slipShot || ground.edgeCatch);
+            var edged = HitBehindSquare && (ground.batting.slipShot || ground.edgeCatch);
             if (edged)
                 ground.ballHitWithBatTime = 0;
             if (edged || Clock.Time > ground.ballHitWithBatTime + camereDelayActive)
@@ -59,7 +60,7 @@ public sealed partial class GroundController
             if (
                 ground.umpiring.thirdUmpireRunoutReplaySkipped
                 || ground.GameModelScript.isGamePaused
-                || ground.shotSelectedSide == -1
+                || ground.batting.shotSelectedSide == -1
             )
                 return;
             if (
@@ -79,7 +80,7 @@ public sealed partial class GroundController
                 FollowFromBehindTheStriker();
                 return;
             }
-            isFielderCameraEnable |= !ground.powerShot && ground.ballNoOfBounce >= 3;
+            isFielderCameraEnable |= !ground.batting.powerShot && ground.ballNoOfBounce >= 3;
             if (isFielderCameraEnable)
                 ChooseFielderCamera();
             if (ground.mainCamera.Enabled)
@@ -169,11 +170,11 @@ public sealed partial class GroundController
 
         private void FollowTheHit()
         {
-            if (HitStraight && ground.powerShot)
+            if (HitStraight && ground.batting.powerShot)
                 FollowStraightLoft();
             else if (DrivenPastTheBowler)
                 FollowStraightDrive();
-            else if (ground.slipShot)
+            else if (ground.batting.slipShot)
                 FollowEdge();
             else
                 FollowIntoTheField();

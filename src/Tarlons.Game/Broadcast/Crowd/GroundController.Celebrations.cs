@@ -78,7 +78,7 @@ public sealed partial class GroundController
     /// <summary>When it says yes, it also calls off his follow-through.</summary>
     public bool BatsmanCanShowDisappointment()
     {
-        if (!Shots.EndsUpright(batsmanAnimation))
+        if (!Shots.EndsUpright(batting.batsmanAnimation))
             return false;
         CancelPostShotIdle();
         return true;

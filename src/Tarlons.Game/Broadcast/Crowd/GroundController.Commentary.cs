@@ -26,19 +26,19 @@ public sealed partial class GroundController
     public void CommentaryForShotMade()
     {
         var referred = fielder10Action is BowlerAction.WaitForThirdUmpireResult or BowlerAction.ShowThirdUmpireResult;
-        if (replayMode || edgeCatch || slipShot || overStepBall || referred)
+        if (replayMode || edgeCatch || batting.slipShot || overStepBall || referred)
             return;
-        if (!playShotCommentary || Clock.Time <= shotExecutionTime + 1)
+        if (!playShotCommentary || Clock.Time <= batting.shotExecutionTime + 1)
             return;
         playShotCommentary = false;
         if (ballStatus != BallStatus.ShotSuccess)
             return;
 
-        if (powerShot && shotPlayed is not ("BackFootDefense" or "FrontFootDefense"))
-            JudgeTheLoft(ballTimingFirstBounceDistance);
+        if (batting.powerShot && batting.shotPlayed is not ("BackFootDefense" or "FrontFootDefense"))
+            JudgeTheLoft(batting.ballTimingFirstBounceDistance);
         else if (
-            !powerShot
-            && (horizontalSpeed >= 20 || ballTimingFirstBounceDistance >= 10)
+            !batting.powerShot
+            && (horizontalSpeed >= 20 || batting.ballTimingFirstBounceDistance >= 10)
             && shortestBallPickupDistance > 35
         )
             LiftTheCrowdTo(Applause);
@@ -46,14 +46,16 @@ public sealed partial class GroundController
 
     public void FindMinMaxDistanceToCheck()
     {
-        if (LoftBand.For(shotSelectedSide) is { } band)
+        if (LoftBand.For(batting.shotSelectedSide) is { } band)
             (minDistanceToCheck, maxDistanceToCheck, poorLoftDistanceToCheck) = band;
     }
 
     public void CheckForCatchItSound()
     {
         var hangs =
-            powerShot && ball2GroundMidDistance is > 15 and < 20 && ballTimingFirstBounceDistance is > 25 and < 80;
+            batting.powerShot
+            && ball2GroundMidDistance is > 15 and < 20
+            && batting.ballTimingFirstBounceDistance is > 25 and < 80;
         if (!hangs || catchItSoundAttempted || lineFreeHit || replayMode)
             return;
         catchItSoundAttempted = true;
@@ -153,7 +155,7 @@ public sealed partial class GroundController
     private void JudgeTheLoft(float carry)
     {
         FindMinMaxDistanceToCheck();
-        if (carry <= poorLoftDistanceToCheck && !TouchShots.Contains(shotPlayed))
+        if (carry <= poorLoftDistanceToCheck && !TouchShots.Contains(batting.shotPlayed))
         {
             poorLoftedShot = true;
             LiftTheCrowdTo(Applause);
@@ -180,7 +182,7 @@ public sealed partial class GroundController
     /// <summary>True once for a ball.</summary>
     private bool MarkTheMilestone()
     {
-        if (replayMode || slipShot || batsmanMilestoneCommentaryPlayed)
+        if (replayMode || batting.slipShot || batsmanMilestoneCommentaryPlayed)
             return false;
         return batsmanMilestoneCommentaryPlayed = true;
     }

@@ -137,7 +137,7 @@ public sealed partial class CutScenes
     {
         // A leg-before appeal is first checked for an edge.
         if (Ground.savedUltraEdgeAppealForLbw)
-            Ground.ReferTheLbwForAnEdge();
+            Ground.batting.ReferTheLbwForAnEdge();
         CutSceneCamera.Enabled = false;
         GameModelScript.callForReplay();
     }

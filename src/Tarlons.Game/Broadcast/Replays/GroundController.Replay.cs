@@ -68,7 +68,8 @@ public sealed partial class GroundController
 
     public void resetReplayValues()
     {
-        replayMode = batsmanCanMoveLeftRight = replayCameraScript.Enabled = false;
+        replayMode = replayCameraScript.Enabled = false;
+        batting.LetHimMove(false);
         Clock.TimeScale = 1;
         action = GroundAction.Idle;
         reviews.ShowLbwPath(false);
@@ -130,8 +131,7 @@ public sealed partial class GroundController
         (replayCamera.FieldOfView, replayCamera.NearClip) = (40, 2);
         replayCameraRotationAngleInBoundary = 10 * Dice.Range(-2, 3) + 5;
         rotatedReplayCameraForLBWappeal = false;
-        TakeTheStrokeThatWasPlayed();
-        shotPlayed = savedShotPlayed;
+        batting.ReplayTheStroke();
         settingOverthrowVariInReply();
         bowling.TakeTheDeliveryThatWasBowled();
         bowling.StartBowling();

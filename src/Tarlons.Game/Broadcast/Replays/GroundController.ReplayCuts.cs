@@ -13,7 +13,10 @@ public sealed partial class GroundController
         }
         replayCamera.NearClip = 1;
         SlowDownReplay(0.5f);
-        if (PlaceToWatchTheShot(savedBallAngle > 360 ? savedBallAngle % 360 : savedBallAngle) is { } place)
+        if (
+            PlaceToWatchTheShot(batting.savedBallAngle > 360 ? batting.savedBallAngle % 360 : batting.savedBallAngle) is
+            { } place
+        )
             replayCameraTransform.Position = place;
         replayCameraTransform.LookAt(cameras.KeptOnTheRope(ballRayCastReferenceGO));
         replayActionStatus = ReplayStep.Follow;

@@ -138,7 +138,8 @@ public sealed partial class GroundController
 
     private void TrackUpThePitch(int slot)
     {
-        var caughtCloseIn = savedSummary == BallSummary.Catch && savedBallAngle is > 35 and < 150 && savedDistance < 35;
+        var caughtCloseIn =
+            savedSummary == BallSummary.Catch && batting.savedBallAngle is > 35 and < 150 && savedDistance < 35;
         if (ballReleased && caughtCloseIn && slot != 2 && ReplayedBallDepth > 0)
         {
             ChecktoMoveCam();
@@ -189,7 +190,7 @@ public sealed partial class GroundController
 
     private void FollowReplayedBall()
     {
-        if (savedShotPlayed == "" || savedLBW)
+        if (batting.savedShotPlayed == "" || savedLBW)
         {
             if (BallIsLive)
                 MoveMarkerWithTheBall();

@@ -31,7 +31,7 @@ public sealed partial class GroundController
             var gap = draw switch
             {
                 0 => 0.015f,
-                1 => ground.batsmanAnimation == "OffDrive3" ? 0.03f : 0.02f,
+                1 => ground.batting.batsmanAnimation == "OffDrive3" ? 0.03f : 0.02f,
                 _ => 0.04f,
             };
             diffFactorForEdge = 1.01f * (ground.RightHandedStriker ? gap : -gap);
@@ -48,7 +48,7 @@ public sealed partial class GroundController
             var edged = Dice.Range(0, 2) == 1;
             ground.isUltraEdgeOut = !edged;
             RecordEdge(edged);
-            var (rightHanded, leftHanded) = (edged, ground.shotPlayed) switch
+            var (rightHanded, leftHanded) = (edged, ground.batting.shotPlayed) switch
             {
                 (true, "MidOffDrive") => (0.037f, -0.01f),
                 (true, "FrontFootDefense") => (0.075f, -0.065f),

@@ -40,7 +40,7 @@ public sealed partial class GroundController
                     ground.ultraedgeCameraHolder,
                     ground.edgeRef,
                     new(25, 35, 20),
-                    ground.strikerScript.isAnimPlaying(ground.batsmanAnimation)
+                    ground.strikerScript.isAnimPlaying(ground.batting.batsmanAnimation)
                 );
             }
             ScrubEdge(ground.ultraedgeCameraHolder, edged: ground.noBallRunUpdateStatus == HeldBackResult.EdgeOut);
@@ -94,7 +94,7 @@ public sealed partial class GroundController
         /// <summary>Holds the striker at one moment of his stroke, and the ball at one depth.</summary>
         public void reverseAnim(float revs, float ballVal)
         {
-            ground.strikerScript.highlightBowlerAnimation(revs, ground.batsmanAnimation);
+            ground.strikerScript.highlightBowlerAnimation(revs, ground.batting.batsmanAnimation);
             ground.ball.Position = new(ballxVal, ground.ball.Position.Y, ballVal);
             ground.ballSkin.LocalPosition = Vector3.Zero;
         }
@@ -105,8 +105,8 @@ public sealed partial class GroundController
         {
             Prefs.SetInt(EdgeViewsShown, Math.Min(Prefs.GetInt(EdgeViewsShown) + 1, 5));
             setUltrageCamerasPositionLBW();
-            var blocked = ground.shotPlayed == "FrontFootDefense";
-            var strokeTime = blocked ? 0.16f : ground.strikerScript.isAnimPlaying(ground.batsmanAnimation);
+            var blocked = ground.batting.shotPlayed == "FrontFootDefense";
+            var strokeTime = blocked ? 0.16f : ground.strikerScript.isAnimPlaying(ground.batting.batsmanAnimation);
             OpenEdgeView(ground.UltraEdgeLbwCamera, ultraEdgeLbwRef, new(blocked ? 25 : 14, 30, 0), strokeTime);
         }
 

@@ -122,7 +122,7 @@ public sealed partial class GroundController
             if (IsBattingDevice)
                 Room.SetLBWAppealParameters(ground.ballHeightAtStump, ground.ballSpotAtStump.Position.X);
             else
-                ground.TakePublishedLine();
+                ground.batting.TakePublishedLine();
 
             // The flight is stepped and the verdict calculated: they differ by as much as umpire's call is wide.
             ground.ball.Position = new(ground.ballSpotAtStump.Position.X, ground.ballHeightAtStump, Pitch.Stumps);

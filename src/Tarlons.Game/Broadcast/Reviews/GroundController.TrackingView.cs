@@ -120,7 +120,7 @@ public sealed partial class GroundController
         private void LetTheBallThrough()
         {
             if (ground.stump1Collider.ActiveSelf)
-                ground.ActivateColliders(false);
+                ground.batting.ActivateColliders(false);
         }
     }
 }

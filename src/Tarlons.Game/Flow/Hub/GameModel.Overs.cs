@@ -27,7 +27,7 @@ public sealed partial class GameModel
         if (!isGamePaused)
             action = MatchAction.BattingCard;
         CanPauseGame = false;
-        Ground.ForgetTheSlipShot();
+        Ground.batting.ForgetTheSlipShot();
         BattingScoreCardScript.UpdateScoreCard();
         if (inningsCompleted)
             ShowTargetScreen();

@@ -80,9 +80,9 @@ public sealed partial class GameModel
 
     public void InitDive() => Ground.running.InitTakeDive();
 
-    public void MoveLeft(bool moving) => Ground.MoveLeftSide(moving);
+    public void MoveLeft(bool moving) => Ground.batting.MoveLeftSide(moving);
 
-    public void MoveRight(bool moving) => Ground.MoveRightSide(moving);
+    public void MoveRight(bool moving) => Ground.batting.MoveRightSide(moving);
 
     public void LoftBtnPressed() => PressShotButton(lofted: true);
 
@@ -157,7 +157,7 @@ public sealed partial class GameModel
     public void ShotSelected(bool isPower, int direction, float swipeAngle)
     {
         userAction = BattingStage.None;
-        Ground.ShotSelected(isPower, direction, swipeAngle);
+        Ground.batting.ShotSelected(isPower, direction, swipeAngle);
     }
 
     private void ReadBattingInput()

@@ -73,7 +73,7 @@ public sealed partial class BatsmanScript : Component
     public float getClipLength(string name) => batsman_Animator.ClipLength(name);
 
     /// <summary>Whether the chosen stroke is the clip that is playing.</summary>
-    public bool getcurrentAnimName() => batsman_Animator.CurrentState == GroundControllerScript?.shotPlayed;
+    public bool getcurrentAnimName() => batsman_Animator.CurrentState == GroundControllerScript?.batting.shotPlayed;
 
     /// <summary>The normalized time of whichever clip is playing.</summary>
     public float isAnimPlaying(string name) => batsman_Animator.NormalizedTime;

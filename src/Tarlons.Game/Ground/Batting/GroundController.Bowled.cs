@@ -24,92 +24,98 @@ public sealed partial class GroundController
         "shaking_head_no", "thoughtful_head_shake",
     ];
 
-    private string savedBowlerCelebrationForBowledWicket = "";
-
-    private void HitTheStumps()
-    {
-        RestoreSideScreens();
-        ActivateColliders(false);
-        ballStatus = BallStatus.Bowled;
-        if (replayMode)
-            replayActionStatus = "bowledSlowDown";
-        else
-            AnnounceBowled();
-
-        running.StumpAnimation(stump1, ball.Position.X);
-        ballProjectileAnglePerSecond *= 1.5f;
-        horizontalSpeed *= 0.3f;
-        applyBallFriction = true;
-        lastHopTime = Clock.Time;
-        ballAngle -= ball.Position.X * 200;
-        strikerScript.setAnimationSpeed(1);
-
-        if (!lineFreeHit && !overStepBall)
-            CelebrateBowled();
-        else if (lineFreeHit != overStepBall)
-            BowlerShows(() => Dice.Pick(BowlerRegrets));
-        umpiring.makeFieldersToCelebrate(fielder10);
-        cameras.ZoomCameraToUmpire();
-    }
-
-    private void AnnounceBowled()
-    {
-        savedSummary = BallSummary.Bowled;
-        if (IsBattingDevice)
-        {
-            Room.SetBallStatus(ballStatus);
-            Room.SetActionPerformed(1, ballStatus);
-            _battingInputs = PendingInput.Bowled;
-            Run(sync.SendBattingTeamInputs(1, ballStatus));
-        }
-
-        if (Dice.Value < 0.3f)
-            Sound?.PlayInGroundSounds("WicketComeOn");
-        Sound?.PlayOnFieldSoundFx(BatSounds.Bowled(SpinBowler));
-        if (!CONTROLLER.isFreeHitBall && !overStepBall)
-            RaiseTheCrowd();
-    }
-
     private static void RaiseTheCrowd()
     {
         Sound?.delayBeforeProceeding = 0.5f;
         Sound?.SwitchToCrowdAmbience(2, 0.03f);
     }
 
-    private void CelebrateBowled()
+    public sealed partial class BattingTopic
     {
-        BowlerShows(ChooseCelebration);
-        mainUmpireAnimation.setSpeed(1);
-        mainUmpireAnimation.play(UmpireSignal.OutState());
-        if (!BatsmanCanShowDisappointment())
-            return;
-        strikerScript.action = BatsmanAction.None;
-        strikerScript.crossFadeAnimation("BowledDisappointed");
-        strikerScript.setAnimationSpeed(0.6f);
-    }
+        private string savedBowlerCelebrationForBowledWicket = "";
 
-    private void BowlerShows(Func<string> chooseClip)
-    {
-        if (!replayMode)
-            savedBowlerCelebrationForBowledWicket = chooseClip();
-        if (savedBowlerCelebrationForBowledWicket == RunningCelebration)
-            fielder10.Yaw += bowlerSide == Side.Left ? (RightHandedStriker ? -8 : 5) : (RightHandedStriker ? -15 : 1);
-        BowlerScript.SetAnimationSpeedBy(1);
-        BowlerScript.CrossFadeAnimation(savedBowlerCelebrationForBowledWicket);
-        wicketKeeperAnimation.crossFadeCatch("jumping", 0.2f);
-    }
-
-    private string ChooseCelebration()
-    {
-        var index = Dice.Range(0, BowlerCelebrations.Length);
-        if (UserBowls)
+        private void HitTheStumps()
         {
-            index = Room.GetRealtimeHashInt(RoomProperty.bowlerCelebrationAnimationId, index);
-            return BowlerCelebrations.ElementAtOrDefault(index) ?? BowlerDances[0];
+            ground.RestoreSideScreens();
+            ActivateColliders(false);
+            ground.ballStatus = BallStatus.Bowled;
+            if (ground.replayMode)
+                ground.replayActionStatus = "bowledSlowDown";
+            else
+                AnnounceBowled();
+
+            ground.running.StumpAnimation(ground.stump1, ground.ball.Position.X);
+            ground.ballProjectileAnglePerSecond *= 1.5f;
+            ground.horizontalSpeed *= 0.3f;
+            ground.applyBallFriction = true;
+            ground.lastHopTime = Clock.Time;
+            ground.ballAngle -= ground.ball.Position.X * 200;
+            ground.strikerScript.setAnimationSpeed(1);
+
+            if (!ground.lineFreeHit && !ground.overStepBall)
+                CelebrateBowled();
+            else if (ground.lineFreeHit != ground.overStepBall)
+                BowlerShows(() => Dice.Pick(BowlerRegrets));
+            ground.umpiring.makeFieldersToCelebrate(ground.fielder10);
+            ground.cameras.ZoomCameraToUmpire();
         }
-        if (CONTROLLER.Striker.BatsmanList.battingSkill > 60 && Dice.Value < 0.1f)
-            return Dice.Pick(BowlerDances);
-        Room.SetBowlerCelebrationParameters(index);
-        return BowlerCelebrations[index];
+
+        private void AnnounceBowled()
+        {
+            ground.savedSummary = BallSummary.Bowled;
+            if (IsBattingDevice)
+            {
+                Room.SetBallStatus(ground.ballStatus);
+                Room.SetActionPerformed(1, ground.ballStatus);
+                ground._battingInputs = PendingInput.Bowled;
+                ground.Run(ground.sync.SendBattingTeamInputs(1, ground.ballStatus));
+            }
+
+            if (Dice.Value < 0.3f)
+                Sound?.PlayInGroundSounds("WicketComeOn");
+            Sound?.PlayOnFieldSoundFx(BatSounds.Bowled(ground.SpinBowler));
+            if (!CONTROLLER.isFreeHitBall && !ground.overStepBall)
+                RaiseTheCrowd();
+        }
+
+        private void CelebrateBowled()
+        {
+            BowlerShows(ChooseCelebration);
+            ground.mainUmpireAnimation.setSpeed(1);
+            ground.mainUmpireAnimation.play(UmpireSignal.OutState());
+            if (!ground.BatsmanCanShowDisappointment())
+                return;
+            ground.strikerScript.action = BatsmanAction.None;
+            ground.strikerScript.crossFadeAnimation("BowledDisappointed");
+            ground.strikerScript.setAnimationSpeed(0.6f);
+        }
+
+        private void BowlerShows(Func<string> chooseClip)
+        {
+            if (!ground.replayMode)
+                savedBowlerCelebrationForBowledWicket = chooseClip();
+            if (savedBowlerCelebrationForBowledWicket == RunningCelebration)
+                ground.fielder10.Yaw +=
+                    ground.bowlerSide == Side.Left
+                        ? (ground.RightHandedStriker ? -8 : 5)
+                        : (ground.RightHandedStriker ? -15 : 1);
+            ground.BowlerScript.SetAnimationSpeedBy(1);
+            ground.BowlerScript.CrossFadeAnimation(savedBowlerCelebrationForBowledWicket);
+            ground.wicketKeeperAnimation.crossFadeCatch("jumping", 0.2f);
+        }
+
+        private string ChooseCelebration()
+        {
+            var index = Dice.Range(0, BowlerCelebrations.Length);
+            if (ground.UserBowls)
+            {
+                index = Room.GetRealtimeHashInt(RoomProperty.bowlerCelebrationAnimationId, index);
+                return BowlerCelebrations.ElementAtOrDefault(index) ?? BowlerDances[0];
+            }
+            if (CONTROLLER.Striker.BatsmanList.battingSkill > 60 && Dice.Value < 0.1f)
+                return Dice.Pick(BowlerDances);
+            Room.SetBowlerCelebrationParameters(index);
+            return BowlerCelebrations[index];
+        }
     }
 }

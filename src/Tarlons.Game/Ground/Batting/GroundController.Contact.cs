@@ -8,168 +8,180 @@ public sealed partial class GroundController
 
     /// <summary>An edge is the keeper's only when he stands within this distance of the bat.</summary>
     private const float KeeperEdgeRange = 13.5f;
-
-    public bool ballHitTheBall;
     public bool canKeeperCollectBall;
-    public float ballBatMeetingHeight;
 
     /// <summary>The sign of x towards which the main umpire steps out of the way.</summary>
     public int umpireRunDirection;
-    private Vector3 savedBallConnectedPosition;
 
-    public void OnCustomTriggerEnter(Collider other)
+    public sealed partial class BattingTopic
     {
-        if (replayMode)
-            AimReplayCameraAtContact();
-        var node = other.Node;
-        if (ballStatus == BallStatus.ShotSuccess && node == boardCollider)
-            BallRebouncesFromBoundary();
-        if (ballStatus != BallStatus.Bowling)
-            return;
+        public bool ballHitTheBall { get; private set; }
 
-        if (node == batCollider)
-            MeetTheBat();
-        else if (node == stump1Collider)
-            HitTheStumps();
-        else if (bodyColliders.Contains(other))
-            HitTheBody(other);
+        public float ballBatMeetingHeight { get; private set; }
 
-        if (InBattingView && ballStatus is BallStatus.Bowled or BallStatus.ShotSuccess && !Shots.IsLeave(shotPlayed))
-            cameraSystem.StopLookAt(true);
-    }
+        private Vector3 savedBallConnectedPosition;
 
-    public void FixBallCatchingSpot() => ballCatchingSpot.Position = LandingPoint.WithY(ballCatchingSpot.Position.Y);
+        public void OnCustomTriggerEnter(Collider other)
+        {
+            if (ground.replayMode)
+                AimReplayCameraAtContact();
+            var node = other.Node;
+            if (ground.ballStatus == BallStatus.ShotSuccess && node == ground.boardCollider)
+                ground.BallRebouncesFromBoundary();
+            if (ground.ballStatus != BallStatus.Bowling)
+                return;
 
-    public void PlayBallHitSound()
-    {
-        FindMinMaxDistanceToCheck();
-        var weakLoft = powerShot && ballTimingFirstBounceDistance <= poorLoftDistanceToCheck;
-        Sound?.PlayOnFieldSoundFx(BatSounds.For(shotPlayed, SpinBowler, slipShot || edgeCatch, weakLoft));
-    }
+            if (node == ground.batCollider)
+                MeetTheBat();
+            else if (node == ground.stump1Collider)
+                HitTheStumps();
+            else if (ground.bodyColliders.Contains(other))
+                HitTheBody(other);
 
-    private Vector3 LandingPoint =>
-        ballTimingOrigin.Position + Pitch.Direction(ballAngle) * ballTimingFirstBounceDistance;
+            if (
+                InBattingView
+                && ground.ballStatus is BallStatus.Bowled or BallStatus.ShotSuccess
+                && !Shots.IsLeave(shotPlayed)
+            )
+                ground.cameraSystem.StopLookAt(true);
+        }
 
-    private bool StrokeCanConnect => Shots.CanConnect(shotPlayed) && battingWantedAnimationSpeed < TooLateClipSpeed;
+        public void FixBallCatchingSpot() =>
+            ground.ballCatchingSpot.Position = LandingPoint.WithY(ground.ballCatchingSpot.Position.Y);
 
-    private void MeetTheBat()
-    {
-        // The batting device has said that it connected, whatever this one has shown so far.
-        if (IsWatchingDevice && !replayMode && !Shots.CanConnect(shotPlayed))
-            SetShot(PublishedShot);
-        if (!Shots.CanConnect(shotPlayed))
-            return;
+        public void PlayBallHitSound()
+        {
+            ground.FindMinMaxDistanceToCheck();
+            var weakLoft = powerShot && ballTimingFirstBounceDistance <= ground.poorLoftDistanceToCheck;
+            Sound?.PlayOnFieldSoundFx(
+                BatSounds.For(shotPlayed, ground.SpinBowler, slipShot || ground.edgeCatch, weakLoft)
+            );
+        }
 
-        if (powerShot && !replayMode)
-            GreetPowerShot();
-        if (replayMode || IsWatchingDevice || StrokeCanConnect)
-            Connect();
-    }
+        private Vector3 LandingPoint =>
+            ground.ballTimingOrigin.Position + Pitch.Direction(ground.ballAngle) * ballTimingFirstBounceDistance;
 
-    private void GreetPowerShot()
-    {
-        if (UserBats)
+        private bool StrokeCanConnect => Shots.CanConnect(shotPlayed) && battingWantedAnimationSpeed < TooLateClipSpeed;
+
+        private void MeetTheBat()
+        {
+            // The batting device has said that it connected, whatever this one has shown so far.
+            if (IsWatchingDevice && !ground.replayMode && !Shots.CanConnect(shotPlayed))
+                SetShot(PublishedShot);
+            if (!Shots.CanConnect(shotPlayed))
+                return;
+
+            if (powerShot && !ground.replayMode)
+                GreetPowerShot();
+            if (ground.replayMode || IsWatchingDevice || StrokeCanConnect)
+                Connect();
+        }
+
+        private void GreetPowerShot()
+        {
+            if (ground.UserBats)
+                MarkBallAsPlayed();
+            if (Shots.IsBlock(shotPlayed))
+                return;
+            Sound?.weightageValue = 3;
+            Sound?.Run(Sound.PlayCheerAmb());
+        }
+
+        /// <summary>A ball that has been played is neither a wide nor a bouncer.</summary>
+        private void MarkBallAsPlayed()
+        {
+            ground.ballHitWithBatTime = Clock.Time;
+            ballHitTheBall = true;
+            MarkBallAsTouched();
+            ground.bouncerBall = false;
+        }
+
+        /// <summary>
+        /// A ball that has met the striker's bat or body is no wide, whatever its line: a call made as it passed the crease
+        /// is withdrawn, and none is made or taken after.
+        /// </summary>
+        private void MarkBallAsTouched()
+        {
+            ground.touchedTheStriker = ground.wideBallChecked = true;
+            ground.wideBall = false;
+            ground.Stop(nameof(ground.bowling.WideBallChecker));
+        }
+
+        private void Connect()
+        {
+            ground.bowling.HideBowlingSpot();
+            if (ground.replayMode)
+                ground.ball.Position = savedBallConnectedPosition;
+            else
+                (ground.savedSummary, savedBallConnectedPosition) = (BallSummary.Connected, ground.ball.Position);
+
+            var deliverySpeed = ground.horizontalSpeed;
+            LeaveTheBat(canRun: true);
+            if (!ground.edgeCatch && !slipShot)
+                ground.ball.Get<BatApproach>().Begin(ground.batMiddleTransform, deliverySpeed);
+            if (ground.edgeCatch && DistanceBetweenTwoGameObjects(ground.wicketKeeper, ground.ball) < KeeperEdgeRange)
+                ground.canKeeperCollectBall = true;
+            else if (!ground.StopKeeper)
+                ground.keeper.MoveWicketKeeperToStumps();
+            ground.GetFieldersAngle();
+            ground.GetFieldersDistance();
+            if (!ground.StopKeeper)
+                ground.SetActiveFielders();
+
+            ground.umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
             MarkBallAsPlayed();
-        if (Shots.IsBlock(shotPlayed))
-            return;
-        Sound?.weightageValue = 3;
-        Sound?.Run(Sound.PlayCheerAmb());
-    }
-
-    /// <summary>A ball that has been played is neither a wide nor a bouncer.</summary>
-    private void MarkBallAsPlayed()
-    {
-        ballHitWithBatTime = Clock.Time;
-        ballHitTheBall = true;
-        MarkBallAsTouched();
-        bouncerBall = false;
-    }
-
-    /// <summary>
-    /// A ball that has met the striker's bat or body is no wide, whatever its line: a call made as it passed the crease
-    /// is withdrawn, and none is made or taken after.
-    /// </summary>
-    private void MarkBallAsTouched()
-    {
-        touchedTheStriker = wideBallChecked = true;
-        wideBall = false;
-        Stop(nameof(bowling.WideBallChecker));
-    }
-
-    private void Connect()
-    {
-        bowling.HideBowlingSpot();
-        if (replayMode)
-            ball.Position = savedBallConnectedPosition;
-        else
-            (savedSummary, savedBallConnectedPosition) = (BallSummary.Connected, ball.Position);
-
-        var deliverySpeed = horizontalSpeed;
-        LeaveTheBat(canRun: true);
-        if (!edgeCatch && !slipShot)
-            ball.Get<BatApproach>().Begin(batMiddleTransform, deliverySpeed);
-        if (edgeCatch && DistanceBetweenTwoGameObjects(wicketKeeper, ball) < KeeperEdgeRange)
-            canKeeperCollectBall = true;
-        else if (!StopKeeper)
-            keeper.MoveWicketKeeperToStumps();
-        GetFieldersAngle();
-        GetFieldersDistance();
-        if (!StopKeeper)
-            SetActiveFielders();
-
-        umpireRunDirection = ballAngle is >= 90 and <= 270 ? -1 : 1;
-        MarkBallAsPlayed();
-        action = GroundAction.InPlay;
-    }
-
-    /// <summary>The ball's path starts anew from where it is.</summary>
-    private void LeaveTheBat(bool canRun)
-    {
-        ballTimingOrigin.Position = ball.Position.WithY(ballTimingOrigin.Position.Y);
-        ballBatMeetingHeight = ball.Position.Y;
-        ballNoOfBounce = 0;
-        ballStatus = BallStatus.ShotSuccess;
-        ActivateColliders(false);
-        boardCollider.SetActive(true);
-        canTakeRun |= canRun;
-        if (canRun && !UltraSlow)
-            GameModelScript.EnableRun(true);
-        strikerScript.setAnimationSpeed(1);
-        BallTiming();
-    }
-
-    private void AimReplayCameraAtContact()
-    {
-        SlowDownReplay(0.5f);
-        if (saveEdgeCatch)
-        {
-            AimReplayCameraAtEdge();
+            ground.action = GroundAction.InPlay;
         }
-        else if (randomRange == 5 && savedSummary != BallSummary.Bowled && !savedLbwAppeal)
-        {
-            replayActionStatus = "";
-            ChecktoMoveCam();
-        }
-    }
 
-    private void AimReplayCameraAtEdge()
-    {
-        (float? Yaw, float? FieldOfView)? view = (replayActionStatus, SpinBowler) switch
+        /// <summary>The ball's path starts anew from where it is.</summary>
+        public void LeaveTheBat(bool canRun)
         {
-            ("Check1" or "Check2", true) => (45, 25),
-            ("Check1" or "Check2", false) => (40, 25),
-            ("Check3", true) => (85, 25),
-            ("Check3", false) => (50, null),
-            ("Check4", true) => (40, 20),
-            ("Check4", false) => (null, 25),
-            _ => null,
-        };
-        if (view is not var (yaw, fieldOfView))
-            return;
-        Tween.KillAll(replayCamera.Node);
-        replayActionStatus = "";
-        if (yaw is { } turn)
-            replayCamera.Node.Yaw = bowlerSide == Side.Right ? -turn : turn;
-        replayCamera.FieldOfView = fieldOfView ?? replayCamera.FieldOfView;
+            ground.ballTimingOrigin.Position = ground.ball.Position.WithY(ground.ballTimingOrigin.Position.Y);
+            ballBatMeetingHeight = ground.ball.Position.Y;
+            ground.ballNoOfBounce = 0;
+            ground.ballStatus = BallStatus.ShotSuccess;
+            ActivateColliders(false);
+            ground.boardCollider.SetActive(true);
+            ground.canTakeRun |= canRun;
+            if (canRun && !ground.UltraSlow)
+                ground.GameModelScript.EnableRun(true);
+            ground.strikerScript.setAnimationSpeed(1);
+            BallTiming();
+        }
+
+        private void AimReplayCameraAtContact()
+        {
+            ground.SlowDownReplay(0.5f);
+            if (ground.saveEdgeCatch)
+            {
+                AimReplayCameraAtEdge();
+            }
+            else if (ground.randomRange == 5 && ground.savedSummary != BallSummary.Bowled && !ground.savedLbwAppeal)
+            {
+                ground.replayActionStatus = "";
+                ground.ChecktoMoveCam();
+            }
+        }
+
+        private void AimReplayCameraAtEdge()
+        {
+            (float? Yaw, float? FieldOfView)? view = (ground.replayActionStatus, ground.SpinBowler) switch
+            {
+                ("Check1" or "Check2", true) => (45, 25),
+                ("Check1" or "Check2", false) => (40, 25),
+                ("Check3", true) => (85, 25),
+                ("Check3", false) => (50, null),
+                ("Check4", true) => (40, 20),
+                ("Check4", false) => (null, 25),
+                _ => null,
+            };
+            if (view is not var (yaw, fieldOfView))
+                return;
+            Tween.KillAll(ground.replayCamera.Node);
+            ground.replayActionStatus = "";
+            if (yaw is { } turn)
+                ground.replayCamera.Node.Yaw = ground.bowlerSide == Side.Right ? -turn : turn;
+            ground.replayCamera.FieldOfView = fieldOfView ?? ground.replayCamera.FieldOfView;
+        }
     }
 }

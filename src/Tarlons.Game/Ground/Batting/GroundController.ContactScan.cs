@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // Finds what the delivery meets. The batting device looks for it; the others, and replays, are told.
 public sealed partial class GroundController
 {
-    /// <summary>Where the batting device says that bat met ball.</summary>
-    public void HearBallHitPosition(Vector3 position) => multiplayerBallHitPosition = position;
-
     private const float ContactRayLength = 0.7f;
     private const float StumpsFront = 9.4f;
 
@@ -18,150 +15,161 @@ public sealed partial class GroundController
 
     /// <summary>A ball this near the middle of the bat counts as hit.</summary>
     public float batRadius = 0.7f;
-    public float batsmanSkill,
-        bowlerSkill;
-
-    /// <summary>Where the ball met the bat or the body on the batting device.</summary>
-    public Vector3 multiplayerBallHitPosition { get; private set; }
-
-    /// <summary>The z at which the live ball met something; 0 while it has not.</summary>
-    public float savedBallRayCastConnectedZposition;
-    private Collider? savedPadCollider;
-
-    public void UpdateBallHitPosition(Vector3 _networkHitPos) => multiplayerBallHitPosition = _networkHitPos;
 
     public static int FindBodyColliderIndex(string colliderName) => BodyParts.IndexOf(colliderName);
 
-    public Collider FindBodyCollider(int colliderIndex) =>
-        bodyColliders.ElementAtOrDefault(colliderIndex - 1) ?? bodyColliders[0];
-
-    public void ActivateColliders(bool on)
+    public sealed partial class BattingTopic
     {
-        SetActive(on, batCollider, stump1Collider);
-        foreach (var part in bodyColliders)
-            part.Node.SetActive(on);
-    }
+        /// <summary>Where the batting device says that bat met ball.</summary>
+        public void HearBallHitPosition(Vector3 position) => multiplayerBallHitPosition = position;
 
-    /// <summary>The bat's size grows with the batsman's skill over the bowler's. Also sets <see cref="batRadius"/>.</summary>
-    public Vector3 GetBatColliderSize()
-    {
-        if (CONTROLLER.StrikerIndex < 0 || CONTROLLER.CurrentBowlerIndex < 0 || CONTROLLER.oversSelectedIndex < 0)
-            return Vector3.One;
-        batsmanSkill = CONTROLLER.Striker.BatsmanList.battingSkill;
-        bowlerSkill = CONTROLLER.Bowler.BowlerList.bowlingSkill;
-        if (forUltraEdgeLbw)
+        private float batsmanSkill;
+        private float bowlerSkill;
+
+        /// <summary>Where the ball met the bat or the body on the batting device.</summary>
+        public Vector3 multiplayerBallHitPosition { get; private set; }
+
+        /// <summary>The z at which the live ball met something; 0 while it has not.</summary>
+        public float savedBallRayCastConnectedZposition { get; private set; }
+
+        private Collider? savedPadCollider;
+
+        public void UpdateBallHitPosition(Vector3 _networkHitPos) => multiplayerBallHitPosition = _networkHitPos;
+
+        public Collider FindBodyCollider(int colliderIndex) =>
+            ground.bodyColliders.ElementAtOrDefault(colliderIndex - 1) ?? ground.bodyColliders[0];
+
+        public void ActivateColliders(bool on)
         {
-            batRadius = 0;
-            return Vector3.Zero;
+            SetActive(on, ground.batCollider, ground.stump1Collider);
+            foreach (var part in ground.bodyColliders)
+                part.Node.SetActive(on);
         }
 
-        var size = UserBats ? 0.87f + (batsmanSkill - bowlerSkill) / 120 : 1.2f;
-        var reachesInVain =
-            !UserBats && MatchOvers > 10 && Math.Abs(ballSpotAtCreaseLine.Position.X) > 0.5f && Dice.Value < 0.3f;
-        batRadius =
-            UserBats ? 0.9f
-            : reachesInVain ? 0.35f
-            : 1.1f;
-        return new(1, size, size);
-    }
-
-    public void CustomRayCastForBowlingBallMovement()
-    {
-        if (ballStatus != BallStatus.Bowling)
-            return;
-        if (replayMode)
-            RepeatSavedContact();
-        else if (IsBattingDevice)
-            LookForContact();
-        else
-            FollowPublishedContact();
-    }
-
-    private void LookForContact()
-    {
-        var met = batAwaitsBall ? batColliderComponent : WhatTheBallMeets();
-        batAwaitsBall = met == batColliderComponent && StrokeCanConnect && !BallIsAtTheBat;
-        if (met != null && !batAwaitsBall)
-            Touch(met);
-    }
-
-    private Collider? WhatTheBallMeets()
-    {
-        var at = ball.Position;
-        var inStumps =
-            Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
-        return CastAlongHeading(ContactRayLength, out var hit) ? hit.Collider
-            : inStumps ? stump1ColliderComponent
-            : IsWithinReachOfBat(at) ? batColliderComponent
-            : null;
-    }
-
-    private bool IsWithinReachOfBat(Vector3 at)
-    {
-        var middle = batMiddleTransform.Position - batShift;
-        return Vector3.Distance(at, middle) <= batRadius
-            && at.Z < middle.Z
-            && !Shots.IsYorkerDig(shotPlayed)
-            && !Shots.IsEvasion(shotPlayed);
-    }
-
-    private void FollowPublishedContact()
-    {
-        var (z, hitAt) = (ball.Position.Z + ContactDrift, multiplayerBallHitPosition);
-        switch (Room.GetBallStatus())
+        /// <summary>The bat's size grows with the batsman's skill over the bowler's. Also sets <see cref="batRadius"/>.</summary>
+        public Vector3 GetBatColliderSize()
         {
-            case BallStatus.ShotSuccess when hitAt.Z != 0 && z >= hitAt.Z:
-                sync.PutBackWhereItWasMet(hitAt);
-                Touch(batColliderComponent);
-                break;
-            case BallStatus.OnPads when hitAt.Z != 0 && z >= hitAt.Z:
-                sync.PutBackWhereItWasMet(hitAt);
-                Touch(FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1)));
-                break;
-            case BallStatus.Bowled when z >= StumpsFront:
-                Touch(stump1ColliderComponent);
-                break;
+            if (CONTROLLER.StrikerIndex < 0 || CONTROLLER.CurrentBowlerIndex < 0 || CONTROLLER.oversSelectedIndex < 0)
+                return Vector3.One;
+            batsmanSkill = CONTROLLER.Striker.BatsmanList.battingSkill;
+            bowlerSkill = CONTROLLER.Bowler.BowlerList.bowlingSkill;
+            if (ground.forUltraEdgeLbw)
+            {
+                ground.batRadius = 0;
+                return Vector3.Zero;
+            }
+
+            var size = ground.UserBats ? 0.87f + (batsmanSkill - bowlerSkill) / 120 : 1.2f;
+            var reachesInVain =
+                !ground.UserBats
+                && MatchOvers > 10
+                && Math.Abs(ground.ballSpotAtCreaseLine.Position.X) > 0.5f
+                && Dice.Value < 0.3f;
+            ground.batRadius =
+                ground.UserBats ? 0.9f
+                : reachesInVain ? 0.35f
+                : 1.1f;
+            return new(1, size, size);
         }
-    }
 
-    private void RepeatSavedContact()
-    {
-        if (savedBallRayCastConnectedZposition == 0 || ball.Position.Z < savedBallRayCastConnectedZposition)
-            return;
-        var met = savedSummary switch
+        public void CustomRayCastForBowlingBallMovement()
         {
-            BallSummary.Connected or BallSummary.Catch or BallSummary.Picked => batColliderComponent,
-            BallSummary.OnPads => savedPadCollider,
-            BallSummary.Bowled => stump1ColliderComponent,
-            _ => null,
-        };
-        if (met != null)
-            OnCustomTriggerEnter(met);
-    }
+            if (ground.ballStatus != BallStatus.Bowling)
+                return;
+            if (ground.replayMode)
+                RepeatSavedContact();
+            else if (IsBattingDevice)
+                LookForContact();
+            else
+                FollowPublishedContact();
+        }
 
-    private void Touch(Collider collider)
-    {
-        var z = ball.Position.Z;
-        OnCustomTriggerEnter(collider);
-        if (ballStatus != BallStatus.Bowling)
-            savedBallRayCastConnectedZposition = z;
-    }
+        private void LookForContact()
+        {
+            var met = ground.batAwaitsBall ? ground.batColliderComponent : WhatTheBallMeets();
+            ground.batAwaitsBall = met == ground.batColliderComponent && StrokeCanConnect && !BallIsAtTheBat;
+            if (met != null && !ground.batAwaitsBall)
+                Touch(met);
+        }
 
-    /// <summary>
-    /// The edge-review mode has no bat and a large pad; only a straight push at a straight ball keeps it. The batting
-    /// device judges by its stroke and its timing, which a watching device cannot see, and tells the others.
-    /// </summary>
-    private void EndEdgeReviewModeUnlessBatAndPad(BallAtCrease coming, bool? keptByTheBattingDevice = null)
-    {
-        var batAndPad = keptByTheBattingDevice
-            ?? Shots.IsBatAndPad(shotPlayed)
-                && Math.Abs(coming.Offset) < 0.3f
-                && battingTimingMeter < 20
-                && Math.Abs(ballSpotAtStump.Position.X) <= 0.1f;
-        if (!forUltraEdgeLbw || batAndPad)
-            return;
-        forUltraEdgeLbw = false;
-        rightLowerLegObject.LocalScale = cachedPadColiderSize;
-        batColliderHolder.LocalScale = GetBatColliderSize();
+        private Collider? WhatTheBallMeets()
+        {
+            var at = ground.ball.Position;
+            var inStumps =
+                Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
+            return ground.CastAlongHeading(ContactRayLength, out var hit) ? hit.Collider
+                : inStumps ? ground.stump1ColliderComponent
+                : IsWithinReachOfBat(at) ? ground.batColliderComponent
+                : null;
+        }
+
+        private bool IsWithinReachOfBat(Vector3 at)
+        {
+            var middle = ground.batMiddleTransform.Position - ground.batShift;
+            return Vector3.Distance(at, middle) <= ground.batRadius
+                && at.Z < middle.Z
+                && !Shots.IsYorkerDig(shotPlayed)
+                && !Shots.IsEvasion(shotPlayed);
+        }
+
+        private void FollowPublishedContact()
+        {
+            var (z, hitAt) = (ground.ball.Position.Z + ContactDrift, multiplayerBallHitPosition);
+            switch (Room.GetBallStatus())
+            {
+                case BallStatus.ShotSuccess when hitAt.Z != 0 && z >= hitAt.Z:
+                    ground.sync.PutBackWhereItWasMet(hitAt);
+                    Touch(ground.batColliderComponent);
+                    break;
+                case BallStatus.OnPads when hitAt.Z != 0 && z >= hitAt.Z:
+                    ground.sync.PutBackWhereItWasMet(hitAt);
+                    Touch(FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1)));
+                    break;
+                case BallStatus.Bowled when z >= StumpsFront:
+                    Touch(ground.stump1ColliderComponent);
+                    break;
+            }
+        }
+
+        private void RepeatSavedContact()
+        {
+            if (savedBallRayCastConnectedZposition == 0 || ground.ball.Position.Z < savedBallRayCastConnectedZposition)
+                return;
+            var met = ground.savedSummary switch
+            {
+                BallSummary.Connected or BallSummary.Catch or BallSummary.Picked => ground.batColliderComponent,
+                BallSummary.OnPads => savedPadCollider,
+                BallSummary.Bowled => ground.stump1ColliderComponent,
+                _ => null,
+            };
+            if (met != null)
+                OnCustomTriggerEnter(met);
+        }
+
+        private void Touch(Collider collider)
+        {
+            var z = ground.ball.Position.Z;
+            OnCustomTriggerEnter(collider);
+            if (ground.ballStatus != BallStatus.Bowling)
+                savedBallRayCastConnectedZposition = z;
+        }
+
+        /// <summary>
+        /// The edge-review mode has no bat and a large pad; only a straight push at a straight ball keeps it. The batting
+        /// device judges by its stroke and its timing, which a watching device cannot see, and tells the others.
+        /// </summary>
+        private void EndEdgeReviewModeUnlessBatAndPad(BallAtCrease coming, bool? keptByTheBattingDevice = null)
+        {
+            var batAndPad = keptByTheBattingDevice
+                ?? Shots.IsBatAndPad(shotPlayed)
+                    && Math.Abs(coming.Offset) < 0.3f
+                    && battingTimingMeter < 20
+                    && Math.Abs(ground.ballSpotAtStump.Position.X) <= 0.1f;
+            if (!ground.forUltraEdgeLbw || batAndPad)
+                return;
+            ground.forUltraEdgeLbw = false;
+            ground.rightLowerLegObject.LocalScale = ground.cachedPadColiderSize;
+            ground.batColliderHolder.LocalScale = GetBatColliderSize();
+        }
     }
 }

@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // The ball hits the batsman: injuries, the deflection, and leg before wicket.
 public sealed partial class GroundController
 {
-    /// <summary>A leg-before appeal goes to the replay as an appeal for an edge first.</summary>
-    public void ReferTheLbwForAnEdge() => (savedLbwAppeal, savedUltraEdgeAppeal) = (false, true);
-
     private const int NoVerdict = -1;
 
     /// <summary>The room holds this in place of the ball's line and height until the batting device has them.</summary>
@@ -13,9 +10,6 @@ public sealed partial class GroundController
 
     /// <summary>The clips of injuries 1 to 3.</summary>
     private static readonly string[] Injuries = ["HeadInjury1", "HeadInjury2", "StomachInjury"];
-
-    public int injuryAnimationId = -1;
-    public string savedBatsmanInjuryAnimation = "";
     public bool isBeaten;
     public bool savedLBW,
         umpireOriginalDecision;
@@ -26,224 +20,245 @@ public sealed partial class GroundController
 
     /// <summary>The verdict taken from the room for this ball: 1 out, 0 not out.</summary>
     public int isDecisionMade = NoVerdict;
-    private float savedBallAngleAfterHittingPads;
 
-    public void UpdateBatsmanInjuryAnimationId(int id)
+    public sealed partial class BattingTopic
     {
-        if (IsWatchingDevice)
-            injuryAnimationId = id;
-    }
+        /// <summary>A leg-before appeal goes to the replay as an appeal for an edge first.</summary>
+        public void ReferTheLbwForAnEdge() => (ground.savedLbwAppeal, ground.savedUltraEdgeAppeal) = (false, true);
 
-    public void DeflectTheBallFromPads()
-    {
-        ballAngle %= 360;
-        horizontalSpeed *= 0.1f;
-        lastHopTime = Clock.Time;
-        CurrentArc = CurrentArc.Bounced(1.5f, 0.5f);
-        applyBallFriction = true;
-        SetBallRotationAngle();
-    }
+        public int injuryAnimationId { get; private set; } = -1;
 
-    /// <summary>The verdict has arrived. Every device that waits for it goes on; the bowler's confirms it.</summary>
-    public void StopSendingLBWDecision(int lbwdecision)
-    {
-        if (!IsWatchingDevice || ballStatus != BallStatus.OnPads || lbwdecision == NoVerdict)
-            return;
-        if (isDecisionMade != NoVerdict)
-            return;
+        public string savedBatsmanInjuryAnimation { get; private set; } = "";
 
-        isDecisionMade = lbwdecision;
-        if (IsBowlingDevice)
-            Room.StopAppealCour();
-        if (!canGoForLBWAppeal)
-            return;
-        canGoForLBWAppeal = false;
-        HideWaitingStrip();
-        Clock.TimeScale = 1;
-        Appeal(isOut: lbwdecision != 0);
-    }
+        private float savedBallAngleAfterHittingPads;
 
-    private void HitTheBody(Collider part)
-    {
-        if (!replayMode)
+        public void UpdateBatsmanInjuryAnimationId(int id)
         {
-            PrepareEdgeReview();
-            ChooseInjury(part.Node.Name);
+            if (IsWatchingDevice)
+                injuryAnimationId = id;
         }
-        TakeTheBlow();
 
-        if (replayMode)
-            ReplayPadContact();
-        else
-            DeflectLiveBall(part);
-        JudgeLegBefore();
-    }
-
-    private void PrepareEdgeReview()
-    {
-        if (!forUltraEdgeLbw || !Shots.IsBatAndPad(shotPlayed))
-            return;
-        savedUltraEdgeAppealForLbw = true;
-        reviews.setStausForUltraEdgeAppealLBW();
-        edgeRef = BatEdgeLine;
-        animval = ball.Position.Z + (batsmanAnimation == "MidOffDrive" ? 0.5f : 0);
-    }
-
-    private void ChooseInjury(string part)
-    {
-        if (IsBattingDevice)
+        public void DeflectTheBallFromPads()
         {
-            injuryAnimationId = (part, ball.Position.Y) switch
+            ground.ballAngle %= 360;
+            ground.horizontalSpeed *= 0.1f;
+            ground.lastHopTime = Clock.Time;
+            ground.CurrentArc = ground.CurrentArc.Bounced(1.5f, 0.5f);
+            ground.applyBallFriction = true;
+            ground.SetBallRotationAngle();
+        }
+
+        /// <summary>The verdict has arrived. Every device that waits for it goes on; the bowler's confirms it.</summary>
+        public void StopSendingLBWDecision(int lbwdecision)
+        {
+            if (!IsWatchingDevice || ground.ballStatus != BallStatus.OnPads || lbwdecision == NoVerdict)
+                return;
+            if (ground.isDecisionMade != NoVerdict)
+                return;
+
+            ground.isDecisionMade = lbwdecision;
+            if (IsBowlingDevice)
+                Room.StopAppealCour();
+            if (!ground.canGoForLBWAppeal)
+                return;
+            ground.canGoForLBWAppeal = false;
+            HideWaitingStrip();
+            Clock.TimeScale = 1;
+            Appeal(isOut: lbwdecision != 0);
+        }
+
+        private void HitTheBody(Collider part)
+        {
+            if (!ground.replayMode)
             {
-                (BodyParts.UpperBody or BodyParts.Head, > 1.5f) => 1,
-                (BodyParts.Head, > 1) => 2,
-                (BodyParts.UpperBody, > 1) => 3,
-                _ => 0,
-            };
+                PrepareEdgeReview();
+                ChooseInjury(part.Node.Name);
+            }
+            TakeTheBlow();
+
+            if (ground.replayMode)
+                ReplayPadContact();
+            else
+                DeflectLiveBall(part);
+            JudgeLegBefore();
         }
-        savedBatsmanInjuryAnimation = Injuries.ElementAtOrDefault(injuryAnimationId - 1) ?? "";
-    }
 
-    private void TakeTheBlow()
-    {
-        ballStatus = BallStatus.OnPads;
-        MarkBallAsTouched();
-        RestoreSideScreens();
-        ActivateColliders(false);
-        bowling.HideBowlingSpot();
-        Sound?.weightageValue = 3;
-        Sound?.Run(Sound.PlayDisAppointAmb());
-        runnerScript._playAnimation(RunnerClip("BacktoIdle"));
-        strikerScript.setAnimationSpeed(1);
-        if (savedBatsmanInjuryAnimation == "")
-            return;
-
-        // A stroke that has not started yet must not cut the injury short.
-        batsmanMadeShot = true;
-        strikerScript._crossFade(savedBatsmanInjuryAnimation, 0.05f);
-    }
-
-    private void DeflectLiveBall(Collider part)
-    {
-        isBeaten = true;
-        (savedSummary, savedPadCollider) = (BallSummary.OnPads, part);
-        var deflection = IsBattingDevice
-            ? Dice.Range(-20, 20)
-            : Room.GetRealtimeHashInt(RoomProperty.ballDeflectionAngleFromPads, 0);
-        savedBallAngleAfterHittingPads = ballAngle += 180 + deflection;
-        if (IsBattingDevice)
-            PublishPadContact(FindBodyColliderIndex(part.Node.Name), deflection);
-        else
-            TakePublishedLine();
-        DeflectTheBallFromPads();
-    }
-
-    private void PublishPadContact(int part, int deflection)
-    {
-        Room.SetLBWAppealParameters(ballHeightAtStump, ballSpotAtStump.Position.X);
-        Room.SetOnPadsParameters(1, ballStatus, ball.Position, part, deflection, injuryAnimationId);
-        _battingInputs = PendingInput.OnPads;
-        Run(sync.SendOnPadsParameters(1, ballStatus, ball.Position, part, deflection, injuryAnimationId));
-    }
-
-    private void TakePublishedLine()
-    {
-        var height = Room.GetRealtimeHashFloat(RoomProperty.ballHeightAtStumps, NotMeasured);
-        if (height == NotMeasured)
-            return;
-        ballHeightAtStump = height;
-        var x = Room.GetRealtimeHashFloat(RoomProperty.ballSpotAtStumpX, ballSpotAtStump.Position.X);
-        ballSpotAtStump.Position = ballSpotAtStump.Position.WithX(x);
-    }
-
-    /// <summary>In a review the ball is not deflected: it goes on to show where it would have hit.</summary>
-    private void ReplayPadContact()
-    {
-        if (ball.Position.X * bowling.OffSide <= -WideCorridor.NearestLegLine)
+        private void PrepareEdgeReview()
         {
-            reviews.LBWPitchingOutsideLeg();
+            if (!ground.forUltraEdgeLbw || !Shots.IsBatAndPad(shotPlayed))
+                return;
+            ground.savedUltraEdgeAppealForLbw = true;
+            ground.reviews.setStausForUltraEdgeAppealLBW();
+            ground.edgeRef = BatEdgeLine;
+            ground.animval = ground.ball.Position.Z + (batsmanAnimation == "MidOffDrive" ? 0.5f : 0);
         }
-        else if (savedLbwAppeal)
+
+        private void ChooseInjury(string part)
         {
-            ShowBallTracking();
+            if (IsBattingDevice)
+            {
+                injuryAnimationId = (part, ground.ball.Position.Y) switch
+                {
+                    (BodyParts.UpperBody or BodyParts.Head, > 1.5f) => 1,
+                    (BodyParts.Head, > 1) => 2,
+                    (BodyParts.UpperBody, > 1) => 3,
+                    _ => 0,
+                };
+            }
+            savedBatsmanInjuryAnimation = Injuries.ElementAtOrDefault(injuryAnimationId - 1) ?? "";
         }
-        else
+
+        private void TakeTheBlow()
         {
-            TakeThePublishedDeflection();
-            ballAngle = savedBallAngleAfterHittingPads;
+            ground.ballStatus = BallStatus.OnPads;
+            MarkBallAsTouched();
+            ground.RestoreSideScreens();
+            ActivateColliders(false);
+            ground.bowling.HideBowlingSpot();
+            Sound?.weightageValue = 3;
+            Sound?.Run(Sound.PlayDisAppointAmb());
+            ground.runnerScript._playAnimation(ground.RunnerClip("BacktoIdle"));
+            ground.strikerScript.setAnimationSpeed(1);
+            if (savedBatsmanInjuryAnimation == "")
+                return;
+
+            // A stroke that has not started yet must not cut the injury short.
+            batsmanMadeShot = true;
+            ground.strikerScript._crossFade(savedBatsmanInjuryAnimation, 0.05f);
+        }
+
+        private void DeflectLiveBall(Collider part)
+        {
+            ground.isBeaten = true;
+            (ground.savedSummary, savedPadCollider) = (BallSummary.OnPads, part);
+            var deflection = IsBattingDevice
+                ? Dice.Range(-20, 20)
+                : Room.GetRealtimeHashInt(RoomProperty.ballDeflectionAngleFromPads, 0);
+            savedBallAngleAfterHittingPads = ground.ballAngle += 180 + deflection;
+            if (IsBattingDevice)
+                PublishPadContact(FindBodyColliderIndex(part.Node.Name), deflection);
+            else
+                TakePublishedLine();
             DeflectTheBallFromPads();
         }
-    }
 
-    private void ShowBallTracking()
-    {
-        replayCameraHolder.Position = new(0, 0, 13);
-        replayCameraHolder.EulerAngles = Vector3.Zero;
-        replayCamera.Node.Parent = replayCameraHolder;
-        replayCamera.Node.Position = new(-1.75f, 5, -8.5f);
-        replayCamera.Node.LookAt(ball);
-        replayCameraHolder.EulerAngles = new(-7, 0, 0);
-        (replayCamera.FieldOfView, replayCamera.NearClip) = (18, 0.2f);
-        ballTrailMaterial.TextureOffset = new(0.1f, 0);
-        showAllPlayers(false);
-        rotatedReplayCameraForLBWappeal = true;
-    }
-
-    private void JudgeLegBefore()
-    {
-        var path = new LegBefore(ballSpotAtStump.Position.X, ballHeightAtStump);
-        if (!replayMode)
-            savedLbwAppeal = !lineFreeHit && path.DrawsAppeal;
-        lbwAppeal = savedLbwAppeal;
-        if (!lbwAppeal)
+        private void PublishPadContact(int part, int deflection)
         {
-            wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
-            return;
+            Room.SetLBWAppealParameters(ground.ballHeightAtStump, ground.ballSpotAtStump.Position.X);
+            Room.SetOnPadsParameters(1, ground.ballStatus, ground.ball.Position, part, deflection, injuryAnimationId);
+            ground._battingInputs = PendingInput.OnPads;
+            ground.Run(
+                ground.sync.SendOnPadsParameters(
+                    1,
+                    ground.ballStatus,
+                    ground.ball.Position,
+                    part,
+                    deflection,
+                    injuryAnimationId
+                )
+            );
         }
 
-        ShoutForLegBefore();
-        ballInline |= ballNoOfBounce == 0 && Math.Abs(ball.Position.X) <= LegBefore.StumpsHalfWidth;
-        if (replayMode)
-            LBW = savedLBW;
-        else if (IsBattingDevice)
-            GiveVerdict(path.IsOut(ballInline));
-        else
-            AwaitVerdict();
-    }
-
-    private void ShoutForLegBefore()
-    {
-        if (!replayMode)
+        public void TakePublishedLine()
         {
-            savedWKCelebAction = Dice.Range(0, wicketKeeperAppeal.Length);
-            RaiseTheCrowd();
+            var height = Room.GetRealtimeHashFloat(RoomProperty.ballHeightAtStumps, NotMeasured);
+            if (height == NotMeasured)
+                return;
+            ground.ballHeightAtStump = height;
+            var x = Room.GetRealtimeHashFloat(RoomProperty.ballSpotAtStumpX, ground.ballSpotAtStump.Position.X);
+            ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position.WithX(x);
         }
-        wicketKeeperCelebAction = savedWKCelebAction;
-        Tween.KillAll(wicketKeeper);
-        wicketKeeperAnimation.crossFadeCatch(wicketKeeperAppeal[wicketKeeperCelebAction], 0);
-        umpiring.makeFieldersToAppeal();
-    }
 
-    private void GiveVerdict(bool isOut)
-    {
-        Room.SetUmpireDecision(isOut ? 1 : 0);
-        Run(sync.SendLBWDecision(isOut ? 1 : 0));
-        Appeal(isOut);
-    }
+        /// <summary>In a review the ball is not deflected: it goes on to show where it would have hit.</summary>
+        private void ReplayPadContact()
+        {
+            if (ground.ball.Position.X * ground.bowling.OffSide <= -WideCorridor.NearestLegLine)
+            {
+                ground.reviews.LBWPitchingOutsideLeg();
+            }
+            else if (ground.savedLbwAppeal)
+            {
+                ShowBallTracking();
+            }
+            else
+            {
+                TakeThePublishedDeflection();
+                ground.ballAngle = savedBallAngleAfterHittingPads;
+                DeflectTheBallFromPads();
+            }
+        }
 
-    private void AwaitVerdict()
-    {
-        var verdict = Room.GetRealtimeHashInt(RoomProperty.isLBW, NoVerdict);
-        canGoForLBWAppeal = verdict == NoVerdict;
-        if (canGoForLBWAppeal)
-            sync.HoldPlay("WAITING FOR FINAL DECISION");
-        else
-            Appeal(isOut: verdict != 0);
-    }
+        private void ShowBallTracking()
+        {
+            ground.replayCameraHolder.Position = new(0, 0, 13);
+            ground.replayCameraHolder.EulerAngles = Vector3.Zero;
+            ground.replayCamera.Node.Parent = ground.replayCameraHolder;
+            ground.replayCamera.Node.Position = new(-1.75f, 5, -8.5f);
+            ground.replayCamera.Node.LookAt(ground.ball);
+            ground.replayCameraHolder.EulerAngles = new(-7, 0, 0);
+            (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (18, 0.2f);
+            ground.ballTrailMaterial.TextureOffset = new(0.1f, 0);
+            ground.showAllPlayers(false);
+            ground.rotatedReplayCameraForLBWappeal = true;
+        }
 
-    private void Appeal(bool isOut)
-    {
-        LBW = savedLBW = umpireOriginalDecision = isOut;
-        umpiring.CanMadeLBWAppeal();
+        private void JudgeLegBefore()
+        {
+            var path = new LegBefore(ground.ballSpotAtStump.Position.X, ground.ballHeightAtStump);
+            if (!ground.replayMode)
+                ground.savedLbwAppeal = !ground.lineFreeHit && path.DrawsAppeal;
+            ground.lbwAppeal = ground.savedLbwAppeal;
+            if (!ground.lbwAppeal)
+            {
+                ground.wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
+                return;
+            }
+
+            ShoutForLegBefore();
+            ground.ballInline |=
+                ground.ballNoOfBounce == 0 && Math.Abs(ground.ball.Position.X) <= LegBefore.StumpsHalfWidth;
+            if (ground.replayMode)
+                ground.LBW = ground.savedLBW;
+            else if (IsBattingDevice)
+                GiveVerdict(path.IsOut(ground.ballInline));
+            else
+                AwaitVerdict();
+        }
+
+        private void ShoutForLegBefore()
+        {
+            if (!ground.replayMode)
+            {
+                ground.savedWKCelebAction = Dice.Range(0, wicketKeeperAppeal.Length);
+                RaiseTheCrowd();
+            }
+            ground.wicketKeeperCelebAction = ground.savedWKCelebAction;
+            Tween.KillAll(ground.wicketKeeper);
+            ground.wicketKeeperAnimation.crossFadeCatch(wicketKeeperAppeal[ground.wicketKeeperCelebAction], 0);
+            ground.umpiring.makeFieldersToAppeal();
+        }
+
+        private void GiveVerdict(bool isOut)
+        {
+            Room.SetUmpireDecision(isOut ? 1 : 0);
+            ground.Run(ground.sync.SendLBWDecision(isOut ? 1 : 0));
+            Appeal(isOut);
+        }
+
+        private void AwaitVerdict()
+        {
+            var verdict = Room.GetRealtimeHashInt(RoomProperty.isLBW, NoVerdict);
+            ground.canGoForLBWAppeal = verdict == NoVerdict;
+            if (ground.canGoForLBWAppeal)
+                ground.sync.HoldPlay("WAITING FOR FINAL DECISION");
+            else
+                Appeal(isOut: verdict != 0);
+        }
+
+        private void Appeal(bool isOut)
+        {
+            ground.LBW = ground.savedLBW = ground.umpireOriginalDecision = isOut;
+            ground.umpiring.CanMadeLBWAppeal();
+        }
     }
 }

@@ -4,42 +4,45 @@ namespace Tarlons.Game;
 // replay takes the pads, the stumps and the umpire's verdict from the room.
 public sealed partial class GroundController
 {
-    /// <summary>The batting device's deflection off the pads, until the replayed ball meets them.</summary>
-    private int? publishedPadDeflection;
-
-    /// <summary>
-    /// A ball on the pads meets the part of the body, at the point, that the batting device published, and the appeal
-    /// and the verdict are the umpire's: the batting device writes a verdict only when an appeal was drawn, and each
-    /// ball begins with none. A ball that hit the stumps meets them where a watching device's does.
-    /// </summary>
-    private void TakeTheBlowThatWasTaken()
+    public sealed partial class BattingTopic
     {
-        switch (Room.GetBallStatus())
+        /// <summary>The batting device's deflection off the pads, until the replayed ball meets them.</summary>
+        public int? publishedPadDeflection { get; private set; }
+
+        /// <summary>
+        /// A ball on the pads meets the part of the body, at the point, that the batting device published, and the appeal
+        /// and the verdict are the umpire's: the batting device writes a verdict only when an appeal was drawn, and each
+        /// ball begins with none. A ball that hit the stumps meets them where a watching device's does.
+        /// </summary>
+        private void TakeTheBlowThatWasTaken()
         {
-            case BallStatus.OnPads:
-                var verdict = Room.GetRealtimeHashInt(RoomProperty.isLBW, NoVerdict);
-                savedPadCollider = FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1));
-                (savedSummary, savedBallRayCastConnectedZposition) = (
-                    BallSummary.OnPads,
-                    Room.Read(RoomProperty.ballHitPosition, Vector3.Zero).Z
-                );
-                publishedPadDeflection = Room.GetRealtimeHashInt(RoomProperty.ballDeflectionAngleFromPads, 0);
-                // A replay that looks for an edge first turns to the appeal when it has found none.
-                savedLbwAppeal = verdict != NoVerdict && !savedUltraEdgeAppeal;
-                (savedLBW, umpireOriginalDecision) = (verdict == 1, verdict == 1);
-                break;
-            case BallStatus.Bowled:
-                (savedSummary, savedBallRayCastConnectedZposition) = (BallSummary.Bowled, StumpsFront);
-                break;
+            switch (Room.GetBallStatus())
+            {
+                case BallStatus.OnPads:
+                    var verdict = Room.GetRealtimeHashInt(RoomProperty.isLBW, NoVerdict);
+                    savedPadCollider = FindBodyCollider(Room.GetRealtimeHashInt(RoomProperty.bodyColliderIndex, 1));
+                    (ground.savedSummary, savedBallRayCastConnectedZposition) = (
+                        BallSummary.OnPads,
+                        Room.Read(RoomProperty.ballHitPosition, Vector3.Zero).Z
+                    );
+                    publishedPadDeflection = Room.GetRealtimeHashInt(RoomProperty.ballDeflectionAngleFromPads, 0);
+                    // A replay that looks for an edge first turns to the appeal when it has found none.
+                    ground.savedLbwAppeal = verdict != NoVerdict && !ground.savedUltraEdgeAppeal;
+                    (ground.savedLBW, ground.umpireOriginalDecision) = (verdict == 1, verdict == 1);
+                    break;
+                case BallStatus.Bowled:
+                    (ground.savedSummary, savedBallRayCastConnectedZposition) = (BallSummary.Bowled, StumpsFront);
+                    break;
+            }
         }
-    }
 
-    /// <summary>The replayed ball that no appeal follows leaves the pads as the live one left them.</summary>
-    private void TakeThePublishedDeflection()
-    {
-        if (publishedPadDeflection is not { } deflection)
-            return;
-        savedBallAngleAfterHittingPads = ballAngle + 180 + deflection;
-        publishedPadDeflection = null;
+        /// <summary>The replayed ball that no appeal follows leaves the pads as the live one left them.</summary>
+        private void TakeThePublishedDeflection()
+        {
+            if (publishedPadDeflection is not { } deflection)
+                return;
+            savedBallAngleAfterHittingPads = ground.ballAngle + 180 + deflection;
+            publishedPadDeflection = null;
+        }
     }
 }

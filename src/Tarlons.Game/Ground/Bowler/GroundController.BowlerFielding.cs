@@ -100,7 +100,7 @@ public sealed partial class GroundController
             BowlerScript.RunAt(fielderSpeed);
             fielder10Action = BowlerAction.Run;
         }
-        else if (ballStatus != BallStatus.ShotSuccess || Shots.IsBlock(shotPlayed))
+        else if (ballStatus != BallStatus.ShotSuccess || Shots.IsBlock(batting.shotPlayed))
             return;
         else if (ballResult == WicketFell && !overStepBall && !lineFreeHit)
         {
@@ -132,8 +132,8 @@ public sealed partial class GroundController
         BowlerScript.SetPace(0);
         BowlerScript.UpdateBallCollectionAnimation(CollectId.Ground);
         if (
-            string.IsNullOrEmpty(savedBatsmanInjuryAnimation)
-            && shotPlayed is "CoverSlog" or "LoftedOffDrive" or "OnSideSlog" or "StraightSlog"
+            string.IsNullOrEmpty(batting.savedBatsmanInjuryAnimation)
+            && batting.shotPlayed is "CoverSlog" or "LoftedOffDrive" or "OnSideSlog" or "StraightSlog"
         )
             keeper.StrikerScramblesBack();
     }
@@ -150,7 +150,7 @@ public sealed partial class GroundController
         if (bowlerDelayStartTime == -1)
             bowlerDelayStartTime = Clock.Time;
         if (!replayMode)
-            savedBowlerDelayTime = ballAngle is > 225 and < 315 && ballTimingFirstBounceDistance < 30 ? 0 : 1;
+            savedBowlerDelayTime = ballAngle is > 225 and < 315 && batting.ballTimingFirstBounceDistance < 30 ? 0 : 1;
         return Clock.Time >= bowlerDelayStartTime + savedBowlerDelayTime;
     }
 
@@ -163,7 +163,7 @@ public sealed partial class GroundController
         if (BowlerIsBesideStumps)
             ChooseBowlersStand();
 
-        var hasTime = shortestBallPickupDistance > 35 || ballTimingFirstBounceDistance > 40;
+        var hasTime = shortestBallPickupDistance > 35 || batting.ballTimingFirstBounceDistance > 40;
         var spot = BowlerIsBesideStumps
             ? running.stumpingReachPos(isWK: false, postBattingStumpFielderDirection == StumpSide.Off)
             : InFrontOfBowlersStumps;

@@ -61,8 +61,8 @@ public sealed partial class GroundController
         /// <summary>Every device is ready for the ball: the bowler may choose.</summary>
         public void AssignBowlerParameters()
         {
-            ground.ActivateColliders(false);
-            ground.canMakeShot = ground.batsmanTriggeredShot = false;
+            ground.batting.ActivateColliders(false);
+            ground.batting.HoldTheStroke();
             bowlerIsWaiting = true;
             ground.GameModelScript.ShowBowlingInterface(true);
             ground.GameModelScript.ShowWaitingForOpponent(false);
@@ -159,12 +159,8 @@ public sealed partial class GroundController
             ground.GameModelScript.ForgetOwnOutcome();
             CheerTheBowlerIn();
 
-            (delivery, deliveryWasBowledHere, ground.replayPlaysPublishedStroke, ground.publishedPadDeflection) = (
-                ChosenDelivery(),
-                true,
-                false,
-                null
-            );
+            (delivery, deliveryWasBowledHere) = (ChosenDelivery(), true);
+            ground.batting.ForgetThePublishedStroke();
             var fill = Room.GetRealtimeHashFloat(RoomProperty.fillMeterValue, 0.5f);
             if (BowlingMeters.Oversteps(fill, ground.GameModelScript.BowlingControlsScript.getNoballFill()))
             {
@@ -219,7 +215,7 @@ public sealed partial class GroundController
 
         private void GetReadyForTheBall()
         {
-            ground.cachedBatsmanPosition = Vector3.Zero;
+            ground.batting.ForgetWhereHeStood();
             ground.StopIdleFillers();
             ground.runnerScript._playAnimation(ground.RunnerClip("GetReady"));
             if (ground.UserBowls)

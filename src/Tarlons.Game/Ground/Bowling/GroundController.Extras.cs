@@ -86,7 +86,7 @@ public sealed partial class GroundController
             ground.wideBallChecked = true;
             CheckForNearMiss(passing);
             ShowSpeedOnScoreStrip();
-            if (Shots.HurriesWhenBeaten(ground.batsmanAnimation))
+            if (Shots.HurriesWhenBeaten(ground.batting.batsmanAnimation))
                 ground.strikerScript.setAnimationSpeed(2);
 
             if (ground.replayMode && ground.liveWideCall is (true, var calledWide))

@@ -94,7 +94,7 @@ public sealed partial class GroundController
             AnnounceRelease();
             if (ground.UserBowls)
                 ground.BowlerScript.SetAnimationSpeedBy(1);
-            ground.batsmanCanMoveLeftRight = false;
+            ground.batting.LetHimMove(false);
             if (ground.overStepBall)
                 CallNoBall();
 
@@ -116,7 +116,7 @@ public sealed partial class GroundController
             ground.BowlerScript.UpdateExtraAnimationId(RunUpClipId);
             bowlerRunupStatus = RunUpStage.CameraZoom;
             bowlerRunupStartTime = Clock.Time;
-            ground.batsmanCanMoveLeftRight = true;
+            ground.batting.LetHimMove(true);
             ground.action = GroundAction.RunUp;
             if (ground.IsIGroundSpecActionActive())
                 ground.Run(ground.IGround_Action!.OnBowlerSelectedDeliveries());
@@ -137,8 +137,8 @@ public sealed partial class GroundController
 
         private void ClearInputRecords()
         {
-            ground.forwardSteps.Clear();
-            ground.backwardSteps.Clear();
+            ground.batting.forwardSteps.Clear();
+            ground.batting.backwardSteps.Clear();
             ground.running.ForgetTheCalls();
         }
 
@@ -197,12 +197,13 @@ public sealed partial class GroundController
             ground.ghostBallZPosWhileFielderCollectedAndStumps = ground.ghostBallZPosWhileFielderCollectedTheBall = 0;
             ground.ballNoOfBounce = 0;
             ground.applyBallFriction = ground.pauseTheBall = false;
-            ground.updateBattingTimingMeterNeedle = ground.ballReleased = true;
+            ground.batting.FollowTheBall();
+            ground.ballReleased = true;
             // The ball in flight is the other device's too: nobody may stop it now.
             ground.GameModelScript.ScoreBoardScript.HidePause(true);
             ground.ballStatus = BallStatus.Bowling;
             ballReleasedTime = Clock.Time;
-            ground.ActivateColliders(true);
+            ground.batting.ActivateColliders(true);
             ground.FindBowlingParameters();
         }
 
@@ -243,7 +244,7 @@ public sealed partial class GroundController
                 ground.GameModelScript.EnableShotSelection(true);
             if (!IsWatchingDevice)
                 return;
-            ground.GetComputerBattingKeyInput();
+            ground.batting.GetComputerBattingKeyInput();
             ground.Run(ground.sync.isInputReceived());
         }
     }

@@ -32,7 +32,7 @@ public sealed partial class BattingControls
     {
         if (!LoftButtonGAM.ActiveInHierarchy)
             return;
-        aimArrow.Turned(GroundControllerScript.KeyAim ?? (GroundController.BattingViewChosen ? 90 : 270));
+        aimArrow.Turned(GroundControllerScript.batting.KeyAim ?? (GroundController.BattingViewChosen ? 90 : 270));
         if (arrowTurns)
             TurnArrow(
                 ArrowAngle - 360 * Clock.DeltaTime / SkillTreeConstants.Batting.GetReflexValue(skills.reflexesLevel)

@@ -82,7 +82,7 @@ public sealed partial class GroundController
                 or 87
                 or 103
                 or 305;
-        catchCommentaryPlayed = spectacular || Clock.Time - shotExecutionTime >= 1;
+        catchCommentaryPlayed = spectacular || Clock.Time - batting.shotExecutionTime >= 1;
         running.CrowdRises(delay: 0.2f);
     }
 

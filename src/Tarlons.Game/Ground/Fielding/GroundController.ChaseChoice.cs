@@ -23,7 +23,7 @@ public sealed partial class GroundController
             Origin = ballTimingOrigin.Position,
             Bearing = ballAngle,
             Speed = horizontalSpeed,
-            FirstBounce = ballTimingFirstBounceDistance,
+            FirstBounce = batting.ballTimingFirstBounceDistance,
             ArcHeight = ballProjectileHeight,
             ArcDegreesPerSecond = ballProjectileAnglePerSecond,
             NextBounce = nextPitchDistance,
@@ -134,8 +134,8 @@ public sealed partial class GroundController
         {
             var comesBackAtHim =
                 gap < (horizontalSpeed < 20 ? 10 : 4)
-                && (ballProjectileHeight < 3 || ballTimingFirstBounceDistance < 20);
-            savedBowlerCanField = comesBackAtHim || defensePlayed;
+                && (ballProjectileHeight < 3 || batting.ballTimingFirstBounceDistance < 20);
+            savedBowlerCanField = comesBackAtHim || batting.defensePlayed;
         }
         return bowlerCanField = savedBowlerCanField;
     }

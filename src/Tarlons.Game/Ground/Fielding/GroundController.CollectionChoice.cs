@@ -123,7 +123,7 @@ public sealed partial class GroundController
             chaser.Across,
             chaser.BallOnLeft,
             Skilled: CanDiveAndField(chaser.Skills.divingLevel),
-            PastFirstBounce: fielderDistance[chaser.Number] - ballTimingFirstBounceDistance,
+            PastFirstBounce: fielderDistance[chaser.Number] - batting.ballTimingFirstBounceDistance,
             keeper.isKeeperMissActionIntiated
         );
         var given = DecidesPlay ? CollectId.None : GivenCollectId(chaser);
@@ -194,7 +194,7 @@ public sealed partial class GroundController
             NearestTeamMate = chaser.NearestTeamMate,
             Chased = chaser.AfterTheBall,
             BatsmenRunning = running.takingRun,
-            TopEdge = topEdgeCatch,
+            TopEdge = batting.topEdgeCatch,
             Skilled = CanDiveAndField(chaser.Skills.divingLevel),
             WorthALeap = !BatsmanIsProtected && chaser.ToBall > Flight.PickupLead / 2,
         };

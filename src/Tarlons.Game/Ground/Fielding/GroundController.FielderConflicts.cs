@@ -59,7 +59,7 @@ public sealed partial class GroundController
         var underTheBat = fielderName[chaser.Number].StartsWith(CloseCatchers.ShortPrefix, StringComparison.Ordinal);
         if (!underTheBat || horizontalSpeed < 5 || !FielderState.CanGiveWay(chaser.State))
             return false;
-        if (shotPlayed == "" || Shots.IsLeave(shotPlayed) || Shots.IsBlock(shotPlayed))
+        if (batting.shotPlayed == "" || Shots.IsLeave(batting.shotPlayed) || Shots.IsBlock(batting.shotPlayed))
             return false;
 
         chaser.State = FielderState.StopImmediately;

@@ -61,7 +61,7 @@ public sealed partial class GroundController
     private bool IsRolling => ballNoOfBounce > LastBounce;
     private bool IsThrown => ballStatus is BallStatus.Throw or BallStatus.WKThrow or BallStatus.AfterHitStumps;
 
-    public bool IsSix() => ballTimingFirstBounceDistance > groundRadius;
+    public bool IsSix() => batting.ballTimingFirstBounceDistance > groundRadius;
 
     public bool IsOverBoundary() => IsSix();
 
@@ -104,7 +104,7 @@ public sealed partial class GroundController
             ? SkillTreeConstants.Batting.GetPowerDriving(level)
             : SkillTreeConstants.Batting.GetDriving(level);
 
-        if (IsWatchingDevice && powerShot)
+        if (IsWatchingDevice && batting.powerShot)
             ShowTrailEffect(PowerShotTrail);
         else if (powerDrive || (IsWatchingDevice && Room.GetRealtimeHashInt(RoomProperty.powerDrive, 0) == 1))
             ShowTrailEffect(PowerDriveTrail);

@@ -90,9 +90,9 @@ public sealed partial class GroundController
 
         BallMovement();
         BallSwingMovement();
-        UpdateBattingTimingMeter();
+        batting.UpdateBattingTimingMeter();
         if (ball.Position.Z > ContactScanFrom && !savedUltraEdgeAppeal)
-            CustomRayCastForBowlingBallMovement();
+            batting.CustomRayCastForBowlingBallMovement();
         if (BattingViewChosen)
             FollowInBattingView();
         if (!hideBowlingInterface && ball.Position.Z > hideBowlingInterfaceSpot.Position.Z)

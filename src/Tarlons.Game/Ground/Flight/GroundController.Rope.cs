@@ -107,7 +107,7 @@ public sealed partial class GroundController
         );
         if (canBe4or6 == 6)
         {
-            CONTROLLER.SixDistance = (int)ballTimingFirstBounceDistance;
+            CONTROLLER.SixDistance = (int)batting.ballTimingFirstBounceDistance;
             currentBallNoOfRuns = 6;
             maxBoundaries++;
             CheerSix(cheer);

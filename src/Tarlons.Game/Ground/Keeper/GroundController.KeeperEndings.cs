@@ -119,7 +119,7 @@ public sealed partial class GroundController
             ground.beatenCommentaryPlayed = true;
             if (
                 MathF.Abs(ground.bowling.ballDistFromBatsman) < 1.5f
-                && !Shots.IsLeave(ground.shotPlayed)
+                && !Shots.IsLeave(ground.batting.shotPlayed)
                 && !ground.edgeCatch
                 && !ground.overStepBall
             )

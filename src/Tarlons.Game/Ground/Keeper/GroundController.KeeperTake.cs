@@ -124,13 +124,16 @@ public sealed partial class GroundController
             if (!ground.saveEdgeCatch || ground.replayMode)
                 return;
 
-            ground.ballProjectileAngle = Arc.RisingPhase(ground.ballBatMeetingHeight, ground.ballProjectileHeight);
+            ground.ballProjectileAngle = Arc.RisingPhase(
+                ground.batting.ballBatMeetingHeight,
+                ground.ballProjectileHeight
+            );
             ground.ballProjectileAnglePerSecond = Arc.RateToLand(
                 ground.ballProjectileAngle,
-                ground.ballTimingFirstBounceDistance,
+                ground.batting.ballTimingFirstBounceDistance,
                 ground.horizontalSpeed
             );
-            var lift = ground.SpinBowler ? 0.2f : ballHeightAtKeeperPos / ground.ballBatMeetingHeight;
+            var lift = ground.SpinBowler ? 0.2f : ballHeightAtKeeperPos / ground.batting.ballBatMeetingHeight;
             ballHeightAtKeeperPos =
                 (lift + ground.Flight.HeightBeforeBounce(offset.Z)) * ground.wicketKeeper.LocalScale.Y;
         }

@@ -76,12 +76,12 @@ public sealed partial class GroundController
                 !ground.SpinBowler
                 || ground.edgeCatch
                 || ground.lineFreeHit
-                || !StrokesOutOfTheCrease.Contains(ground.shotPlayed)
+                || !StrokesOutOfTheCrease.Contains(ground.batting.shotPlayed)
             )
                 return false;
 
             var backFoot = ground.RightHandedStriker ? ground.batsmanRightLegEdge : ground.batsmanLeftLegEdge;
-            return ground.shotPlayed == "StraightSlog" || backFoot.Position.Z < creaseEdge;
+            return ground.batting.shotPlayed == "StraightSlog" || backFoot.Position.Z < creaseEdge;
         }
 
         private void AttemptStumping()

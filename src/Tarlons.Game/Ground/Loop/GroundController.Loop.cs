@@ -26,7 +26,7 @@ public sealed partial class GroundController
         if (transitionStart)
             Clock.TimeScale = 1;
 
-        GetBattingInput();
+        batting.GetBattingInput();
         StepPhase();
         CONTROLLER.fielderLookAt = BallIsLive && !pauseTheBall && !lbwAppeal && ballStatus != BallStatus.Bowled;
         ParticleRendererManager.Update();
@@ -93,7 +93,7 @@ public sealed partial class GroundController
 
     private void RunUpFunctions()
     {
-        moveOpponentBatsman();
+        batting.moveOpponentBatsman();
         bowling.BowlerUpdateLoop();
         bowling.enableBowlingSpot();
         bowling.UserChangingBowlingSpot();
@@ -106,8 +106,8 @@ public sealed partial class GroundController
     {
         keeper.WicketKeeperPreBattingActions();
         BowlingBallMovement();
-        FindBatsmanCanMakeShot();
-        ExecuteTheShot();
+        batting.FindBatsmanCanMakeShot();
+        batting.ExecuteTheShot();
         running.RunnerActions();
         ActivateBowler();
         cameras.stillCameraLogic();
@@ -156,7 +156,7 @@ public sealed partial class GroundController
         action = phase;
     }
 
-    public void GetInputs() => GetBattingInput();
+    public void GetInputs() => batting.GetBattingInput();
 
     public void GameIsPaused(bool pauseStatus)
     {
@@ -166,7 +166,7 @@ public sealed partial class GroundController
         else
             Resume();
         ninjaSlice.SetActive(!pauseStatus);
-        ActivateColliders(!pauseStatus);
+        batting.ActivateColliders(!pauseStatus);
     }
 
     public void pauseCountdown()
@@ -186,7 +186,7 @@ public sealed partial class GroundController
         mainUmpireAnimation.play("Idle");
         BowlerScript.SetAnimationSpeedBy(1);
 
-        LeaveTheBat(canRun: !Shots.IsBlock(shotPlayed));
+        batting.LeaveTheBat(canRun: !Shots.IsBlock(batting.shotPlayed));
         GetFieldersAngle();
         GetFieldersDistance();
         SetActiveFielders();

@@ -46,7 +46,7 @@ public sealed partial class GroundController
         ResetAll();
 
         // Only now is it known which hand's bat is in use.
-        batColliderHolder.LocalScale = GetBatColliderSize();
+        batColliderHolder.LocalScale = this.batting.GetBatColliderSize();
         activateStadium();
     }
 
@@ -61,15 +61,12 @@ public sealed partial class GroundController
         Stop(nameof(sync.RescueStuckBall));
         sync.StopWaiting();
         sync.StopSendingFinalBowlingSpot();
-        batsmanMoveSyncTime = Clock.Time;
+        batting.ForgetTheRemoteInputs();
         bowling.RestartTheSpotSync();
         sync.enableRunList.Clear();
         sync.cancelRunList.Clear();
-        expectedXPos = RHBatsmanInitPosition.X;
-        diveDistanceData = runOutData = wkBallCollectedZPos = missTimedBattingMeter = 0;
+        diveDistanceData = runOutData = wkBallCollectedZPos = 0;
         running.ForgetTheLastBall();
-        isBatsmanMoving = multiplayerOpponentUserGaveShotInput = false;
-        ismissTimed = false;
         bowling.ForgetTheBouncer();
     }
 
@@ -95,10 +92,8 @@ public sealed partial class GroundController
         CONTROLLER.isSpecialDelivery = false;
         CONTROLLER.isLineFreeHitBallCompleted = true;
 
-        savedSummary = savedBatsmanInjuryAnimation = "";
-        savedBallRayCastConnectedZposition = 0;
-        topEdgeCatch = savedPowerShotStatus = playSafeShot = false;
-        injuryAnimationId = -1;
+        savedSummary = "";
+        batting.ForgetTheLastBall();
         savedLBW = savedLbwAppeal = false;
         umpiring.ForgetTheLastBall();
         savedLBW_AppealAnimationId = 0;

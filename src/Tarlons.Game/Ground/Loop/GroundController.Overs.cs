@@ -35,7 +35,7 @@ public sealed partial class GroundController
         EnableFielders(true);
         EnableFielder10(true);
         setFieldersPosition();
-        ActivateColliders(false);
+        batting.ActivateColliders(false);
         cameras.OpenTheInnings();
         cameraSystem.SetCameraParent();
         PreviewScreen_3D.instance.SetPreviewCamLayers();
@@ -70,7 +70,7 @@ public sealed partial class GroundController
         CONTROLLER.isFreeHitBall = false;
         bowling.SetFreeHit(false);
         noOfLoftedShotsInThisOver = noOfShotsLeft = 0;
-        playSafeShot = false;
+        batting.ForgetTheSafeShot();
     }
 
     public void FindNumberOfBoundariesInOver() => TakeTally(OverTally.Of(CONTROLLER.BattingTeam.ballByBallUpdate));

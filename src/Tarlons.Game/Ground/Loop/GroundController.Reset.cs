@@ -49,7 +49,8 @@ public sealed partial class GroundController
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
         cameras.DrawTheFollowingView();
 
-        saveEdgeCatch = powerShot = overStepBall = isNoballCatch = false;
+        saveEdgeCatch = overStepBall = isNoballCatch = false;
+        batting.ClearWhatAReplayNeeds();
         liveWideCall = null;
         bowling.ClearWhatAReplayNeeds();
         noBallRunUpdateStatus = "";
@@ -114,13 +115,9 @@ public sealed partial class GroundController
 
     private void ClearStroke()
     {
-        shotPlayed = "";
-        canMakeShot = touchDeviceShotInput = batsmanTriggeredShot = batsmanMadeShot = false;
-        ballHitTheBall = defensePlayed = edgeCatch = slipShot = ballToFineLeg = false;
+        batting.ResetForTheBall();
+        edgeCatch = false;
         ballHitWithBatTime = 0;
-        batsmanOnLeftRightMovement = batsmanCanMoveLeftRight = powerKeyDown = false;
-        ReleaseArrowKeys();
-        updateBattingTimingMeterNeedle = false;
         BattingControlsScript.ClearTiming();
     }
 

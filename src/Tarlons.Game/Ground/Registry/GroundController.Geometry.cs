@@ -14,7 +14,7 @@ public sealed partial class GroundController
 
     public static float AngleBetweenTwoVector3(Vector3 v1, Vector3 v2) => Pitch.Bearing(v1, v2);
 
-    public float ReturnAngle() => savedBallAngle;
+    public float ReturnAngle() => batting.savedBallAngle;
 
     public Node getGroundCenterTransform() => groundCenterPoint;
 

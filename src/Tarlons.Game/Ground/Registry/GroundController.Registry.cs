@@ -23,6 +23,7 @@ public sealed partial class GroundController : Component
         bowling = new(this);
         sync = new(this);
         running = new(this);
+        batting = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -32,6 +33,7 @@ public sealed partial class GroundController : Component
     public BowlingTopic bowling { get; }
     public SyncTopic sync { get; }
     public RunningTopic running { get; }
+    public BattingTopic batting { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

@@ -47,7 +47,7 @@ public sealed partial class GroundController
         DisableCameras(rightSideCamera, leftSideCamera, previewCamera, umpireCamera, closeUpCamera);
         CarryOverFreeHit();
         ResetAll();
-        ActivateColliders(false);
+        batting.ActivateColliders(false);
         boardCollider.SetActive(false);
         Run(GetStadiumScript());
 

@@ -244,8 +244,8 @@ public sealed partial class GroundController
             var roll = Dice.Value;
             var call = ground.currentBallNoOfRuns switch
             {
-                0 when ground.powerShot && ground.ballTimingFirstBounceDistance >= 45 => null,
-                0 when ground.powerShot && Dice.Value < 0.5f => "yes",
+                0 when ground.batting.powerShot && ground.batting.ballTimingFirstBounceDistance >= 45 => null,
+                0 when ground.batting.powerShot && Dice.Value < 0.5f => "yes",
                 0 when roll < 0.7f => ground.shortestBallPickupDistance < 35 ? "oneOneOne" : "ya",
                 1 when roll < 0.5f => "twoTwoTwo",
                 2 when roll < 0.3f => "threeThreeThree",

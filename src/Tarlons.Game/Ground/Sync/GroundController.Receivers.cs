@@ -65,7 +65,7 @@ public sealed partial class GroundController
         {
             Receive(ref ground.actionPerformedByBatsman, _value);
             if (_value == -1 && IsWatchingDevice)
-                ground.multiplayerOpponentUserGaveShotInput = false;
+                ground.batting.NoStrokeFromTheOtherDevice();
         }
 
         public void SetWellLeftballStatusFunc(int _wellLeftStatus) => IsWellLeftBallStatus = _wellLeftStatus;

@@ -18,14 +18,14 @@ public sealed partial class RoomPropertyManeger
 
     private void ListenToBatting()
     {
-        OnGround(RoomProperty.batsmanPosition, position => Ground.UpdateBatsmanPosition(position));
-        OnGround(RoomProperty.batsmanAnimation, index => Ground.UpdateBatsmanAnimation(index));
-        OnGround(RoomProperty.shotPlayed, _ => Ground.UpdateUserShotInput());
+        OnGround(RoomProperty.batsmanPosition, position => Ground.batting.UpdateBatsmanPosition(position));
+        OnGround(RoomProperty.batsmanAnimation, index => Ground.batting.UpdateBatsmanAnimation(index));
+        OnGround(RoomProperty.shotPlayed, _ => Ground.batting.UpdateUserShotInput());
         OnGround(RoomProperty.isWideBall, verdict => Ground.bowling.TakeWideVerdict(verdict));
         OnGround(RoomProperty.actionPerformed, TakeBatsmansAction);
         OnGround(RoomProperty.BallStatusWellLeft, TakeLeave);
-        OnGround(RoomProperty.ballHitPosition, position => Ground.HearBallHitPosition(position));
-        OnGround(RoomProperty.batsmanInjuryAnimationId, id => Ground.UpdateBatsmanInjuryAnimationId(id));
+        OnGround(RoomProperty.ballHitPosition, position => Ground.batting.HearBallHitPosition(position));
+        OnGround(RoomProperty.batsmanInjuryAnimationId, id => Ground.batting.UpdateBatsmanInjuryAnimationId(id));
         OnGround(RoomProperty.edgeCatch, _ => ConfirmBallTiming());
         OnGround(RoomProperty.isLBW, TakeLbwDecision);
         OnGround(RoomProperty.reviewAskedStatus, answer => Ground.reviews.UpdateAfterReview(answer));
@@ -107,7 +107,7 @@ public sealed partial class RoomPropertyManeger
     private void TakeLbwDecision(int decision)
     {
         if (multiplayerManager.FollowsTheBatsman())
-            Ground.StopSendingLBWDecision(decision);
+            Ground.batting.StopSendingLBWDecision(decision);
     }
 
     private void TakeKeepersAction(Action<float> take, float z)

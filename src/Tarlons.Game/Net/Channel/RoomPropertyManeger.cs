@@ -172,6 +172,6 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
             return;
         multiplayerManager.roomInfo.CurrentStriker = seat;
         if (GameModelScript != null)
-            Ground.ForgetTheSafeShot();
+            Ground.batting.ForgetTheSafeShot();
     }
 }
