@@ -47,7 +47,7 @@ public sealed class KeeperEndTests : OnTheGround
         ground.currentBatsmanHand = hand;
         ground.batsman.Yaw = hand == Side.Right ? 270 : 90;
         // His shadow's mark hangs on his body, which the stroke has carried away from his node.
-        var body = ground.ShadowRefArrayTransform[11];
+        var body = ground.presentation.ShadowRefArrayTransform[11];
         ground.batsman.Position += new Vector3(x, 0, z + 0.4f) - body.Position with { Y = 0 };
         var home = new Vector3(hand == Side.Right ? 0.75f : -0.75f, 0, ground.ballSpotAtStump.Position.Z);
 

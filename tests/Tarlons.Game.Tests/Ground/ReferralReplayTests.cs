@@ -16,16 +16,7 @@ public sealed class ReferralReplayTests : OnTheGround
     {
         foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
             component.Enabled = false;
-        var stadium = ground.StadiumAssetScript = ground.GameModelScript.ABDScript.StadiumAssetScript;
-        (ground.digitalScreen, ground.adBanner, ground.DefaultAdBanner) = (
-            stadium.digitalBoard,
-            stadium.AdBanner,
-            stadium.DefaultAdBanner
-        );
-        (ground.decisionPendingBanner, ground.decisionPendingBG) = (
-            stadium.DecisionPendingBanner,
-            stadium.DecisionPendingBannerBG
-        );
+        ground.presentation.TakeTheStadium(ground.GameModelScript.ABDScript.StadiumAssetScript);
         CONTROLLER.runoutThirdUmpireAppeal = true;
         ground.GameModelScript.GameIsOnThirdUmpireRunoutReplay();
         (ground.replayMode, ground.savedRunOutAppeal, ground.savedIsRunOut) = (true, true, isRunOut);

@@ -16,12 +16,12 @@ public sealed class ShadowTests : InAWorld
         {
             batTopEdgeTransform = new Node("BatTopEdge") { Position = top },
             batEdgeGO = new Node("BatEdge") { Position = toe },
-            batShadowHolderTransform = Blobs.Bat(new Node("ShadowHolder"), "BatShadowHolder"),
         };
+        ground.presentation.BindTheBatsShadow(Blobs.Bat(new Node("ShadowHolder"), "BatShadowHolder"));
 
-        ground.UpdateBatShadow();
+        ground.presentation.UpdateBatShadow();
 
-        var patch = ground.batShadowHolderTransform.Child("Patch").Position;
+        var patch = ground.presentation.batShadowHolderTransform.Child("Patch").Position;
         var middle = (top + toe) / 2;
         Assert.Equal(middle.X, patch.X, 0.05f);
         Assert.Equal(middle.Z, patch.Z, 0.05f);

@@ -24,11 +24,8 @@ public sealed class DressingTests : InAWorld
                 .Node.Add(new FielderScript { Enabled = false });
 
         var canvas = Canvas.Create().Node;
-        var ground = new GroundController
-        {
-            battingTeamMat = [new(), new(), new()],
-            bowlingTeamMat = [new(), new(), new()],
-        };
+        var ground = new GroundController();
+        ground.presentation.TakeTheKits([new(), new(), new()], [new(), new(), new()], [], [], []);
         dresser = new Node("Dresser").Add(
             new LoadCharacterAssets
             {

@@ -18,8 +18,8 @@ internal static class ReviewWatcher
             seen.GivenOut = Ground.LBW;
         seen.Offered |= Ground.drsPanelScript.DRSTab.ActiveInHierarchy;
         FollowTracking(seen, Ground.drsResultScript);
-        if (Ground.umpiring.checkForDigitalCam() && Ground.digitalScreen.ActiveSelf)
-            seen.Board = Ground.digitalScreenRenderer.Material.Texture == Resources.Load<Texture>("DisplayContent/Out");
+        if (Ground.umpiring.checkForDigitalCam() && Ground.presentation.digitalScreen.ActiveSelf)
+            seen.Board = Ground.presentation.digitalScreenRenderer.Material.Texture == Resources.Load<Texture>("DisplayContent/Out");
         var referred =
             Ground.keeper.savedStumping || (Ground.running.tightRunoutCall && Ground.runOutMadeBy == "bowler");
         return (referred || Ground.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;

@@ -283,10 +283,10 @@ internal static class WorthWatcher
                 !referred
                 || givenRunOut is not null
                 || !Ground.umpiring.checkForDigitalCam()
-                || !Ground.digitalScreen.ActiveSelf
+                || !Ground.presentation.digitalScreen.ActiveSelf
             )
                 return;
-            var shown = Ground.digitalScreenRenderer.Material.Texture;
+            var shown = Ground.presentation.digitalScreenRenderer.Material.Texture;
             givenRunOut =
                 shown == Resources.Load<Texture>("DisplayContent/Out") ? true
                 : shown == Resources.Load<Texture>("DisplayContent/Notout") ? false

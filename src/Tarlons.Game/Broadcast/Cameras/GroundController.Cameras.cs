@@ -168,7 +168,7 @@ public sealed partial class GroundController
 
         public void turnOffAllCameraFor360Scenes()
         {
-            ground.DisableSecondaryCameras();
+            ground.presentation.DisableSecondaryCameras();
             DisableCameras(ground.mainCamera, ground.introCamera);
         }
 
@@ -176,7 +176,7 @@ public sealed partial class GroundController
         {
             turnOffAllCameraFor360Scenes();
             ground.mainCamera.Enabled = true;
-            ground.positionTheBatsmen();
+            ground.presentation.positionTheBatsmen();
         }
 
         public void activateDefaultCameras()

@@ -48,7 +48,7 @@ public sealed partial class GroundController
     public void loadCelebrationBatsman(string celebration)
     {
         activateCutSceneGO(true);
-        ShowBall(false);
+        presentation.ShowBall(false);
         ClearTheStage();
         if (Milestones.TryGetValue(celebration, out var milestone))
         {
@@ -80,7 +80,7 @@ public sealed partial class GroundController
     {
         if (!Shots.EndsUpright(batting.batsmanAnimation))
             return false;
-        CancelPostShotIdle();
+        presentation.CancelPostShotIdle();
         return true;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class GroundController
     private void EndTheCelebration(bool showBatsman)
     {
         batsmanSkin.SetActive(showBatsman);
-        Dresser.hideBatsmanProps(showBatsman);
+        presentation.Dresser.hideBatsmanProps(showBatsman);
         ResetFielders();
         (mainCamera.Enabled, ultraMotionCamera.Enabled) = (true, false);
         activateCutSceneGO(false);

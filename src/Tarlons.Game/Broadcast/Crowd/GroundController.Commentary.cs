@@ -115,7 +115,7 @@ public sealed partial class GroundController
 
     public void CheckForSuitableCrowdAmbience() => Sound?.LowerCrowdAmbienceByOneLevel();
 
-    public void StopComeOnSoundWhenDoingAutoplay() => Stop(nameof(isBowlerIdle));
+    public void StopComeOnSoundWhenDoingAutoplay() => Stop(nameof(presentation.isBowlerIdle));
 
     /// <summary>Waits up to a second for the fielder to come into the picture.</summary>
     public Routine CheckIfFielderVisibleForSixCatchMissCommentary()

@@ -21,7 +21,7 @@ public sealed partial class CutScenes
     public Node runnerCutScene => Ground.runner;
     public Animator batsmanAnimator => Ground.strikerScript.batsman_Animator;
     public Animator runnerAnimator => Ground.runnerScript.batsman_Animator;
-    public Node Shadows => Ground.shadowHolder;
+    public Node Shadows => Ground.presentation.shadowHolder;
 
     private static IEnumerable<int> Outfielders => Enumerable.Range(1, Bowler - 1);
     private static IEnumerable<int> AllFielders => Enumerable.Range(1, Bowler);
@@ -68,7 +68,7 @@ public sealed partial class CutScenes
     {
         foreach (var number in AllFielders)
             Ground.fielderSkin[number].SetActive(true);
-        Ground.showBatsmanRunner();
+        Ground.presentation.showBatsmanRunner();
         ShowUmpires(true);
         Ground.wicketKeeperSkin.SetActive(true);
     }
@@ -82,7 +82,7 @@ public sealed partial class CutScenes
         if (status > 0)
             return;
         Ground.reviews.ShowLbwPath(false);
-        fielderGO = Ground.getRandomFielder();
+        fielderGO = Ground.presentation.getRandomFielder();
         showCutScene(0);
     }
 

@@ -121,7 +121,7 @@ public sealed partial class CutScenes
         fielder11.LocalEulerAngles = new(0, yaw, 0);
         fielder11.SetActive(true);
         Ground.Fielder11Skin.SetActive(true);
-        Ground.activateFielder11Animator();
+        Ground.presentation.activateFielder11Animator();
         AnimScript.Rest();
         AnimScript.PlayAnimation(FielderScript.Locomotion);
     }

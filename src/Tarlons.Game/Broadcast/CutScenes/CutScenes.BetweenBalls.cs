@@ -67,7 +67,7 @@ public sealed partial class CutScenes
             Ground.ResetGroundElements();
         }
         Ground.cameras.turnOffAllCameraForCutScenes();
-        Ground.activateStadium();
+        Ground.presentation.activateStadium();
         Ground.HoldTheBall();
         bowlNextBall();
     }
@@ -76,7 +76,7 @@ public sealed partial class CutScenes
 
     public void showFielders()
     {
-        var man = cutSceneGO = fielderGO ?? Ground.getRandomFielder();
+        var man = cutSceneGO = fielderGO ?? Ground.presentation.getRandomFielder();
         fielderId = Array.IndexOf(Ground.fielder, man);
         animationStr = FrustrationIsDue ? "Disappointed3" : fielderCutSceneAction.Draw();
         fielderFrustrationCutSceneShown |= showFielderFrustrationCutScene;

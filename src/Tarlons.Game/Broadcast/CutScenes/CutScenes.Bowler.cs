@@ -34,7 +34,7 @@ public sealed partial class CutScenes
     public void AfterBowlerCutscene()
     {
         StopWatching();
-        Ground.bowlerCutScene(true);
+        Ground.presentation.bowlerCutScene(true);
         bowlNextBall();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class CutScenes
         var spot = new StageMark(0, -30);
         var raised = spot with { Height = BallHolderHeight };
         CueFielder(Bowler, bowlerClip, spot);
-        Ground._fielder10Ball(false);
+        Ground.presentation._fielder10Ball(false);
 
         ballHolder.SetActive(true);
         ballHolder.StandAt(raised);
@@ -61,7 +61,7 @@ public sealed partial class CutScenes
     {
         var mark = new StageMark(1.37f, -21.03f);
         var bowler = CueFielder(Bowler, "BowlerRunUpMark", mark);
-        Ground._fielder10Ball(true);
+        Ground.presentation._fielder10Ball(true);
 
         var (clip, lens) = Dice.Pick(("BowlerMarkUp1", 68), ("BowlerMarkUp2", 80), ("BowlerMarkUp3", 68));
         Film(clip, mark, CameraSetUp.Mounted(lens, yaw: 0));

@@ -65,7 +65,7 @@ public sealed partial class CutScenes
         FielderCamCase = cutSceneIndex = 1;
         Run(FieldersEntry());
         GameModelScript.IntroScript.changeAction();
-        Ground.DestroyFielder11();
+        Ground.presentation.DestroyFielder11();
     }
 
     public Routine FieldersEntry()

@@ -109,7 +109,7 @@ public sealed partial class CutScenes
         Ground.fielderScript[Captain].Rest();
         Ground.fielderScript[Captain].CrossFadeAnimation(FielderScript.Locomotion);
         Ground.ResetFielders();
-        Ground.UpdatePreview();
+        Ground.presentation.UpdatePreview();
         GameModelScript.ScoreBoardScript.ShowMe();
 
         PlayCameraClip("Idle");

@@ -40,11 +40,11 @@ public sealed partial class CutScenes
         Node.SetActive(true);
         GameModelScript.SetShadowDistance(30);
         Ground.reviews.pauseTheBallForDRS();
-        Ground.EndTheStrokesClip();
+        Ground.presentation.EndTheStrokesClip();
         foreach (var number in Outfielders.Skip(1))
             Ground.fielder[number].StandAt(Blocking.Wings);
         HideHeldBalls();
-        Ground.ShowBall(false);
+        Ground.presentation.ShowBall(false);
 
         camRotateLeft = true;
         if (BatsmenAppeal)

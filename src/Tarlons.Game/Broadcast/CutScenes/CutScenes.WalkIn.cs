@@ -13,9 +13,9 @@ public sealed partial class CutScenes
 
     public void newIntro()
     {
-        Ground.DestroyFielder11();
+        Ground.presentation.DestroyFielder11();
         GameModelScript.setActionForCutscene();
-        Ground.stopIsBowlerBatsmanIdle();
+        Ground.presentation.stopIsBowlerBatsmanIdle();
 
         CueKeeper("Intro_Keeper", PlayersGate);
         foreach (var number in AllFielders)
@@ -64,7 +64,7 @@ public sealed partial class CutScenes
     public void showTeamHuddle()
     {
         GameModelScript.SetShadowDistance(20);
-        Ground.DestroyFielder11();
+        Ground.presentation.DestroyFielder11();
         teamHuddlePlaying = true;
         GameModelScript.IntroScript.changeAction();
         GameModelScript.setActionForCutscene();

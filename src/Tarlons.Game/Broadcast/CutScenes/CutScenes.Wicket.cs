@@ -106,12 +106,12 @@ public sealed partial class CutScenes
 
     public void BatsmanExit()
     {
-        Ground.activateStadium();
+        Ground.presentation.activateStadium();
         RestBatsmen();
         GameModelScript.SetShadowDistance(30);
         GameModelScript.cutScenePreview();
         Ground.EnableFielders(false);
-        Ground.initBatsmanExit();
+        Ground.presentation.initBatsmanExit();
         PlayGroupCelebration();
         BeginTimed(SceneAction.BatsmanExit, 1.25f);
 
@@ -130,7 +130,7 @@ public sealed partial class CutScenes
         GameModelScript.ABDScript.blackBoardOnOff(false);
         Ground.ResetGroundElements();
         ActivateFieldersForCutScene();
-        Ground.activateStadium();
+        Ground.presentation.activateStadium();
         ShowAllAfterCutscenes();
         BeginTimed(SceneAction.BatsmanEntry, 2);
 
@@ -157,7 +157,7 @@ public sealed partial class CutScenes
 
     private void ClearTheGroundForWicket()
     {
-        Ground.activateStadium();
+        Ground.presentation.activateStadium();
         Ground.bowling.HideBowlingSpot();
         Ground.umpiring.resetUmpireAction();
         RestBatsmen();

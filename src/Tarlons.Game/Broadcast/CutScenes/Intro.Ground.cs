@@ -54,7 +54,7 @@ public sealed partial class Intro
         GameModelScript.cutScenePreview();
         if (!intro)
             return;
-        GroundControllerScript.initGameIntro();
+        GroundControllerScript.presentation.initGameIntro();
         (introAction, introType) = (IntroStep.GroundShots, 0);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class Intro
     {
         Begin(IntroStep.GroundShots, 1);
         introCamera.Take(new(new(-13.5f, 2, -20), new(0, -7, 0), 30));
-        GroundControllerScript.gatherFieldersForIntro();
+        GroundControllerScript.presentation.gatherFieldersForIntro();
     }
 
     private void MoveOverTheGround()

@@ -25,7 +25,7 @@ public sealed partial class Intro
         // The walk is over as soon as the hub next looks.
         Begin(IntroStep.OpenersWalk, -1);
         Director.IdleFielders();
-        GroundControllerScript.hideBatsmenAndUmpires(false);
+        GroundControllerScript.presentation.hideBatsmenAndUmpires(false);
         Director.CueStriker("StrikerEntry", OpenersGate);
         Director.CueRunner("nonStrikerEntry", OpenersGate);
         Director.Film("BatTeamEntry03", OpenersGate, CameraSetUp.Mounted(60), nearClip: 0.3f);
@@ -78,7 +78,7 @@ public sealed partial class Intro
 
     public void focusStriker()
     {
-        GroundControllerScript.hideBatsmenAndUmpires(true);
+        GroundControllerScript.presentation.hideBatsmenAndUmpires(true);
         Begin(IntroStep.StrikerWarmUp, animTime);
         Striker.setMirror(BatsLeftHanded(CONTROLLER.Striker));
         NonStriker.setMirror(BatsLeftHanded(CONTROLLER.NonStriker));

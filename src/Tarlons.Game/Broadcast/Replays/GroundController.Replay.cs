@@ -27,7 +27,7 @@ public sealed partial class GroundController
         LeaveLivePlay();
         liveWideCall ??= (wideBallChecked, wideBall);
         RewindTheBall();
-        ShowStadiumExtras(false);
+        presentation.ShowStadiumExtras(false);
         if (CONTROLLER.stumpingAttempted)
         {
             replayActionStatus = ReplayStep.Stumping;
@@ -117,7 +117,7 @@ public sealed partial class GroundController
             direcHitAnimPlayOnce = false;
             overThrowSettingVaraibles();
         }
-        EnableTrail(false);
+        presentation.EnableTrail(false);
         destroyCelebrationBatsman();
         replayMode = true;
         IGround_Action?.OnShowReplay();
@@ -137,7 +137,7 @@ public sealed partial class GroundController
         bowling.StartBowling();
         if (!savedLbwAppeal)
             return;
-        EnableTrail(true);
+        presentation.EnableTrail(true);
         ballTrail.Width = ballTrail.Time = 0;
     }
 

@@ -82,7 +82,7 @@ public sealed partial class GroundController
 
     private void WatchTheStumping()
     {
-        UpdateBatShadow();
+        presentation.UpdateBatShadow();
         if (ball.Position.Z >= Pitch.Crease)
             return;
         replayCameraTransform.LookAt(cameras.KeptOnTheRope(ball));

@@ -55,7 +55,7 @@ public sealed partial class GroundController
         replayCameraTransform.Parent = null;
         ballTrailMaterial.TextureOffset = Vector2.Zero;
         ballTrail.Time = 0;
-        showAllPlayers(true);
+        presentation.showAllPlayers(true);
     }
 
     public Routine UltraSlowMotion()
@@ -73,7 +73,7 @@ public sealed partial class GroundController
     public Routine play360DegreeShot()
     {
         (mainCamera.Enabled, ultraMotionCamera.Enabled) = (false, true);
-        ShowBall(false);
+        presentation.ShowBall(false);
         pauseTheBall = playedUltraSlowMotion = true;
         wicketKeeperAnimation.setSpeed(0);
         BowlerScript.SetAnimationSpeedBy(0);

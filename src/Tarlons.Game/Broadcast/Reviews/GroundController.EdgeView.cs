@@ -126,7 +126,7 @@ public sealed partial class GroundController
             ground.batColliderComponent.Enabled = false;
             rig.Show(true);
             ground.replayCameraTransform.SetActive(false);
-            ground.EnableTrail(false);
+            ground.presentation.EnableTrail(false);
         }
 
         private void ScrubEdge(EdgeRig rig, bool edged)

@@ -136,7 +136,7 @@ public sealed partial class GroundController
         private void ReturnToTheUmpire()
         {
             ground.GameModelScript.drsReplayCompleted();
-            ground.showAllPlayers(true);
+            ground.presentation.showAllPlayers(true);
             ground.umpireCameraTransform.Position = new(-3.25f, 1.25f, -12.25f);
             ground.umpireCameraTransform.EulerAngles = new(-9.5f, 137.5f, 0);
             ground.umpireCamera.FieldOfView = 40;

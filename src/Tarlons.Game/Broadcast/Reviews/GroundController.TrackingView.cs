@@ -69,7 +69,7 @@ public sealed partial class GroundController
             (ground.ballProjectileAngle, ground.horizontalSpeed) = (360, 0);
             ground.action = GroundAction.BetweenBalls;
             (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (TrackingFieldOfView, 0.2f);
-            ground.showAllPlayers(false);
+            ground.presentation.showAllPlayers(false);
             LetTheBallThrough();
 
             var camera = ground.replayCameraTransform;

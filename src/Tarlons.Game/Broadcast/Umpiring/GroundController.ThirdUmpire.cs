@@ -104,14 +104,15 @@ public sealed partial class GroundController
         public void ZoomThirdUmpireDecisionCamera()
         {
             ground.GameModelScript.isDecisionGivenByThirdUmpire = true;
-            var camera = ground.StadiumAssetScript.digitalCam;
+            var camera = ground.presentation.StadiumAssetScript.digitalCam;
             camera.Enabled = true;
             gatherFieldersForThirdUmpire();
             Tween.KillAll(camera.Node);
             Tween.Value(camera.Node, 25, BoardFieldOfView, 3, SetFOV).OnComplete(DisplayDecision);
         }
 
-        public void SetFOV(float fieldOfView) => ground.StadiumAssetScript.digitalCam.FieldOfView = fieldOfView;
+        public void SetFOV(float fieldOfView) =>
+            ground.presentation.StadiumAssetScript.digitalCam.FieldOfView = fieldOfView;
 
         public void DisplayDecision()
         {
@@ -136,12 +137,17 @@ public sealed partial class GroundController
         /// <summary>Half a pulse: the board swells, or goes back to its size.</summary>
         public void resumeAnim()
         {
-            var swollen = ground.decisionPendingBannerScale * new Vector3(1.15f, 1.3f, 1);
+            var swollen = ground.presentation.decisionPendingBannerScale * new Vector3(1.15f, 1.3f, 1);
             var isAtRest =
-                ground.decisionPendingBanner.LocalScale.X < (ground.decisionPendingBannerScale.X + swollen.X) / 2;
-            Tween.KillAll(ground.decisionPendingBanner);
+                ground.presentation.decisionPendingBanner.LocalScale.X
+                < (ground.presentation.decisionPendingBannerScale.X + swollen.X) / 2;
+            Tween.KillAll(ground.presentation.decisionPendingBanner);
             Tween
-                .Scale(ground.decisionPendingBanner, isAtRest ? swollen : ground.decisionPendingBannerScale, 0.12f)
+                .Scale(
+                    ground.presentation.decisionPendingBanner,
+                    isAtRest ? swollen : ground.presentation.decisionPendingBannerScale,
+                    0.12f
+                )
                 .OnComplete(pauseAnim);
         }
 
@@ -174,7 +180,7 @@ public sealed partial class GroundController
 
         public void UpdateThirdUmpireRunoutResult()
         {
-            ground.StadiumAssetScript.digitalCam.Enabled = false;
+            ground.presentation.StadiumAssetScript.digitalCam.Enabled = false;
             if (ground.running.isRunOut)
             {
                 ground.running.PostResult(
@@ -190,36 +196,43 @@ public sealed partial class GroundController
             }
             StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 5);
             ground.running.ShowScreenAdverts(true);
-            SetActive(false, ground.DefaultAdBanner, ground.decisionPendingBanner);
+            SetActive(false, ground.presentation.DefaultAdBanner, ground.presentation.decisionPendingBanner);
         }
 
         /// <summary>Puts the big screen back as it was before a referral.</summary>
         public void SetDefaultDigitalDisplayContent(bool newInnings)
         {
             if (
-                ground.digitalScreenRenderer == null
+                ground.presentation.digitalScreenRenderer == null
                 || !(newInnings || CONTROLLER.stumpingAttempted || CONTROLLER.runoutThirdUmpireAppeal)
             )
                 return;
-            ground.digitalScreenRenderer.Material.Texture = Resources.Load<Texture>(ground.defaultDisplayContent);
-            ground.digitalScreen.LocalScale = ground.digitalScreenScale;
-            SetActive(false, ground.DefaultAdBanner, ground.digitalScreen);
-            ground.StadiumAssetScript.digitalCam.Enabled = false;
-            ground.decisionPendingBanner.LocalScale = ground.decisionPendingBannerScale;
+            ground.presentation.digitalScreenRenderer.Material.Texture = Resources.Load<Texture>(
+                ground.presentation.defaultDisplayContent
+            );
+            ground.presentation.digitalScreen.LocalScale = ground.presentation.digitalScreenScale;
+            SetActive(false, ground.presentation.DefaultAdBanner, ground.presentation.digitalScreen);
+            ground.presentation.StadiumAssetScript.digitalCam.Enabled = false;
+            ground.presentation.decisionPendingBanner.LocalScale = ground.presentation.decisionPendingBannerScale;
         }
 
-        public bool checkForDigitalCam() => ground.StadiumAssetScript is { digitalCam.Enabled: true };
+        public bool checkForDigitalCam() => ground.presentation.StadiumAssetScript is { digitalCam.Enabled: true };
 
         private void ShowPendingBoard(string referredBy)
         {
             Clock.TimeScale = 1;
             ground.GameModelScript.GameIsNotOnStumpingReplay();
             DisableCameras(ground.replayCamera, ground.introCamera);
-            SetActive(false, ground.digitalScreen, ground.DefaultAdBanner);
-            SetActive(true, ground.adBanner, ground.decisionPendingBanner, ground.decisionPendingBG);
+            SetActive(false, ground.presentation.digitalScreen, ground.presentation.DefaultAdBanner);
+            SetActive(
+                true,
+                ground.presentation.adBanner,
+                ground.presentation.decisionPendingBanner,
+                ground.presentation.decisionPendingBG
+            );
             resumeAnim();
             Sound?.PlayThirdUmpireBoardSoundFx();
-            ground.digitalScreen.LocalScale = ground.digitalScreenScale;
+            ground.presentation.digitalScreen.LocalScale = ground.presentation.digitalScreenScale;
             umpireDecisionFrom = referredBy;
             ZoomThirdUmpireDecisionCamera();
         }

@@ -54,7 +54,7 @@ public sealed partial class GameModel
         DestroyWagonWheel();
         SpaceTextValue();
         destroyWagonWheelDescription();
-        Ground.TurnOffSkins(false);
+        Ground.presentation.TurnOffSkins(false);
         HandViewBack();
     }
 

@@ -110,7 +110,7 @@ public sealed partial class GameModel
         Ground.cameras.turnOffAllCameraForCutScenes();
         if (!IsSecondInnings)
         {
-            Ground.showPlayers(false);
+            Ground.presentation.showPlayers(false);
             return;
         }
         Ground.activateCutSceneGO(true);
@@ -147,8 +147,8 @@ public sealed partial class GameModel
     {
         if (!Room.IspectatorWaitingForFirstBall())
             BatsmanSelectionScript.ShowMe();
-        Ground.showPlayers(true);
-        Ground.hideBatsmen();
+        Ground.presentation.showPlayers(true);
+        Ground.presentation.hideBatsmen();
     }
 
     public void setBatsmanIntro()
@@ -189,7 +189,7 @@ public sealed partial class GameModel
         SetShadowDistance(MatchShadowDistance);
         DressBatsmen(CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
         PlaceBatsmen(8);
-        Ground.hideBatsmenAndUmpires(true);
+        Ground.presentation.hideBatsmenAndUmpires(true);
         Ground.strikerScript._playAnimation("StandingV2");
         Ground.runnerScript._playAnimation("Idle7");
         Ground.wicketKeeper.SetActive(true);
@@ -198,7 +198,7 @@ public sealed partial class GameModel
         After(fadeTime, HideFadeView);
     }
 
-    public void HideFadeView() => Ground.introCompleted();
+    public void HideFadeView() => Ground.presentation.introCompleted();
 
     public bool CheckForInningsComplete()
     {

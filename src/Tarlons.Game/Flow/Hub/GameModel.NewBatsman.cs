@@ -109,7 +109,7 @@ public sealed partial class GameModel
     private void ReturnToTheGround()
     {
         IntroScript.OrNull()?.destroyGO();
-        Ground.introCompleted();
+        Ground.presentation.introCompleted();
         ProceedAfterTransition();
     }
 }

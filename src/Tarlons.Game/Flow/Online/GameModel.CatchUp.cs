@@ -196,7 +196,7 @@ public sealed partial class GameModel
             PostTossScript.HideMe();
             playAndPause(1);
             RestoreGroundAfterToss();
-            Ground.DestroyFielder11Spec();
+            Ground.presentation.DestroyFielder11Spec();
         }
         matchStatus = MatchStatus.InMatch;
         ManualField.instance.OrNull()?.destroyManualField();

@@ -16,7 +16,7 @@ public sealed partial class TargetScreen : MatchPage
         UpdateTarget();
         ShowTwoCaptains();
         GameModelScript.CutScenesScript.hideBatsmanCutScene(CutScenes.BothBatsmen);
-        GameModelScript.GroundControllerScript.hideBatsmen();
+        GameModelScript.GroundControllerScript.presentation.hideBatsmen();
         Run(Room.Is2v2Mode() ? CanContinueFromTargetScreen2v2() : CanContinueFromTargetScreen());
     }
 

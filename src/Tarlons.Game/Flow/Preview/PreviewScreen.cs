@@ -144,7 +144,7 @@ public sealed partial class PreviewScreen : MatchPage
         GameModelScript.ShowOrHideLevelPlacement(true);
         GameModelScript.AllowChat(false);
         GameModelScript.CloseChatBox();
-        Ground.activateStadium();
+        Ground.presentation.activateStadium();
         manualFieldSetupPrefab.Instantiate(Parent);
     }
 

@@ -102,7 +102,7 @@ public sealed partial class GameModel
     public void afterTossScreen()
     {
         LeaveToss();
-        Ground.setTossJersey(false, VisitingCaptainSlot);
+        Ground.presentation.setTossJersey(false, VisitingCaptainSlot);
         if (IsSecondInnings)
         {
             IntroScript.skipIntro2();
@@ -117,7 +117,7 @@ public sealed partial class GameModel
 
     public void groundIntroCompletedSpec()
     {
-        Ground.DestroyFielder11Spec();
+        Ground.presentation.DestroyFielder11Spec();
         PostTossScript.HideMe();
         LeaveToss();
         RestoreGroundAfterToss();
@@ -159,7 +159,7 @@ public sealed partial class GameModel
 
         Ground.fielderSkin[HomeCaptainSlot].SetActive(true);
         Ground.fielder10BallRenderer.Enabled = false;
-        Ground.setTossJersey(true, VisitingCaptainSlot);
+        Ground.presentation.setTossJersey(true, VisitingCaptainSlot);
         LoadCharacterAssetScript.loadCaptainsAppearance(Room.IsMasterClient());
         tossCoinRenderer.Enabled = true;
 

@@ -41,7 +41,7 @@ public sealed partial class BatsmanScript
 
     public void _run()
     {
-        GroundControllerScript?.EndTheStrokesClip();
+        GroundControllerScript?.presentation.EndTheStrokesClip();
         if (isBatsmanDiving)
             return;
 

@@ -36,7 +36,7 @@ public sealed partial class GroundController
 
         private void HitTheStumps()
         {
-            ground.RestoreSideScreens();
+            ground.presentation.RestoreSideScreens();
             ActivateColliders(false);
             ground.ballStatus = BallStatus.Bowled;
             if (ground.replayMode)

@@ -112,12 +112,12 @@ public sealed partial class GroundController
         {
             ground.ballStatus = BallStatus.OnPads;
             MarkBallAsTouched();
-            ground.RestoreSideScreens();
+            ground.presentation.RestoreSideScreens();
             ActivateColliders(false);
             ground.bowling.HideBowlingSpot();
             Sound?.weightageValue = 3;
             Sound?.Run(Sound.PlayDisAppointAmb());
-            ground.runnerScript._playAnimation(ground.RunnerClip("BacktoIdle"));
+            ground.runnerScript._playAnimation(ground.presentation.RunnerClip("BacktoIdle"));
             ground.strikerScript.setAnimationSpeed(1);
             if (savedBatsmanInjuryAnimation == "")
                 return;
@@ -198,7 +198,7 @@ public sealed partial class GroundController
             ground.replayCameraHolder.EulerAngles = new(-7, 0, 0);
             (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (18, 0.2f);
             ground.ballTrailMaterial.TextureOffset = new(0.1f, 0);
-            ground.showAllPlayers(false);
+            ground.presentation.showAllPlayers(false);
             ground.rotatedReplayCameraForLBWappeal = true;
         }
 

@@ -225,8 +225,8 @@ public sealed partial class GroundController
             else
                 EndEdgeReviewModeUnlessBatAndPad(coming);
 
-            ground.IsPostBatAnim = true;
-            ground.After(Shots.IdleDelay(batsmanAnimation), ground.PlayPostAnim);
+            ground.presentation.StartTheStrokesClip();
+            ground.After(Shots.IdleDelay(batsmanAnimation), ground.presentation.PlayPostAnim);
         }
 
         public void ExecuteTheShot()

@@ -87,7 +87,7 @@ public sealed partial class GroundController
             }
             else if (animIndex == StandsStill)
             {
-                ground.SetStrikerTappingIdle();
+                ground.presentation.SetStrikerTappingIdle();
                 isBatsmanMoving = false;
                 ground.batsman.Position = Room.Read(RoomProperty.batsmanPosition, ground.batsman.Position);
             }
@@ -136,7 +136,7 @@ public sealed partial class GroundController
             if (!batsmanOnLeftRightMovement)
                 return;
             batsmanOnLeftRightMovement = false;
-            ground.SetStrikerTappingIdle();
+            ground.presentation.SetStrikerTappingIdle();
 
             // The others put him where he was last seen, so his place goes out first.
             PublishStrikerPosition();

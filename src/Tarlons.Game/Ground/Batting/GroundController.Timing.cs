@@ -92,7 +92,7 @@ public sealed partial class GroundController
             CONTROLLER.BatsManLookAt = true;
             ground.edgeRef = BatEdgeLine;
             ground.animval = ground.ball.Position.Z;
-            ground.RestoreSideScreens();
+            ground.presentation.RestoreSideScreens();
             ground.bowling.ShowSpeedOnScoreStrip();
 
             if (ground.replayMode)

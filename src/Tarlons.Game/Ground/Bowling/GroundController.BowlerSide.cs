@@ -36,7 +36,7 @@ public sealed partial class GroundController
             ground.runner.Yaw = 0;
             ground.runnerScript.setMirror(left);
             ground.runnerBatEdgeGO = left ? ground.leftRunnerEdgeGO : ground.rightRunnerEdgeGO;
-            ground.PlayRunnerIdle();
+            ground.presentation.PlayRunnerIdle();
             ground.GameModelScript.PreviewScreenScript.UpdateBowlerSideChangeUI(Opposite(ground.bowlerSide));
         }
 

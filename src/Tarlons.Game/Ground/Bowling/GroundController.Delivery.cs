@@ -104,8 +104,8 @@ public sealed partial class GroundController
         {
             if (Clock.Time <= currentBallStartTime + batsmanWaitSeconds)
                 return;
-            ground.SetStrikerPreIdle();
-            ground.SetStrikerTappingIdlePlayQueued();
+            ground.presentation.SetStrikerPreIdle();
+            ground.presentation.SetStrikerTappingIdlePlayQueued();
             if (!ground.replayMode)
                 saveRandomAnim = Math.Clamp(
                     Room.GetRealtimeHashInt(RoomProperty.wkGetReadyAnimId, 1),
@@ -216,10 +216,10 @@ public sealed partial class GroundController
         private void GetReadyForTheBall()
         {
             ground.batting.ForgetWhereHeStood();
-            ground.StopIdleFillers();
-            ground.runnerScript._playAnimation(ground.RunnerClip("GetReady"));
+            ground.presentation.StopIdleFillers();
+            ground.runnerScript._playAnimation(ground.presentation.RunnerClip("GetReady"));
             if (ground.UserBowls)
-                ground.SetStrikerPreIdle();
+                ground.presentation.SetStrikerPreIdle();
             ground.mainUmpireAnimation.setSpeed(1.75f);
         }
 

@@ -62,10 +62,10 @@ public sealed partial class GroundController
         {
             ground.ball.Position = ballReleasePosition;
             ground.InnerCircleFieldersGetReady();
-            ground.runnerScript._playAnimation(ground.RunnerClip("GettingReady"));
+            ground.runnerScript._playAnimation(ground.presentation.RunnerClip("GettingReady"));
             ground.runnerScript.setAnimationSpeed(0.9f);
             ground.runnerScript.status = RunStatus.GetReady;
-            ground.SetStrikerFocusTapping();
+            ground.presentation.SetStrikerFocusTapping();
 
             if (!userBowlingSpotSelected)
             {
@@ -209,13 +209,13 @@ public sealed partial class GroundController
 
         private void ShowBallInFlight()
         {
-            ground.ShowBall(true);
+            ground.presentation.ShowBall(true);
 
             // Its path starts on the crease, but until it moves it is drawn in the hand, which is already beyond.
             ground.ballSkin.Position = BowlingHandPoint.Position;
-            ground.EnableTrail(true);
+            ground.presentation.EnableTrail(true);
             ground.fielder10BallRenderer.Enabled = false;
-            ground.bowlerCutScene(isBowling: false);
+            ground.presentation.bowlerCutScene(isBowling: false);
 
             ground.ballTrailMaterial.Color = Color.White.WithAlpha(0.25f);
             if (!ground.replayMode)

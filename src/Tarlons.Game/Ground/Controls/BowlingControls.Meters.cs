@@ -50,7 +50,7 @@ public sealed partial class BowlingControls
         ResetSpeedOMeter();
         var bowler = CONTROLLER.Bowler.BowlerList;
         bowler.specialBowlingSkill = Math.Clamp(bowler.specialBowlingSkill, 0, 100);
-        GroundControllerScript.showAllPlayers(true);
+        GroundControllerScript.presentation.showAllPlayers(true);
         if (Room.IsBattingTeamOrSpec())
             CalculateBowlingSpeed();
     }

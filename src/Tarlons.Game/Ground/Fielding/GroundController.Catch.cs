@@ -108,7 +108,7 @@ public sealed partial class GroundController
         stayStartTime = Clock.Time;
         ball.Parent = chaser.Body;
         ballTrail.Clear();
-        EnableTrail(false);
+        presentation.EnableTrail(false);
         chaser.State = replayMode ? FielderState.None : FielderState.CelebrationRun;
         if (replayMode)
             HideReplay();

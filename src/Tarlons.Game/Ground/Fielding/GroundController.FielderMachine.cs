@@ -47,7 +47,7 @@ public sealed partial class GroundController
         return Outfielders.Any(number => DistanceBetweenTwoGameObjects(fielder[number], stumps) < regionDistance);
     }
 
-    public void disableFielderBallGO() => turnOffFielderBall();
+    public void disableFielderBallGO() => presentation.turnOffFielderBall();
 
     private void Step(Chaser chaser)
     {

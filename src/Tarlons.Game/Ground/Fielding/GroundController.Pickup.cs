@@ -272,7 +272,7 @@ public sealed partial class GroundController
 
     private void FreezeTheMatchBall(bool held)
     {
-        ShowBall(!held);
+        presentation.ShowBall(!held);
         pauseTheBall = held;
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class GroundController
         /// <summary>His stroke has carried his body away from his node, so the node is moved under him first.</summary>
         public void StrikerScramblesBack()
         {
-            var body = ground.ShadowRefArrayTransform[StrikersShadow].Position;
+            var body = ground.presentation.ShadowRefArrayTransform[StrikersShadow].Position;
             var legSide = ground.RightHandedStriker ? 1 : -1;
             ground.batsman.Position = new(body.X, ground.batsman.Position.Y, body.Z - 0.4f);
             if (!ground.replayMode && ground.batsman.Position.Z > 7.5f && body.X * legSide is > 0.1f and < 0.6f)
@@ -223,7 +223,7 @@ public sealed partial class GroundController
         private void PostStumpingVerdict()
         {
             wicketKeeperStatus = KeeperStatus.None;
-            ground.StadiumAssetScript?.digitalCam.Enabled = false;
+            ground.presentation.StadiumAssetScript?.digitalCam.Enabled = false;
             ground.running.ShowScreenAdverts(true);
             ground.stopTransition = true;
             if (!isStumped)

@@ -78,7 +78,7 @@ public sealed partial class GroundController
             default:
                 return;
         }
-        UpdateShadowsAndPreview();
+        presentation.UpdateShadowsAndPreview();
     }
 
     /// <summary>
@@ -112,7 +112,7 @@ public sealed partial class GroundController
         ActivateBowler();
         cameras.stillCameraLogic();
         ScanForBoundaryOrSix();
-        UpdateShadowsAndPreview();
+        presentation.UpdateShadowsAndPreview();
         UpdateBallTrail();
         reviews.FreezeTheBallForLBWAppeal();
     }
@@ -141,7 +141,7 @@ public sealed partial class GroundController
         if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())
             umpiring.SideUmpireBackToIdlePosition();
         cameras.stillCameraLogic();
-        UpdateShadowsAndPreview();
+        presentation.UpdateShadowsAndPreview();
         UpdateBallTrail();
     }
 
@@ -160,7 +160,7 @@ public sealed partial class GroundController
 
     public void GameIsPaused(bool pauseStatus)
     {
-        activateStadium();
+        presentation.activateStadium();
         if (pauseStatus)
             Pause();
         else
@@ -181,7 +181,7 @@ public sealed partial class GroundController
         yield return Wait.Seconds(CircleSeconds);
         mainCamera.Enabled = true;
         ultraMotionCamera.Enabled = false;
-        ShowBall(true);
+        presentation.ShowBall(true);
         pauseTheBall = false;
         mainUmpireAnimation.play("Idle");
         BowlerScript.SetAnimationSpeedBy(1);

@@ -33,7 +33,7 @@ public sealed partial class GroundController
         );
         ForgetThrows();
         if (BattingViewChosen)
-            ShowSideScreens(false);
+            presentation.ShowSideScreens(false);
         if (!warmUpOnce)
             WarmUpOnce();
         warmUpOnce = true;
@@ -47,7 +47,7 @@ public sealed partial class GroundController
 
         // Only now is it known which hand's bat is in use.
         batColliderHolder.LocalScale = this.batting.GetBatColliderSize();
-        activateStadium();
+        presentation.activateStadium();
     }
 
     private void ResetControls()
@@ -115,7 +115,7 @@ public sealed partial class GroundController
 
     private void ForgetReferrals()
     {
-        HideBatShadow();
+        presentation.HideBatShadow();
 
         // The big screen is restored only after a referral, so it must hear of it before the flags go.
         umpiring.SetDefaultDigitalDisplayContent(false);

@@ -41,11 +41,11 @@ public sealed partial class GroundController
         PreviewScreen_3D.instance.SetPreviewCamLayers();
 
         TakeConditions();
-        (mainUmpireIndex, sideUmpireIndex) = Dice.Value < 0.5f ? (1, 2) : (2, 1);
+        presentation.DrawTheUmpiresEnds();
         PoseForNewInnings();
         if (battersSkinOff)
-            ShowBatsmenWithProps(false);
-        ShowBall(false);
+            presentation.ShowBatsmenWithProps(false);
+        presentation.ShowBall(false);
         replayMode = false;
         ForgetOver();
         Sound?.mybowlerSideChange = "";
@@ -54,13 +54,13 @@ public sealed partial class GroundController
 
     public void NewOver()
     {
-        interChangeUmpireTexture();
-        (mainUmpireIndex, sideUmpireIndex) = (sideUmpireIndex, mainUmpireIndex);
+        presentation.interChangeUmpireTexture();
+        presentation.SwapTheUmpiresEnds();
         GameModelScript.CutScenesScript.showBowlerCutScene = false;
         noOfLoftedShotsInThisOver = noOfShotsLeft = maxBoundaries = 0;
         canShowBounadryCutScene = canShowPartnerShip = true;
         ForgetOver();
-        showAllPlayers(true);
+        presentation.showAllPlayers(true);
         ResetControls();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class GroundController
         sideUmpireAnimation.play("Idle");
         wicketKeeperAnimation.play("Idle");
         strikerScript._playAnimation("StandingV2");
-        runnerScript._playAnimation(RunnerClip("Idle", style: 1));
+        runnerScript._playAnimation(presentation.RunnerClip("Idle", style: 1));
     }
 
     private void ForgetOver()

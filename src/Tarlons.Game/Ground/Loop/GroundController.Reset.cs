@@ -29,12 +29,12 @@ public sealed partial class GroundController
         cameras.ResetCameras();
         bowling.SetBowlerSide();
         resetUltraMotionVariables();
-        UpdateShadowsAndPreview();
+        presentation.UpdateShadowsAndPreview();
         PreviewScreen_3D.instance.ChangePreviewSide();
 
         if (replayMode)
             bowling.NoWaitForTheReplay();
-        else if (!CONTROLLER.GameStartsFromSave && Dresser.batsmenLoaded)
+        else if (!CONTROLLER.GameStartsFromSave && presentation.Dresser.batsmenLoaded)
             DressTheBatsmen();
     }
 
@@ -44,7 +44,7 @@ public sealed partial class GroundController
         Clock.TimeScale = 1;
         CONTROLLER.AutoBall = CONTROLLER.ReplayShowing = false;
         CONTROLLER.velmarinDirectHitRef = true;
-        savedStrikerIndex = CONTROLLER.StrikerIndex;
+        presentation.RememberTheStriker();
         DrawBallSpins();
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
         cameras.DrawTheFollowingView();
@@ -151,7 +151,8 @@ public sealed partial class GroundController
         GameModelScript.PauseButtonPressed = false;
         CONTROLLER.WicketKeeperHelmetSpinOrPace = SpinBowler;
         CONTROLLER.CanBlinkEye = false;
-        catchItSoundAttempted = comeOnSoundPlayedOnce = catchCommentaryPlayed = beatenCommentaryPlayed = false;
+        presentation.ResetForTheBall();
+        catchItSoundAttempted = catchCommentaryPlayed = beatenCommentaryPlayed = false;
         batsmanMilestoneCommentaryPlayed = poorLoftedShot = isBeaten = sideUmpireMovedAway = false;
         reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();
@@ -166,7 +167,7 @@ public sealed partial class GroundController
             CONTROLLER.changeSettingsInGame = false;
             CONTROLLER.cameraType = CONTROLLER.tempCameraSettings;
             CONTROLLER.controllerType = CONTROLLER.tempControlSettings;
-            ShowSideScreens(!BattingViewChosen);
+            presentation.ShowSideScreens(!BattingViewChosen);
             Tween.KillAll(mainCamera.Node);
             cameraSystem.SetCameraParent();
             GameModelScript.PreviewScreenScript.ShowMe();
@@ -180,8 +181,8 @@ public sealed partial class GroundController
     {
         var players = CONTROLLER.BattingPlayers.Length;
         if ((uint)CONTROLLER.StrikerIndex < players)
-            Dresser.swapBatsmanAppearance(CONTROLLER.StrikerIndex);
+            presentation.Dresser.swapBatsmanAppearance(CONTROLLER.StrikerIndex);
         if ((uint)CONTROLLER.NonStrikerIndex < players)
-            Dresser.swapRunnerAppearance(CONTROLLER.NonStrikerIndex);
+            presentation.Dresser.swapRunnerAppearance(CONTROLLER.NonStrikerIndex);
     }
 }

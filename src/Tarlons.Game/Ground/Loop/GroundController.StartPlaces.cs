@@ -43,13 +43,13 @@ public sealed partial class GroundController
         ResetKeeper();
         ResetFielders();
         ResetBowler();
-        ShowBall(false);
+        presentation.ShowBall(false);
         keeper.ForgetTheTakeClip();
         PlaceStriker();
         strikerScript._playAnimation("StandingV2");
         runner.Position = runnerInitPosition;
         bowling.SetBowlerSide();
-        UpdateShadow();
+        presentation.UpdateShadow();
     }
 
     /// <summary>
@@ -134,7 +134,7 @@ public sealed partial class GroundController
         if (UserBowls && !replayMode)
         {
             BowlerScript.PlayAnimation("BallShining1");
-            StartIdleFillers();
+            presentation.StartIdleFillers();
         }
         ResetBatsmen();
     }
@@ -192,7 +192,7 @@ public sealed partial class GroundController
         fielder10.EulerAngles = Vector3.Zero;
         BowlerScript.ResetFielderActionVariables();
         StandBowlerStill();
-        bowlerCutScene(isBowling: true);
+        presentation.bowlerCutScene(isBowling: true);
         fielder10BallRenderer.Enabled = true;
     }
 
@@ -209,8 +209,8 @@ public sealed partial class GroundController
         ball.Position = ballInitPosition;
         ball.EulerAngles = Vector3.Zero;
         ballRayCastReferenceGO.Position = new(-0.6f, 2.3f, -8.877f);
-        ShowBall(false);
-        EnableTrail(false);
+        presentation.ShowBall(false);
+        presentation.EnableTrail(false);
     }
 
     private void ResetBatsmen()
@@ -219,8 +219,8 @@ public sealed partial class GroundController
         runnerScript.resetSpeed(0, 0);
         PlaceStriker();
         ChooseBat();
-        GetBatsmanTappingStyleId();
-        SetStrikerIdleLoop();
+        presentation.GetBatsmanTappingStyleId();
+        presentation.SetStrikerIdleLoop();
         runner.Position = runnerInitPosition;
         strikerScript.resetLayerVal();
         runnerScript.resetLayerVal();
@@ -230,7 +230,7 @@ public sealed partial class GroundController
     {
         batsman.Position = RightHandedStriker ? RHBatsmanInitPosition : LHBatsmanInitPosition;
         batsman.LocalScale = batsman.LocalScale.WithX(1);
-        batsman.Yaw = StanceYaw;
+        batsman.Yaw = presentation.StanceYaw;
         strikerScript.setMirror(!RightHandedStriker);
         batsmanInitXPos = batsman.Position.X;
     }

@@ -23,108 +23,113 @@ public sealed partial class GroundController
     /// <summary>The fielder that the next cut-scene should show, if any.</summary>
     public Node? CutSceneFielder;
 
-    public void initGameIntro()
+    public sealed partial class PresentationTopic
     {
-        DisableSecondaryCameras();
-        UseIntroCamera(true);
-    }
-
-    public void gatherFieldersForIntro()
-    {
-        action = GroundAction.Idle;
-        UseIntroCamera(true);
-        introCamera.Node.Position = RightHandedStriker ? new(48, 10, -55) : new(-57, 10, -50);
-        introCamera.Node.EulerAngles = new(5.25f, RightHandedStriker ? -36 : 381, 0);
-        introCamera.FieldOfView = 25;
-
-        wicketKeeper.Position = new(0, 0, 15);
-        PlaceSideUmpire();
-        PlaceMainUmpire();
-        DestroyFielder11();
-        BowlerScript.PlayAnimation("Idle");
-        for (var slot = 1; slot <= noOfFielders; slot++)
+        public void initGameIntro()
         {
-            fielder[slot].Position = new(IntroPlaces[slot - 1].X, 0, IntroPlaces[slot - 1].Y);
-            fielderScript[slot].ResetFielderActionVariables();
-            fielderScript[slot].speedValue = WalkOffSpeed;
+            DisableSecondaryCameras();
+            UseIntroCamera(true);
         }
-        Run(setSpeedToFielders());
-    }
 
-    public void positionTheBatsmen()
-    {
-        ResetUmpireAnimations();
-        sideUmpire.LookAt(mainUmpire);
-        mainUmpire.LookAt(sideUmpire);
-        batsman.Position = new(-3, 0, 0);
-        runner.Position = new(-3, 0, -1);
-        batsman.LookAt(runner);
-        runner.LookAt(batsman);
-        strikerScript._playAnimation("Idle5");
-        runnerScript._playAnimation("Idle5");
-    }
-
-    public void introCompleted()
-    {
-        showBatsmanRunner();
-        playIntro = false;
-        UseIntroCamera(false);
-        EnableFielders(true);
-        EnableFielder10(true);
-    }
-
-    public void initBatsmanExit()
-    {
-        DisableSecondaryCameras();
-        mainCamera.Enabled = false;
-        runnerScript._playAnimation(RunnerClip("Idle", style: 1));
-    }
-
-    /// <summary>The fielder that a cut-scene asked for, or any other; never the bowler.</summary>
-    public Node getRandomFielder()
-    {
-        ResetFielders();
-        EnableFielder10(true);
-        var wanted = CutSceneFielder;
-        CutSceneFielder = null;
-        return wanted != null && wanted != fielder10 ? wanted : fielder[Dice.Range(1, noOfFielders)];
-    }
-
-    /// <summary>Gives the view back to the ground after a cut-scene.</summary>
-    public void showAnimation()
-    {
-        Clock.TimeScale = 1;
-        DisableSecondaryCameras();
-        GameModelScript.setAction();
-        ResetFielders();
-        GameModelScript.CutScenesScript.HideAllForCutscenes(0);
-        introCamera.Enabled = false;
-    }
-
-    /// <summary>Puts the ball into the bowler's bowling hand, or into his right when he is not bowling.</summary>
-    public void bowlerCutScene(bool isBowling)
-    {
-        fielder10Ball.Parent = isBowling ? bowling.BowlingHandPoint : FielderBallReleasePointGOBJ[BowlerSlot];
-        fielder10Ball.LocalPosition = Vector3.Zero;
-    }
-
-    private Routine setSpeedToFielders()
-    {
-        yield return Wait.Seconds(0.075f);
-        for (var slot = 1; slot < noOfFielders; slot++)
+        public void gatherFieldersForIntro()
         {
-            fielderScript[slot].speedValue = WalkOffSpeed;
-            fielderScript[slot].UpdateSpeed();
-            fielderScript[slot].PlayAnimation("Locomotion");
-            fielder[slot].LookAt(stump1Crease);
-        }
-        BowlerScript.PlayAnimation("Idle");
-        wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
-    }
+            ground.action = GroundAction.Idle;
+            UseIntroCamera(true);
+            ground.introCamera.Node.Position = ground.RightHandedStriker ? new(48, 10, -55) : new(-57, 10, -50);
+            ground.introCamera.Node.EulerAngles = new(5.25f, ground.RightHandedStriker ? -36 : 381, 0);
+            ground.introCamera.FieldOfView = 25;
 
-    private void UseIntroCamera(bool use)
-    {
-        mainCamera.Enabled = !use;
-        introCamera.Enabled = use;
+            ground.wicketKeeper.Position = new(0, 0, 15);
+            ground.PlaceSideUmpire();
+            ground.PlaceMainUmpire();
+            DestroyFielder11();
+            ground.BowlerScript.PlayAnimation("Idle");
+            for (var slot = 1; slot <= noOfFielders; slot++)
+            {
+                ground.fielder[slot].Position = new(IntroPlaces[slot - 1].X, 0, IntroPlaces[slot - 1].Y);
+                ground.fielderScript[slot].ResetFielderActionVariables();
+                ground.fielderScript[slot].speedValue = WalkOffSpeed;
+            }
+            ground.Run(setSpeedToFielders());
+        }
+
+        public void positionTheBatsmen()
+        {
+            ground.ResetUmpireAnimations();
+            ground.sideUmpire.LookAt(ground.mainUmpire);
+            ground.mainUmpire.LookAt(ground.sideUmpire);
+            ground.batsman.Position = new(-3, 0, 0);
+            ground.runner.Position = new(-3, 0, -1);
+            ground.batsman.LookAt(ground.runner);
+            ground.runner.LookAt(ground.batsman);
+            ground.strikerScript._playAnimation("Idle5");
+            ground.runnerScript._playAnimation("Idle5");
+        }
+
+        public void introCompleted()
+        {
+            showBatsmanRunner();
+            ground.playIntro = false;
+            UseIntroCamera(false);
+            ground.EnableFielders(true);
+            ground.EnableFielder10(true);
+        }
+
+        public void initBatsmanExit()
+        {
+            DisableSecondaryCameras();
+            ground.mainCamera.Enabled = false;
+            ground.runnerScript._playAnimation(RunnerClip("Idle", style: 1));
+        }
+
+        /// <summary>The fielder that a cut-scene asked for, or any other; never the bowler.</summary>
+        public Node getRandomFielder()
+        {
+            ground.ResetFielders();
+            ground.EnableFielder10(true);
+            var wanted = ground.CutSceneFielder;
+            ground.CutSceneFielder = null;
+            return wanted != null && wanted != ground.fielder10 ? wanted : ground.fielder[Dice.Range(1, noOfFielders)];
+        }
+
+        /// <summary>Gives the view back to the ground after a cut-scene.</summary>
+        public void showAnimation()
+        {
+            Clock.TimeScale = 1;
+            DisableSecondaryCameras();
+            ground.GameModelScript.setAction();
+            ground.ResetFielders();
+            ground.GameModelScript.CutScenesScript.HideAllForCutscenes(0);
+            ground.introCamera.Enabled = false;
+        }
+
+        /// <summary>Puts the ball into the bowler's bowling hand, or into his right when he is not bowling.</summary>
+        public void bowlerCutScene(bool isBowling)
+        {
+            ground.fielder10Ball.Parent = isBowling
+                ? ground.bowling.BowlingHandPoint
+                : ground.FielderBallReleasePointGOBJ[BowlerSlot];
+            ground.fielder10Ball.LocalPosition = Vector3.Zero;
+        }
+
+        private Routine setSpeedToFielders()
+        {
+            yield return Wait.Seconds(0.075f);
+            for (var slot = 1; slot < noOfFielders; slot++)
+            {
+                ground.fielderScript[slot].speedValue = WalkOffSpeed;
+                ground.fielderScript[slot].UpdateSpeed();
+                ground.fielderScript[slot].PlayAnimation("Locomotion");
+                ground.fielder[slot].LookAt(ground.stump1Crease);
+            }
+            ground.BowlerScript.PlayAnimation("Idle");
+            ground.wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
+        }
+
+        private void UseIntroCamera(bool use)
+        {
+            ground.mainCamera.Enabled = !use;
+            ground.introCamera.Enabled = use;
+        }
     }
 }

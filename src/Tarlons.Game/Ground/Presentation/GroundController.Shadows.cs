@@ -13,116 +13,129 @@ public sealed partial class GroundController
 
     private static readonly string[] FieldMapKeys = [.. Enumerable.Range(0, 12).Select(slot => $"field_{slot:00}")];
 
-    // In this order: fielders 1 to 10, keeper, striker, non-striker, both umpires, ball, fielder 11.
-    public readonly List<Node> ShadowsArray = [];
-    public readonly List<Node> ShadowRefArray = [];
-    private readonly List<Node> shadowOwners = [];
-    public List<Node> ShadowsArrayTransform => ShadowsArray;
-    public List<Node> ShadowRefArrayTransform => ShadowRefArray;
-
-    public Node shadowHolder = null!,
-        batShadowHolderTransform = null!;
-    public float shadowY = -0.1f;
-    public bool fakeShadownOn = true;
-
-    private readonly Dictionary<string, Vector3> helperHash = [];
-
     private static bool RealShadowsPossible =>
         CONTROLLER.weatherCondition != "night" && CONTROLLER.realtimeShadowSupport;
 
-    public void UpdateRealTimeShadowSettings() =>
-        Quality.Shadows = RealShadowsPossible && CONTROLLER.graphicsSetting == 2;
-
-    public void UpdateShadowsAndPreview()
+    public sealed partial class PresentationTopic
     {
-        UpdateBallShadow();
-        UpdatePreview();
-        UpdateShadow();
-    }
+        // In this order: fielders 1 to 10, keeper, striker, non-striker, both umpires, ball, fielder 11.
+        private readonly List<Node> ShadowsArray = [];
 
-    /// <summary>Lays the blobs under the players, or sinks them once when real shadows take over.</summary>
-    public void UpdateShadow()
-    {
-        var blobs = !RealShadowsPossible || CONTROLLER.graphicsSetting != 2;
-        if (!blobs && !fakeShadownOn)
-            return;
-        shadowY = blobs ? BlobHeight : OutOfSight;
-        UpdateFakeShadow();
-        fakeShadownOn = blobs;
-    }
+        private readonly List<Node> ShadowRefArray = [];
 
-    public void UpdateFakeShadow()
-    {
-        for (var slot = 0; slot < ShadowsArray.Count; slot++)
+        private readonly List<Node> shadowOwners = [];
+
+        public List<Node> ShadowsArrayTransform => ShadowsArray;
+
+        public List<Node> ShadowRefArrayTransform => ShadowRefArray;
+
+        public Node shadowHolder { get; private set; } = null!;
+        public Node batShadowHolderTransform { get; private set; } = null!;
+
+        private float shadowY = -0.1f;
+
+        private bool fakeShadownOn = true;
+
+        private readonly Dictionary<string, Vector3> helperHash = [];
+
+        public void UpdateRealTimeShadowSettings() =>
+            Quality.Shadows = RealShadowsPossible && CONTROLLER.graphicsSetting == 2;
+
+        public void UpdateShadowsAndPreview()
         {
-            if (slot == BallShadowSlot)
-                continue;
-            var follows = slot == MainUmpireShadowSlot ? mainUmpireHipRef : ShadowRefArray[slot];
-            ShadowsArray[slot].Position = follows.Position.WithY(shadowY);
-            CheckAndHideShadow(shadowOwners[slot], slot);
+            UpdateBallShadow();
+            UpdatePreview();
+            UpdateShadow();
         }
-    }
 
-    public void CheckAndHideShadow(Node target, int slot)
-    {
-        if (!target.ActiveInHierarchy)
-            ShadowsArray[slot].Position = ShadowsArray[slot].Position.WithY(OutOfSight);
-    }
-
-    public void HideShadows(bool hide) => shadowHolder.SetActive(!hide);
-
-    public void UpdateBallShadow()
-    {
-        var shadow = ShadowsArray[BallShadowSlot];
-        shadow.SetActive(ballSkinRenderer.Enabled);
-        shadow.Position = ShadowRefArray[BallShadowSlot].Position.WithY(0);
-    }
-
-    public void HideBatShadow() => batShadowHolderTransform.Position = batTopEdgeTransform.Position.WithY(-3000);
-
-    /// <summary>In a stumping replay the bat's shadow shows whether it is grounded.</summary>
-    public void UpdateBatShadow()
-    {
-        var (top, toe) = (batTopEdgeTransform.Position, batEdgeGO.Position);
-        var shadow = batShadowHolderTransform;
-        shadow.Position = top.WithY(0);
-        shadow.Yaw = Pitch.Yaw(Pitch.Bearing(top, toe));
-        shadow.LocalScale = shadow.LocalScale.WithZ(Pitch.Distance(top, toe) / BatShadowLength + 0.05f);
-    }
-
-    public void UpdatePreview()
-    {
-        helperHash["Striker"] = batsman.Position;
-        helperHash["NonStriker"] = runner.Position;
-        for (var slot = 1; slot <= noOfFielders; slot++)
-            helperHash[FieldMapKeys[slot]] = fielder[slot].Position;
-        helperHash["Ball"] = (ballReleased ? ball : fielder10).Position;
-
-        // Not his blob, which stands still while real shadows are drawn.
-        helperHash[FieldMapKeys[^1]] = wicketKeeper.Position;
-        GameModelScript.UpdatePreview(helperHash);
-    }
-
-    private void BindShadows()
-    {
-        shadowHolder = Node.Require("ShadowHolder");
-        batShadowHolderTransform = shadowHolder.Child("BatShadowHolder");
-        for (var slot = 1; slot <= noOfFielders; slot++)
-            Bind($"FielderShadow{slot}", fielder[slot].Child(Hips + "ShadowRef"), fielderSkin[slot]);
-        Bind("WicketKeeperShadow", wicketKeeper, wicketKeeperSkin);
-        Bind("BatsmanShadow", batsman.Child(Hips + "spine/ShadowRef"), batsmanSkin);
-        Bind("RunnerShadow", runner.Child(Hips + "spine/ShadowRef"), runnerSkin);
-        Bind("MainUmpireShadow", mainUmpire, mainUmpireSkin);
-        Bind("SideUmpireShadow", sideUmpire, sideUmpireSkin);
-        Bind("BallShadow", ball.Child("ShadowRef"), ball);
-        Bind("FielderShadow11", Fielder11.Child(Hips + "ShadowRef"), Fielder11Skin);
-        Fielder11Shadow = ShadowsArray[^1];
-
-        void Bind(string shadow, Node follows, Node owner)
+        /// <summary>Lays the blobs under the players, or sinks them once when real shadows take over.</summary>
+        public void UpdateShadow()
         {
-            ShadowsArray.Add(shadowHolder.Child(shadow));
-            ShadowRefArray.Add(follows);
-            shadowOwners.Add(owner);
+            var blobs = !RealShadowsPossible || CONTROLLER.graphicsSetting != 2;
+            if (!blobs && !fakeShadownOn)
+                return;
+            shadowY = blobs ? BlobHeight : OutOfSight;
+            UpdateFakeShadow();
+            fakeShadownOn = blobs;
+        }
+
+        public void UpdateFakeShadow()
+        {
+            for (var slot = 0; slot < ShadowsArray.Count; slot++)
+            {
+                if (slot == BallShadowSlot)
+                    continue;
+                var follows = slot == MainUmpireShadowSlot ? ground.mainUmpireHipRef : ShadowRefArray[slot];
+                ShadowsArray[slot].Position = follows.Position.WithY(shadowY);
+                CheckAndHideShadow(shadowOwners[slot], slot);
+            }
+        }
+
+        public void CheckAndHideShadow(Node target, int slot)
+        {
+            if (!target.ActiveInHierarchy)
+                ShadowsArray[slot].Position = ShadowsArray[slot].Position.WithY(OutOfSight);
+        }
+
+        public void HideShadows(bool hide) => shadowHolder.SetActive(!hide);
+
+        public void UpdateBallShadow()
+        {
+            var shadow = ShadowsArray[BallShadowSlot];
+            shadow.SetActive(ground.ballSkinRenderer.Enabled);
+            shadow.Position = ShadowRefArray[BallShadowSlot].Position.WithY(0);
+        }
+
+        public void HideBatShadow() =>
+            batShadowHolderTransform.Position = ground.batTopEdgeTransform.Position.WithY(-3000);
+
+        /// <summary>In a stumping replay the bat's shadow shows whether it is grounded.</summary>
+        public void UpdateBatShadow()
+        {
+            var (top, toe) = (ground.batTopEdgeTransform.Position, ground.batEdgeGO.Position);
+            var shadow = batShadowHolderTransform;
+            shadow.Position = top.WithY(0);
+            shadow.Yaw = Pitch.Yaw(Pitch.Bearing(top, toe));
+            shadow.LocalScale = shadow.LocalScale.WithZ(Pitch.Distance(top, toe) / BatShadowLength + 0.05f);
+        }
+
+        public void UpdatePreview()
+        {
+            helperHash["Striker"] = ground.batsman.Position;
+            helperHash["NonStriker"] = ground.runner.Position;
+            for (var slot = 1; slot <= noOfFielders; slot++)
+                helperHash[FieldMapKeys[slot]] = ground.fielder[slot].Position;
+            helperHash["Ball"] = (ground.ballReleased ? ground.ball : ground.fielder10).Position;
+
+            // Not his blob, which stands still while real shadows are drawn.
+            helperHash[FieldMapKeys[^1]] = ground.wicketKeeper.Position;
+            ground.GameModelScript.UpdatePreview(helperHash);
+        }
+
+        /// <summary>The bat's shadow is a patch of its own, laid along the bat from handle to toe.</summary>
+        public void BindTheBatsShadow(Node holder) => batShadowHolderTransform = holder;
+
+        public void BindShadows()
+        {
+            shadowHolder = Node.Require("ShadowHolder");
+            BindTheBatsShadow(shadowHolder.Child("BatShadowHolder"));
+            for (var slot = 1; slot <= noOfFielders; slot++)
+                Bind($"FielderShadow{slot}", ground.fielder[slot].Child(Hips + "ShadowRef"), ground.fielderSkin[slot]);
+            Bind("WicketKeeperShadow", ground.wicketKeeper, ground.wicketKeeperSkin);
+            Bind("BatsmanShadow", ground.batsman.Child(Hips + "spine/ShadowRef"), ground.batsmanSkin);
+            Bind("RunnerShadow", ground.runner.Child(Hips + "spine/ShadowRef"), ground.runnerSkin);
+            Bind("MainUmpireShadow", ground.mainUmpire, ground.mainUmpireSkin);
+            Bind("SideUmpireShadow", ground.sideUmpire, ground.sideUmpireSkin);
+            Bind("BallShadow", ground.ball.Child("ShadowRef"), ground.ball);
+            Bind("FielderShadow11", ground.Fielder11.Child(Hips + "ShadowRef"), ground.Fielder11Skin);
+            ground.Fielder11Shadow = ShadowsArray[^1];
+
+            void Bind(string shadow, Node follows, Node owner)
+            {
+                ShadowsArray.Add(shadowHolder.Child(shadow));
+                ShadowRefArray.Add(follows);
+                shadowOwners.Add(owner);
+            }
         }
     }
 }

@@ -3,136 +3,150 @@ namespace Tarlons.Game;
 // How the batsmen and the umpire stand and fidget before the ball.
 public sealed partial class GroundController
 {
-    /// <summary>The striker's clip after his stroke is over: he runs, or the review takes the picture.</summary>
-    public void EndTheStrokesClip() => IsPostBatAnim = false;
-
     /// <summary>The stance of each place in the batting order.</summary>
     private static readonly int[] TappingStyles = [2, 4, 3, 2, 2, 1, 3, 4, 1, 2];
 
-    public int batsmanTappingStyle = 1;
-    public int savedStrikerIndex;
-    public bool IsPostBatAnim { get; private set; } = true;
-    private bool comeOnSoundPlayedOnce;
-
-    public void GetBatsmanTappingStyleId()
+    public sealed partial class PresentationTopic
     {
-        strikerScript.setAnimationSpeed(1);
-        batsmanTappingStyle = savedStrikerIndex is >= 0 and < 10 ? TappingStyles[savedStrikerIndex] : 2;
-    }
+        /// <summary>The striker's clip after his stroke is over: he runs, or the review takes the picture.</summary>
+        public void EndTheStrokesClip() => IsPostBatAnim = false;
 
-    public void SetStrikerIdleLoop()
-    {
-        CancelPostShotIdle();
-        strikerScript._playAnimation(StanceClip("IdleLoop"));
-        if (batsmanTappingStyle != 1)
-            strikerScript.setAnimationSpeed(Dice.Range(0.75f, 0.9f));
-    }
+        public void StartTheStrokesClip() => IsPostBatAnim = true;
 
-    public void SetStrikerPreIdle() => strikerScript.crossFadeAnimation(StanceClip("PreIdle"));
+        /// <summary>Before every ball, and every replay of one: the striker has not yet called his partner on.</summary>
+        public void ResetForTheBall() => comeOnSoundPlayedOnce = false;
 
-    public void SetStrikerTappingIdle() => strikerScript.crossFadeAnimation(StanceClip("TappingIdle"));
+        /// <summary>A new ball's stance is the striker's own, and a replay keeps the stance of the ball it shows.</summary>
+        public void RememberTheStriker() => savedStrikerIndex = CONTROLLER.StrikerIndex;
 
-    public void SetStrikerFocusTapping() => strikerScript.crossFadeAnimation(StanceClip("FocusTapping"));
+        private int batsmanTappingStyle = 1;
 
-    public void SetStrikerTappingIdlePlayQueued() => batsman.EulerAngles = new(0, StanceYaw, 0);
+        public int savedStrikerIndex { get; private set; }
 
-    /// <summary>Puts a model into the right-hander's stance.</summary>
-    public void ChangeBatsmanHand(Node tempBatsmanTransform)
-    {
-        tempBatsmanTransform.Position = RHBatsmanInitPosition;
-        tempBatsmanTransform.LocalScale = tempBatsmanTransform.LocalScale.WithX(1);
-        tempBatsmanTransform.Yaw = 270;
-        batsmanInitXPos = tempBatsmanTransform.Position.X;
-    }
+        public bool IsPostBatAnim { get; private set; } = true;
 
-    public float GetStrikerZPos() => zPosWhileCaught;
+        public bool comeOnSoundPlayedOnce { get; private set; }
 
-    public void PlayPostAnim()
-    {
-        if (IsPostBatAnim)
-            strikerScript.crossFadeAnimation("BatsmanIdle_PostShot03");
-    }
-
-    public void setDefaultIdleBatsman()
-    {
-        strikerScript.crossFadeAnimation("StandingV2");
-        runnerScript.crossFadeAnimation("StandingV2");
-    }
-
-    public void moveBatsamHardcode() => batsman.Position += Vector3.UnitX * 2;
-
-    public void stopIsBowlerBatsmanIdle()
-    {
-        Stop(nameof(isBowlerBatsmanIdle));
-        Stop(nameof(isBowlerRunnerIdle));
-    }
-
-    public Routine isBowlerIdle()
-    {
-        while (true)
+        public void GetBatsmanTappingStyleId()
         {
-            yield return Wait.Seconds(10);
-            var left = bowlerSide == Side.Left;
-            mainUmpireAnimation.play(
-                SpinBowler ? (left ? "Umpire_SpinLeft" : "Umpire_SpinRight")
-                : left ? "Umpire_Idle_left"
-                : "Umpire_Idle_right"
-            );
-            if (!comeOnSoundPlayedOnce)
-                Sound?.PlayInGroundSounds("ComeOn");
-            comeOnSoundPlayedOnce = true;
+            ground.strikerScript.setAnimationSpeed(1);
+            batsmanTappingStyle = savedStrikerIndex is >= 0 and < 10 ? TappingStyles[savedStrikerIndex] : 2;
         }
-    }
 
-    public Routine isBowlerBatsmanIdle()
-    {
-        do
+        public void SetStrikerIdleLoop()
         {
-            yield return Wait.Seconds(Dice.Pick(5, 6, 7, 8));
-            strikerScript.crossFadeAnimation(StanceClip("IdleLoopVariation"));
-        } while (batsmanTappingStyle != 4);
-    }
-
-    public Routine isBowlerRunnerIdle()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(Dice.Pick(10, 8, 9, 10));
-            runnerScript.setAnimationSpeed(1);
-            runnerScript.crossFadeAnimation(RunnerClip($"Idle{Dice.Range(1, 4)}"));
+            CancelPostShotIdle();
+            ground.strikerScript._playAnimation(StanceClip("IdleLoop"));
+            if (batsmanTappingStyle != 1)
+                ground.strikerScript.setAnimationSpeed(Dice.Range(0.75f, 0.9f));
         }
-    }
 
-    private float StanceYaw => RightHandedStriker ? 270 : 90;
+        public void SetStrikerPreIdle() => ground.strikerScript.crossFadeAnimation(StanceClip("PreIdle"));
 
-    private string StanceClip(string name) => $"{batsmanTappingStyle}_{name}";
+        public void SetStrikerTappingIdle() => ground.strikerScript.crossFadeAnimation(StanceClip("TappingIdle"));
 
-    private string RunnerClip(string name, int? style = null) =>
-        $"Runner{style ?? runnerStandingAnimationId}_{name}{(runnerScript.isMirror ? "_Left" : "")}";
+        public void SetStrikerFocusTapping() => ground.strikerScript.crossFadeAnimation(StanceClip("FocusTapping"));
 
-    private void PlayRunnerIdle()
-    {
-        runnerScript._playAnimation(RunnerClip("Idle"));
-        runnerScript.setAnimationSpeed(runnerStandingAnimationId == 1 ? 0.3f : 1);
-    }
+        public void SetStrikerTappingIdlePlayQueued() => ground.batsman.EulerAngles = new(0, StanceYaw, 0);
 
-    private void CancelPostShotIdle()
-    {
-        IsPostBatAnim = false;
-        CancelCalls(nameof(PlayPostAnim));
-    }
+        /// <summary>Puts a model into the right-hander's stance.</summary>
+        public void ChangeBatsmanHand(Node tempBatsmanTransform)
+        {
+            tempBatsmanTransform.Position = ground.RHBatsmanInitPosition;
+            tempBatsmanTransform.LocalScale = tempBatsmanTransform.LocalScale.WithX(1);
+            tempBatsmanTransform.Yaw = 270;
+            ground.batsmanInitXPos = tempBatsmanTransform.Position.X;
+        }
 
-    private void StartIdleFillers()
-    {
-        StopIdleFillers();
-        Run(isBowlerIdle());
-        Run(isBowlerBatsmanIdle());
-        Run(isBowlerRunnerIdle());
-    }
+        public float GetStrikerZPos() => ground.zPosWhileCaught;
 
-    private void StopIdleFillers()
-    {
-        Stop(nameof(isBowlerIdle));
-        stopIsBowlerBatsmanIdle();
+        public void PlayPostAnim()
+        {
+            if (IsPostBatAnim)
+                ground.strikerScript.crossFadeAnimation("BatsmanIdle_PostShot03");
+        }
+
+        public void setDefaultIdleBatsman()
+        {
+            ground.strikerScript.crossFadeAnimation("StandingV2");
+            ground.runnerScript.crossFadeAnimation("StandingV2");
+        }
+
+        public void moveBatsamHardcode() => ground.batsman.Position += Vector3.UnitX * 2;
+
+        public void stopIsBowlerBatsmanIdle()
+        {
+            ground.Stop(nameof(isBowlerBatsmanIdle));
+            ground.Stop(nameof(isBowlerRunnerIdle));
+        }
+
+        public Routine isBowlerIdle()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(10);
+                var left = ground.bowlerSide == Side.Left;
+                ground.mainUmpireAnimation.play(
+                    ground.SpinBowler ? (left ? "Umpire_SpinLeft" : "Umpire_SpinRight")
+                    : left ? "Umpire_Idle_left"
+                    : "Umpire_Idle_right"
+                );
+                if (!comeOnSoundPlayedOnce)
+                    Sound?.PlayInGroundSounds("ComeOn");
+                comeOnSoundPlayedOnce = true;
+            }
+        }
+
+        public Routine isBowlerBatsmanIdle()
+        {
+            do
+            {
+                yield return Wait.Seconds(Dice.Pick(5, 6, 7, 8));
+                ground.strikerScript.crossFadeAnimation(StanceClip("IdleLoopVariation"));
+            } while (batsmanTappingStyle != 4);
+        }
+
+        public Routine isBowlerRunnerIdle()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(Dice.Pick(10, 8, 9, 10));
+                ground.runnerScript.setAnimationSpeed(1);
+                ground.runnerScript.crossFadeAnimation(RunnerClip($"Idle{Dice.Range(1, 4)}"));
+            }
+        }
+
+        public float StanceYaw => ground.RightHandedStriker ? 270 : 90;
+
+        private string StanceClip(string name) => $"{batsmanTappingStyle}_{name}";
+
+        public string RunnerClip(string name, int? style = null) =>
+            $"Runner{style ?? ground.runnerStandingAnimationId}_{name}{(ground.runnerScript.isMirror ? "_Left" : "")}";
+
+        public void PlayRunnerIdle()
+        {
+            ground.runnerScript._playAnimation(RunnerClip("Idle"));
+            ground.runnerScript.setAnimationSpeed(ground.runnerStandingAnimationId == 1 ? 0.3f : 1);
+        }
+
+        public void CancelPostShotIdle()
+        {
+            IsPostBatAnim = false;
+            ground.CancelCalls(nameof(PlayPostAnim));
+        }
+
+        public void StartIdleFillers()
+        {
+            StopIdleFillers();
+            ground.Run(isBowlerIdle());
+            ground.Run(isBowlerBatsmanIdle());
+            ground.Run(isBowlerRunnerIdle());
+        }
+
+        public void StopIdleFillers()
+        {
+            ground.Stop(nameof(isBowlerIdle));
+            stopIsBowlerBatsmanIdle();
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class GroundController : Component
         sync = new(this);
         running = new(this);
         batting = new(this);
+        presentation = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -34,6 +35,7 @@ public sealed partial class GroundController : Component
     public SyncTopic sync { get; }
     public RunningTopic running { get; }
     public BattingTopic batting { get; }
+    public PresentationTopic presentation { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

@@ -17,7 +17,7 @@ public sealed partial class GroundController
 
     protected override void OnWake()
     {
-        UpdateRealTimeShadowSettings();
+        presentation.UpdateRealTimeShadowSettings();
         BindBall();
         BindStriker();
         BindRunner();
@@ -28,11 +28,11 @@ public sealed partial class GroundController
         BindLimits();
         BindFieldingSpots();
         BindCameras();
-        BindShadows();
+        presentation.BindShadows();
 
         bowling.HideBowlingSpot();
-        UpdateShadow();
-        HideBatShadow();
+        presentation.UpdateShadow();
+        presentation.HideBatShadow();
         ShotVariables.InitShotVariables();
         setFieldersPosition();
         SetFiveFieldersPositionForOutSideTheRing();
@@ -49,7 +49,7 @@ public sealed partial class GroundController
         ResetAll();
         batting.ActivateColliders(false);
         boardCollider.SetActive(false);
-        Run(GetStadiumScript());
+        Run(presentation.GetStadiumScript());
 
         if (cameras.ShouldSpecCamActive())
             IGround_Action = GameModelScript.spectatorCam;
@@ -173,7 +173,7 @@ public sealed partial class GroundController
         umpireLeftSideSpot = Node.Require("UmpireLeftSideSpot");
         umpireRightSideSpot = Node.Require("UmpireRightSideSpot");
         sideUmpireCameraSpot = Node.Require("SideUmpireCameraSpot");
-        initUmpireTextId();
+        presentation.initUmpireTextId();
     }
 
     private void BindFielders()

@@ -39,8 +39,8 @@ public sealed partial class GroundController
         public void InitRun(bool run)
         {
             ground.takeRun = run && ground.savedThrowAction != ThrowAction.Collect;
-            ground.IsPostBatAnim = false;
-            ground.CancelCalls(nameof(ground.PlayPostAnim));
+            ground.presentation.EndTheStrokesClip();
+            ground.CancelCalls(nameof(ground.presentation.PlayPostAnim));
             if (!ground.takeRun)
                 return;
 

@@ -71,27 +71,29 @@ public sealed partial class GroundController
             Sound?.StopThirdUmpireBoardSoundFX();
             ground.umpiring.RewindTheBigScreen();
             ground.stayStartTime = Clock.Time;
-            if (ground.digitalScreen == null || ground.decisionPendingBanner == null)
+            if (ground.presentation.digitalScreen == null || ground.presentation.decisionPendingBanner == null)
                 return;
 
             ShowScreenAdverts(false);
-            ground.DefaultAdBanner?.SetActive(false);
-            Tween.KillAll(ground.decisionPendingBanner);
-            ground.decisionPendingBanner.LocalScale = ground.decisionPendingBannerScale;
-            ground.decisionPendingBanner.SetActive(false);
+            ground.presentation.DefaultAdBanner?.SetActive(false);
+            Tween.KillAll(ground.presentation.decisionPendingBanner);
+            ground.presentation.decisionPendingBanner.LocalScale = ground.presentation.decisionPendingBannerScale;
+            ground.presentation.decisionPendingBanner.SetActive(false);
 
-            ground.digitalScreen.SetActive(true);
-            ground.digitalScreen.Get<MeshRenderer>().Material.Texture = Resources.Load<Texture>(
+            ground.presentation.digitalScreen.SetActive(true);
+            ground.presentation.digitalScreen.Get<MeshRenderer>().Material.Texture = Resources.Load<Texture>(
                 isOut ? "DisplayContent/Out" : "DisplayContent/Notout"
             );
-            ground.digitalScreen.LocalScale = Vector3.Zero;
-            Tween.Scale(ground.digitalScreen, ground.digitalScreenScale, 0.4f).Eased(Ease.OutBack);
+            ground.presentation.digitalScreen.LocalScale = Vector3.Zero;
+            Tween
+                .Scale(ground.presentation.digitalScreen, ground.presentation.digitalScreenScale, 0.4f)
+                .Eased(Ease.OutBack);
         }
 
         public void ShowScreenAdverts(bool show)
         {
-            ground.adBanner?.SetActive(show);
-            ground.decisionPendingBG?.SetActive(show);
+            ground.presentation.adBanner?.SetActive(show);
+            ground.presentation.decisionPendingBG?.SetActive(show);
         }
 
         public void BreakTheWicket(Node stumps, string clip)

@@ -55,8 +55,8 @@ public sealed partial class GroundController
             ground.GameModelScript.SpaceTextValue();
             ground.keeper.resetWicketKeeperStatus();
             ground.fielder10Action = ground.boundaryAction = "";
-            ground.ShowBall(false);
-            ground.EnableTrail(false);
+            ground.presentation.ShowBall(false);
+            ground.presentation.EnableTrail(false);
             ground.AnnounceFreeHit(ground.overStepBall ? FreeHitsAllowed : ground.lineFreeHit && Room.validBall == 0);
 
             // A no-ball's signals have had their time: the hub is not to wait for them.

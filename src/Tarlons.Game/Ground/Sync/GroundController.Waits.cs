@@ -38,7 +38,7 @@ public sealed partial class GroundController
             yield return Wait.RealSeconds(CatchUpSeconds);
             isGettingBattingData = false;
             ReleasePlay();
-            ground.ShowStadiumExtras(true);
+            ground.presentation.ShowStadiumExtras(true);
         }
 
         /// <summary>A ball that met bat, pad or stumps may never have been judged; any other was, before the keeper had it.</summary>

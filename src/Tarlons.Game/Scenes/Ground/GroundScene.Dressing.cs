@@ -26,16 +26,18 @@ public static partial class GroundScene
             .Select(number => Cricketer.Fielder(Node.Require($"/Fielders/Fielder{number}"), $"Head{number}"))
             .ToArray();
 
-        (ground.battingTeamMat, ground.bowlingTeamMat) = (SideMaterials(), SideMaterials());
-
-        // The toss uniform is the extra model's own, so that the captain keeps his name and number in it.
-        ground.tempUniform = [new(), new(), fielders[^1].Uniform.Material];
-        ground.umpireUniformTex = [.. Kits.UmpireTextures];
-        ground.umpireUniformMat =
-        [
-            Cricketer.Umpire(Node.Require("/MainUmpire"), 0).Uniform.Material,
-            Cricketer.Umpire(Node.Require("/SideUmpire"), 1).Uniform.Material,
-        ];
+        ground.presentation.TakeTheKits(
+            batting: SideMaterials(),
+            bowling: SideMaterials(),
+            // The toss uniform is the extra model's own, so that the captain keeps his name and number in it.
+            toss: [new(), new(), fielders[^1].Uniform.Material],
+            umpires: [.. Kits.UmpireTextures],
+            umpiresWear:
+            [
+                Cricketer.Umpire(Node.Require("/MainUmpire"), 0).Uniform.Material,
+                Cricketer.Umpire(Node.Require("/SideUmpire"), 1).Uniform.Material,
+            ]
+        );
         model.LoadCharacterAssetScript = new Node(nameof(LoadCharacterAssets)).Add(dresser);
     }
 

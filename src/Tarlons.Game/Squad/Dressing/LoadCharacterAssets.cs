@@ -27,8 +27,8 @@ public sealed partial class LoadCharacterAssets : Component
         wicketKeeper = null!,
         fielder11 = null!;
 
-    private Material BattingKit => groundController.battingTeamMat[KitEntry];
-    private Material BowlingKit => groundController.bowlingTeamMat[KitEntry];
+    private Material BattingKit => groundController.presentation.battingTeamMat[KitEntry];
+    private Material BowlingKit => groundController.presentation.bowlingTeamMat[KitEntry];
 
     protected override void OnWake()
     {

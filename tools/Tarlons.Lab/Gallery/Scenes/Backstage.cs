@@ -45,7 +45,7 @@ internal static class Backstage
         Hub.OnGroundTextScript.HideMe();
         Ground.cameras.turnOffAllCameraForCutScenes();
         Ground.umpiring.resetUmpireAction();
-        Ground.introCompleted();
+        Ground.presentation.introCompleted();
         Director.ShowAllAfterCutscenes();
         Director.bowlNextBall();
         Hub.ScoreBoardScript.HideMe();
