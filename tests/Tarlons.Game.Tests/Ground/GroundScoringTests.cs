@@ -148,7 +148,7 @@ public sealed class GroundScoringTests : OnTheGround
             ground.ScanForBoundaryOrSix();
         }
         else
-            ground.SkipReplay();
+            ground.replays.SkipReplay();
 
         Assert.Equal(Record(0, 0, 0, 5), Assert.Single(scored));
     }
@@ -194,7 +194,7 @@ public sealed class GroundScoringTests : OnTheGround
             ground.keeper.wicketKeeperCatchMissActions();
         }
         if (scored.Count == 0)
-            ground.SkipReplay();
+            ground.replays.SkipReplay();
 
         Assert.Equal(expected, Assert.Single(scored));
     }
@@ -395,10 +395,10 @@ public sealed class GroundScoringTests : OnTheGround
         (ground.ballStatus, ground.wideBallChecked, ground.wideBall) = (BallStatus.Bowled, true, wide);
         ground.GameModelScript.GameIsOnStumpingReplay();
         CONTROLLER.stumpingAttempted = true;
-        ground.ShowReplay();
-        Assert.True(ground.IsReplayMode());
+        ground.replays.ShowReplay();
+        Assert.True(ground.replays.IsReplayMode());
 
-        ground.SkipReplay();
+        ground.replays.SkipReplay();
 
         Assert.Equal((true, wide), (ground.wideBallChecked, ground.wideBall));
     }
@@ -415,7 +415,7 @@ public sealed class GroundScoringTests : OnTheGround
         (ground.ballStatus, ground.wideBallChecked, ground.wideBall) = (BallStatus.Bowled, true, wide);
         ground.GameModelScript.GameIsOnStumpingReplay();
         CONTROLLER.stumpingAttempted = true;
-        ground.ShowReplay();
+        ground.replays.ShowReplay();
         Assert.False(ground.wideBallChecked);
 
         // Down the middle if it was called wide, far wide of the striker if it was not.

@@ -422,7 +422,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         else
             ground.batting.NoStrokeFromTheOtherDevice();
         ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ground.replays.ShowReplay();
 
         Assert.Equal(stroke, ground.batting.shotPlayed);
     }
@@ -703,7 +703,7 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         ground.sync.DropWhatTheBallHadLeft();
         ground.GameModelScript.CutScenesScript.askedForReview = true;
-        ground.ShowReplay();
+        ground.replays.ShowReplay();
     }
 
     /// <summary>Lets the line and the room client work until the device sees what it waits for.</summary>

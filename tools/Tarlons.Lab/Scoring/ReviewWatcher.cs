@@ -19,7 +19,9 @@ internal static class ReviewWatcher
         seen.Offered |= Ground.drsPanelScript.DRSTab.ActiveInHierarchy;
         FollowTracking(seen, Ground.drsResultScript);
         if (Ground.umpiring.checkForDigitalCam() && Ground.presentation.digitalScreen.ActiveSelf)
-            seen.Board = Ground.presentation.digitalScreenRenderer.Material.Texture == Resources.Load<Texture>("DisplayContent/Out");
+            seen.Board =
+                Ground.presentation.digitalScreenRenderer.Material.Texture
+                == Resources.Load<Texture>("DisplayContent/Out");
         var referred =
             Ground.keeper.savedStumping || (Ground.running.tightRunoutCall && Ground.runOutMadeBy == "bowler");
         return (referred || Ground.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;

@@ -96,7 +96,7 @@ public sealed partial class GroundController
                 && bowler.bowlAction == 0
                 && ground.bowlerSide == ground.currentBowlerHand
             )
-                ground.fielder10.LocalEulerAngles = new(0, -7 * ground.BowlerSideSign, 0);
+                ground.fielder10.LocalEulerAngles = new(0, -7 * ground.replays.BowlerSideSign, 0);
 
             var runUp = bowler.posInfo.timeToReachCrease;
             if (!InBattingView)
@@ -182,7 +182,7 @@ public sealed partial class GroundController
         public void activateDefaultCameras()
         {
             if (ground.replayMode)
-                ground.ActivateReplayCamera();
+                ground.replays.ActivateReplayCamera();
             else
                 ResetTheCameraAndDeactivateTheStadium();
         }

@@ -165,7 +165,7 @@ public sealed partial class Scoreboard : Component
         if (!GameModelScript.CanPauseGame)
             return;
         GameModelScript.GamePaused(true);
-        Ground.endScreenTransition();
+        Ground.replays.endScreenTransition();
         GameModelScript.PauseButtonPressed = true;
     }
 

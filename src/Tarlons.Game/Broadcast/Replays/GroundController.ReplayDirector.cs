@@ -3,221 +3,250 @@ namespace Tarlons.Game;
 // Directs the replay camera: in beside the bowler, until there is something to cut to.
 public sealed partial class GroundController
 {
-    /// <summary>One of <see cref="ReplayStep"/>.</summary>
-    public string replayActionStatus = ReplayStep.None;
-
-    /// <summary>The depth past which the camera cuts away from the bowler's end.</summary>
-    public int switchCamzPos;
-
-    private int BowlerSideSign => bowlerSide == Side.Right ? 1 : -1;
-    private float ReplayedBallDepth => ballRayCastReferenceGO.Position.Z;
-    private bool ReplayingBowled => savedSummary == BallSummary.Bowled;
-
-    /// <summary>Each delivery takes the next of the five angles, before anyone knows that it will be replayed.</summary>
-    public void SetReplayCamera()
+    public sealed partial class ReplaysTopic
     {
-        randomRange = savedUltraEdgeAppeal ? 1 : randomRange % ReplayStep.RunUps.Length + 1;
-        replayCameraTransform.Position = ReplayAngles.Start(
-            randomRange,
-            fielder10.Position.Z,
-            BowlerSideSign,
-            RightHandedStriker
-        );
-        replayCameraTransform.LookAt(randomRange == ReplayAngles.PanningSlot ? fielder10 : fielder10Pos);
-    }
+        /// <summary>One of <see cref="ReplayStep"/>.</summary>
+        public string replayActionStatus { get; private set; } = ReplayStep.None;
 
-    public void ActivateReplayCamera()
-    {
-        replayCamera.Enabled = true;
-        PreviewScreen_3D.instance.HideMe();
-        DisableCameras(rightSideCamera, leftSideCamera, previewCamera, umpireCamera, closeUpCamera, mainCamera);
-    }
+        /// <summary>The depth past which the camera cuts away from the bowler's end.</summary>
+        private int switchCamzPos;
 
-    public void ReplayLookAtBowler()
-    {
-        var camera = replayCameraTransform;
-        replayCameraScript.Enabled = false;
-        Tween.KillAll(camera);
-        ActivateReplayCamera();
-        if (savedUltraEdgeAppeal)
-            randomRange = 1;
-        replayActionStatus = ReplayStep.RunUps[randomRange - 1];
+        public int BowlerSideSign => ground.bowlerSide == Side.Right ? 1 : -1;
 
-        var depth = fielder10.Position.Z;
-        if (randomRange == ReplayAngles.PanningSlot)
+        private float ReplayedBallDepth => ground.ballRayCastReferenceGO.Position.Z;
+
+        private bool ReplayingBowled => ground.savedSummary == BallSummary.Bowled;
+
+        /// <summary>Each delivery takes the next of the five angles, before anyone knows that it will be replayed.</summary>
+        public void SetReplayCamera()
         {
-            camera.Position = ReplayAngles
-                .Start(randomRange, depth, BowlerSideSign, RightHandedStriker)
-                .WithY(camera.Position.Y);
-            return;
-        }
-        var glide = ReplayAngles.Glide(
-            randomRange,
-            CONTROLLER.BowlerType,
-            CONTROLLER.Bowler.BowlerList.bowlAction,
-            depth
-        );
-        switchCamzPos = glide.CutAwayDepth;
-        GlideReplayTo(camera.Position.WithZ(glide.ToDepth), glide.Seconds, glide.Delay).OnUpdate(lookAtTheBallInReplay);
-    }
-
-    public void lookAtTheBallInReplay() =>
-        replayCameraTransform.LookAt(ballReleased ? cameras.KeptOnTheRope(ball) : fielder10.Position.WithY(1.2f));
-
-    public void ReplayCameraMovement()
-    {
-        if (!replayMode)
-            return;
-        if (CONTROLLER.stumpingAttempted)
-            WatchTheStumping();
-        else if (replayActionStatus == ReplayStep.Follow)
-            FollowReplayedBall();
-        else if (replayActionStatus == ReplayStep.Bowled)
-            replayCameraScript.Enabled = false;
-        else if (replayActionStatus == ReplayStep.AfterOverstep)
-            WatchTheNoBall();
-        else if (Array.IndexOf(ReplayStep.RunUps, replayActionStatus) is >= 0 and var index)
-            DirectTheDelivery(slot: index + 1);
-    }
-
-    private void WatchTheStumping()
-    {
-        presentation.UpdateBatShadow();
-        if (ball.Position.Z >= Pitch.Crease)
-            return;
-        replayCameraTransform.LookAt(cameras.KeptOnTheRope(ball));
-        ZoomReplayOn(ball, metresInView: 4.5f);
-    }
-
-    private void ZoomReplayOn(Node subject, float metresInView)
-    {
-        var distance = DistanceBetweenTwoGameObjects(replayCameraTransform, subject);
-        replayCamera.FieldOfView = Math.Min(2 * Degrees.Atan2(metresInView / 2, distance), 40);
-    }
-
-    private void DirectTheDelivery(int slot)
-    {
-        var pans = slot == ReplayAngles.PanningSlot;
-        if (!ballReleased && pans)
-        {
-            replayCamera.FieldOfView = 40;
-            replayCameraTransform.LookAt(fielder10.Position.WithY(1.2f));
+            ground.randomRange = ground.savedUltraEdgeAppeal ? 1 : ground.randomRange % ReplayStep.RunUps.Length + 1;
+            ground.replayCameraTransform.Position = ReplayAngles.Start(
+                ground.randomRange,
+                ground.fielder10.Position.Z,
+                BowlerSideSign,
+                ground.RightHandedStriker
+            );
+            ground.replayCameraTransform.LookAt(
+                ground.randomRange == ReplayAngles.PanningSlot ? ground.fielder10 : ground.fielder10Pos
+            );
         }
 
-        if (!ballReleased && overStepBall && fielder10.Position.Z > bowlerNoBallPos)
-            FocuslineforNoBall();
-        else if (savedLbwAppeal || (savedUltraEdgeAppeal && slot == 1))
-            HandOverToTheReview();
-        else if (ballReleased && ReplayingBowled && !SpinBowler)
-            WatchTheStumpsFly();
-        else if (pans)
-            PanWithTheBall();
-        else
-            TrackUpThePitch(slot);
-    }
-
-    /// <summary>A review keeps the camera to its end: were the director to cut away, no verdict would come.</summary>
-    private void HandOverToTheReview()
-    {
-        if (!ballReleased)
+        public void ActivateReplayCamera()
         {
-            lookAtTheBallInReplay();
-            ZoomReplayOn(fielder10, metresInView: savedLbwAppeal ? 5.5f : 12);
+            ground.replayCamera.Enabled = true;
+            PreviewScreen_3D.instance.HideMe();
+            DisableCameras(
+                ground.rightSideCamera,
+                ground.leftSideCamera,
+                ground.previewCamera,
+                ground.umpireCamera,
+                ground.closeUpCamera,
+                ground.mainCamera
+            );
         }
-        else if (savedLbwAppeal)
-            reviews.ReplayCameraPositionForLBWappeal();
-        else if (
-            !strikerScript.getcurrentAnimName() || (ball.Position.Z < animval && !reviews.isUltraEdgeCameraPlaying)
-        )
-            return;
-        else if (savedUltraEdgeAppealForLbw)
-            reviews.ReplayCameraPositionForUltraEdgeappealLBW();
-        else
-            reviews.ReplayCameraPositionForUltraEdgeappeal();
-    }
 
-    private void TrackUpThePitch(int slot)
-    {
-        var caughtCloseIn =
-            savedSummary == BallSummary.Catch && batting.savedBallAngle is > 35 and < 150 && savedDistance < 35;
-        if (ballReleased && caughtCloseIn && slot != 2 && ReplayedBallDepth > 0)
+        public void ReplayLookAtBowler()
         {
-            ChecktoMoveCam();
-            return;
+            var camera = ground.replayCameraTransform;
+            ground.replayCameraScript.Enabled = false;
+            Tween.KillAll(camera);
+            ActivateReplayCamera();
+            if (ground.savedUltraEdgeAppeal)
+                ground.randomRange = 1;
+            replayActionStatus = ReplayStep.RunUps[ground.randomRange - 1];
+
+            var depth = ground.fielder10.Position.Z;
+            if (ground.randomRange == ReplayAngles.PanningSlot)
+            {
+                camera.Position = ReplayAngles
+                    .Start(ground.randomRange, depth, BowlerSideSign, ground.RightHandedStriker)
+                    .WithY(camera.Position.Y);
+                return;
+            }
+            var glide = ReplayAngles.Glide(
+                ground.randomRange,
+                CONTROLLER.BowlerType,
+                CONTROLLER.Bowler.BowlerList.bowlAction,
+                depth
+            );
+            switchCamzPos = glide.CutAwayDepth;
+            GlideReplayTo(camera.Position.WithZ(glide.ToDepth), glide.Seconds, glide.Delay)
+                .OnUpdate(lookAtTheBallInReplay);
         }
-        if (ballReleased)
-            replayController.Position = ReplayAngles.Marker(slot, ReplayedBallDepth, BowlerSideSign);
 
-        if (ReplayingBowled)
+        public void lookAtTheBallInReplay() =>
+            ground.replayCameraTransform.LookAt(
+                ground.ballReleased ? ground.cameras.KeptOnTheRope(ground.ball) : ground.fielder10.Position.WithY(1.2f)
+            );
+
+        public void ReplayCameraMovement()
         {
-            if (SpinBowler && (slot == 1 ? ReplayedBallDepth > 5 && !saveEdgeCatch : ReplayedBallDepth > 7))
+            if (!ground.replayMode)
+                return;
+            if (CONTROLLER.stumpingAttempted)
+                WatchTheStumping();
+            else if (replayActionStatus == ReplayStep.Follow)
+                FollowReplayedBall();
+            else if (replayActionStatus == ReplayStep.Bowled)
+                ground.replayCameraScript.Enabled = false;
+            else if (replayActionStatus == ReplayStep.AfterOverstep)
+                WatchTheNoBall();
+            else if (Array.IndexOf(ReplayStep.RunUps, replayActionStatus) is >= 0 and var index)
+                DirectTheDelivery(slot: index + 1);
+        }
+
+        private void WatchTheStumping()
+        {
+            ground.presentation.UpdateBatShadow();
+            if (ground.ball.Position.Z >= Pitch.Crease)
+                return;
+            ground.replayCameraTransform.LookAt(ground.cameras.KeptOnTheRope(ground.ball));
+            ZoomReplayOn(ground.ball, metresInView: 4.5f);
+        }
+
+        private void ZoomReplayOn(Node subject, float metresInView)
+        {
+            var distance = DistanceBetweenTwoGameObjects(ground.replayCameraTransform, subject);
+            ground.replayCamera.FieldOfView = Math.Min(2 * Degrees.Atan2(metresInView / 2, distance), 40);
+        }
+
+        private void DirectTheDelivery(int slot)
+        {
+            var pans = slot == ReplayAngles.PanningSlot;
+            if (!ground.ballReleased && pans)
+            {
+                ground.replayCamera.FieldOfView = 40;
+                ground.replayCameraTransform.LookAt(ground.fielder10.Position.WithY(1.2f));
+            }
+
+            if (!ground.ballReleased && ground.overStepBall && ground.fielder10.Position.Z > ground.bowlerNoBallPos)
+                FocuslineforNoBall();
+            else if (ground.savedLbwAppeal || (ground.savedUltraEdgeAppeal && slot == 1))
+                HandOverToTheReview();
+            else if (ground.ballReleased && ReplayingBowled && !ground.SpinBowler)
+                WatchTheStumpsFly();
+            else if (pans)
+                PanWithTheBall();
+            else
+                TrackUpThePitch(slot);
+        }
+
+        /// <summary>A review keeps the camera to its end: were the director to cut away, no verdict would come.</summary>
+        private void HandOverToTheReview()
+        {
+            if (!ground.ballReleased)
+            {
+                lookAtTheBallInReplay();
+                ZoomReplayOn(ground.fielder10, metresInView: ground.savedLbwAppeal ? 5.5f : 12);
+            }
+            else if (ground.savedLbwAppeal)
+                ground.reviews.ReplayCameraPositionForLBWappeal();
+            else if (
+                !ground.strikerScript.getcurrentAnimName()
+                || (ground.ball.Position.Z < ground.animval && !ground.reviews.isUltraEdgeCameraPlaying)
+            )
+                return;
+            else if (ground.savedUltraEdgeAppealForLbw)
+                ground.reviews.ReplayCameraPositionForUltraEdgeappealLBW();
+            else
+                ground.reviews.ReplayCameraPositionForUltraEdgeappeal();
+        }
+
+        private void TrackUpThePitch(int slot)
+        {
+            var caughtCloseIn =
+                ground.savedSummary == BallSummary.Catch
+                && ground.batting.savedBallAngle is > 35 and < 150
+                && ground.savedDistance < 35;
+            if (ground.ballReleased && caughtCloseIn && slot != 2 && ReplayedBallDepth > 0)
+            {
                 ChecktoMoveCam();
-        }
-        else if (replayCameraTransform.Position.Z > switchCamzPos && (slot == 1 || !saveEdgeCatch))
-        {
-            SlowDownReplay(0.25f);
-            CutToTheShotAfter(
-                slot switch
-                {
-                    1 => 0.3f,
-                    3 => 0.15f,
-                    _ => 0,
-                }
-            );
-        }
-    }
+                return;
+            }
+            if (ground.ballReleased)
+                ground.replayController.Position = ReplayAngles.Marker(slot, ReplayedBallDepth, BowlerSideSign);
 
-    private void PanWithTheBall()
-    {
-        if (!ballReleased)
-            return;
-        var pastHalfway = ReplayedBallDepth >= 0;
-        var (narrowest, step) = pastHalfway ? (33.5f, 0.2f) : (35, 0.4f);
-        if (replayCamera.FieldOfView > narrowest)
-            replayCamera.FieldOfView -= step;
-        var lead = replayCameraTransform.Position.X > 0 ? 2 : -2;
-        replayCameraTransform.LookAt(ballRayCastReferenceGO.Position + Vector3.UnitX * lead);
-        if (!pastHalfway)
-            return;
+            if (ReplayingBowled)
+            {
+                if (
+                    ground.SpinBowler
+                    && (slot == 1 ? ReplayedBallDepth > 5 && !ground.saveEdgeCatch : ReplayedBallDepth > 7)
+                )
+                    ChecktoMoveCam();
+            }
+            else if (ground.replayCameraTransform.Position.Z > switchCamzPos && (slot == 1 || !ground.saveEdgeCatch))
+            {
+                ground.SlowDownReplay(0.25f);
+                CutToTheShotAfter(
+                    slot switch
+                    {
+                        1 => 0.3f,
+                        3 => 0.15f,
+                        _ => 0,
+                    }
+                );
+            }
+        }
 
-        SlowDownReplay(0.25f);
-        if (ReplayingBowled && ReplayedBallDepth > 7)
+        private void PanWithTheBall()
         {
-            replayCamera.FieldOfView = 40;
-            ChecktoMoveCam();
-        }
-    }
+            if (!ground.ballReleased)
+                return;
+            var pastHalfway = ReplayedBallDepth >= 0;
+            var (narrowest, step) = pastHalfway ? (33.5f, 0.2f) : (35, 0.4f);
+            if (ground.replayCamera.FieldOfView > narrowest)
+                ground.replayCamera.FieldOfView -= step;
+            var lead = ground.replayCameraTransform.Position.X > 0 ? 2 : -2;
+            ground.replayCameraTransform.LookAt(ground.ballRayCastReferenceGO.Position + Vector3.UnitX * lead);
+            if (!pastHalfway)
+                return;
 
-    private void FollowReplayedBall()
-    {
-        if (batting.savedShotPlayed == "" || savedLBW)
-        {
-            if (BallIsLive)
-                MoveMarkerWithTheBall();
+            ground.SlowDownReplay(0.25f);
+            if (ReplayingBowled && ReplayedBallDepth > 7)
+            {
+                ground.replayCamera.FieldOfView = 40;
+                ChecktoMoveCam();
+            }
         }
-        else if (ballReleased)
-        {
-            var distance = DistanceBetweenTwoGameObjects(replayCameraTransform, ballRayCastReferenceGO);
-            replayCamera.FieldOfView = Maths.Clamp(40 - distance / 2, 10, 40);
-            CONTROLLER.velmarinDirectHitRef = true;
-            replayCameraTransform.LookAt(cameras.KeptOnTheRope(ballRayCastReferenceGO));
-        }
-        else
-        {
-            replayCameraTransform.LookAt(fielder10);
-        }
-    }
 
-    private void MoveMarkerWithTheBall()
-    {
-        if (ballOnboundaryLine)
-            replayController.Yaw += replayCameraRotationAngleInBoundary * Clock.DeltaTime;
-        else
-            (replayController.Position, replayController.Rotation) = (
-                ballRayCastReferenceGO.Position,
-                ballRayCastReferenceGO.Rotation
-            );
-        if (action == GroundAction.Delivery)
-            (replayController.Position, replayController.Yaw) = (replayController.Position.WithX(0), 0);
+        private void FollowReplayedBall()
+        {
+            if (ground.batting.savedShotPlayed == "" || ground.savedLBW)
+            {
+                if (ground.BallIsLive)
+                    MoveMarkerWithTheBall();
+            }
+            else if (ground.ballReleased)
+            {
+                var distance = DistanceBetweenTwoGameObjects(
+                    ground.replayCameraTransform,
+                    ground.ballRayCastReferenceGO
+                );
+                ground.replayCamera.FieldOfView = Maths.Clamp(40 - distance / 2, 10, 40);
+                CONTROLLER.velmarinDirectHitRef = true;
+                ground.replayCameraTransform.LookAt(ground.cameras.KeptOnTheRope(ground.ballRayCastReferenceGO));
+            }
+            else
+            {
+                ground.replayCameraTransform.LookAt(ground.fielder10);
+            }
+        }
+
+        private void MoveMarkerWithTheBall()
+        {
+            if (ground.ballOnboundaryLine)
+                ground.replayController.Yaw += replayCameraRotationAngleInBoundary * Clock.DeltaTime;
+            else
+                (ground.replayController.Position, ground.replayController.Rotation) = (
+                    ground.ballRayCastReferenceGO.Position,
+                    ground.ballRayCastReferenceGO.Rotation
+                );
+            if (ground.action == GroundAction.Delivery)
+                (ground.replayController.Position, ground.replayController.Yaw) = (
+                    ground.replayController.Position.WithX(0),
+                    0
+                );
+        }
     }
 }

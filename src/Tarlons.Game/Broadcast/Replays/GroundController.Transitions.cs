@@ -3,101 +3,116 @@ namespace Tarlons.Game;
 // The logo wipe between a replay and live play, and the moments that are slowed or frozen.
 public sealed partial class GroundController
 {
-    /// <summary>A referral's replay ends without the transition back to the ground.</summary>
-    public void StopTheTransition() => stopTransition = true;
-
     private const float CircleSeconds = 4;
-
-    public Node screenTransition = null!;
-
-    /// <summary>Leaves out the next wipe.</summary>
-    public bool stopTransition { get; private set; }
-    public int playTransitionOnce;
     public bool UltraSlow,
         StopKeeper,
         playedUltraSlowMotion;
 
-    public void _hideReplay() => Run(HideReplyTemp());
-
-    public Routine HideReplyTemp()
+    public sealed partial class ReplaysTopic
     {
-        if (running.SkipsLogoWipe)
-            stopTransition = transitionStart = false;
-        else
-            Run(startLogoTransition());
-        GameModelScript.ReplayCompleted();
-        yield return Wait.Seconds(totalTransitionTime);
-    }
+        /// <summary>A referral's replay ends without the transition back to the ground.</summary>
+        public void StopTheTransition() => stopTransition = true;
 
-    public Routine startLogoTransition()
-    {
-        if (playTransitionOnce++ != 0)
-            yield break;
-        transitionStart = true;
-        screenTransition.SetActive(true);
-        yield return Wait.Seconds(totalTransitionTime);
-        endScreenTransition();
-    }
+        /// <summary>The scene hands over the wipe that covers each cut between live play and the replay.</summary>
+        public void TakeTheWipe(Node wipe) => screenTransition = wipe;
 
-    public void endScreenTransition()
-    {
-        transitionStart = false;
-        screenTransition.SetActive(false);
-        playTransitionOnce = 0;
-    }
+        public Node screenTransition { get; private set; } = null!;
 
-    /// <summary>Called at each new ball. The trail fades by itself, so there is nothing left to clear.</summary>
-    public void ClearTrace() { }
+        /// <summary>Leaves out the next wipe.</summary>
+        public bool stopTransition { get; private set; }
 
-    /// <summary>Undoes what ball tracking did to the camera, the trail and the players.</summary>
-    public void afterScreenTransition()
-    {
-        replayCameraTransform.Parent = null;
-        ballTrailMaterial.TextureOffset = Vector2.Zero;
-        ballTrail.Time = 0;
-        presentation.showAllPlayers(true);
-    }
+        private int playTransitionOnce;
 
-    public Routine UltraSlowMotion()
-    {
-        if (!isDirectHitDoneInThisBall && !transitionStart)
-            Clock.TimeScale = 0.03f;
-        yield return Wait.Seconds(0.1f);
-        if (replayMode)
-            SlowDownReplay(0.5f);
-        else
-            Clock.TimeScale = 1;
-    }
+        public void _hideReplay() => ground.Run(HideReplyTemp());
 
-    /// <summary>Freezes the moment of contact.</summary>
-    public Routine play360DegreeShot()
-    {
-        (mainCamera.Enabled, ultraMotionCamera.Enabled) = (false, true);
-        presentation.ShowBall(false);
-        pauseTheBall = playedUltraSlowMotion = true;
-        wicketKeeperAnimation.setSpeed(0);
-        BowlerScript.SetAnimationSpeedBy(0);
-        strikerScript.setAnimationSpeed(0);
-        CircleTheStriker(0);
-        Tween.Value(ultraMotionCamera.Node, 0, 360, CircleSeconds, CircleTheStriker).Eased(Ease.InOutSine);
-        yield return Wait.Seconds(0.01f);
-        action = GroundAction.ShotHold;
-        Run(continuePlayingGame());
-    }
+        public Routine HideReplyTemp()
+        {
+            if (ground.running.SkipsLogoWipe)
+                stopTransition = ground.transitionStart = false;
+            else
+                ground.Run(startLogoTransition());
+            ground.GameModelScript.ReplayCompleted();
+            yield return Wait.Seconds(ground.totalTransitionTime);
+        }
 
-    public void resetUltraMotionVariables()
-    {
-        ultraMotionCamera.Enabled = UltraSlow = StopKeeper = playedUltraSlowMotion = false;
+        public Routine startLogoTransition()
+        {
+            if (playTransitionOnce++ != 0)
+                yield break;
+            ground.transitionStart = true;
+            screenTransition.SetActive(true);
+            yield return Wait.Seconds(ground.totalTransitionTime);
+            endScreenTransition();
+        }
 
-        // Back on its rig, for the milestones.
-        Tween.KillAll(ultraMotionCamera.Node);
-        (ultraMotionCamera.Node.LocalPosition, ultraMotionCamera.Node.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
-    }
+        public void endScreenTransition()
+        {
+            ground.transitionStart = false;
+            screenTransition.SetActive(false);
+            playTransitionOnce = 0;
+        }
 
-    private void CircleTheStriker(float degrees)
-    {
-        var chest = batsman.Position.WithY(1);
-        ultraMotionCamera.Node.Position = chest + Pitch.Direction(Pitch.StraightDown + degrees) * 4.5f + Vector3.UnitY;
-        ultraMotionCamera.Node.LookAt(chest);
+        /// <summary>Called at each new ball. The trail fades by itself, so there is nothing left to clear.</summary>
+        public void ClearTrace() { }
+
+        /// <summary>Undoes what ball tracking did to the camera, the trail and the players.</summary>
+        public void afterScreenTransition()
+        {
+            ground.replayCameraTransform.Parent = null;
+            ground.ballTrailMaterial.TextureOffset = Vector2.Zero;
+            ground.ballTrail.Time = 0;
+            ground.presentation.showAllPlayers(true);
+        }
+
+        public Routine UltraSlowMotion()
+        {
+            if (!ground.isDirectHitDoneInThisBall && !ground.transitionStart)
+                Clock.TimeScale = 0.03f;
+            yield return Wait.Seconds(0.1f);
+            if (ground.replayMode)
+                ground.SlowDownReplay(0.5f);
+            else
+                Clock.TimeScale = 1;
+        }
+
+        /// <summary>Freezes the moment of contact.</summary>
+        public Routine play360DegreeShot()
+        {
+            (ground.mainCamera.Enabled, ground.ultraMotionCamera.Enabled) = (false, true);
+            ground.presentation.ShowBall(false);
+            ground.pauseTheBall = ground.playedUltraSlowMotion = true;
+            ground.wicketKeeperAnimation.setSpeed(0);
+            ground.BowlerScript.SetAnimationSpeedBy(0);
+            ground.strikerScript.setAnimationSpeed(0);
+            CircleTheStriker(0);
+            Tween.Value(ground.ultraMotionCamera.Node, 0, 360, CircleSeconds, CircleTheStriker).Eased(Ease.InOutSine);
+            yield return Wait.Seconds(0.01f);
+            ground.action = GroundAction.ShotHold;
+            ground.Run(ground.continuePlayingGame());
+        }
+
+        public void resetUltraMotionVariables()
+        {
+            ground.ultraMotionCamera.Enabled =
+                ground.UltraSlow =
+                ground.StopKeeper =
+                ground.playedUltraSlowMotion =
+                    false;
+
+            // Back on its rig, for the milestones.
+            Tween.KillAll(ground.ultraMotionCamera.Node);
+            (ground.ultraMotionCamera.Node.LocalPosition, ground.ultraMotionCamera.Node.LocalEulerAngles) = (
+                Vector3.Zero,
+                Vector3.Zero
+            );
+        }
+
+        private void CircleTheStriker(float degrees)
+        {
+            var chest = ground.batsman.Position.WithY(1);
+            ground.ultraMotionCamera.Node.Position =
+                chest + Pitch.Direction(Pitch.StraightDown + degrees) * 4.5f + Vector3.UnitY;
+            ground.ultraMotionCamera.Node.LookAt(chest);
+        }
     }
 }

@@ -152,8 +152,8 @@ public sealed partial class GroundController
                 return;
             }
             (ground.savedLbwAppeal, ground.savedUltraEdgeAppeal, isUltraEdgeCameraPlaying) = (true, false, false);
-            ground.SetReplayCamera();
-            ground.ReplayLookAtBowler();
+            ground.replays.SetReplayCamera();
+            ground.replays.ReplayLookAtBowler();
             CloseEdgeView();
             ground.GameModelScript.callForReplay();
         }

@@ -81,7 +81,7 @@ public sealed partial class GroundController
 
         private void WatchEndOn()
         {
-            ground.CutReplayTo(new(0, 4.25f, -18), new(12, 0, 0));
+            ground.replays.CutReplayTo(new(0, 4.25f, -18), new(12, 0, 0));
             (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (TrackingFieldOfView, 2);
             rotatedReplayCameraForLBWappealFreezed = rotateAround = false;
         }

@@ -46,7 +46,7 @@ public sealed partial class GroundController
                 return;
             Tween.KillAll(ground.replayCameraTransform);
             ground.replayCamera.FieldOfView = 40;
-            ground.replayActionStatus = ReplayStep.None;
+            ground.replays.EndTheCameraMove();
             var atBowlersEnd = ground.savedThrowTo == ThrowTarget.Bowler;
             var side = (atBowlersEnd ? ground.fielder10 : ground.wicketKeeper).Position.X > 0 ? -1 : 1;
             ground.replayCameraTransform.Position = new(13 * side, 2, atBowlersEnd ? -9 : 9);
@@ -74,7 +74,7 @@ public sealed partial class GroundController
 
         public void SkipThirdUmpireRunoutReplay()
         {
-            ground.SkipReplay();
+            ground.replays.SkipReplay();
             show3rdUmpireRunOutPending();
         }
 
@@ -89,7 +89,7 @@ public sealed partial class GroundController
 
         public void SkipStumpingReplay()
         {
-            ground.SkipReplay();
+            ground.replays.SkipReplay();
             ground.action = GroundAction.Delivery;
             show3rdUmpireAfterST();
         }
@@ -191,7 +191,7 @@ public sealed partial class GroundController
             }
             else
             {
-                ground.resetReplayValues();
+                ground.replays.resetReplayValues();
                 ground.running.PostResult(BallResult.Legal(ground.savedCurrentBallNoOfRuns));
             }
             StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 5);

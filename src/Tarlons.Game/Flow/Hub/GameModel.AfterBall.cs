@@ -20,7 +20,7 @@ public sealed partial class GameModel
         if (CONTROLLER.stumpingAttempted || CONTROLLER.runoutThirdUmpireAppeal)
         {
             ReplayCompletedCalledFromMe = true;
-            Ground.StopTheTransition();
+            Ground.replays.StopTheTransition();
             ReplayIsNotShown();
         }
         else if (type >= 1)
@@ -59,7 +59,7 @@ public sealed partial class GameModel
     {
         CutScenesScript.CutSceneCamera.Enabled = false;
         GameIsOnReplay();
-        Ground.ShowReplay();
+        Ground.replays.ShowReplay();
     }
 
     public void GameIsOnReplay()
@@ -76,7 +76,7 @@ public sealed partial class GameModel
         skipStatus = SkipStatus.Replay;
         CutScenesScript.askedForReview = false;
         CONTROLLER.ReplayShowing = true;
-        Ground.SkipReplay();
+        Ground.replays.SkipReplay();
         BattingControlsScript.HideMe();
     }
 
@@ -87,7 +87,7 @@ public sealed partial class GameModel
         WithdrawSkip();
         CONTROLLER.ReplayShowing = false;
         ShowStripAndMap();
-        if (!Ground.transitionStart || Ground.stopTransition)
+        if (!Ground.transitionStart || Ground.replays.stopTransition)
         {
             proceedToNextScreen();
             return;
@@ -100,7 +100,7 @@ public sealed partial class GameModel
 
     public void proceedToNextScreen()
     {
-        Ground.resetReplayValues();
+        Ground.replays.resetReplayValues();
         if (IsWicketBall)
             ShowWicket();
         else if (ReplayCompletedCalledFromMe)

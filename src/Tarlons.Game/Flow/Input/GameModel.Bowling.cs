@@ -123,7 +123,7 @@ public sealed partial class GameModel
     {
         bowlingControl = 3;
         BowlingControlsScript.HideBlocker();
-        Ground.SetReplayCamera();
+        Ground.replays.SetReplayCamera();
         if (!Room.BowlingTeamCurrentBowler() && !Room.IsBowlingTeamNotSpec())
             return;
         HasSetVal = false;

@@ -40,7 +40,7 @@ public sealed partial class GroundController
             ActivateColliders(false);
             ground.ballStatus = BallStatus.Bowled;
             if (ground.replayMode)
-                ground.replayActionStatus = "bowledSlowDown";
+                ground.replays.SlowDownAtTheStumps();
             else
                 AnnounceBowled();
 

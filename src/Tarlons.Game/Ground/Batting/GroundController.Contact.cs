@@ -158,14 +158,14 @@ public sealed partial class GroundController
             }
             else if (ground.randomRange == 5 && ground.savedSummary != BallSummary.Bowled && !ground.savedLbwAppeal)
             {
-                ground.replayActionStatus = "";
-                ground.ChecktoMoveCam();
+                ground.replays.EndTheCameraMove();
+                ground.replays.ChecktoMoveCam();
             }
         }
 
         private void AimReplayCameraAtEdge()
         {
-            (float? Yaw, float? FieldOfView)? view = (ground.replayActionStatus, ground.SpinBowler) switch
+            (float? Yaw, float? FieldOfView)? view = (ground.replays.replayActionStatus, ground.SpinBowler) switch
             {
                 ("Check1" or "Check2", true) => (45, 25),
                 ("Check1" or "Check2", false) => (40, 25),
@@ -178,7 +178,7 @@ public sealed partial class GroundController
             if (view is not var (yaw, fieldOfView))
                 return;
             Tween.KillAll(ground.replayCamera.Node);
-            ground.replayActionStatus = "";
+            ground.replays.EndTheCameraMove();
             if (yaw is { } turn)
                 ground.replayCamera.Node.Yaw = ground.bowlerSide == Side.Right ? -turn : turn;
             ground.replayCamera.FieldOfView = fieldOfView ?? ground.replayCamera.FieldOfView;

@@ -44,7 +44,7 @@ public sealed partial class GroundController
             case BowlerAction.WaitForThirdUmpireSignal when running.StayedExactly(1.85f):
                 fielder10Action = BowlerAction.None;
                 GameModelScript.GameIsOnThirdUmpireRunoutReplay();
-                ShowReplay();
+                replays.ShowReplay();
                 break;
             case BowlerAction.WaitForThirdUmpireResult when running.StayedExactly(running.veryTightRunoutCall ? 4 : 2):
                 running.ShowVerdictOnBigScreen(running.isRunOut);
@@ -155,7 +155,7 @@ public sealed partial class GroundController
             umpiring.ShowThirdUmpireRunoutDecisionPendingScreen();
         else
         {
-            Run(startLogoTransition());
+            Run(replays.startLogoTransition());
             Run(umpiring.showThirdUmpireDelay());
         }
     }
@@ -164,8 +164,8 @@ public sealed partial class GroundController
     {
         fielder10Action = BowlerAction.None;
         stayStartTime = Clock.Time;
-        stopTransition = true;
-        HideReplay();
+        replays.StopTheTransition();
+        replays.HideReplay();
         umpiring.UpdateThirdUmpireRunoutResult();
     }
 
@@ -196,7 +196,7 @@ public sealed partial class GroundController
         if (!running.isRunOut)
             running.CloseFailedRunOut();
         else if (replayMode)
-            HideReplay();
+            replays.HideReplay();
         else
             running.PostRunOut(BowlersEnd);
     }

@@ -18,7 +18,7 @@ public sealed partial class GroundController
             SignalLbwDecision();
         else if (noBallRunUpdateStatus == HeldBackResult.LbwNotOut)
         {
-            HideReplay();
+            replays.HideReplay();
             running.PostResult(BallResult.Legal(0));
         }
     }
@@ -63,7 +63,7 @@ public sealed partial class GroundController
 
     private void CloseLbwReplay()
     {
-        HideReplay();
+        replays.HideReplay();
         if (!LBW)
             action = GroundAction.ReplayClosed;
         running.PostResult(

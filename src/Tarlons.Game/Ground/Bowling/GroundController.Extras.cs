@@ -89,7 +89,7 @@ public sealed partial class GroundController
             if (Shots.HurriesWhenBeaten(ground.batting.batsmanAnimation))
                 ground.strikerScript.setAnimationSpeed(2);
 
-            if (ground.replayMode && ground.liveWideCall is (true, var calledWide))
+            if (ground.replayMode && ground.replays.liveWideCall is (true, var calledWide))
                 // The replay shows the ball again, but the umpire called it live, and his call stands and is not told anew.
                 ground.wideBall = calledWide;
             else

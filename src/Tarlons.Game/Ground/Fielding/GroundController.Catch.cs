@@ -111,7 +111,7 @@ public sealed partial class GroundController
         presentation.EnableTrail(false);
         chaser.State = replayMode ? FielderState.None : FielderState.CelebrationRun;
         if (replayMode)
-            HideReplay();
+            replays.HideReplay();
         else
             mainUmpireAnimation.play("Idle");
     }

@@ -47,7 +47,7 @@ public sealed partial class GroundController
         GetFieldersDistance();
         SetActiveFielders();
         if (replayMode)
-            ActivateReplayCamera();
+            replays.ActivateReplayCamera();
     }
 
     public static void RestoreFielding(FieldingRecord? record) => record?.Restore();

@@ -27,7 +27,7 @@ public sealed partial class GroundController
         {
             case BoundaryStep.Boundary when replayMode && running.Stayed(0.5f):
                 boundaryAction = "";
-                HideReplay();
+                replays.HideReplay();
                 break;
             case BoundaryStep.Boundary when overStepBall && running.Stayed(0.5f):
                 SignalBoundaryOffNoBall();
@@ -85,7 +85,7 @@ public sealed partial class GroundController
         if (overStepBall && replayMode)
         {
             boundaryAction = BoundaryStep.LoopEnd;
-            HideReplay();
+            replays.HideReplay();
             if (transitionStart)
                 umpireCamera.Enabled = false;
             // One for the no-ball and four to the rope, as a replay that is skipped scores it too.
@@ -124,7 +124,7 @@ public sealed partial class GroundController
             return;
         }
         GameModelScript.GameIsOnReplay();
-        ShowReplay();
+        replays.ShowReplay();
     }
 
     private bool EarnsFreeHit(int runs) => FreeHitsAllowed && !checkForMatchComplete(runs, 0);

@@ -91,7 +91,7 @@ public sealed partial class GroundController
         if (UltraSlow && !edgeCatch)
         {
             UltraSlow = false;
-            Run(play360DegreeShot());
+            Run(replays.play360DegreeShot());
         }
     }
 
@@ -235,6 +235,6 @@ public sealed partial class GroundController
         if (GameModelScript.skipStatus == SkipStatus.RunOutReplay)
             umpiring.SkipThirdUmpireRunoutReplay();
         else
-            SkipReplay();
+            replays.SkipReplay();
     }
 }

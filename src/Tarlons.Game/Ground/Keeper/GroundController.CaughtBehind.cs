@@ -11,7 +11,7 @@ public sealed partial class GroundController
             ground.umpiring.showMainUmpireForNoBallAction();
             if (ground.replayMode)
             {
-                ground.HideReplay();
+                ground.replays.HideReplay();
                 if (ground.noBallRunUpdateStatus is HeldBackResult.EdgeNotOut or HeldBackResult.EdgeOut)
                     ground.running.PostResult(BallResult.Legal(0));
                 return;

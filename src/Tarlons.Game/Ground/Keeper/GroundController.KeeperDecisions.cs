@@ -71,7 +71,7 @@ public sealed partial class GroundController
             if (ground.replayMode)
             {
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
-                ground.HideReplay();
+                ground.replays.HideReplay();
                 if (!ground.running.isRunOut)
                     ground.running.UpdateRunAfterReplay();
                 return;

@@ -170,7 +170,7 @@ public sealed partial class GroundController
             else if (ground.lineFreeHit)
                 ground.running.PostResult(BallResult.Legal(0) with { BatsmanOut = CONTROLLER.StrikerIndex });
             else if (ground.replayMode)
-                ground.HideReplay();
+                ground.replays.HideReplay();
             else
                 ground.running.ShowEventCoin(WicketCoin.Bowled);
         }

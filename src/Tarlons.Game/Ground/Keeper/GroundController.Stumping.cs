@@ -209,13 +209,13 @@ public sealed partial class GroundController
                 CONTROLLER.stumpingAttempted = true;
                 ground.replayCamera.Node.Position = new(-7, 1.2f, creaseEdge);
                 ground.GameModelScript.GameIsOnStumpingReplay();
-                ground.ShowReplay();
+                ground.replays.ShowReplay();
             }
             else if (ground.running.SkipsLogoWipe)
                 ground.umpiring.ShowThirdUmpireDecisionBoard();
             else
             {
-                ground.Run(ground.startLogoTransition());
+                ground.Run(ground.replays.startLogoTransition());
                 ground.After(ground._transitionTime, ground.umpiring.ShowThirdUmpireDecisionBoard);
             }
         }
@@ -225,10 +225,10 @@ public sealed partial class GroundController
             wicketKeeperStatus = KeeperStatus.None;
             ground.presentation.StadiumAssetScript?.digitalCam.Enabled = false;
             ground.running.ShowScreenAdverts(true);
-            ground.stopTransition = true;
+            ground.replays.StopTheTransition();
             if (!isStumped)
-                ground.resetReplayValues();
-            ground.HideReplay();
+                ground.replays.resetReplayValues();
+            ground.replays.HideReplay();
             ground.running.PostResult(
                 isStumped
                     ? ground.running.ResultWith(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Stumped)

@@ -36,7 +36,7 @@ public sealed partial class GroundController
     // another would otherwise judge again, in the frames of its hold, a state that the other judged once and moved on from.
     protected override void OnLateStep()
     {
-        ReplayCameraMovement();
+        replays.ReplayCameraMovement();
         if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused && Clock.DeltaTime > 0)
             ActivateFielders();
         if (!IsSuspended)
@@ -190,7 +190,7 @@ public sealed partial class GroundController
         GetFieldersAngle();
         GetFieldersDistance();
         SetActiveFielders();
-        resetUltraMotionVariables();
+        replays.resetUltraMotionVariables();
         action = GroundAction.InPlay;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class GroundController
             ApplyChangedSettings();
         cameras.ResetCameras();
         bowling.SetBowlerSide();
-        resetUltraMotionVariables();
+        replays.resetUltraMotionVariables();
         presentation.UpdateShadowsAndPreview();
         PreviewScreen_3D.instance.ChangePreviewSide();
 
@@ -51,7 +51,7 @@ public sealed partial class GroundController
 
         saveEdgeCatch = overStepBall = isNoballCatch = false;
         batting.ClearWhatAReplayNeeds();
-        liveWideCall = null;
+        replays.ClearWhatAReplayNeeds();
         bowling.ClearWhatAReplayNeeds();
         noBallRunUpdateStatus = "";
         running.ClearWhatAReplayNeeds();

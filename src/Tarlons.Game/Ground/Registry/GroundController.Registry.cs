@@ -25,6 +25,7 @@ public sealed partial class GroundController : Component
         running = new(this);
         batting = new(this);
         presentation = new(this);
+        replays = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -36,6 +37,7 @@ public sealed partial class GroundController : Component
     public RunningTopic running { get; }
     public BattingTopic batting { get; }
     public PresentationTopic presentation { get; }
+    public ReplaysTopic replays { get; }
 
     public GameModel GameModelScript = null!;
     public BattingControls BattingControlsScript = null!;

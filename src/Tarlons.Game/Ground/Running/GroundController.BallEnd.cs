@@ -86,7 +86,7 @@ public sealed partial class GroundController
         {
             if (ground.replayMode)
             {
-                ground.HideReplay();
+                ground.replays.HideReplay();
                 PostResult(ResultSoFar);
                 return;
             }
@@ -106,7 +106,7 @@ public sealed partial class GroundController
         public void ReplayTheBall()
         {
             ground.GameModelScript.GameIsOnReplay();
-            ground.ShowReplay();
+            ground.replays.ShowReplay();
         }
 
         public void LetTheWicketStand()

@@ -134,7 +134,7 @@ public sealed partial class GroundController
             ground.stayStartTime = Clock.Time;
             ground.savedRunOutAppeal = true;
             if (ground.replayMode)
-                ground.Run(ground.UltraSlowMotion());
+                ground.Run(ground.replays.UltraSlowMotion());
         }
 
         public void AppealForRunOut()

@@ -166,7 +166,7 @@ public sealed partial class GroundController
         {
             if (ground.replayMode)
             {
-                ground.HideReplay();
+                ground.replays.HideReplay();
                 UpdateRunAfterReplay();
                 return;
             }

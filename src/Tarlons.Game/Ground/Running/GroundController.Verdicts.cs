@@ -12,7 +12,7 @@ public sealed partial class GroundController
         public bool isUmpireInAction { get; private set; }
 
         /// <summary>The third umpire's board comes up at once when there is no logo wipe to wait for.</summary>
-        public bool SkipsLogoWipe => ground.stopTransition || CONTROLLER.ActionReplayToggle != 1;
+        public bool SkipsLogoWipe => ground.replays.stopTransition || CONTROLLER.ActionReplayToggle != 1;
 
         public void SwitchOffPlayCameras()
         {

@@ -51,7 +51,7 @@ public sealed partial class GroundController
             ground.shySlowMotion = 1;
             ReleasePlay();
             if (ground.replayMode)
-                ground.resetReplayValues();
+                ground.replays.resetReplayValues();
             ground.GameModelScript.SpaceTextValue();
             ground.keeper.resetWicketKeeperStatus();
             ground.fielder10Action = ground.boundaryAction = "";

@@ -26,9 +26,9 @@ public static partial class GroundScene
         AddReviewAids(ground, model, graphics);
         AddGraphics(ground, model, graphics);
         graphics.Holding(RunningInset(ground.previewCamera));
-        ground.screenTransition = Graphic<LogoWipe>(Canvas.Create("WipeCanvas", CanvasOrder.LogoWipe), new())
-            .Build()
-            .Node;
+        ground.replays.TakeTheWipe(
+            Graphic<LogoWipe>(Canvas.Create("WipeCanvas", CanvasOrder.LogoWipe), new()).Build().Node
+        );
 
         SceneServices.Add<InGroundMessager>();
         SceneServices.Keep(GroundAssetsSelection.instance);

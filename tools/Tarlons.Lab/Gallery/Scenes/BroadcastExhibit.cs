@@ -47,7 +47,7 @@ public sealed class BroadcastExhibit : StagedExhibit
     private static Take[] Graphics =>
         [
             View("coin", ShowCoin, 14),
-            new("logo-wipe", () => Ground.Run(Ground.startLogoTransition()))
+            new("logo-wipe", () => Ground.Run(Ground.replays.startLogoTransition()))
             {
                 HasEnded = () => !Ground.transitionStart,
                 EndsOnAPage = true,
