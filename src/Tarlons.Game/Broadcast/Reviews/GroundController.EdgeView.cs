@@ -5,13 +5,30 @@ public sealed partial class GroundController
 {
     private const string EdgeViewsShown = "ultraedgecountlbw";
 
-    public EdgeRig ultraedgeCameraHolder = null!,
-        UltraEdgeLbwCamera = null!;
+    public EdgeRig ultraedgeCameraHolder { get; private set; } = null!;
+    public EdgeRig UltraEdgeLbwCamera { get; private set; } = null!;
 
     /// <summary>The bat's edge, for this ball.</summary>
     public Node edgeRef = null!;
-    public Node ultraEdgeLbwBatRightRef = null!,
-        ultraEdgeLbwBatLeftRef = null!;
+    public Node ultraEdgeLbwBatRightRef { get; private set; } = null!;
+    public Node ultraEdgeLbwBatLeftRef { get; private set; } = null!;
+
+    /// <summary>The scene hands the ground what a review draws with: the edge views, the bat's marks and the panels.</summary>
+    public void TakeTheReviewAids(
+        Node path,
+        Node batRightRef,
+        Node batLeftRef,
+        EdgeRig edgeView,
+        EdgeRig edgeLbwView,
+        DRSResult result,
+        DRS panel
+    )
+    {
+        lbwPath = path;
+        (ultraEdgeLbwBatRightRef, ultraEdgeLbwBatLeftRef) = (batRightRef, batLeftRef);
+        (ultraedgeCameraHolder, UltraEdgeLbwCamera) = (edgeView, edgeLbwView);
+        (drsResultScript, drsPanelScript) = (result, panel);
+    }
 
     /// <summary>The depth of the ball at which the view opens.</summary>
     public float animval;

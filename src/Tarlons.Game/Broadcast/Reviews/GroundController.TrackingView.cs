@@ -8,7 +8,7 @@ public sealed partial class GroundController
     private const float TrackingFieldOfView = 18;
 
     /// <summary>The strip from wicket to wicket.</summary>
-    public Node lbwPath = null!;
+    public Node lbwPath { get; private set; } = null!;
 
     /// <summary>The replayed ball has hit the pad, and the camera swings round the stumps.</summary>
     public bool rotatedReplayCameraForLBWappeal;

@@ -6,14 +6,23 @@ public sealed partial class GroundController
     private const int LedFlashes = 7;
     private const float LedFlashSeconds = 0.3f;
 
-    public Node sLedBail1 = null!,
-        sLedBail2 = null!,
-        sLedOffStump = null!,
-        sLedLegStump = null!;
-    public Node nsLedBail1 = null!,
-        nsLedBail2 = null!,
-        nsLedOffStump = null!,
-        nsLedLegStump = null!;
+    public Node sLedBail1 { get; private set; } = null!;
+    public Node sLedBail2 { get; private set; } = null!;
+    public Node sLedOffStump { get; private set; } = null!;
+    public Node sLedLegStump { get; private set; } = null!;
+    public Node nsLedBail1 { get; private set; } = null!;
+    public Node nsLedBail2 { get; private set; } = null!;
+    public Node nsLedOffStump { get; private set; } = null!;
+    public Node nsLedLegStump { get; private set; } = null!;
+
+    /// <summary>The scene hands the ground the lights in the bails and stumps at each end.</summary>
+    public void TakeTheStumpLights(StumpSet strikerEnd, StumpSet bowlerEnd)
+    {
+        (sLedBail1, sLedBail2) = (strikerEnd.LedBail1, strikerEnd.LedBail2);
+        (sLedOffStump, sLedLegStump) = (strikerEnd.LedOffStump, strikerEnd.LedLegStump);
+        (nsLedBail1, nsLedBail2) = (bowlerEnd.LedBail1, bowlerEnd.LedBail2);
+        (nsLedOffStump, nsLedLegStump) = (bowlerEnd.LedOffStump, bowlerEnd.LedLegStump);
+    }
 
     public sealed partial class UmpiringTopic
     {

@@ -91,8 +91,14 @@ public sealed partial class GroundController
 
     public Node ninjaSlice = null!,
         cutSceneGO = null!,
-        outfieldBannerAds = null!,
-        ballPointer = null!,
-        SideScreen1 = null!,
-        SideScreen2 = null!;
+        outfieldBannerAds = null!;
+    public Node ballPointer { get; private set; } = null!;
+    public Node SideScreen1 { get; private set; } = null!;
+    public Node SideScreen2 { get; private set; } = null!;
+
+    /// <summary>The arrow that says the hit ball is in the air.</summary>
+    public void TakeTheBallPointer(Node pointer) => ballPointer = pointer;
+
+    /// <summary>The sight screens' adverts, which the batting view turns off.</summary>
+    public void TakeTheSideScreens(Node first, Node second) => (SideScreen1, SideScreen2) = (first, second);
 }

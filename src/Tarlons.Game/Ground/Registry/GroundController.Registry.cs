@@ -39,11 +39,18 @@ public sealed partial class GroundController : Component
     public PresentationTopic presentation { get; }
     public ReplaysTopic replays { get; }
 
-    public GameModel GameModelScript = null!;
-    public BattingControls BattingControlsScript = null!;
-    public DRS drsPanelScript = null!;
-    public DRSResult drsResultScript = null!;
-    public FourSixAnimation FourSixAnimationScript = null!;
+    public GameModel GameModelScript { get; private set; } = null!;
+    public BattingControls BattingControlsScript { get; private set; } = null!;
+    public DRS drsPanelScript { get; private set; } = null!;
+    public DRSResult drsResultScript { get; private set; } = null!;
+    public FourSixAnimation FourSixAnimationScript { get; private set; } = null!;
+
+    /// <summary>The scene hands the ground the match's flow that plays it.</summary>
+    public void TakeTheFlow(GameModel model) => GameModelScript = model;
+
+    public void TakeTheBattingControls(BattingControls controls) => BattingControlsScript = controls;
+
+    public void TakeTheBoundaryGraphic(FourSixAnimation graphic) => FourSixAnimationScript = graphic;
 
     /// <summary>The spectator camera; present only on a device that watches a gold match.</summary>
     public IGroundAction? IGround_Action { get; private set; }
@@ -164,21 +171,52 @@ public sealed partial class GroundController : Component
     public Node bowlingSpotTransform => bowlingSpotGO;
 
     /// <summary>An unseen marker that runs alike on every device: the shared clock of a ball.</summary>
-    public Node ghostBall = null!;
+    public Node ghostBall { get; private set; } = null!;
+
+    public void TakeTheGhostBall(Node marker) => ghostBall = marker;
+
     public Node ghostBallTransform => ghostBall;
 
-    public Camera mainCamera = null!,
-        umpireCamera = null!,
-        introCamera = null!,
-        replayCamera = null!,
-        rightSideCamera = null!,
-        leftSideCamera = null!,
-        closeUpCamera = null!,
-        previewCamera = null!,
-        ultraMotionCamera = null!;
+    public Camera mainCamera { get; private set; } = null!;
+    public Camera umpireCamera { get; private set; } = null!;
+    public Camera introCamera { get; private set; } = null!;
+    public Camera replayCamera { get; private set; } = null!;
+    public Camera rightSideCamera { get; private set; } = null!;
+    public Camera leftSideCamera { get; private set; } = null!;
+    public Camera closeUpCamera { get; private set; } = null!;
+    public Camera previewCamera { get; private set; } = null!;
+    public Camera ultraMotionCamera { get; private set; } = null!;
+
+    /// <summary>The scene hands the ground its cameras, each made off until the ground turns it on.</summary>
+    public void TakeTheCameras(
+        Camera main,
+        Camera intro,
+        Camera rightSide,
+        Camera leftSide,
+        Camera closeUp,
+        Camera umpire,
+        Camera preview,
+        Camera replay,
+        Camera ultraMotion
+    ) =>
+        (
+            mainCamera,
+            introCamera,
+            rightSideCamera,
+            leftSideCamera,
+            closeUpCamera,
+            umpireCamera,
+            previewCamera,
+            replayCamera,
+            ultraMotionCamera
+        ) = (main, intro, rightSide, leftSide, closeUp, umpire, preview, replay, ultraMotion);
+
     public CameraSystem cameraSystem = null!;
     public ReplaySmoothFollow replayCameraScript = null!;
-    public cameraAnimation cameraAnimationScript = null!;
+    public cameraAnimation cameraAnimationScript { get; private set; } = null!;
+
+    public void TakeTheCutSceneCamera(cameraAnimation rig) => cameraAnimationScript = rig;
+
     public Animator batsmanCelebrationAnimator = null!;
     public Node mainCameraTransform => mainCamera.Node;
     public Node umpireCameraTransform => umpireCamera.Node;

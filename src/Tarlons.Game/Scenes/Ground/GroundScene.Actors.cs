@@ -26,7 +26,7 @@ public static partial class GroundScene
 
         // Never at height 0: a spot of all zeros means "not received".
         Props.BowlingSpot(Place("BowlingSpot", y: 0.065f));
-        ground.ghostBall = Place("GhostBall", z: Stumps);
+        ground.TakeTheGhostBall(Place("GhostBall", z: Stumps));
         Place("NinjaSlice")
             .Add(
                 new Trail

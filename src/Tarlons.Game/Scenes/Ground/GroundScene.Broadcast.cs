@@ -75,10 +75,7 @@ public static partial class GroundScene
 
     private static void WireStumpLights(GroundController ground, StumpSet strikerEnd, StumpSet bowlerEnd)
     {
-        (ground.sLedBail1, ground.sLedBail2) = (strikerEnd.LedBail1, strikerEnd.LedBail2);
-        (ground.sLedOffStump, ground.sLedLegStump) = (strikerEnd.LedOffStump, strikerEnd.LedLegStump);
-        (ground.nsLedBail1, ground.nsLedBail2) = (bowlerEnd.LedBail1, bowlerEnd.LedBail2);
-        (ground.nsLedOffStump, ground.nsLedLegStump) = (bowlerEnd.LedOffStump, bowlerEnd.LedLegStump);
+        ground.TakeTheStumpLights(strikerEnd, bowlerEnd);
     }
 
     private static void AddBroadcastCameras(GroundController ground, GameModel model)
@@ -92,20 +89,16 @@ public static partial class GroundScene
 
     private static void AddReviewAids(GroundController ground, GameModel model, Canvas graphics)
     {
-        Props.LbwPath(ground.lbwPath = Place("LbwPath"));
-        ground.ultraEdgeLbwBatRightRef = Node.Require("EdgeRefRight");
-        ground.ultraEdgeLbwBatLeftRef = Node.Require("EdgeRefLeft");
-        ground.ultraedgeCameraHolder = new(
-            Place("UltraEdge", -1.5f, 2.7f, Pitch.Crease),
-            38,
-            fromBehind: true,
-            graphics
-        );
-        ground.UltraEdgeLbwCamera = new(Place("UltraEdgeLbw", -1.5f, 2.9f, 8.4f), 24, fromBehind: false, graphics);
+        var path = Place("LbwPath");
+        Props.LbwPath(path);
+        var batRightRef = Node.Require("EdgeRefRight");
+        var batLeftRef = Node.Require("EdgeRefLeft");
+        var edgeView = new EdgeRig(Place("UltraEdge", -1.5f, 2.7f, Pitch.Crease), 38, fromBehind: true, graphics);
+        var edgeLbwView = new EdgeRig(Place("UltraEdgeLbw", -1.5f, 2.9f, 8.4f), 24, fromBehind: false, graphics);
 
-        ground.drsResultScript = Graphic(graphics, new DRSResult()).Build();
-        ground.drsPanelScript = Graphic(graphics, new DRS { GroundControllerScript = ground, GameModelScript = model })
-            .Build();
+        var result = Graphic(graphics, new DRSResult()).Build();
+        var panel = Graphic(graphics, new DRS { GroundControllerScript = ground, GameModelScript = model }).Build();
+        ground.TakeTheReviewAids(path, batRightRef, batLeftRef, edgeView, edgeLbwView, result, panel);
     }
 
     private static void AddGraphics(GroundController ground, GameModel model, Canvas graphics)
@@ -113,8 +106,8 @@ public static partial class GroundScene
         model.ScoreBoardScript = Graphic(graphics, new Scoreboard { GameModelScript = model }).Build();
         model.BatsmanRecordScript = Graphic(graphics, new BatsmanRecord { GameModelScript = model })
             .Build(Place("BatsmenStats", y: StudioDepth));
-        model.FourSixAnimationScript = ground.FourSixAnimationScript = Graphic(graphics, new FourSixAnimation())
-            .Build();
+        model.FourSixAnimationScript = Graphic(graphics, new FourSixAnimation()).Build();
+        ground.TakeTheBoundaryGraphic(model.FourSixAnimationScript);
         model.OnGroundTextScript = Place("GrassCaptions", y: 0.03f)
             .AddChild(nameof(OnGroundText))
             .Add(new OnGroundText { GameModelScript = model });

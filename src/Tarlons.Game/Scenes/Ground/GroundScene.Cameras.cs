@@ -15,31 +15,32 @@ public static partial class GroundScene
 
     private static void AddCameras(GroundController ground)
     {
-        AddMainCamera(ground);
-        ground.introCamera = AddCamera(Place("IntroCameraPivot").AddChild("IntroCamera", new(0, 113, -30.8f)), 1, 60);
-        ground.introCamera.Node.LocalEulerAngles = new(78.6f, 0, 0);
-        ground.rightSideCamera = AddCamera(Place("RightSideCamera", 30, 6.8f), 2, 50);
-        ground.leftSideCamera = AddCamera(Place("LeftSideCamera"), 2, 35);
-        ground.closeUpCamera = AddCamera(Place("CloseUpCamera"), 2, 35);
-        ground.umpireCamera = AddCamera(Place("UmpireCamera", 0, 1.5f, -13.5f), 4, 61);
-        ground.umpireCamera.Node.Yaw = 180;
+        var main = AddMainCamera();
+        var intro = AddCamera(Place("IntroCameraPivot").AddChild("IntroCamera", new(0, 113, -30.8f)), 1, 60);
+        intro.Node.LocalEulerAngles = new(78.6f, 0, 0);
+        var rightSide = AddCamera(Place("RightSideCamera", 30, 6.8f), 2, 50);
+        var leftSide = AddCamera(Place("LeftSideCamera"), 2, 35);
+        var closeUp = AddCamera(Place("CloseUpCamera"), 2, 35);
+        var umpire = AddCamera(Place("UmpireCamera", 0, 1.5f, -13.5f), 4, 61);
+        umpire.Node.Yaw = 180;
 
-        ground.previewCamera = AddCamera(Place("PreviewCamera", -32, 8), 3, 13);
-        ground.previewCamera.Node.LookAt(Vector3.UnitY * 0.6f);
-        ground.previewCamera.TargetTexture = new("RunningInset", 600, 200);
-        ground.previewCamera.IsInset = true;
+        var preview = AddCamera(Place("PreviewCamera", -32, 8), 3, 13);
+        preview.Node.LookAt(Vector3.UnitY * 0.6f);
+        preview.TargetTexture = new("RunningInset", 600, 200);
+        preview.IsInset = true;
 
-        ground.replayCamera = AddCamera(Place("ReplayCamera", 0, 4.25f, -18), 5, 40);
-        ground.replayCamera.Node.Add(new ReplaySmoothFollow { Enabled = false });
+        var replay = AddCamera(Place("ReplayCamera", 0, 4.25f, -18), 5, 40);
+        replay.Node.Add(new ReplaySmoothFollow { Enabled = false });
         AddReplayAnchors();
 
         var celebration = Place("AnimationCameras").AddChild("BatsmanCelebration_CamAnim");
         Rigs.CelebrationCamera(celebration);
-        ground.ultraMotionCamera = AddCamera(celebration.AddChild("UltraMotionCamera"), 5, 40);
+        var ultraMotion = AddCamera(celebration.AddChild("UltraMotionCamera"), 5, 40);
+        ground.TakeTheCameras(main, intro, rightSide, leftSide, closeUp, umpire, preview, replay, ultraMotion);
     }
 
     /// <summary>The long lens behind the bowler's arm, which hangs under "CamObject" for the batting view.</summary>
-    private static void AddMainCamera(GroundController ground)
+    private static Camera AddMainCamera()
     {
         var bowler = Node.Require("/Fielders/Fielder10");
         var pivot = Place("CamObject", 0, 2, Crease);
@@ -48,7 +49,7 @@ public static partial class GroundScene
 
         var node = Place("Main Camera", 0, 10.5f, -53);
         node.EulerAngles = new(10, 0, 0);
-        ground.mainCamera = node.Add(
+        var camera = node.Add(
             new Camera
             {
                 IsMain = true,
@@ -58,6 +59,7 @@ public static partial class GroundScene
         );
         node.Add(new SmoothLookAt { target = bowler, Enabled = false });
         node.Add<CameraSystem>();
+        return camera;
     }
 
     private static Camera AddCamera(Node node, float order, float fieldOfView) =>

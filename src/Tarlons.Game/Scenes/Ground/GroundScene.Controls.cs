@@ -14,13 +14,13 @@ public static partial class GroundScene
             .AddChild(nameof(BattingControls))
             .Add(new BattingControls { GameModelScript = model, GroundControllerScript = ground })
             .Build();
-        ground.BattingControlsScript = batting;
+        ground.TakeTheBattingControls(batting);
         canvas.AddChild(nameof(FielderControl)).Add<FielderControl>().Build();
-        canvas.Show(
-            ground.ballPointer = Glass(Icon(Icons.ArrowUpBold, 22).Tint(Palette.Gold), Heading("IN THE AIR", 22))
-                .At(Anchor.Top, 0, -24)
-                .Hidden()
-        );
+        Node pointer = Glass(Icon(Icons.ArrowUpBold, 22).Tint(Palette.Gold), Heading("IN THE AIR", 22))
+            .At(Anchor.Top, 0, -24)
+            .Hidden();
+        canvas.Show(pointer);
+        ground.TakeTheBallPointer(pointer);
 
         var boosts = SceneServices.Add<BoostsController>();
         (boosts.GroundControllerScript, boosts.battingControls, boosts.bowlingControls) = (ground, batting, bowling);

@@ -9,7 +9,7 @@ public static partial class GroundScene
         var anchor = cameras.AddChild("CutSceneAnimationHolder");
         var rig = anchor.AddChild("TeamCelebration");
         var rigAnimator = Rigs.CutSceneCamera(rig);
-        ground.cameraAnimationScript = rig.Add(new cameraAnimation { anim = rigAnimator });
+        ground.TakeTheCutSceneCamera(rig.Add(new cameraAnimation { anim = rigAnimator }));
 
         var ballHolder = new Node("BallHolder").StartHidden();
         var director = new CutScenes

@@ -18,12 +18,15 @@ public static partial class GroundScene
         AddShadows();
         AddCameras(ground);
         var levelBadges = AddFieldingAids();
-        ground.SideScreen1 = Node.Require("OutField/Fence_Adboard/SideScreen Ad 1");
-        ground.SideScreen2 = Node.Require("OutField/Fence_Adboard/SideScreen Ad 2");
+        ground.TakeTheSideScreens(
+            Node.Require("OutField/Fence_Adboard/SideScreen Ad 1"),
+            Node.Require("OutField/Fence_Adboard/SideScreen Ad 2")
+        );
         new Node("GroundController").Add(ground);
 
         var canvas = Canvas.Create("UICanvas");
-        var model = ground.GameModelScript = AddFlow(canvas);
+        var model = AddFlow(canvas);
+        ground.TakeTheFlow(model);
         model.GroundControllerScript = ground;
         model.FieldPlacementUpdate = levelBadges;
         AddNet(model);
