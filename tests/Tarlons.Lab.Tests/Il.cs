@@ -26,6 +26,13 @@ internal static class Il
                 yield return field;
     }
 
+    /// <summary>The instance fields that a method body sets.</summary>
+    public static IEnumerable<FieldInfo> SetFields(MethodBase method, byte[] il) =>
+        Decode(method, il)
+            .Where(instruction => instruction.Code == OpCodes.Stfld)
+            .Select(instruction => instruction.Operand)
+            .OfType<FieldInfo>();
+
     private static bool ChangesWhatIsOnTop(List<(OpCode Code, object? Operand)> code, int from)
     {
         var above = 0;
