@@ -19,7 +19,7 @@ public sealed class WatchingDeviceTests : OnTheGround
     public void Its_ghost_ball_waits_at_the_point_that_the_batting_device_last_told()
     {
         Assert.True(GroundController.IsWatchingDevice);
-        ground.action = GroundAction.InPlay;
+        ground.TakeUpTheBallAt(GroundAction.InPlay);
         ground.ghostBall.Position = ground.stump1Spot.Position;
         ground.sync.TakeBatsmansPace(1);
 
@@ -39,7 +39,7 @@ public sealed class WatchingDeviceTests : OnTheGround
     [Fact]
     public void A_hold_in_the_slow_motion_of_a_shy_lets_go_into_it()
     {
-        ground.action = GroundAction.InPlay;
+        ground.TakeUpTheBallAt(GroundAction.InPlay);
         ground.ghostBall.Position = ground.stump1Spot.Position;
         ground.sync.TakeBatsmansPace(1);
         ground.ball.Position = ground.directHiRefSpot1.Position + new Vector3(2, 0, 0);
@@ -90,11 +90,11 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         const float SetOffAt = 1.9f;
         ground.ResetAll();
-        ground.action = GroundAction.InPlay;
+        ground.TakeUpTheBallAt(GroundAction.InPlay);
         ground.ghostBall.Position = ground.stump1Spot.Position + new Vector3(0, 0, 2);
         (ground.canTakeRun, ground.runnerScript.status) = (true, RunStatus.BackToCrease);
         Action hearStart = () => ground.sync.SetRunOutData(SetOffAt),
-            hearCall = () => ground.sync.enableRunList.Add(SetOffAt);
+            hearCall = () => ground.sync.HearTheRunCall(SetOffAt);
         var (first, second) = startHeardFirst ? (hearStart, hearCall) : (hearCall, hearStart);
 
         HearAndPlay(first);
@@ -148,7 +148,8 @@ public sealed class WatchingDeviceTests : OnTheGround
     public void A_call_on_a_wide_that_comes_after_the_ball_was_judged_here_is_taken(bool judgedWide, int call)
     {
         SitInARoomHolding(RoomProperty.isWideBall.Is(-1));
-        (ground.action, ground.wideBallChecked, ground.wideBall) = (GroundAction.Delivery, true, judgedWide);
+        ground.TakeUpTheBallAt(GroundAction.Delivery);
+        (ground.wideBallChecked, ground.wideBall) = (true, judgedWide);
 
         MultiplayerManager.Instance.Client.SetProperties([RoomProperty.isWideBall.Is(call)]);
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) == call);
@@ -165,7 +166,8 @@ public sealed class WatchingDeviceTests : OnTheGround
     public void A_call_of_wide_made_before_the_ball_met_the_striker_is_not_taken_after_it()
     {
         SitInARoomHolding(RoomProperty.isWideBall.Is(-1));
-        (ground.action, ground.ballStatus) = (GroundAction.Delivery, BallStatus.Bowling);
+        ground.TakeUpTheBallAt(GroundAction.Delivery);
+        ground.ballStatus = BallStatus.Bowling;
         (ground.wideBallChecked, ground.wideBall) = (true, true);
         ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
         ground.batting.OnCustomTriggerEnter(ground.batting.FindBodyCollider(2));
@@ -195,7 +197,8 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         SitInARoomHolding(RoomProperty.isWideBall.Is(-1), RoomProperty.batsmansGhost.Is(-1f));
         CONTROLLER.myTeamIndex = 0;
-        (ground.action, ground.ballStatus) = (GroundAction.Delivery, BallStatus.Bowling);
+        ground.TakeUpTheBallAt(GroundAction.Delivery);
+        ground.ballStatus = BallStatus.Bowling;
         var crease = ground.stump1Crease.Position;
         ground.ball.Position = crease with { X = 0.8f, Y = 0.3f, Z = crease.Z + 0.3f };
         ground.ballSpotAtStump.Position = ground.ballSpotAtStump.Position with { X = 0.8f };
@@ -216,7 +219,8 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         SitInARoomHolding(RoomProperty.isWideBall.Is(-1));
         CONTROLLER.myTeamIndex = 0;
-        (ground.action, ground.wideBallChecked, ground.wideBall) = (GroundAction.Delivery, true, false);
+        ground.TakeUpTheBallAt(GroundAction.Delivery);
+        (ground.wideBallChecked, ground.wideBall) = (true, false);
 
         ground.sync.KeepPace();
         PumpUntil(() => MultiplayerManager.Instance.GetRealtimeHashInt(RoomProperty.isWideBall, -1) != -1);
@@ -645,14 +649,16 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         foreach (var component in World.Roots.SelectMany(root => root.AllInTree<Component>()))
             component.Enabled = false;
-        (ground.ballStatus, ground.action, ground.wideBallChecked) = (BallStatus.Bowling, GroundAction.Delivery, true);
+        ground.TakeUpTheBallAt(GroundAction.Delivery);
+        (ground.ballStatus, ground.wideBallChecked) = (BallStatus.Bowling, true);
         (ground.ballAngle, ground.horizontalSpeed, ground.spinValue, ground.swingValue) = (90, 16.5f, 3.3f, 0);
         (ground.ballProjectileAngle, ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (
             300,
             0.6f,
             660
         );
-        (ground.ballNoOfBounce, ground.bowlingBounceFactor, ground.BPitch) = (0, 0.5f, Vector3.Zero);
+        (ground.ballNoOfBounce, ground.bowlingBounceFactor) = (0, 0.5f);
+        ground.ForgetTheDeliveryMarks();
         ground.ball.Position = new(0.05f, 0.4f, 6.5f);
         FlyTheDelivery(frames);
     }

@@ -6,7 +6,12 @@ public sealed partial class GroundController
     /// <summary>Caught behind: there was an edge. Leg before: there was none.</summary>
     public bool isUltraEdgeOut;
     public bool savedUltraEdgeAppealForLbw;
-    public bool savedUltraEdgeAppeal;
+
+    /// <summary>The ball's review is of an edge, shown on the edge view.</summary>
+    public bool savedUltraEdgeAppeal { get; private set; }
+
+    /// <summary>A catch off the edge is referred, as the gallery stages one: its replay looks for the edge.</summary>
+    public void ReferTheCatchForAnEdge() => savedUltraEdgeAppeal = true;
 
     /// <summary>Leg-before appeals are checked for an edge first.</summary>
     public bool forUltraEdgeLbw;

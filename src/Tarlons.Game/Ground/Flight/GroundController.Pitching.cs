@@ -53,7 +53,7 @@ public sealed partial class GroundController
     }
 
     // How the ball pitched, for the trajectory view: the spot aimed at and hit, the heading before and after.
-    public Vector3 BPitch;
+    public Vector3 BPitch { get; private set; }
     public Vector3 BSpotPos { get; private set; }
     public float BHeight;
     public float BSwing { get; private set; }

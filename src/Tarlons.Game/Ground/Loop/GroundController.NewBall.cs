@@ -63,8 +63,7 @@ public sealed partial class GroundController
         sync.StopSendingFinalBowlingSpot();
         batting.ForgetTheRemoteInputs();
         bowling.RestartTheSpotSync();
-        sync.enableRunList.Clear();
-        sync.cancelRunList.Clear();
+        sync.ForgetTheRunCalls();
         diveDistanceData = runOutData = wkBallCollectedZPos = 0;
         running.ForgetTheLastBall();
         bowling.ForgetTheBouncer();

@@ -12,6 +12,9 @@ public sealed partial class GroundController
 
     public void StandBetweenBalls() => action = GroundAction.BetweenBalls;
 
+    /// <summary>Takes a ball up at a phase of its play, as a staged ball is set going from there.</summary>
+    public void TakeUpTheBallAt(int phase) => action = phase;
+
     /// <summary>The next ball opens with the ground's intro.</summary>
     public void PlayTheIntro() => playIntro = true;
 
@@ -32,7 +35,7 @@ public sealed partial class GroundController
     public const float animationFPSDivide = ShotVariables.SecondsPerFrame;
 
     /// <summary>The phase of the ball: one of <see cref="GroundAction"/>.</summary>
-    public int action = GroundAction.Idle;
+    public int action { get; private set; } = GroundAction.Idle;
     public string battingBy = "";
     public string bowlingBy = "";
     public string ballStatus = "";

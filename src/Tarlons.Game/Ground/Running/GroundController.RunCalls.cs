@@ -75,18 +75,15 @@ public sealed partial class GroundController
 
             // The call for a run and the start of it travel apart. A call that comes due after its run has set off here
             // belongs to that run: taken as a new one, it would set the men off again once the run was called off.
-            if (TakeDue(ground.sync.enableRunList) is { } calledAt && calledAt > lastSetOffAt)
+            if (ground.sync.TakeTheRunCallDue(GhostDistance) is { } calledAt && calledAt > lastSetOffAt)
             {
                 ground.takeRun = true;
                 ground.After(RunRequestSeconds, () => ground.takeRun = false);
             }
-            if (TakeDue(ground.sync.cancelRunList) is not null)
+            if (ground.sync.TakeTheCallOffDue(GhostDistance) is not null)
                 touchCancelRun();
             if (ground.diveDistanceData != 0 && GhostDistance >= ground.diveDistanceData)
                 (ground.diveDistanceData, TakeDive) = (0, true);
-
-            float? TakeDue(List<float> calls) =>
-                calls is [var next, ..] && GhostDistance >= next && calls.Remove(next) ? next : null;
         }
 
         public bool canGoForNextRun() =>

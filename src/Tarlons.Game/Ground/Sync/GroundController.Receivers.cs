@@ -37,8 +37,26 @@ public sealed partial class GroundController
         public int IsWellLeftBallStatus { get; private set; } = -1;
 
         // Ghost-ball distances of the running decisions, oldest first; 0 for none.
-        public readonly List<float> enableRunList = [];
-        public readonly List<float> cancelRunList = [];
+        private readonly List<float> enableRunList = [];
+        private readonly List<float> cancelRunList = [];
+
+        /// <summary>A new ball forgets the batting device's calls for and off runs that were not yet due.</summary>
+        public void ForgetTheRunCalls()
+        {
+            enableRunList.Clear();
+            cancelRunList.Clear();
+        }
+
+        /// <summary>The ghost ball's distance at which the batting device called a run, to be repeated there.</summary>
+        public void HearTheRunCall(float at) => enableRunList.Add(at);
+
+        /// <summary>The earliest call for a run that the ghost ball has reached, taken off the list; null if none.</summary>
+        public float? TakeTheRunCallDue(float ghostDistance) => TakeDue(enableRunList, ghostDistance);
+
+        public float? TakeTheCallOffDue(float ghostDistance) => TakeDue(cancelRunList, ghostDistance);
+
+        private static float? TakeDue(List<float> calls, float ghostDistance) =>
+            calls is [var next, ..] && ghostDistance >= next && calls.Remove(next) ? next : null;
 
         // The keeper's machine clears the values above as it uses them; these copies last for the ball.
         private float TempWKBallCollected;
@@ -76,7 +94,7 @@ public sealed partial class GroundController
                 return;
             ground.strikerScript.ResetSpecRef();
             ground.runnerScript.ResetSpecRef();
-            enableRunList.Add(Room.GetRunStartedGhostBallDistance());
+            HearTheRunCall(Room.GetRunStartedGhostBallDistance());
         }
 
         public void SetRunCancelledGhostBallDistance()

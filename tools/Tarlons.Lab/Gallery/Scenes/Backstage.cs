@@ -27,7 +27,7 @@ internal static class Backstage
     /// <summary>No ball starts, and the hub forgets having been handed back to.</summary>
     public static void Hold()
     {
-        Ground.action = GroundAction.BetweenBalls;
+        Ground.StandBetweenBalls();
         Hub.action = MatchAction.Idle;
     }
 

@@ -195,7 +195,8 @@ public sealed class ReplaysExhibit : Exhibit
     {
         if (!Ground.edgeCatch)
             return;
-        Ground.savedUltraEdgeAppeal = Ground.IsNoReviewCalledForUltraEdge = Ground.isUltraEdgeOut = true;
+        Ground.IsNoReviewCalledForUltraEdge = Ground.isUltraEdgeOut = true;
+        Ground.ReferTheCatchForAnEdge();
         Ground.noBallRunUpdateStatus = HeldBackResult.EdgeOut;
     }
 }
