@@ -3,31 +3,63 @@ using Microsoft.Extensions.Logging;
 namespace Tarlons.Server;
 
 /// <summary>
-/// Gives back what a flood of the careers made the process take, once it is over. What it took, the buffers of
-/// thousands of connections and of replies that waited for their readers above all, is garbage once they have gone, but
-/// the collector keeps the room that it took until it needs it again: one collection that packs what is left gives it
-/// back. A flood is on while the gates turn anything away, or hold half of what they may.
+/// Gives back what a flood made the process take, once it is over. What it took, the buffers of thousands of
+/// connections, of replies that waited for their readers and of packets queued for members that would not read them,
+/// is garbage once they have gone, but the collector keeps the room that it took until it needs it again: a collection
+/// that packs what is left gives it back. The web server hands its buffers back to the system a little at a time, and
+/// each time they are garbage again, so the collection is made again while there is much to give back.
 /// </summary>
 internal sealed class FloodMemory : IDisposable
 {
-    private const long OverAfterMs = 10_000;
-    private const long WorthACollection = 64 << 20;
-    private const int Collections = 6;
+    public static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
 
-    private readonly ConnectionGate connections;
-    private readonly RequestGate requests;
+    /// <summary>How long after its last sign a flood counts as over, and between one collection and the next.</summary>
+    public static readonly TimeSpan OverAfter = TimeSpan.FromSeconds(10);
+
+    /// <summary>How far above what it held before the flood the process must be for a collection.</summary>
+    public const long WorthACollection = 32 << 20;
+
+    public const int Collections = 6;
+
+    private readonly string what;
+    private readonly Func<bool> flooded;
     private readonly ILogger log;
-    private readonly Timer timer;
+    private readonly TimeProvider clock;
+    private readonly Func<long> workingSet;
+    private readonly Action collect;
+    private readonly ITimer timer;
+    private readonly long started;
     private readonly Lock gate = new();
-    private long quietWorkingSet = Environment.WorkingSet;
-    private long turnedAway;
-    private long? floodedAt;
+    private long quietWorkingSet;
+    private TimeSpan? floodedAt;
     private int collections;
 
-    public FloodMemory(ConnectionGate connections, RequestGate requests, ILogger log)
+    /// <param name="what">What is flooded, for the log.</param>
+    /// <param name="flooded">Whether a flood has shown itself since it was last asked; asked once a second.</param>
+    public FloodMemory(
+        string what,
+        Func<bool> flooded,
+        ILogger log,
+        TimeProvider? clock = null,
+        Func<long>? workingSet = null,
+        Action? collect = null
+    )
     {
-        (this.connections, this.requests, this.log) = (connections, requests, log);
-        timer = new Timer(_ => Look(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        (this.what, this.flooded, this.log) = (what, flooded, log);
+        this.clock = clock ?? TimeProvider.System;
+        this.workingSet = workingSet ?? (() => Environment.WorkingSet);
+        this.collect = collect
+            ?? (() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+        quietWorkingSet = this.workingSet();
+        started = this.clock.GetTimestamp();
+        timer = this.clock.CreateTimer(_ => Look(), null, LookEvery, LookEvery);
+    }
+
+    /// <summary>A sign of a flood for each time that a count has moved since it was last asked.</summary>
+    public static Func<bool> Moves(Func<long> count)
+    {
+        long last = count();
+        return () => last != (last = count());
     }
 
     public void Dispose() => timer.Dispose();
@@ -36,33 +68,22 @@ internal sealed class FloodMemory : IDisposable
     {
         lock (gate)
         {
-            long turned = connections.TurnedAway + requests.TurnedAway;
-            bool flooded = turned != turnedAway || connections.Crowded || requests.HoldsHalf;
-            turnedAway = turned;
-            long now = Environment.TickCount64;
-            if (flooded)
+            var now = clock.GetElapsedTime(started);
+            if (flooded())
                 (floodedAt, collections) = (now, 0);
             else if (floodedAt is null)
-                quietWorkingSet = Environment.WorkingSet;
-            else if (now - floodedAt > OverAfterMs * (collections + 1))
+                quietWorkingSet = workingSet();
+            else if (now - floodedAt > OverAfter * (collections + 1))
             {
-                // The web server hands its buffers back to the system a little at a time, and each time they are
-                // garbage again, so the collection is made again while there is much to give back.
-                if (Environment.WorkingSet - quietWorkingSet > WorthACollection && collections < Collections)
+                if (workingSet() - quietWorkingSet > WorthACollection && collections < Collections)
                 {
-                    GiveBack();
-                    collections++;
+                    if (collections++ == 0)
+                        log.LogInformation("A flood of the {What} is over; giving back the memory that it took", what);
+                    collect();
                 }
                 else
                     floodedAt = null;
             }
         }
-    }
-
-    private void GiveBack()
-    {
-        if (collections == 0)
-            log.LogInformation("A flood of the careers is over; giving back the memory that it took");
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

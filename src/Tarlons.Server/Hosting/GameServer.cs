@@ -173,9 +173,16 @@ public sealed class GameServer : IAsyncDisposable
         rooms = new UdpRoomServer(service, new IPEndPoint(RoomInterface(), settings.RoomPort), web.Logger);
         string database = settings.Database == "" ? DefaultDatabase() : settings.Database;
         careers = CareerServer.OnFile(database, settings with { RoomPort = rooms.Port }, web.Logger, service);
-        requests = new RequestGate(settings.Http, settings.Households, web.Logger, TimeProvider.System);
-        connections = web.Services.GetRequiredService<ConnectionGate>();
-        floodMemory = new FloodMemory(connections, requests, web.Logger);
+        var requestGate = new RequestGate(settings.Http, settings.Households, web.Logger, TimeProvider.System);
+        var connectionGate = web.Services.GetRequiredService<ConnectionGate>();
+        (requests, connections) = (requestGate, connectionGate);
+        // A flood of the careers is on while the gates turn anything away, or hold half of what they may.
+        var turnedAway = FloodMemory.Moves(() => connectionGate.TurnedAway + requestGate.TurnedAway);
+        floodMemory = new FloodMemory(
+            "careers",
+            () => turnedAway() | connectionGate.Crowded | requestGate.HoldsHalf,
+            web.Logger
+        );
         web.Run(Answer);
     }
 

@@ -172,6 +172,9 @@ internal sealed class AddressShares(RoomLimits limits, Households households, Ti
 {
     private readonly ServiceTotals totals = new(limits, start);
     private readonly Dictionary<IPAddress, AddressShare> shares = [];
+
+    /// <summary>What has been refused for going past one of the service's totals, read from any thread.</summary>
+    public long RefusedAtTotals => totals.Refused;
     private readonly HashSet<AddressShare> resting = [];
     private readonly Households networks = new(limits.NetworkPrefixLength);
     private readonly Dictionary<IPAddress, NetworkShare> networkShares = [];

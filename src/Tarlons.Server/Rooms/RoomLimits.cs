@@ -91,12 +91,20 @@ public sealed record RoomLimits
     public long UnsentBytes { get; init; } = 128L * 1024 * 1024;
 
     /// <summary>
-    /// What one address's connections may leave waiting to be served, in packets and bytes: the service takes a few
-    /// of each address's packets in turn, and a connection whose packet finds the address's queue full is closed. A
-    /// household within its share never leaves a tenth of a second's worth waiting on a service that keeps up.
+    /// What one address's connections may leave waiting to be served, in packets and bytes: the service takes the
+    /// packets of the address that has used the least of it lately first, and a connection whose packet finds the
+    /// address's queue full is closed. A household within its share never leaves a tenth of a second's worth waiting
+    /// on a service that keeps up.
     /// </summary>
     public int PacketsWaitingPerAddress { get; init; } = 4096;
     public int BytesWaitingPerAddress { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>
+    /// Of those, what may be packets that their clients do not count on, as voice is: past it, such a packet is
+    /// dropped, as the network might have dropped it, and its connection kept, so that a flood of them is neither
+    /// held long nor makes its connections come back again and again.
+    /// </summary>
+    public int UnreliableWaitingPerAddress { get; init; } = 512;
 
     /// <summary>
     /// What the connections of one address may make the service do between them, well under what it can do in all: a

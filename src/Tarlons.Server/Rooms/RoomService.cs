@@ -98,6 +98,9 @@ public sealed class RoomService : IRoomRegister
     public long OverLimit => Interlocked.Read(ref overLimit);
     private long overLimit;
 
+    /// <summary>How many packets, relays and searches have been dropped for going past the service's totals.</summary>
+    public long OverTotals => shares.RefusedAtTotals;
+
     /// <param name="bytes">The request's packet, as long as what it is sent on as.</param>
     private DisconnectCause? Serve(RoomConnection from, RoomRequest? request, int bytes, TimeSpan now) =>
         !check.Accepts(request) ? DisconnectCause.ServerLogic

@@ -18,6 +18,9 @@ internal sealed class ServiceTotals(RoomLimits limits, TimeSpan start)
         relayed.MayUse(share.Relayed, audience, bytes, now);
 
     public bool MaySearch(AddressShare share, TimeSpan now) => searched.MayUse(share.Searched, 1, 0, now);
+
+    /// <summary>What has been refused for going past a total, read from any thread: it rises only under a flood.</summary>
+    public long Refused => received.Refused + relayed.Refused + searched.Refused;
 }
 
 /// <summary>What one address has used of a <see cref="FairTotal"/> in the second that it counts, holding its gate.</summary>
@@ -37,6 +40,9 @@ internal sealed class FairTotal(long perSecond, long bytesPerSecond, TimeSpan st
     private long second = -1;
     private int users;
     private int usersBefore = 1;
+    private long refused;
+
+    public long Refused => Interlocked.Read(ref refused);
 
     public bool MayUse(TotalUse use, int amount, long length, TimeSpan now)
     {
@@ -52,8 +58,12 @@ internal sealed class FairTotal(long perSecond, long bytesPerSecond, TimeSpan st
             use.Bytes += length;
             int among = Math.Max(users, usersBefore);
             bool withinTotal = count.TrySpend(amount, now) & (bytesPerSecond == 0 || bytes.TrySpend(length, now));
-            return withinTotal
+            bool may =
+                withinTotal
                 || use.Count <= perSecond / among && (bytesPerSecond == 0 || use.Bytes <= bytesPerSecond / among);
+            if (!may)
+                Interlocked.Increment(ref refused);
+            return may;
         }
     }
 

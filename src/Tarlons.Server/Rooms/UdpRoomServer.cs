@@ -9,11 +9,12 @@ namespace Tarlons.Server;
 
 /// <summary>
 /// Serves a <see cref="RoomService"/> over reliable UDP, on a few transports that share the port. Their threads read
-/// and acknowledge packets and take new connections at once; a packet that finds its transport idle is served on the
-/// thread that read it, and the rest wait in a queue of the transport's own, which a thread of the service's own serves
-/// in turns, in the order they came, so that each member's order is kept, a busy service never leaves a socket unread,
-/// and the transports' clients are served on as many cores. Two of them wait for
-/// each other only over a room that both have members in. Each turn's sending goes out as the turn ends.
+/// and acknowledge packets and take new connections at once, and serve a packet themselves only where nothing waits
+/// and its address has used little of the service: the rest wait in a queue of the transport's own, which a thread of
+/// the service's own serves, the addresses that have used the least first, so that each member's order is kept, a busy
+/// service never leaves a socket unread, a flood waits behind itself, and the transports' clients are served on as
+/// many cores. Two of them wait for each other only over a room that both have members in. What is served is sent
+/// within half a millisecond.
 /// </summary>
 public sealed class UdpRoomServer : IDisposable
 {
@@ -21,17 +22,8 @@ public sealed class UdpRoomServer : IDisposable
 
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>
-    /// How long after its last sign, a connection turned away for a limit or many packets left waiting, a flood counts
-    /// as over.
-    /// </summary>
-    private static readonly TimeSpan FloodOver = TimeSpan.FromSeconds(10);
-
     /// <summary>How many packets waiting to be served mark a flood.</summary>
     private const int FloodPackets = 1024;
-
-    /// <summary>What a flood must have made the process take for it to be given back at once.</summary>
-    private const long FloodBytes = 32 << 20;
 
     /// <summary>How long a server with nobody connected sleeps between looks at its queue.</summary>
     private const int IdleWaitMs = 20;
@@ -46,6 +38,8 @@ public sealed class UdpRoomServer : IDisposable
     private readonly Thread thread;
     private readonly ManualResetEventSlim stopping = new();
     private volatile bool stopped;
+    private readonly FloodMemory memory;
+    private long floodSigns;
 
     /// <exception cref="IOException">The port is taken.</exception>
     public UdpRoomServer(RoomService service, IPEndPoint address, ILogger log, TimeSpan? silenceLimit = null)
@@ -63,6 +57,11 @@ public sealed class UdpRoomServer : IDisposable
             Stop();
             throw;
         }
+        memory = new(
+            "room service",
+            FloodMemory.Moves(() => service.OverLimit + service.OverTotals + Interlocked.Read(ref floodSigns)),
+            log
+        );
         thread = new Thread(Sweep) { IsBackground = true, Name = "Rooms" };
         thread.Start();
     }
@@ -74,6 +73,7 @@ public sealed class UdpRoomServer : IDisposable
 
     public void Dispose()
     {
+        memory.Dispose();
         stopping.Set();
         thread.Join();
         Stop();
@@ -112,7 +112,8 @@ public sealed class UdpRoomServer : IDisposable
         events.ConnectionRequestEvent += request => request.AcceptIfKey(LinkRules.Protocol);
         events.PeerConnectedEvent += peer => peer.Tag = service.Accept(new Peer(peer, lane, service));
         events.PeerDisconnectedEvent += (peer, _) => lane.Take(peer, null, 0);
-        events.NetworkReceiveEvent += (peer, reader, _) => lane.Take(peer, reader.GetRemainingBytesSpan());
+        events.NetworkReceiveEvent += (peer, reader, delivery) =>
+            lane.Take(peer, reader.GetRemainingBytesSpan(), delivery != DeliveryMethod.Unreliable);
         return net;
     }
 
@@ -146,38 +147,14 @@ public sealed class UdpRoomServer : IDisposable
 
     private void Sweep()
     {
-        var (overLimit, quietSince) = (service.OverLimit, Stopwatch.StartNew());
-        long? takenBefore = null;
         while (!stopping.Wait(SweepInterval))
         {
             service.Tick();
             Flush();
-            // A flood within every share turns nobody away, but leaves packets waiting.
-            if (service.OverLimit != overLimit || lanes.Sum(lane => lane.Waiting) > FloodPackets)
-            {
-                overLimit = service.OverLimit;
-                takenBefore ??= Environment.WorkingSet;
-                quietSince.Restart();
-            }
-            else if (takenBefore is { } before && quietSince.Elapsed > FloodOver)
-            {
-                takenBefore = null;
-                // A connection closed now and then for its own limit takes nothing worth a collection.
-                if (Environment.WorkingSet - before > FloodBytes)
-                    GiveBack();
-            }
+            // A flood within every share and every total turns nobody away, but leaves packets waiting.
+            if (lanes.Sum(lane => lane.Waiting) > FloodPackets)
+                Interlocked.Increment(ref floodSigns);
         }
-    }
-
-    /// <summary>
-    /// What a flood made the process take, the packets it queued for members that would not read them above all, is
-    /// garbage once it is over, but the collector keeps the room it took until it needs it again: one collection that
-    /// packs what is left gives it back.
-    /// </summary>
-    private void GiveBack()
-    {
-        log.LogInformation("A flood of the room service is over; giving back the memory that it took");
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Wakes each transport that has something to send since it was last woken.</summary>
@@ -189,14 +166,27 @@ public sealed class UdpRoomServer : IDisposable
 
     /// <summary>
     /// A transport: the packets that its threads have read, the thread that serves them, and whether anything has been
-    /// given to it to send since it was last woken. Packets wait by address, and the thread takes a few of each
-    /// address's in turn, so that one address's flood waits behind itself rather than in front of everybody else, and
-    /// what an address may leave waiting is bounded: past it, the connection whose packet found no room is closed.
+    /// given to it to send since it was last woken. Packets wait by address in a <see cref="FairQueue{T}"/>, so that
+    /// an address with little to send is served ahead of a flood however the flood's packets came in among its own, and
+    /// what an address may leave waiting is bounded: past it, a packet that its client counts on closes its
+    /// connection, and one that it does not is dropped, at a lower bound.
     /// </summary>
     private sealed class Lane
     {
-        /// <summary>How many of one address's packets are served before the next address's turn.</summary>
-        private const int Quantum = 4;
+        /// <summary>How long it takes to forget most of what an address has used of the thread's time.</summary>
+        private static readonly long Forgetting = Stopwatch.Frequency;
+
+        /// <summary>The most that one packet is charged, however long the process paused while serving it.</summary>
+        private static readonly long MostPerPacket = Stopwatch.Frequency / 1_000;
+
+        /// <summary>
+        /// What an address may have used of the service's time lately for its packets to be served on the thread that
+        /// read them: a household of a few players in matches uses a few milliseconds a second.
+        /// </summary>
+        private static readonly long LightUse = Stopwatch.Frequency / 50;
+
+        /// <summary>How long the thread serves before it lets the transport send what it has served.</summary>
+        private static readonly long SendEvery = Stopwatch.Frequency / 2_000;
 
         private readonly UdpRoomServer server;
         private readonly LiteNetManager net;
@@ -204,18 +194,15 @@ public sealed class UdpRoomServer : IDisposable
         private readonly Thread thread;
 
         // Each packet is in a buffer lent by the pool until it is served, or null where the connection was lost, after
-        // the packets that came on it. The queues of the addresses with something waiting, and their turns, are
-        // changed holding the gate; an address's queue goes once it is empty, so a flood leaves nothing behind.
+        // the packets that came on it. The queue is changed holding the gate.
         private readonly Lock gate = new();
-        private readonly Dictionary<object, AddressQueue> byAddress = [];
-        private readonly Queue<AddressQueue> turns = new();
-        private readonly List<Item> turn = [];
+        private readonly FairQueue<Item> queue = new(Forgetting, MostPerPacket);
         private int waiting;
         private readonly ManualResetEventSlim arrived = new();
+        private int pending;
 
         // Held by whichever thread serves the transport's packets.
         private readonly Lock serving = new();
-        private int pending;
 
         public Lane(UdpRoomServer server, LiteNetManager net, RoomLimits limits)
         {
@@ -227,64 +214,69 @@ public sealed class UdpRoomServer : IDisposable
         /// <summary>Packets that wait, read from any thread and so perhaps a moment old.</summary>
         public int Waiting => Volatile.Read(ref waiting);
 
-        public void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet)
+        /// <param name="reliable">
+        /// Whether the client counts on the packet's being served: one that does not, and finds its address's queue
+        /// past <see cref="RoomLimits.UnreliableWaitingPerAddress"/>, is dropped and costs its connection nothing.
+        /// </param>
+        public void Take(LiteNetPeer peer, ReadOnlySpan<byte> packet, bool reliable)
         {
             if (TryServeAtOnce(peer, packet))
                 return;
             var lent = ArrayPool<byte>.Shared.Rent(packet.Length);
             packet.CopyTo(lent);
-            Take(peer, lent, packet.Length);
+            Take(peer, lent, packet.Length, reliable);
         }
 
-        public void Take(LiteNetPeer peer, byte[]? packet, int length)
+        public void Take(LiteNetPeer peer, byte[]? packet, int length, bool reliable = true)
         {
             var connection = peer.Tag as RoomConnection;
             bool taken;
             lock (gate)
             {
-                object address = connection?.Share ?? (object)this;
-                if (!byAddress.TryGetValue(address, out var queue))
-                    byAddress[address] = queue = new(address);
                 // A lost connection is always heard of, so that its member's place is kept.
-                taken =
-                    packet is null
-                    || queue.Items.Count < limits.PacketsWaitingPerAddress
-                        && queue.Bytes + length <= limits.BytesWaitingPerAddress;
-                if (taken)
-                {
-                    queue.Items.Enqueue(new(peer, packet, length));
-                    queue.Bytes += length;
-                    waiting++;
-                    if (queue.Items.Count == 1)
-                        turns.Enqueue(queue);
-                }
-                else if (queue.Items.Count == 0)
-                    byAddress.Remove(address);
+                taken = queue.TryAdd(
+                    connection?.Share ?? (object)this,
+                    new(peer, packet, length),
+                    length,
+                    reliable ? limits.PacketsWaitingPerAddress : limits.UnreliableWaitingPerAddress,
+                    limits.BytesWaitingPerAddress,
+                    always: packet is null
+                );
+                Volatile.Write(ref waiting, queue.Count);
             }
             if (taken)
                 arrived.Set();
             else
             {
                 ArrayPool<byte>.Shared.Return(packet!);
-                if (connection is not null)
+                Interlocked.Increment(ref server.floodSigns);
+                if (connection is not null && reliable)
                     server.service.CloseOverLimit(connection);
             }
         }
 
         /// <summary>
-        /// A packet that finds nothing waiting and nothing being served is served on the thread that read it: every
-        /// packet before it has been served, so each member's order is kept, and it is spared the wait for the
-        /// service's thread to wake. While anything waits, or is being served, the reading thread queues it and reads on.
+        /// A packet that finds nothing waiting and nothing being served, from an address that has used little of the
+        /// service lately, is served on the thread that read it: every packet before it has been served, so each
+        /// member's order is kept, and it is spared the wait for the service's thread to wake. A flood's packets
+        /// always wait, so that the reading thread does no more than a little serving, and no flood passes the queue.
         /// </summary>
         private bool TryServeAtOnce(LiteNetPeer peer, ReadOnlySpan<byte> packet)
         {
-            if (server.stopped || Waiting > 0 || !serving.TryEnter())
+            if (server.stopped || Waiting > 0 || peer.Tag is not RoomConnection { Share: var share })
+                return false;
+            if (!serving.TryEnter())
                 return false;
             try
             {
-                if (Waiting > 0)
-                    return false;
+                long began = Stopwatch.GetTimestamp();
+                lock (gate)
+                    if (queue.Count > 0 || !queue.HasUsedLessThan(share, LightUse, began))
+                        return false;
                 server.Serve(peer, packet);
+                long ended = Stopwatch.GetTimestamp();
+                lock (gate)
+                    queue.Charge(share, ended - began, ended);
             }
             finally
             {
@@ -316,53 +308,44 @@ public sealed class UdpRoomServer : IDisposable
             {
                 arrived.Wait(server.service.ConnectionCount > 0 ? BusyWaitMs : IdleWaitMs);
                 arrived.Reset();
-                bool served = false;
+                // Held from the taking of a packet to its serving, so that none read meanwhile is served before it.
                 lock (serving)
-                    while (TakeTurn())
-                    {
-                        foreach (var item in turn)
-                        {
-                            server.Serve(item.Peer, item.Packet, item.Length);
-                            // The pool lends no buffer for an empty packet, and takes none back.
-                            if (item.Packet is { Length: > 0 })
-                                ArrayPool<byte>.Shared.Return(item.Packet);
-                        }
-                        served = true;
-                    }
-                // The acknowledgements of what the turn served go out now, not at the transport's next round.
-                if (served)
-                    Note();
+                    Drain();
                 server.Flush();
             }
         }
 
-        /// <summary>Takes the next address's few packets into <see cref="turn"/>; false where nothing waits.</summary>
-        private bool TakeTurn()
+        private void Drain()
         {
-            turn.Clear();
-            lock (gate)
+            var (spent, sentAt) = (0L, Stopwatch.GetTimestamp());
+            while (TryTake(spent, out var item))
             {
-                if (!turns.TryDequeue(out var queue))
-                    return false;
-                while (turn.Count < Quantum && queue.Items.TryDequeue(out var item))
+                long began = Stopwatch.GetTimestamp();
+                server.Serve(item.Peer, item.Packet, item.Length);
+                // The pool lends no buffer for an empty packet, and takes none back.
+                if (item.Packet is { Length: > 0 })
+                    ArrayPool<byte>.Shared.Return(item.Packet);
+                long now = Stopwatch.GetTimestamp();
+                spent = now - began;
+                // The acknowledgements and answers of what was served go out now, not at the transport's next round,
+                // nor only once a flood has been served.
+                Note();
+                if (now - sentAt > SendEvery)
                 {
-                    turn.Add(item);
-                    queue.Bytes -= item.Length;
+                    sentAt = now;
+                    server.Flush();
                 }
-                waiting -= turn.Count;
-                if (queue.Items.Count > 0)
-                    turns.Enqueue(queue);
-                else
-                    byAddress.Remove(queue.Address);
-                return true;
             }
         }
 
-        private sealed class AddressQueue(object address)
+        private bool TryTake(long spent, out Item item)
         {
-            public object Address { get; } = address;
-            public Queue<Item> Items { get; } = new();
-            public long Bytes { get; set; }
+            lock (gate)
+            {
+                bool taken = queue.TryTake(spent, Stopwatch.GetTimestamp(), out item);
+                Volatile.Write(ref waiting, queue.Count);
+                return taken;
+            }
         }
 
         private readonly record struct Item(LiteNetPeer Peer, byte[]? Packet, int Length);

@@ -102,6 +102,8 @@ public sealed class FairTotalsTests
         // an even part of it, and the player has not.
         Assert.Equal((96, 5), (listener.Heard.OfType<CallMade>().Count(), partner.Heard.OfType<CallMade>().Count()));
         Assert.True(flooder.IsOpen && player.IsOpen);
+        // What was dropped is counted, a sign of a flood whose memory is to be given back after it.
+        Assert.Equal(54, service.OverTotals);
     }
 
     /// <summary>Past the service's searches, one address's searches find nothing, and another's still find his match.</summary>

@@ -9,13 +9,13 @@ namespace Tarlons.Server.Tests;
 
 /// <summary>
 /// Members that stay connected and hear nothing, acknowledging nothing that the service sends them, while another
-/// member of their room, from their address, talks at the pace that his own share allows: whatever waits to be sent
-/// to them, the service holds.
+/// member of their room talks at the pace that his own share allows, and a member from an address of his own listens:
+/// whatever waits to be sent to them, the service holds, and the listener is served throughout.
 /// </summary>
 [Collection(nameof(RoomFloodTests))]
 public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Deaf = 15;
+    private const int Deaf = 14;
     private const int Megabyte = 1024 * 1024;
     private UdpRoomServer? server;
     private readonly List<OneWay> relays = [];
@@ -26,27 +26,42 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
         relays.ForEach(relay => relay.Dispose());
     }
 
-    /// <summary>Each share in turn is the smaller, and cut to 2 MB, so that the talker's pace reaches it sooner.</summary>
+    /// <summary>
+    /// Each share in turn is the smaller, and cut to 2 MB, so that the talker's pace reaches it sooner: a connection's,
+    /// an address's, and the service's, which the deaf members of two addresses pass between them.
+    /// </summary>
     [Theory]
-    [InlineData(2 * Megabyte, int.MaxValue)]
-    [InlineData(int.MaxValue, 2 * Megabyte)]
+    [InlineData(2 * Megabyte, int.MaxValue, long.MaxValue, 1)]
+    [InlineData(int.MaxValue, 2 * Megabyte, long.MaxValue, 1)]
+    [InlineData(int.MaxValue, int.MaxValue, 2L * Megabyte, 2)]
     public void Members_that_acknowledge_nothing_are_closed_once_what_waits_for_them_passes_a_share(
         int perConnection,
-        int perAddress
+        int perAddress,
+        long total,
+        int addresses
     )
     {
-        var limits = new RoomLimits { UnsentBytesPerConnection = perConnection, UnsentBytesPerAddress = perAddress };
+        var limits = new RoomLimits
+        {
+            UnsentBytesPerConnection = perConnection,
+            UnsentBytesPerAddress = perAddress,
+            UnsentBytes = total,
+        };
         server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
         var talker = new RoomProbe(new UdpTransport("127.0.0.1", server.Port));
         talker.Client.Connect(Realm);
         Until(() => talker.Events.Contains("master"), talker);
-        talker.Client.CreateRoom("deaf", new RoomOptions { MaxMembers = Deaf + 1 });
+        talker.Client.CreateRoom("deaf", new RoomOptions { MaxMembers = Deaf + 2 });
         Until(() => talker.Client.InRoom, talker);
-        var deaf = Enumerable
-            .Range(0, Deaf)
-            .Select(_ =>
+        var members = Enumerable
+            .Range(0, Deaf + 1)
+            .Select(number =>
             {
-                var relay = new OneWay(new(IPAddress.Loopback, server.Port));
+                // The last listens, from an address of its own.
+                var relay = new OneWay(
+                    new(IPAddress.Loopback, server.Port),
+                    IPAddress.Parse(number == Deaf ? "127.0.0.2" : $"127.0.0.{3 + number % addresses}")
+                );
                 relays.Add(relay);
                 var member = new RoomProbe(relay);
                 member.Client.Connect(Realm);
@@ -56,11 +71,12 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
                 return member;
             })
             .ToList();
-        relays.ForEach(relay => relay.IsDeaf = true);
+        var listener = members[^1];
+        relays.SkipLast(1).ToList().ForEach(relay => relay.IsDeaf = true);
 
-        // Twice what the share of one connection takes, at the pace that the talker's own share allows.
+        // Twice what the smaller share takes, at the pace that the talker's own share allows.
         var words = new byte[60_000];
-        int calls = 2 * Math.Min(perConnection, perAddress) / words.Length;
+        int calls = (int)(2 * Math.Min(Math.Min(perConnection, perAddress), total) / words.Length);
         long before = GC.GetTotalMemory(forceFullCollection: true);
         var clock = Stopwatch.StartNew();
         long most = 0;
@@ -73,19 +89,22 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
                 most = Math.Max(most, GC.GetTotalMemory(forceFullCollection: false) - before);
             }
             talker.Client.Pump();
+            listener.Client.Pump();
             Thread.Sleep(20);
         }
-        for (int waited = 0; server.ConnectionCount > 1 && waited < 500; waited++)
+        int Heard() => listener.Calls.Count(call => call.Name == "words");
+        for (int waited = 0; (server.ConnectionCount > 2 || Heard() < calls) && waited < 500; waited++)
         {
             talker.Client.Pump();
+            listener.Client.Pump();
             Thread.Sleep(10);
         }
         output.WriteLine(
             $"{calls} calls of 60 KB to {Deaf} members that acknowledge nothing, in {clock.Elapsed.TotalSeconds:0} s: "
                 + $"the most taken meanwhile {most / 1_000_000} MB"
         );
-        Assert.Equal((1, true), (server.ConnectionCount, talker.Client.InRoom));
-        GC.KeepAlive(deaf);
+        Assert.Equal((2, true, true), (server.ConnectionCount, talker.Client.InRoom, listener.Client.InRoom));
+        Assert.Equal(calls, Heard());
     }
 
     private static readonly Realm Realm = new("app", "1.0", "in");
@@ -94,14 +113,14 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
     {
         for (int steps = 0; !condition(); steps++)
         {
-            Assert.True(steps < 500, "The room service did not answer.");
+            Assert.True(steps < 500, $"The room service did not answer: {string.Join(", ", probe.Events)}");
             Thread.Sleep(10);
             probe.Client.Pump();
         }
     }
 
     /// <summary>Passes datagrams between one device and the server; once deaf, only those of the device.</summary>
-    private sealed class OneWay(IPEndPoint server) : IRealtimeTransport, IDisposable
+    private sealed class OneWay(IPEndPoint server, IPAddress from) : IRealtimeTransport, IDisposable
     {
         private readonly List<UdpClient> sockets = [];
 
@@ -109,10 +128,10 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
 
         public ILink Open()
         {
-            var socket = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+            var socket = new UdpClient(new IPEndPoint(from, 0));
             sockets.Add(socket);
             _ = Task.Run(() => Pass(socket));
-            return new UdpTransport("127.0.0.1", ((IPEndPoint)socket.Client.LocalEndPoint!).Port)
+            return new UdpTransport(from.ToString(), ((IPEndPoint)socket.Client.LocalEndPoint!).Port)
             {
                 SilenceLimit = TimeSpan.FromHours(1),
             }.Open();
