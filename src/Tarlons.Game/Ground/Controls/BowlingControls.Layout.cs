@@ -85,24 +85,30 @@ public sealed partial class BowlingControls
                     ControlCorner(
                         boostersUI = Row().Gap(Unit).ShownWhen(() => Stage == BowlingStage.Arrow),
                         BGMain = ControlCard(
-                            AFKBallBG = Pill("AUTOMATIC BALL", Palette.Orange).Hidden(),
-                            RemainingAFKBalls = AutomaticBallsLeft().Hidden(),
-                            // Once the ball is bowled for the player, the pill says so and nothing asks him to act.
-                            Heading(size: 24).Following(Prompt).ShownWhen(() => !CONTROLLER.AutoBall),
-                            SpecialDeliveryText = Pill("", out var variationName, Palette.Gold)
-                                .ShownWhen(() => Stage >= BowlingStage.Speed && SpecialBallOrNot != SpecialBall.Normal),
-                            RegualarDeliveryText = Pill("REGULAR DELIVERY", Palette.Raised)
-                                .ShownWhen(() => Stage >= BowlingStage.Speed && SpecialBallOrNot == SpecialBall.Normal),
-                            ArrowGAM = SpecialDial().ShownWhen(() => Stage == BowlingStage.Arrow),
-                            SpecialSet = VariationSet(SpinChoices)
-                                .ShownWhen(() => Stage == BowlingStage.Choice && Spins),
-                            SpecialSwingSet = VariationSet(SwingChoices)
-                                .ShownWhen(() => Stage == BowlingStage.Choice && !Spins),
-                            SpeedGAM = Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
-                            TapLegend("stop").ShownWhen(() => Blocker.ActiveSelf),
-                            AimingLegend(() => GroundControllerScript.bowling.WideWay)
-                                .ShownWhen(() => Stage == BowlingStage.Locked && !CONTROLLER.AutoBall)
-                        )
+                                AFKBallBG = Pill("AUTOMATIC BALL", Palette.Orange).Hidden(),
+                                RemainingAFKBalls = AutomaticBallsLeft().Hidden(),
+                                // Once the ball is bowled for the player, the pill says so and nothing asks him to act.
+                                Heading(size: 24).Following(Prompt).ShownWhen(() => !CONTROLLER.AutoBall),
+                                SpecialDeliveryText = Pill("", out var variationName, Palette.Gold)
+                                    .ShownWhen(() =>
+                                        Stage >= BowlingStage.Speed && SpecialBallOrNot != SpecialBall.Normal
+                                    ),
+                                RegualarDeliveryText = Pill("REGULAR DELIVERY", Palette.Raised)
+                                    .ShownWhen(() =>
+                                        Stage >= BowlingStage.Speed && SpecialBallOrNot == SpecialBall.Normal
+                                    ),
+                                ArrowGAM = SpecialDial().ShownWhen(() => Stage == BowlingStage.Arrow),
+                                SpecialSet = VariationSet(SpinChoices)
+                                    .ShownWhen(() => Stage == BowlingStage.Choice && Spins),
+                                SpecialSwingSet = VariationSet(SwingChoices)
+                                    .ShownWhen(() => Stage == BowlingStage.Choice && !Spins),
+                                SpeedGAM = Meters().ShownWhen(() => Stage >= BowlingStage.Speed),
+                                TapLegend("stop").ShownWhen(() => Blocker.ActiveSelf),
+                                AimingLegend(() => GroundControllerScript.bowling.WideWay)
+                                    .ShownWhen(() => Stage == BowlingStage.Locked && !CONTROLLER.AutoBall)
+                            )
+                            // The fielding meter takes the card's place while it is up.
+                            .ShownWhen(() => FielderControl.instance.OrNull()?.IsVisible() != true)
                     )
                 )
                 .Hidden(),

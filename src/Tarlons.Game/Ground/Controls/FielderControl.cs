@@ -18,22 +18,24 @@ public sealed class FielderControl : Component
 
     public FielderControl Build()
     {
+        // It stands in the bowling card's corner, clear of the bowler and the umpire, and the card gives way to it.
         Node.Show(
-            FielderControlGAM = Glass(
-                    MeterText = Heading(size: 26).Centred(),
-                    Stack(
-                            Plate(Palette.Bad).Rounded().Height(12),
-                            Plate(Palette.Orange).Size(2 * 93, 12).At(0, 0),
-                            Plate(Palette.Good).Size(2 * 36, 12).At(0, 0),
-                            Arrow = Plate(Color.White).Size(5, 26).Rounded().At(0, 0)
-                        )
-                        .Width(2 * Reach),
-                    PointerObject = Button("FIELD", () => CalculateRange(Arrow.AnchoredPosition)).WithKey(Key.Space)
-                )
-                .Flowing(Flow.Column)
-                .Pad(20, 12)
-                .At(Anchor.Bottom, 0, 120)
-                .Hidden()
+            DialWidgets.ControlCorner(
+                FielderControlGAM = Glass(
+                        MeterText = Heading(size: 26).Centred(),
+                        Stack(
+                                Plate(Palette.Bad).Rounded().Height(12),
+                                Plate(Palette.Orange).Size(2 * 93, 12).At(0, 0),
+                                Plate(Palette.Good).Size(2 * 36, 12).At(0, 0),
+                                Arrow = Plate(Color.White).Size(5, 26).Rounded().At(0, 0)
+                            )
+                            .Width(2 * Reach),
+                        PointerObject = Button("FIELD", () => CalculateRange(Arrow.AnchoredPosition)).WithKey(Key.Space)
+                    )
+                    .Flowing(Flow.Column)
+                    .Pad(20, 12)
+                    .Hidden()
+            )
         );
         return this;
     }
@@ -63,18 +65,32 @@ public sealed class FielderControl : Component
 
     public bool IsVisible() => PointerObject.ActiveInHierarchy;
 
+    /// <summary>A bowler who is still aiming is asked for one thing at a time: the meter comes once the spot is fixed.</summary>
     public void ShowMe()
     {
+        Stop(nameof(ShowOnceAimed));
+        Run(ShowOnceAimed());
+    }
+
+    public void HideMe()
+    {
+        Stop(nameof(ShowOnceAimed));
+        FielderControlGAM.SetActive(false);
+        ResetAll();
+    }
+
+    private Routine ShowOnceAimed()
+    {
+        yield return Wait.Until(() => !StillAiming);
         ResetAll();
         FielderControlGAM.SetActive(true);
         StartArrowAnimationOne();
     }
 
-    public void HideMe()
-    {
-        FielderControlGAM.SetActive(false);
-        ResetAll();
-    }
+    private static bool StillAiming =>
+        GroundController.IsBowlingDevice
+        && MultiplayerManager.Instance.GameModelScript?.GroundControllerScript?.bowling.isBowlerNeedToSelectSpot()
+            == true;
 
     public void ResetAll()
     {

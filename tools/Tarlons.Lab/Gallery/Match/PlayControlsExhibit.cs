@@ -1,3 +1,5 @@
+using Tarlons.Content;
+
 namespace Tarlons.Lab;
 
 /// <summary>What the bowler and the batsman are shown in the course of a ball, against pace and against spin.</summary>
@@ -69,13 +71,28 @@ public sealed class PlayControlsExhibit : Exhibit
         {
             if (wanted())
                 bowling.Stage(() => FielderControl.instance.ShowMe());
-            if (meter.HasCome())
-                bowling.Shot("fielding-meter");
+            if (!meter.HasCome())
+                return;
+            bowling.Shot("fielding-meter");
+            var faults = bowling.Read(CoveredByTheFieldingMeter);
+            if (bowling.Sees("AIM THE BALL"))
+                faults.Add("AIM THE BALL is still up beside it");
+            Check.That(faults.Count == 0, $"the fielding meter is up, and {string.Join("; ", faults)}");
         }
 
         series.Frame += Watch;
         series.Play(BallOrder.At(series.Matchup, 0.3f, 5), StrokeOrder.Timed(6));
         series.Frame -= Watch;
+    }
+
+    /// <summary>The bowler and the umpire, as the camera on air shows them, under a panel.</summary>
+    private static List<string> CoveredByTheFieldingMeter()
+    {
+        Node[] men = [Ground.fielder10, Ground.mainUmpire];
+        var spots = men.SelectMany(man =>
+            Covered.Limbs.Select(bone => ($"{man.Name}'s {bone}", Rigs.BonesOf(man)[(int)bone].Position))
+        );
+        return Backstage.OnAir is { } camera ? Covered.Spots(camera, spots) : ["no camera is on"];
     }
 
     private static void ShowABall(Series series, string kind)
