@@ -8,6 +8,14 @@ public sealed class OnGroundText : Component
 
     private static readonly Vector3 TextPlace = new Vector3(-25, 10, -466.9f) * UIRootScaleFactor;
 
+    /// <summary>
+    /// Where the toss, the target and the captions are painted: up the pitch from the middle, between the striker's
+    /// crease and the non-striker as the main camera sees them. In the middle of the pitch the non-striker stood over them.
+    /// </summary>
+    private static readonly Vector3 CaptionPlace = TextPlace with { Z = CaptionsUpThePitch };
+
+    private const float CaptionsUpThePitch = 4.5f;
+
     /// <summary>Drawn out along the pitch, so that it reads from the main camera.</summary>
     private static readonly Vector3 CaptionStretch = new(3, 12, 1);
 
@@ -45,9 +53,11 @@ public sealed class OnGroundText : Component
         Headline.Node.LocalScale = CaptionStretch / 2;
     }
 
-    public void ShowMe()
+    public void ShowMe() => ShowAt(CaptionPlace);
+
+    private void ShowAt(Vector3 place)
     {
-        Headline.Node.Position = Caption.Node.Position = TextPlace;
+        Headline.Node.Position = Caption.Node.Position = place;
         var fromBehindStriker = GroundController.BattingViewChosen && CONTROLLER.BatTeamIndex == 0;
         Caption.Node.LocalEulerAngles = new(90, fromBehindStriker ? 180 : 0, 0);
         Caption.Tint(CONTROLLER.pitchType == "dusty" ? Color.Bytes(0, 0, 0, 125) : Color.Bytes(21, 98, 2, 125));
@@ -112,7 +122,7 @@ public sealed class OnGroundText : Component
     public void wagonWheelText()
     {
         Headline.Node.LocalScale = Vector3.One;
-        ShowMe();
+        ShowAt(TextPlace);
         Node.LocalScale = new(0.01f);
         Tween.Scale(Node, 1, 0.5f).Delayed(0.1f).Eased(Ease.OutQuart);
         Caption.Text = "";

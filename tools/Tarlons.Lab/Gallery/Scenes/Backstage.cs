@@ -103,6 +103,106 @@ internal static class Backstage
             : null;
     }
 
+    /// <summary>
+    /// Names the first player whose figure, as the camera on air shows it, stands over a word painted on the grass. The
+    /// words are laid out as the window draws them: a line's height is its cap height, its width the advances of its
+    /// letters in the same proportion.
+    /// </summary>
+    public static string? StandsOverThePaintedText()
+    {
+        if (OnAir is not { } camera)
+            return null;
+        var lines = World
+            .Current.Live<WorldText>()
+            .Where(line => line is { Enabled: true, Text.Length: > 0, Node.ActiveInHierarchy: true })
+            .Where(line => line.Node.Parent?.TryGet<GrassText>() is not null);
+        foreach (var line in lines)
+        {
+            var ems = line.Text.EnumerateRunes().Sum(letter => Fonts.Advance(line.Face, letter.Value)) * PaintedEm;
+            var (node, scale) = (line.Node, line.Node.WorldScale * line.Size);
+            var (across, up) = (node.Right * scale.X * ems, node.Up * scale.Y * PaintedEm * Fonts.CapHeight);
+            Vector3[] corners =
+            [
+                node.Position - across / 2 - up / 2,
+                node.Position + across / 2 - up / 2,
+                node.Position + across / 2 + up / 2,
+                node.Position - across / 2 + up / 2,
+            ];
+            var seen = corners.Select(corner => camera.WorldToScreen(corner)).ToArray();
+            if (seen.Any(corner => corner.Z <= 0))
+                continue;
+            var outline = seen.Select(corner => corner.AsVector2()).ToArray();
+            foreach (var actor in Cast)
+            {
+                var bones = Rigs.BonesOf(actor);
+                foreach (var (from, to) in FigureLines)
+                    for (var step = 0; step <= FigureSteps; step++)
+                    {
+                        var point = Vector3.Lerp(
+                            bones[(int)from].Position,
+                            bones[(int)to].Position,
+                            step / (float)FigureSteps
+                        );
+                        var at = camera.WorldToScreen(point);
+                        if (at.Z > 0 && Inside(outline, at.AsVector2(), out var along))
+                            return $"{actor.Name}'s {from} stands over \"{WordAt(line, along)}\" of \"{line.Text}\"";
+                    }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The share of a line's height that its picture gives an em, as the window paints it.</summary>
+    private const float PaintedEm = 0.85f;
+
+    /// <summary>A figure drawn as lines from joint to joint, each looked at in this many steps.</summary>
+    private const int FigureSteps = 8;
+
+    private static readonly (Bone From, Bone To)[] FigureLines =
+    [
+        (Bone.Hips, Bone.Spine),
+        (Bone.Spine, Bone.Chest),
+        (Bone.Chest, Bone.Neck),
+        (Bone.Neck, Bone.Head),
+        (Bone.Chest, Bone.UpperArmL),
+        (Bone.UpperArmL, Bone.ForearmL),
+        (Bone.ForearmL, Bone.HandL),
+        (Bone.Chest, Bone.UpperArmR),
+        (Bone.UpperArmR, Bone.ForearmR),
+        (Bone.ForearmR, Bone.HandR),
+        (Bone.Hips, Bone.ThighL),
+        (Bone.ThighL, Bone.ShinL),
+        (Bone.ShinL, Bone.FootL),
+        (Bone.Hips, Bone.ThighR),
+        (Bone.ThighR, Bone.ShinR),
+        (Bone.ShinR, Bone.FootR),
+    ];
+
+    /// <summary>Whether a point lies in a convex outline of four corners, and how far along its first edge.</summary>
+    private static bool Inside(Vector2[] outline, Vector2 point, out float along)
+    {
+        along = 0;
+        var sides = outline.Select((corner, i) => Cross(outline[(i + 1) % 4] - corner, point - corner)).ToArray();
+        if (!(sides.All(side => side > 0) || sides.All(side => side < 0)))
+            return false;
+        var edge = outline[1] - outline[0];
+        along = Vector2.Dot(point - outline[0], edge) / edge.LengthSquared();
+        return true;
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
+
+    private static string WordAt(WorldText line, float along)
+    {
+        var advances = line.Text.Select(letter => Fonts.Advance(line.Face, letter)).ToArray();
+        var (total, sum) = (advances.Sum(), 0f);
+        var index = Array.FindIndex(advances, advance => (sum += advance) >= along * total);
+        var at = Math.Clamp(index, 0, line.Text.Length - 1);
+        var start = line.Text.LastIndexOf(' ', at) + 1;
+        var end = line.Text.IndexOf(' ', at) is >= 0 and var space ? space : line.Text.Length;
+        return line.Text[start..end];
+    }
+
     private static readonly Bone[] StrikerParts =
     [
         Bone.Head,

@@ -53,9 +53,9 @@ public sealed class BroadcastExhibit : StagedExhibit
                 EndsOnAPage = true,
             },
             View("batsman-record", _ => ShowRecord()),
-            View("grass-headline", _ => Hub.OnGroundTextScript.showText(0)),
-            View("grass-score", showing => Hub.OnGroundTextScript.inGameText(showing + 1), 5),
-            View("grass-players", showing => Hub.OnGroundTextScript.batsmanBowlerText(showing + 1), 3),
+            OnTheGrass("grass-headline", _ => Hub.OnGroundTextScript.showText(0)),
+            OnTheGrass("grass-score", showing => Hub.OnGroundTextScript.inGameText(showing + 1), 5),
+            OnTheGrass("grass-players", showing => Hub.OnGroundTextScript.batsmanBowlerText(showing + 1), 3),
             View("stump-lights", _ => LightTheStumps()),
             new("loading-cover", _ => CoverTheGround())
             {
@@ -74,6 +74,13 @@ public sealed class BroadcastExhibit : StagedExhibit
 
     private static Take View(string name, Action<int> start, int showings = 1) =>
         new(name, start) { Showings = showings, OfPeople = false };
+
+    /// <summary>Words painted on the grass must read whole: nobody may stand over them.</summary>
+    private static Take OnTheGrass(string name, Action<int> start, int showings = 1) =>
+        View(name, start, showings) with
+        {
+            Flaw = StandsOverThePaintedText,
+        };
 
     private static Take Signal(string state) => new($"signal-{string.Concat(state.Where(char.IsLetterOrDigit))}", () =>
         {

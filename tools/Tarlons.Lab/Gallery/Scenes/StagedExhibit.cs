@@ -61,7 +61,8 @@ public abstract class StagedExhibit : Exhibit
         device.Stage(() => Takes[index].Start(showing));
         var ended = device.Read(() => Takes[index].HasEnded) is { } test ? device.Probe(test) : null;
         var ofPeople = take.OfPeople;
-        var flaw = device.Probe(() => Backstage.Flaw(ofPeople));
+        var ownFlaw = take.Flaw;
+        var flaw = device.Probe(() => Backstage.Flaw(ofPeople) ?? ownFlaw?.Invoke());
         var skips = showing == take.Showings;
         var (start, stills) = (lab.Seconds, 0);
         var limit =

@@ -20,6 +20,9 @@ public sealed record Take(string Name, Action<int> Start)
     /// <summary>Its last showing is cut short by the skip key.</summary>
     public bool Skippable { get; init; }
 
+    /// <summary>What else is wrong with the picture, read in the device's world in every frame; null while nothing is.</summary>
+    public Func<string?>? Flaw { get; init; }
+
     /// <summary>Somebody must be in the picture, large enough to be its subject.</summary>
     public bool OfPeople { get; init; } = true;
 }
