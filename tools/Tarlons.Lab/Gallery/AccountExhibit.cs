@@ -70,8 +70,32 @@ public sealed class AccountExhibit : Exhibit
                 asha.Shot($"{name}-{width}", settle: 1.2f);
                 if (name.Equals("profile-statistics", StringComparison.OrdinalIgnoreCase))
                     CheckFiguresFillTheirTab(asha);
+                if (name == "daily-reward")
+                    Filling.Check(asha, "the daily reward's greeting, days and CLAIM", TheCalendar);
+                if (name.StartsWith("settings-", StringComparison.OrdinalIgnoreCase) && !name.EndsWith("slow-frames"))
+                    Filling.Check(asha, $"the options of the {name[9..]} tab", TheSettingsTab);
             }
         }
+    }
+
+    private static (Area, IEnumerable<Box>) TheCalendar()
+    {
+        var rewards = DailyRewards.instance;
+        return (
+            Filling.BelowTheHeader((PageView)rewards.MainContent),
+            [rewards.ProfilePicture, rewards.ClaimButton, .. rewards.HighlightedReward.OfType<Box>()]
+        );
+    }
+
+    /// <summary>The options of the open tab, in the card below the tabs.</summary>
+    private static (Area, IEnumerable<Box>) TheSettingsTab()
+    {
+        var tabs = World.Current.Live<SettingsTabAnimations>().Single(it => it.SettingsTab.Node.ActiveInHierarchy);
+        var (card, bar) = (tabs.SettingsTab.ScreenRect, tabs.TabBar.ScreenRect);
+        Box[] panels = [tabs.soundTabGam, tabs.GraphicsTabGam, tabs.commentaryButtons, tabs.SignOutTabGAM];
+        var open = panels.Single(panel => panel.Node.ActiveInHierarchy && panel.Visible);
+        var options = open.Node.Children.Select(child => child.TryGet<Box>()).OfType<Box>();
+        return (new(card.Min, new(card.Max.X, bar.Min.Y)), options);
     }
 
     /// <summary>The career figures stand over most of the height of their tab, not in a band along its top.</summary>

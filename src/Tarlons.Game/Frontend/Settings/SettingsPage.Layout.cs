@@ -131,9 +131,15 @@ public sealed partial class SettingsPage
             .Gap(12)
             .Grow();
 
+    /// <summary>A tab's options share its height, as the sound rows do, so that a tab of one or two leaves no empty card.</summary>
     private static Picture Option(Icons icon, string name, string detail, Box control) =>
-        Strip(Icon(icon, 36).Tint(Palette.Gold), Column(Heading(name), Note(detail, 17)).Gap(0).Grow(), control)
+        Strip(
+                Icon(icon, 36).Tint(Palette.Gold),
+                Column(Heading(name), Note(detail, 17)).Gap(0).Justify(Align.Centre).Grow(),
+                control
+            )
             .Pad(28, 0)
             .Gap(24)
-            .Height(112);
+            .MinHeight(112)
+            .Grow();
 }

@@ -23,6 +23,9 @@ public sealed partial class DailyRewards
     public readonly (Label Amount, Label Boosts)[] DailyRewardsText = new (Label, Label)[Days + 1];
 
     public Box MainContent = null!;
+
+    /// <summary>The week in one row, or in two on a window too narrow for seven cards to show their height.</summary>
+    private Box calendar = null!;
     public Button ClaimButton = null!;
     public Label UserName = null!;
     public Picture ProfilePicture = null!;
@@ -39,7 +42,7 @@ public sealed partial class DailyRewards
             null,
             Spacer(),
             Row(ProfilePicture = Avatar(72), greeting, Spacer(), Note("Come back every day for a bigger reward.", 20)),
-            Grid(Days, Repeat(Days, index => DayCard(index + 1))).Gap(12).Height(330).Margin(0, 2 * Unit),
+            calendar = Grid(Days, Repeat(Days, index => DayCard(index + 1))).Gap(12).Margin(0, 2 * Unit),
             Actions(ClaimButton).Height(72),
             Spacer()
         );

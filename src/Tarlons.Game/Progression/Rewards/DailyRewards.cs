@@ -12,7 +12,13 @@ public sealed partial class DailyRewards : Component
 
     protected override void OnWake() => instance = this;
 
+    /// <summary>Below this width to height, seven cards side by side would leave bands of empty page above and below.</summary>
+    private const float LeastWidthForOneRow = 1.5f;
+
     protected override void OnStart() => CONTROLLER.ScreenCheck = Screen.Size.X / Screen.Size.Y;
+
+    protected override void OnStep() =>
+        calendar.Columns = Screen.Size.X / Screen.Size.Y < LeastWidthForOneRow ? (Days + 1) / 2 : Days;
 
     public void ShowMe()
     {

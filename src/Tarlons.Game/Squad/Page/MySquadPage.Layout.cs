@@ -27,6 +27,7 @@ public sealed partial class MySquadPage
         SideBowlerTypePanel = null!,
         PopUpText = null!;
     private PageView EditSquadPanel = null!;
+    private ScrollView elevenRows = null!;
     private ScrollView squadRect = null!;
     private Button SaveButtonAtBottom = null!,
         SwapButton = null!;
@@ -122,8 +123,28 @@ public sealed partial class MySquadPage
             .Height(52)
             .Grow();
 
+    private const float RowGap = 4;
+
+    /// <summary>The editor's rows at their tallest, when its lists have the height for it.</summary>
+    private const float TallestEditorRow = 60;
+
     private static ScrollView Rows(IEnumerable<SquadList> rows) =>
-        ScrollView(rows.Select(row => row.MainButton).ToArray()).With(it => it.Content.Gap = 4);
+        ScrollView(rows.Select(row => row.MainButton).ToArray()).With(it => it.Content.Gap = RowGap);
+
+    /// <summary>
+    /// The editor's rows share the height of its lists, up to a comfortable row, so that the eleven fills its side
+    /// rather than leave an empty band under it on a tall window; a longer rest of the squad still scrolls.
+    /// </summary>
+    private void FitTheEditorsRows()
+    {
+        if (!EditSquadPanel.Node.ActiveInHierarchy)
+            return;
+        var shown = PlayerSquadList.Count(row => row.MainButton.Visible);
+        var most = Math.Max(SquadDraft.ElevenSize, shown - SquadDraft.ElevenSize);
+        var height = (elevenRows.Size.Y - (most - 1) * RowGap) / most;
+        foreach (var row in PlayerSquadList)
+            row.MainButton.Height = Math.Clamp(height, SquadList.RowHeight, TallestEditorRow);
+    }
 
     private Box SideColumn()
     {
@@ -177,9 +198,9 @@ public sealed partial class MySquadPage
             "EDIT SQUAD",
             CloseSquadEditPage,
             Row(
-                    Hinted(13, Side("Playing XI", PlayerSquadList[..SquadDraft.ElevenSize])),
+                    Hinted(13, Side("Playing XI", PlayerSquadList[..SquadDraft.ElevenSize], out elevenRows)),
                     Hinted(15, SwapButton),
-                    Hinted(14, Side("Rest of squad", PlayerSquadList[SquadDraft.ElevenSize..]))
+                    Hinted(14, Side("Rest of squad", PlayerSquadList[SquadDraft.ElevenSize..], out _))
                 )
                 .Grow(),
             Footer(
@@ -192,8 +213,8 @@ public sealed partial class MySquadPage
         Hinted(CloseEditorHint, page.Back);
         return page;
 
-        static Box Side(string title, SquadList[] rows) =>
-            Column(Heading(title, 26), SquadList.Legend(), Rows(rows)).Gap(4).Grow().Tall();
+        static Box Side(string title, SquadList[] rows, out ScrollView list) =>
+            Column(Heading(title, 26), SquadList.Legend(), list = Rows(rows)).Gap(4).Grow().Tall();
     }
 
     private T Hinted<T>(int hint, T target)

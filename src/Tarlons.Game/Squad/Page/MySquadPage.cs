@@ -36,6 +36,7 @@ public sealed partial class MySquadPage : Component
     protected override void OnStep()
     {
         TurnWithTyping();
+        FitTheEditorsRows();
         SaveButtonAtBottom.Interactable = HasUnsavedEdits;
         Preview.IsWatched = JerseyAndPXI.Node.ActiveInHierarchy && !SquadPageEditOpened;
         if (!IsPlayingXIEdit && !CONTROLLER.isLoadingpage)

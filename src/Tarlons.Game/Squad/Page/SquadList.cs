@@ -3,6 +3,9 @@ namespace Tarlons.Game;
 /// <summary>One row of a list of the squad: role, name, skill, and stamina or the reason why he is away.</summary>
 public class SquadList
 {
+    /// <summary>A row's height in a list that scrolls; the squad editor may give its rows more.</summary>
+    public const float RowHeight = 42;
+
     private const float StatusWidth = 118;
 
     public readonly Button MainButton;
@@ -24,7 +27,7 @@ public class SquadList
         MainButton = StripButton(onClick, PlayerType, PlayerName, Row(FillMeter, SkillText).Gap(4), status)
             .Pad(Unit, 0, 12, 0)
             .Gap(12)
-            .Height(42);
+            .Height(RowHeight);
     }
 
     /// <summary>Stands in place of the stamina while he is away.</summary>

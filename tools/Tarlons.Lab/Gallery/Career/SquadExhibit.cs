@@ -17,6 +17,7 @@ public sealed class SquadExhibit : Exhibit
         Look("bench");
         asha.Click("EDIT");
         Look("editor");
+        Filling.Check(asha, "the rows of the editor's playing eleven", TheEleven);
         asha.Click("Back");
         asha.Click("KIT");
         Look("kit");
@@ -30,8 +31,18 @@ public sealed class SquadExhibit : Exhibit
         Look("eleven-1024");
         asha.Click("EDIT");
         Look("editor-1024");
+        Filling.Check(asha, "the rows of the editor's playing eleven", TheEleven);
 
         void Look(string name) => asha.Shot(name, settle: 1.5f);
+    }
+
+    /// <summary>The eleven's rows, over their side of the editor below its heading.</summary>
+    private static (Area, IEnumerable<Box>) TheEleven()
+    {
+        var rows = MainMenu.instance.MySquadPageScript.PlayerSquadList[..SquadDraft.ElevenSize];
+        var side = rows[0].MainButton.Node.InParents<ScrollView>()!.Node.Parent!.Get<Box>().ScreenRect;
+        var heading = new WidgetView().Texts().First(seen => seen.Text == "PLAYING XI").Rect;
+        return (new(side.Min, new(side.Max.X, heading.Min.Y)), rows.Select(row => row.MainButton));
     }
 
     // The cards of the squad's tour, gone through by the keys that they show: each goes on by Enter and is left by its
