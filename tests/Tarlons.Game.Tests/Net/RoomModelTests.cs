@@ -140,12 +140,28 @@ public sealed class RoomModelTests
     )
     {
         var room = RoomOf(HostPlayer, P1, P2, P3);
-        room.NoteAway((int)away);
+        room.NoteAway((int)away, since: 100);
         // His place may be given up before anybody's countdown has run out.
         room.RemoveDisconnectedPlayer((int)away);
-        Assert.Equal([away], room.AwaySeats());
+        Assert.Equal([away], room.SeatsAwayFor(30, now: 130));
         Assert.Equal(loses, away.IsOnSideOf(own));
         Assert.False(away.IsOnSideOf(Spectator));
+    }
+
+    /// <summary>Each seat's grace runs from its own going: a seat that went later has not used his up yet.</summary>
+    [Fact]
+    public void Of_two_seats_away_only_the_one_away_for_the_whole_grace_answers_for_his_side()
+    {
+        var room = RoomOf(HostPlayer, P1, P2, P3);
+        room.NoteAway((int)P2, since: 100);
+        room.NoteAway((int)HostPlayer, since: 116);
+        // A second word of the same absence does not start it again.
+        room.NoteAway((int)P2, since: 110);
+        Assert.Equal([P2], room.SeatsAwayFor(30, now: 130));
+        room.awayMembers.Remove((int)P2);
+        Assert.Equal(116, room.LongestAwaySince);
+        Assert.Empty(room.SeatsAwayFor(30, now: 145.5f));
+        Assert.Equal([HostPlayer], room.SeatsAwayFor(30, now: 146));
     }
 
     [Theory]

@@ -71,6 +71,7 @@ public sealed class HostileNetwork : SoakNetwork
     {
         using var toss = new TossWatcher(lab, players, mode.Spectators);
         using var seats = new SeatWatcher(lab, players);
+        using var absences = new Absences(lab, players);
         using var scorer = new Scorer(lab, players) { Spectators = mode.Spectators };
         var decided = Array.ConvertAll(players, TroubleSteps.HasDecided);
         while (!decided.Any(has => has()))
@@ -95,6 +96,8 @@ public sealed class HostileNetwork : SoakNetwork
         Check.That(ending is not null, "the match is played out, or a reason is shown");
         Check.That(followsTrouble || ending is "playedOut" or "endedByExtras", "only trouble cuts a match short");
         outcome.Count(ending);
+        if (ending == "endedByAbsence")
+            absences.Check();
 
         var winners = players.Count(player => player.Shows("YOU WON"));
         Check.That(winners <= players.Length / 2, "only one side wins");

@@ -3,9 +3,10 @@ namespace Tarlons.Game;
 // The thirty seconds in which an interrupted player may come back.
 public sealed partial class InterruptTimeStop
 {
-    private const float GraceSeconds = 30;
+    public const float GraceSeconds = 30;
     private const float SecondsBeforeCheck = 2;
     private const float HeldTimeScale = 0.01f;
+    private const float SecondsToCatchUp = 1;
     private const string APlayerIsAway = "One of the players got interrupted. Please wait";
 
     public float currCountdownValue = GraceSeconds;
@@ -78,20 +79,39 @@ public sealed partial class InterruptTimeStop
         }
         if (CONTROLLER.DisconnectStatus != -1)
             yield break;
+        // A device cut off from the room cannot have heard a return: it hears the room out before it says who stayed.
+        if (!Room.Client.InRoom)
+        {
+            yield return Wait.Until(() => Room.Client.InRoom || !MatchIsOpen);
+            yield return Wait.RealSeconds(SecondsToCatchUp);
+            if (!MatchIsOpen)
+                yield break;
+            if (Room.GetInterruptCallBack() == 0 && !Room.ASeatIsStillAway)
+            {
+                HideMe();
+                yield break;
+            }
+        }
         // This device was away itself, for longer, and the other's countdown ran out first.
-        if (Room.WasDeclaredLost && !Room.Is2v2Mode() && !Room.IsEsporstsMode())
+        if (Room.WasDeclaredLost && !Room.IsEsporstsMode())
         {
             LoseByAbsence();
             yield break;
         }
 
+        // A return heard meanwhile empties the list, and the claim may yet take a while to reach the room. Of two seats
+        // away, only the one whose own grace has run out answers for his side.
+        var absent = Room.SeatsAwayForTheGrace();
+        if (Room.Is2v2Mode() && absent.Length == 0)
+        {
+            HideMe();
+            yield break;
+        }
         Room.SetInterruptCall(0);
-        // A return heard meanwhile empties the list, and the claim may yet take a while to reach the room.
-        var absent = Room.AwaySeats();
         // A spectator's list is emptied if the absent player comes back after all, too late.
         var watchedSideIsAway = Room.WatchedSideIsAway;
         if (CONTROLLER.GameStarted)
-            Room.Run(Room.PartnerIsAway ? LoseWithPartner(absent) : WinByAbsence(absent, watchedSideIsAway));
+            Room.Run(Room.PartnerIsAmong(absent) ? LoseWithPartner(absent) : WinByAbsence(absent, watchedSideIsAway));
         else
             CallMatchOff();
     }
@@ -150,6 +170,19 @@ public sealed partial class InterruptTimeStop
         Run(StartCountdown());
     }
 
+    /// <summary>
+    /// Two against two: the seat whose going began the countdown is back, and another is still away. The countdown goes
+    /// on with what is left of his own grace, counted from when this device heard that he went.
+    /// </summary>
+    public void CountDownFor(float awaySince)
+    {
+        var left = MathF.Max(0, GraceSeconds - (Clock.RealTime - awaySince));
+        currCountdownValue = MathF.Ceiling(left);
+        LoadingCircle.Show(currCountdownValue, GraceSeconds);
+        sq?.Kill();
+        sq = Tween.Fill(LoadingCircle, 0, left).Eased(Ease.Linear).InRealTime();
+    }
+
     /// <summary>The claim counts once the room has it: a device that is cut off may have missed the other's return.</summary>
     /// <param name="watchedSideIsAway">A spectator's Player is the one away: the spectator shows the other's win.</param>
     private Routine WinByAbsence(TarlonsUserType[] absent, bool watchedSideIsAway)
@@ -177,7 +210,7 @@ public sealed partial class InterruptTimeStop
             yield break;
         Room.TellOfForfeits(absent);
         CONTROLLER.GameStarted = false;
-        Room.ShowLoss(LossReason.AwayTooLong);
+        Room.ShowLoss(LossReason.PartnerAwayTooLong);
     }
 
     /// <summary>The match has been decided: nobody is waited for any more.</summary>

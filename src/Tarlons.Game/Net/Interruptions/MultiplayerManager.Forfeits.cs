@@ -7,6 +7,9 @@ public sealed partial class MultiplayerManager
     private const int ForcedLoss = 1;
     private const int ForcedDraw = 2;
 
+    /// <summary>A countdown's last step may end a hair before the grace by the clock that noted the going.</summary>
+    private const float CountdownSlack = 0.25f;
+
     /// <summary>How many bowling timers have run out in this match.</summary>
     public int AfkKickCounter;
 
@@ -75,7 +78,7 @@ public sealed partial class MultiplayerManager
                 reason switch
                 {
                     WinReason.TooManyExtras => LossReason.TooManyExtras,
-                    WinReason.AwayTooLong => LossReason.AwayTooLong,
+                    WinReason.AwayTooLong => LossReason.PartnerAwayTooLong,
                     _ => LossReason.Internet,
                 }
             );
@@ -98,14 +101,19 @@ public sealed partial class MultiplayerManager
             return;
         GameModelScript.ScoreFromRecordIfDecided();
         CONTROLLER.IsInterrupt = true;
-        if (seat.IsOnSideOf(_userType))
+        if (seat == _userType)
             ShowLoss(LossReason.AwayTooLong);
+        else if (seat.IsOnSideOf(_userType))
+            ShowLoss(LossReason.PartnerAwayTooLong);
         else
             ResultPage.SetWinCondition(WinReason.AwayTooLong);
     }
 
-    /// <summary>The seats of a two-against-two room that this device is waiting for.</summary>
-    public TarlonsUserType[] AwaySeats() => Is2v2Mode() ? roomInfo?.AwaySeats() ?? [] : [];
+    /// <summary>The seats of a two-against-two room that this device has waited for for the whole grace.</summary>
+    public TarlonsUserType[] SeatsAwayForTheGrace() =>
+        Is2v2Mode()
+            ? roomInfo?.SeatsAwayFor(InterruptTimeStop.GraceSeconds - CountdownSlack, Clock.RealTime) ?? []
+            : [];
 
     public void ShowForceResult1(int result)
     {

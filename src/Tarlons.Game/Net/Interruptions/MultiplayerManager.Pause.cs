@@ -24,8 +24,12 @@ public sealed partial class MultiplayerManager
 
     private bool toldOthersAway;
 
-    /// <summary>Another device's countdown has run out, and this is not the device that won by it.</summary>
-    public bool WasDeclaredLost => CONTROLLER.GameStarted && GetInterruptCall() == 0 && !CONTROLLER.OnlyWinner;
+    /// <summary>
+    /// Another device's countdown has run out, and this is not the device that won by it. Two against two the key does
+    /// not say whose absence it was: each device is told which seat forfeits.
+    /// </summary>
+    public bool WasDeclaredLost =>
+        CONTROLLER.GameStarted && GetInterruptCall() == 0 && !CONTROLLER.OnlyWinner && !Is2v2Mode();
 
     private bool HostedRoomIsForming =>
         IsEsporstsMode()
@@ -94,7 +98,8 @@ public sealed partial class MultiplayerManager
     }
 
     /// <summary>Two against two: the one who has stayed away is this device's own partner, whose loss is its own.</summary>
-    public bool PartnerIsAway => Seats.Of(_userType) is { } own && AwaySeats().Contains(own.Partner);
+    public bool PartnerIsAmong(TarlonsUserType[] absent) =>
+        Seats.Of(_userType) is { } own && absent.Contains(own.Partner);
 
     [Remote(sender: From.Competitor)]
     public void Reciver(bool paused)
@@ -102,7 +107,7 @@ public sealed partial class MultiplayerManager
         if (paused)
         {
             mayBeDeclaredLost = false;
-            roomInfo?.NoteAway(caller);
+            roomInfo?.NoteAway(caller, Clock.RealTime);
             InterruptsScreenScript.ShowMe(Is2v2Mode() ? InterruptCase.SeatAway : InterruptCase.OpponentAway, false);
             return;
         }
@@ -115,8 +120,11 @@ public sealed partial class MultiplayerManager
         if (Is2v2Mode() && roomInfo is { } room)
         {
             room.awayMembers.Remove(actorNumber);
-            if (room.awayMembers.Count > 0)
+            if (room.LongestAwaySince is { } since)
+            {
+                InterruptsScreenScript.CountDownFor(since);
                 return;
+            }
         }
         InterruptsScreenScript.interruptGo.SetActive(false);
         InterruptsScreenScript.HideMe();

@@ -276,7 +276,7 @@ public sealed partial class RealtimeReconnection : Component
             DeActivateReconnection();
             net.InterruptsScreenScript.ShowMe(InterruptCase.Won, false);
         }
-        else if (net.WasDeclaredLost && !net.IsSpectator() && !net.Is2v2Mode())
+        else if (net.WasDeclaredLost && !net.IsSpectator())
             net.ShowLoss(LossReason.AwayTooLong);
         else if (watchedSideLeft)
             net.ShowWatchedSideLost();

@@ -8,6 +8,9 @@ public static class LossReason
     public const int TooManyExtras = 5;
     public const int AwayTooLong = 6;
     public const int Internet = 7;
+
+    /// <summary>Two against two: this device's partner stayed away, and the side forfeits with him.</summary>
+    public const int PartnerAwayTooLong = 8;
 }
 
 /// <summary>Values of <see cref="GameOverScreen.WinType"/>: what the opponent did.</summary>

@@ -24,14 +24,27 @@ public sealed partial class MultiplayerRoomInfo
     public bool tryingFindLostPlayer;
 
     /// <summary>
-    /// The members who have said that they went away and have not said that they are back, with their places: one
-    /// whose place the room gives up meanwhile is still the one who was away, and his side still answers for him.
+    /// The members who have said that they went away and have not said that they are back, with their places and when
+    /// this device heard it: one whose place the room gives up meanwhile is still the one who was away, and his side
+    /// still answers for him. Each has his own grace, counted from his own going.
     /// </summary>
-    public Dictionary<int, TarlonsUserType> awayMembers = new();
+    public Dictionary<int, AwayMember> awayMembers = new();
 
-    public void NoteAway(int networkId) => awayMembers[networkId] = Member(networkId)?.userType ?? TarlonsUserType.None;
+    /// <param name="since">Real seconds: a second word of the same absence leaves its start as it was.</param>
+    public void NoteAway(int networkId, float since) =>
+        awayMembers.TryAdd(networkId, new(Member(networkId)?.userType ?? TarlonsUserType.None, since));
 
-    public TarlonsUserType[] AwaySeats() => [.. awayMembers.Values.Where(seat => seat.Is2v2Player())];
+    /// <summary>The seats that have been away for the whole grace by <paramref name="now"/>.</summary>
+    public TarlonsUserType[] SeatsAwayFor(float grace, float now) =>
+        [
+            .. awayMembers
+                .Values.Where(away => now - away.Since >= grace)
+                .Select(away => away.Seat)
+                .Where(seat => seat.Is2v2Player()),
+        ];
+
+    /// <summary>When the one who has been away longest went, if anybody is away.</summary>
+    public float? LongestAwaySince => awayMembers.Count == 0 ? null : awayMembers.Values.Min(away => away.Since);
 
     public int MasterNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Master)]].Id;
     public int PlayerNetworkId => tarlonsPlayers[masterClientIndex[nameof(TarlonPlayerType.Player)]].Id;
@@ -91,3 +104,6 @@ public sealed partial class MultiplayerRoomInfo
                 index[member.PlayerType.ToString()] = position;
     }
 }
+
+/// <summary>A member who has said that he went away: his place, and when this device heard it, in real seconds.</summary>
+public readonly record struct AwayMember(TarlonsUserType Seat, float Since);

@@ -26,6 +26,10 @@ public sealed partial class GameOverScreen
         ),
         [LossReason.TooManyExtras] = ("YOU WERE DISCONNECTED DUE TO BOWLING TOO MANY EXTRAS", "CAF_kick_interrupt"),
         [LossReason.AwayTooLong] = ("YOU WERE AWAY FOR MORE THAN 30 SECONDS. MATCH FORFEITED.", "CAF_kick_interrupt"),
+        [LossReason.PartnerAwayTooLong] = (
+            "YOUR PARTNER WAS AWAY FOR MORE THAN 30 SECONDS. MATCH FORFEITED.",
+            "CAF_kick_interrupt"
+        ),
         [LossReason.Internet] = ("YOU HAVE BEEN DISCONNECTED FROM THE MATCH DUE TO POOR INTERNET CONNECTION", null),
     };
 

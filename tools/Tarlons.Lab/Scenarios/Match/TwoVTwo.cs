@@ -164,12 +164,30 @@ public sealed class TwoVTwo : Scenario
     }
 
     /// <summary>
-    /// A seat stays away for longer than the others wait, and another drops out and rejoins meanwhile, which must not
-    /// end the wait. The one who was away and his partner lose, and only the other side wins.
+    /// Two seats are away in turn, each for less than the grace, and the second is still away when the grace of the
+    /// first would have run out: each has his own, and the match goes on. Then a seat stays away for longer than the
+    /// others wait, and another drops out and rejoins meanwhile, which must not end the wait. The one who was away and
+    /// his partner lose, and only the other side wins.
     /// </summary>
     private static void AbsenceCostsTheSide(Simulation lab, Device[] seats)
     {
         lab.StartTwoVTwo(seats, code: "slips");
+        var (first, second) = (seats[2], seats[0]);
+        first.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
+        first.Minimise();
+        lab.Run(17);
+        second.Minimise();
+        lab.Run(4);
+        first.Restore();
+        lab.Run(14);
+        second.Restore();
+        lab.Run(5);
+        foreach (var seat in seats)
+            Check.That(
+                !seat.Sees("YOU WON") && !seat.Sees("YOU LOST"),
+                $"{seat.Name} plays on: of two away in turn, 21 s and 18 s, neither stayed away for 30 s"
+            );
+
         var away = seats[3];
         away.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
         away.Minimise();
@@ -180,6 +198,11 @@ public sealed class TwoVTwo : Scenario
         lab.AwaitResults(seats, 45);
         Check.That(seats[..2].All(seat => seat.Sees("YOU WON")), "the other side wins");
         Check.That(seats[2..].All(seat => seat.Sees("YOU LOST")), "the side of the one who stayed away loses");
+        Check.That(away.Sees("YOU WERE AWAY FOR MORE THAN 30 SECONDS"), $"{away.Name} is told that he was away");
+        Check.That(
+            seats[2].Sees("YOUR PARTNER WAS AWAY FOR MORE THAN 30 SECONDS"),
+            $"{seats[2].Name}, who stayed, is told that his partner was away, not that he was"
+        );
         Array.ForEach(seats, TroubleSteps.GoHome);
     }
 
