@@ -346,9 +346,9 @@ public abstract class RoomContract
         Heard(host);
         watcher.Client.SetProperties([new("RA", 1), new("TW", "spectator")]);
         Heard(watcher);
-        player.Client.SetProperties([new("r6", 9), new("BS", 150)]);
+        player.Client.SetProperties([new("r6", 9), new("BS", 150), new("MSI", 5), new("CSI", 2)]);
         Heard(player);
-        master.Client.SetProperties([new("r6", 7)]);
+        master.Client.SetProperties([new("r6", 7), new("MSI", 1), new("CSI", 8)]);
         host.Client.SetProperties([new("TW", "host")]);
         Heard(master, host);
 
@@ -358,10 +358,50 @@ public abstract class RoomContract
             Assert.Equal(each == watcher, each.Room.Properties.ContainsKey("RA"));
             Assert.Equal((150, 7), (each.Room.Properties["BS"], each.Room.Properties["r6"]));
         }
+        // Each player's screen is his own to write.
+        Assert.Equal((1, 2), (host.Room.Properties["MSI"], host.Room.Properties["CSI"]));
         var late = Connect();
         late.Client.JoinRoom("room");
         Expect(late, "joined 5 of 5");
         Assert.False(late.Room.Properties.ContainsKey("RA"));
+    }
+
+    /// <summary>
+    /// In a match of two each device writes its own of the paired keys, the master's the first of each pair: the
+    /// other's write of the master's reaches nobody, nor the master's of the other's, though either sets a pair back to
+    /// 0 in one change, as a match's start does; and the master's side stays his while his device is away.
+    /// </summary>
+    [Fact]
+    public void Each_of_two_players_merges_only_his_own_of_the_paired_keys()
+    {
+        var (master, other) = Pair(Match);
+        object? Of(RoomProbe probe, string key) => probe.Room.Properties.GetValueOrDefault(key);
+        master.Client.SetProperties([new("MSI", 0), new("AM", (byte)0), new("MSS", 0), new("CSS", 0)]);
+        other.Client.SetProperties([new("CSI", 0), new("AC", (byte)0)]);
+        Heard(master, other);
+        other.Client.SetProperties([new("MSI", 4), new("CSI", 3), new("LBM", 1)]);
+        master.Client.SetProperties([new("AC", (byte)5), new("MSS", 1)]);
+        Heard(other, master);
+        Until(() => Of(master, "CSI") is 3 && Of(other, "MSS") is 1);
+        Assert.Equal((0, null, (byte)0), (Of(master, "MSI"), Of(master, "LBM"), Of(other, "AC")));
+
+        other.Client.SetProperties([new("MSS", 0), new("CSS", 0)]);
+        Heard(other);
+        Until(() => Of(master, "MSS") is 0 && Of(master, "CSS") is 0);
+
+        SetCut(master.Transport, true);
+        Until(() =>
+            master.Events.Contains("disconnected ClientTimeout")
+            && other.Room.MasterActorNumber == other.Client.ActorNumber
+        );
+        other.Client.SetProperties([new("MSI", 9), new("CSI", 4)]);
+        Heard(other);
+        SetCut(master.Transport, false);
+        master.Client.ReconnectAndRejoin();
+        Until(() => master.Client.InRoom && Of(master, "CSI") is 4);
+        Assert.Equal(0, Of(master, "MSI"));
+        master.Client.SetProperties([new("MSI", 3)]);
+        Until(() => Of(other, "MSI") is 3);
     }
 
     [Fact]
