@@ -28,6 +28,13 @@ public static class CardReading
             UserName = Name(card.UserName),
         };
 
+    /// <summary>A member's card in the host's list of who is in a hosted room, read as any opponent's is.</summary>
+    public static TarlonsDataCarrierSpecJoinedRoom ReadListed(TarlonsDataCarrierSpecJoinedRoom card)
+    {
+        (card.userName, card.TeamName) = (Name(card.userName), TeamName(card.TeamName));
+        return card;
+    }
+
     private static bool Fits(string? text, int min, int max) =>
         text is not null && NameLimits.Admits(text, min, max) && !NameLooks.IsReserved(text);
 }

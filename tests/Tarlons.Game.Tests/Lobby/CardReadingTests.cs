@@ -26,6 +26,9 @@ public sealed class CardReadingTests
     {
         var card = CardReading.Read(new(team, "", "", 1200, name, "", "gu", "7"));
         Assert.Equal((shownName, shownTeam, 1200), (card.UserName, card.TeamName, card.SkillRate));
+        // The host's list of a hosted room's members is read alike.
+        var listed = CardReading.ReadListed(new TarlonsDataCarrierSpecJoinedRoom(name, team, 2, "red", "3"));
+        Assert.Equal((shownName, shownTeam, 2), (listed.userName, listed.TeamName, listed.specType));
     }
 
     [Theory]

@@ -158,7 +158,7 @@ public sealed partial class MultiplayerManager
         )
             return;
         matchInfo = match;
-        MultiplayerRoomUI.UpdateJoinedRoom(cards, false);
+        MultiplayerRoomUI.UpdateJoinedRoom(cards.ConvertAll(CardReading.ReadListed), false);
     }
 
     public void SendUpdatedLobbyDetails()
@@ -173,7 +173,7 @@ public sealed partial class MultiplayerManager
         if (!TryRead(data, out List<TarlonsDataCarrierSpecJoinedRoom>? cards))
             return;
         ShowOverlay("Updating Lobby....Please wait....");
-        MultiplayerRoomUI.UpdateJoinedRoom(cards, true);
+        MultiplayerRoomUI.UpdateJoinedRoom(cards.ConvertAll(CardReading.ReadListed), true);
     }
 
     private TarlonsPlayer OwnRecord() =>
