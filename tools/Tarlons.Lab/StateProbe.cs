@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Where a device's game stands, for failure reports.</summary>
 internal static class StateProbe
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public static string Describe() =>
         $"scene \"{Scenes.Active.Name}\", time scale {Clock.TimeScale}, page \"{CONTROLLER.CurrentPage}\"{BackKey()}"
         + (Scenes.Find<GameModel>() is { } hub ? $"\n{Match(hub)}\n{Ball(hub.GroundControllerScript)}" : "");

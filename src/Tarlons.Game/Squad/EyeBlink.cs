@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>Blinks a player's eyes by stepping the texture of his lids, while the game allows blinking.</summary>
 public sealed class EyeBlink : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float StepSeconds = 0.035f;
 
     /// <summary>From closed to open.</summary>

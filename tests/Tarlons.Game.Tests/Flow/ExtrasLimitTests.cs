@@ -3,6 +3,8 @@ namespace Tarlons.Game.Tests;
 /// <summary>The bowling side's device, which forfeits the match at the extra that is one too many.</summary>
 public sealed class ExtrasLimitTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Where the wickets taken stand among the figures of a match report.</summary>
     private const int ReportedWickets = 8;
 

@@ -6,6 +6,8 @@ namespace Tarlons.Game.Tests;
 /// </summary>
 public sealed class GroundScoringTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float Rope = GroundController.groundRadius;
 
     /// <param name="PitchesAt">Metres from the middle of the ground at which the hit first lands; null: it carries the rope.</param>

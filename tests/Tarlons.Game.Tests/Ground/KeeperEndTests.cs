@@ -3,6 +3,8 @@ namespace Tarlons.Game.Tests;
 /// <summary>What the ground keeps of a ball at the keeper's end for the balls and the devices that come after it.</summary>
 public sealed class KeeperEndTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>
     /// A wide that the keeper takes leaves the free hit for the next ball, and a spectator rebuilt from the snapshot
     /// taken after it has the free hit too, though the wide's scoring marked the next ball as no free hit.

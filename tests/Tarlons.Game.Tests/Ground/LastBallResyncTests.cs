@@ -6,6 +6,8 @@ namespace Tarlons.Game.Tests;
 /// </summary>
 public sealed class LastBallResyncTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float Seconds = 0.5f;
 
     [Fact]

@@ -7,6 +7,8 @@ namespace Tarlons.Game.Tests;
 /// </summary>
 public sealed class ReferralReplayTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float GatheredAt = 20;
 
     [Theory]

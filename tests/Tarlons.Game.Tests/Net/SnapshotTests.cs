@@ -4,6 +4,8 @@ namespace Tarlons.Game.Tests;
 
 public sealed class SnapshotTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Fact]
     public void Figures_land_on_the_right_batsmen_of_a_member_that_missed_a_change_of_order()
     {

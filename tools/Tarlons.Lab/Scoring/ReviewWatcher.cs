@@ -5,6 +5,8 @@ namespace Tarlons.Lab;
 /// <summary>Writes down what a device shows of appeals. It runs in that device's world, after each frame.</summary>
 internal static class ReviewWatcher
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public static int ReviewsLeft(bool batting) =>
         MultiplayerManager.Instance.Read(
             batting ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount,

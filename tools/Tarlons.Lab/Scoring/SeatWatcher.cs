@@ -71,6 +71,8 @@ public sealed class SeatWatcher : IDisposable
 /// <summary>Whose turn a seat's screen shows. It runs in that seat's copy of the game.</summary>
 internal static class SeatSightings
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <returns>
     /// The innings and its legal balls so far; whether the bowler's meters are up, untouched, and whether the stroke's
     /// dial is; and whether the seat plays its side's every part, its partner gone.

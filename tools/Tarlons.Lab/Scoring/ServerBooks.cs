@@ -101,6 +101,8 @@ public sealed class ServerBooks : IDisposable
     /// <summary>One player: what his game sent, and his account as the server had it before the match.</summary>
     private sealed class Side : IDisposable
     {
+        private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
         private readonly Simulation lab;
         private readonly Device device;
         private readonly long account;

@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>What the scorer reads off one device. It runs in that device's world.</summary>
 internal static class Sightings
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>The match, while the device is at the ground for one; null on every other page and while it starts.</summary>
     public static GameModel? Hub =>
         CONTROLLER.GameStarted && ManageScene.activeSceneName() == ManageScene.Ground

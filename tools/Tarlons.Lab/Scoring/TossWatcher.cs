@@ -118,6 +118,8 @@ public sealed class TossWatcher : IDisposable
 /// <summary>What a device shows of the toss. It runs in that device's copy of the game.</summary>
 internal static class TossSightings
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private static PostTossPage? Page => Sightings.Hub?.PostTossScript is { IsVisible: true } page ? page : null;
 
     /// <summary>"BAT" or "BOWL" once the winner's page has taken his choice and greyed the other button; else null.</summary>

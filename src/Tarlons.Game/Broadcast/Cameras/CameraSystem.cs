@@ -6,6 +6,8 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed class CameraSystem : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public const int BroadcastPresets = 1;
     public const int BattingPresets = 2;
     private const int PracticeMode = 3;

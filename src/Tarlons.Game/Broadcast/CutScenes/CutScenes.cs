@@ -9,6 +9,9 @@ public sealed partial class CutScenes : Component
     private static readonly string[] BetweenBallFamilies = ["Field", "Bat", "Bowl", "Ground", "Team"];
 
     public GameModel GameModelScript = null!;
+
+    /// <summary>The match being played, as the scene handed it: CONTROLLER.CurrentBall here is its value.</summary>
+    public CONTROLLER CONTROLLER { get; set; } = null!;
     public Camera CutSceneCamera = null!;
 
     /// <summary>The node that camera clips move. Its parent is the anchor that a scene is laid out from.</summary>

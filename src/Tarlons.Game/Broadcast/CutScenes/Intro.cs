@@ -6,6 +6,8 @@ namespace Tarlons.Game;
 /// </summary>
 public sealed partial class Intro : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public GameModel GameModelScript = null!;
     public int introAction = IntroStep.None;
 

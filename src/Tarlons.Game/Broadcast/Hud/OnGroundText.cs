@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>A headline and a caption painted on the grass, each worded from the match as it stands when asked for.</summary>
 public sealed class OnGroundText : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Metres to one unit of the texts' layout.</summary>
     public const float UIRootScaleFactor = 1f / 384;
 

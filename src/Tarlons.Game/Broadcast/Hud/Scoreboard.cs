@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The score strip: a half for each team, and the balls of the over between them.</summary>
 public sealed partial class Scoreboard : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int BallsInOver = 6;
     private const int SpeedReading = 1;
 

@@ -12,6 +12,8 @@ public sealed partial class GroundController
     /// <summary>The replay of the last ball: its cuts and camera moves, and the wipes either side of it.</summary>
     public sealed partial class ReplaysTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>Degrees a second by which the replay turns along the boundary.</summary>
         private float replayCameraRotationAngleInBoundary;
 

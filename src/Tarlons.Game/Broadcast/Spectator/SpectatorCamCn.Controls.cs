@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // The stick that swings the camera round its target, and the zoom.
 public sealed partial class SpectatorCamCn
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float BaseHeight = 0.5f;
     private const float rotationLock = 90;
     private const float zoomInValue = 20;

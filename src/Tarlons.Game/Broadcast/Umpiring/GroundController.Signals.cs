@@ -10,6 +10,8 @@ public sealed partial class GroundController
     /// <summary>The umpires: their signals, the appeals they hear, the stump lights and the third umpire's call.</summary>
     public sealed partial class UmpiringTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>Before every ball, and every replay of one: no umpire has a decision to give.</summary>
         public void ResetForTheBall() => umpireDecisionFrom = "";
 

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>Drives an umpire's animator, and has him call each signal as his arm reaches its peak.</summary>
 public sealed class UmpireScript : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>For how many seconds after a signal starts its calls are listened for.</summary>
     private const float ANIMATION_MAX_TIME = 6;
     private const float NotSignalling = -1;

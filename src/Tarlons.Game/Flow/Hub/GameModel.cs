@@ -8,6 +8,9 @@ public sealed partial class GameModel : Component
 {
     public MultiplayerManager multiplayerManager = null!;
     public GroundController GroundControllerScript = null!;
+
+    /// <summary>The match being played, as the scene handed it: CONTROLLER.CurrentBall here is its value.</summary>
+    public CONTROLLER CONTROLLER { get; set; } = null!;
     public CutScenes CutScenesScript = null!;
     public Intro IntroScript = null!;
     public LoadCharacterAssets LoadCharacterAssetScript = null!;
@@ -76,7 +79,7 @@ public sealed partial class GameModel : Component
 
     private MultiplayerManager Room => multiplayerManager;
     private GroundController Ground => GroundControllerScript;
-    private static bool IsSecondInnings => CONTROLLER.currentInnings == 1;
+    private bool IsSecondInnings => CONTROLLER.currentInnings == 1;
     private static int MatchOvers => CONTROLLER.Overs[CONTROLLER.oversSelectedIndex];
     private static int MatchBalls => MatchOvers * CONTROLLER.totalBallInOver;
 

@@ -22,7 +22,7 @@ public sealed partial class GameModel
     private bool dragBeganOnWidget;
 
     private static bool UsesJoystick => CONTROLLER.controllerType == 1;
-    private static bool IsBattingLive => CONTROLLER.UserIsBatting && !CONTROLLER.ReplayShowing;
+    private bool IsBattingLive => CONTROLLER.UserIsBatting && !CONTROLLER.ReplayShowing;
 
     public void EnableShot(bool enable)
     {

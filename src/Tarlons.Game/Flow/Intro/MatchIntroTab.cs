@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>A banner that a scene can start before each innings. Before the second it carries the target.</summary>
 public sealed class MatchIntroTab : MatchPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public static ref MatchIntroTab Instance => ref Here.Instance;
 
     /// <summary>The innings that the next start of the banner belongs to.</summary>

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The last page of the menu before a match: the two elevens side by side, and the countdown to the ground.</summary>
 public sealed partial class NameDisplay : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float CountdownSeconds = 10;
     private const int GuidanceStage = 3;
 

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The innings break: it shows the target, waits for every player, and counts down to the second innings.</summary>
 public sealed partial class TargetScreen : MatchPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float CountdownSeconds = 5;
 
     private Tween? sq;

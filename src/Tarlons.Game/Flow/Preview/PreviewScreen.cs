@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The small live map of the field, with the bowling side's buttons for setting it and for changing sides.</summary>
 public sealed partial class PreviewScreen : MatchPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Canvas units to a metre.</summary>
     private const float MapScale = 1.23f;
     private const float SecondsBetweenEdits = 2;

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>A miniature of the field beside the striker, which shows a batsman with the stick where he is aiming.</summary>
 public sealed partial class PreviewScreen_3D : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public const int Layer = 21;
 
     /// <summary>Metres to a unit of the miniature.</summary>

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The page on which the batting side chooses its openers, and the next man in after each wicket.</summary>
 public sealed partial class BatsmanSelection : SelectionPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const string Striker = "Striker";
     private const string NonStriker = "Non-Striker";
     private const int NoRow = -1;

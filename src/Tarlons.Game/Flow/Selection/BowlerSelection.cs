@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The page on which the bowling side chooses the bowler of each over. Bowlers go by their row.</summary>
 public sealed class BowlerSelection : SelectionPage, IBowlingPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public BowlersTab BowlersTabScript = null!;
 
     /// <summary>The row chosen for this over, or drawn in case nobody chooses.</summary>

@@ -6,6 +6,8 @@ namespace Tarlons.Game;
 /// </summary>
 public abstract partial class SelectionPage : MatchPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int Eleven = 11;
     private const int SecondsToChoose = 13;
     private const float SecondsBeforeSpectatorCheck = 5;

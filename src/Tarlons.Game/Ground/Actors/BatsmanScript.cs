@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>Drives a batsman's animator: his strokes and idles here, his running in the other half.</summary>
 public sealed partial class BatsmanScript : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const string MirrorParameter = "canMirror";
 
     /// <summary>Absent for the batsmen of practice and of cut-scenes.</summary>

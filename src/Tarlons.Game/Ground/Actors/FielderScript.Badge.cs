@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // The fielding level shown beside him while the field is being set.
 public sealed partial class FielderScript
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public const int HighestBadge = 40;
 
     /// <summary>The number, and the coloured disc behind it. Only outfielders have them.</summary>

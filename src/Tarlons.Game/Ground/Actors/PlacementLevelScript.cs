@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>Keeps each level badge beside its fielder while the field is being set.</summary>
 public sealed class PlacementLevelScript : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>The badge's radius, in metres.</summary>
     public const float Radius = 2.1f;
 

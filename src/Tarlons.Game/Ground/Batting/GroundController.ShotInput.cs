@@ -27,6 +27,8 @@ public sealed partial class GroundController
     /// <summary>The striker: his stroke from the input to its clip, where it meets the ball, and his feet.</summary>
     public sealed partial class BattingTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>Before every ball, and every replay of one: no stroke chosen, none under way, the feet still.</summary>
         public void ResetForTheBall()
         {

@@ -9,6 +9,8 @@ public sealed partial class GroundController
     /// <summary>The delivery: the bowler's run-up, his spot, the crease and the extras it may give.</summary>
     public sealed partial class BowlingTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>Before every ball, and every replay of one: the run-up not begun, the spot free, no call at the crease.</summary>
         public void ResetForTheBall()
         {

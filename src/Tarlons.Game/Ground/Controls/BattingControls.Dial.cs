@@ -11,6 +11,8 @@ public static class DialStep
 // An arrow turns over three arcs during the run-up. Where one tap stops it decides how the stroke is hit.
 public sealed partial class BattingControls
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float FreeHitLoftBonus = 0.06f;
     private const float FreeHitPerfectBonus = 0.03f;
 

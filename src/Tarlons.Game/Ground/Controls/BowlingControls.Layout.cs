@@ -4,6 +4,8 @@ namespace Tarlons.Game;
 
 public sealed partial class BowlingControls
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float VariationWidth = 116;
     private const float VariationHeight = 68;
 

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // Saving the field, and closing the editor on every device together.
 public sealed partial class ManualField
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public const string BodylineNotice = "Prefabs/BodylineObj";
 
     private const byte ReachedTheClose = 5;

@@ -132,7 +132,7 @@ public sealed partial class ManualField : Component
         if (IsNxtOrPrevClicked)
             ground.ClearFielderListForChanges();
         IsNxtOrPrevClicked = false;
-        presetName.Text = FieldPresets.Name(GroundController.FieldIndexInUse);
+        presetName.Text = FieldPresets.Name(ground.FieldIndexInUse);
         hub.PreviewScreenScript.Fieldstatus.Text = ground.isManualField == 1 ? "Manual Field" : presetName.Text;
     }
 

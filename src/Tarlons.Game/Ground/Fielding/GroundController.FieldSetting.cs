@@ -34,7 +34,7 @@ public sealed partial class GroundController
     /// <summary>The field stays as it is while the batsman who faced the no-ball takes his free hit.</summary>
     public bool FieldIsFrozen => lineFreeHit && CONTROLLER.noBallFacedBatsmanId == CONTROLLER.StrikerIndex;
 
-    public static int FieldIndexInUse =>
+    public int FieldIndexInUse =>
         CONTROLLER.UserIsBatting ? CONTROLLER.computerFielderChangeIndex : CONTROLLER.fielderChangeIndex;
 
     public void setFieldersPosition()
@@ -150,7 +150,7 @@ public sealed partial class GroundController
         fielder10.Position = fastBowlerInitPos;
     }
 
-    private static void ReadFieldIndexFromRoom()
+    private void ReadFieldIndexFromRoom()
     {
         if (Room.IsSpectator() && CONTROLLER.UserIsBowling)
             CONTROLLER.fielderChangeIndex = Room.GetRealtimeHashInt(

@@ -8,6 +8,8 @@ public sealed partial class GroundController
     /// <summary>The keeper: where he stands, how he takes the ball, and what he does with it then.</summary>
     public sealed partial class KeeperTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>What a replay needs of where he stood is drawn again only for a new ball.</summary>
         public void ClearWhatAReplayNeeds() => wicketKeeperAtStumps = saveWKAtStumps = 0;
 

@@ -30,6 +30,8 @@ public sealed partial class GroundController
     /// <summary>What the ground shows of itself: who is seen, in which kit and stance, their shadows, the stadium's boards and the intro.</summary>
     public sealed partial class PresentationTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         public LoadCharacterAssets Dresser => ground.GameModelScript.LoadCharacterAssetScript;
 
         public void ShowBall(bool status) => ground.ballSkinRenderer.Enabled = status;

@@ -40,10 +40,16 @@ public sealed partial class GroundController : Component
     public ReplaysTopic replays { get; }
 
     public GameModel GameModelScript { get; private set; } = null!;
+
+    /// <summary>The match being played, as the scene handed it: CONTROLLER.CurrentBall here is its value.</summary>
+    public CONTROLLER CONTROLLER { get; private set; } = null!;
     public BattingControls BattingControlsScript { get; private set; } = null!;
     public DRS drsPanelScript { get; private set; } = null!;
     public DRSResult drsResultScript { get; private set; } = null!;
     public FourSixAnimation FourSixAnimationScript { get; private set; } = null!;
+
+    /// <summary>The scene hands the ground the match that it plays, as the match starts.</summary>
+    public void TakeTheMatch(CONTROLLER match) => CONTROLLER = match;
 
     /// <summary>The scene hands the ground the match's flow that plays it.</summary>
     public void TakeTheFlow(GameModel model) => GameModelScript = model;

@@ -29,6 +29,8 @@ public sealed partial class GroundController
     /// <summary>The batsmen's running: the calls, the dives for the crease, the return of the ball and the run-out.</summary>
     public sealed partial class RunningTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>A new ball, not its replay: no stumping stopped, no run called off and out for it.</summary>
         public void ClearWhatAReplayNeeds()
         {

@@ -16,6 +16,8 @@ public sealed partial class GroundController
     /// <summary>The two devices in step: readiness before a ball, what the room has told of it, resends and the pace.</summary>
     public sealed partial class SyncTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>Before every ball, and every replay of one: nothing heard yet of who collects or misfields it.</summary>
         public void ResetForTheBall()
         {

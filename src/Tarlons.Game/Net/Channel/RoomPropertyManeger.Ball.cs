@@ -2,6 +2,8 @@ namespace Tarlons.Game;
 
 public sealed partial class RoomPropertyManeger
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private bool IsBowler => multiplayerManager.BowlingTeamCurrentBowler() || multiplayerManager.IsBowlingTeamNotSpec();
 
     private void ListenToBowling()

@@ -9,6 +9,8 @@ namespace Tarlons.Game;
 [MemoryPackable]
 public sealed partial class MultiplayerGameData
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int PlayersInATeam = 11;
 
     private static readonly string[] TeamIndexKeys =

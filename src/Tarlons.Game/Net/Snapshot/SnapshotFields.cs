@@ -6,6 +6,8 @@ public sealed record SnapshotField<T>(string Key, Func<T, int> Get, Action<T, in
 /// <summary>Everything that a match snapshot carries as a number. Flags travel as 1 and 0.</summary>
 public static class SnapshotFields
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public static readonly SnapshotField<object?>[] Controller =
     [
         Number("myTeamIndex", () => ref CONTROLLER.myTeamIndex),

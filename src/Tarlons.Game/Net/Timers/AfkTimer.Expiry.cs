@@ -14,6 +14,8 @@ public static class TurnKind
 
 public sealed partial class AfkTimer
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>A bowler who lets more timers than this run out loses the match.</summary>
     private const int AutomaticDeliveries = 3;
 

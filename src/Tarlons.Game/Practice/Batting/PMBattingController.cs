@@ -9,6 +9,8 @@ public enum PracticeType
 /// <summary>Runs batting practice, ball after ball. In bowling practice it hands each frame to the bowling controller.</summary>
 public sealed partial class PMBattingController : NetsController
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>The phase, for one frame, in which the machine lets the ball go.</summary>
     private const int Releasing = 5;
     private const float batsmanWaitSeconds = 0.2f;

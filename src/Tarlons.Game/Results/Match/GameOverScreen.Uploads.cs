@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // Telling the server. Both sides report, the loser as well as the winner, since a result stands only on the word of both.
 public sealed partial class GameOverScreen
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int LostCode = 0;
     private const int WonCode = 1;
     private const int TieCode = 2;

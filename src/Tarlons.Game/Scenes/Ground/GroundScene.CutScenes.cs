@@ -15,6 +15,7 @@ public static partial class GroundScene
         var director = new CutScenes
         {
             GameModelScript = model,
+            CONTROLLER = model.CONTROLLER,
             CutSceneCamera = AddCamera(Place("CutSceneCamera"), 5, 60),
             teamCelebrationGO = rig,
             teamCelebrationGO_Parent = anchor,

@@ -3,9 +3,10 @@ namespace Tarlons.Game;
 public static partial class GroundScene
 {
     /// <summary>The hub of the match with its pages, and the coin for the toss.</summary>
-    private static GameModel AddFlow(Canvas canvas)
+    private static GameModel AddFlow(Canvas canvas, CONTROLLER match)
     {
         var hub = new Node("GameModelScript").Add<GameModel>();
+        hub.CONTROLLER = match;
         hub.Outfield = Node.Require("OutField");
         AddTossCoin(hub);
 

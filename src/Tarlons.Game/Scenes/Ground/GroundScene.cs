@@ -10,7 +10,9 @@ public static partial class GroundScene
     {
         SceneServices.AddCommon();
         var stadium = new StadiumModel();
+        var match = CONTROLLER.StartMatch();
         var ground = new GroundController();
+        ground.TakeTheMatch(match);
         AddMarkers();
         var (strikerEnd, bowlerEnd) = AddStumps();
         AddBall(ground);
@@ -25,7 +27,7 @@ public static partial class GroundScene
         new Node("GroundController").Add(ground);
 
         var canvas = Canvas.Create("UICanvas");
-        var model = AddFlow(canvas);
+        var model = AddFlow(canvas, match);
         ground.TakeTheFlow(model);
         model.GroundControllerScript = ground;
         model.FieldPlacementUpdate = levelBadges;

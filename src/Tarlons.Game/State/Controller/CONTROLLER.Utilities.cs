@@ -57,10 +57,10 @@ public partial class CONTROLLER
     public static void GetRandomScoreForOppTeam()
     {
         var overs = Overs[oversSelectedIndex];
-        TargetToChase = (int)MathF.Round(Dice.Range(10f, 12f) * overs);
+        Playing.TargetToChase = (int)MathF.Round(Dice.Range(10f, 12f) * overs);
 
         var opponent = TeamList[opponentTeamIndex];
-        opponent.currentMatchScores = TargetToChase - 1;
+        opponent.currentMatchScores = Playing.TargetToChase - 1;
         opponent.currentMatchWickets = Dice.Range(7, 11);
         var ballsUnused = opponent.currentMatchWickets == 10 ? Dice.Range(10, 20) : 0;
         opponent.currentMatchBalls = totalBallInOver * overs - ballsUnused;

@@ -5,6 +5,8 @@ namespace Tarlons.Lab;
 /// <summary>The director's scenes, whether or not a match starts them.</summary>
 public sealed class CutScenesExhibit : StagedExhibit
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public override string Name => "cut-scenes";
 
     protected override Take[] Takes => [.. BetweenBalls, .. RoundAWicket, .. Ceremonies, .. Entrances];

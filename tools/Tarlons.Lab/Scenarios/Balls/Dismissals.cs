@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Every way of getting out and of scoring arises from play. The series checks how each ball is scored.</summary>
 public sealed class Dismissals : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int MostBalls = 300;
     private const int AttackingField = 1;
     private const int Slip = 1;

@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>The bowling side's steps in the field editor.</summary>
 public static class FieldSteps
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <param name="byKeys">By F, the key of SET FIELD.</param>
     public static void OpenFieldEditor(this Device captain, bool byKeys = false)
     {

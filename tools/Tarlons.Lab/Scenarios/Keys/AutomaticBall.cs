@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class AutomaticBall : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public override string Name => "automatic-ball";
 
     public override void Play(Simulation lab)

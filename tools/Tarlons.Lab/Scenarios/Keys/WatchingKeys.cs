@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class WatchingKeys : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float Answer = 2;
 
     private static readonly (SpectatorCamCn.CamMode Mode, string Button)[] Cameras =

@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class ExtrasForfeit : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int Wides = 8;
 
     public override string Name => "extras-forfeit";

@@ -11,6 +11,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class HostedMatch : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public override string Name => "hosted";
 
     private static GameModel Hub => MultiplayerManager.Instance.GameModelScript;

@@ -47,6 +47,8 @@ public enum Pace
 
 internal static class PaceWatcher
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     // The field preview stays up under play.
     private static readonly Type[] Overlays = [typeof(PreviewScreen)];
 

@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class ResyncOnNoBall : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int Scripted = 3;
 
     private static readonly BallOrder NoBall = new() { Overstep = true };

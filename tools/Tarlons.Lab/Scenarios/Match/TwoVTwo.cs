@@ -9,6 +9,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int BallsInAnOver = CONTROLLER.totalBallInOver;
 
     public override string Name => "two-v-two";

@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>From the hub into a match of one against one, through it, and back.</summary>
 public static class MatchSteps
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Longer than any ball takes, with a wicket, a review and an innings break after it.</summary>
     private const float LongestLull = 150;
 

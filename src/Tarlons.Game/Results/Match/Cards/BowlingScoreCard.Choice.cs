@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // The card's own choice of a bowler. It is never published: in play the selection page decides.
 public sealed partial class BowlingScoreCard
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     // Rows of the card: the chosen bowler's, and the last over's.
     public int currentBowler = -1;
     public int lastBowlerIndex = -1;

@@ -1,0 +1,25 @@
+namespace Tarlons.Game;
+
+// A match's own values are the instance fields of a CONTROLLER, one for each match; the device's are its statics. The
+// scene of the ground makes the match as it starts and hands it to the ground, the match's flow and the cut-scenes,
+// each of which holds it in a property named CONTROLLER, so that CONTROLLER.CurrentBall there reads the match it was
+// handed and CONTROLLER.myTeamIndex the device. Elsewhere a class names the match that its world plays the same way:
+// private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+public partial class CONTROLLER
+{
+    protected CONTROLLER() { }
+
+    /// <summary>The match that this world plays, or played last; before the first, one with the starting values.</summary>
+    public static CONTROLLER Playing => Here.Playing;
+
+    /// <summary>
+    /// A new match for the ground to play, and the one that this world plays from now. It begins with the values that
+    /// the last match left, as a device's match always has: what the lobby set for it, and what its flow resets itself.
+    /// </summary>
+    public static CONTROLLER StartMatch() => Here.Playing = (CONTROLLER)Here.Playing.MemberwiseClone();
+
+    private sealed partial class WorldState
+    {
+        public CONTROLLER Playing = new();
+    }
+}
