@@ -3,6 +3,8 @@ namespace Tarlons.Game.Tests;
 /// <summary>Two grounds built side by side in one process, each in a world of its own.</summary>
 public sealed class WorldsApartTests
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Fact]
     public void Each_ground_keeps_its_own_services()
     {
@@ -65,6 +67,8 @@ public sealed class WorldsApartTests
     /// <summary>A world with the ground of a one-against-one match built in it, as its scene builds it.</summary>
     private sealed class Ground
     {
+        private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
         public Ground()
         {
             World = new(new() { Random = new(1), Log = Log.Add });

@@ -2,6 +2,8 @@ namespace Tarlons.Game.Tests;
 
 public sealed class AnalysisTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(7, 7, 7)]

@@ -2,6 +2,8 @@ namespace Tarlons.Game.Tests;
 
 public sealed class StagingTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Fact]
     public void EveryVariantIsSeenBeforeAnyComesAgain()
     {

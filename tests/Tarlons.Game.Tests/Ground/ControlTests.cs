@@ -2,6 +2,8 @@ namespace Tarlons.Game.Tests;
 
 public sealed class ControlTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Theory]
     [InlineData(-149, LoftOutcome.None)]
     [InlineData(-150, LoftOutcome.NormalLoft)]

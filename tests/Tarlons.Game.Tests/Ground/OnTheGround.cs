@@ -8,6 +8,8 @@ namespace Tarlons.Game.Tests;
 /// </summary>
 public abstract class OnTheGround : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     protected const int Striker = 3;
     protected const int Bowler = 7;
 

@@ -3,6 +3,8 @@ namespace Tarlons.Game.Tests;
 /// <summary>The close call, judged on a ground with no sound, by the device that decides and by one that watches.</summary>
 public sealed class RunOutCallTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Theory]
     [InlineData(8.75f, true, true, true)]
     [InlineData(-8.5f, true, false, true)]

@@ -6,6 +6,8 @@ namespace Tarlons.Game.Tests;
 /// <summary>A device that watches the ball takes the batting device's pace and word, not its own.</summary>
 public sealed class WatchingDeviceTests : OnTheGround
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private static readonly SimulatedNetwork network = new(seed: 1, TimeProvider.System);
 
     public WatchingDeviceTests()

@@ -4,6 +4,8 @@ namespace Tarlons.Game.Tests;
 
 public class MissionTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     [Theory]
     [InlineData(0, "444", new[] { 3 })]
     [InlineData(0, "4404", new int[0])]

@@ -4,6 +4,8 @@ namespace Tarlons.Game.Tests;
 
 public class TallyTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public TallyTests()
     {
         ResetVariables();

@@ -5,6 +5,8 @@ namespace Tarlons.Game.Tests;
 
 public sealed class DressingTests : InAWorld
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int KeeperIndex = 1;
 
     private readonly LoadCharacterAssets dresser;
@@ -12,7 +14,13 @@ public sealed class DressingTests : InAWorld
     public DressingTests()
     {
         PlayingTeamList = [Team("Home"), Team("Away")];
-        (BatTeamIndex, BowlTeamIndex, StrikerIndex, NonStrikerIndex, GameStartsFromSave) = (0, 1, 0, 1, false);
+        (
+            CONTROLLER.BatTeamIndex,
+            CONTROLLER.BowlTeamIndex,
+            CONTROLLER.StrikerIndex,
+            CONTROLLER.NonStrikerIndex,
+            GameStartsFromSave
+        ) = (0, 1, 0, 1, false);
         Resources.AddSource(Accessories.Find);
         foreach (var name in (string[])["Batsman", "Runner"])
             Cricketer.Batsman(Rigs.Batsman(new(name)).Node).Node.Add(new BatsmanScript { Enabled = false });
@@ -61,25 +69,25 @@ public sealed class DressingTests : InAWorld
     [Fact]
     public void Every_slot_shows_the_man_whom_a_catch_there_is_credited_to_whoever_has_bowled()
     {
-        dresser.loadFieldersAppearance(BowlTeamIndex, false);
-        Assert.Equal(0, CurrentBowlerIndex);
+        dresser.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, false);
+        Assert.Equal(0, CONTROLLER.CurrentBowlerIndex);
         AssertShows("Runner", BattingPlayers[1], model => model.Get<BatsmanScript>().playerInfo);
         foreach (var bowler in (int[])[8, 0, 10, 7, 9])
         {
-            dresser.swapBowlerAppearance(bowler, CurrentBowlerIndex);
-            CurrentBowlerIndex = bowler;
+            dresser.swapBowlerAppearance(bowler, CONTROLLER.CurrentBowlerIndex);
+            CONTROLLER.CurrentBowlerIndex = bowler;
             World.Step();
-            Assert.Equal((KeeperIndex, bowler), (FieldersArray[0], FieldersArray[10]));
-            Assert.Equal(Enumerable.Range(0, 11), FieldersArray.Order());
+            Assert.Equal((KeeperIndex, bowler), (CONTROLLER.FieldersArray[0], CONTROLLER.FieldersArray[10]));
+            Assert.Equal(Enumerable.Range(0, 11), CONTROLLER.FieldersArray.Order());
             for (var slot = 1; slot <= 10; slot++)
-                AssertShows($"Fielder{slot}", BowlingPlayers[FieldersArray[slot]], model =>
+                AssertShows($"Fielder{slot}", BowlingPlayers[CONTROLLER.FieldersArray[slot]], model =>
                     model.Get<FielderScript>().playerInfo
                 );
         }
 
-        var afterFiveOvers = FieldersArray;
-        dresser.loadFieldersAppearance(BowlTeamIndex, multiSpec: true);
-        Assert.Equal(afterFiveOvers, FieldersArray);
+        var afterFiveOvers = CONTROLLER.FieldersArray;
+        dresser.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, multiSpec: true);
+        Assert.Equal(afterFiveOvers, CONTROLLER.FieldersArray);
     }
 
     [Theory]

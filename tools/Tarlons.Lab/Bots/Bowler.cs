@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Stops the three bowling meters, then steers the spot during the run-up.</summary>
 internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnordered) : Player(seat)
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Seconds for which a meter may fail to show the wanted value before it is stopped anyway.</summary>
     private const float Patience = 2;
     private const float SpeedStep = 0.0715f;

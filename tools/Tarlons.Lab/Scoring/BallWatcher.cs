@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Writes down what a device shows of the live ball. It runs in that device's world, after each frame.</summary>
 internal static class BallWatcher
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private static ref bool ballWasShown => ref Here.ballWasShown;
     private static ref int tally => ref Here.tally;
 

@@ -6,6 +6,8 @@ namespace Tarlons.Lab;
 /// </summary>
 internal sealed class Wickets
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Stands for the keeper where a fielder is named by his place in the field.</summary>
     public const int Keeper = -2;
 

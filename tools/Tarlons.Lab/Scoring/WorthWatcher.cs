@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// </summary>
 internal static class WorthWatcher
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>
     /// Metres on either side of the rope within which a first bounce seen frame by frame may be either side of it: at
     /// 30 m/s the ball travels half a metre in a frame.

@@ -9,6 +9,8 @@ public sealed partial class GroundController
     /// <summary>The broadcast's cameras: where each one stands and when it cuts, ball by ball.</summary>
     public sealed partial class CamerasTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         public float zoomCameraToBowlerStartTime { get; private set; }
 
         public Vector3 initCamPos { get; private set; }

@@ -32,7 +32,7 @@ public sealed partial class CutScenes
     public bool camRotateRight => !camRotateLeft;
     private bool BatsmenAppeal => drsAppealBy == BattingSide;
 
-    private static bool KeeperIsCaptain =>
+    private bool KeeperIsCaptain =>
         CONTROLLER.PlayingTeamList[CONTROLLER.BowlTeamIndex] is var side && side.KeeperIndex == side.CaptainIndex;
 
     public void showBatsmanForDRS()

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The strip that introduces a batsman with his career and his skills. Cut-scenes borrow it for a name.</summary>
 public sealed partial class BatsmanRecord : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public GameModel GameModelScript = null!;
 
     public void UpdateRecord(int TeamID, int playerID)

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>Asks the side that lost an appeal whether it wants a review. Silence means no.</summary>
 public sealed partial class DRS : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public const int BattingFlag = 1;
     public const int BowlingFlag = 2;
     private const float SecondsToAnswer = 6;

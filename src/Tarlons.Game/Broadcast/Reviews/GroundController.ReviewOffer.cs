@@ -11,6 +11,8 @@ public sealed partial class GroundController
     /// <summary>The reviews: the offer of one, the tracking of the ball and the edge's trace on the big screen.</summary>
     public sealed partial class ReviewsTopic(GroundController ground)
     {
+        private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
         /// <summary>A new ball, not its replay: no edge trace up, no review by the computer, no tracking step.</summary>
         public void ClearWhatAReplayNeeds()
         {

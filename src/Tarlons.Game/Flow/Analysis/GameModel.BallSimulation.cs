@@ -113,7 +113,7 @@ public sealed partial class GameModel
 
     private static Tween Glide(Tween move) => move.Eased(Ease.OutSine).InRealTime();
 
-    private static void DrawDelivery(Node path, int ball) =>
+    private void DrawDelivery(Node path, int ball) =>
         path.Get<BallSimulationPrefabScript>()
             .AssignValuestoPrefab(
                 CONTROLLER.BS_BallNumber[ball],

@@ -100,7 +100,7 @@ public sealed partial class GameModel
             Tween.Rotate(ViewPivot, Vector3.Zero, 0).InRealTime().OnComplete(then);
     }
 
-    private static void DrawShot(Node line, int ball)
+    private void DrawShot(Node line, int ball)
     {
         line.Layer = AnalysisLayer;
         line.Get<WagonWheelTemplateScript>()

@@ -15,7 +15,7 @@ public sealed partial class GameModel
     public int SlogOverValue;
 
     /// <summary>Makes the local side bat, or bowl.</summary>
-    public static void SetSides(bool userBats)
+    public void SetSides(bool userBats)
     {
         var (own, other) = (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex);
         (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex) = userBats ? (own, other) : (other, own);

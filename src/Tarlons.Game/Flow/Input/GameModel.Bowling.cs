@@ -171,7 +171,7 @@ public sealed partial class GameModel
             BowlingControlsScript.ActivateBowlingControls();
     }
 
-    private static void TakeBowlerType()
+    private void TakeBowlerType()
     {
         if (int.TryParse(CONTROLLER.Bowler.BowlerList.bowlType, out var type))
             CONTROLLER.BowlerType = type;

@@ -14,7 +14,7 @@ public sealed partial class GameModel
     public static float AngleBetweenTwoVector3(Vector3 a, Vector3 b) =>
         (630 - Degrees.Atan2(a.X - b.X, a.Z - b.Z)) % 360;
 
-    private static void NewWagonWheel()
+    private void NewWagonWheel()
     {
         CONTROLLER.TotalMatchBalls = 0;
         CONTROLLER.Wagon_PlayedBy = new int[WagonSlots];

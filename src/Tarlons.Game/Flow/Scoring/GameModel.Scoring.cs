@@ -209,6 +209,6 @@ public sealed partial class GameModel
     private static bool IsHatTrick(BowlerInfo bowling) =>
         bowling.WicketsInBallCount > 0 && bowling.WicketsInBallCount % 3 == 0;
 
-    private static void ChangeEnds() =>
+    private void ChangeEnds() =>
         (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex) = (CONTROLLER.NonStrikerIndex, CONTROLLER.StrikerIndex);
 }

@@ -140,9 +140,9 @@ public sealed partial class PostTossPage : MatchPage
         : OwnSideWon ? CONTROLLER.ud_UserNameGooglePlay
         : CONTROLLER.OpponentGooglePlayUserName;
 
-    private static void TakeSide(bool bats)
+    private void TakeSide(bool bats)
     {
         CONTROLLER.meFirstBatting = bats ? 1 : 0;
-        GameModel.SetSides(bats);
+        GameModelScript.SetSides(bats);
     }
 }

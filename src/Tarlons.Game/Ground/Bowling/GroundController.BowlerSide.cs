@@ -69,7 +69,7 @@ public sealed partial class GroundController
         private Vector3 RunUpStart(bool left)
         {
             var overTheWicket = left == RightArmBowler;
-            var mark = overTheWicket ? RunUpRecord.initialOTWPos : RunUpRecord.initialATWPos;
+            var mark = overTheWicket ? ground.RunUpRecord.initialOTWPos : ground.RunUpRecord.initialATWPos;
             if (mark == Vector3.Zero)
                 return left ? ground.BowlerStart : ground.BowlerStart.WithX(0.83f);
             return RightArmBowler ? mark : mark.WithX(-mark.X);

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The special-delivery codes that travel between devices, and the flags of the game state that they set.</summary>
 public static class SpecialBall
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public const int Normal = 0;
     public const int Googly = 1;
 

@@ -13,10 +13,9 @@ public sealed partial class GroundController
     public float batsmanInitXPos;
 
     /// <summary>Null until a bowler is chosen.</summary>
-    private static PlayerInfo? ChosenBowler =>
-        CONTROLLER.BowlingPlayers.ElementAtOrDefault(CONTROLLER.CurrentBowlerIndex);
+    private PlayerInfo? ChosenBowler => CONTROLLER.BowlingPlayers.ElementAtOrDefault(CONTROLLER.CurrentBowlerIndex);
 
-    private static BowlerInitInfo RunUpRecord => ChosenBowler?.BowlerList.posInfo ?? new();
+    private BowlerInitInfo RunUpRecord => ChosenBowler?.BowlerList.posInfo ?? new();
 
     private ref Vector3 BowlerStart =>
         ref SpinBowler

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 // The computer batsman decides at the release, and commits himself when the ball comes into the shot window.
 public sealed partial class PMBowlingController
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const string Sway = "BouncerNew_02";
 
     /// <summary>The clip of a batsman who is beaten with no stroke to his name.</summary>

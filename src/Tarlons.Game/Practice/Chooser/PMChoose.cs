@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The frame of the practice scene: the choice of a practice, its end, and the way back to the menu.</summary>
 public sealed partial class PMChoose : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     public enum SelectedMode
     {
         none,

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The tally of one match from the user's side, for the report, the earnings and the missions.</summary>
 public static partial class MissionsController
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int BallsPerOver = 6;
     private const int HatTrick = 3;
 

@@ -65,7 +65,7 @@ public sealed partial class LoadCharacterAssets
     /// <summary>The batsmen walk out with the fielders, before the openers are chosen.</summary>
     private void DressForTheWalkOut()
     {
-        if (dressedBattingSide == BatTeamIndex)
+        if (dressedBattingSide == CONTROLLER.BatTeamIndex)
             return;
         resetPlayerIndexes();
         DressBatsman(batsman, swapStrikerIndex);
@@ -81,11 +81,11 @@ public sealed partial class LoadCharacterAssets
 
     private void DressBatsman(Cricketer model, int playerIndex)
     {
-        var look = LookOf(BatTeamIndex, playerIndex);
-        dressedBattingSide = BatTeamIndex;
+        var look = LookOf(CONTROLLER.BatTeamIndex, playerIndex);
+        dressedBattingSide = CONTROLLER.BatTeamIndex;
         model.Node.Get<BatsmanScript>().playerInfo = BattingPlayers[playerIndex];
-        Dress(model, look, InColoursOf(BatTeamIndex, BattingKit));
-        Kits.Paint(battingProps, PlayingTeamList[BatTeamIndex].Kit);
+        Dress(model, look, InColoursOf(CONTROLLER.BatTeamIndex, BattingKit));
+        Kits.Paint(battingProps, PlayingTeamList[CONTROLLER.BatTeamIndex].Kit);
         if (holderOwners.GetValueOrDefault(model.Holder) != look)
             PlaceAccessories(model, look, covered: true);
         holderOwners[model.Holder] = look;

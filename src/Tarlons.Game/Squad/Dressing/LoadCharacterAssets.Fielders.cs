@@ -23,10 +23,10 @@ public sealed partial class LoadCharacterAssets
         var players = PlayingTeamList[teamIndex].PlayerList;
         bowlersIndexList = FieldSlots.BowlersOf(players);
         if (!isContinueMatch && !multiSpec && bowlersIndexList.Count > 0)
-            CurrentBowlerIndex = bowlersIndexList[0];
+            CONTROLLER.CurrentBowlerIndex = bowlersIndexList[0];
         isContinueMatch = false;
 
-        FieldersArray = playersBySlot = FieldSlots.Assign(players, CurrentBowlerIndex);
+        CONTROLLER.FieldersArray = playersBySlot = FieldSlots.Assign(players, CONTROLLER.CurrentBowlerIndex);
         loadWicketKeeperAppearance(teamIndex, playersBySlot[FieldSlots.Keeper]);
         for (var slot = 1; slot <= noOfFielders; slot++)
         {
@@ -57,10 +57,10 @@ public sealed partial class LoadCharacterAssets
         if (before.Length == 0)
             return;
 
-        FieldersArray = playersBySlot = FieldSlots.Assign(BowlingPlayers, currBowlerIndex);
+        CONTROLLER.FieldersArray = playersBySlot = FieldSlots.Assign(BowlingPlayers, currBowlerIndex);
         for (var slot = 1; slot <= noOfFielders; slot++)
             if (playersBySlot[slot] != before[slot])
-                Seat(slot, BowlTeamIndex, hasBowled: true);
+                Seat(slot, CONTROLLER.BowlTeamIndex, hasBowled: true);
         bowlingControls.SetControlValues(BowlingPlayers[currBowlerIndex].bowlingSkills);
     }
 

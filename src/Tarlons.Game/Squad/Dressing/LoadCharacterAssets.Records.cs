@@ -21,7 +21,7 @@ public sealed partial class LoadCharacterAssets
         int currentBatsman
     )
     {
-        var records = _playerCustomizeInfo.ElementAtOrDefault(BatTeamIndex)?._customObj ?? [];
+        var records = _playerCustomizeInfo.ElementAtOrDefault(CONTROLLER.BatTeamIndex)?._customObj ?? [];
         if (records.Length == 0)
             return;
 
@@ -32,7 +32,7 @@ public sealed partial class LoadCharacterAssets
             .ToList();
         if (!isOpeners)
             order.Insert(nextBatsman, records[currentBatsman]);
-        else if (StrikerIndex < NonStrikerIndex)
+        else if (CONTROLLER.StrikerIndex < CONTROLLER.NonStrikerIndex)
             order.InsertRange(0, [records[strikerIndex], records[nonStrikerIndex]]);
         else
             order.InsertRange(0, [records[nonStrikerIndex], records[strikerIndex]]);
@@ -42,7 +42,7 @@ public sealed partial class LoadCharacterAssets
     /// <summary>Re-orders the batting side's records as its players now stand: the one at <c>from[i]</c> goes to i.</summary>
     public void FollowBattingOrder(int[] from)
     {
-        var records = _playerCustomizeInfo.ElementAtOrDefault(BatTeamIndex)?._customObj ?? [];
+        var records = _playerCustomizeInfo.ElementAtOrDefault(CONTROLLER.BatTeamIndex)?._customObj ?? [];
         if (records.Length == from.Length)
             Array.ConvertAll(from, index => records[index]).CopyTo(records, 0);
     }

@@ -5,6 +5,8 @@ namespace Tarlons.Game;
 /// <summary>Gives each model of the match the record, the looks and the kit of the player it stands for.</summary>
 public sealed partial class LoadCharacterAssets : Component
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Where a side's kit is among its materials.</summary>
     public const int KitEntry = 2;
     public const int totalHeadCount = Looks.HeadCount;
@@ -41,7 +43,7 @@ public sealed partial class LoadCharacterAssets : Component
 
         isContinueMatch = GameStartsFromSave;
         if (isContinueMatch)
-            (swapStrikerIndex, swapNonStrikerIndex) = (StrikerIndex, NonStrikerIndex);
+            (swapStrikerIndex, swapNonStrikerIndex) = (CONTROLLER.StrikerIndex, CONTROLLER.NonStrikerIndex);
     }
 
     /// <param name="value">True shows them.</param>

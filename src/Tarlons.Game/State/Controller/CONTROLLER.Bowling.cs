@@ -3,24 +3,26 @@ namespace Tarlons.Game;
 // The delivery being bowled, and where each type of bowler runs in from.
 public partial class CONTROLLER
 {
+    // The delivery is the match's own: see Playing.
+
     /// <summary>One of <see cref="BowlerTypes"/>.</summary>
-    public static ref int BowlerType => ref Here.BowlerType;
+    public int BowlerType;
 
     // "left" or "right"; unset until a bowler is chosen.
-    public static ref string BowlerHand => ref Here.BowlerHand;
-    public static ref string BowlerSide => ref Here.BowlerSide;
-    public static ref int BowlingSpeed => ref Here.BowlingSpeed;
-    public static ref float BowlingAngle => ref Here.BowlingAngle;
-    public static ref float BowlingSwing => ref Here.BowlingSwing;
-    public static ref bool isSpecialDelivery => ref Here.isSpecialDelivery;
-    public static ref bool isGoogly => ref Here.isGoogly;
-    public static ref bool isTopSpin => ref Here.isTopSpin;
-    public static ref bool isFlipper => ref Here.isFlipper;
-    public static ref bool isReverseSwing => ref Here.isReverseSwing;
-    public static ref bool isSlowBall => ref Here.isSlowBall;
-    public static ref bool isOffCutter => ref Here.isOffCutter;
-    public static ref bool isLegCutter => ref Here.isLegCutter;
-    public static ref bool isSpecialDeliveryHitted => ref Here.isSpecialDeliveryHitted;
+    public string BowlerHand = null!;
+    public string BowlerSide = null!;
+    public int BowlingSpeed;
+    public float BowlingAngle;
+    public float BowlingSwing;
+    public bool isSpecialDelivery;
+    public bool isGoogly;
+    public bool isTopSpin;
+    public bool isFlipper;
+    public bool isReverseSwing;
+    public bool isSlowBall;
+    public bool isOffCutter;
+    public bool isLegCutter;
+    public bool isSpecialDeliveryHitted;
 
     // Bowling actions of each type. The tables below hold one entry for each action: run-up starts over and
     // around the wicket, the camera's start, seconds to the crease, and the z of the no-ball check.
@@ -54,32 +56,17 @@ public partial class CONTROLLER
     public static ref float[] legBowlerNoBallPos => ref Here.legBowlerNoBallPos;
 
     public static int GetBowlerSide() =>
-        BowlerSide switch
+        Playing.BowlerSide switch
         {
             "right" => 0,
             "left" => 1,
             _ => -1,
         };
 
-    public static void SetBowlerSide(int side) => BowlerSide = side == 0 ? "right" : "left";
+    public static void SetBowlerSide(int side) => Playing.BowlerSide = side == 0 ? "right" : "left";
 
     private sealed partial class WorldState
     {
-        public int BowlerType;
-        public string BowlerHand = null!;
-        public string BowlerSide = null!;
-        public int BowlingSpeed;
-        public float BowlingAngle;
-        public float BowlingSwing;
-        public bool isSpecialDelivery;
-        public bool isGoogly;
-        public bool isTopSpin;
-        public bool isFlipper;
-        public bool isReverseSwing;
-        public bool isSlowBall;
-        public bool isOffCutter;
-        public bool isLegCutter;
-        public bool isSpecialDeliveryHitted;
         public int maxFastBowlers = 1;
         public int maxMediumFastBowlers = 1;
         public int maxOffSpinBowlers = 1;

@@ -17,34 +17,37 @@ public partial class CONTROLLER
 
     public static ref int myTeamIndex => ref Here.myTeamIndex;
     public static ref int opponentTeamIndex => ref Here.opponentTeamIndex;
-    public static ref int BattingTeamIndex => ref Here.BattingTeamIndex;
-    public static ref int BowlingTeamIndex => ref Here.BowlingTeamIndex;
-    public static ref int BatTeamIndex => ref Here.BatTeamIndex;
-    public static ref int BowlTeamIndex => ref Here.BowlTeamIndex;
     public static ref int EditTeamIndex => ref Here.EditTeamIndex;
-    public static ref string BattingTeamName => ref Here.BattingTeamName;
-    public static ref string BowlingTeamName => ref Here.BowlingTeamName;
 
-    public static ref int StrikerIndex => ref Here.StrikerIndex;
-    public static ref int NonStrikerIndex => ref Here.NonStrikerIndex;
-    public static ref int CurrentBowlerIndex => ref Here.CurrentBowlerIndex;
-    public static ref int wicketKeeperIndex => ref Here.wicketKeeperIndex;
+    // Who bats and bowls in the match, who faces, bowls and keeps, and where the fielders stand: see Playing.
+    public int BattingTeamIndex;
+    public int BowlingTeamIndex = 1;
+    public int BatTeamIndex;
+    public int BowlTeamIndex = 1;
+    public string BattingTeamName = null!;
+    public string BowlingTeamName = null!;
+
+    public int StrikerIndex;
+    public int NonStrikerIndex = 1;
+    public int CurrentBowlerIndex;
+    public int wicketKeeperIndex;
 
     /// <summary>The bowling side in fielding order: the keeper first, the bowler last.</summary>
-    public static ref int[] FieldersArray => ref Here.FieldersArray;
+    public int[] FieldersArray = new int[11];
 
     /// <summary>The bowling side without its keeper and bowler.</summary>
-    public static ref int[] FielderArray => ref Here.FielderArray;
+    public int[] FielderArray = new int[9];
 
-    public static TeamInfo BattingTeam => TeamList[BattingTeamIndex];
-    public static TeamInfo BowlingTeam => TeamList[BowlingTeamIndex];
-    public static PlayerInfo[] BattingPlayers => PlayingTeamList[BatTeamIndex].PlayerList;
-    public static PlayerInfo[] BowlingPlayers => PlayingTeamList[BowlTeamIndex].PlayerList;
-    public static PlayerInfo Striker => BattingPlayers[StrikerIndex];
-    public static PlayerInfo NonStriker => BattingPlayers[NonStrikerIndex];
-    public static PlayerInfo Bowler => BowlingPlayers[CurrentBowlerIndex];
-    public static bool UserIsBatting => myTeamIndex == BattingTeamIndex;
-    public static bool UserIsBowling => myTeamIndex == BowlingTeamIndex;
+    // Of the match that the world plays.
+    public static TeamInfo BattingTeam => TeamList[Playing.BattingTeamIndex];
+    public static TeamInfo BowlingTeam => TeamList[Playing.BowlingTeamIndex];
+    public static PlayerInfo[] BattingPlayers => PlayingTeamList[Playing.BatTeamIndex].PlayerList;
+    public static PlayerInfo[] BowlingPlayers => PlayingTeamList[Playing.BowlTeamIndex].PlayerList;
+    public static PlayerInfo Striker => BattingPlayers[Playing.StrikerIndex];
+    public static PlayerInfo NonStriker => BattingPlayers[Playing.NonStrikerIndex];
+    public static PlayerInfo Bowler => BowlingPlayers[Playing.CurrentBowlerIndex];
+    public static bool UserIsBatting => myTeamIndex == Playing.BattingTeamIndex;
+    public static bool UserIsBowling => myTeamIndex == Playing.BowlingTeamIndex;
 
     private sealed partial class WorldState
     {
@@ -54,18 +57,6 @@ public partial class CONTROLLER
         public PlayingTeamInfo[] TotalSquadList = new PlayingTeamInfo[2];
         public int myTeamIndex;
         public int opponentTeamIndex = 1;
-        public int BattingTeamIndex;
-        public int BowlingTeamIndex = 1;
-        public int BatTeamIndex;
-        public int BowlTeamIndex = 1;
         public int EditTeamIndex;
-        public string BattingTeamName = null!;
-        public string BowlingTeamName = null!;
-        public int StrikerIndex;
-        public int NonStrikerIndex = 1;
-        public int CurrentBowlerIndex;
-        public int wicketKeeperIndex;
-        public int[] FieldersArray = new int[11];
-        public int[] FielderArray = new int[9];
     }
 }

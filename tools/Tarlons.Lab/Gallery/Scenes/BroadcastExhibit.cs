@@ -5,6 +5,8 @@ namespace Tarlons.Lab;
 /// <summary>The umpire's signals, the cameras that stand by themselves, the graphics and the effects.</summary>
 public sealed class BroadcastExhibit : StagedExhibit
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private static readonly string[] SignalStates =
     [
         "Out",

@@ -7,6 +7,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class SlowMeters : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int StepsAFrame = 12;
 
     public override string Name => "slow-meters";

@@ -10,6 +10,8 @@ namespace Tarlons.Lab;
 /// </summary>
 public sealed class TossByKeys : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>The handshake after the choice takes a few rounds of 0.1 s, and the room's echo.</summary>
     private const float Answer = 3;
 

@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Bowls in the nets, by the mouse alone or by the keys alone.</summary>
 internal sealed class NetsBowler(Simulation lab, Device device, bool byKeys)
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     /// <summary>Metres that the spot moves for a drag across the whole window.</summary>
     private const float DragReach = 1000 * World.StepSeconds;
 

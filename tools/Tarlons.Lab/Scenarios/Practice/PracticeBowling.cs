@@ -3,6 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>Pace and spin in the nets, by the mouse and by the keys, with the server out of reach.</summary>
 public sealed class PracticeBowling : Scenario
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float SecondsToFindTheServer = 15;
 
     // Each variation in the order of its panel, a meter reading, and the way that it must then turn (+ is to the off).

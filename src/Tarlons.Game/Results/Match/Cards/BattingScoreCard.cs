@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The batting side's card, shown after each over. Row i is the i-th of the batting order.</summary>
 public sealed class BattingScoreCard : ScoreCard
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const int SecondsToRead = 12;
 
     public void ShowMe()

@@ -3,6 +3,8 @@ namespace Tarlons.Game;
 /// <summary>The strip that introduces a bowler when he first comes on. It hands over to his cut-scene by itself.</summary>
 public sealed partial class BowlerRecord : MatchPage
 {
+    private static CONTROLLER CONTROLLER => CONTROLLER.Playing;
+
     private const float SecondsShown = 3;
     private const float SecondsToClose = 2;
 
