@@ -126,6 +126,21 @@ public sealed partial class Device
 
     public void Minimise() => World.SetPaused(true);
 
+    /// <summary>
+    /// The player has turned from his game, which goes on without him: his bot makes no move until he looks back, and
+    /// what his hand held is let go.
+    /// </summary>
+    public bool LooksAway
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                Hand.LetGoOfAll();
+            field = value;
+        }
+    }
+
     public void Restore() => World.SetPaused(false);
 
     /// <summary>Looks at this device's game: <c>device.Read(() => CONTROLLER.myTeamIndex)</c>, run in its world.</summary>
@@ -188,7 +203,8 @@ public sealed partial class Device
         if (!World.IsPaused)
         {
             using var scope = World.Enter();
-            bot?.Step();
+            if (!LooksAway)
+                bot?.Step();
             for (var move = 0; move < lived; move++)
                 Hand.Step();
         }

@@ -20,6 +20,7 @@ internal sealed class InningsBook(int overs, int? target)
     private readonly Dictionary<string, string> dismissals = [];
     private readonly Dictionary<string, (int Fours, int Sixes)> boundaries = [];
     private readonly Dictionary<string, int> maidens = [];
+    private readonly Dictionary<string, int> oversBegun = [];
 
     /// <summary>The card as it stood at the end of each over, by the total then.</summary>
     private readonly Dictionary<Tally, DueCard> oversEnds = [];
@@ -45,7 +46,9 @@ internal sealed class InningsBook(int overs, int? target)
     {
         Require(!IsComplete, $"a ball is bowled after the innings has ended at {Total}");
         Require(board.Total == Total, $"the board shows {board.Total}, not {Total}");
-        Require(board.Bowler == (bowler ??= board.Bowler), $"{board.Bowler} bowls in {bowler}'s over");
+        if (bowler is null)
+            BeginOver(board.Bowler);
+        Require(board.Bowler == bowler, $"{board.Bowler} bowls in {bowler}'s over");
         Require(bowler != lastOversBowler, $"{bowler} bowls two overs running");
 
         var seen = (board.Striker, board.NonStriker);
@@ -135,6 +138,15 @@ internal sealed class InningsBook(int overs, int? target)
             dismissals[ball.Dismissed] = DismissalOf(ball.HowOut, ball.Catcher);
         if (counts == 1 && Total.Balls % BallsInOver == 0)
             EndOver();
+    }
+
+    /// <summary>A bowler may bowl a fifth of the overs, and at least one.</summary>
+    private void BeginOver(string bowler)
+    {
+        this.bowler = bowler;
+        var quota = (overs + 4) / 5;
+        var his = oversBegun[bowler] = oversBegun.GetValueOrDefault(bowler) + 1;
+        Require(his <= quota, $"{bowler} begins his over {his} of a match of {overs}, where each may bowl {quota}");
     }
 
     private void EndOver()

@@ -15,6 +15,7 @@ public sealed class HostileNetwork : SoakNetwork
         ("TOO MANY EXTRAS", "endedByExtras"),
         ("REPEATED INTERRUPTIONS", "endedByInterruptions"),
         ("MORE THAN 30 SECONDS", "endedByAbsence"),
+        ("NO INPUT", "endedByNoInput"),
         ("POOR INTERNET", "endedByConnection"),
         ("LEFT THE GAME", "endedByLeaving"),
     ];
@@ -37,10 +38,11 @@ public sealed class HostileNetwork : SoakNetwork
         // Kept apart from the players' trouble, which alone may cut a match short.
         using var amongSpectators = mode.Spectators.Length > 0 ? new Mischief(lab, mode.Spectators) : null;
         using (var mischief = new Mischief(lab, players))
+        using (var idle = new IdleTurns(lab, players))
         {
             try
             {
-                PlayThrough(mischief, lab, mode, players, outcome);
+                PlayThrough(mischief, idle, lab, mode, players, outcome);
                 amongSpectators?.Relent();
                 if (amongSpectators is not null)
                 {
@@ -51,7 +53,8 @@ public sealed class HostileNetwork : SoakNetwork
             }
             catch (LabFailure)
             {
-                outcome.Report += $"after {string.Join("; ", [.. mischief.Story, .. amongSpectators?.Story ?? []])}\n";
+                outcome.Report +=
+                    $"after {string.Join("; ", [.. mischief.Story, .. idle.Story, .. amongSpectators?.Story ?? []])}\n";
                 throw;
             }
         }
@@ -63,6 +66,7 @@ public sealed class HostileNetwork : SoakNetwork
 
     private static void PlayThrough(
         Mischief mischief,
+        IdleTurns idle,
         Simulation lab,
         SoakMode mode,
         Device[] players,
@@ -79,9 +83,10 @@ public sealed class HostileNetwork : SoakNetwork
             var balls = scorer.Balls.Count;
             lab.Until(() => scorer.Balls.Count > balls || decided.Any(has => has()), LongestLull, "the next ball");
         }
-        var followsTrouble = lab.Seconds - mischief.EndsAt < LongestAftermath;
+        var followsTrouble = lab.Seconds - Math.Max(mischief.EndsAt, idle.EndsAt) < LongestAftermath;
         mischief.Relent();
-        lab.Until(() => lab.Seconds > mischief.EndsAt, LongestLull);
+        idle.Relent();
+        lab.Until(() => lab.Seconds > Math.Max(mischief.EndsAt, idle.EndsAt), LongestLull);
         // Two against two, those who are left may have the rest of the match to play, which is a stall only where it
         // stands still: one seat of each side lost early leaves a whole match to the other two.
         while (players.Length > 2 && !decided.All(has => has()))
@@ -98,6 +103,7 @@ public sealed class HostileNetwork : SoakNetwork
         outcome.Count(ending);
         if (ending == "endedByAbsence")
             absences.Check();
+        idle.Check(outcome);
 
         var winners = players.Count(player => player.Shows("YOU WON"));
         Check.That(winners <= players.Length / 2, "only one side wins");

@@ -21,7 +21,7 @@ internal static class SoakVerb
             "--network",
             networks.Keys,
             "clean",
-            "Poor has delay, jitter and stalls; hostile adds cuts, minimised windows and killed devices."
+            "Poor has delay, jitter and stalls; hostile adds cuts, minimised windows, killed devices and players who leave their turns with the ball to the timer."
         );
         var frames = OneOf(
             "--frames",

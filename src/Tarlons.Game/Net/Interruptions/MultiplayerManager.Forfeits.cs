@@ -53,9 +53,10 @@ public sealed partial class MultiplayerManager
             SettleKick(loseToo: false, LossReason.NoInput);
     }
 
+    /// <summary>The partner of the seat that gave no input loses with it, and is told that it was his partner.</summary>
     [Remote]
     public void KickMeCauseOfAFK2v2(TarlonsUserType userType) =>
-        SettleKick(loseToo: IsPartner(caller), LossReason.NoInput);
+        SettleKick(loseToo: IsPartner(caller), LossReason.PartnerNoInput);
 
     /// <summary>A spectator's trouble never ends a match.</summary>
     public void SendOpponentExtrasWin(int reason)

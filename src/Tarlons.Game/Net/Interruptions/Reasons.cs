@@ -11,6 +11,9 @@ public static class LossReason
 
     /// <summary>Two against two: this device's partner stayed away, and the side forfeits with him.</summary>
     public const int PartnerAwayTooLong = 8;
+
+    /// <summary>Two against two: the turn timer ran out on this device's partner once too often.</summary>
+    public const int PartnerNoInput = 9;
 }
 
 /// <summary>Values of <see cref="GameOverScreen.WinType"/>: what the opponent did.</summary>

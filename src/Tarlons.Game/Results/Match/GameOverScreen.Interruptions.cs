@@ -30,6 +30,7 @@ public sealed partial class GameOverScreen
             "YOUR PARTNER WAS AWAY FOR MORE THAN 30 SECONDS. MATCH FORFEITED.",
             "CAF_kick_interrupt"
         ),
+        [LossReason.PartnerNoInput] = ("YOU LOST THE MATCH BECAUSE YOUR PARTNER GAVE NO INPUT", "CAF_kick_noinput"),
         [LossReason.Internet] = ("YOU HAVE BEEN DISCONNECTED FROM THE MATCH DUE TO POOR INTERNET CONNECTION", null),
     };
 
