@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // A batsman's fifty or hundred, staged in the middle of the pitch.
 public sealed partial class GroundController
 {
-    /// <summary>The boundary's cut-scene gives way to the change of field.</summary>
-    public void SkipTheBoundaryCutScene() => canShowBounadryCutScene = false;
-
     private const string HalfCentury = "halfcentury";
     private const float StageRadius = 15;
 
@@ -19,110 +16,121 @@ public sealed partial class GroundController
         ),
     };
 
-    /// <summary>The length of the celebration chosen last.</summary>
-    public float celebration_time;
-
-    /// <summary>The over may still show a scene after a boundary.</summary>
-    public bool canShowBounadryCutScene { get; private set; }
-
-    public float setcelebration_time() => celebration_time;
-
-    public void batsmanCelebration(string celebration, int batsmanSide)
+    public sealed partial class CrowdTopic
     {
-        GameModelScript.ScoreBoardScript.HideMe();
-        GameModelScript.PreviewScreenScript.HideMe();
-        BattingControlsScript.HideMe();
-        foreach (var script in (BatsmanScript[])[strikerScript, runnerScript])
+        /// <summary>The boundary's cut-scene gives way to the change of field.</summary>
+        public void SkipTheBoundaryCutScene() => canShowBounadryCutScene = false;
+
+        /// <summary>A new over may show a boundary's cut-scene again.</summary>
+        public void ShowTheBoundaryCutScene() => canShowBounadryCutScene = true;
+
+        /// <summary>The length of the celebration chosen last.</summary>
+        public float celebration_time { get; private set; }
+
+        /// <summary>The over may still show a scene after a boundary.</summary>
+        public bool canShowBounadryCutScene { get; private set; }
+
+        public float setcelebration_time() => celebration_time;
+
+        public void batsmanCelebration(string celebration, int batsmanSide)
         {
-            script.resetBatsmanAction();
-            script.resetLayerVal();
+            ground.GameModelScript.ScoreBoardScript.HideMe();
+            ground.GameModelScript.PreviewScreenScript.HideMe();
+            ground.BattingControlsScript.HideMe();
+            foreach (var script in (BatsmanScript[])[ground.strikerScript, ground.runnerScript])
+            {
+                script.resetBatsmanAction();
+                script.resetLayerVal();
+            }
+
+            ground.cameras.turnOffAllCameraFor360Scenes();
+            ground.reviews.SceneDirector.reset_teamCelebrationParent();
+            ground.cameraAnimationScript.anim = ground.batsmanCelebrationAnimator;
+            ground.ultraMotionCamera.Enabled = true;
+            loadCelebrationBatsman(celebration);
         }
 
-        cameras.turnOffAllCameraFor360Scenes();
-        reviews.SceneDirector.reset_teamCelebrationParent();
-        cameraAnimationScript.anim = batsmanCelebrationAnimator;
-        ultraMotionCamera.Enabled = true;
-        loadCelebrationBatsman(celebration);
-    }
-
-    public void loadCelebrationBatsman(string celebration)
-    {
-        activateCutSceneGO(true);
-        presentation.ShowBall(false);
-        ClearTheStage();
-        if (Milestones.TryGetValue(celebration, out var milestone))
+        public void loadCelebrationBatsman(string celebration)
         {
-            var choice = Dice.Range(0, milestone.Clips.Length);
-            RaiseTheBat(milestone.Clips[choice], milestone.CameraPrefix + choice);
+            activateCutSceneGO(true);
+            ground.presentation.ShowBall(false);
+            ClearTheStage();
+            if (Milestones.TryGetValue(celebration, out var milestone))
+            {
+                var choice = Dice.Range(0, milestone.Clips.Length);
+                RaiseTheBat(milestone.Clips[choice], milestone.CameraPrefix + choice);
+            }
+            if (celebration == HalfCentury && MarkTheMilestone())
+                StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 1);
+            ground.action = GroundAction.Celebration;
         }
-        if (celebration == HalfCentury && MarkTheMilestone())
-            StirTheCrowd(sound => sound.PlayCheerSoundAmbience(), 1);
-        action = GroundAction.Celebration;
-    }
 
-    public void destroyCelebrationBatsman() => EndTheCelebration(showBatsman: true);
+        public void destroyCelebrationBatsman() => EndTheCelebration(showBatsman: true);
 
-    public void destroyCenturion() => EndTheCelebration(showBatsman: false);
+        public void destroyCenturion() => EndTheCelebration(showBatsman: false);
 
-    public void activateCutSceneGO(bool status) => ShowSceneStage(status, fieldersToHalt: noOfFielders);
+        public void activateCutSceneGO(bool status) => ShowSceneStage(status, fieldersToHalt: noOfFielders);
 
-    public void forTeamCelebration(bool status) => ShowSceneStage(status, fieldersToHalt: 3);
+        public void forTeamCelebration(bool status) => ShowSceneStage(status, fieldersToHalt: 3);
 
-    public void hideFieldersForCelebration()
-    {
-        SetActive(false, fielderSkin.AsSpan(4));
-        SetActive(false, mainUmpireSkin, sideUmpireSkin);
-        wicketKeeperAnimation.showWicketKeeperBall(false, "both");
-    }
+        public void hideFieldersForCelebration()
+        {
+            SetActive(false, ground.fielderSkin.AsSpan(4));
+            SetActive(false, ground.mainUmpireSkin, ground.sideUmpireSkin);
+            ground.wicketKeeperAnimation.showWicketKeeperBall(false, "both");
+        }
 
-    /// <summary>When it says yes, it also calls off his follow-through.</summary>
-    public bool BatsmanCanShowDisappointment()
-    {
-        if (!Shots.EndsUpright(batting.batsmanAnimation))
-            return false;
-        presentation.CancelPostShotIdle();
-        return true;
-    }
+        /// <summary>When it says yes, it also calls off his follow-through.</summary>
+        public bool BatsmanCanShowDisappointment()
+        {
+            if (!Shots.EndsUpright(ground.batting.batsmanAnimation))
+                return false;
+            ground.presentation.CancelPostShotIdle();
+            return true;
+        }
 
-    private void ShowSceneStage(bool shown, int fieldersToHalt)
-    {
-        cutSceneGO.SetActive(shown);
-        for (var slot = 1; shown && slot <= fieldersToHalt; slot++)
-            fielderScript[slot].SetPace(0);
-    }
+        private void ShowSceneStage(bool shown, int fieldersToHalt)
+        {
+            ground.cutSceneGO.SetActive(shown);
+            for (var slot = 1; shown && slot <= fieldersToHalt; slot++)
+                ground.fielderScript[slot].SetPace(0);
+        }
 
-    private void ClearTheStage()
-    {
-        wicketKeeper.Position = wicketKeeperInitPosition4RHBFast;
-        wicketKeeper.Face(stump1Spot.Position);
-        mainUmpireAnimation.play("Idle");
-        sideUmpireAnimation.play("Idle");
-        runner.Position = runnerInitPosition;
-        runnerScript._playAnimation(runnerScript.Handed("Runner1_Idle"));
-        runnerScript.resetBatsmanAction();
-        strikerScript.resetBatsmanAction();
-        strikerScript.setAnimationSpeed(1);
-        foreach (
-            var player in fielder.Skip(1).Where(player => DistanceBetweenTwoVector2(player, batsman) < StageRadius)
-        )
-            player.Position = CONTROLLER.HIDEPOS;
-    }
+        private void ClearTheStage()
+        {
+            ground.wicketKeeper.Position = ground.wicketKeeperInitPosition4RHBFast;
+            ground.wicketKeeper.Face(ground.stump1Spot.Position);
+            ground.mainUmpireAnimation.play("Idle");
+            ground.sideUmpireAnimation.play("Idle");
+            ground.runner.Position = ground.runnerInitPosition;
+            ground.runnerScript._playAnimation(ground.runnerScript.Handed("Runner1_Idle"));
+            ground.runnerScript.resetBatsmanAction();
+            ground.strikerScript.resetBatsmanAction();
+            ground.strikerScript.setAnimationSpeed(1);
+            foreach (
+                var player in ground
+                    .fielder.Skip(1)
+                    .Where(player => DistanceBetweenTwoVector2(player, ground.batsman) < StageRadius)
+            )
+                player.Position = CONTROLLER.HIDEPOS;
+        }
 
-    private void RaiseTheBat(string clip, string cameraMove)
-    {
-        batsman.Position = batsman.EulerAngles = Vector3.Zero;
-        strikerScript._playAnimation(clip);
-        celebration_time = strikerScript.getClipLength(clip);
-        ultraMotionCamera.FieldOfView = RightHandedStriker ? 40 : 50;
-        cameraAnimationScript._playAnimation(cameraMove);
-    }
+        private void RaiseTheBat(string clip, string cameraMove)
+        {
+            ground.batsman.Position = ground.batsman.EulerAngles = Vector3.Zero;
+            ground.strikerScript._playAnimation(clip);
+            celebration_time = ground.strikerScript.getClipLength(clip);
+            ground.ultraMotionCamera.FieldOfView = ground.RightHandedStriker ? 40 : 50;
+            ground.cameraAnimationScript._playAnimation(cameraMove);
+        }
 
-    private void EndTheCelebration(bool showBatsman)
-    {
-        batsmanSkin.SetActive(showBatsman);
-        presentation.Dresser.hideBatsmanProps(showBatsman);
-        ResetFielders();
-        (mainCamera.Enabled, ultraMotionCamera.Enabled) = (true, false);
-        activateCutSceneGO(false);
+        private void EndTheCelebration(bool showBatsman)
+        {
+            ground.batsmanSkin.SetActive(showBatsman);
+            ground.presentation.Dresser.hideBatsmanProps(showBatsman);
+            ground.ResetFielders();
+            (ground.mainCamera.Enabled, ground.ultraMotionCamera.Enabled) = (true, false);
+            activateCutSceneGO(false);
+        }
     }
 }

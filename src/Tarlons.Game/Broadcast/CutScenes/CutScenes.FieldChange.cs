@@ -52,7 +52,7 @@ public sealed partial class CutScenes
             bowlerCaptainWK();
         else
         {
-            Ground.SkipTheBoundaryCutScene();
+            Ground.crowd.SkipTheBoundaryCutScene();
             bowlerCaptain();
         }
     }

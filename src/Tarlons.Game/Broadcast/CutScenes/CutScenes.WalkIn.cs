@@ -33,7 +33,7 @@ public sealed partial class CutScenes
     public void UmpireReady()
     {
         CueUmpires("Umpire1", PlayersGate, "Umpire2", PlayersGate);
-        Ground.StopComeOnSoundWhenDoingAutoplay();
+        Ground.crowd.StopComeOnSoundWhenDoingAutoplay();
     }
 
     /// <summary>Ends the walk out, or cuts it or the huddle short.</summary>

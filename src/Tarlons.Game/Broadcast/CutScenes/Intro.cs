@@ -70,7 +70,7 @@ public sealed partial class Intro : Component
 
     public void initBatsmanExit()
     {
-        GroundControllerScript.activateCutSceneGO(true);
+        GroundControllerScript.crowd.activateCutSceneGO(true);
         introCamera.Enabled = false;
         Director.BatsmanExit();
     }

@@ -132,7 +132,7 @@ public sealed partial class GroundController
                 overThrowSettingVaraibles();
             }
             ground.presentation.EnableTrail(false);
-            ground.destroyCelebrationBatsman();
+            ground.crowd.destroyCelebrationBatsman();
             ground.replayMode = true;
             ground.IGround_Action?.OnShowReplay();
         }

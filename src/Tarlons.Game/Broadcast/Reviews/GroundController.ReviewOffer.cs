@@ -131,7 +131,7 @@ public sealed partial class GroundController
         public void askForReview()
         {
             ground.cameras.turnOffAllCameraForCutScenes();
-            ground.activateCutSceneGO(true);
+            ground.crowd.activateCutSceneGO(true);
             SceneDirector.batsmanAskingForReview();
         }
 
@@ -256,7 +256,7 @@ public sealed partial class GroundController
         {
             if (Room.IsSpectator())
                 Scenes.Find<SpectatorExtraControls>()?.CloseBarChartForDrs();
-            ground.activateCutSceneGO(true);
+            ground.crowd.activateCutSceneGO(true);
             ground.cameras.turnOffAllCameraForCutScenes();
             SceneDirector.showBatsmanForDRS();
         }

@@ -112,7 +112,7 @@ public sealed partial class GroundController
                 ground.Run(PlayByesAnimForUmpire());
             if (signal.Coin == SignalCoin.FreeHit && ground.playFreeHitCommentary)
             {
-                ground.Run(ground.EnqueueFreeHitCommentaryAfterDelay());
+                ground.Run(ground.crowd.EnqueueFreeHitCommentaryAfterDelay());
                 ground.playFreeHitCommentary = false;
             }
         }

@@ -113,7 +113,7 @@ public sealed partial class GameModel
             Ground.presentation.showPlayers(false);
             return;
         }
-        Ground.activateCutSceneGO(true);
+        Ground.crowd.activateCutSceneGO(true);
         CutScenesScript.showTeamHuddle();
     }
 

@@ -102,7 +102,7 @@ public sealed partial class GameModel
             InitBatsmanInfo();
             return;
         }
-        Ground.activateCutSceneGO(true);
+        Ground.crowd.activateCutSceneGO(true);
         CutScenesScript.showWicketCelebration();
     }
 

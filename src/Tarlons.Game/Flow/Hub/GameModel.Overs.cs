@@ -90,7 +90,7 @@ public sealed partial class GameModel
         GroundCameraController.HideMe();
         isBowlerCardShown = true;
         RenewBallBudgets();
-        Ground.activateCutSceneGO(true);
+        Ground.crowd.activateCutSceneGO(true);
         action = MatchAction.BowlerScene;
         SkipBtn.SetActive(true);
         CutScenesScript.showBowler();
@@ -107,7 +107,7 @@ public sealed partial class GameModel
     /// <summary>Hands the ball to the ground.</summary>
     public void afterCutScene()
     {
-        Ground.activateCutSceneGO(false);
+        Ground.crowd.activateCutSceneGO(false);
         SkipBtn.SetActive(false);
         action = MatchAction.Delivery;
         ClearBattingInput();

@@ -71,9 +71,9 @@ public sealed partial class GameModel
         var celebrated =
             Celebrate(CONTROLLER.StrikerIndex, onStrike: true) | Celebrate(CONTROLLER.NonStrikerIndex, onStrike: false);
         CurrentBallUpdate(isValid, extras);
-        yield return Wait.Seconds(celebrated ? Ground.celebration_time : 3.15f);
+        yield return Wait.Seconds(celebrated ? Ground.crowd.celebration_time : 3.15f);
 
-        Ground.destroyCelebrationBatsman();
+        Ground.crowd.destroyCelebrationBatsman();
         ShowStripAndMap();
         if (noOfRuns is not (4 or 6))
             ProceedAfterTransition();
@@ -91,13 +91,13 @@ public sealed partial class GameModel
         if (fifties == 1 && onStrike && CONTROLLER.UserIsBatting && CONTROLLER.PlayMode == PlayModes.OneAgainstOne)
             InGroundMessager.instance.SendMessage(FiftyMessage);
         Cheer(Math.Clamp(fifties, 3, 5));
-        Ground.batsmanCelebration(fifties == 1 ? "halfcentury" : "century", onStrike ? 0 : 1);
+        Ground.crowd.batsmanCelebration(fifties == 1 ? "halfcentury" : "century", onStrike ? 0 : 1);
         Action<int>? commentary = fifties switch
         {
-            2 => Ground.PlayCenturyCommentary,
-            3 => Ground.PlayHundredFiftyCommentary,
-            4 => Ground.PlayTwoHundredCommentary,
-            6 when !onStrike => Ground.PlayTripleHundredCommentary,
+            2 => Ground.crowd.PlayCenturyCommentary,
+            3 => Ground.crowd.PlayHundredFiftyCommentary,
+            4 => Ground.crowd.PlayTwoHundredCommentary,
+            6 when !onStrike => Ground.crowd.PlayTripleHundredCommentary,
             _ => null,
         };
         commentary?.Invoke(batsman);

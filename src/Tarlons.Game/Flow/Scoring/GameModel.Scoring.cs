@@ -130,7 +130,7 @@ public sealed partial class GameModel
         var dismissed = CONTROLLER.BattingPlayers[ball.IsBowlersWicket ? ball.Batsman : ball.BatsmanOut].BatsmanList;
         dismissed.battingSkill = Math.Max(LeastSkill, dismissed.battingSkill + outForABatsman);
         WicketBall(ball.ValidBall, ball.Batsman, ball.WicketType, ball.Bowler, ball.Catcher, ball.BatsmanOut);
-        Ground.CrowdAmbienceOutScenarios(ball.Runs);
+        Ground.crowd.CrowdAmbienceOutScenarios(ball.Runs);
     }
 
     private void ScoreBoundary(BallRecord ball, BatsmenInfo batting)

@@ -113,7 +113,7 @@ public sealed partial class GameModel
         CutScenesScript.newIntro();
     }
 
-    public void cutsceneFielderEntry() => Ground.activateCutSceneGO(true);
+    public void cutsceneFielderEntry() => Ground.crowd.activateCutSceneGO(true);
 
     public void groundIntroCompletedSpec()
     {

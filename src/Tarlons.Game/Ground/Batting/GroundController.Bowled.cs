@@ -83,7 +83,7 @@ public sealed partial class GroundController
             BowlerShows(ChooseCelebration);
             ground.mainUmpireAnimation.setSpeed(1);
             ground.mainUmpireAnimation.play(UmpireSignal.OutState());
-            if (!ground.BatsmanCanShowDisappointment())
+            if (!ground.crowd.BatsmanCanShowDisappointment())
                 return;
             ground.strikerScript.action = BatsmanAction.None;
             ground.strikerScript.crossFadeAnimation("BowledDisappointed");

@@ -51,8 +51,8 @@ public sealed partial class GroundController
 
         public void PlayBallHitSound()
         {
-            ground.FindMinMaxDistanceToCheck();
-            var weakLoft = powerShot && ballTimingFirstBounceDistance <= ground.poorLoftDistanceToCheck;
+            ground.crowd.FindMinMaxDistanceToCheck();
+            var weakLoft = powerShot && ballTimingFirstBounceDistance <= ground.crowd.poorLoftDistanceToCheck;
             Sound?.PlayOnFieldSoundFx(
                 BatSounds.For(shotPlayed, ground.SpinBowler, slipShot || ground.edgeCatch, weakLoft)
             );

@@ -138,7 +138,7 @@ public sealed partial class GroundController
                 ground.savedSummary == BallSummary.Connected || ground.ball.Position.Z > outOfPitchZPos
             );
             if (ground.savedSummary != BallSummary.Connected)
-                ground.PlayWideBallCommentary();
+                ground.crowd.PlayWideBallCommentary();
         }
 
         public void computerCanNowBowlNoBall()

@@ -225,7 +225,7 @@ public sealed partial class GroundController
             if (onlyJust && !chaser.IsBowler)
             {
                 tempthisFielderIndex = chaser.Number;
-                Run(CheckIfFielderVisibleForSixCatchMissCommentary());
+                Run(crowd.CheckIfFielderVisibleForSixCatchMissCommentary());
             }
         }
         chaser.Script.SetPace(0);

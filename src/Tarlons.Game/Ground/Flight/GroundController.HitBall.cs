@@ -74,7 +74,7 @@ public sealed partial class GroundController
             return;
 
         BallMovement();
-        CheckForCatchItSound();
+        crowd.CheckForCatchItSound();
         if (BattingViewChosen && !replayMode && ball.Position.Y > 5)
             ballPointer.SetActive(true);
         if (TakeOffAgain())

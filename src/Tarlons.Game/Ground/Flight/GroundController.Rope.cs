@@ -140,9 +140,9 @@ public sealed partial class GroundController
             return;
         }
         if (cheer.EndsTheOver)
-            PlayEndOfOverCommentary(4);
+            crowd.PlayEndOfOverCommentary(4);
         var weight = cheer.ForFour(numberOfFoursInOver, GameModelScript.prevBallDot);
-        CheerBoundary(weight ?? (poorLoftedShot ? BoundaryCheer.Ordinary : null));
+        CheerBoundary(weight ?? (crowd.poorLoftedShot ? BoundaryCheer.Ordinary : null));
     }
 
     private bool TakeMilestone(int runs)

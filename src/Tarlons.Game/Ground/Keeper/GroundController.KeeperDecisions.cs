@@ -87,7 +87,7 @@ public sealed partial class GroundController
 
             var verdict = ground.running.isRunOut ? "Out" : "NotOut";
             ground.sideUmpireAnimation.play(verdict);
-            ground.PlayUmpireDecisionCommentary(verdict);
+            ground.crowd.PlayUmpireDecisionCommentary(verdict);
             ground.running.CrowdRises(delay: ground.running.isRunOut ? 0 : 0.3f);
             if (!ground.running.isRunOut)
                 return;

@@ -255,7 +255,7 @@ public sealed partial class GroundController
             wicketKeeperStatus = KeeperStatus.RunOutAppeal;
             KeeperTurnsToAppeal(Pitch.Yaw(AngleBetweenTwoGameObjects(ground.wicketKeeper, ground.sideUmpire)));
             ground.BowlerScript.PlayAnimation(isKeeperMissActionIntiated ? "FielderAppeal5" : "FielderCelebration_5");
-            ground.PlayRunoutCommentary();
+            ground.crowd.PlayRunoutCommentary();
             ground.running.HearTheBailsGo();
         }
     }

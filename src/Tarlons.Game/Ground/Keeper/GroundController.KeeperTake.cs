@@ -255,7 +255,7 @@ public sealed partial class GroundController
             else
                 ground.umpiring.makeFieldersToCelebrate(null);
             if (!ground.replayMode && !ground.savedUltraEdgeAppeal && EdgeCarried)
-                ground.PlayWicketKeeperCatchCommentary();
+                ground.crowd.PlayWicketKeeperCatchCommentary();
         }
 
         private void MissTheTake()

@@ -197,7 +197,7 @@ public sealed partial class GroundController
                 1.5f
             );
             ground.sideUmpireAnimation.play("3rd Umpire");
-            ground.PlayUmpireDecisionCommentary("ThirdUmpireReferred");
+            ground.crowd.PlayUmpireDecisionCommentary("ThirdUmpireReferred");
         }
 
         private void HandStumpingToThirdUmpire()

@@ -135,7 +135,7 @@ public sealed partial class GroundController
         UpdateInActiveFielders();
         ActivateBowler();
         running.LookForRunByComputerBatsman();
-        CommentaryForShotMade();
+        crowd.CommentaryForShotMade();
         ThrowingBallMovement();
         running.RunnerActions();
         if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())

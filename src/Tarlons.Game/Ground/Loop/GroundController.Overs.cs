@@ -58,7 +58,8 @@ public sealed partial class GroundController
         presentation.SwapTheUmpiresEnds();
         GameModelScript.CutScenesScript.showBowlerCutScene = false;
         noOfLoftedShotsInThisOver = noOfShotsLeft = maxBoundaries = 0;
-        canShowBounadryCutScene = canShowPartnerShip = true;
+        crowd.ShowTheBoundaryCutScene();
+        canShowPartnerShip = true;
         ForgetOver();
         presentation.showAllPlayers(true);
         ResetControls();

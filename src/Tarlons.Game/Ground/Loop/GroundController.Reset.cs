@@ -68,7 +68,7 @@ public sealed partial class GroundController
 
         cameraAnimationScript._playAnimation("Idle");
         if (!CONTROLLER.isLoadingpage)
-            CheckForSuitableCrowdAmbience();
+            crowd.CheckForSuitableCrowdAmbience();
         if (lastBowledBall == LastBall.Overstep)
             GameModelScript.ScoreBoardScript.showFreeHitBg(true);
         if (!lineFreeHit)
@@ -152,8 +152,9 @@ public sealed partial class GroundController
         CONTROLLER.WicketKeeperHelmetSpinOrPace = SpinBowler;
         CONTROLLER.CanBlinkEye = false;
         presentation.ResetForTheBall();
-        catchItSoundAttempted = catchCommentaryPlayed = beatenCommentaryPlayed = false;
-        batsmanMilestoneCommentaryPlayed = poorLoftedShot = isBeaten = sideUmpireMovedAway = false;
+        crowd.ResetForTheBall();
+        catchCommentaryPlayed = beatenCommentaryPlayed = false;
+        batsmanMilestoneCommentaryPlayed = isBeaten = sideUmpireMovedAway = false;
         reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();
         ballPointer.SetActive(false);

@@ -26,6 +26,7 @@ public sealed partial class GroundController : Component
         batting = new(this);
         presentation = new(this);
         replays = new(this);
+        crowd = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -38,6 +39,7 @@ public sealed partial class GroundController : Component
     public BattingTopic batting { get; }
     public PresentationTopic presentation { get; }
     public ReplaysTopic replays { get; }
+    public CrowdTopic crowd { get; }
 
     public GameModel GameModelScript { get; private set; } = null!;
 

@@ -50,7 +50,7 @@ internal static class Backstage
         Director.bowlNextBall();
         Hub.ScoreBoardScript.HideMe();
         Hub.PreviewScreenScript.HideMe();
-        Ground.activateCutSceneGO(true);
+        Ground.crowd.activateCutSceneGO(true);
         Hold();
     }
 

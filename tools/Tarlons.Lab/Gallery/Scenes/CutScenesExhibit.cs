@@ -56,8 +56,8 @@ public sealed class CutScenesExhibit : StagedExhibit
 
     private static Take[] Ceremonies =>
         [
-            new("fifty", () => Ground.batsmanCelebration("halfcentury", 0)) { Showings = 2, Seconds = 3.4f },
-            new("hundred", () => Ground.batsmanCelebration("century", 0)) { Showings = 3, Seconds = 3.4f },
+            new("fifty", () => Ground.crowd.batsmanCelebration("halfcentury", 0)) { Showings = 2, Seconds = 3.4f },
+            new("hundred", () => Ground.crowd.batsmanCelebration("century", 0)) { Showings = 3, Seconds = 3.4f },
             Result("won-batting", battersWin: true),
             Result("won-bowling", battersWin: false),
             new("man-of-the-match", () => Award(Director.SetManOftheMatchCustomization)) { OfPeople = false },
