@@ -35,6 +35,11 @@ public sealed partial class GroundController
 
         private bool catchItSoundAttempted;
 
+        /// <summary>A stroke has been played: the box has its word on it a second later, unless the ball says more.</summary>
+        private bool playShotCommentary;
+
+        public void CommentOnTheStroke() => playShotCommentary = true;
+
         /// <summary>Before every ball, and every replay of one: nothing called for the catch, no loft judged poor.</summary>
         public void ResetForTheBall() => catchItSoundAttempted = poorLoftedShot = false;
 
@@ -48,9 +53,9 @@ public sealed partial class GroundController
                 ground.fielder10Action is BowlerAction.WaitForThirdUmpireResult or BowlerAction.ShowThirdUmpireResult;
             if (ground.replayMode || ground.edgeCatch || ground.batting.slipShot || ground.overStepBall || referred)
                 return;
-            if (!ground.playShotCommentary || Clock.Time <= ground.batting.shotExecutionTime + 1)
+            if (!playShotCommentary || Clock.Time <= ground.batting.shotExecutionTime + 1)
                 return;
-            ground.playShotCommentary = false;
+            playShotCommentary = false;
             if (ground.ballStatus != BallStatus.ShotSuccess)
                 return;
 

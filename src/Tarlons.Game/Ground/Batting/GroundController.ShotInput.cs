@@ -6,8 +6,6 @@ public sealed partial class GroundController
 {
     /// <summary>A watching device waits this much further for the batsman's stroke before it shows a leave.</summary>
     private const float WatcherLeaveMargin = 1;
-    public bool computerBatsmanNewRunAttempt,
-        playShotCommentary;
 
     /// <summary>Whether the batting device's stroke kept the edge-review mode; null when it has not said.</summary>
     private static bool? PublishedEdgeReviewKept =>
@@ -28,6 +26,8 @@ public sealed partial class GroundController
     public sealed partial class BattingTopic(GroundController ground)
     {
         private CONTROLLER CONTROLLER => ground.CONTROLLER;
+
+        public bool computerBatsmanNewRunAttempt { get; private set; }
 
         /// <summary>Before every ball, and every replay of one: no stroke chosen, none under way, the feet still.</summary>
         public void ResetForTheBall()
@@ -254,7 +254,8 @@ public sealed partial class GroundController
                 if (ground.fielderScript[slot].slipFielder)
                     ground.fielderScript[slot].UpdateExtraAnimationId(2);
             shotExecutionTime = Clock.Time;
-            ground.computerBatsmanNewRunAttempt = ground.playShotCommentary = true;
+            ground.crowd.CommentOnTheStroke();
+            computerBatsmanNewRunAttempt = true;
             ground.GameModelScript.EnableShot(false);
         }
 
