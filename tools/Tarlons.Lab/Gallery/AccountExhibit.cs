@@ -70,12 +70,33 @@ public sealed class AccountExhibit : Exhibit
                 asha.Shot($"{name}-{width}", settle: 1.2f);
                 if (name.Equals("profile-statistics", StringComparison.OrdinalIgnoreCase))
                     CheckFiguresFillTheirTab(asha);
+                if (name.Equals("help", StringComparison.OrdinalIgnoreCase))
+                    CheckEveryTopicIsInView(asha);
                 if (name == "daily-reward")
                     Filling.Check(asha, "the daily reward's greeting, days and CLAIM", TheCalendar);
                 if (name.StartsWith("settings-", StringComparison.OrdinalIgnoreCase) && !name.EndsWith("slow-frames"))
                     Filling.Check(asha, $"the options of the {name[9..]} tab", TheSettingsTab);
             }
         }
+    }
+
+    /// <summary>The help page opens with every topic's heading in view, whatever the window: none waits below a scroll.</summary>
+    private static void CheckEveryTopicIsInView(Device device)
+    {
+        var (outOfView, size) = device.Read(() =>
+        {
+            var headings = World
+                .Current.Live<HelpItem>()
+                .Select(item => item.Node.Children[0].Get<Box>())
+                .Where(heading => heading.Node.ActiveInHierarchy);
+            var window = new Area(Vector2.Zero, Screen.Size);
+            var list = headings.First().Node.InParents<ScrollView>()!.ScreenRect.Intersect(window);
+            var hidden = headings
+                .Where(heading => list.Intersect(heading.ScreenRect) != heading.ScreenRect)
+                .Select(heading => heading.Node.Name);
+            return (string.Join(", ", hidden), device.World.ScreenSize);
+        });
+        Check.That(outOfView == "", $"at {size.X} x {size.Y}, the help list opens with {outOfView} out of view");
     }
 
     private static (Area, IEnumerable<Box>) TheCalendar()

@@ -34,10 +34,15 @@ public sealed class HelpItem : Component
     private Button itemHeaderImg = null!;
     private Box content = null!;
 
+    // Set close enough that every heading, and the controls of the one that is open, fit the shortest list of the
+    // widest window (720 units high) without a scroll.
+    private const float HeadingHeight = 42;
+    private const float RowGap = 4;
+
     public static HelpItem Create(string title, params ReadOnlySpan<Child> body)
     {
-        var item = new HelpItem { content = Card(body).Pad(24, 16).Gap(Unit).Hidden() };
-        var header = item.itemHeaderImg = StripButton(item.FlipItemState).Named(title).Height(52).Pad(24, 0);
+        var item = new HelpItem { content = Card(body).Pad(24, 12).Gap(RowGap).Hidden() };
+        var header = item.itemHeaderImg = StripButton(item.FlipItemState).Named(title).Height(HeadingHeight).Pad(24, 0);
         header.Holding(header.Caption = Heading(title, 26).Grow(), header.Icon = Icon(Icons.ChevronDown));
         return Column(header, item.content).Gap(4).Node.Add(item);
     }
