@@ -20,15 +20,31 @@ internal static partial class Settlement
         var match = seat.Match;
         if (seat.Reported != Outcome.Open || match.Seats.Any(each => each.Outcome != Outcome.Open))
             return;
+        // A loss by disconnection, this word or the other side's before it, whose text is kept until a win's comes.
+        var lostItsLine =
+            word == Outcome.Lost && text == ByDisconnection ? seat
+            : seat.Opponent() is { Reported: Outcome.Lost } other && match.ResultText == ByDisconnection ? other
+            : null;
         (seat.Reported, seat.SaidAt) = (word, call.Now);
         // The history shows the winner's margin; the loser's is kept only until the winner's comes.
         if (word == Outcome.Won || match.ResultText == "")
             match.ResultText = text;
-        if (word == Outcome.Lost && text == ByDisconnection && CutOffTogether(call, seat))
-            CallOff(call, match);
-        else
+        if (lostItsLine is null || !CutOffTogether(call, lostItsLine))
             Weigh(call, match);
+        else if (!MayYetComeBack(call, lostItsLine.Opponent()))
+            CallOff(call, match);
     }
+
+    /// <summary>
+    /// The side's game left the room only a moment ago and has said nothing: it may take its place again before its
+    /// countdown runs out and be shown the win, which its word from the room then claims. A room that the service no
+    /// longer knows, as after a restart, has nobody coming back.
+    /// </summary>
+    private static bool MayYetComeBack(Call call, Seat seat) =>
+        seat.Reported == Outcome.Open
+        && call.Room(seat.Match.RoomName, seat.AccountId, seat.Opponent().AccountId) is not null
+        && Visits(call, seat).Gone?.Left is { } left
+        && call.Now - left < AbsenceCountdown;
 
     /// <summary>
     /// The side's game lost its line, and the other's left the room with it, as both do when the rooms stop under
@@ -67,6 +83,12 @@ internal static partial class Settlement
                 break;
             case [var alone] when Stands(call, alone):
                 Stand(call, alone);
+                break;
+            case [{ Reported: Outcome.Lost } alone]
+                when match.ResultText == ByDisconnection
+                    && CutOffTogether(call, alone)
+                    && !MayYetComeBack(call, alone.Opponent()):
+                CallOff(call, match);
                 break;
         }
     }

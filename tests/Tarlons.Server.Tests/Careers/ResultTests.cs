@@ -174,6 +174,34 @@ public class ResultTests : Club
     }
 
     /// <summary>
+    /// Ann's line goes down in the middle of the match, and Bob's 26 s later, before his game's countdown for her has
+    /// run out; her game says that she lost by her disconnection while his is out of the room. His game takes its
+    /// place again, waits out the countdown and claims the win by her leaving, which it was shown in the room: the win
+    /// stands. Claimed from outside the room, where no win could be shown, it gives him nothing, and the match is called
+    /// off.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "1450 1000 0 1 0", "1550 1150 1 0 0")]
+    [InlineData(false, "1500 1000 0 0 0", "1500 1000 0 0 0")]
+    public void AGameCutOffJustAfterItsOpponentMayComeBackForTheWin(bool bobComesBack, string ann, string bob)
+    {
+        string room = "room";
+        string match = StartMatch(Ann, Bob, room);
+        Ann.Do("InGame", "state=1");
+        Bob.Do("InGame", "state=1");
+        Time.Advance(TimeSpan.FromMinutes(2));
+        Lounge.Leave(Ann, room);
+        Time.Advance(TimeSpan.FromSeconds(26));
+        Lounge.Leave(Bob, room);
+        Say(Ann, match, Lost, "BY DISC");
+        if (bobComesBack)
+            Lounge.Enter(Bob, room);
+        Time.Advance(TimeSpan.FromSeconds(30));
+        Say(Bob, match, Won, "BY DISC");
+        Assert.Equal((ann, bob), (Standing(Ann), Standing(Bob)));
+    }
+
+    /// <summary>
     /// Ann's game, losing once a win could have been played, leaves the room and then claims the win; Bob's stays
     /// through its countdown and claims it by her leaving. She forfeited, and his win stands at once.
     /// </summary>
