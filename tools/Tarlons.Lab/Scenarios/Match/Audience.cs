@@ -31,6 +31,9 @@ public sealed class Audience
 
     public Device[] Watchers { get; }
 
+    /// <summary>The game asks 2 s after the result is shown, which a device on slow frames may take a little longer.</summary>
+    private const float SecondsBeforeTheRatingAsks = 3;
+
     public int BallsMissedBy(Device watcher) => bowled.Count - seen[Array.IndexOf(Watchers, watcher)].Count;
 
     /// <summary>Once the players have their result: everybody gets it too, and has seen most of the match.</summary>
@@ -42,6 +45,13 @@ public sealed class Audience
         {
             watcher.PlayBy(() => null);
             watcher.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
+        }
+        // A win played out asks to rate the game a little after its result comes up, on a watcher's device too (he
+        // takes the side he watches as his own), and the question stands over the result.
+        lab.Within(SecondsBeforeTheRatingAsks, () => Watchers.All(watcher => watcher.CanClick("LATER")));
+        foreach (var watcher in Watchers)
+        {
+            watcher.DeclineRating();
             if (!scores.Contains(watcher.Scores()))
                 throw new LabFailure($"{watcher.Name} ends on {watcher.Scores()}, not {scores[0]}", FailureKind.Desync);
             var isCut = wasCut[Array.IndexOf(Watchers, watcher)];
