@@ -38,6 +38,11 @@ public sealed record SeenBall(
     /// <summary>What the ball's record says where it differs from what the striker's device showed; null when it agrees.</summary>
     public string? RecordDiffers { get; init; }
 
+    /// <summary>
+    /// Of a run-out, the fielder seen to gather the ball, by the name that the card gives him; null when none was seen to.
+    /// </summary>
+    public string? RunOutBy { get; init; }
+
     /// <summary>4 or 6 when the striker's stroke went over the rope, and the card owes him a four or a six; else 0.</summary>
     public int Boundary { get; init; }
 }

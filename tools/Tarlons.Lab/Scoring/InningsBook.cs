@@ -14,6 +14,9 @@ internal sealed class InningsBook(int overs, int? target)
     private const string NotOut = "not out";
     private const string RunOut = "run out";
 
+    /// <summary>Stands for a run-out in which the Lab saw no fielder gather the ball.</summary>
+    private const string UnseenRunOut = "run out, by nobody seen to gather the ball";
+
     private readonly Dictionary<string, Tally> batting = [];
     private readonly Dictionary<string, Tally> bowling = [];
     private readonly HashSet<string> haveBatted = [];
@@ -105,8 +108,8 @@ internal sealed class InningsBook(int overs, int? target)
             foreach (var (batsman, due) in Dismissals)
             {
                 var shown = card.Dismissals.GetValueOrDefault(batsman, "");
-                // The Lab does not see whose throw ran a batsman out, so only the kind is held to it.
-                var fits = due == RunOut ? shown.StartsWith(due, StringComparison.Ordinal) : shown == due;
+                // A run-out in which no fielder was seen to gather the ball is held to its kind alone.
+                var fits = due == UnseenRunOut ? shown.StartsWith(RunOut, StringComparison.Ordinal) : shown == due;
                 Require(fits, $"the card has {batsman} \"{shown}\", not \"{due}\"");
             }
             var fours = Lines(card.Boundaries, line => $"{line.Fours}x4 {line.Sixes}x6");
@@ -135,7 +138,7 @@ internal sealed class InningsBook(int overs, int? target)
         freeHit = ball.Call == Call.NoBall || (freeHit && ball.Call == Call.Wide);
         MoveTheBatsmen(ball);
         if (ball.HowOut != HowOut.NotOut)
-            dismissals[ball.Dismissed] = DismissalOf(ball.HowOut, ball.Catcher);
+            dismissals[ball.Dismissed] = DismissalOf(ball.HowOut, ball.Catcher, ball.RunOutBy);
         if (counts == 1 && Total.Balls % BallsInOver == 0)
             EndOver();
     }
@@ -187,7 +190,8 @@ internal sealed class InningsBook(int overs, int? target)
     }
 
     /// <summary>A dismissal as the card writes it, by the scoring laws: the bowler is named for every wicket of his.</summary>
-    private string DismissalOf(HowOut howOut, string catcher) =>
+    /// <param name="runOutBy">Of a run-out, the fielder seen to gather the ball; null where the Lab saw none.</param>
+    private string DismissalOf(HowOut howOut, string catcher, string? runOutBy) =>
         (howOut, catcher) switch
         {
             (HowOut.Bowled, _) => $"b {called.Bowler}",
@@ -196,7 +200,8 @@ internal sealed class InningsBook(int overs, int? target)
             (HowOut.Caught, _) => $"c {catcher} b {called.Bowler}",
             (HowOut.CaughtBehind, _) => $"ct behind b {called.Bowler}",
             (HowOut.Stumped, _) => $"st {called.Keeper} b {called.Bowler}",
-            (HowOut.RunOut, _) => RunOut,
+            (HowOut.RunOut, _) when runOutBy is null => UnseenRunOut,
+            (HowOut.RunOut, _) => $"{RunOut} ({runOutBy})",
             _ => NotOut,
         };
 

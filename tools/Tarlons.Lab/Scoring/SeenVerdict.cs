@@ -21,6 +21,9 @@ internal sealed record SeenVerdict(
     /// <summary>Of a ball that went over the rope after it met the bat, whether it went from a fielder's throw; else null.</summary>
     public bool? StrokeOverTheRope { get; init; }
 
+    /// <summary>Of a run-out, the fielder seen to gather the ball, by the name that the card gives him; null for none.</summary>
+    public string? RunOutBy { get; init; }
+
     /// <summary>A fielder's throw broke the stumps.</summary>
     public bool ShyHitTheStumps { get; init; }
 }

@@ -46,7 +46,13 @@ internal static class Sightings
         var offTheBat = seen.OffTheBat && seen.Call != Call.Wide && recorded.Runs > 0;
         var ball = new SeenBall(seen.Call, recorded.Runs, offTheBat) { Boundary = BoundaryOf(seen, recorded.Runs) };
         if (recorded.HowOut != HowOut.NotOut)
-            ball = ball with { HowOut = seen.HowOut, Dismissed = seen.Dismissed, Catcher = seen.Catcher };
+            ball = ball with
+            {
+                HowOut = seen.HowOut,
+                Dismissed = seen.Dismissed,
+                Catcher = seen.Catcher,
+                RunOutBy = seen.HowOut == HowOut.RunOut ? seen.RunOutBy : null,
+            };
         var differs =
             ball.Call != recorded.Call
             || ball.OffTheBat != recorded.OffTheBat

@@ -26,6 +26,10 @@ internal sealed class Wickets
     private (bool AtStrikersEnd, int By, int Nearer)? broken;
     private int? catcher;
     private int? firstHeldBy;
+    private int lastHolder = TheBall;
+
+    /// <summary>The place in the field of the last fielder who took the ball into his hand from the field.</summary>
+    private int? gatheredBy;
     private bool downBehindTheStriker;
 
     /// <summary>The scoreboard name of the fielder who held a catch; "" when the bowler did, or nobody.</summary>
@@ -38,6 +42,15 @@ internal sealed class Wickets
         broken is not null
         || Ground.stump1Animation.CurrentState != Standing
         || Ground.stump2Animation.CurrentState != Standing;
+
+    /// <summary>
+    /// The scoreboard name of the fielder who last took the ball into his hand from the field before a wicket was
+    /// broken, as a run-out names him; null when none was seen to. The keeper or the bowler gathers it with no fielder
+    /// named, but a device that replays the fielding from a poor line may put the ball in a fielder's hand as it throws,
+    /// so that nobody is seen to gather it.
+    /// </summary>
+    public string? Gatherer =>
+        gatheredBy is { } slot ? CONTROLLER.BowlingPlayers[CONTROLLER.FieldersArray[slot]].ScoreboardName : null;
 
     /// <summary>The first stumps to fall were hit by a throw.</summary>
     public bool BrokenByAThrow => broken is { By: Thrown };
@@ -63,6 +76,10 @@ internal sealed class Wickets
             : TheBall;
         if (holder != TheBall)
             firstHeldBy ??= holder;
+        // The bowler's hands at his stumps take throws as much as the ball from the field.
+        if (broken is null && holder is >= 0 and not GroundController.BowlerSlot && lastHolder == TheBall)
+            gatheredBy = holder;
+        lastHolder = holder;
         downBehindTheStriker |= shown && firstHeldBy is null && at.Y <= Grounded && at.Z > Pitch.Crease;
         if (broken is not null)
             return;

@@ -143,6 +143,7 @@ internal static class WorthWatcher
                 CallAgainstTheLines = lines,
                 StrokeOverTheRope = flight is { Hit: true, OverTheRope: true } ? flight.OverTheRopeFromAThrow : null,
                 ShyHitTheStumps = wickets.BrokenByAThrow,
+                RunOutBy = wickets.Gatherer,
             };
         }
 

@@ -67,8 +67,10 @@ public sealed partial class GameModel
             WicketTypes.Caught when CONTROLLER.FieldersArray[catcherID] != bowlerID => GetBowlerShortName(
                 CONTROLLER.FieldersArray[catcherID]
             ),
-            WicketTypes.RunOut when Ground.ballCollectedFielderIndex != -1 => LoadCharacterAssetScript.reWriteName(
-                Ground.ballCollectedFielderIndex
+            // By his short name, as a catch names him: the name that his cap shows depends on whether this device has
+            // seen him bowl, which a spectator who came late has not.
+            WicketTypes.RunOut when Ground.ballCollectedFielderIndex != -1 => GetBowlerShortName(
+                CONTROLLER.FieldersArray[Ground.ballCollectedFielderIndex]
             ),
             WicketTypes.Stumped => Array.Find(CONTROLLER.BowlingPlayers, player => player.isKeeper)?.ScoreboardName,
             _ => null,
