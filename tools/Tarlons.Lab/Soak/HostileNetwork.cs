@@ -49,6 +49,7 @@ public sealed class HostileNetwork : SoakNetwork
                     // As with the players: a window still minimised shows nothing to judge until it is restored.
                     lab.Until(() => lab.Seconds > amongSpectators.EndsAt, LongestLull);
                     lab.AwaitResults(mode.Spectators, 3 * LongestAftermath);
+                    mode.CheckSpectatorsAfterTrouble();
                 }
             }
             catch (LabFailure)

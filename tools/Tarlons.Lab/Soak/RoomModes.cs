@@ -56,6 +56,8 @@ public abstract class HostedMode(int size) : SoakMode
         return players;
     }
 
+    public override void CheckSpectatorsAfterTrouble() => audience.CheckResultsAfterTrouble();
+
     public override void Finish(Simulation lab, Device[] players)
     {
         audience.CheckResults();

@@ -27,6 +27,12 @@ public abstract class SoakMode
     /// <summary>On the result screens of a match played out to its end, with the Lab's books of it.</summary>
     public virtual void Count(Scorer scorer) { }
 
+    /// <summary>
+    /// Once every spectator still there shows his result, after a match that trouble may have cut short: what they show
+    /// of it. The players are at their results too.
+    /// </summary>
+    public virtual void CheckSpectatorsAfterTrouble() { }
+
     /// <summary>Checks the results and takes everybody back to the hub.</summary>
     public abstract void Finish(Simulation lab, Device[] players);
 }

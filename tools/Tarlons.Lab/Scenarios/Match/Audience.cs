@@ -54,12 +54,28 @@ public sealed class Audience
             watcher.DeclineRating();
             if (!scores.Contains(watcher.Scores()))
                 throw new LabFailure($"{watcher.Name} ends on {watcher.Scores()}, not {scores[0]}", FailureKind.Desync);
-            var isCut = wasCut[Array.IndexOf(Watchers, watcher)];
-            CheckWinner(watcher, isCut);
-            CheckDrawnScores(watcher, isCut);
+            CheckVerdict(watcher);
             if (BallsMissedBy(watcher) > bowled.Count / 2)
                 throw new LabFailure($"{watcher.Name} missed {BallsMissedBy(watcher)} balls", FailureKind.Stall);
         }
+    }
+
+    /// <summary>
+    /// After a match that trouble may have cut short, with everybody at his result: each watcher still there names the
+    /// winner that the players show and draws the scores that the match made, however it was decided.
+    /// </summary>
+    public void CheckResultsAfterTrouble()
+    {
+        lab.Stepped -= Watch;
+        foreach (var watcher in Watchers.Where(watcher => watcher.IsRunning))
+            CheckVerdict(watcher);
+    }
+
+    private void CheckVerdict(Device watcher)
+    {
+        var isCut = wasCut[Array.IndexOf(Watchers, watcher)];
+        CheckWinner(watcher, isCut);
+        CheckDrawnScores(watcher, isCut);
     }
 
     private void CheckWinner(Device watcher, bool wasCut)
@@ -80,8 +96,12 @@ public sealed class Audience
 
     private void CheckDrawnScores(Device watcher, bool wasCut)
     {
+        // A player whose game was killed, or who has gone back to the hub, holds the match no more.
+        var holder = players.FirstOrDefault(player =>
+            player.Shows("YOU WON") || player.Shows("YOU LOST") || player.Shows("MATCH TIE")
+        );
         if (!(wasCut && watcher.Sees("Connection Lost..")))
-            lab.ExpectDrawnScores(watcher, players[0]);
+            lab.ExpectDrawnScores(watcher, holder ?? players[0]);
     }
 
     private string LastBowled() => string.Join(" / ", bowledInOrder.TakeLast(2));
