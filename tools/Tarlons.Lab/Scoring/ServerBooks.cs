@@ -29,6 +29,9 @@ public sealed class ServerBooks : IDisposable
     /// <summary>The match pays and counts nothing, as the server has it.</summary>
     public bool ForNothing { get; init; }
 
+    /// <summary>The lie that one player's device told the server, if one was told.</summary>
+    public ToldLie? Lie { get; set; }
+
     /// <summary>On the result screens of a match played out: the balls that the Lab booked, and who batted first.</summary>
     public void Count(Scorer scorer)
     {
@@ -47,14 +50,26 @@ public sealed class ServerBooks : IDisposable
         var counted = Array.ConvertAll(sides, side =>
             (Side: side, Count: new SideCount(balls, side.BattedFirst ? 0 : 1), Lead: LeadOf(side, set, chase))
         );
-        // What a game said comes first, so that a fault in one game is named as that game's.
-        foreach (var (side, count, lead) in counted)
-            side.CheckSent(count, lead, margin, ForNothing);
-        var kept = lab.Server.Db.Matches.AsNoTracking().Single(match => match.Id == sides[0].Match).ResultText;
-        Check.Equal(margin, kept, "the match's result as the server keeps it");
-        foreach (var (side, count, lead) in counted)
-            side.CheckKept(count, lead, ForNothing);
+        try
+        {
+            // What a game said comes first, so that a fault in one game is named as that game's.
+            foreach (var (side, count, lead) in counted)
+                side.CheckSent(count, lead, margin, ForNothing);
+            var kept = lab.Server.Db.Matches.AsNoTracking().Single(match => match.Id == sides[0].Match).ResultText;
+            // The server keeps the winner's margin as his game gives it, which a liar who won gives as he likes.
+            var liarWon = Lie is { BorneOut: true } borne && LeadOf(SideOf(borne.Liar), set, chase) > 0;
+            if (!liarWon && Lie is not { BorneOut: false })
+                Check.Equal(margin, kept, "the match's result as the server keeps it");
+            foreach (var (side, count, lead) in counted)
+                side.CheckKept(count, lead, ForNothing, calledOff: Lie is { BorneOut: false });
+        }
+        catch (LabFailure failure) when (Lie is { } lie)
+        {
+            throw lie.Named(failure);
+        }
     }
+
+    private Side SideOf(Device device) => sides.Single(side => side.Device == device);
 
     private static int LeadOf(Side side, (int Runs, int Wickets) set, (int Runs, int Wickets) chase) =>
         (chase.Runs - set.Runs) * (side.BattedFirst ? -1 : 1);
@@ -167,13 +182,18 @@ public sealed class ServerBooks : IDisposable
             );
         }
 
+        public Device Device => device;
+
         /// <summary>What the server made of the match for this player: the result, the career, the records and the coins.</summary>
-        public void CheckKept(SideCount count, int lead, bool forNothing)
+        /// <param name="calledOff">
+        /// The two words contradicted each other, so the match counts for nothing but what was earned in play.
+        /// </param>
+        public void CheckKept(SideCount count, int lead, bool forNothing, bool calledOff)
         {
             var seat = lab
                 .Server.Db.Seats.AsNoTracking()
                 .Single(each => each.MatchId == Match && each.AccountId == account);
-            var outcome = OutcomeOf(lead);
+            var outcome = calledOff ? Outcome.Void : OutcomeOf(lead);
             Check.Equal(outcome, seat.Outcome, $"{device.Name}'s outcome as the server keeps it");
 
             var grown = StatsNow();
@@ -191,9 +211,12 @@ public sealed class ServerBooks : IDisposable
                 ["maiden"] = grown.Maidens - before.Maidens,
                 ["extras"] = grown.Extras - before.Extras,
             };
-            var due = forNothing ? career.ToDictionary(figure => figure.Key, _ => 0) : WithResult(count.Figures, lead);
+            var due =
+                forNothing || calledOff
+                    ? career.ToDictionary(figure => figure.Key, _ => 0)
+                    : WithResult(count.Figures, lead);
             Hold($"the server adds to {device.Name}'s career", due, field => career[field]);
-            CheckRecords(count, forNothing);
+            CheckRecords(count, forNothing || calledOff);
 
             var earnings = forNothing ? 0 : count.Earnings(room.Prize / 2).Sum(line => line.Coins);
             var prize = forNothing || outcome != Outcome.Won ? 0 : room.Prize;
@@ -204,10 +227,10 @@ public sealed class ServerBooks : IDisposable
         }
 
         /// <summary>Each player's record grows by his share of the match, and nobody else's.</summary>
-        private void CheckRecords(SideCount count, bool forNothing)
+        private void CheckRecords(SideCount count, bool countsNothing)
         {
             var due = new Dictionary<int, PlayerFigures>();
-            if (!forNothing)
+            if (!countsNothing)
             {
                 foreach (var (pid, runs, isOut) in count.Batsmen)
                     due[pid] = due.GetValueOrDefault(pid) with { Runs = runs, Innings = 1, NotOuts = isOut ? 0 : 1 };
@@ -269,6 +292,21 @@ public sealed class ServerBooks : IDisposable
                     ),
                 })
                 .ToDictionary(player => player.Pid, player => player.Figures);
+    }
+
+    /// <summary>
+    /// A lie that one player's device told the server past his game, and whether the match bore it out. A lie that the
+    /// other's word contradicts calls the match off.
+    /// </summary>
+    public sealed record ToldLie(Device Liar, string Told, bool BorneOut)
+    {
+        /// <summary>The failure, with the lie that it follows.</summary>
+        public LabFailure Named(LabFailure failure) =>
+            new(
+                $"{failure.Message}, where {Liar.Name}'s device told the server {Told}, which the match "
+                    + (BorneOut ? "bore out" : "belied"),
+                failure.Kind
+            );
     }
 
     /// <summary>What a match adds to one player's record.</summary>

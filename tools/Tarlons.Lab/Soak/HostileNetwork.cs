@@ -10,6 +10,9 @@ public sealed class HostileNetwork : SoakNetwork
     /// <summary>Every deadline that trouble starts has run out this long after it.</summary>
     private const float LongestAftermath = 40;
 
+    /// <summary>For the games at the hub to tell the server all that they have to.</summary>
+    private const float SecondsToReport = 3;
+
     private static readonly (string Text, string Kind)[] Endings =
     [
         ("TOO MANY EXTRAS", "endedByExtras"),
@@ -60,9 +63,13 @@ public sealed class HostileNetwork : SoakNetwork
             }
         }
         if (stakes is null)
+        {
             Array.ForEach(players, TroubleSteps.GoHome);
+            lab.Run(SecondsToReport);
+        }
         else
             stakes.Settle();
+        mode.CheckBooksAfterTrouble();
     }
 
     private static void PlayThrough(
@@ -114,8 +121,12 @@ public sealed class HostileNetwork : SoakNetwork
             Check.That(TroubleEndings.Contains(ending) || lostTheirLines, $"a match {ending} has a winner or a tie");
             outcome.Count("nobodyWon");
         }
-        if (ending == "playedOut")
-            scorer.CheckResult(players.Where(player => player.IsRunning));
+        if (ending != "playedOut")
+            return;
+        scorer.CheckResult(players.Where(player => player.IsRunning));
+        // Counted only where both games saw the match to its end, which is all that the books can be held to.
+        if (players.All(player => player.IsRunning))
+            mode.Count(scorer);
     }
 
     /// <summary>

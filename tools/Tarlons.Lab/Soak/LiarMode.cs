@@ -11,6 +11,7 @@ namespace Tarlons.Lab;
 public sealed class LiarMode : SoakMode
 {
     private WagerAudit[] audits = [];
+    private ServerBooks books = null!;
     private Lie lie = null!;
     private string outcome = "";
 
@@ -29,13 +30,17 @@ public sealed class LiarMode : SoakMode
         outcome = "";
         var (asha, ben) = lab.StartMatch();
         audits = [new(lab, asha), new(lab, ben)];
+        books = new(lab, asha, ben);
         var liar = lab.Seed / 2 % 2 == 0 ? asha : ben;
         lie = new(lab, liar, lab.Seed % 2 == 1 ? Said.Win : Said.Tie);
         return [asha, ben];
     }
 
+    public override void Count(Scorer scorer) => books.Count(scorer);
+
     public override void Finish(Simulation lab, Device[] players)
     {
+        using (books)
         using (lie)
         {
             var verdicts = WagerAudit.Claim(lab, audits);
@@ -47,8 +52,19 @@ public sealed class LiarMode : SoakMode
                 lie.Told is null ? "lieUntold"
                 : borneOut ? "lieBorneOut"
                 : "lieCalledOff";
-            foreach (var audit in audits)
-                audit.GoHome();
+            if (lie.Told is { } told)
+                books.Lie = new(lie.Liar, lie.Telling(told), borneOut);
+            try
+            {
+                foreach (var audit in audits)
+                    audit.GoHome();
+            }
+            // The books name the lie in their own failures; what the screens promised is named here.
+            catch (LabFailure failure) when (books.Lie is { } lieTold)
+            {
+                throw lieTold.Named(failure);
+            }
+            books.CheckAtTheHub();
         }
     }
 
@@ -71,6 +87,12 @@ public sealed class LiarMode : SoakMode
 
         /// <summary>The lie, once it has been told.</summary>
         public Said? Told { get; private set; }
+
+        /// <summary>The lie as it was told, for a person to read.</summary>
+        public string Telling(Said said) =>
+            said == Said.Win
+                ? "that its player won, after the first ball"
+                : "that the match was tied, when he was behind";
 
         public void Dispose() => lab.Stepped -= Look;
 

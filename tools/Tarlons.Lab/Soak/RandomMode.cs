@@ -18,6 +18,12 @@ public sealed class RandomMode : SoakMode
 
     public override void Count(Scorer scorer) => books.Count(scorer);
 
+    public override void CheckBooksAfterTrouble()
+    {
+        using (books)
+            books.CheckAtTheHub();
+    }
+
     public override void Finish(Simulation lab, Device[] players)
     {
         using (books)

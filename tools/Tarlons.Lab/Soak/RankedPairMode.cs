@@ -36,6 +36,12 @@ public abstract class RankedPairMode : SoakMode
 
     public override void Count(Scorer scorer) => books.Count(scorer);
 
+    public override void CheckBooksAfterTrouble()
+    {
+        using (books)
+            books.CheckAtTheHub();
+    }
+
     public override void Finish(Simulation lab, Device[] players)
     {
         using (books)

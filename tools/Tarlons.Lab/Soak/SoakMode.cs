@@ -33,6 +33,12 @@ public abstract class SoakMode
     /// </summary>
     public virtual void CheckSpectatorsAfterTrouble() { }
 
+    /// <summary>
+    /// Once the players are home after a match that trouble may have cut short: what the server made of it, where the
+    /// match was played out and counted.
+    /// </summary>
+    public virtual void CheckBooksAfterTrouble() { }
+
     /// <summary>Checks the results and takes everybody back to the hub.</summary>
     public abstract void Finish(Simulation lab, Device[] players);
 }
