@@ -33,6 +33,6 @@ internal static class StateProbe
     private static string Ball(GroundController ground) =>
         $"ball: action {ground.action}, \"{ground.ballStatus}\" at {ground.ball.Position:F1}, runs {ground.currentBallNoOfRuns}, "
         + $"keeper \"{ground.keeper.wicketKeeperStatus}\", bowler \"{ground.fielder10Action}\", boundary \"{ground.boundaryAction}\", "
-        + $"fielders [{string.Join(' ', ground.activeFielderAction)}], "
+        + $"fielders [{string.Join(' ', ground.fielding.activeFielderAction)}], "
         + $"no-ball {ground.overStepBall}, wide {ground.wideBall}, replay {ground.replayMode}";
 }

@@ -306,7 +306,7 @@ public sealed class GroundScoringTests : OnTheGround
         ground.overStepBall = ball.NoBall;
         if (ball.AfterOverthrow is { } runs)
         {
-            (ground.isDirectHitDoneInThisBall, ground.isDirectHitMissed) = (true, true);
+            ground.fielding.ShyMisses();
             ground.directHitcurrentBallNoOfRuns = runs;
         }
         ground.running.UpdateRunAfterReplay();

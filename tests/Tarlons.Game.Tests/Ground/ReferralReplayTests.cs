@@ -23,7 +23,8 @@ public sealed class ReferralReplayTests : OnTheGround
         ground.GameModelScript.GameIsOnThirdUmpireRunoutReplay();
         (ground.replayMode, ground.savedRunOutAppeal, ground.savedIsRunOut) = (true, true, isRunOut);
         (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, 8);
-        (ground.ballCollected, ground.ballCollectedFielderIndex, ground.ballCollectedDistance) = (false, 2, GatheredAt);
+        Assert.False(ground.fielding.ballCollected);
+        (ground.ballCollectedFielderIndex, ground.ballCollectedDistance) = (2, GatheredAt);
         ground.ballProjectileAngle = Arc.Top;
         var origin = ground.ballTimingOriginTransform.Position;
         ground.ball.Position = (origin + Pitch.Direction(ground.ballAngle) * (GatheredAt + 2)).WithY(Ball.Radius);

@@ -45,7 +45,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.ghostBall.Position = ground.stump1Spot.Position;
         ground.sync.TakeBatsmansPace(1);
         ground.ball.Position = ground.directHiRefSpot1.Position + new Vector3(2, 0, 0);
-        ground.directHitStumps(ground.stump1, ground.directHiRefSpot1).GetEnumerator().MoveNext();
+        ground.fielding.directHitStumps(ground.stump1, ground.directHiRefSpot1).GetEnumerator().MoveNext();
         var slowed = Clock.TimeScale;
 
         PlayOn(seconds: 4);
@@ -680,11 +680,11 @@ public sealed class WatchingDeviceTests : OnTheGround
         var man = ground.fielder[Thrower];
         man.Position = ground.stump1Spot.Position with { Y = 0 } + new Vector3(12, 0, 16);
         ground.ball.Position = man.Position with { Y = 1.6f };
-        ground.isDirectHitDoneInThisBall = ground.underArmThrow = false;
-        ground.ThrowAtTheStumps(man, byTheBowler: false);
+        ground.fielding.ResetForTheBall();
+        ground.fielding.ThrowAtTheStumps(man, byTheBowler: false);
         return (
-            ground.savedThrowLength,
-            ground.throwingFirstBounceDistance,
+            ground.fielding.savedThrowLength,
+            ground.fielding.throwingFirstBounceDistance,
             ground.ballProjectileHeight,
             ground.ballProjectileAnglePerSecond
         );

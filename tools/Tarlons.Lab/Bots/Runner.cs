@@ -42,12 +42,12 @@ internal sealed class Runner(Seat seat, Batter batter) : Player(seat)
         }
     }
 
-    private bool SeesTrouble() => alert && Ground.ballPickedByFielder && ThrowLength < CloseThrow;
+    private bool SeesTrouble() => alert && Ground.fielding.ballPickedByFielder && ThrowLength < CloseThrow;
 
     private bool WantsARun(StrokeOrder order) =>
         order.Runs is { } runs
             ? Ground.currentBallNoOfRuns < runs && (order.LateRun is not { } seconds || ReturnIsWithin(seconds))
-            : !Ground.ballPickedByFielder && SecondsToTheReturn() + misjudgement > SecondsForARun;
+            : !Ground.fielding.ballPickedByFielder && SecondsToTheReturn() + misjudgement > SecondsForARun;
 
     private bool ReturnIsWithin(float seconds) =>
         Ground.ballStatus == BallStatus.Throw

@@ -48,7 +48,7 @@ public sealed partial class GroundController
             if (ground.playIntro)
                 return;
             ground.introCamera.Enabled = false;
-            ground.getSlipFielders();
+            ground.fielding.getSlipFielders();
         }
 
         private BroadcastView BroadcastViewOfBall =>
@@ -160,7 +160,7 @@ public sealed partial class GroundController
         public bool ShouldSpecCamActive() =>
             Room.IsEsporstsMode() && Room.EsportsMode == EsportsMode.gold && Room.IsSpectator();
 
-        public Node throwTogoTrans() => ground.throwToGO;
+        public Node throwTogoTrans() => ground.fielding.throwToGO;
 
         public void turnOffAllCameraForCutScenes()
         {
@@ -209,7 +209,7 @@ public sealed partial class GroundController
             {
                 var script = ground.fielderScript[slot];
                 script.fielderId = slot;
-                script.slipFielder = ground.getSlipArray.Contains(ground.fielder[slot]);
+                script.slipFielder = ground.fielding.getSlipArray.Contains(ground.fielder[slot]);
                 if (script.slipFielder)
                     script.CustomCrossFadeAnimation("GetReadyInSlip1", 0.1f);
             }

@@ -93,7 +93,7 @@ public sealed partial class GroundController
         public void CheckForFielderCameraPosition()
         {
             var origin = ground.ballTimingOrigin.Position;
-            var reach = Vector3.Distance(origin, ground.Camera_Fielder_position) + 7;
+            var reach = Vector3.Distance(origin, ground.fielding.Camera_Fielder_position) + 7;
             ground.leftSideCamTransform.Position = (
                 origin + Pitch.Direction(ground.ballAngle) * reach + Vector3.UnitZ
             ).WithY(2);
@@ -129,7 +129,10 @@ public sealed partial class GroundController
         {
             if (DistanceBetweenTwoGameObjects(ground.ball, ground.batsman) <= 1)
                 return;
-            var chaser = ground.activeFielderNumber.Count > 0 ? ground.fielder[ground.activeFielderNumber[0]] : null;
+            var chaser =
+                ground.fielding.activeFielderNumber.Count > 0
+                    ? ground.fielder[ground.fielding.activeFielderNumber[0]]
+                    : null;
             ground.cameraSystem.SlerpTheMainCam(
                 ground.ballAngle is >= 90 and <= 270 ? "r" : "l",
                 ground.ballOnboundaryLine,
@@ -140,7 +143,9 @@ public sealed partial class GroundController
 
         private void ChooseFielderCamera()
         {
-            var pickingUp = ground.fielderAction == FielderState.PickupAttempt && ground._fielderIndex != BowlerSlot;
+            var pickingUp =
+                ground.fielding.fielderAction == FielderState.PickupAttempt
+                && ground.fielding._fielderIndex != BowlerSlot;
             if (pickingUp && canPlaceMainCamBehindTheFielder && ground.ball2GroundMidDistance is > 35 and < 42)
             {
                 CheckForFielderCameraPosition();
@@ -217,7 +222,7 @@ public sealed partial class GroundController
             if (ground.pauseTheBall)
             {
                 DriftMainCamera();
-                if (ground.ballResult == "wicket")
+                if (ground.fielding.ballResult == "wicket")
                     mainCameraLookAtBall();
                 return;
             }

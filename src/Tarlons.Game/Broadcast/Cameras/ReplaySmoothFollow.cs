@@ -20,7 +20,7 @@ public sealed class ReplaySmoothFollow : Component
         if (target == null)
             return;
         var wantedHeight = target.Position.Y + height;
-        if (groundControllerScript is { limitReplayCameraHeight: true })
+        if (groundControllerScript is { fielding.limitReplayCameraHeight: true })
             wantedHeight = Math.Min(wantedHeight, CatchHeight);
 
         var currentRotationAngle = Degrees.Lerp(Node.Yaw, target.Yaw, rotationDamping * Clock.DeltaTime);

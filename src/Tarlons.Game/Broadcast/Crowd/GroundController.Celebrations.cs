@@ -128,7 +128,7 @@ public sealed partial class GroundController
         {
             ground.batsmanSkin.SetActive(showBatsman);
             ground.presentation.Dresser.hideBatsmanProps(showBatsman);
-            ground.ResetFielders();
+            ground.fielding.ResetFielders();
             (ground.mainCamera.Enabled, ground.ultraMotionCamera.Enabled) = (true, false);
             activateCutSceneGO(false);
         }

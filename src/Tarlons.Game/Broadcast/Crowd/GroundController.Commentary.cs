@@ -64,7 +64,7 @@ public sealed partial class GroundController
             else if (
                 !ground.batting.powerShot
                 && (ground.horizontalSpeed >= 20 || ground.batting.ballTimingFirstBounceDistance >= 10)
-                && ground.shortestBallPickupDistance > 35
+                && ground.fielding.shortestBallPickupDistance > 35
             )
                 LiftTheCrowdTo(Applause);
         }
@@ -85,7 +85,7 @@ public sealed partial class GroundController
                 return;
             catchItSoundAttempted = true;
             if (
-                ground.activeFielderNumber.Any(slot =>
+                ground.fielding.activeFielderNumber.Any(slot =>
                     DistanceBetweenTwoVector2(ground.fielder[slot], ground.ballCatchingSpot) < 15
                 )
             )
@@ -151,7 +151,7 @@ public sealed partial class GroundController
         {
             for (
                 var waited = 0f;
-                ground.mainCamera.WorldToViewport(ground.fielder[ground.tempthisFielderIndex].Position)
+                ground.mainCamera.WorldToViewport(ground.fielder[ground.fielding.tempthisFielderIndex].Position)
                     is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
                 waited += 0.1f
             )

@@ -171,7 +171,7 @@ public sealed partial class CutScenes
 
     private void HideHeldBalls()
     {
-        Ground.disableFielderBallGO();
+        Ground.fielding.disableFielderBallGO();
         Ground.wicketKeeperAnimation.showWicketKeeperBall(false, "");
     }
 

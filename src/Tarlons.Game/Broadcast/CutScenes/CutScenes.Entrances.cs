@@ -114,7 +114,7 @@ public sealed partial class CutScenes
     /// <summary>The openers cross the outfield; <see cref="BatController"/> walks the camera beside them.</summary>
     public void BatsmanIntro()
     {
-        Ground.ResetFielders();
+        Ground.fielding.ResetFielders();
         var (camera, striker, runner) = batsmanEntryArray[_batsmanEntryIndex];
         BatCamCase = _batsmanEntryIndex + 1;
         _batsmanEntryIndex = BatCamCase % batsmanEntryArray.Length;

@@ -16,7 +16,7 @@ public sealed partial class CutScenes
     public void showManualFieldCutScene()
     {
         GameModelScript.CanPauseGame = false;
-        Ground.ResetFielders();
+        Ground.fielding.ResetFielders();
         GameModelScript.manualFieldAction();
         GameModelScript.PreviewScreenScript.HideMe();
 
@@ -108,7 +108,7 @@ public sealed partial class CutScenes
     {
         Ground.fielderScript[Captain].Rest();
         Ground.fielderScript[Captain].CrossFadeAnimation(FielderScript.Locomotion);
-        Ground.ResetFielders();
+        Ground.fielding.ResetFielders();
         Ground.presentation.UpdatePreview();
         GameModelScript.ScoreBoardScript.ShowMe();
 

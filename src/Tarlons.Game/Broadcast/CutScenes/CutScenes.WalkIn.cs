@@ -53,7 +53,7 @@ public sealed partial class CutScenes
         action = SceneAction.EntryOver;
         FielderCamCase = WalkInPath.Finished;
         StopWatching();
-        Ground.setFieldersAfterEntry();
+        Ground.fielding.setFieldersAfterEntry();
         GameModelScript.resetActionFromCutScene();
         GameModelScript.showMatchDetails();
 

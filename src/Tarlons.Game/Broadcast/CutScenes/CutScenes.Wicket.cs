@@ -110,7 +110,7 @@ public sealed partial class CutScenes
         RestBatsmen();
         GameModelScript.SetShadowDistance(30);
         GameModelScript.cutScenePreview();
-        Ground.EnableFielders(false);
+        Ground.fielding.EnableFielders(false);
         Ground.presentation.initBatsmanExit();
         PlayGroupCelebration();
         BeginTimed(SceneAction.BatsmanExit, 1.25f);

@@ -108,7 +108,7 @@ public sealed partial class Scoreboard : Component
     public void NewOver()
     {
         DestroyExistingInstances(true);
-        Ground.setAIFieldChange();
+        Ground.fielding.setAIFieldChange();
     }
 
     public void setBatsmanndex() =>

@@ -61,7 +61,7 @@ public sealed partial class GroundController
 
         public void SkipReplay()
         {
-            ground.resetFielderActions();
+            ground.fielding.resetFielderActions();
             HideReplay();
             if (ground.running.afterReplayUpdateRunForRunoutFailedAttempt)
                 ground.running.UpdateRunAfterReplay();
@@ -99,15 +99,15 @@ public sealed partial class GroundController
             ground.reviews.OpenTheTracking();
         }
 
-        public void overThrowSettingVaraibles() => ground.overthrowRecord = ground.CaptureFielding();
+        public void overThrowSettingVaraibles() => ground.fielding.RecordTheOverthrow();
 
         /// <summary>A replay starts from the fielding as it stood before the overthrow.</summary>
         public void settingOverthrowVariInReply()
         {
             CONTROLLER.velmarinDirectHitRef = true;
-            ground.isDirectHitDoneInThisBall = ground.isDirectHitHitted = false;
-            if (ground.isDirectHitMissed)
-                RestoreFielding(ground.firstPassRecord);
+            ground.fielding.ForgetTheDirectHit();
+            if (ground.fielding.isDirectHitMissed)
+                RestoreFielding(ground.fielding.firstPassRecord);
         }
 
         public Routine warmUpOnceForHighlights()
@@ -125,12 +125,7 @@ public sealed partial class GroundController
             if (RealtimeChatRPC.instance != null)
                 RealtimeChatRPC.instance.CloseChatBox();
             CONTROLLER.velmarinDirectHitRef = true;
-            ground.isRealeseTimeOver = false;
-            if (ground.isDirectHitMissed || ground.keeper.isKeeperMissActionIntiated)
-            {
-                ground.direcHitAnimPlayOnce = false;
-                overThrowSettingVaraibles();
-            }
+            ground.fielding.LeaveLivePlay(ground.keeper.isKeeperMissActionIntiated);
             ground.presentation.EnableTrail(false);
             ground.crowd.destroyCelebrationBatsman();
             ground.replayMode = true;

@@ -61,7 +61,7 @@ public sealed partial class GroundController
         private bool NoBallIsWorthWatching =>
             ground.savedRunOutAppeal
             || ReplayingBowled
-            || ground.isNoballCatch
+            || ground.fielding.isNoballCatch
             || ground.runsScoredInLineNoBall > 3
             || ground.savedCurrentBallNoOfRuns is 4 or > 5
             || ground.noBallRunUpdateStatus
@@ -115,12 +115,12 @@ public sealed partial class GroundController
         private Vector3? PlaceToWatchTheShot(float angle)
         {
             var caught = ground.savedSummary == BallSummary.Catch;
-            if (caught && ground.savedDistance < 35)
+            if (caught && ground.fielding.savedDistance < 35)
                 return ReplayAngles.CloseCatch(angle, ground.RightHandedStriker);
             if (angle < 0)
                 return null;
             var wereRun = ground.savedCurrentBallNoOfRuns is >= 1 and <= 3 && ground.runsScoredInLineNoBall < 4;
-            return wereRun || caught || ground.savedIsRunOut || ground.isNoballCatch
+            return wereRun || caught || ground.savedIsRunOut || ground.fielding.isNoballCatch
                 ? ground.ReplayControlIC[ReplayAngles.InnerAnchor(angle)].LocalPosition
                 : ground.ReplayControl[ReplayAngles.OuterAnchor(angle)].LocalPosition.WithY(4);
         }

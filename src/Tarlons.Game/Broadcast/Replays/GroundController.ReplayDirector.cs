@@ -158,7 +158,7 @@ public sealed partial class GroundController
             var caughtCloseIn =
                 ground.savedSummary == BallSummary.Catch
                 && ground.batting.savedBallAngle is > 35 and < 150
-                && ground.savedDistance < 35;
+                && ground.fielding.savedDistance < 35;
             if (ground.ballReleased && caughtCloseIn && slot != 2 && ReplayedBallDepth > 0)
             {
                 ChecktoMoveCam();

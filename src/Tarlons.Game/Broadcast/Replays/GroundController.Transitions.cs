@@ -66,7 +66,7 @@ public sealed partial class GroundController
 
         public Routine UltraSlowMotion()
         {
-            if (!ground.isDirectHitDoneInThisBall && !ground.transitionStart)
+            if (!ground.fielding.isDirectHitDoneInThisBall && !ground.transitionStart)
                 Clock.TimeScale = 0.03f;
             yield return Wait.Seconds(0.1f);
             if (ground.replayMode)

@@ -146,7 +146,7 @@ public sealed partial class SpectatorCamCn : Component, IGroundAction
             (CamStateBasedOnGroundAction.OnSetActiveFielder, CamMode.Striker) => StrikerCamAction,
             (CamStateBasedOnGroundAction.OnSetActiveFielder, _) => () => groundController.Run(OnSetActiveFielder(0)),
             (CamStateBasedOnGroundAction.OnFielderPickUp, _) => () => OnFielderPickUp(fielderPickUpIndex),
-            _ => () => groundController.Run(OnFielderThrow(groundController.throwToGO)),
+            _ => () => groundController.Run(OnFielderThrow(groundController.fielding.throwToGO)),
         };
         takeUp();
     }

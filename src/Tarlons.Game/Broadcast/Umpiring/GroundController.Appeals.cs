@@ -54,7 +54,7 @@ public sealed partial class GroundController
             foreach (var slot in ExcitedFielders)
             {
                 ground.fielder[slot].Face(ground.fielder10.Position);
-                StopAndPlay(slot, $"FielderAppeal{ground.savedFielderAppealAnimationIdArray[slot]}");
+                StopAndPlay(slot, $"FielderAppeal{ground.fielding.savedFielderAppealAnimationIdArray[slot]}");
             }
         }
 
@@ -81,7 +81,7 @@ public sealed partial class GroundController
         {
             foreach (
                 var slot in ExcitedFielders.Where(slot =>
-                    ground.savedFielderAppealAnimationIdArray[slot] == AppealOnOneKnee
+                    ground.fielding.savedFielderAppealAnimationIdArray[slot] == AppealOnOneKnee
                 )
             )
                 ground.fielderScript[slot].CrossFadeAnimation("LBWAppealDisappointment");
@@ -89,8 +89,8 @@ public sealed partial class GroundController
         }
 
         public bool IsFielderNearBy(Node player, float distance) =>
-            ground.activeFielderNumber.Count >= 2
-            && ground.activeFielderNumber.Any(slot =>
+            ground.fielding.activeFielderNumber.Count >= 2
+            && ground.fielding.activeFielderNumber.Any(slot =>
                 ground.fielder[slot] != player && DistanceBetweenTwoVector2(ground.fielder[slot], player) < distance
             );
 
@@ -159,23 +159,23 @@ public sealed partial class GroundController
         private void CelebrateAtTheWickets()
         {
             var keeperClip = wicketKeeperCeleb[ground.wicketKeeperCelebAction];
-            if (ground.savedIsRunOut && ground.savedThrowTo == ThrowTarget.Bowler)
+            if (ground.savedIsRunOut && ground.fielding.savedThrowTo == ThrowTarget.Bowler)
             {
                 ground.wicketKeeper.Face(ground.mainUmpire.Position);
                 KeeperReacts(keeperClip, 0.2f);
             }
-            else if (ground.savedIsRunOut && ground.savedThrowTo == ThrowTarget.Keeper)
+            else if (ground.savedIsRunOut && ground.fielding.savedThrowTo == ThrowTarget.Keeper)
             {
                 ground.BowlerScript.SetAnimationSpeedBy(1);
                 ground.BowlerScript.CrossFadeAnimation(
-                    $"Celebration{ground.savedFielderCelebrationAnimationIdArray[BowlerSlot]}"
+                    $"Celebration{ground.fielding.savedFielderCelebrationAnimationIdArray[BowlerSlot]}"
                 );
             }
             else if (ground.lbwAppeal)
                 KeeperReacts("Cheer3", 0.1f);
             else if (
                 ground.ballStatus != BallStatus.Bowled
-                && ground.savedThrowTo == ""
+                && ground.fielding.savedThrowTo == ""
                 && !ground.keeper.savedIsStumped
                 && !ground.edgeCatch
             )
@@ -184,7 +184,7 @@ public sealed partial class GroundController
 
         private void CelebrateWithRoom(int slot, float room)
         {
-            ref var clip = ref ground.savedFielderCelebrationAnimationIdArray[slot];
+            ref var clip = ref ground.fielding.savedFielderCelebrationAnimationIdArray[slot];
             var crowded =
                 IsFielderNearBy(ground.fielder[slot], room)
                 || DistanceBetweenTwoVector2(ground.fielder[slot], ground.wicketKeeper) < 4;

@@ -24,7 +24,7 @@ public sealed partial class GroundController
         public void playUmpireAnimation()
         {
             ground.mainUmpireAnimation.setSpeed(1);
-            ground.EnableFielder10(false);
+            ground.fielding.EnableFielder10(false);
             var played = new SignalledBall(ground.currentBallNoOfRuns)
             {
                 NoBall = ground.overStepBall,

@@ -47,7 +47,7 @@ public sealed partial class GroundController
             Tween.KillAll(ground.replayCameraTransform);
             ground.replayCamera.FieldOfView = 40;
             ground.replays.EndTheCameraMove();
-            var atBowlersEnd = ground.savedThrowTo == ThrowTarget.Bowler;
+            var atBowlersEnd = ground.fielding.savedThrowTo == ThrowTarget.Bowler;
             var side = (atBowlersEnd ? ground.fielder10 : ground.wicketKeeper).Position.X > 0 ? -1 : 1;
             ground.replayCameraTransform.Position = new(13 * side, 2, atBowlersEnd ? -9 : 9);
             ground.replayCameraTransform.Yaw = -90 * side;

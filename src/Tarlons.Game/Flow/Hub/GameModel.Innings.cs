@@ -81,11 +81,11 @@ public sealed partial class GameModel
         // Or the ground's reset at the end of the huddle would start a ball while the openers are being chosen.
         Ground.PlayTheIntro();
         Ground.NewInnings(true);
-        Ground.ResetFielders();
+        Ground.fielding.ResetFielders();
         ShowGroundPreview();
         CONTROLLER.velmarinDirectHitRef = false;
         CONTROLLER.directHitCount = CONTROLLER.directHitMissCount = 0;
-        Ground.TakeTheField(0);
+        Ground.fielding.TakeTheField(0);
         AutoSave.DeleteCustomFieldData();
     }
 

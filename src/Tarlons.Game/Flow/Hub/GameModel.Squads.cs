@@ -44,11 +44,11 @@ public sealed partial class GameModel
     {
         var positions = AutoSave.LoadCustomFieldData();
         if (positions[1] != Vector3.Zero)
-            Ground.TakeTheField(Ground.isManualField, positions);
+            Ground.fielding.TakeTheField(Ground.fielding.isManualField, positions);
         else
         {
             AutoSave.isManualField = 0;
-            Ground.TakeTheField(0);
+            Ground.fielding.TakeTheField(0);
         }
     }
 

@@ -157,7 +157,7 @@ public sealed partial class GameModel
         BowlingControlsScript.CheckSpecialBall(Room.GetRealtimeHashInt(RoomProperty.SpecialBallOrNot, 0), movement);
     }
 
-    public void SwapFieldersForBatsman(int first, int second) => Ground.SwapFielders(first, second);
+    public void SwapFieldersForBatsman(int first, int second) => Ground.fielding.SwapFielders(first, second);
 
     private void ShowBowlingControls()
     {

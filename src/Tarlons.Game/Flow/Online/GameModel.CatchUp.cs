@@ -120,7 +120,7 @@ public sealed partial class GameModel
         );
         (AutoSave.fourInOver, AutoSave.sixInOver) = (fourInOver, sixInOver);
         (AutoSave.dotBallInOver, AutoSave.wicketInOver) = (dotBallInOver, wicketInOver);
-        (AutoSave.currentPartnership, AutoSave.isManualField) = (currentPartnership, Ground.isManualField);
+        (AutoSave.currentPartnership, AutoSave.isManualField) = (currentPartnership, Ground.fielding.isManualField);
     }
 
     private void LoadOverState()
@@ -138,7 +138,7 @@ public sealed partial class GameModel
         (fourInOver, sixInOver) = (AutoSave.fourInOver, AutoSave.sixInOver);
         (dotBallInOver, wicketInOver) = (AutoSave.dotBallInOver, AutoSave.wicketInOver);
         currentPartnership = AutoSave.currentPartnership;
-        Ground.TakeTheField(AutoSave.isManualField);
+        Ground.fielding.TakeTheField(AutoSave.isManualField);
         BatsmanSelectionScript.waitingForOpeners = AutoSave.waitingForOpeners;
 
         // The snapshot may be of another innings than the one this device last saw.
@@ -176,7 +176,7 @@ public sealed partial class GameModel
         ScoreBoardScript.setBatsmanndex();
         getManualFieldData();
         Ground.NewInnings(false);
-        Ground.ResetFielders();
+        Ground.fielding.ResetFielders();
         Ground.bowling.RestartBowlerSide(Room.HeardBowlerSide(CONTROLLER.BowlerSide));
         ScoreBoardScript.UpdateScoreCard();
         Ground.batsmanSkin.SetActive(true);

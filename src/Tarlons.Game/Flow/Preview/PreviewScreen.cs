@@ -51,7 +51,7 @@ public sealed partial class PreviewScreen : MatchPage
 
     public void SetFieldPreview() =>
         Fieldstatus.Text =
-            Ground.isManualField == 1 ? "Manual Field" : FieldPresets.Name(CONTROLLER.fielderChangeIndex);
+            Ground.fielding.isManualField == 1 ? "Manual Field" : FieldPresets.Name(CONTROLLER.fielderChangeIndex);
 
     /// <summary>True offers the bowler the other side of the wicket; false takes that away, with the field's name.</summary>
     public void hideBtns(bool boolean)
@@ -78,7 +78,7 @@ public sealed partial class PreviewScreen : MatchPage
     }
 
     /// <summary>The field stays as it is for a free hit to the batsman who faced the no-ball.</summary>
-    public bool canChangeFieldPlacement() => !Ground.FieldIsFrozen;
+    public bool canChangeFieldPlacement() => !Ground.fielding.FieldIsFrozen;
 
     public void ManualFieldPlacement()
     {

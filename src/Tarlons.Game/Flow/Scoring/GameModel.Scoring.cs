@@ -39,7 +39,7 @@ public sealed partial class GameModel
         savedWicketType = ball.WicketType;
         if (!ball.IsBoundary)
             Ground.ForgetTheBoundaries();
-        if (!Ground.isDirectHitDoneInThisBall || !Ground.isDirectHitMissed)
+        if (!Ground.fielding.isDirectHitDoneInThisBall || !Ground.fielding.isDirectHitMissed)
             return ball;
         CONTROLLER.velmarinDirectHitRef = true;
         return ball with { Runs = Ground.directHitcurrentBallNoOfRuns };
@@ -204,7 +204,7 @@ public sealed partial class GameModel
     }
 
     /// <summary>Overthrows from a shy at the stumps count as a four.</summary>
-    private bool IsFour(BallRecord ball) => ball.Runs == 4 || Ground.isDirectHitDoneInThisBall;
+    private bool IsFour(BallRecord ball) => ball.Runs == 4 || Ground.fielding.isDirectHitDoneInThisBall;
 
     private static bool IsHatTrick(BowlerInfo bowling) =>
         bowling.WicketsInBallCount > 0 && bowling.WicketsInBallCount % 3 == 0;

@@ -118,8 +118,8 @@ public sealed partial class GameModel
     private float StrikersPlaceAtTheCatch()
     {
         if (Room.FollowsTheBatsman())
-            return Room.GetRealtimeHashFloat(RoomProperty.batsmanZPosWhileRunout, Ground.zPosWhileCaught);
-        Room.SetBatsmanZPos(Ground.zPosWhileCaught);
-        return Ground.zPosWhileCaught;
+            return Room.GetRealtimeHashFloat(RoomProperty.batsmanZPosWhileRunout, Ground.fielding.zPosWhileCaught);
+        Room.SetBatsmanZPos(Ground.fielding.zPosWhileCaught);
+        return Ground.fielding.zPosWhileCaught;
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class GroundController
                 PlaysHimselfIn = CONTROLLER.oversSelectedIndex >= 3,
                 LastBallOfOver = ground.GameModelScript.currentBall == 4,
                 LoftsThisOver = ground.noOfLoftedShotsInThisOver,
-                FieldersInRing = ground.aiFielderScanArray.Count,
+                FieldersInRing = ground.fielding.aiFielderScanArray.Count,
                 RunRate = CONTROLLER.RunRate,
                 RequiredRate = CONTROLLER.ReqRunRate,
                 RunsRequired = CONTROLLER.RequiredRun,
@@ -70,8 +70,8 @@ public sealed partial class GroundController
         public bool IsNoManArea(int selectedSegment, bool aiPowerShot) =>
             (
                 aiPowerShot
-                    ? ground.outerCircleSegmentFielderAvailableStatus
-                    : ground.innerCircleSegmentFielderAvailableStatus
+                    ? ground.fielding.outerCircleSegmentFielderAvailableStatus
+                    : ground.fielding.innerCircleSegmentFielderAvailableStatus
             )[selectedSegment] == 0;
 
         public float GetRandomSwipeAngle(int selectedSegment) =>
@@ -94,8 +94,8 @@ public sealed partial class GroundController
             && Enumerable
                 .Range(1, noOfFielders)
                 .Any(slot =>
-                    Pitch.SectorOf(ground.fielderAngle[slot]) == sector
-                    && ground.fielderAngle[slot] is > 120 or < 60
+                    Pitch.SectorOf(ground.fielding.fielderAngle[slot]) == sector
+                    && ground.fielding.fielderAngle[slot] is > 120 or < 60
                     && DistanceBetweenTwoVector2(ground.fielder[slot], ground.stump1Crease) < InnerFielderRange
                 );
     }

@@ -123,10 +123,10 @@ public sealed partial class GroundController
                 ground.canKeeperCollectBall = true;
             else if (!ground.StopKeeper)
                 ground.keeper.MoveWicketKeeperToStumps();
-            ground.GetFieldersAngle();
-            ground.GetFieldersDistance();
+            ground.fielding.GetFieldersAngle();
+            ground.fielding.GetFieldersDistance();
             if (!ground.StopKeeper)
-                ground.SetActiveFielders();
+                ground.fielding.SetActiveFielders();
 
             ground.umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
             MarkBallAsPlayed();

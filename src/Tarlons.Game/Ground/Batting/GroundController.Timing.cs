@@ -166,8 +166,8 @@ public sealed partial class GroundController
 
         private float EdgeChance()
         {
-            ground.getSlipFielders();
-            var slipSkill = ground.getSlipFielderArray is [var firstSlip, ..]
+            ground.fielding.getSlipFielders();
+            var slipSkill = ground.fielding.getSlipFielderArray is [var firstSlip, ..]
                 ? SkillTreeConstants.Fielding.GetSlipFieldingValue(firstSlip.playerInfo.fieldingSkills.accuracyLevel)
                 : 1;
             return (30 - MatchOvers / 2) * slipSkill;

@@ -110,7 +110,7 @@ public sealed partial class GroundController
         if (running.isRunOut)
             batsmanOutIndex = running.RunOutBatsman;
 
-        if (running.tightRunoutCall && !BatsmanIsProtected && !isDirectHitDoneInThisBall)
+        if (running.tightRunoutCall && !fielding.BatsmanIsProtected && !fielding.isDirectHitDoneInThisBall)
             ReferTheRunOut(leftSide);
         else
             SignalTheRunOut();

@@ -23,7 +23,7 @@ public sealed partial class GroundController
     public void ActivateBowler()
     {
         // As one of the chasers he belongs to the fielders' machine.
-        if (bowlerCanField && !isDirectHitMissed)
+        if (fielding.bowlerCanField && !fielding.isDirectHitMissed)
             return;
 
         switch (fielder10Action)
@@ -35,13 +35,13 @@ public sealed partial class GroundController
                 RunToTheDeadBall();
                 break;
             case BowlerAction.PickupAttempt when BowlerScript.IsPickedTheBall():
-                ballPickedupTime = Clock.Time;
-                stopTheFielders = true;
+                fielding.BowlerPicksUp();
                 BowlerHoldsTheBall();
                 fielder10Action = BowlerAction.PickedUp;
                 break;
             case BowlerAction.PickedUp
-                when BowlerScript.IsEndOfBallCollectionClip() || Clock.Time > ballPickedupTime + LongestCollection:
+                when BowlerScript.IsEndOfBallCollectionClip()
+                    || Clock.Time > fielding.ballPickedupTime + LongestCollection:
                 stayStartTime = Clock.Time;
                 BowlerScript.ResetFielderActionVariables();
                 fielder10Action = BowlerAction.End;
@@ -49,7 +49,7 @@ public sealed partial class GroundController
             case BowlerAction.WaitForBall:
                 WaitAtTheStumps();
                 break;
-            case BowlerAction.WaitToCollect when isFielderthrown:
+            case BowlerAction.WaitToCollect when fielding.isFielderthrown:
                 BowlerWatchesTheThrow();
                 break;
             case BowlerAction.CollectTheThrow or BowlerAction.CollectTheThrowAndStump:
@@ -102,7 +102,7 @@ public sealed partial class GroundController
         }
         else if (ballStatus != BallStatus.ShotSuccess || Shots.IsBlock(batting.shotPlayed))
             return;
-        else if (ballResult == WicketFell && !overStepBall && !lineFreeHit)
+        else if (fielding.ballResult == WicketFell && !overStepBall && !lineFreeHit)
         {
             BowlerCelebrates("FielderCelebration_1");
             fielder10Action = BowlerAction.Finish;
@@ -140,7 +140,7 @@ public sealed partial class GroundController
 
     private void BowlerHoldsTheBall()
     {
-        FreezeTheMatchBall(true);
+        fielding.FreezeTheMatchBall(true);
         fielder10BallRenderer.Enabled = true;
     }
 
@@ -163,7 +163,7 @@ public sealed partial class GroundController
         if (BowlerIsBesideStumps)
             ChooseBowlersStand();
 
-        var hasTime = shortestBallPickupDistance > 35 || batting.ballTimingFirstBounceDistance > 40;
+        var hasTime = fielding.shortestBallPickupDistance > 35 || batting.ballTimingFirstBounceDistance > 40;
         var spot = BowlerIsBesideStumps
             ? running.stumpingReachPos(isWK: false, postBattingStumpFielderDirection == StumpSide.Off)
             : InFrontOfBowlersStumps;
@@ -211,21 +211,20 @@ public sealed partial class GroundController
             BowlerScript.RunAt(0);
             fielder10Action = BowlerAction.Finish;
         }
-        else if (ballResult == WicketFell && !lineFreeHit)
+        else if (fielding.ballResult == WicketFell && !lineFreeHit)
         {
             BowlerScript.PlayAnimation("FielderCelebration_1");
             fielder10Action = BowlerAction.Finish;
         }
         else if (
-            MissedShyIsUnanswered
-            && !isFielderthrown
-            && DistanceBetweenTwoVector2(ball, fielder10) < Flight.CoveredIn(7)
+            fielding.MissedShyIsUnanswered
+            && !fielding.isFielderthrown
+            && DistanceBetweenTwoVector2(ball, fielder10) < fielding.Flight.CoveredIn(7)
         )
         {
-            direcHitAnimPlayOnce = true;
-            LingerOnDirectHit(0.26f);
-            BowlerScript.PlayAnimation(underArmThrow ? "DirectHit_Reaction02" : "DirectHit_MissReaction");
-            if (!underArmThrow)
+            fielding.AnswerTheMissedShy(0.26f);
+            BowlerScript.PlayAnimation(fielding.underArmThrow ? "DirectHit_Reaction02" : "DirectHit_MissReaction");
+            if (!fielding.underArmThrow)
                 running.CrowdRoars();
         }
     }

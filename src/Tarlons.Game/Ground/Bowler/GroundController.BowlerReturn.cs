@@ -42,7 +42,9 @@ public sealed partial class GroundController
 
     private void BowlerWatchesTheThrow()
     {
-        var reach = DirectHitStruck ? 2.1f : Flight.CoveredIn(running.getStumpingPickupFrame(isWK: false));
+        var reach = fielding.DirectHitStruck
+            ? 2.1f
+            : fielding.Flight.CoveredIn(running.getStumpingPickupFrame(isWK: false));
         if (DistanceBetweenTwoVector2(ball, fielder10) >= reach)
             return;
 
@@ -58,23 +60,23 @@ public sealed partial class GroundController
         if (replayMode && stumps)
             umpiring.SetRunoutCamera();
 
-        if (DecidesPlay && stumps)
+        if (fielding.DecidesPlay && stumps)
         {
-            fielderNetworkGhostBallCollectedAndStumpsDist = GhostZ;
+            fielderNetworkGhostBallCollectedAndStumpsDist = fielding.GhostZ;
             Run(sync.SendSetFielderCollectThrowAndStump());
         }
-        else if (DecidesPlay)
+        else if (fielding.DecidesPlay)
         {
-            fielderNetworkGhostBallCollectedDist = GhostZ;
+            fielderNetworkGhostBallCollectedDist = fielding.GhostZ;
             Run(sync.SendSetFielderCollectThrow());
         }
     }
 
     private void BowlerPlaysCollection(bool stumps)
     {
-        if (DirectHitStruck)
+        if (fielding.DirectHitStruck)
         {
-            LingerOnDirectHit(0.23f);
+            fielding.LingerOnDirectHit(0.23f);
             BowlerScript.PlayAnimation("DirectHit_Reaction02");
             running.StumpAnimation(stump2, ball.Position.X);
         }
@@ -94,7 +96,7 @@ public sealed partial class GroundController
             return;
 
         CONTROLLER.velmarinDirectHitRef = true;
-        if (DirectHitStruck)
+        if (fielding.DirectHitStruck)
             running.TrickleOffTheStumps(firstBounce: 1.2f);
         else
             BowlerHoldsTheBall();
@@ -116,7 +118,7 @@ public sealed partial class GroundController
                     ? new(leg.X, 0, off.Z + 0.75f)
                     : new(off.X, 0, leg.Z - 0.75f)
             );
-        if (isDirectHitDoneInThisBall || BowlerScript.IsBowlerStumped())
+        if (fielding.isDirectHitDoneInThisBall || BowlerScript.IsBowlerStumped())
             afterBowlerStumpingComplete();
     }
 }

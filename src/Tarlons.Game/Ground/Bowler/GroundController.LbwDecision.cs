@@ -11,7 +11,7 @@ public sealed partial class GroundController
             return;
         }
 
-        ResetFielders();
+        fielding.ResetFielders();
         previewCamera.Enabled = false;
         fielder10Action = replayMode ? BowlerAction.None : BowlerAction.WaitForLbwResult;
         if (!replayMode)

@@ -85,13 +85,13 @@ public sealed partial class GroundController
             if (!ground.replayMode)
                 BeginLiveBall();
             GetReadyForTheBall();
-            ground.AiFieldScan();
-            ground.getSlipFielders();
+            ground.fielding.AiFieldScan();
+            ground.fielding.getSlipFielders();
             TakeSpinAndSwing();
 
             ground.ball.Position = ground.ballInitPosition;
             ground.ball.EulerAngles = Vector3.Zero;
-            ground.Run(ground.ResetFielderAnimation());
+            ground.Run(ground.fielding.ResetFielderAnimation());
             currentBallStartTime = Clock.Time;
             ground.action = GroundAction.BatsmanWaiting;
             ground.sync.ResetandStopAllBatsmanCoroutines();

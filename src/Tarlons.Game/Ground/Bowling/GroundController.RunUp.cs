@@ -36,9 +36,7 @@ public sealed partial class GroundController
             switch (bowlerRunupStatus)
             {
                 case RunUpStage.CameraZoom when ground.BowlerScript.CanZoomCameraToPitch():
-                    ground.reassignFielderPosition = true;
-                    ground.ResetFielders();
-                    ground.reassignFielderPosition = false;
+                    ground.fielding.ReassignFielders();
                     ground.cameras.ZoomCameraToPitch();
                     break;
                 case RunUpStage.FreezeSpot when ground.BowlerScript.CanFreezeTheBowlingSpot():
@@ -61,7 +59,7 @@ public sealed partial class GroundController
         public void FreezeTheBowlingSpot()
         {
             ground.ball.Position = ballReleasePosition;
-            ground.InnerCircleFieldersGetReady();
+            ground.fielding.InnerCircleFieldersGetReady();
             ground.runnerScript._playAnimation(ground.presentation.RunnerClip("GettingReady"));
             ground.runnerScript.setAnimationSpeed(0.9f);
             ground.runnerScript.status = RunStatus.GetReady;

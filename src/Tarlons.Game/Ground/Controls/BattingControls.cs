@@ -87,7 +87,7 @@ public sealed partial class BattingControls : Component
     /// <summary>After a missed direct hit there is no run-out to dive from.</summary>
     public void EnableDive(bool enable)
     {
-        var offered = enable && !GroundControllerScript.isDirectHitMissed;
+        var offered = enable && !GroundControllerScript.fielding.isDirectHitMissed;
         LoftButtonGAMActivaion(false);
         DiveAction(offered);
         if (!offered)

@@ -158,11 +158,11 @@ public sealed partial class ManualField
     /// <summary>The field is stored as it would stand for a right-hander.</summary>
     public void saveManualFieldPlacement()
     {
-        ground.TakeTheField(
+        ground.fielding.TakeTheField(
             1,
             [Vector3.Zero, .. Spots.Select(spot => FieldPresets.ForStriker(spot with { Y = 0 }, LeftHanded))]
         );
-        AutoSave.SaveCustomField(ground.manualFieldPosition);
+        AutoSave.SaveCustomField(ground.fielding.manualFieldPosition);
     }
 
     /// <summary>The call comes back to this device too; one made while the line is down is lost, so it is repeated.</summary>
@@ -211,12 +211,12 @@ public sealed partial class ManualField
         else if (fieldType == ManualMode)
             saveManualFieldPlacement();
         else
-            ground.TakeTheField(0);
+            ground.fielding.TakeTheField(0);
     }
 
     private void RestoreFieldAtOpening()
     {
-        ground.TakeTheField(fieldAtOpening.IsManual, fieldAtOpening.Spots);
+        ground.fielding.TakeTheField(fieldAtOpening.IsManual, fieldAtOpening.Spots);
         if (!Edits || CONTROLLER.fielderChangeIndex == fieldAtOpening.Preset)
             return;
         CONTROLLER.fielderChangeIndex = fieldAtOpening.Preset;
@@ -225,7 +225,7 @@ public sealed partial class ManualField
 
     private void BackToTheBowler()
     {
-        ground.ResetFielders();
+        ground.fielding.ResetFielders();
         ground.mainCamera.Enabled = true;
         hub.PreviewScreenScript.ShowMe();
         hub.ScoreBoardScript.ShowMe();

@@ -71,7 +71,7 @@ public sealed partial class ManualField
         if (swapFielderIndexList is not [var first, var second])
             return;
 
-        ground.SwapFielders(first, second);
+        ground.fielding.SwapFielders(first, second);
         Room.SetFielderSwap(first, second);
         ForgetTheTap();
     }

@@ -49,7 +49,11 @@ public sealed partial class ManualField : Component
         Node.Name = "ManualField";
         hub = Node.Require("GameModelScript").Get<GameModel>();
         ground = hub.GroundControllerScript;
-        fieldAtOpening = (ground.isManualField, ground.manualFieldPosition, CONTROLLER.fielderChangeIndex);
+        fieldAtOpening = (
+            ground.fielding.isManualField,
+            ground.fielding.manualFieldPosition,
+            CONTROLLER.fielderChangeIndex
+        );
 
         fieldMovement = [null!, .. Numbers.Select(AddMarker)];
         fieldBlocker.SetActive(!Edits);
@@ -67,7 +71,7 @@ public sealed partial class ManualField : Component
 
         LookDownOnTheField();
         ShowEditingGround(true);
-        if (ground.isManualField == 1)
+        if (ground.fielding.isManualField == 1)
             ShowManualField();
         else
             ShowPresetField();
@@ -91,9 +95,9 @@ public sealed partial class ManualField : Component
 
     public void ShowPresetFieldForBattingTeam()
     {
-        ground.TakeTheField(0);
+        ground.fielding.TakeTheField(0);
         EnterMode(PresetMode);
-        ground.UpdateResetFielders();
+        ground.fielding.UpdateResetFielders();
     }
 
     public void ShowManualField()
@@ -110,8 +114,8 @@ public sealed partial class ManualField : Component
         var stored = AutoSave.LoadCustomFieldData();
         if (stored[1] != Vector3.Zero)
         {
-            ground.TakeTheField(1, stored);
-            ground.ResetFielders();
+            ground.fielding.TakeTheField(1, stored);
+            ground.fielding.ResetFielders();
         }
         EnterMode(ManualMode);
     }
@@ -122,18 +126,19 @@ public sealed partial class ManualField : Component
 
     public bool canChangeFieldPlacement()
     {
-        if (ground.FieldIsFrozen)
+        if (ground.fielding.FieldIsFrozen)
             hub.FreeHitValidationScript.ShowMe();
-        return !ground.FieldIsFrozen;
+        return !ground.fielding.FieldIsFrozen;
     }
 
     public void SetFieldPreview()
     {
         if (IsNxtOrPrevClicked)
-            ground.ClearFielderListForChanges();
+            ground.fielding.ClearFielderListForChanges();
         IsNxtOrPrevClicked = false;
-        presetName.Text = FieldPresets.Name(ground.FieldIndexInUse);
-        hub.PreviewScreenScript.Fieldstatus.Text = ground.isManualField == 1 ? "Manual Field" : presetName.Text;
+        presetName.Text = FieldPresets.Name(ground.fielding.FieldIndexInUse);
+        hub.PreviewScreenScript.Fieldstatus.Text =
+            ground.fielding.isManualField == 1 ? "Manual Field" : presetName.Text;
     }
 
     public void ShowReshuffle(bool warnBatsman, bool tellBowler)

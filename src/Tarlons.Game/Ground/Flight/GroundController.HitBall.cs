@@ -82,7 +82,7 @@ public sealed partial class GroundController
         if (IsRolling)
         {
             Roll();
-            ReassignFielderChasePoint(0);
+            fielding.ReassignFielderChasePoint(0);
         }
         if (horizontalSpeed < RestSpeed)
             horizontalSpeed = replayMode && savedCurrentBallNoOfRuns == 4 ? RestSpeed : 0;
@@ -152,9 +152,9 @@ public sealed partial class GroundController
     private float TakeBoardDeflection()
     {
         var drawn = Dice.Range(-20, 20);
-        if (DecidesPlay)
+        if (fielding.DecidesPlay)
             Room.SetBoardDeflection(drawn);
-        return FollowsPlay && Room.GetBoardDeflection() is var sent && float.IsFinite(sent) ? sent : drawn;
+        return fielding.FollowsPlay && Room.GetBoardDeflection() is var sent && float.IsFinite(sent) ? sent : drawn;
     }
 
     public void SpecBallRotaionAngle() => ball.Yaw += Dice.Range(-90f, 90f);
@@ -176,7 +176,7 @@ public sealed partial class GroundController
         if (!applyBallFriction)
         {
             nextPitchDistance += CurrentArc.Length(horizontalSpeed);
-            ReassignFielderChasePoint(0);
+            fielding.ReassignFielderChasePoint(0);
         }
         LoseHeightOnBounce(ballProjectileHeightReductionFactor);
         ballProjectileHeight = Math.Min(ballProjectileHeight, ballBounceMaxHeight);
@@ -226,12 +226,13 @@ public sealed partial class GroundController
     /// </summary>
     private void EndReplayOfOverrunBall()
     {
-        if (!replayMode || horizontalSpeed <= 0 || ballCollected || ballCollectedFielderIndex < 1)
+        if (!replayMode || horizontalSpeed <= 0 || fielding.ballCollected || ballCollectedFielderIndex < 1)
             return;
         if (DistanceBetweenTwoVector2(ball, ballTimingOrigin) <= ballCollectedDistance + 1.35f)
             return;
         horizontalSpeed = 0;
-        fielderChasePoint[ballCollectedFielderIndex].Position = ballCollectedFielderChasePointPosition;
+        fielding.fielderChasePoint[ballCollectedFielderIndex].Position =
+            fielding.ballCollectedFielderChasePointPosition;
         if (GameModelScript.skipStatus == SkipStatus.RunOutReplay)
             umpiring.SkipThirdUmpireRunoutReplay();
         else

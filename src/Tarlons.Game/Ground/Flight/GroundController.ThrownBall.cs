@@ -9,9 +9,9 @@ public sealed partial class GroundController
     {
         if (!pauseTheBall && IsThrown)
             MoveThrownBall();
-        if (InBattingView && activeFielderNumber.Count > 0)
-            cameraSystem.SlerpTheMainCam("r", ballOnboundaryLine, ballAngle, fielder[activeFielderNumber[0]]);
-        if (isDirectHitOrMissAllowed)
+        if (InBattingView && fielding.activeFielderNumber.Count > 0)
+            cameraSystem.SlerpTheMainCam("r", ballOnboundaryLine, ballAngle, fielder[fielding.activeFielderNumber[0]]);
+        if (fielding.isDirectHitOrMissAllowed)
             EndReplayOfOverrunBall();
     }
 
@@ -22,7 +22,7 @@ public sealed partial class GroundController
             case BallStatus.Throw:
                 BallMovement();
                 ballPointer.SetActive(false);
-                if (isDirectHitDoneInThisBall && isDirectHitMissed)
+                if (fielding.isDirectHitDoneInThisBall && fielding.isDirectHitMissed)
                     RunOnAsOverthrow();
                 else if (TakeOffAgain())
                     BounceToReceiver();
@@ -59,14 +59,14 @@ public sealed partial class GroundController
     private void BounceToReceiver()
     {
         horizontalSpeed *= 0.8f;
-        var stand = savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : keeper.wicketKeeperAtStumps;
+        var stand = fielding.savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : keeper.wicketKeeperAtStumps;
         CurrentArc = ThrowArc.OffTheBounce(
             horizontalSpeed,
-            throwingFirstBounceDistance,
-            throwingBallReachingHeight,
+            fielding.throwingFirstBounceDistance,
+            fielding.throwingBallReachingHeight,
             takenRising: stand is 17 or 18 or 19
         );
-        throwingBallReachingHeight = -1;
+        fielding.ForgetWhereTheThrowIsTaken();
     }
 
     private void CheckThrowAtStumps()
@@ -97,7 +97,7 @@ public sealed partial class GroundController
         ballStatus = BallStatus.AfterHitStumps;
         horizontalSpeed *= 0.3f;
         ballAngle = Degrees.Wrap(ballAngle + 180);
-        throwingFirstBounceDistance = StumpReboundDistance;
+        fielding.BounceTheThrowAt(StumpReboundDistance);
         ballProjectileAngle = Arc.Top;
         CurrentArc = new(ball.Position.Y, Arc.RateToLand(Arc.Top, StumpReboundDistance, horizontalSpeed));
     }

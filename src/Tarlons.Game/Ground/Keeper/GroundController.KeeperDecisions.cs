@@ -83,7 +83,7 @@ public sealed partial class GroundController
             var start = new Vector3(21.5f * side, 1, 9.85f);
             ground.running.CutToUmpire(start, new(350, 110 * side, 0));
             ground.running.GlideUmpireCamera(start with { Y = 1.25f }, 2, yaw: 114 * side, 3);
-            ground.distanceBetweenUmpireAndFielder(false);
+            ground.fielding.distanceBetweenUmpireAndFielder(false);
 
             var verdict = ground.running.isRunOut ? "Out" : "NotOut";
             ground.sideUmpireAnimation.play(verdict);

@@ -88,7 +88,7 @@ public sealed partial class GroundController
             if (!ground.bowling.justMissesTheStump)
                 BowlerReactsToTheTake();
             ground.wicketKeeperAnimation.showWicketKeeperBall(true, KeeperTakes.Glove(wicketKeeperAnimationClip));
-            ground.FreezeTheMatchBall(true);
+            ground.fielding.FreezeTheMatchBall(true);
             if (BattingViewChosen)
             {
                 ground.SideScreen1.SetActive(true);

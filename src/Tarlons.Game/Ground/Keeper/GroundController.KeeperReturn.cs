@@ -40,7 +40,7 @@ public sealed partial class GroundController
             KeeperAppealsForRunOut();
             var fall = ground.postBattingWicketKeeperDirection switch
             {
-                _ when ground.DirectHitStruck => null,
+                _ when ground.fielding.DirectHitStruck => null,
                 StumpSide.Straight => "legSideStumping",
                 StumpSide.Off or StumpSide.DiveForward => "fielderRunoutIn",
                 StumpSide.Leg => "fielderRunoutAway",
@@ -88,10 +88,10 @@ public sealed partial class GroundController
 
         private void KeeperWatchesTheBall()
         {
-            if (isKeeperMissActionIntiated && ground.isDirectHitDoneInThisBall)
+            if (isKeeperMissActionIntiated && ground.fielding.isDirectHitDoneInThisBall)
             {
                 if (
-                    ground.isDirectHitHitted
+                    ground.fielding.isDirectHitHitted
                     && Vector3.Dot(ground.stump1Spot.Position - ground.ball.Position, Pitch.Direction(ground.ballAngle))
                         < 0.1f
                 )
@@ -102,19 +102,18 @@ public sealed partial class GroundController
             // Besides a throw, he takes a ball that comes to him off the bat, but not one in a fielder's hand or overhead.
             var comesToHim =
                 ground.ballStatus == BallStatus.Throw
-                    ? !ground.ThrowGoesToBowler
-                    : !ground.fielderCollectedTheBall && ground.ball.Position.Y < 1 && BallHeadsForTheKeeper;
+                    ? !ground.fielding.ThrowGoesToBowler
+                    : !ground.fielding.fielderCollectedTheBall && ground.ball.Position.Y < 1 && BallHeadsForTheKeeper;
             var reach =
-                ground.DirectHitStruck && ground.running.isBatsmanRunOut(false)
+                ground.fielding.DirectHitStruck && ground.running.isBatsmanRunOut(false)
                     ? 2.2f
-                    : ground.Flight.CoveredIn(ground.running.getStumpingPickupFrame(isWK: true));
+                    : ground.fielding.Flight.CoveredIn(ground.running.getStumpingPickupFrame(isWK: true));
             if (!comesToHim || DistanceBetweenTwoVector2(ground.ball, ground.wicketKeeper) >= reach)
                 return;
 
-            if (ground.MissedShyIsUnanswered)
+            if (ground.fielding.MissedShyIsUnanswered)
             {
-                ground.direcHitAnimPlayOnce = true;
-                ground.LingerOnDirectHit(0.24f);
+                ground.fielding.AnswerTheMissedShy(0.24f);
                 ground.wicketKeeperAnimation.play("DirectHit_Reaction02");
                 ground.savedThrowAction = ThrowAction.CollectAndStump;
             }
@@ -133,7 +132,7 @@ public sealed partial class GroundController
 
         private void KeeperStartsToGather()
         {
-            ground.stopTheFielders = true;
+            ground.fielding.StopTheFielders();
             ground.runOutMadeBy = MadeByKeeper;
             var stumps = ground.running.GoesForTheStumps(
                 ground.ghostBallZPosWhileCollectedTheBall,
@@ -146,14 +145,14 @@ public sealed partial class GroundController
             else
                 KeeperPlaysStandClip(breaksWicket: false);
 
-            if (ground.DecidesPlay && stumps)
+            if (ground.fielding.DecidesPlay && stumps)
             {
-                ground.wkNetworkGhostBallCollectedAndStumpsDist = ground.GhostZ;
+                ground.wkNetworkGhostBallCollectedAndStumpsDist = ground.fielding.GhostZ;
                 ground.Run(ground.sync.SendSetWKCollectThrowAndStump());
             }
-            else if (ground.DecidesPlay)
+            else if (ground.fielding.DecidesPlay)
             {
-                ground.wkNetworkGhostBallCollectedDist = ground.GhostZ;
+                ground.wkNetworkGhostBallCollectedDist = ground.fielding.GhostZ;
                 ground.Run(ground.sync.SendSetWKCollectThrow());
             }
         }
@@ -174,13 +173,13 @@ public sealed partial class GroundController
                 ground.wicketKeeperAnimation.setSpeed(1.8f);
                 ground.wicketKeeperAnimation.crossFadeCatch("DiveForward", 0);
             }
-            else if (ground.DirectHitStruck)
+            else if (ground.fielding.DirectHitStruck)
             {
                 ground.wicketKeeperAnimation.crossFadeCatch(
                     wicketKeeperAtStumps == StumpStand.Low ? "DirectHit_MissReaction" : "DirectHit_Reaction02",
                     0
                 );
-                ground.LingerOnDirectHit(0.21f);
+                ground.fielding.LingerOnDirectHit(0.21f);
             }
             else
                 KeeperPlaysStandClip(breaksWicket: true);
@@ -198,12 +197,12 @@ public sealed partial class GroundController
                 return;
 
             CONTROLLER.velmarinDirectHitRef = true;
-            if (ground.DirectHitStruck)
+            if (ground.fielding.DirectHitStruck)
                 ground.running.TrickleOffTheStumps(firstBounce: isKeeperMissActionIntiated ? 5 : 2);
             else
             {
                 ground.ballStatus = "";
-                ground.FreezeTheMatchBall(true);
+                ground.fielding.FreezeTheMatchBall(true);
                 var rightGlove =
                     wicketKeeperAtStumps is StumpStand.Overhead or StumpStand.SteppedBack or 11 or 15 || KeeperStandsUp;
                 ground.wicketKeeperAnimation.showWicketKeeperBall(
@@ -214,7 +213,7 @@ public sealed partial class GroundController
 
             if (wicketKeeperStatus == KeeperStatus.CollectTheThrow)
                 afterWicketKeeperBallCollection();
-            else if (KeeperStandsUp && !ground.isDirectHitDoneInThisBall)
+            else if (KeeperStandsUp && !ground.fielding.isDirectHitDoneInThisBall)
                 wicketKeeperStatus = KeeperStatus.StandAtFront;
             else
                 KeeperReachesForTheBails();
@@ -226,7 +225,7 @@ public sealed partial class GroundController
                 ground.wicketKeeper.WhirlTowards(ground.stump1Spot.Position);
             else if (wicketKeeperAtStumps == StumpStand.Low)
                 KeeperFacesHisRun();
-            if (ground.isDirectHitDoneInThisBall || ground.wicketKeeperAnimation.IsWicketKeeperStumping())
+            if (ground.fielding.isDirectHitDoneInThisBall || ground.wicketKeeperAnimation.IsWicketKeeperStumping())
                 afterWicketKeeperStumpingComplete();
         }
 
@@ -236,7 +235,7 @@ public sealed partial class GroundController
             ground.ballAngle = AngleBetweenTwoGameObjects(ground.ball, ground.stump1Spot);
             ground.horizontalSpeed = 5;
             var height = wicketKeeperAtStumps == StumpStand.InFrontHigh ? 0.75f : 0.25f;
-            ground.Launch(
+            ground.fielding.Launch(
                 ThrowArc.Over(
                     DistanceBetweenTwoVector2(ground.ball, ground.stump1Spot),
                     ground.horizontalSpeed,
@@ -245,7 +244,7 @@ public sealed partial class GroundController
                 )
             );
             ground.ballStatus = BallStatus.WKThrow;
-            ground.FreezeTheMatchBall(false);
+            ground.fielding.FreezeTheMatchBall(false);
             ground.wicketKeeperAnimation.showWicketKeeperBall(false, "");
         }
 

@@ -59,7 +59,7 @@ public sealed partial class GroundController
         {
             ground.Stop(nameof(checkForKeeperStatus));
             ground.postBattingWicketKeeperDirection = StumpSide.ForKeeper(ground.ballAngle);
-            if (!ground.isDirectHitDoneInThisBall)
+            if (!ground.fielding.isDirectHitDoneInThisBall)
                 MoveWicketKeeperToStumpsForWideBall();
         }
 
@@ -93,7 +93,7 @@ public sealed partial class GroundController
                 && StumpStand.InvitesLongThrow(ground.ballAngle)
             )
                 wicketKeeperAtStumps = StumpStand.SteppedBack;
-            if (TakeIsOpen && !KeeperStandsUp && !ground.isDirectHitDoneInThisBall)
+            if (TakeIsOpen && !KeeperStandsUp && !ground.fielding.isDirectHitDoneInThisBall)
                 wicketKeeperStatus = KeeperStatus.WaitToCollect;
         }
 
@@ -129,7 +129,7 @@ public sealed partial class GroundController
             standDraw = Dice.Range(0, 10);
             var variantDraw = Dice.Range(0, 10);
             var stand = variantDraw > 7 ? DrawVariantStand() ?? DrawUsualStand() : DrawUsualStand();
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
             {
                 Room.SetWicketKeeperParams(standDraw, stand, variantDraw);
                 return stand;

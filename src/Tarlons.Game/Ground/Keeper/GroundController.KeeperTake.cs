@@ -64,7 +64,7 @@ public sealed partial class GroundController
         {
             ParticleRendererManager.StopRenderingAll(false);
             ground.running.disableRunCancelBtn();
-            ground.activeFielderNumber.Clear();
+            ground.fielding.activeFielderNumber.Clear();
             wicketKeeperStatus = KeeperStatus.None;
             wicketKeeperCatchingAnimationSelected = false;
             ActivateWicketKeeper();
@@ -122,7 +122,7 @@ public sealed partial class GroundController
             wicketKeeperOppositeLength = MathF.Abs(
                 wicketKeeperAdjacentLength * Degrees.Tan(wicketKeeperThetaBtwAdjAndHyp)
             );
-            ballHeightAtKeeperPos = ground.Flight.HeightBeforeBounce(offset.Z);
+            ballHeightAtKeeperPos = ground.fielding.Flight.HeightBeforeBounce(offset.Z);
             if (!ground.saveEdgeCatch || ground.replayMode)
                 return;
 
@@ -137,7 +137,7 @@ public sealed partial class GroundController
             );
             var lift = ground.SpinBowler ? 0.2f : ballHeightAtKeeperPos / ground.batting.ballBatMeetingHeight;
             ballHeightAtKeeperPos =
-                (lift + ground.Flight.HeightBeforeBounce(offset.Z)) * ground.wicketKeeper.LocalScale.Y;
+                (lift + ground.fielding.Flight.HeightBeforeBounce(offset.Z)) * ground.wicketKeeper.LocalScale.Y;
         }
 
         public bool keeperCatch() => !(BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.None && !TakeIsInReach);
@@ -169,25 +169,26 @@ public sealed partial class GroundController
                 ChooseTheTake();
 
             var due =
-                DistanceBetweenTwoVector2(ground.wicketKeeper, ground.ball) < ground.Flight.CoveredIn(TakeFrames) + 0.2f
+                DistanceBetweenTwoVector2(ground.wicketKeeper, ground.ball)
+                    < ground.fielding.Flight.CoveredIn(TakeFrames) + 0.2f
                 || BallIsAtTheKeeper;
             if (due && wicketKeeperStatus == KeeperStatus.None && !ground.savedLbwAppeal)
                 StartTheTake();
 
             var arrived = BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.CatchAttempt;
             if (
-                ground.FollowsPlay
+                ground.fielding.FollowsPlay
                     ? HasReached(ground.wkBallCollectedZPos) && ground.wkBallMissedZPos == 0
                     : arrived && TakeIsInReach
             )
                 HoldTheTake();
             else if (
-                (ground.FollowsPlay && HasReached(ground.wkBallMissedZPos))
+                (ground.fielding.FollowsPlay && HasReached(ground.wkBallMissedZPos))
                 || (arrived && !TakeIsInReach && ground.wkBallCollectedZPos == 0)
             )
                 MissTheTake();
 
-            bool HasReached(float z) => z != 0 && ground.GhostZ >= z;
+            bool HasReached(float z) => z != 0 && ground.fielding.GhostZ >= z;
         }
 
         private void ChooseTheTake()
@@ -205,7 +206,7 @@ public sealed partial class GroundController
                     variant: Dice.Range(1, 4),
                     getsUp: Dice.Range(0, 6) > 1
                 );
-                if (ground.DecidesPlay)
+                if (ground.fielding.DecidesPlay)
                     Room.SetWKAnimationClip(clip);
                 else if (
                     Room.GetRealtimeHashString(RoomProperty.wkAnimationClipName, clip) is { } published
@@ -219,8 +220,8 @@ public sealed partial class GroundController
 
         private void StartTheTake()
         {
-            if (ground.DecidesPlay)
-                Room.SetWKCatchingZPos(ground.GhostZ);
+            if (ground.fielding.DecidesPlay)
+                Room.SetWKCatchingZPos(ground.fielding.GhostZ);
             ground.wkBallCatchingZPos = 0;
             ground.wicketKeeperAnimation.setSpeed(1);
             ground.wicketKeeperAnimation.crossFadeCatch(wicketKeeperAnimationClip, 0);
@@ -231,11 +232,11 @@ public sealed partial class GroundController
         {
             ground.stayStartTime = Clock.Time;
             ground.wkBallCollectedZPos = 0;
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
             {
-                Room.SetWKBallCollectedZPos(ground.GhostZ);
+                Room.SetWKBallCollectedZPos(ground.fielding.GhostZ);
                 ground._wkInputs = PendingInput.KeeperCollected;
-                ground.Run(ground.sync.SendWKInputs(ground.GhostZ, 0));
+                ground.Run(ground.sync.SendWKInputs(ground.fielding.GhostZ, 0));
             }
             if (ground.edgeCatch)
                 ClaimTheEdge();
@@ -248,7 +249,7 @@ public sealed partial class GroundController
 
         private void ClaimTheEdge()
         {
-            ground.ballResult = WicketFell;
+            ground.fielding.TheWicketFalls();
             ground.running.StopTheRunning();
             if (ground.savedUltraEdgeAppeal)
                 ground.umpiring.makeFieldersToAppeal();
@@ -262,16 +263,16 @@ public sealed partial class GroundController
         {
             wicketKeeperStatus = KeeperStatus.CatchMissed;
             ground.wkBallMissedZPos = 0;
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
             {
-                Room.SetWKBallMissedZPos(ground.GhostZ);
+                Room.SetWKBallMissedZPos(ground.fielding.GhostZ);
                 ground._wkInputs = PendingInput.KeeperMissed;
-                ground.Run(ground.sync.SendWKInputs(0, ground.GhostZ));
+                ground.Run(ground.sync.SendWKInputs(0, ground.fielding.GhostZ));
             }
             if (ground.IsIGroundSpecActionActive())
                 ground.Run(ground.IGround_Action!.OnSetActiveFielder(0.3f));
 
-            ground.resetTheVariablesForDirectHit(1);
+            ground.fielding.resetTheVariablesForDirectHit(1);
             (isKeeperMissActionIntiated, doesKeeperReachedTheStumps, ground.canKeeperCollectBall) = (
                 true,
                 false,
@@ -279,7 +280,7 @@ public sealed partial class GroundController
             );
             ground.wicketKeeperAnimation.setSpeed(2);
             ground.Run(checkForKeeperStatus());
-            ground.After(0.05f, ground.fielderBackupForOverThrow);
+            ground.After(0.05f, ground.fielding.fielderBackupForOverThrow);
 
             ground.action = GroundAction.InPlay;
             ground.canBe4or6 = 4;

@@ -135,11 +135,13 @@ public sealed partial class GroundController
             if (!ground.replayMode)
                 savedIsStumped = IsStumpOut2();
             else if (!ground.overStepBall)
-                ground.SlowTimeTo(0.02f);
+                ground.fielding.SlowTimeTo(0.02f);
             stumped = isStumped = savedIsStumped;
             ground.stayStartTime = Clock.Time;
-            wicketKeeperStatus = ground.BatsmanIsProtected ? KeeperStatus.CatchEnd : KeeperStatus.StumpingAppeal;
-            if (!ground.BatsmanIsProtected)
+            wicketKeeperStatus = ground.fielding.BatsmanIsProtected
+                ? KeeperStatus.CatchEnd
+                : KeeperStatus.StumpingAppeal;
+            if (!ground.fielding.BatsmanIsProtected)
                 ground.running.CrowdCheers();
 
             ground.umpiring.makeFieldersToAppeal();
@@ -160,7 +162,7 @@ public sealed partial class GroundController
         private void AppealForStumping()
         {
             if (ground.replayMode && ground.running.StayedExactly(0.1f))
-                ground.SlowTimeTo(0.5f);
+                ground.fielding.SlowTimeTo(0.5f);
 
             if (
                 ground.wideBall
@@ -181,7 +183,7 @@ public sealed partial class GroundController
                 ground.stayStartTime = Clock.Time;
                 wicketKeeperStatus = KeeperStatus.WaitForStumpingResult;
                 ground.waitForCommentary = true;
-                ground.distanceBetweenUmpireAndFielder(false);
+                ground.fielding.distanceBetweenUmpireAndFielder(false);
             }
         }
 

@@ -38,7 +38,7 @@ public sealed partial class GroundController
     {
         replays.ReplayCameraMovement();
         if (!IsSuspended && action == GroundAction.InPlay && !GameModelScript.isGamePaused && Clock.DeltaTime > 0)
-            ActivateFielders();
+            fielding.ActivateFielders();
         if (!IsSuspended)
             sync.KeepPace();
     }
@@ -132,7 +132,7 @@ public sealed partial class GroundController
 
         BattingBallMovement();
         ScanForBoundaryOrSix();
-        UpdateInActiveFielders();
+        fielding.UpdateInActiveFielders();
         ActivateBowler();
         running.LookForRunByComputerBatsman();
         crowd.CommentaryForShotMade();
@@ -187,9 +187,9 @@ public sealed partial class GroundController
         BowlerScript.SetAnimationSpeedBy(1);
 
         batting.LeaveTheBat(canRun: !Shots.IsBlock(batting.shotPlayed));
-        GetFieldersAngle();
-        GetFieldersDistance();
-        SetActiveFielders();
+        fielding.GetFieldersAngle();
+        fielding.GetFieldersDistance();
+        fielding.SetActiveFielders();
         replays.resetUltraMotionVariables();
         action = GroundAction.InPlay;
     }

@@ -74,12 +74,9 @@ public sealed partial class GroundController
         keeper.ForgetTheLastBall();
         isByesBall = false;
         directHitcurrentBallNoOfRuns = 0;
-        Stop(nameof(directHitStumps));
+        Stop(nameof(fielding.directHitStumps));
         CONTROLLER.velmarinDirectHitRef = false;
-        direcHitAnimPlayOnce = isDirectHitMissed = isDirectHitDoneInThisBall = isDirectHitHitted = false;
-        (isRealeseTimeOver, shySlowMotion) = (false, 1);
-        firstPassRecord = overthrowRecord = null;
-        savedThrowSpeed = Dice.Range(22f, 24f);
+        fielding.ForgetTheThrows();
     }
 
     private void ForgetOutcome()
@@ -97,12 +94,11 @@ public sealed partial class GroundController
         umpiring.ForgetTheLastBall();
         savedLBW_AppealAnimationId = 0;
 
-        savedDistance = 0;
-        savedPickedUpFielderIndex = savedThrowIndex = -1;
-        savedThrowAction = savedThrowTo = "";
-        replayThrowCompleted = savedDiveAndThrow = false;
+        fielding.ForgetTheLastBall();
+        savedPickedUpFielderIndex = -1;
+        savedThrowAction = "";
         sync.ForgetTheBoundaryDive();
-        ResetFielderEssentials();
+        fielding.ResetFielderEssentials();
 
         savedCurrentBallNoOfRuns = 0;
         savedRunOutAppeal = savedIsRunOut = false;
@@ -120,7 +116,6 @@ public sealed partial class GroundController
         umpiring.SetDefaultDigitalDisplayContent(false);
         CONTROLLER.stumpingAttempted = CONTROLLER.runoutThirdUmpireAppeal = false;
         running.ForgetTheReferral();
-        limitReplayCameraHeight = false;
     }
 
     private void TakeRoles()
@@ -146,7 +141,7 @@ public sealed partial class GroundController
     {
         if (UserBowls || (GameModelScript.continousBoundaryCount != 1 && GameModelScript.currentBall != 2))
             return;
-        setAIFieldChange();
+        fielding.setAIFieldChange();
         GameModelScript.continousBoundaryCount = 0;
     }
 }

@@ -32,9 +32,9 @@ public sealed partial class GroundController
     public void NewInnings(bool battersSkinOff)
     {
         Quality.ShadowDistance = WideShadowDistance;
-        EnableFielders(true);
-        EnableFielder10(true);
-        setFieldersPosition();
+        fielding.EnableFielders(true);
+        fielding.EnableFielder10(true);
+        fielding.setFieldersPosition();
         batting.ActivateColliders(false);
         cameras.OpenTheInnings();
         cameraSystem.SetCameraParent();

@@ -49,15 +49,14 @@ public sealed partial class GroundController
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
         cameras.DrawTheFollowingView();
 
-        saveEdgeCatch = overStepBall = isNoballCatch = false;
+        saveEdgeCatch = overStepBall = false;
         batting.ClearWhatAReplayNeeds();
         replays.ClearWhatAReplayNeeds();
         bowling.ClearWhatAReplayNeeds();
         noBallRunUpdateStatus = "";
         running.ClearWhatAReplayNeeds();
-        isDirectHitDoneinThisDelivery = false;
+        fielding.ClearWhatAReplayNeeds();
         fielderBallCollectionAnimationId = -1;
-        savedCollectId = 0;
         keeper.ClearWhatAReplayNeeds();
 
         Stop(nameof(reviews.SendDRSReview));
@@ -98,7 +97,7 @@ public sealed partial class GroundController
         noBallActionWaitTime = 0;
         umpiring.ResetForTheBall();
 
-        ballStatus = ballResult = boundaryAction = "";
+        ballStatus = boundaryAction = "";
         ballReleased = pauseTheBall = swingingBall = applyBallFriction = false;
         canApplyFriction = true;
         ballNoOfBounce = 0;
@@ -127,20 +126,11 @@ public sealed partial class GroundController
         keeper.ResetForTheBall();
         fielder10Action = "";
         canKeeperCollectBall = waitForCommentary = false;
-        canActivateBowler = bowlerCanField = false;
+        canActivateBowler = false;
         bowlerDelayStartTime = diveToHitStumpStartTime = -1;
 
         fielderSpeed = 7;
-        _fielderIndex = -1;
-        shortestBallPickupDistance = 1000;
-        stopTheFielders = ballPickedByFielder = ballCollected = fielderCollectedTheBall = false;
-        missFieldHappened = fielderSlippedTheBall = fielderRepickedTheBall = false;
-        oneUnsuccessfulBoundaryDiveTriggered = false;
-
-        throwToGO = wicketKeeper;
-        throwingBallReachingHeight = -1;
-        throwingFirstBounceDistance = 0;
-        isFielderthrown = underArmThrow = throwRotationAdjustmentDone = false;
+        fielding.ResetForTheBall();
         isBallCollidedWithStumpsWhenWKOrBowlerThrown = false;
         running.ClearTheReturn();
     }
@@ -153,7 +143,7 @@ public sealed partial class GroundController
         CONTROLLER.CanBlinkEye = false;
         presentation.ResetForTheBall();
         crowd.ResetForTheBall();
-        catchCommentaryPlayed = beatenCommentaryPlayed = false;
+        beatenCommentaryPlayed = false;
         batsmanMilestoneCommentaryPlayed = isBeaten = sideUmpireMovedAway = false;
         reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();

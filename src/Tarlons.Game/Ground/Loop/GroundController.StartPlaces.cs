@@ -40,7 +40,7 @@ public sealed partial class GroundController
         StandTheStumps();
         ResetUmpires();
         ResetKeeper();
-        ResetFielders();
+        fielding.ResetFielders();
         ResetBowler();
         presentation.ShowBall(false);
         keeper.ForgetTheTakeClip();
@@ -114,10 +114,10 @@ public sealed partial class GroundController
     {
         StandTheStumps();
         ResetUmpires();
-        distanceBetweenUmpireAndFielder(true);
+        fielding.distanceBetweenUmpireAndFielder(true);
         ResetKeeper();
-        PlayFielderIdleAnimations();
-        ResetFielders();
+        fielding.PlayFielderIdleAnimations();
+        fielding.ResetFielders();
         ResetBall();
 
         if (ChosenBowler is { } bowler)
@@ -125,7 +125,7 @@ public sealed partial class GroundController
             BowlerScript.setBowlerType(bowler.BowlerList.bowlAction);
             BowlerScript.playerInfo = bowler;
         }
-        EnableFielder10(true);
+        fielding.EnableFielder10(true);
         ResetBowler();
         TakeRunUpRecord();
         bowlingBounceFactor = pitchFactor * Delivery.StockBounce(currentBowlerType);

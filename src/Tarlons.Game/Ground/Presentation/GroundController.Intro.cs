@@ -71,8 +71,8 @@ public sealed partial class GroundController
             showBatsmanRunner();
             ground.playIntro = false;
             UseIntroCamera(false);
-            ground.EnableFielders(true);
-            ground.EnableFielder10(true);
+            ground.fielding.EnableFielders(true);
+            ground.fielding.EnableFielder10(true);
         }
 
         public void initBatsmanExit()
@@ -85,8 +85,8 @@ public sealed partial class GroundController
         /// <summary>The fielder that a cut-scene asked for, or any other; never the bowler.</summary>
         public Node getRandomFielder()
         {
-            ground.ResetFielders();
-            ground.EnableFielder10(true);
+            ground.fielding.ResetFielders();
+            ground.fielding.EnableFielder10(true);
             var wanted = ground.CutSceneFielder;
             ground.CutSceneFielder = null;
             return wanted != null && wanted != ground.fielder10 ? wanted : ground.fielder[Dice.Range(1, noOfFielders)];
@@ -98,7 +98,7 @@ public sealed partial class GroundController
             Clock.TimeScale = 1;
             DisableSecondaryCameras();
             ground.GameModelScript.setAction();
-            ground.ResetFielders();
+            ground.fielding.ResetFielders();
             ground.GameModelScript.CutScenesScript.HideAllForCutscenes(0);
             ground.introCamera.Enabled = false;
         }

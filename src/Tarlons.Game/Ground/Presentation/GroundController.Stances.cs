@@ -58,7 +58,7 @@ public sealed partial class GroundController
             ground.batsmanInitXPos = tempBatsmanTransform.Position.X;
         }
 
-        public float GetStrikerZPos() => ground.zPosWhileCaught;
+        public float GetStrikerZPos() => ground.fielding.zPosWhileCaught;
 
         public void PlayPostAnim()
         {

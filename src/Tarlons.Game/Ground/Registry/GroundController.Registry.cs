@@ -27,6 +27,7 @@ public sealed partial class GroundController : Component
         presentation = new(this);
         replays = new(this);
         crowd = new(this);
+        fielding = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -40,6 +41,7 @@ public sealed partial class GroundController : Component
     public PresentationTopic presentation { get; }
     public ReplaysTopic replays { get; }
     public CrowdTopic crowd { get; }
+    public FieldingTopic fielding { get; }
 
     public GameModel GameModelScript { get; private set; } = null!;
 

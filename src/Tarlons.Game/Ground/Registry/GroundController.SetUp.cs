@@ -34,9 +34,9 @@ public sealed partial class GroundController
         presentation.UpdateShadow();
         presentation.HideBatShadow();
         ShotVariables.InitShotVariables();
-        setFieldersPosition();
-        SetFiveFieldersPositionForOutSideTheRing();
-        ClearFielderListForChanges();
+        fielding.setFieldersPosition();
+        fielding.SetFiveFieldersPositionForOutSideTheRing();
+        fielding.ClearFielderListForChanges();
     }
 
     protected override void OnStart()

@@ -35,7 +35,7 @@ public sealed partial class GroundController
 
         public void InitTakeDive()
         {
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
                 Room.SetDiveInitiated(GhostDistance);
             TakeDive = true;
             DisableDiveButtons();
@@ -50,7 +50,7 @@ public sealed partial class GroundController
         private void ConsiderDive(int end)
         {
             RunCancelDiveBool |= CancelRun && !ground.strikerScript.isCancelRun;
-            if (ground.isDirectHitMissed)
+            if (ground.fielding.isDirectHitMissed)
                 DisableDiveButtons();
             if (ground.runnerDiveToAvoidRunout || (CancelRun && !RunCancelDiveBool))
                 return;
@@ -87,7 +87,7 @@ public sealed partial class GroundController
             var threatening =
                 TempDist
                 < SkillTreeConstants.Batting.GetDiveValue(DriverOf(diver).playerInfo.batsmanSkills.creaseDiveLevel);
-            if (!threatening || DiveButtonEnabled || ground.isDirectHitMissed)
+            if (!threatening || DiveButtonEnabled || ground.fielding.isDirectHitMissed)
                 return;
 
             DiveButtonEnabled = true;
@@ -104,9 +104,9 @@ public sealed partial class GroundController
         private float TakeDiveSpeedShare()
         {
             var drawn = Dice.Value;
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
                 Room.SetDiveSpeedShare(drawn);
-            return ground.FollowsPlay && Room.GetDiveSpeedShare() is >= 0 and var sent ? sent : drawn;
+            return ground.fielding.FollowsPlay && Room.GetDiveSpeedShare() is >= 0 and var sent ? sent : drawn;
         }
 
         private bool DivesNow(int end, float progress) =>

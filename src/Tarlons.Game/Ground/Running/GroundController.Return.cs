@@ -85,7 +85,8 @@ public sealed partial class GroundController
             ground.savedThrowAction = stumps ? ThrowAction.CollectAndStump : ThrowAction.Collect;
             return stumps;
 
-            bool WasReceived(float z) => ground.FollowsPlay && z != 0 && MathF.Abs(z - ground.GhostZ) < StaleDecision;
+            bool WasReceived(float z) =>
+                ground.fielding.FollowsPlay && z != 0 && MathF.Abs(z - ground.fielding.GhostZ) < StaleDecision;
         }
 
         /// <summary>True from the frame in which the return reaches him, or is as near as it will get.</summary>
@@ -110,10 +111,10 @@ public sealed partial class GroundController
         /// <summary>A direct hit drops off the stumps and trickles on.</summary>
         public void TrickleOffTheStumps(float firstBounce)
         {
-            ground.FreezeTheMatchBall(false);
+            ground.fielding.FreezeTheMatchBall(false);
             ground.ballStatus = BallStatus.Throw;
             ground.horizontalSpeed = 1.8f;
-            ground.throwingFirstBounceDistance = firstBounce;
+            ground.fielding.BounceTheThrowAt(firstBounce);
             ground.ballProjectileAnglePerSecond = 90 / firstBounce * ground.horizontalSpeed;
             CrowdCheers(weight: 5);
         }

@@ -44,7 +44,7 @@ public sealed partial class GroundController
             if (!ground.takeRun)
                 return;
 
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
                 Room.EnableRunForOpponent(GhostDistance);
             ground.strikerScript.ResetSpecRef();
             ground.runnerScript.ResetSpecRef();
@@ -61,7 +61,7 @@ public sealed partial class GroundController
                 return;
 
             CancelRun = true;
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
                 Room.CancelRunForOpponent(GhostDistance);
             cancelRunningBetweenWicket();
             BatsmanCalls("no");
@@ -70,7 +70,7 @@ public sealed partial class GroundController
         /// <summary>Repeats the batting device's calls at the point of the ball's course at which they were made.</summary>
         public void LookForRunByComputerBatsman()
         {
-            if (!ground.FollowsPlay)
+            if (!ground.fielding.FollowsPlay)
                 return;
 
             // The call for a run and the start of it travel apart. A call that comes due after its run has set off here

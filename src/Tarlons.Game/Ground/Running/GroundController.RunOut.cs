@@ -103,7 +103,7 @@ public sealed partial class GroundController
         /// <summary>Scores a ball whose run-out appeal has failed.</summary>
         public void UpdateRunAfterReplay()
         {
-            if (!ground.overStepBall && ground.IsOverthrow)
+            if (!ground.overStepBall && ground.fielding.IsOverthrow)
                 ground.savedCurrentBallNoOfRuns = ground.directHitcurrentBallNoOfRuns;
             PostResult(ResultWith(ground.savedCurrentBallNoOfRuns));
         }

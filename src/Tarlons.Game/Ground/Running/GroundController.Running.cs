@@ -179,7 +179,7 @@ public sealed partial class GroundController
             if (ground.runnerDiveToAvoidRunout)
                 return false;
 
-            var started = ground.FollowsPlay && ground.runOutData != 0 && GhostDistance >= ground.runOutData;
+            var started = ground.fielding.FollowsPlay && ground.runOutData != 0 && GhostDistance >= ground.runOutData;
             if (
                 started
                 && (ground.runnerScript.status == RunStatus.Run && !CancelRun || ground.runOutData <= lastSetOffAt)
@@ -196,7 +196,7 @@ public sealed partial class GroundController
         {
             (ground.takeRun, ground.runOut, takingRun, ground.runOutData) = (false, true, true, 0);
             (runnerReachTime, lastSetOffAt) = (Clock.Time, GhostDistance);
-            if (ground.DecidesPlay)
+            if (ground.fielding.DecidesPlay)
                 Room.SetRunOutForBowlingTeam(GhostDistance);
             CallTheRun();
 
@@ -248,7 +248,7 @@ public sealed partial class GroundController
             {
                 0 when ground.batting.powerShot && ground.batting.ballTimingFirstBounceDistance >= 45 => null,
                 0 when ground.batting.powerShot && Dice.Value < 0.5f => "yes",
-                0 when roll < 0.7f => ground.shortestBallPickupDistance < 35 ? "oneOneOne" : "ya",
+                0 when roll < 0.7f => ground.fielding.shortestBallPickupDistance < 35 ? "oneOneOne" : "ya",
                 1 when roll < 0.5f => "twoTwoTwo",
                 2 when roll < 0.3f => "threeThreeThree",
                 _ => null,
@@ -368,7 +368,7 @@ public sealed partial class GroundController
                 && ground.canTakeRun
                 && !ground.runnerDiveToAvoidRunout
                 && !ground.ballOnboundaryLine
-                && DistanceBetweenTwoGameObjects(ground.ball, ground.throwToGO) > 3
+                && DistanceBetweenTwoGameObjects(ground.ball, ground.fielding.throwToGO) > 3
             )
                 showRunInterface(true);
         }

@@ -48,7 +48,7 @@ public sealed partial class GroundController
         private void AbandonBall()
         {
             StopWaiting();
-            ground.shySlowMotion = 1;
+            ground.fielding.ForgetTheSlowMotion();
             ReleasePlay();
             if (ground.replayMode)
                 ground.replays.resetReplayValues();

@@ -79,7 +79,7 @@ public sealed partial class GroundController
         {
             HideWaitingStrip();
             if (!Room.InterruptsScreenScript.interruptGo.Visible)
-                Clock.TimeScale = ground.shySlowMotion;
+                Clock.TimeScale = ground.fielding.shySlowMotion;
         }
 
         public void StopWaiting()

@@ -36,7 +36,7 @@ public sealed partial class RoomPropertyManeger
     private void ListenToFielding()
     {
         On(RoomProperty.fieldIndex, TakeFieldPreset);
-        OnGround(RoomProperty.manualFielderPosition, text => Ground.GetManualFielderPosition(text));
+        OnGround(RoomProperty.manualFielderPosition, text => Ground.fielding.GetManualFielderPosition(text));
         OnGround(RoomProperty.ballCollectingFielderIndex, index => Ground.sync.HearCollector(index));
         OnGround(RoomProperty.ballCollectingTriggerDistance, distance => Ground.sync.HearCollectionAt(distance));
         OnGround(RoomProperty.ballCollectingFielderAnimationId, id => Ground.sync.HearCollectionClip(id));
@@ -123,7 +123,7 @@ public sealed partial class RoomPropertyManeger
     {
         CONTROLLER.fielderChangeIndex = index;
         if (GameModelScript != null)
-            Ground.UpdateResetFielders();
+            Ground.fielding.UpdateResetFielders();
         if (ManualField.instance.OrNull() is { } editor)
         {
             editor.IsNxtOrPrevClicked = true;

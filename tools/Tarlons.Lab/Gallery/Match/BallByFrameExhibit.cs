@@ -73,13 +73,17 @@ public sealed class BallByFrameExhibit : Exhibit
     private static (string Scene, Node Player)? Subject()
     {
         var (bowler, striker) = (Ground.fielder10, Ground.batsman);
-        var takers = Ground.activeFielderNumber.Select(number => Ground.fielder[number]).Append(Ground.wicketKeeper);
+        var takers = Ground
+            .fielding.activeFielderNumber.Select(number => Ground.fielder[number])
+            .Append(Ground.wicketKeeper);
         return Ground.action switch
         {
             GroundAction.RunUp when bowler.Get<FielderScript>().IsNoBallFrame() => ("1-release", bowler),
             not (GroundAction.Delivery or GroundAction.InPlay) => null,
             GroundAction.Delivery when IsAboutToReach(bowler) => ("1-release", bowler),
-            _ when Ground.isFielderthrown => IsAboutToReach(Ground.throwToGO) ? ("4-return", Ground.throwToGO) : null,
+            _ when Ground.fielding.isFielderthrown => IsAboutToReach(Ground.fielding.throwToGO)
+                ? ("4-return", Ground.fielding.throwToGO)
+                : null,
             _ when IsAboutToReach(striker) => ("2-stroke", striker),
             _ => takers.FirstOrDefault(IsAboutToReach) is { } taker ? ("3-take", taker) : null,
         };

@@ -84,7 +84,7 @@ public sealed class Dismissals : Scenario
     private static void SetTheField(Series series, bool slipGoesDeep)
     {
         var captain = series.Bowling;
-        var manual = captain.Read(() => BallWatcher.Ground.isManualField == 1);
+        var manual = captain.Read(() => BallWatcher.Ground.fielding.isManualField == 1);
         var attacking = !manual && captain.Read(() => CONTROLLER.fielderChangeIndex) == AttackingField;
         if (series.Matchup.FreeHit || (slipGoesDeep ? manual : attacking))
             return;

@@ -261,7 +261,7 @@ public sealed class KeysInPlay : Scenario
             var offers = Array.ConvertAll(new[] { "RUN", "CANCEL", "DIVE" }, control =>
                 batting.Probe(() => Running.Offers(control))
             );
-            var pickedUp = batting.Probe(() => Running.Ground?.ballPickedByFielder == true);
+            var pickedUp = batting.Probe(() => Running.Ground?.fielding.ballPickedByFielder == true);
             var (runs, turns, dives) = (
                 batting.Probe(() => Running.IsUnderWay),
                 batting.Probe(() => Running.Ground?.running.CancelRun == true),
