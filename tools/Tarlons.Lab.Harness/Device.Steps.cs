@@ -197,27 +197,54 @@ public sealed partial class Device
     }
 
     /// <summary>
-    /// Types a part of the text under each card of advice that the page opens with, going on from each by its NEXT's
-    /// key, and fails unless the named field holds every letter once the last card has gone.
+    /// Types under each card of advice that the page opens with the parts given for it, each into its field, reaching by
+    /// Tab a field other than the one being edited, and goes on from each card by its NEXT's key. Fails unless each
+    /// field holds every letter typed into it once the last card has gone.
     /// </summary>
-    public void WriteUnderTheCards(string page, string field, string[] parts)
+    public void WriteUnderTheCards(string page, params (string Field, string Text)[][] cards)
     {
-        foreach (var part in parts)
+        var fields = cards.SelectMany(card => card).Select(write => write.Field).Distinct().ToArray();
+        Locate("NEXT");
+        // The cards may cover the fields for the hand, so they are found among the page's own.
+        var boxes = fields.ToDictionary(
+            field => field,
+            field =>
+                Read(() =>
+                    World
+                        .Roots.SelectMany(root => root.AllInTree<TextInput>())
+                        .FirstOrDefault(it => it.Node.Name == field && it.Node.ActiveInHierarchy)
+                ) ?? throw new LabFailure($"on {page}, {Name} has no field \"{field}\"")
+        );
+        foreach (var card in cards)
         {
             Locate("NEXT");
-            Write(part);
+            foreach (var (field, text) in card)
+            {
+                for (var stop = 0; !Read(() => boxes[field].IsFocused); stop++)
+                {
+                    if (stop == 50)
+                        throw new LabFailure(
+                            $"on {page}, {Name} cannot reach the field \"{field}\" by Tab under its cards"
+                        );
+                    Press(Key.Tab);
+                }
+                Write(text);
+            }
             PressKeyOf("NEXT");
         }
         ExpectGone("NEXT");
-        Locate(field);
-        var box = Hand.Controls.Select(seen => seen.Box).OfType<TextInput>().FirstOrDefault(it => it.Node.Name == field)
-            ?? throw new LabFailure($"on {page}, {Name} sees no field \"{field}\"");
-        // A field may keep what it is given in capitals, as a team's name is.
-        var (held, text) = (Read(() => box.Text), string.Concat(parts));
-        if (!held.Equals(text, StringComparison.OrdinalIgnoreCase))
-            throw new LabFailure(
-                $"on {page}, {Name} wrote \"{text}\" under its cards of advice, and its field \"{field}\" holds \"{held}\""
+        foreach (var field in fields)
+        {
+            // A field may keep what it is given in capitals, as a team's name is.
+            var text = string.Concat(
+                cards.SelectMany(card => card).Where(write => write.Field == field).Select(write => write.Text)
             );
+            var held = Read(() => boxes[field].Text);
+            if (!held.Equals(text, StringComparison.OrdinalIgnoreCase))
+                throw new LabFailure(
+                    $"on {page}, {Name} wrote \"{text}\" into \"{field}\" under its cards of advice, and it holds \"{held}\""
+                );
+        }
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ public sealed class Hint : Box
     /// <summary>Runs in place of whatever pressing the target would do.</summary>
     public Action? TargetPressed;
 
+    /// <summary>The target is worked under the card, as fields are filled in: pointer and Tab reach it as without the card.</summary>
+    public bool TargetInUse;
+
     /// <summary>The card's own way on, shown while it has one.</summary>
     public Button Next = null!;
 
@@ -45,7 +48,8 @@ public sealed class Hint : Box
         hint.shades = Repeat(4, _ => Plate(Palette.Scrim).Blocking().At(Engine.Anchor.BottomLeft));
         hint.frame = Plate(Color.Clear).Rounded(12).Border(Palette.Gold, 3).At(Engine.Anchor.BottomLeft);
         hint.frame.Holding(
-            TapArea(() => hint.TargetPressed?.Invoke()).ShownWhen(() => !awaitsTarget || hint.TargetPressed != null)
+            TapArea(() => hint.TargetPressed?.Invoke())
+                .ShownWhen(() => !hint.TargetInUse && (!awaitsTarget || hint.TargetPressed != null))
         );
         // Where the way on is the lit control, Enter presses it, as it does the NEXT of a card that reads on; the key
         // stands on the lit control, or on the card where the control leaves it no room, unless the control takes

@@ -18,6 +18,9 @@ public sealed partial class ProfileEditor
         NewColor = null!;
     public Picture CoinsImage = null!,
         ColorPicker2D = null!;
+
+    /// <summary>The name box edited last, or being edited: the team's name until the short one is.</summary>
+    public TextInput LastNameInput => lastNameInput ?? TeamNameInput;
     public Box NamePanel = null!,
         FlagPanel = null!;
     public Button[] Selectors = [];
@@ -26,6 +29,7 @@ public sealed partial class ProfileEditor
     private TabBar layerTabs = null!;
     private Box designs = null!,
         colors = null!;
+    private TextInput? lastNameInput;
     private AlphaAnimation namePrompt = null!,
         abbreviationPrompt = null!;
 
@@ -52,10 +56,15 @@ public sealed partial class ProfileEditor
         return Card(Stack(MainColor = TeamFlag(372).Raised(20)).Grow(), NamePanel, SaveBtn).Width(460).Pad(24).Gap(20);
     }
 
-    private static TextInput NameInput(string name, int limit, Action changed, out AlphaAnimation prompt)
+    private TextInput NameInput(string name, int limit, Action changed, out AlphaAnimation prompt)
     {
         var input = TextInput(name, limit);
-        (input.Filter, input.EditEnded, input.Display.Capitals) = (NameLimits.Allows, _ => changed(), true);
+        void Ended()
+        {
+            lastNameInput = input;
+            changed();
+        }
+        (input.Filter, input.EditEnded, input.Display.Capitals) = (NameLimits.Allows, _ => Ended(), true);
         prompt = input.Node.Add(new AlphaAnimation { text = input.Placeholder, Enabled = false });
         return input;
     }

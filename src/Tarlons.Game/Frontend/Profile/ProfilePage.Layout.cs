@@ -96,11 +96,12 @@ public sealed partial class ProfilePage
         TutorialGO =
         [
             Step(
-                1,
-                "Name your team",
-                "Give your club a name, and a short one for the scoreboard.",
-                ProfileEditorScript.NamePanel
-            ),
+                    1,
+                    "Name your team",
+                    "Give your club a name, and a short one for the scoreboard.",
+                    ProfileEditorScript.NamePanel
+                )
+                .With(it => it.TargetInUse = true),
             Step(2, "Design your flag", "Pick a design and its three colours.", ProfileEditorScript.FlagPanel),
             Step(
                 3,

@@ -41,8 +41,8 @@ public sealed partial class ProfilePage : Component
         if (step is < 1 or > 3)
             return;
         (TutorialGO[step - 1].Visible, TutorialGO[step % 3].Visible) = (false, true);
-        // The Enter that went on from a hint ended the name's edit; the name box takes the keys again where it was.
-        ProfileEditorScript.TeamNameInput.Resume();
+        // The Enter that went on from a hint ended the name's edit; the box that had the keys takes them again.
+        ProfileEditorScript.LastNameInput.Resume();
         if (step < 3)
             return;
         CONTROLLER.FirstPlayThrough = TutorialPanel.Visible = false;

@@ -12,8 +12,14 @@ public static class KeySteps
         device.WriteTheGamesAccountName();
         device.PressKeyOf("PLAY AS GUEST");
         device.PressKeyOf("CLAIM");
-        // Letters typed under the cards of advice go to the name that the page opens on, as they would without them.
-        device.WriteUnderTheCards("CREATE YOUR TEAM", "Team name", ["Fo", "u", "r"]);
+        // Letters typed under the cards of advice go to the name that the page opens on, and after a Tab to the short
+        // name, to that, as they would without them.
+        device.WriteUnderTheCards(
+            "CREATE YOUR TEAM",
+            [("Team name", "Fo"), ("Abbreviation", "H")],
+            [("Abbreviation", "A")],
+            [("Abbreviation", "R")]
+        );
 
         // The question is answered by each of its keys in turn: N and Escape say no, and Enter and Y yes.
         const string Confirm = "Confirm your current changes?";
