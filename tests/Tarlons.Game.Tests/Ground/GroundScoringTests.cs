@@ -49,7 +49,7 @@ public sealed class GroundScoringTests : OnTheGround
         {
             PutBall(landing, height: 0);
             ground.ballProjectileAngle = Arc.Landing;
-            ground.BattingBallMovement();
+            ground.flight.BattingBallMovement();
         }
         PutBall(Rope + 0.3f, height: hit.PitchesAt is null ? 4 : 0.1f);
         PlayOutTheSignals();
@@ -86,15 +86,19 @@ public sealed class GroundScoringTests : OnTheGround
         (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, Speed);
         (ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (Rise, Rate);
         ground.ballProjectileAngle = atBoard - Rate * shortBy / Speed;
-        (ground.ballOverTheFence, ground.ballBoundaryReflection) = (false, false);
+        ground.flight.ResetForTheBall();
         PutBall(GroundController.groundBannerRadius - shortBy, arc.HeightAt(ground.ballProjectileAngle));
-        for (var frame = 0; frame < 30 && !ground.ballOverTheFence && !ground.ballBoundaryReflection; frame++)
+        for (
+            var frame = 0;
+            frame < 30 && !ground.flight.ballOverTheFence && !ground.flight.ballBoundaryReflection;
+            frame++
+        )
         {
             World.Step();
-            ground.BattingBallMovement();
-            ground.ScanForBoundaryOrSix();
+            ground.flight.BattingBallMovement();
+            ground.flight.ScanForBoundaryOrSix();
         }
-        return ground.ballOverTheFence;
+        return ground.flight.ballOverTheFence;
     }
 
     /// <summary>
@@ -120,15 +124,18 @@ public sealed class GroundScoringTests : OnTheGround
         (ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (Rise, Rate);
         ground.ballProjectileAngle = Arc.Landing - Rate * shortBy / Speed;
         PutBall(ComesDownAt - shortBy, new Arc(Rise, Rate).HeightAt(ground.ballProjectileAngle));
-        for (var frame = 0; frame < 30 && ground.Path.Landed is null; frame++)
+        for (var frame = 0; frame < 30 && ground.flight.Path.Landed is null; frame++)
         {
             World.Step();
-            ground.BattingBallMovement();
+            ground.flight.BattingBallMovement();
         }
 
         var middle = ground.groundCenterPoint.Position;
         var there = BallPath.Mark(middle + Pitch.Direction(ground.ballAngle) * ComesDownAt);
-        Assert.True(ground.Path.Landed is { } landed && Vector2.Distance(landed, there) < 0.005f, $"{ground.Path}");
+        Assert.True(
+            ground.flight.Path.Landed is { } landed && Vector2.Distance(landed, there) < 0.005f,
+            $"{ground.flight.Path}"
+        );
     }
 
     /// <summary>
@@ -147,7 +154,7 @@ public sealed class GroundScoringTests : OnTheGround
         {
             (ground.replayMode, ground.boundaryAction) = (true, BoundaryStep.ByesAndBoundary);
             ground.stayStartTime = Clock.Time - 100;
-            ground.ScanForBoundaryOrSix();
+            ground.flight.ScanForBoundaryOrSix();
         }
         else
             ground.replays.SkipReplay();
@@ -451,7 +458,7 @@ public sealed class GroundScoringTests : OnTheGround
         for (var frame = 0; frame < 6 * 60 / timeScale; frame++)
         {
             World.Step();
-            ground.BowlingBallMovement();
+            ground.flight.BowlingBallMovement();
         }
         Clock.TimeScale = 1;
         return ground.ball.Position.Z - 10.3f;
@@ -470,17 +477,17 @@ public sealed class GroundScoringTests : OnTheGround
     /// </summary>
     private void PlayOutTheSignals()
     {
-        ground.ScanForBoundaryOrSix();
+        ground.flight.ScanForBoundaryOrSix();
         for (var signal = 0; signal < 4 && scored.Count == 0 && ground.boundaryAction != ""; signal++)
         {
             ground.stayStartTime = Clock.Time - 100;
-            ground.ScanForBoundaryOrSix();
+            ground.flight.ScanForBoundaryOrSix();
         }
         if (scored.Count > 0)
             return;
         if (ground.overStepBall)
-            foreach (var _ in ground.updateBoundaryBall()) { }
+            foreach (var _ in ground.flight.updateBoundaryBall()) { }
         else
-            ground.gamemodel_UpdateCurrentBall();
+            ground.flight.gamemodel_UpdateCurrentBall();
     }
 }

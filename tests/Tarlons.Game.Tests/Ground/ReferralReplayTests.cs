@@ -29,7 +29,7 @@ public sealed class ReferralReplayTests : OnTheGround
         var origin = ground.ballTimingOriginTransform.Position;
         ground.ball.Position = (origin + Pitch.Direction(ground.ballAngle) * (GatheredAt + 2)).WithY(Ball.Radius);
 
-        ground.BattingBallMovement();
+        ground.flight.BattingBallMovement();
 
         Assert.Equal(0, ground.horizontalSpeed);
         Assert.Equal(BowlerAction.WaitingForReview, ground.fielder10Action);

@@ -275,7 +275,7 @@ public sealed class WatchingDeviceTests : OnTheGround
             (8, 2f, Variation.None),
             (ground.bowling.delivery.SpeedStep, ground.bowling.delivery.Swing, ground.bowling.delivery.Variation)
         );
-        Assert.Equal(0, ground.spinValue);
+        Assert.Equal(0, ground.flight.spinValue);
     }
 
     /// <summary>
@@ -592,14 +592,14 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.replayMode = false;
 
         BowlAHalfVolley(frames: wordComesLate ? 10 : 0);
-        var pitchedHere = ground.Path.Pitched;
+        var pitchedHere = ground.flight.Path.Pitched;
         ground.batting.HearBallHitPosition(new(landing.X, Ball.Radius, landing.Z + shortHere));
         HearTheBattingDevice(RoomProperty.ballStatus.Is(BallStatus.ShotSuccess));
         FlyTheDelivery(frames: wordComesLate ? 1 : 10);
 
         Assert.Equal(wordComesLate, pitchedHere is not null);
         Assert.Equal(BallStatus.ShotSuccess, ground.ballStatus);
-        Assert.Null(ground.Path.Pitched);
+        Assert.Null(ground.flight.Path.Pitched);
         Assert.Equal(Vector3.Zero, ground.BPitch);
     }
 
@@ -627,11 +627,11 @@ public sealed class WatchingDeviceTests : OnTheGround
         FlyTheDelivery(frames: 1);
         var metBeforeLanding = (ground.ballStatus, ground.ballNoOfBounce);
         World.Step();
-        ground.BowlingBallMovement();
+        ground.flight.BowlingBallMovement();
 
         Assert.Equal((BallStatus.OnPads, 0), metBeforeLanding);
         Assert.Equal(1, ground.ballNoOfBounce);
-        Assert.InRange(Vector2.Distance(ground.Path.Pitched!.Value, BallPath.Mark(pads)), 0, 0.001f);
+        Assert.InRange(Vector2.Distance(ground.flight.Path.Pitched!.Value, BallPath.Mark(pads)), 0, 0.001f);
         Assert.InRange(Pitch.Distance(ground.BPitch, pads), 0, 0.001f);
     }
 
@@ -653,14 +653,16 @@ public sealed class WatchingDeviceTests : OnTheGround
             component.Enabled = false;
         ground.TakeUpTheBallAt(GroundAction.Delivery);
         (ground.ballStatus, ground.wideBallChecked) = (BallStatus.Bowling, true);
-        (ground.ballAngle, ground.horizontalSpeed, ground.spinValue, ground.swingValue) = (90, 16.5f, 3.3f, 0);
+        (ground.ballAngle, ground.horizontalSpeed) = (90, 16.5f);
+        ground.flight.TakeSpinAndSwing(spin: 3.3f, swing: 0);
         (ground.ballProjectileAngle, ground.ballProjectileHeight, ground.ballProjectileAnglePerSecond) = (
             300,
             0.6f,
             660
         );
-        (ground.ballNoOfBounce, ground.bowlingBounceFactor) = (0, 0.5f);
-        ground.ForgetTheDeliveryMarks();
+        ground.ballNoOfBounce = 0;
+        ground.flight.TakeTheBounce(0.5f);
+        ground.flight.ForgetTheDeliveryMarks();
         ground.ball.Position = new(0.05f, 0.4f, 6.5f);
         FlyTheDelivery(frames);
     }
@@ -670,7 +672,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         for (var frame = 0; frame < frames && ground.ballStatus == BallStatus.Bowling; frame++)
         {
             World.Step();
-            ground.BowlingBallMovement();
+            ground.flight.BowlingBallMovement();
         }
     }
 

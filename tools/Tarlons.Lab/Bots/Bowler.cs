@@ -100,7 +100,7 @@ internal sealed class Bowler(Seat seat, Queue<BallOrder> orders, bool bowlsUnord
         var spot = Ground.bowlingSpotGO.Position;
         var way = (plan.Spot ?? new(spot.X, spot.Z)) - new Vector2(spot.X, spot.Z);
         if (plan.AtStumps is { } line)
-            way.X = Sights.Of(Ground).SpotFor(line, spot.Z, Ground.spinValue) - spot.X;
+            way.X = Sights.Of(Ground).SpotFor(line, spot.Z, Ground.flight.spinValue) - spot.X;
         if (ByKeys)
             HoldOnly([
                 .. Towards(way.X, CloseEnough.X, Key.Left, Key.Right),

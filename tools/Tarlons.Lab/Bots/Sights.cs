@@ -5,11 +5,12 @@ internal readonly record struct Sights(Vector3 Release)
 {
     /// <summary>The hand is never quite at its mark, so he goes by his last ball from that side.</summary>
     public static Sights Of(GroundController ground) =>
-        new(AreSet(ground) ? ground.deliveryPath.Release : ground.ballOriginGO.Position);
+        new(AreSet(ground) ? ground.flight.deliveryPath.Release : ground.ballOriginGO.Position);
 
     /// <summary>The last ball was his, from this side.</summary>
     public static bool AreSet(GroundController ground) =>
-        ground.GameModelScript.currentBall >= 0 && ground.ballOriginGO.Position.X * ground.deliveryPath.Release.X > 0;
+        ground.GameModelScript.currentBall >= 0
+        && ground.ballOriginGO.Position.X * ground.flight.deliveryPath.Release.X > 0;
 
     /// <summary>The x at which a ball of this length and turn must pitch to pass the stumps at <paramref name="line"/>.</summary>
     public float SpotFor(float line, float length, float turn)

@@ -78,7 +78,7 @@ internal static class BallWatcher
         (story.Aim, story.Speed, story.Turn) = (
             Ground.bowlingSpotGO.Position,
             Ground.horizontalSpeed,
-            Ground.spinValue
+            Ground.flight.spinValue
         );
         (story.Variation, story.WasFreeHit) = (Ground.bowling.delivery.Variation.ToString(), Ground.lineFreeHit);
     }

@@ -32,7 +32,7 @@ public sealed partial class GroundController
         private bool HitBehindSquare => ground.ballAngle is > 0 and < 180;
 
         private bool DrivenPastTheBowler =>
-            HitStraight && !ground.batting.powerShot && ground.ball2GroundMidDistance > 25;
+            HitStraight && !ground.batting.powerShot && ground.flight.ball2GroundMidDistance > 25;
 
         /// <summary>1 for a ball going to the side of +x, and -1 for the other.</summary>
         private int SideOfTheHit => ground.ballAngle is > 90 and < 270 ? -1 : 1;
@@ -102,7 +102,7 @@ public sealed partial class GroundController
 
         /// <summary>A camera does not hop with a ball that jumps off the rope.</summary>
         public Vector3 KeptOnTheRope(Node target) =>
-            ground.isBallTouchedTheRope ? ground.ball.Position.WithY(Ball.Radius) : target.Position;
+            ground.flight.isBallTouchedTheRope ? ground.ball.Position.WithY(Ball.Radius) : target.Position;
 
         private void StartFollowing()
         {
@@ -135,7 +135,7 @@ public sealed partial class GroundController
                     : null;
             ground.cameraSystem.SlerpTheMainCam(
                 ground.ballAngle is >= 90 and <= 270 ? "r" : "l",
-                ground.ballOnboundaryLine,
+                ground.flight.ballOnboundaryLine,
                 ground.ballAngle,
                 chaser
             );
@@ -146,7 +146,7 @@ public sealed partial class GroundController
             var pickingUp =
                 ground.fielding.fielderAction == FielderState.PickupAttempt
                 && ground.fielding._fielderIndex != BowlerSlot;
-            if (pickingUp && canPlaceMainCamBehindTheFielder && ground.ball2GroundMidDistance is > 35 and < 42)
+            if (pickingUp && canPlaceMainCamBehindTheFielder && ground.flight.ball2GroundMidDistance is > 35 and < 42)
             {
                 CheckForFielderCameraPosition();
                 (ground.mainCamera.Enabled, ground.leftSideCamera.Enabled, isChangeCamera) = (false, true, true);
@@ -189,7 +189,7 @@ public sealed partial class GroundController
         {
             WatchOrDriftAlongTheRope();
             ground.mainCameraTransform.Position = new(16 * SideToWatchStraightFrom, 5.5f, -40);
-            if (!(ground.pauseTheBall && ground.ballOnboundaryLine))
+            if (!(ground.pauseTheBall && ground.flight.ballOnboundaryLine))
                 mainCamFOV(
                     Math.Max(40 - DistanceBetweenTwoGameObjects(ground.mainCameraTransform, ground.ball) / 2, 18)
                 );
@@ -199,7 +199,7 @@ public sealed partial class GroundController
         {
             ground.mainCameraTransform.Position = new(10 * SideToWatchStraightFrom, 7, -50);
             mainCameraLookAtBall();
-            if (!ground.ballOnboundaryLine)
+            if (!ground.flight.ballOnboundaryLine)
                 WidenMainCamera(upTo: 25);
         }
 
@@ -226,14 +226,14 @@ public sealed partial class GroundController
                     mainCameraLookAtBall();
                 return;
             }
-            if (!ground.ballOnboundaryLine)
+            if (!ground.flight.ballOnboundaryLine)
                 ground.mainCamera.FieldOfView += fov * Clock.DeltaTime;
             SlideMainCamera(0.1f);
         }
 
         private void WatchOrDriftAlongTheRope()
         {
-            var gone = ground.ballOverTheFence || (ground.ballOnboundaryLine && ground.applyBallFriction);
+            var gone = ground.flight.ballOverTheFence || (ground.flight.ballOnboundaryLine && ground.applyBallFriction);
             if (gone && ground.ballNoOfBounce > 0 && !ground.pauseTheBall)
                 DriftMainCamera();
             else

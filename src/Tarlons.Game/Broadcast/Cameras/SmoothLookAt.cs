@@ -27,7 +27,7 @@ public sealed class CustomSmoothLookAt : SmoothLookAt
 
     protected override void OnLateStep()
     {
-        if (GroundControllerScript is not { ballOnboundaryLine: true })
+        if (GroundControllerScript is not { flight.ballOnboundaryLine: true })
             base.OnLateStep();
     }
 }

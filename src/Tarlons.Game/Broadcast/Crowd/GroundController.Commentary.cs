@@ -79,7 +79,7 @@ public sealed partial class GroundController
         {
             var hangs =
                 ground.batting.powerShot
-                && ground.ball2GroundMidDistance is > 15 and < 20
+                && ground.flight.ball2GroundMidDistance is > 15 and < 20
                 && ground.batting.ballTimingFirstBounceDistance is > 25 and < 80;
             if (!hangs || catchItSoundAttempted || ground.lineFreeHit || ground.replayMode)
                 return;

@@ -235,7 +235,7 @@ public sealed partial class GroundController
 
         private void MoveMarkerWithTheBall()
         {
-            if (ground.ballOnboundaryLine)
+            if (ground.flight.ballOnboundaryLine)
                 ground.replayController.Yaw += replayCameraRotationAngleInBoundary * Clock.DeltaTime;
             else
                 (ground.replayController.Position, ground.replayController.Rotation) = (

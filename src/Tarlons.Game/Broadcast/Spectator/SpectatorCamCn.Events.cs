@@ -96,7 +96,7 @@ public sealed partial class SpectatorCamCn
 
     public void OnFielderPickUp(int fielderIndex)
     {
-        if (groundController.IsSix() || !Hear(CamStateBasedOnGroundAction.OnFielderPickUp))
+        if (groundController.flight.IsSix() || !Hear(CamStateBasedOnGroundAction.OnFielderPickUp))
             return;
         fielderPickUpIndex = fielderIndex;
         if (!GoesWithThePlay)
@@ -128,7 +128,7 @@ public sealed partial class SpectatorCamCn
     public void StartCheckBallFollow()
     {
         SpectatorTimeLineContent.Announce(SpectatorTimeLineContent.TimeLineType.BattingShot);
-        if (Node.ActiveSelf && groundController.IsOverBoundary())
+        if (Node.ActiveSelf && groundController.flight.IsOverBoundary())
             Run(StopAtTheRope());
     }
 
@@ -174,7 +174,7 @@ public sealed partial class SpectatorCamCn
 
     private Routine StopAtTheRope()
     {
-        yield return Wait.Until(() => groundController.IsBallPassedBoundaryLine(0));
+        yield return Wait.Until(() => groundController.flight.IsBallPassedBoundaryLine(0));
         smoothFollow.StopFollow = true;
     }
 

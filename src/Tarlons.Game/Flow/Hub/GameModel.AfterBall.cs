@@ -26,7 +26,7 @@ public sealed partial class GameModel
         else if (type >= 1)
             After(3.5f, AnimationCompleted);
         else if (Ground.overStepBall)
-            Ground.Run(Ground.updateBoundaryBall());
+            Ground.Run(Ground.flight.updateBoundaryBall());
         else
             After(
                 savedWicketType switch

@@ -150,7 +150,7 @@ public sealed partial class GameModel
         Room.UpdateScreenIndex(ScreenIndex.BallInPlay);
         UCB = ball.ToString();
         Stop(nameof(ReCheckUpdateCurrentBallRPC));
-        Run(ReCheckUpdateCurrentBallRPC(ball, Ground.Path));
+        Run(ReCheckUpdateCurrentBallRPC(ball, Ground.flight.Path));
         if (!HasRoles)
             return;
         var info = Room.roomInfo;

@@ -36,7 +36,7 @@ public sealed partial class GameModel
     private void KeepOwnOutcome(BallRecord ball)
     {
         if (!ownBallAbandoned)
-            ownOutcome ??= (ball, Ground.Path);
+            ownOutcome ??= (ball, Ground.flight.Path);
     }
 
     private void CompareWithOwnOutcome(BallRecord record)

@@ -12,7 +12,7 @@ public sealed class AnimationScreen : Component
     {
         var ground = GameModelScript.GroundControllerScript;
         if (ground.overStepBall && animType is 0 or 1)
-            ground.Run(ground.updateBoundaryBall());
+            ground.Run(ground.flight.updateBoundaryBall());
         else
             GameModelScript.AnimationCompleted();
     }

@@ -32,17 +32,17 @@ public sealed partial class GameModel
 
     private void RecordDelivery()
     {
-        Ground.PitchAFullTossAtTheSpot(currentBallOriginPos);
+        Ground.flight.PitchAFullTossAtTheSpot(currentBallOriginPos);
         var slot = currentBall + 1;
         CONTROLLER.BS_BallNumber[slot] = slot;
-        CONTROLLER.BS_swingAdded[slot] = Ground.BSwing;
+        CONTROLLER.BS_swingAdded[slot] = Ground.flight.BSwing;
         CONTROLLER.BS_BallOrigin[slot] = currentBallOriginPos;
-        CONTROLLER.BS_InitialAngle[slot] = Ground.BAngle1;
+        CONTROLLER.BS_InitialAngle[slot] = Ground.flight.BAngle1;
         CONTROLLER.BS_InitialHeight[slot] = ReleaseHeight;
         CONTROLLER.BS_PitchPoint[slot] = Ground.BPitch;
-        CONTROLLER.BS_FirstPitchAngle[slot] = Ground.BAngle2;
-        CONTROLLER.BS_FirstPitchHeight[slot] = Ground.BHeight;
-        Ground.ForgetTheDeliveryMarks();
+        CONTROLLER.BS_FirstPitchAngle[slot] = Ground.flight.BAngle2;
+        CONTROLLER.BS_FirstPitchHeight[slot] = Ground.flight.BHeight;
+        Ground.flight.ForgetTheDeliveryMarks();
     }
 
     private void RecordHit(BallRecord ball)
@@ -64,7 +64,7 @@ public sealed partial class GameModel
         if (CONTROLLER.TotalMatchBalls + 1 >= CONTROLLER.Wagon_RunScored.Length)
             return false;
         CONTROLLER.TotalMatchBalls++;
-        Ground.SimplifyBounces(ball.IsBoundary, six: ball.Runs == 6, four: IsFour(ball));
+        Ground.flight.SimplifyBounces(ball.IsBoundary, six: ball.Runs == 6, four: IsFour(ball));
         return true;
     }
 
@@ -73,14 +73,14 @@ public sealed partial class GameModel
         var slot = CONTROLLER.TotalMatchBalls;
         CONTROLLER.Wagon_PlayedBy[slot] = batsman;
         CONTROLLER.Wagon_RunScored[slot] = runs;
-        CONTROLLER.Wagon_NoOfBounce[slot] = Ground.TotalBounce;
-        CONTROLLER.Wagon_BallAngle[slot] = Ground.WagonAngle;
-        CONTROLLER.Wagon_FirstPitchPoint[slot] = Ground.FirstBouncePoint;
-        CONTROLLER.Wagon_SecondPitchPoint[slot] = Ground.SecondBouncePoint;
-        CONTROLLER.Wagon_ThirdPitchPoint[slot] = Ground.ThirdBouncePoint;
-        CONTROLLER.Wagon_FinalPitchPoint[slot] = Ground.FinalPoint;
-        CONTROLLER.Wagon_FirstPitchHeight[slot] = Ground.Height1;
-        CONTROLLER.Wagon_SecondPitchHeight[slot] = Ground.Height2;
-        CONTROLLER.Wagon_ThirdPitchHeight[slot] = Ground.Height3;
+        CONTROLLER.Wagon_NoOfBounce[slot] = Ground.flight.TotalBounce;
+        CONTROLLER.Wagon_BallAngle[slot] = Ground.flight.WagonAngle;
+        CONTROLLER.Wagon_FirstPitchPoint[slot] = Ground.flight.FirstBouncePoint;
+        CONTROLLER.Wagon_SecondPitchPoint[slot] = Ground.flight.SecondBouncePoint;
+        CONTROLLER.Wagon_ThirdPitchPoint[slot] = Ground.flight.ThirdBouncePoint;
+        CONTROLLER.Wagon_FinalPitchPoint[slot] = Ground.flight.FinalPoint;
+        CONTROLLER.Wagon_FirstPitchHeight[slot] = Ground.flight.Height1;
+        CONTROLLER.Wagon_SecondPitchHeight[slot] = Ground.flight.Height2;
+        CONTROLLER.Wagon_ThirdPitchHeight[slot] = Ground.flight.Height3;
     }
 }

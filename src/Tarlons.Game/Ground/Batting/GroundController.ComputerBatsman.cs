@@ -90,7 +90,7 @@ public sealed partial class GroundController
 
         /// <summary>A rising ball hit towards this man could be caught.</summary>
         private bool HasInnerFielderIn(int sector) =>
-            ground.ballSpotHeight > 0.7f
+            ground.flight.ballSpotHeight > 0.7f
             && Enumerable
                 .Range(1, noOfFielders)
                 .Any(slot =>

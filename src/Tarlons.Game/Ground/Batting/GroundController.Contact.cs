@@ -27,7 +27,7 @@ public sealed partial class GroundController
                 AimReplayCameraAtContact();
             var node = other.Node;
             if (ground.ballStatus == BallStatus.ShotSuccess && node == ground.boardCollider)
-                ground.BallRebouncesFromBoundary();
+                ground.flight.BallRebouncesFromBoundary();
             if (ground.ballStatus != BallStatus.Bowling)
                 return;
 

@@ -97,7 +97,7 @@ public sealed partial class GroundController
             var at = ground.ball.Position;
             var inStumps =
                 Math.Abs(at.X) <= LegBefore.StumpsHalfWidth && at is { Y: < 0.78f, Z: >= StumpsFront and <= 10.6f };
-            return ground.CastAlongHeading(ContactRayLength, out var hit) ? hit.Collider
+            return ground.flight.CastAlongHeading(ContactRayLength, out var hit) ? hit.Collider
                 : inStumps ? ground.stump1ColliderComponent
                 : IsWithinReachOfBat(at) ? ground.batColliderComponent
                 : null;

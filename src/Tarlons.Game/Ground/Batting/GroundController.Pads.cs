@@ -45,7 +45,7 @@ public sealed partial class GroundController
             ground.lastHopTime = Clock.Time;
             ground.CurrentArc = ground.CurrentArc.Bounced(1.5f, 0.5f);
             ground.applyBallFriction = true;
-            ground.SetBallRotationAngle();
+            ground.flight.SetBallRotationAngle();
         }
 
         /// <summary>The verdict has arrived. Every device that waits for it goes on; the bowler's confirms it.</summary>

@@ -49,7 +49,7 @@ public sealed partial class GroundController
 
         private FittedStroke? StrokeAtComingBall()
         {
-            var met = ground.deliveryPath.PointAt(ContactZ, ground.FirstBounceFactor);
+            var met = ground.flight.deliveryPath.PointAt(ContactZ, ground.flight.FirstBounceFactor);
             var line = BallAtCrease.OffsetOf(
                 met.X,
                 ground.batsman.Position.X - ground.batsmanInitXPos,

@@ -142,7 +142,7 @@ public sealed partial class GroundController
                     ground.batsman.Position.X - ground.batsmanInitXPos,
                     ground.RightHandedStriker
                 ),
-                ground.ballSpotHeight,
+                ground.flight.ballSpotHeight,
                 ground.currentBowlerType
             );
 
@@ -275,7 +275,7 @@ public sealed partial class GroundController
             ground.noOfShotsLeft++;
             batsmanTriggeredShot = true;
             optimalShotActivationTime = 0;
-            SetShot(Shots.LeaveFor(ground.ballSpotHeight));
+            SetShot(Shots.LeaveFor(ground.flight.ballSpotHeight));
             if (!IsBattingDevice || ground.replayMode)
                 return;
             ground._battingInputs = PendingInput.WellLeft;

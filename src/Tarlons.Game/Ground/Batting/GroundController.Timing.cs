@@ -214,7 +214,7 @@ public sealed partial class GroundController
                 ground.ballProjectileHeight,
                 ground.ballProjectileAngle
             ) = hit;
-            ground.BoostUpHorizontalSpeed();
+            ground.flight.BoostUpHorizontalSpeed();
             ground.ballProjectileAnglePerSecond = Arc.RateToLand(hit.Phase, hit.Distance, ground.horizontalSpeed);
         }
 
@@ -225,7 +225,7 @@ public sealed partial class GroundController
             ground.ballTimingFirstBounce.Position = LandingPoint.WithY(ground.ballTimingFirstBounce.Position.Y);
             FixBallCatchingSpot();
             ground.ballSkin.EulerAngles = new(0, ground.ballConnectedSpin, 0);
-            ground.SetBallRotationAngle();
+            ground.flight.SetBallRotationAngle();
             ground.postBattingWicketKeeperDirection = StumpSide.ForKeeper(ground.ballAngle);
 
             ground.sideUmpireMovedAway =

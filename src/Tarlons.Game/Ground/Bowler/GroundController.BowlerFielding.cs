@@ -206,7 +206,7 @@ public sealed partial class GroundController
 
     private void WaitAtTheStumps()
     {
-        if (ballOnboundaryLine)
+        if (flight.ballOnboundaryLine)
         {
             BowlerScript.RunAt(0);
             fielder10Action = BowlerAction.Finish;

@@ -155,7 +155,7 @@ public sealed partial class GroundController
             ground.sync.ForgetKeeperPositions();
             ground.wkBallMissedZPos = 0;
             CONTROLLER.currentBallUpdateToDateBase = false;
-            ground.ForgetPath();
+            ground.flight.ForgetPath();
             ground.comingDown = null;
             ground.sync.ForgetBatsmansPace();
             ground.GameModelScript.ForgetOwnOutcome();
@@ -230,13 +230,9 @@ public sealed partial class GroundController
             var level = CONTROLLER.Bowler.bowlingSkills.spinSwingLevel;
             var swingSkill = SkillTreeConstants.Bowling.GetSwing(level);
             bowlingSpeed = delivery.SpeedStep;
-            ground.swingValue = delivery.SwingRate(swingSkill);
-            ground.swingingBall = ground.swingValue != 0;
-            ground.spinValue = delivery.Turn(
-                CONTROLLER.pitchType,
-                swingSkill,
-                SkillTreeConstants.Bowling.GetSpin(level)
-            );
+            var swing = delivery.SwingRate(swingSkill);
+            var spin = delivery.Turn(CONTROLLER.pitchType, swingSkill, SkillTreeConstants.Bowling.GetSpin(level));
+            ground.flight.TakeSpinAndSwing(spin, swing);
         }
 
         private void LogFieldSetup()

@@ -206,7 +206,7 @@ public sealed partial class GroundController
 
         /// <summary>Where a ball pitched on the spot, from the hand's mark and with this ball's turn, is judged for a wide.</summary>
         public float LineAtTheCrease(Vector3 spot) =>
-            new DeliveryPath(ground.ballOriginGO.Position, spot, 1, ground.spinValue).XAt(
+            new DeliveryPath(ground.ballOriginGO.Position, spot, 1, ground.flight.spinValue).XAt(
                 ground.stump1Crease.Position.Z + WideCheckDepth
             );
 

@@ -202,7 +202,7 @@ public sealed partial class GroundController
             ground.ballStatus = BallStatus.Bowling;
             ballReleasedTime = Clock.Time;
             ground.batting.ActivateColliders(true);
-            ground.FindBowlingParameters();
+            ground.flight.FindBowlingParameters();
         }
 
         private void ShowBallInFlight()

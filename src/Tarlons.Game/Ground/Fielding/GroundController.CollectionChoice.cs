@@ -76,7 +76,7 @@ public sealed partial class GroundController
             chaser.Script.UpdateBallCollectionAnimation(id);
 
             // The clip is timed for the ball's present speed.
-            ground.canApplyFriction = false;
+            ground.flight.RunOnUndamped();
         }
 
         private void Commit(Chaser chaser, string state = FielderState.PickupAttempt)

@@ -129,7 +129,7 @@ public sealed partial class GroundController
                 ground.horizontalSpeed > 0
                 || ground.pauseTheBall
                 || ballCollected
-                || ground.ballOnboundaryLine
+                || ground.flight.ballOnboundaryLine
                 || ground.canKeeperCollectBall
             )
                 return;

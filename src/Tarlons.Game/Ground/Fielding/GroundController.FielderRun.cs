@@ -47,7 +47,7 @@ public sealed partial class GroundController
 
         private void Chase(Chaser chaser)
         {
-            if (ground.ballOnboundaryLine || stopTheFielders)
+            if (ground.flight.ballOnboundaryLine || stopTheFielders)
                 chaser.State = FielderState.StopChasing;
             else if (ScoopsItUp(chaser))
                 return;
@@ -97,7 +97,7 @@ public sealed partial class GroundController
                 FromCentre(ground.ball) > chaser.FromCentre + 3
                 && BallIsPast(chaser.Position)
                 && chaser.FromCentre < groundRadius - 4;
-            if (stopTheFielders || ground.ballOnboundaryLine)
+            if (stopTheFielders || ground.flight.ballOnboundaryLine)
                 chaser.State = FielderState.StopChasing;
             else if (stopped && chaser.ToBall > StoopingReach)
                 FetchTheBall(chaser);
@@ -141,7 +141,7 @@ public sealed partial class GroundController
                     chaser.Body.Face(ground.ball.Position);
             }
 
-            if (chaser.FromCentre > groundRadius + 0.5f || (ground.ballBoundaryReflection && chaser.ToBall < 1))
+            if (chaser.FromCentre > groundRadius + 0.5f || (ground.flight.ballBoundaryReflection && chaser.ToBall < 1))
                 Halt(chaser, script.speedValue > 2 ? "RunStop" : null, 0.1f);
             else if (script.speedValue is not 0 and <= 1.8f)
                 Halt(chaser, "RunToStop_02", slowDownFielders(0));

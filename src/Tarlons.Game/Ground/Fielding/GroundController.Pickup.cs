@@ -61,7 +61,7 @@ public sealed partial class GroundController
                 !ground.UserBats
                 && nothingOn
                 && ground.ballNoOfBounce > 0
-                && ground.ball2GroundMidDistance is > 20 and < 38
+                && ground.flight.ball2GroundMidDistance is > 20 and < 38
             )
                 ground.running.BatsmanCalls("no");
         }
@@ -80,13 +80,13 @@ public sealed partial class GroundController
             // The rope counts for nothing while he leaps at it, so a ball that has beaten him must end the leap.
             if (
                 CollectId.IsRopeCatch(ground.fielderBallCollectionAnimationId)
-                && ground.ball2GroundMidDistance > groundRadius
+                && ground.flight.ball2GroundMidDistance > groundRadius
             )
                 ground.fielderBallCollectionAnimationId = CollectId.None;
 
             var takeable =
                 ground.ball.Position.Y <= WaitingChance.Reach * ground.playerHeightFactor
-                && !ground.ballOnboundaryLine
+                && !ground.flight.ballOnboundaryLine
                 && !ballCollected;
             if (takeable && BallIsAtHand(chaser))
                 TakeTheBall(chaser);
@@ -168,7 +168,7 @@ public sealed partial class GroundController
             ballPickedupTime = Clock.Time;
             ground.CutSceneFielder = chaser.Body;
             if (ground.keeper.isKeeperMissActionIntiated)
-                ground.canBe4or6 = 6;
+                ground.flight.LetTheRopeGive(6);
             chaser.Script.SetAnimationSpeedBy(
                 CollectId.PickupSpeed(id, chaser.Family, strikerIsOut: ground.batsman.Position.Z < 8)
             );
@@ -248,13 +248,14 @@ public sealed partial class GroundController
                 return false;
             var farthest = MathF.Max(
                 MathF.Max(chaser.FromCentre, FromCentre(chaser.RightHand)),
-                ground.ball2GroundMidDistance
+                ground.flight.ball2GroundMidDistance
             );
-            if (farthest <= groundRadius && !ground.ballOnboundaryLine)
+            if (farthest <= groundRadius && !ground.flight.ballOnboundaryLine)
                 return false;
 
             ground.ball.Position =
-                chaser.RightHand.Position + Pitch.Direction(ground.ballAngle) * (ground.ballOnboundaryLine ? 0 : 2);
+                chaser.RightHand.Position
+                + Pitch.Direction(ground.ballAngle) * (ground.flight.ballOnboundaryLine ? 0 : 2);
             chaser.State = FielderState.TouchedBoundary;
             return true;
         }
@@ -281,7 +282,7 @@ public sealed partial class GroundController
         private void Misfield(Chaser chaser)
         {
             missFieldHappened = true;
-            ground.canApplyFriction = false;
+            ground.flight.RunOnUndamped();
             chaser.Body.StandUpright();
             if (!chaser.Script.IsPickedTheBall())
                 return;

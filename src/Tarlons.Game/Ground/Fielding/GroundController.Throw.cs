@@ -48,7 +48,7 @@ public sealed partial class GroundController
             ground.running.takingRun
             && !ground.replayMode
             && ground.currentBallNoOfRuns > 0
-            && ground.ball2GroundMidDistance > 40
+            && ground.flight.ball2GroundMidDistance > 40
             && ground.ballAngle is < 45 or > 315 or (> 135 and < 225)
             && thisFielderIndex != BowlerSlot
             && !isDirectHitDoneInThisBall;
@@ -202,7 +202,7 @@ public sealed partial class GroundController
 
             HoldTheBall(chaser, false);
             ground.ball.Position = chaser.BallHand.Position;
-            ground.FinalPoint = ground.ball.Position with { Y = 0.1f };
+            ground.flight.EndThePathInHand();
             ground.ballStatus = BallStatus.Throw;
             chaser.State = FielderState.Throw;
             ground.savedSummary = BallSummary.Picked;

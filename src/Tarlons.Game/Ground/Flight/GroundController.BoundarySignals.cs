@@ -10,151 +10,155 @@ public sealed partial class GroundController
     public float noBallActionWaitTime;
     public int runsScoredInLineNoBall;
 
-    public void gamemodel_UpdateCurrentBall() => ScoreAtTheRope(valid: true, faced: true, currentBallNoOfRuns, 0, true);
-
-    /// <summary>Scores a boundary hit off a front-foot no-ball, once the umpire has signalled.</summary>
-    public Routine updateBoundaryBall()
+    public sealed partial class FlightTopic
     {
-        yield return Wait.Seconds(noBallActionWaitTime);
-        ScoreAtTheRope(valid: false, faced: true, runsScoredInLineNoBall, 1, isBoundary: true);
-    }
+        public void gamemodel_UpdateCurrentBall() =>
+            ScoreAtTheRope(valid: true, faced: true, ground.currentBallNoOfRuns, 0, true);
 
-    public void callAnimCompleted() => GameModelScript.InitAnimation(-1);
-
-    private void StepBoundarySequence()
-    {
-        switch (boundaryAction)
+        /// <summary>Scores a boundary hit off a front-foot no-ball, once the umpire has signalled.</summary>
+        public Routine updateBoundaryBall()
         {
-            case BoundaryStep.Boundary when replayMode && running.Stayed(0.5f):
-                boundaryAction = "";
-                replays.HideReplay();
-                break;
-            case BoundaryStep.Boundary when overStepBall && running.Stayed(0.5f):
-                SignalBoundaryOffNoBall();
-                break;
-            case BoundaryStep.Boundary when lineFreeHit && running.Stayed(1.5f):
-                boundaryAction = "";
-                umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
-                gamemodel_UpdateCurrentBall();
-                AnnounceFreeHit(false);
-                break;
-            case BoundaryStep.Boundary when running.Stayed(2):
-                boundaryAction = "";
-                umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
-                maxBoundaries++;
-                After(currentBallNoOfRuns == 4 ? 0.85f : 0.25f, gamemodel_UpdateCurrentBall);
-                break;
-            case BoundaryStep.NoBallBoundary when running.Stayed(0.5f):
-                SignalNoBallAfterBoundary();
-                break;
-            case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when running.Stayed(0.3f):
-                SignalExtrasToTheRope();
-                break;
-            case BoundaryStep.UmpireNoBall when running.Stayed(noBallActionWaitTime):
-                HandOverNoBallExtras();
-                break;
-            case BoundaryStep.WaitForWideSignal when running.Stayed(5):
-                boundaryAction = "";
-                ScoreAtTheRope(valid: !wideBall, faced: !wideBall, 0, currentBallNoOfRuns);
-                break;
+            yield return Wait.Seconds(ground.noBallActionWaitTime);
+            ScoreAtTheRope(valid: false, faced: true, ground.runsScoredInLineNoBall, 1, isBoundary: true);
         }
-    }
 
-    private void SignalBoundaryOffNoBall()
-    {
-        boundaryAction = BoundaryStep.NoBallBoundary;
-        runsScoredInLineNoBall = currentBallNoOfRuns;
-        umpiring.showUmpireBoundaryAction(currentBallNoOfRuns);
-        After(2.25f, callAnimCompleted);
-    }
+        public void callAnimCompleted() => ground.GameModelScript.InitAnimation(-1);
 
-    private void SignalNoBallAfterBoundary()
-    {
-        boundaryAction = "";
-        GameModelScript.setReplayCompletedVariable();
-        umpiring.showMainUmpireForNoBallAction();
-        umpiring.playUmpireAnimation();
-        if (EarnsFreeHit(currentBallNoOfRuns + 1))
-            bowling.SetFreeHit(true);
-    }
-
-    private void SignalExtrasToTheRope()
-    {
-        var wides = boundaryAction == BoundaryStep.WideAndBoundary;
-        umpiring.showMainUmpireForNoBallAction();
-        if (overStepBall && replayMode)
+        private void StepBoundarySequence()
         {
-            boundaryAction = BoundaryStep.LoopEnd;
-            replays.HideReplay();
-            if (transitionStart)
-                umpireCamera.Enabled = false;
-            // One for the no-ball and four to the rope, as a replay that is skipped scores it too.
-            ScoreAtTheRope(valid: false, faced: false, 0, 5);
+            switch (ground.boundaryAction)
+            {
+                case BoundaryStep.Boundary when ground.replayMode && ground.running.Stayed(0.5f):
+                    ground.boundaryAction = "";
+                    ground.replays.HideReplay();
+                    break;
+                case BoundaryStep.Boundary when ground.overStepBall && ground.running.Stayed(0.5f):
+                    SignalBoundaryOffNoBall();
+                    break;
+                case BoundaryStep.Boundary when ground.lineFreeHit && ground.running.Stayed(1.5f):
+                    ground.boundaryAction = "";
+                    ground.umpiring.showUmpireBoundaryAction(ground.currentBallNoOfRuns);
+                    gamemodel_UpdateCurrentBall();
+                    AnnounceFreeHit(false);
+                    break;
+                case BoundaryStep.Boundary when ground.running.Stayed(2):
+                    ground.boundaryAction = "";
+                    ground.umpiring.showUmpireBoundaryAction(ground.currentBallNoOfRuns);
+                    ground.maxBoundaries++;
+                    ground.After(ground.currentBallNoOfRuns == 4 ? 0.85f : 0.25f, gamemodel_UpdateCurrentBall);
+                    break;
+                case BoundaryStep.NoBallBoundary when ground.running.Stayed(0.5f):
+                    SignalNoBallAfterBoundary();
+                    break;
+                case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when ground.running.Stayed(0.3f):
+                    SignalExtrasToTheRope();
+                    break;
+                case BoundaryStep.UmpireNoBall when ground.running.Stayed(ground.noBallActionWaitTime):
+                    HandOverNoBallExtras();
+                    break;
+                case BoundaryStep.WaitForWideSignal when ground.running.Stayed(5):
+                    ground.boundaryAction = "";
+                    ScoreAtTheRope(valid: !ground.wideBall, faced: !ground.wideBall, 0, ground.currentBallNoOfRuns);
+                    break;
+            }
         }
-        else if (overStepBall)
+
+        private void SignalBoundaryOffNoBall()
         {
-            boundaryAction = BoundaryStep.UmpireNoBall;
-            var freeHit = EarnsFreeHit(5);
-            if (freeHit)
-                noBallActionWaitTime = 4;
-            umpiring.playUmpireAnimation();
-            if (freeHit)
-                bowling.SetFreeHit(true);
+            ground.boundaryAction = BoundaryStep.NoBallBoundary;
+            ground.runsScoredInLineNoBall = ground.currentBallNoOfRuns;
+            ground.umpiring.showUmpireBoundaryAction(ground.currentBallNoOfRuns);
+            ground.After(2.25f, callAnimCompleted);
         }
-        else
+
+        private void SignalNoBallAfterBoundary()
         {
-            boundaryAction = BoundaryStep.WaitForWideSignal;
-            if (wides && !lineFreeHit)
-                ShowFiveExtrasCoin();
-            umpiring.playUmpireAnimation();
-
-            // A wide does not use up a free hit.
-            if (lineFreeHit)
-                AnnounceFreeHit(wideBall);
+            ground.boundaryAction = "";
+            ground.GameModelScript.setReplayCompletedVariable();
+            ground.umpiring.showMainUmpireForNoBallAction();
+            ground.umpiring.playUmpireAnimation();
+            if (EarnsFreeHit(ground.currentBallNoOfRuns + 1))
+                ground.bowling.SetFreeHit(true);
         }
-    }
 
-    private void HandOverNoBallExtras()
-    {
-        boundaryAction = BoundaryStep.LoopEnd;
-        noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
-        if (CONTROLLER.ActionReplayToggle != 1)
+        private void SignalExtrasToTheRope()
         {
-            GameModelScript.ReplayIsNotShown();
-            return;
+            var wides = ground.boundaryAction == BoundaryStep.WideAndBoundary;
+            ground.umpiring.showMainUmpireForNoBallAction();
+            if (ground.overStepBall && ground.replayMode)
+            {
+                ground.boundaryAction = BoundaryStep.LoopEnd;
+                ground.replays.HideReplay();
+                if (ground.transitionStart)
+                    ground.umpireCamera.Enabled = false;
+                // One for the no-ball and four to the rope, as a replay that is skipped scores it too.
+                ScoreAtTheRope(valid: false, faced: false, 0, 5);
+            }
+            else if (ground.overStepBall)
+            {
+                ground.boundaryAction = BoundaryStep.UmpireNoBall;
+                var freeHit = EarnsFreeHit(5);
+                if (freeHit)
+                    ground.noBallActionWaitTime = 4;
+                ground.umpiring.playUmpireAnimation();
+                if (freeHit)
+                    ground.bowling.SetFreeHit(true);
+            }
+            else
+            {
+                ground.boundaryAction = BoundaryStep.WaitForWideSignal;
+                if (wides && !ground.lineFreeHit)
+                    ShowFiveExtrasCoin();
+                ground.umpiring.playUmpireAnimation();
+
+                // A wide does not use up a free hit.
+                if (ground.lineFreeHit)
+                    AnnounceFreeHit(ground.wideBall);
+            }
         }
-        GameModelScript.GameIsOnReplay();
-        replays.ShowReplay();
+
+        private void HandOverNoBallExtras()
+        {
+            ground.boundaryAction = BoundaryStep.LoopEnd;
+            ground.noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
+            if (CONTROLLER.ActionReplayToggle != 1)
+            {
+                ground.GameModelScript.ReplayIsNotShown();
+                return;
+            }
+            ground.GameModelScript.GameIsOnReplay();
+            ground.replays.ShowReplay();
+        }
+
+        private bool EarnsFreeHit(int runs) => FreeHitsAllowed && !ground.checkForMatchComplete(runs, 0);
+
+        public void AnnounceFreeHit(bool next)
+        {
+            ground.bowling.SetFreeHit(next);
+            ground.GameModelScript.ScoreBoardScript.showFreeHitBg(next);
+        }
+
+        private void ShowFiveExtrasCoin()
+        {
+            ground.FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
+            ground.FourSixAnimationScript.CoinAnim(FiveExtrasCoin);
+        }
+
+        private void ScoreAtTheRope(bool valid, bool faced, int runs, int extras, bool isBoundary = false) =>
+            ground.running.Score(
+                new(
+                    valid ? 1 : 0,
+                    faced ? 1 : 0,
+                    runs,
+                    extras,
+                    ground.CONTROLLER.StrikerIndex,
+                    0,
+                    0,
+                    ground.CONTROLLER.CurrentBowlerIndex,
+                    0,
+                    0,
+                    isBoundary
+                )
+            );
     }
-
-    private bool EarnsFreeHit(int runs) => FreeHitsAllowed && !checkForMatchComplete(runs, 0);
-
-    private void AnnounceFreeHit(bool next)
-    {
-        bowling.SetFreeHit(next);
-        GameModelScript.ScoreBoardScript.showFreeHitBg(next);
-    }
-
-    private void ShowFiveExtrasCoin()
-    {
-        FourSixAnimationScript.FourSixAnimationsGAM.SetActive(true);
-        FourSixAnimationScript.CoinAnim(FiveExtrasCoin);
-    }
-
-    private void ScoreAtTheRope(bool valid, bool faced, int runs, int extras, bool isBoundary = false) =>
-        running.Score(
-            new(
-                valid ? 1 : 0,
-                faced ? 1 : 0,
-                runs,
-                extras,
-                CONTROLLER.StrikerIndex,
-                0,
-                0,
-                CONTROLLER.CurrentBowlerIndex,
-                0,
-                0,
-                isBoundary
-            )
-        );
 }

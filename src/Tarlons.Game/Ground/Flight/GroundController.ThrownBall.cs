@@ -5,100 +5,115 @@ public sealed partial class GroundController
 {
     private const float StumpReboundDistance = 0.5f;
 
-    public void ThrowingBallMovement()
+    public sealed partial class FlightTopic
     {
-        if (!pauseTheBall && IsThrown)
-            MoveThrownBall();
-        if (InBattingView && fielding.activeFielderNumber.Count > 0)
-            cameraSystem.SlerpTheMainCam("r", ballOnboundaryLine, ballAngle, fielder[fielding.activeFielderNumber[0]]);
-        if (fielding.isDirectHitOrMissAllowed)
-            EndReplayOfOverrunBall();
-    }
-
-    private void MoveThrownBall()
-    {
-        switch (ballStatus)
+        public void ThrowingBallMovement()
         {
-            case BallStatus.Throw:
-                BallMovement();
-                ballPointer.SetActive(false);
-                if (fielding.isDirectHitDoneInThisBall && fielding.isDirectHitMissed)
-                    RunOnAsOverthrow();
-                else if (TakeOffAgain())
-                    BounceToReceiver();
-                break;
-            case BallStatus.WKThrow:
-                BallMovement();
-                if (!TakeOffAgain())
+            if (!ground.pauseTheBall && IsThrown)
+                MoveThrownBall();
+            if (InBattingView && ground.fielding.activeFielderNumber.Count > 0)
+                ground.cameraSystem.SlerpTheMainCam(
+                    "r",
+                    ballOnboundaryLine,
+                    ground.ballAngle,
+                    ground.fielder[ground.fielding.activeFielderNumber[0]]
+                );
+            if (ground.fielding.isDirectHitOrMissAllowed)
+                EndReplayOfOverrunBall();
+        }
+
+        private void MoveThrownBall()
+        {
+            switch (ground.ballStatus)
+            {
+                case BallStatus.Throw:
+                    BallMovement();
+                    ground.ballPointer.SetActive(false);
+                    if (ground.fielding.isDirectHitDoneInThisBall && ground.fielding.isDirectHitMissed)
+                        RunOnAsOverthrow();
+                    else if (TakeOffAgain())
+                        BounceToReceiver();
                     break;
-                horizontalSpeed *= 0.3f;
-                CurrentArc = new(ballProjectileHeight * 0.25f, 450 * horizontalSpeed);
-                break;
-            case BallStatus.AfterHitStumps:
-                horizontalSpeed = Math.Max(horizontalSpeed - 5 * Clock.DeltaTime, 0);
-                BallMovement();
-                pauseTheBall = ballProjectileAngle >= Arc.Landing && horizontalSpeed < RestSpeed;
-                break;
+                case BallStatus.WKThrow:
+                    BallMovement();
+                    if (!TakeOffAgain())
+                        break;
+                    ground.horizontalSpeed *= 0.3f;
+                    ground.CurrentArc = new(ground.ballProjectileHeight * 0.25f, 450 * ground.horizontalSpeed);
+                    break;
+                case BallStatus.AfterHitStumps:
+                    ground.horizontalSpeed = Math.Max(ground.horizontalSpeed - 5 * Clock.DeltaTime, 0);
+                    BallMovement();
+                    ground.pauseTheBall =
+                        ground.ballProjectileAngle >= Arc.Landing && ground.horizontalSpeed < RestSpeed;
+                    break;
+            }
         }
-    }
 
-    private void RunOnAsOverthrow()
-    {
-        if (TakeOffAgain())
+        private void RunOnAsOverthrow()
         {
-            ballNoOfBounce++;
-            if (!edgeCatch)
-                LosePaceOnBounce(ballNoOfBounce == 1 ? 2.3f : 1.1f, dampedQuickening: 1);
-            LoseHeightOnBounce(0.25f);
+            if (TakeOffAgain())
+            {
+                ground.ballNoOfBounce++;
+                if (!ground.edgeCatch)
+                    LosePaceOnBounce(ground.ballNoOfBounce == 1 ? 2.3f : 1.1f, dampedQuickening: 1);
+                LoseHeightOnBounce(0.25f);
+            }
+            if (IsRolling)
+                Roll();
         }
-        if (IsRolling)
-            Roll();
-    }
 
-    /// <summary>The throw's second arc brings the ball to the height at which the receiver takes it.</summary>
-    private void BounceToReceiver()
-    {
-        horizontalSpeed *= 0.8f;
-        var stand = fielding.savedThrowTo == ThrowTarget.Bowler ? bowlerAtStumps : keeper.wicketKeeperAtStumps;
-        CurrentArc = ThrowArc.OffTheBounce(
-            horizontalSpeed,
-            fielding.throwingFirstBounceDistance,
-            fielding.throwingBallReachingHeight,
-            takenRising: stand is 17 or 18 or 19
-        );
-        fielding.ForgetWhereTheThrowIsTaken();
-    }
-
-    private void CheckThrowAtStumps()
-    {
-        if (running.isBallCollectionAwayFromStumps)
+        /// <summary>The throw's second arc brings the ball to the height at which the receiver takes it.</summary>
+        private void BounceToReceiver()
         {
-            var thrown = keeper.wicketKeeperStatus == "ballThrown" || fielder10Action == "ballThrown";
-            var flown = Pitch.Distance(ball.Position, running.wkOrBowlerBallReleasePos);
-            if (
-                thrown
-                && !isBallCollidedWithStumpsWhenWKOrBowlerThrown
-                && flown > running.wkOrBowlerBallReleaseDistanceFromStumps
-            )
-                ReboundFromStumps();
+            ground.horizontalSpeed *= 0.8f;
+            var stand =
+                ground.fielding.savedThrowTo == ThrowTarget.Bowler
+                    ? ground.bowlerAtStumps
+                    : ground.keeper.wicketKeeperAtStumps;
+            ground.CurrentArc = ThrowArc.OffTheBounce(
+                ground.horizontalSpeed,
+                ground.fielding.throwingFirstBounceDistance,
+                ground.fielding.throwingBallReachingHeight,
+                takenRising: stand is 17 or 18 or 19
+            );
+            ground.fielding.ForgetWhereTheThrowIsTaken();
         }
-        else if (keeper.wicketKeeperStatus == KeeperStatus.StandAtFront)
-        {
-            var stumps = directHiRefSpot1.Position;
-            if (Vector3.Distance(ball.Position, stumps) <= 0.14f || ball.Position.Z <= stumps.Z)
-                keeper.KeeperThrowsDownTheStumps();
-        }
-    }
 
-    private void ReboundFromStumps()
-    {
-        isBallCollidedWithStumpsWhenWKOrBowlerThrown = true;
-        ball.Position = running.savedStumpHitPos;
-        ballStatus = BallStatus.AfterHitStumps;
-        horizontalSpeed *= 0.3f;
-        ballAngle = Degrees.Wrap(ballAngle + 180);
-        fielding.BounceTheThrowAt(StumpReboundDistance);
-        ballProjectileAngle = Arc.Top;
-        CurrentArc = new(ball.Position.Y, Arc.RateToLand(Arc.Top, StumpReboundDistance, horizontalSpeed));
+        private void CheckThrowAtStumps()
+        {
+            if (ground.running.isBallCollectionAwayFromStumps)
+            {
+                var thrown = ground.keeper.wicketKeeperStatus == "ballThrown" || ground.fielder10Action == "ballThrown";
+                var flown = Pitch.Distance(ground.ball.Position, ground.running.wkOrBowlerBallReleasePos);
+                if (
+                    thrown
+                    && !ground.isBallCollidedWithStumpsWhenWKOrBowlerThrown
+                    && flown > ground.running.wkOrBowlerBallReleaseDistanceFromStumps
+                )
+                    ReboundFromStumps();
+            }
+            else if (ground.keeper.wicketKeeperStatus == KeeperStatus.StandAtFront)
+            {
+                var stumps = ground.directHiRefSpot1.Position;
+                if (Vector3.Distance(ground.ball.Position, stumps) <= 0.14f || ground.ball.Position.Z <= stumps.Z)
+                    ground.keeper.KeeperThrowsDownTheStumps();
+            }
+        }
+
+        private void ReboundFromStumps()
+        {
+            ground.isBallCollidedWithStumpsWhenWKOrBowlerThrown = true;
+            ground.ball.Position = ground.running.savedStumpHitPos;
+            ground.ballStatus = BallStatus.AfterHitStumps;
+            ground.horizontalSpeed *= 0.3f;
+            ground.ballAngle = Degrees.Wrap(ground.ballAngle + 180);
+            ground.fielding.BounceTheThrowAt(StumpReboundDistance);
+            ground.ballProjectileAngle = Arc.Top;
+            ground.CurrentArc = new(
+                ground.ball.Position.Y,
+                Arc.RateToLand(Arc.Top, StumpReboundDistance, ground.horizontalSpeed)
+            );
+        }
     }
 }

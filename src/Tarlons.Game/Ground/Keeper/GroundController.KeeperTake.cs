@@ -283,7 +283,7 @@ public sealed partial class GroundController
             ground.After(0.05f, ground.fielding.fielderBackupForOverThrow);
 
             ground.action = GroundAction.InPlay;
-            ground.canBe4or6 = 4;
+            ground.flight.LetTheRopeGive(4);
             ground.ballConnectedTiming = Clock.Time;
             ground.umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
             ground.canTakeRun = true;

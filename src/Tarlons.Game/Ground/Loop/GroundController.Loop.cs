@@ -105,15 +105,15 @@ public sealed partial class GroundController
     public void Action3Functions()
     {
         keeper.WicketKeeperPreBattingActions();
-        BowlingBallMovement();
+        flight.BowlingBallMovement();
         batting.FindBatsmanCanMakeShot();
         batting.ExecuteTheShot();
         running.RunnerActions();
         ActivateBowler();
         cameras.stillCameraLogic();
-        ScanForBoundaryOrSix();
+        flight.ScanForBoundaryOrSix();
         presentation.UpdateShadowsAndPreview();
-        UpdateBallTrail();
+        flight.UpdateBallTrail();
         reviews.FreezeTheBallForLBWAppeal();
     }
 
@@ -130,19 +130,19 @@ public sealed partial class GroundController
         else
             keeper.WicketKeeperPostBattingActions();
 
-        BattingBallMovement();
-        ScanForBoundaryOrSix();
+        flight.BattingBallMovement();
+        flight.ScanForBoundaryOrSix();
         fielding.UpdateInActiveFielders();
         ActivateBowler();
         running.LookForRunByComputerBatsman();
         crowd.CommentaryForShotMade();
-        ThrowingBallMovement();
+        flight.ThrowingBallMovement();
         running.RunnerActions();
         if (sideUmpire.ActiveSelf && sideUmpireAnimation.isAnimatorNull())
             umpiring.SideUmpireBackToIdlePosition();
         cameras.stillCameraLogic();
         presentation.UpdateShadowsAndPreview();
-        UpdateBallTrail();
+        flight.UpdateBallTrail();
     }
 
     /// <summary>Runs a frame of each live phase out of turn, so that the first real ball does not stutter.</summary>

@@ -123,7 +123,7 @@ public sealed partial class GroundController
         currentBatsmanHand = CONTROLLER.StrikerHand;
         currentBowlerHand = CONTROLLER.BowlerHand;
         fieldRestriction = CONTROLLER.PowerPlay;
-        spinValue = 0;
+        flight.ForgetTheSpin();
         bowling.ReadyTheBowler();
         (currentBowlerType, currentBowlerSpinType) = CONTROLLER.BowlerType switch
         {

@@ -91,24 +91,20 @@ public sealed partial class GroundController
     private void ClearDelivery()
     {
         bowling.ResetForTheBall();
-        hideBowlingInterface = false;
+        flight.ResetForTheBall();
         wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
         lbwAppeal = LBW = ballInline = false;
         noBallActionWaitTime = 0;
         umpiring.ResetForTheBall();
 
         ballStatus = boundaryAction = "";
-        ballReleased = pauseTheBall = swingingBall = applyBallFriction = false;
-        canApplyFriction = true;
+        ballReleased = pauseTheBall = applyBallFriction = false;
         ballNoOfBounce = 0;
         ballProjectileAngle = Arc.Top;
         ballProjectileHeight = ReleaseHeight;
         horizontalSpeed = 18;
         ballProjectileAnglePerSecondFactor = HitBallQuickening;
-        swingProjectileAngle = swingValue = nextPitchDistance = 0;
-        isBallTouchedTheRope = reflectionFromBlackBoard = ballBoundaryReflection = false;
-        ballOnboundaryLine = ballOverTheFence = false;
-        canBe4or6 = 6;
+        nextPitchDistance = 0;
         boardCollider.SetActive(false);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class GroundController
     public void positionBowler()
     {
         TakeRunUpRecord();
-        bowlingBounceFactor = pitchFactor * ShowcaseBounce(currentBowlerType);
+        flight.TakeTheBounce(pitchFactor * ShowcaseBounce(currentBowlerType));
         if (!replayMode)
             DrawBallSpins();
         PlaceBowlerAndKeeper();
@@ -128,7 +128,7 @@ public sealed partial class GroundController
         fielding.EnableFielder10(true);
         ResetBowler();
         TakeRunUpRecord();
-        bowlingBounceFactor = pitchFactor * Delivery.StockBounce(currentBowlerType);
+        flight.TakeTheBounce(pitchFactor * Delivery.StockBounce(currentBowlerType));
         PlaceBowlerAndKeeper();
         if (UserBowls && !replayMode)
         {

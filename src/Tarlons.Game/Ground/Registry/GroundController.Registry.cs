@@ -28,6 +28,7 @@ public sealed partial class GroundController : Component
         replays = new(this);
         crowd = new(this);
         fielding = new(this);
+        flight = new(this);
     }
 
     public CamerasTopic cameras { get; }
@@ -42,6 +43,7 @@ public sealed partial class GroundController : Component
     public ReplaysTopic replays { get; }
     public CrowdTopic crowd { get; }
     public FieldingTopic fielding { get; }
+    public FlightTopic flight { get; }
 
     public GameModel GameModelScript { get; private set; } = null!;
 

@@ -52,7 +52,7 @@ public sealed partial class GroundController
                 )
             );
             if (usesFreeHit)
-                ground.AnnounceFreeHit(false);
+                ground.flight.AnnounceFreeHit(false);
         }
 
         /// <summary>The match has free hits, and goes on after this ball and its extra run.</summary>

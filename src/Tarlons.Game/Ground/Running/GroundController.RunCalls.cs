@@ -55,7 +55,7 @@ public sealed partial class GroundController
             if (
                 ground.runnerScript.status != RunStatus.Run
                 || CancelRun
-                || ground.ballOnboundaryLine
+                || ground.flight.ballOnboundaryLine
                 || !RunCanBeCalledOff
             )
                 return;

@@ -285,7 +285,7 @@ public sealed partial class GroundController
             if (CancelRun)
                 return;
             DisableDiveButtons();
-            if (!isRunOut && !ground.ballOnboundaryLine && !ground.runnerDiveToAvoidRunout)
+            if (!isRunOut && !ground.flight.ballOnboundaryLine && !ground.runnerDiveToAvoidRunout)
                 CountTheRun();
         }
 
@@ -367,7 +367,7 @@ public sealed partial class GroundController
                 role == ground.strikerScript
                 && ground.canTakeRun
                 && !ground.runnerDiveToAvoidRunout
-                && !ground.ballOnboundaryLine
+                && !ground.flight.ballOnboundaryLine
                 && DistanceBetweenTwoGameObjects(ground.ball, ground.fielding.throwToGO) > 3
             )
                 showRunInterface(true);

@@ -8,7 +8,7 @@ public sealed partial class GroundController
     private ComingDown? comingDown;
 
     /// <summary>What pitching changes in a delivery, as it was in the frame in which the ball landed.</summary>
-    private readonly record struct ComingDown(
+    public readonly record struct ComingDown(
         float Heading,
         float Swing,
         float PitchSwing,
@@ -37,18 +37,18 @@ public sealed partial class GroundController
                 return;
             ground.comingDown = new(
                 ground.ballAngle,
-                ground.swingValue,
-                ground.BSwing,
+                ground.flight.swingValue,
+                ground.flight.BSwing,
                 ground.CurrentArc,
                 ground.nextPitchDistance,
-                ground.bowlingBounceFactor,
+                ground.flight.bowlingBounceFactor,
                 ground.lastHopTime,
                 ground.horizontalSpeed,
                 ground.ballInline,
                 ground.keeper.wicketKeeperIsActive,
                 ground.BPitch,
-                (ground.BAngle1, ground.BAngle2),
-                ground.BHeight
+                (ground.flight.BAngle1, ground.flight.BAngle2),
+                ground.flight.BHeight
             );
         }
 
@@ -58,38 +58,16 @@ public sealed partial class GroundController
         /// </summary>
         public void PutBackWhereItWasMet(Vector3 met)
         {
-            if (ground.pitchedAt is { } pitched && pitched.Y + ContactDrift >= met.Z && ground.comingDown is { } before)
-                UnpitchTheDelivery(before, shortOfThePitch: Vector2.Distance(pitched, BallPath.Mark(met)));
+            if (
+                ground.flight.Path.Pitched is { } pitched
+                && pitched.Y + ContactDrift >= met.Z
+                && ground.comingDown is { } before
+            )
+                ground.flight.UnpitchTheDelivery(
+                    before,
+                    shortOfThePitch: Vector2.Distance(pitched, BallPath.Mark(met))
+                );
             ground.ball.Position = met;
-        }
-
-        /// <param name="shortOfThePitch">Metres short of its pitch at which the ball was met: the arc had that much left to come down.</param>
-        private void UnpitchTheDelivery(ComingDown before, float shortOfThePitch)
-        {
-            (ground.ballAngle, ground.swingValue, ground.BSwing, ground.CurrentArc) = (
-                before.Heading,
-                before.Swing,
-                before.PitchSwing,
-                before.Arc
-            );
-            ground.ballProjectileAngle = Math.Max(
-                Arc.TakeOff,
-                Arc.Landing - before.Arc.DegreesPerSecond * shortOfThePitch / before.Speed
-            );
-            ground.nextPitchDistance = before.NextPitch;
-            (ground.bowlingBounceFactor, ground.lastHopTime, ground.horizontalSpeed) = (
-                before.BounceFactor,
-                before.LastHop,
-                before.Speed
-            );
-            ground.ballInline = before.InLine;
-            ground.keeper.WatchAgain(before.KeeperActive);
-            (ground.BPitch, (ground.BAngle1, ground.BAngle2), ground.BHeight) = (
-                before.PitchMark,
-                before.Headings,
-                before.PitchHeight
-            );
-            (ground.ballNoOfBounce, ground.pitchedAt, ground.comingDown) = (0, null, null);
         }
     }
 }

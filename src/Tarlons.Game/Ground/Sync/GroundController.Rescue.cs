@@ -57,7 +57,9 @@ public sealed partial class GroundController
             ground.fielder10Action = ground.boundaryAction = "";
             ground.presentation.ShowBall(false);
             ground.presentation.EnableTrail(false);
-            ground.AnnounceFreeHit(ground.overStepBall ? FreeHitsAllowed : ground.lineFreeHit && Room.validBall == 0);
+            ground.flight.AnnounceFreeHit(
+                ground.overStepBall ? FreeHitsAllowed : ground.lineFreeHit && Room.validBall == 0
+            );
 
             // A no-ball's signals have had their time: the hub is not to wait for them.
             ground.overStepBall = false;
@@ -71,7 +73,7 @@ public sealed partial class GroundController
         {
             ground.bowling.ForgetTheDelivery();
             ground.CancelCalls();
-            ground.Stop(nameof(ground.updateBoundaryBall));
+            ground.Stop(nameof(ground.flight.updateBoundaryBall));
             ground.Stop(nameof(ground.umpiring.showThirdUmpireDelay));
             // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
             ground.bDRSPitchingOutsideLeg = false;

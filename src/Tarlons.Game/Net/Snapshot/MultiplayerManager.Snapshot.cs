@@ -129,7 +129,7 @@ public sealed partial class MultiplayerManager
     {
         ResetBowlerUCBValues();
         GameModelScript.SetOwnBallAside();
-        Ground.Stop(nameof(GroundController.updateBoundaryBall));
+        Ground.Stop(nameof(GroundController.FlightTopic.updateBoundaryBall));
     }
 
     private byte[] TakeSnapshot()

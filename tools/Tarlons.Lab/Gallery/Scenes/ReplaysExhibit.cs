@@ -160,7 +160,7 @@ public sealed class ReplaysExhibit : Exhibit
 
     private static void AskForAReplay()
     {
-        if (Ground.ballOnboundaryLine || Ground.ballStatus == BallStatus.Bowled)
+        if (Ground.flight.ballOnboundaryLine || Ground.ballStatus == BallStatus.Bowled)
             (Director.askedForReview, Director.drsAppealBy) = (true, ReviewSide.Batting);
     }
 
