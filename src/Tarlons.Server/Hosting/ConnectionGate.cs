@@ -10,7 +10,10 @@ namespace Tarlons.Server;
 /// The households of one IPv6 network take the share of a few between them. At the bound in all, the household that
 /// holds the most gives way to one that holds fewer: its oldest connection with no request under way is closed, or its
 /// oldest where every one has, so that a crowd of addresses, each within its share, cannot shut out one that holds
-/// little; a newcomer from a household that would then hold as many as the most is closed at once.
+/// little; a newcomer from a household that would then hold as many as the most is closed at once. A household opens
+/// its share at once and then connections at a rate, and one whose client takes back more requests than a game ever
+/// does is closed, its household held to the rate from then on: each request taken back as soon as it is sent costs
+/// the server about what one answered does.
 /// </summary>
 internal sealed class ConnectionGate
 {
@@ -20,6 +23,9 @@ internal sealed class ConnectionGate
     private readonly ILogger log;
     private readonly MinuteLog refusals;
     private readonly MinuteLog closures;
+    private readonly MinuteLog resetClosures;
+    private readonly OpeningRate opening;
+    private readonly int resetsPerConnection;
     private readonly Dictionary<IPAddress, LinkedList<Held>> byHousehold = [];
     private readonly Dictionary<string, Held> byId = [];
     private int open;
@@ -28,9 +34,11 @@ internal sealed class ConnectionGate
     public ConnectionGate(HttpLimits limits, Households households, ILogger log, TimeProvider time, long? openFiles)
     {
         (this.households, this.log, KeepAlive) = (households, log, limits.KeepAlive);
-        (refusals, closures) = (new MinuteLog(time), new MinuteLog(time));
+        (refusals, closures, resetClosures) = (new MinuteLog(time), new MinuteLog(time), new MinuteLog(time));
         (Total, PerAddress) = Bounds(limits, openFiles);
         held = new(households, PerAddress);
+        opening = new(households, limits.NewConnectionsPerAddressPerSecond, PerAddress, time);
+        resetsPerConnection = limits.ResetsPerConnection;
         if (Total < limits.Connections || PerAddress < limits.ConnectionsPerAddress)
             log.LogWarning(
                 "The process may have {Files} files open at once, so the careers take at most {Total} connections at "
@@ -96,6 +104,33 @@ internal sealed class ConnectionGate
         return Held.None;
     }
 
+    /// <summary>
+    /// Counts a request that its client took back on the connection named <paramref name="connectionId"/> before it
+    /// was answered, and closes the connection once it has taken back more than its share.
+    /// </summary>
+    public void TakenBack(string connectionId)
+    {
+        Held? over;
+        lock (gate)
+        {
+            over = byId.TryGetValue(connectionId, out var held) && ++held.Resets > resetsPerConnection ? held : null;
+            if (over is null)
+                return;
+            opening.Drain(over.Household);
+        }
+        over.Connection.Abort(new ConnectionAbortedException("Closed for taking back too many requests."));
+        Interlocked.Increment(ref turnedAway);
+        resetClosures.Note(count =>
+            log.LogWarning(
+                "Connections closed for taking back more than {Share} requests each: {Count} in the last minute, the "
+                    + "last of {Address}.",
+                resetsPerConnection,
+                count,
+                over.Household
+            )
+        );
+    }
+
     // The runtime, the database and the room service take a few hundred files; the rest may be connections.
     private static (int Total, int PerAddress) Bounds(HttpLimits limits, long? openFiles)
     {
@@ -114,6 +149,8 @@ internal sealed class ConnectionGate
         lock (gate)
         {
             refusal = held.Take(household);
+            if (refusal is null && (refusal = opening.Take(household)) is not null)
+                held.Give(household);
             if (refusal is null && open >= Total && (closed = MakeRoom(household)) is null)
             {
                 held.Give(household);
@@ -214,6 +251,7 @@ internal sealed class ConnectionGate
         public ConnectionContext Connection { get; } = connection;
         public LinkedListNode<Held>? Node { get; set; }
         public int Requests { get; set; }
+        public int Resets { get; set; }
 
         public void Dispose()
         {

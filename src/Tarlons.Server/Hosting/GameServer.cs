@@ -252,6 +252,12 @@ public sealed class GameServer : IAsyncDisposable
         var (request, response) = (http.Request, http.Response);
         Interlocked.Exchange(ref lastRequestAt, Environment.TickCount64);
         using var busy = connections!.Busy(http.Connection.Id);
+        // Over HTTP/2 a request may be taken back before it is begun; it is counted, and nothing is done for it.
+        if (http.RequestAborted.IsCancellationRequested)
+        {
+            connections.TakenBack(http.Connection.Id);
+            return;
+        }
         if (requests!.Enter(http.Connection.RemoteIpAddress) is not { } share)
         {
             await Refuse(http);
@@ -278,6 +284,7 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
             // Given up by its reader, or by the web server for a reader that takes too little: nobody is left to answer.
+            connections.TakenBack(http.Connection.Id);
         }
         finally
         {

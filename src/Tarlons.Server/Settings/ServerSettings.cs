@@ -68,6 +68,10 @@ public sealed record ServerSettings(
                 $"{nameof(IPv6NetworkPrefixLength)} must be a number of bits from 1 to {Households.LongestPrefix}, such "
                     + $"as 48, and {nameof(AddressesPerNetwork)} 1 or more."
             );
+        if (settings.Http.NewConnectionsPerAddressPerSecond < 1 || settings.Http.ResetsPerConnection < 1)
+            throw new SettingsException(
+                "Http:NewConnectionsPerAddressPerSecond and Http:ResetsPerConnection must be 1 or more."
+            );
         if (settings.Http.ReadersPerAddress < 1 || settings.Http.SearchReaders < 1)
             throw new SettingsException("Http:ReadersPerAddress and Http:SearchReaders must be 1 or more.");
         if (settings.Http.UnsentBytesPerAddress < 1 || settings.Http.UnsentBytes < settings.Http.UnsentBytesPerAddress)
@@ -137,11 +141,15 @@ public sealed class DatabaseException(string path, string reason)
 /// <summary>
 /// How many connections the careers take at once, in all and from one household, how long one may idle, how many
 /// requests one household may have under way at once over all of its connections, how many of the database's readers
-/// it may hold at once, and how many readers the searches for players' names have of their own.
+/// it may hold at once, and how many readers the searches for players' names have of their own. One household opens
+/// its share of connections at once and then <paramref name="NewConnectionsPerAddressPerSecond"/> a second, and a
+/// connection whose client takes back more than <paramref name="ResetsPerConnection"/> requests is closed.
 /// </summary>
 public sealed record HttpLimits(
     int Connections,
     int ConnectionsPerAddress,
+    int NewConnectionsPerAddressPerSecond,
+    int ResetsPerConnection,
     TimeSpan KeepAlive,
     int RequestsPerAddress,
     int ReadersPerAddress,

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Time.Testing;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server.Tests;
@@ -71,6 +74,59 @@ public sealed class ConnectionTests : OnADatabaseFile
         Assert.Contains("closed to make room", server.Output, StringComparison.Ordinal);
         crowd.ForEach(flood => flood.Dispose());
         Assert.False(server.HasExited);
+    }
+
+    /// <summary>
+    /// An address opens its share of connections at once and then so many a second; one whose client has taken back
+    /// too many requests on a connection has it closed and opens only at the rate from then on. Another address opens
+    /// its own, and the households of one IPv6 network a few households' worth between them.
+    /// </summary>
+    [Fact]
+    public async Task An_address_opens_connections_at_its_rate_and_another_at_its_own()
+    {
+        var time = new FakeTimeProvider();
+        var limits = ServerSettings.BuiltIn.Http with
+        {
+            ConnectionsPerAddress = 8,
+            NewConnectionsPerAddressPerSecond = 2,
+            ResetsPerConnection = 5,
+        };
+        var gate = new ConnectionGate(limits, new Households(), NullLogger.Instance, time, null);
+        async Task<int> Open(string address, int count, int resets = 0)
+        {
+            int served = 0;
+            for (int connection = 0; connection < count; connection++)
+            {
+                var context = new DefaultConnectionContext
+                {
+                    RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 1),
+                };
+                await gate.Around(_ =>
+                {
+                    served++;
+                    for (int reset = 0; reset < resets; reset++)
+                        gate.TakenBack(context.ConnectionId);
+                    return Task.CompletedTask;
+                })(context);
+            }
+            return served;
+        }
+
+        Assert.Equal(8, await Open("127.0.0.2", 10));
+        Assert.Equal(8, await Open("127.0.0.3", 10));
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(2, await Open("127.0.0.2", 10));
+        time.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(1, await Open("127.0.0.2", 1, resets: 5));
+        Assert.Equal(7, await Open("127.0.0.2", 10));
+        Assert.Equal(1, await Open("127.0.0.3", 1, resets: 6));
+        Assert.Equal(0, await Open("127.0.0.3", 1));
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(2, await Open("127.0.0.3", 10));
+        // Four households of one /48 take its 32 at once, and a fifth there nothing; one of another /48 its own.
+        string[] network = [.. Enumerable.Range(1, 5).Select(home => $"2001:db8:1:{home}::1")];
+        int[] opened = await Task.WhenAll(network.Append("2001:db8:2::1").Select(home => Open(home, 10)));
+        Assert.Equal([8, 8, 8, 8, 0, 8], opened);
     }
 
     /// <summary>How many of each flood's connections are open, once the server has taken in or closed every one.</summary>

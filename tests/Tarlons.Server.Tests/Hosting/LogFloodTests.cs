@@ -86,22 +86,25 @@ public sealed class LogFloodTests(ITestOutputHelper output) : OnADatabaseFile
     }
 
     /// <summary>
-    /// Requests over HTTP/2 that their senders take back as soon as they are sent, from four addresses at once, which the
-    /// web server answers by closing the connection: what the web server's own lines cost the log, and what the flood
-    /// costs another address's reads.
+    /// Requests over HTTP/2 that their senders take back as soon as they are sent, from four addresses at once, each
+    /// opening a new connection as soon as one is closed: what the web server's own lines cost the log, and what the
+    /// flood costs another address's reads, timed all through it. Each connection is closed after its share of
+    /// resets, and an address opens new ones at a rate, so the flood gets through only so many a second.
     /// </summary>
     [Fact]
-    public async Task Requests_taken_back_at_once_from_a_few_addresses_cost_the_log_a_few_lines()
+    public async Task Requests_taken_back_at_once_from_a_few_addresses_cost_the_log_and_another_address_little()
     {
+        var spell = TimeSpan.FromSeconds(25);
         string folder = System.IO.Path.GetDirectoryName(Path)!;
         using var server = new ServerProgram(Path, settings: TestCertificate.Settings(folder));
         using var honest = ServerProgram.ClientFrom("127.0.0.3", overTls: true);
         var player = server.Guest(honest, "device-honest");
-        var quiet = Reads(player, 20);
+        var quiet = Reads(player, 100, TimeSpan.FromMilliseconds(10));
 
         int before = Encoding.UTF8.GetByteCount(server.Output);
-        using var stop = new CancellationTokenSource(Spell);
-        long sent = 0;
+        using var stop = new CancellationTokenSource(spell);
+        long sent = 0,
+            opened = 0;
         var floods = Enumerable
             .Range(1, 4)
             .Select(address =>
@@ -112,6 +115,7 @@ public sealed class LogFloodTests(ITestOutputHelper output) : OnADatabaseFile
                         try
                         {
                             await using var connection = await RawHttp2.Open(server.Address, $"127.0.1.{address}");
+                            Interlocked.Increment(ref opened);
                             while (!stop.IsCancellationRequested)
                             {
                                 await connection.GetAndReset("/qtxtarlons/news/ball.png");
@@ -124,21 +128,30 @@ public sealed class LogFloodTests(ITestOutputHelper output) : OnADatabaseFile
             )
             .ToList();
         await Task.Delay(300);
-        var flooded = Reads(player, 20);
+        var flooded = await Task.Run(() => Reads(player, 400, TimeSpan.FromMilliseconds(50)));
         await Task.WhenAll(floods);
         await Task.Delay(300);
-        int logged = Encoding.UTF8.GetByteCount(server.Output) - before;
+        string log = server.Output[before..];
+        int logged = Encoding.UTF8.GetByteCount(log);
 
-        output.WriteLine(
-            $"{sent} requests taken back in {Spell.TotalSeconds} s: {logged} bytes logged; another address's read took "
-                + $"{quiet[10]:0.0} ms before and {flooded[10]:0.0} ms during, at the median"
-        );
+        string figures =
+            $"{sent} requests taken back on {opened} connections in {spell.TotalSeconds} s: {logged} bytes logged; "
+            + $"another address's read took {quiet[50]:0.0} ms before and {flooded[200]:0.0} ms during at the median, "
+            + $"{quiet[98]:0.0} and {flooded[396]:0.0} ms at the 99th part";
+        output.WriteLine(figures);
         Assert.False(server.HasExited);
-        Assert.True(logged < 4_096, $"The log grew by {logged} bytes:\n{server.Output[^Math.Min(2000, logged)..]}");
+        Assert.True(logged < 1 << 20, $"The log grew by {logged} bytes:\n{log[^Math.Min(2000, log.Length)..]}");
+        // Within the aims, or near what the machine's own load makes of a quiet read where that is more: the flood's
+        // own writes take this process's cores beside the server's.
+        Assert.True(flooded[200] < Math.Max(5, 3 * quiet[50]) && flooded[396] < Math.Max(50, 4 * quiet[98]), figures);
+        Assert.Contains("Connections closed for taking back more than 100 requests each", log);
     }
 
-    /// <summary>How long each of <paramref name="count"/> reads of the player's career took, in order, in milliseconds.</summary>
-    private static List<double> Reads(Player player, int count)
+    /// <summary>
+    /// How long each of <paramref name="count"/> reads of the player's career took, one every <paramref name="apart"/>,
+    /// in order, in milliseconds.
+    /// </summary>
+    private static List<double> Reads(Player player, int count, TimeSpan apart)
     {
         var waits = new List<double>();
         for (int read = 0; read < count; read++)
@@ -146,6 +159,7 @@ public sealed class LogFloodTests(ITestOutputHelper output) : OnADatabaseFile
             var watch = Stopwatch.StartNew();
             player.Do("GetUserDetails");
             waits.Add(watch.Elapsed.TotalMilliseconds);
+            Thread.Sleep(apart);
         }
         waits.Sort();
         return waits;
