@@ -23,6 +23,9 @@ public sealed partial class RoomClient(IRealtimeTransport transport, IRoomListen
     /// <summary>Whole milliseconds: at least 1 while connected, otherwise 0.</summary>
     public int RoundTripTime => IsConnected ? Math.Max(1, link!.RoundTripTime) : 0;
 
+    /// <summary>How long the service has said nothing, not even to keep the connection alive; zero when not connected.</summary>
+    public TimeSpan Silence => IsConnected ? link!.Silence : TimeSpan.Zero;
+
     public string NickName
     {
         get => nickName;

@@ -15,6 +15,12 @@ public interface ILink
     /// <summary>Whole milliseconds; 0 until measured.</summary>
     int RoundTripTime { get; }
 
+    /// <summary>
+    /// How long since anything, the connection's own keep-alives included, last came from the service: a line that
+    /// has gone dead looks like this for a while before the connection ends.
+    /// </summary>
+    TimeSpan Silence { get; }
+
     /// <summary>Why the connection ended, once it has. Packets that came before can still be read.</summary>
     DisconnectCause? Ended { get; }
 

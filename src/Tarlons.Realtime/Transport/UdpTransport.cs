@@ -62,6 +62,8 @@ public sealed class UdpTransport(string host, int port) : IRealtimeTransport
 
         public int RoundTripTime => peer?.RoundTripTime ?? 0;
 
+        public TimeSpan Silence => TimeSpan.FromMilliseconds(peer?.TimeSinceLastPacket ?? 0);
+
         public DisconnectCause? Ended => ended.Task.IsCompleted ? ended.Task.Result : null;
 
         public async Task Live(string host, int port)

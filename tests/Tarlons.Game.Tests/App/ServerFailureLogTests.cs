@@ -193,6 +193,7 @@ public sealed class ServerFailureLogTests() : InAWorld(new Line())
             private readonly Queue<byte[]> inbox = [];
 
             public int RoundTripTime => 1;
+            public TimeSpan Silence => TimeSpan.Zero;
             public DisconnectCause? Ended => found ? null : DisconnectCause.ExceptionOnConnect;
 
             public void Send(byte[] packet, bool reliable = true)

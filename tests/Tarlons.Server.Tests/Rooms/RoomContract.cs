@@ -241,6 +241,20 @@ public abstract class RoomContract
         Until(() => a.Client.IsMasterClient && !b.Client.IsMasterClient);
     }
 
+    /// <summary>The game takes a quiet line for a cut one long before its connection ends.</summary>
+    [Fact]
+    public void A_cut_line_falls_silent_while_its_connection_still_stands_and_is_heard_again_once_it_is_back()
+    {
+        var (a, _) = Pair(Match);
+        Until(() => a.Client.Silence < TimeSpan.FromSeconds(1));
+        SetCut(a.Transport, true);
+        Until(() => a.Client.Silence > TimeSpan.FromSeconds(1.5));
+        Assert.True(a.Client.InRoom);
+        SetCut(a.Transport, false);
+        Until(() => a.Client.Silence < TimeSpan.FromSeconds(1));
+        Assert.True(a.Client.InRoom);
+    }
+
     [Fact]
     public void A_member_cannot_take_the_role_from_a_master_that_is_there_and_the_maker_takes_it_back_on_return()
     {

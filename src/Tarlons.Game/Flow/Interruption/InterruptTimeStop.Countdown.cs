@@ -9,6 +9,9 @@ public sealed partial class InterruptTimeStop
     private const float SecondsToCatchUp = 1;
     private const string APlayerIsAway = "One of the players got interrupted. Please wait";
 
+    /// <summary>The service keeps a connection alive twice a second: a line this quiet is taken for cut.</summary>
+    private static readonly TimeSpan LongestQuiet = TimeSpan.FromSeconds(2);
+
     public float currCountdownValue = GraceSeconds;
 
     /// <summary>As last read from the room: 0 once somebody's countdown has run out, else -1.</summary>
@@ -80,9 +83,10 @@ public sealed partial class InterruptTimeStop
         if (CONTROLLER.DisconnectStatus != -1)
             yield break;
         // A device cut off from the room cannot have heard a return: it hears the room out before it says who stayed.
-        if (!Room.Client.InRoom)
+        // A dead line shows first as silence, seconds before the connection ends and the room is gone.
+        if (!HearsTheRoom)
         {
-            yield return Wait.Until(() => Room.Client.InRoom || !MatchIsOpen);
+            yield return Wait.Until(() => HearsTheRoom || !MatchIsOpen);
             yield return Wait.RealSeconds(SecondsToCatchUp);
             if (!MatchIsOpen)
                 yield break;
@@ -115,6 +119,8 @@ public sealed partial class InterruptTimeStop
         else
             CallMatchOff();
     }
+
+    private static bool HearsTheRoom => Room.Client.InRoom && Room.Client.Silence < LongestQuiet;
 
     protected override void OnStep()
     {

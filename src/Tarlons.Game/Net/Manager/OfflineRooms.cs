@@ -18,6 +18,7 @@ public sealed class OfflineRooms : IRealtimeTransport
     private sealed class Refused : ILink
     {
         public int RoundTripTime => 0;
+        public TimeSpan Silence => TimeSpan.Zero;
         public DisconnectCause? Ended => DisconnectCause.ExceptionOnConnect;
 
         public void Send(byte[] packet, bool reliable = true) { }

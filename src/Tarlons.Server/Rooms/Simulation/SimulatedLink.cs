@@ -15,10 +15,12 @@ internal sealed class SimulatedLink(SimulatedNetwork network, SimulatedConnectio
     private RoomConnection? connection;
     private TimeSpan? silentSince;
     private TimeSpan nextPing;
+    private TimeSpan heardAt = network.Now;
     private bool abandoned;
 
     public int RoundTripTime { get; private set; }
     public DisconnectCause? Ended { get; private set; }
+    public TimeSpan Silence => network.Now - heardAt;
     public bool IsOver => Ended is not null;
 
     /// <summary>The room in which the service holds this link's seat, if any.</summary>
@@ -42,7 +44,11 @@ internal sealed class SimulatedLink(SimulatedNetwork network, SimulatedConnectio
 
     IPAddress IRoomPeer.Address => line.Address;
 
-    void IRoomPeer.Send(byte[] packet, bool reliable) => Launch(down, reliable, () => inbox.Enqueue(packet));
+    void IRoomPeer.Send(byte[] packet, bool reliable) => Launch(down, reliable, () =>
+        {
+            inbox.Enqueue(packet);
+            heardAt = network.Now;
+        });
 
     void IRoomPeer.Close(DisconnectCause cause) => Launch(down, reliable: true, () => End(cause));
 
@@ -62,7 +68,7 @@ internal sealed class SimulatedLink(SimulatedNetwork network, SimulatedConnectio
         connection ??= network.Service.Accept(this);
         if (now >= nextPing)
         {
-            nextPing = now + PingInterval;
+            (nextPing, heardAt) = (now + PingInterval, now);
             RoundTripTime = (int)(line.DrawDelay() + line.DrawDelay()).TotalMilliseconds;
         }
         Land(up, now);
