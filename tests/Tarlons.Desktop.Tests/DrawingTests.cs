@@ -498,6 +498,23 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // Ground is lit once for the view and takes its shadows from plates laid over it, where any other surface looks
+    // its shadows up in every pixel; the toss lowers the outfield 5 cm under the pitch, and the close-up of the toss
+    // spent a third of each frame shading it point by point.
+    [Theory]
+    [InlineData("the field", 0, true)]
+    [InlineData("the outfield lowered for the toss", -0.05f, true)]
+    [InlineData("a floor raised half a metre", 0.5f, false)]
+    public void Grass_at_or_just_under_the_field_s_height_is_ground(string what, float height, bool isGround)
+    {
+        var floor = new Node("Floor").AddMesh("Floor", Mesh.Floor, new() { Color = Color.Green }).Node;
+        (floor.Position, floor.LocalScale) = (new(0, height, 0), new(150, 1, 150));
+        var camera = new Node("Camera") { Position = new(0, 2, -10) }.Add(new Camera { FieldOfView = 40 });
+        var list = new DrawList();
+        list.Gather(new(camera, 16 / 9f), null);
+        Assert.True(list.Visible.Single().IsGround == isGround, $"{what} is{(isGround ? " not" : "")} ground");
+    }
+
     // The crowd's sheets are swapped for a check of square cells in five colours, no two alike side by side. Where a
     // camera that follows the ball into a stand sees cells much wider than tall, or much taller than wide, the
     // spectators are drawn squashed flat on a tread or stretched up a riser, however the sheets lay their figures out.

@@ -33,8 +33,11 @@ internal sealed class DrawList
     /// <summary>In a view more metres high than this a player is a speck, not worth drawing twice.</summary>
     private const float TallestShadowedView = 60;
 
-    /// <summary>How far from the field's height, in metres, a level surface may lie and still count as ground.</summary>
-    private const float GroundTolerance = 0.05f;
+    /// <summary>
+    /// How far from the field's height, in metres, a level surface may lie and still count as ground: the toss lowers
+    /// the outfield 5 cm under the pitch, and the plates that shade the ground at the field's height shade it as well.
+    /// </summary>
+    private const float GroundTolerance = 0.06f;
 
     private readonly Dictionary<(Node[], Matrix4x4[]), Vector4[]> poses = [];
 
