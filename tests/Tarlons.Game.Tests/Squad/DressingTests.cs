@@ -90,6 +90,41 @@ public sealed class DressingTests : InAWorld
         Assert.Equal(afterFiveOvers, CONTROLLER.FieldersArray);
     }
 
+    /// <summary>
+    /// No model in the field is drawn in a cap, so a capped fielder shows his full hair as an uncapped one does, the
+    /// shortest style too; only under the helmets of the keeper and the batsmen is it the short cut.
+    /// </summary>
+    [Fact]
+    public void Every_fielder_shows_his_full_hair_whether_his_record_gives_him_a_cap_or_not()
+    {
+        foreach (var (index, player) in PlayingTeamList.SelectMany(team => team.PlayerList).Index())
+            (player.hair, player.cap) = (index % 10 + 1, index % 3 == 0 ? 0 : 1);
+        dresser.loadFieldersAppearance(CONTROLLER.BowlTeamIndex, false);
+        dresser.loadStrikerAppearance(0);
+        World.Step();
+
+        for (var slot = 1; slot <= 10; slot++)
+        {
+            var player = Node.Require($"Fielder{slot}").Get<FielderScript>().playerInfo;
+            Assert.True(
+                HairShown($"Fielder{slot}") == "Hair",
+                $"Fielder{slot} with hair {player.hair} and cap {player.cap} shows {HairShown($"Fielder{slot}")}"
+            );
+        }
+        Assert.Equal(("HairCut", "HairCut"), (HairShown("WicketKeeper"), HairShown("Batsman")));
+
+        static string HairShown(string modelName) =>
+            string.Join(
+                ' ',
+                Node.Require(modelName)
+                    .Get<Cricketer>()
+                    .Holder.Tree()
+                    .Where(node => node is { ActiveInHierarchy: true, Name: not "Beard" })
+                    .Where(node => node.TryGet<MeshRenderer>() is { Mesh.Geometry.TriangleCount: > 0 })
+                    .Select(node => node.Name)
+            );
+    }
+
     [Theory]
     [InlineData(true, 4, 7, "4 7 0 1 2 3 5 6 8 9 10")]
     [InlineData(false, 3, 6, "0 1 2 6 3 4 5 7 8 9 10")]

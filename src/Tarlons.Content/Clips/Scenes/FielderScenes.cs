@@ -16,6 +16,10 @@ internal static class FielderScenes
 
     private const float MeetingGap = 0.54f;
 
+    /// <summary>The ten fielders and the keeper stand round a ring this wide, shoulder to shoulder.</summary>
+    private const float HuddleRadius = 0.9f;
+    private const float HuddleSpacing = 360f / 11;
+
     public static void AddTo(AnimationSet set)
     {
         AddWalkOut(set);
@@ -102,24 +106,35 @@ internal static class FielderScenes
 
     private static void AddHuddle(AnimationSet set, string name, int place) => set.AddScene(name, () =>
         {
-            var linked = Stand
-                .Feet(0.4f)
-                .Squat(0.05f)
-                .Back(18f)
-                .Look(0f, 18f)
-                .Right(0.55f, 0.04f, -0.1f, 0f, 80f)
-                .Left(0.52f, -0.16f, -0.16f, 0f, 80f);
+            var linked = Linked(Stand.Feet(0.32f).Squat(0.05f).Back(18f).Look(0f, 18f));
+            // The captain talks round the ring, his arms linked as theirs are.
             var motion =
                 place == 0
-                    ? Idles.Talking(1, linked).Lasting(3.2f)
+                    ? Beats(linked, linked.Look(-28f, 10f), linked.Look(26f, 12f), 2, 0.8f).Lasting(3.2f)
                     : Idles.Listening(linked, 0.7f + place * 0.03f).Lasting(3.2f);
-            var heading = place * 360f / 11;
-            var spot = Spin.Toward(heading) * -1.3f;
+            var heading = place * HuddleSpacing;
+            var spot = Spin.Toward(heading) * -HuddleRadius;
             return motion
                 .Then(Idles.Clapping(6, 0.3f + place % 4 * 0.02f), 0.5f)
                 .Until(HuddleSeconds)
                 .Placed(spot.X, spot.Z, heading);
         });
+
+    /// <summary>
+    /// Each arm lies across a neighbour's back: the right over his shoulders to the far one, the left lower, across
+    /// his shoulder blades, so that two arms crossing the same gap pass one above the other.
+    /// </summary>
+    private static Pose Linked(Pose huddled)
+    {
+        var trunk = Trunk.Of(huddled);
+        var onTheShoulder = FromNeighbour(trunk.Shoulder(1) + new Vector3(0f, 0.05f, -0.07f), -HuddleSpacing);
+        var acrossTheBack = FromNeighbour(trunk.Shoulder(-1) + new Vector3(0f, -0.16f, -0.15f), HuddleSpacing);
+        return huddled.RightAt(onTheShoulder, 25f, 80f).LeftAt(acrossTheBack, 10f, 80f);
+    }
+
+    /// <summary>A point of a neighbour's frame in one's own, for a neighbour a heading further round the ring.</summary>
+    private static Vector3 FromNeighbour(Vector3 point, float heading) =>
+        point.Turned(Spin.Yaw(heading)) + (Vector3.UnitZ - Spin.Toward(heading)) * HuddleRadius;
 
     private static void AddWicketCelebrations(AnimationSet set)
     {

@@ -201,6 +201,8 @@ public sealed partial class CutScenes
     {
         actor.SetActive(true);
         skin.SetActive(true);
+        // Hair and beard hang on a holder of their own, which a hidden field may have taken down with it.
+        actor.TryGet<Cricketer>()?.Holder.SetActive(true);
         if (mark is { } place)
             actor.StandAt(place);
     }

@@ -54,6 +54,6 @@ public sealed partial class LoadCharacterAssets
         tattooRef?.DestroyChildren();
         (headRef ?? model.Holder).SetActive(true);
         Dress(model, look, kit);
-        PlaceAccessories(model, look, look.WearsCap, headRef);
+        PlaceAccessories(model, look, covered: false, headRef);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class LoadCharacterAssets
             accessory.Enabled = !makeAlpha;
     }
 
-    /// <param name="hasBowled">He has handed in his cap, and goes by his surname.</param>
+    /// <param name="hasBowled">He goes by his surname.</param>
     private void Seat(int slot, int teamIndex, bool hasBowled)
     {
         var (model, playerIndex) = (fielder[slot], playersBySlot[slot]);
@@ -80,6 +80,8 @@ public sealed partial class LoadCharacterAssets
         model.Node.Get<FielderScript>().playerInfo = PlayingTeamList[teamIndex].PlayerList[playerIndex];
         fielderNameList[slot] = hasBowled ? formattedName(look.PlayerName) : look.PlayerName;
         Dress(model, look, InColoursOf(teamIndex, BowlingKit));
-        PlaceAccessories(model, look, covered: look.WearsCap && !hasBowled);
+
+        // No model in the field is drawn in a cap, so the short cut meant to sit under one would leave him bald.
+        PlaceAccessories(model, look, covered: false);
     }
 }

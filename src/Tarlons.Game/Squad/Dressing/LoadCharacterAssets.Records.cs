@@ -88,7 +88,6 @@ public sealed partial class LoadCharacterAssets
         {
             Looks = looks,
             PlayerName = player.PlayerName,
-            WearsCap = player.cap != 0,
             Hair = Chosen($"{head}/Hair/Hair", looks.Hair),
             HairCut = Chosen($"{head}/HairCut/HairCut", looks.Hair),
             Beard = Chosen($"{head}/Beard/Beard", looks.Beard),
@@ -110,7 +109,6 @@ public sealed partial class LoadCharacterAssets
     {
         public Looks Looks;
         public string PlayerName = "";
-        public bool WearsCap;
         public Template? Hair,
             HairCut,
             Beard,

@@ -86,6 +86,86 @@ internal static class Backstage
     }
 
     /// <summary>
+    /// Names a player in the picture whose record gives him hair but whose head shows none: full hair, or under a
+    /// helmet the short cut, which the shortest style goes without.
+    /// </summary>
+    public static string? BareHead()
+    {
+        if (OnAir is not { } camera)
+            return null;
+        foreach (var (actor, player) in Records)
+        {
+            if (player.hair == 0 || !actor.Child("Body").ActiveInHierarchy || !InView(camera, Head(actor)))
+                continue;
+            var figure = actor.Get<Cricketer>();
+            var helmeted = figure.Helmet?.ActiveInHierarchy == true;
+            if (helmeted && player.hair == ShavenStyle)
+                continue;
+            var wanted = helmeted ? "HairCut" : "Hair";
+            var drawn = figure
+                .Holder.Tree()
+                .Any(node =>
+                    node is { Name: var name, ActiveInHierarchy: true }
+                    && name == wanted
+                    && node.TryGet<MeshRenderer>() is { Enabled: true, Mesh.Geometry.TriangleCount: > 0 }
+                );
+            if (!drawn)
+                return $"{actor.Name} ({player.PlayerName}, hair {player.hair}) shows no {(helmeted ? "hair under his helmet" : "hair")}";
+        }
+        return null;
+    }
+
+    /// <summary>Names a man of the huddle with a hand on nobody's shoulders or back, while their arms are linked.</summary>
+    public static string? ArmsNotLinked()
+    {
+        var huddle = Ground.fielder.Skip(1).Append(Ground.wicketKeeper).ToArray();
+        var clip = Ground.fielderScript[1].anim;
+        if (!clip.CurrentState.StartsWith("TH_") || clip.NormalizedTime * clip.ClipLength(clip.CurrentState) > Linked)
+            return null;
+        foreach (var man in huddle)
+        foreach (var hand in (Bone[])[Bone.HandL, Bone.HandR])
+        {
+            var at = Rigs.BonesOf(man)[(int)hand].Position;
+            var nearest = huddle
+                .Where(other => other != man)
+                .Min(other => Backs.Min(part => Vector3.Distance(at, Rigs.BonesOf(other)[(int)part].Position)));
+            if (nearest > HandOnABack)
+                return $"{man.Name}'s {hand} is {nearest:F2} m from anybody's shoulders or back";
+        }
+        return null;
+    }
+
+    /// <summary>The huddle's clips hold the arms linked this long, then break up with a clap.</summary>
+    private const float Linked = 2.6f;
+
+    private const float HandOnABack = 0.2f;
+
+    /// <summary>The style too short to have a cut of its own under a helmet.</summary>
+    private const int ShavenStyle = 5;
+
+    private static readonly Bone[] Backs =
+    [
+        Bone.Neck,
+        Bone.Chest,
+        Bone.Spine,
+        Bone.ShoulderL,
+        Bone.ShoulderR,
+        Bone.UpperArmL,
+        Bone.UpperArmR,
+    ];
+
+    private static IEnumerable<(Node Actor, PlayerInfo Player)> Records =>
+        Ground
+            .fielder.Skip(1)
+            .Select(fielder => (fielder, fielder.Get<FielderScript>().playerInfo))
+            .Append((Ground.wicketKeeper, Ground.wicketKeeper.Get<WicketKeeper>().playerInfo))
+            .Append((Ground.batsman, Ground.strikerScript.playerInfo))
+            .Append((Ground.runner, Ground.runnerScript.playerInfo));
+
+    private static bool InView(Camera camera, Vector3 point) =>
+        camera.WorldToViewport(point) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f };
+
+    /// <summary>
     /// Says so when the keeper stands between the camera on air and most of the striker's body, until the ball is
     /// hit and the camera goes after it.
     /// </summary>

@@ -70,12 +70,17 @@ public sealed class CutScenesExhibit : StagedExhibit
             Opening("walk-out", () => Director.newIntro()) with
             {
                 Skippable = true,
+                Flaw = BareHead,
             },
             Opening("huddle", () => Director.showTeamHuddle(), 3) with
             {
                 Skippable = true,
+                Flaw = () => ArmsNotLinked() ?? BareHead(),
             },
-            Opening("fielders-walk-in", () => Director.Run(Director.placeFielders()), 2),
+            Opening("fielders-walk-in", () => Director.Run(Director.placeFielders()), 2) with
+            {
+                Flaw = BareHead,
+            },
             new("openers-cross", () => Director.BatsmanIntro()) { Showings = 5 },
             new("openers-tracked", TrackTheOpeners) { Seconds = 3 },
         ];
