@@ -242,11 +242,11 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         SitInARoomHolding(RoomProperty.shotPlayed.Is(stroke), RoomProperty.edgeReviewKept.Is(kept));
         ground.reviews.forUltraEdgeLbwFn();
-        Assert.True(ground.forUltraEdgeLbw);
+        Assert.True(ground.reviews.forUltraEdgeLbw);
 
         ground.batting.ShotType(1);
 
-        Assert.Equal(kept == 1, ground.forUltraEdgeLbw);
+        Assert.Equal(kept == 1, ground.reviews.forUltraEdgeLbw);
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ internal static class ReviewWatcher
                 == Resources.Load<Texture>("DisplayContent/Out");
         var referred =
             Ground.keeper.savedStumping || (Ground.running.tightRunoutCall && Ground.runOutMadeBy == "bowler");
-        return (referred || Ground.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;
+        return (referred || Ground.batting.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;
     }
 
     private static void FollowTracking(SeenReview seen, DRSResult panel)

@@ -347,7 +347,7 @@ internal static class WorthWatcher
             return Ground.batting.powerShot
                 && Shots.CanConnect(Ground.batting.shotPlayed)
                 && at.Z < middle.Z
-                && Vector3.Distance(at, middle) <= Ground.batRadius;
+                && Vector3.Distance(at, middle) <= Ground.batting.batRadius;
         }
 
         /// <summary>The fielder in whose hand the ball is shown, by his place in the field; -1 for none.</summary>

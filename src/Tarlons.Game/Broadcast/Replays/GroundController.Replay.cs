@@ -94,7 +94,7 @@ public sealed partial class GroundController
             ground.action = GroundAction.Idle;
             ground.reviews.ShowLbwPath(false);
             ground.rotatedReplayCameraForLBWappealFreezeTime = NotFrozen;
-            if (ground.savedLbwAppeal)
+            if (ground.batting.savedLbwAppeal)
                 afterScreenTransition();
             ground.reviews.OpenTheTracking();
         }
@@ -144,7 +144,7 @@ public sealed partial class GroundController
             settingOverthrowVariInReply();
             ground.bowling.TakeTheDeliveryThatWasBowled();
             ground.bowling.StartBowling();
-            if (!ground.savedLbwAppeal)
+            if (!ground.batting.savedLbwAppeal)
                 return;
             ground.presentation.EnableTrail(true);
             ground.ballTrail.Width = ground.ballTrail.Time = 0;
@@ -171,7 +171,7 @@ public sealed partial class GroundController
                 runs,
                 noBall: true,
                 wide: false,
-                pastTheKeeper: ground.keeper.isKeeperMissActionIntiated && !ground.saveEdgeCatch
+                pastTheKeeper: ground.keeper.isKeeperMissActionIntiated && !ground.batting.saveEdgeCatch
             );
     }
 }

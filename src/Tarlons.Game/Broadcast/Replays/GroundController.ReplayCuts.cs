@@ -42,12 +42,12 @@ public sealed partial class GroundController
 
         public void BacktoNormalCam()
         {
-            if (!ground.savedLbwAppeal)
+            if (!ground.batting.savedLbwAppeal)
             {
                 ground.replayCamera.FieldOfView = 40;
                 replayActionStatus = ReplayStep.AfterOverstep;
             }
-            else if (ground.savedLBW)
+            else if (ground.batting.savedLBW)
             {
                 CutReplayTo(new(0, 2, -15), Vector3.Zero);
                 (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (20, 2);

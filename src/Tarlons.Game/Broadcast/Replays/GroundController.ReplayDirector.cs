@@ -122,7 +122,7 @@ public sealed partial class GroundController
 
             if (!ground.ballReleased && ground.overStepBall && ground.fielder10.Position.Z > ground.bowlerNoBallPos)
                 FocuslineforNoBall();
-            else if (ground.savedLbwAppeal || (ground.savedUltraEdgeAppeal && slot == 1))
+            else if (ground.batting.savedLbwAppeal || (ground.savedUltraEdgeAppeal && slot == 1))
                 HandOverToTheReview();
             else if (ground.ballReleased && ReplayingBowled && !ground.SpinBowler)
                 WatchTheStumpsFly();
@@ -138,9 +138,9 @@ public sealed partial class GroundController
             if (!ground.ballReleased)
             {
                 lookAtTheBallInReplay();
-                ZoomReplayOn(ground.fielder10, metresInView: ground.savedLbwAppeal ? 5.5f : 12);
+                ZoomReplayOn(ground.fielder10, metresInView: ground.batting.savedLbwAppeal ? 5.5f : 12);
             }
-            else if (ground.savedLbwAppeal)
+            else if (ground.batting.savedLbwAppeal)
                 ground.reviews.ReplayCameraPositionForLBWappeal();
             else if (
                 !ground.strikerScript.getcurrentAnimName()
@@ -171,11 +171,14 @@ public sealed partial class GroundController
             {
                 if (
                     ground.SpinBowler
-                    && (slot == 1 ? ReplayedBallDepth > 5 && !ground.saveEdgeCatch : ReplayedBallDepth > 7)
+                    && (slot == 1 ? ReplayedBallDepth > 5 && !ground.batting.saveEdgeCatch : ReplayedBallDepth > 7)
                 )
                     ChecktoMoveCam();
             }
-            else if (ground.replayCameraTransform.Position.Z > switchCamzPos && (slot == 1 || !ground.saveEdgeCatch))
+            else if (
+                ground.replayCameraTransform.Position.Z > switchCamzPos
+                && (slot == 1 || !ground.batting.saveEdgeCatch)
+            )
             {
                 ground.SlowDownReplay(0.25f);
                 CutToTheShotAfter(
@@ -212,7 +215,7 @@ public sealed partial class GroundController
 
         private void FollowReplayedBall()
         {
-            if (ground.batting.savedShotPlayed == "" || ground.savedLBW)
+            if (ground.batting.savedShotPlayed == "" || ground.batting.savedLBW)
             {
                 if (ground.BallIsLive)
                     MoveMarkerWithTheBall();

@@ -13,11 +13,21 @@ public sealed partial class GroundController
     /// <summary>A catch off the edge is referred, as the gallery stages one: its replay looks for the edge.</summary>
     public void ReferTheCatchForAnEdge() => savedUltraEdgeAppeal = true;
 
-    /// <summary>Leg-before appeals are checked for an edge first.</summary>
-    public bool forUltraEdgeLbw;
-
     public sealed partial class ReviewsTopic
     {
+        /// <summary>Leg-before appeals are checked for an edge first.</summary>
+        public bool forUltraEdgeLbw { get; private set; }
+
+        /// <summary>A switch that lets every drive edge to the slips, wherever the ball is.</summary>
+        public bool forAllShots { get; private set; }
+
+        /// <summary>The stroke ends the edge-review mode: the pad is itself again.</summary>
+        public void EndTheEdgeReviewMode()
+        {
+            forUltraEdgeLbw = false;
+            ground.rightLowerLegObject.LocalScale = ground.cachedPadColiderSize;
+        }
+
         private bool isMildEdge;
 
         /// <summary>How far beside the bat's edge the ball is shown to pass.</summary>
@@ -98,13 +108,13 @@ public sealed partial class GroundController
         // Switches for bringing about an edge review on purpose.
         public void forUltraEdgeLbwFn()
         {
-            ground.forUltraEdgeLbw = !ground.forUltraEdgeLbw;
-            ground.rightLowerLegObject.LocalScale = ground.forUltraEdgeLbw ? Vector3.One : ground.cachedPadColiderSize;
-            if (ground.forUltraEdgeLbw)
-                ground.batRadius = 0;
+            forUltraEdgeLbw = !forUltraEdgeLbw;
+            ground.rightLowerLegObject.LocalScale = forUltraEdgeLbw ? Vector3.One : ground.cachedPadColiderSize;
+            if (forUltraEdgeLbw)
+                ground.batting.TakeTheBatAway();
         }
 
-        public void forAllShotsFn() => ground.forAllShots = !ground.forAllShots;
+        public void forAllShotsFn() => forAllShots = !forAllShots;
 
         public void setOut() => setOutBool = !setOutBool;
 

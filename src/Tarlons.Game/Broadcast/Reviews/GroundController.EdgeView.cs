@@ -168,7 +168,8 @@ public sealed partial class GroundController
                 showUmpireAfterUltraEdge();
                 return;
             }
-            (ground.savedLbwAppeal, ground.savedUltraEdgeAppeal, isUltraEdgeCameraPlaying) = (true, false, false);
+            ground.batting.ReferTheEdgeForAnLbw();
+            isUltraEdgeCameraPlaying = false;
             ground.replays.SetReplayCamera();
             ground.replays.ReplayLookAtBowler();
             CloseEdgeView();

@@ -33,7 +33,7 @@ public sealed partial class GroundController
         {
             ReturnToTheUmpire();
             ShowLbwPath(false);
-            var stands = ground.isOutByDrs == ground.savedLBW;
+            var stands = ground.isOutByDrs == ground.batting.savedLBW;
             var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
             ground.mainUmpireAnimation.play(signal.Clip);
             if (!stands)
@@ -91,7 +91,7 @@ public sealed partial class GroundController
             isUmpiresCall = pitching = hitting = false;
             ground.isOutByDrs = ground.GameModelScript.isDecisionGivenByThirdUmpire = true;
             ground.drsResultScript.setActive(true);
-            ground.drsResultScript.ShowDecision(ground.savedLBW);
+            ground.drsResultScript.ShowDecision(ground.batting.savedLBW);
             Clock.TimeScale = 0.25f;
             drsCount = TrackingStep.AwaitBounce;
         }
@@ -128,7 +128,7 @@ public sealed partial class GroundController
             ground.ball.Position = new(ground.ballSpotAtStump.Position.X, ground.ballHeightAtStump, Pitch.Stumps);
             var verdict = BallTracking.WicketsAt(ground.ballSpotAtStump.Position.X, ground.ballHeightAtStump);
             ground.drsResultScript.ShowWickets(verdict);
-            isUmpiresCall = verdict == Wickets.UmpiresCall && ground.savedLBW;
+            isUmpiresCall = verdict == Wickets.UmpiresCall && ground.batting.savedLBW;
             hitting = verdict == Wickets.Hitting || isUmpiresCall;
             drsCount = TrackingStep.Done;
         }

@@ -48,7 +48,7 @@ public sealed partial class GroundController
 
         public void FreezeTheBallForLBWAppeal()
         {
-            if (!ground.replayMode || !ground.savedLbwAppeal || ground.pauseTheBall)
+            if (!ground.replayMode || !ground.batting.savedLbwAppeal || ground.pauseTheBall)
                 return;
             if (ground.ball.Position.Z < Pitch.Stumps)
             {

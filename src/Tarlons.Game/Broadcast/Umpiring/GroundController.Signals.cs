@@ -107,7 +107,8 @@ public sealed partial class GroundController
             if (signal.FrustratesFielders)
                 FrustrateTheFielders();
             ground.isByesBall |= signal.Coin == SignalCoin.Byes;
-            ground.isBeaten |= signal.IsBouncerWarning;
+            if (signal.IsBouncerWarning)
+                ground.batting.MarkBeaten();
             if (signal.IsBouncerWarning && ground.currentBallNoOfRuns >= 1)
                 ground.Run(PlayByesAnimForUmpire());
             if (signal.Coin == SignalCoin.FreeHit && ground.playFreeHitCommentary)

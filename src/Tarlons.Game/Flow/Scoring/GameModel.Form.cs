@@ -46,7 +46,7 @@ public sealed partial class GameModel
     private (float Skill, float Timing) BatsmanChange(BallRecord ball) =>
         ball.Runs switch
         {
-            0 => (0, Ground.isBeaten ? ballMissForABatsmanTiming : dotBallForABatsmanTiming),
+            0 => (0, Ground.batting.isBeaten ? ballMissForABatsmanTiming : dotBallForABatsmanTiming),
             1 => (oneRunForABatsman, oneRunForABatsmanTiming),
             2 => (twoRunsForABatsman, twoRunsForABatsmanTiming),
             3 => (threeRunsForABatsman, threeRunsForABatsmanTiming),
@@ -65,7 +65,7 @@ public sealed partial class GameModel
             (6, _) => (sixRunsForABowler, sixRunsForABowlerForSpecialDelivery),
             (0, 0) => (
                 dotBallForABowler,
-                Ground.isBeaten ? beatenBallForABowlerForSpecialDelivery : dotBallForABowlerForSpecialDelivery
+                Ground.batting.isBeaten ? beatenBallForABowlerForSpecialDelivery : dotBallForABowlerForSpecialDelivery
             ),
             (_, >= 1) => (0, extraForABowlerForSpecialDelivery),
             _ => (0, 0),

@@ -54,7 +54,7 @@ public sealed partial class GroundController
                 ? ComputerBatsman.DefenceSector
                 : mind.Sector(coming, power, candidate => IsNoManArea(candidate, power));
             if (mind.PlaysWithShortBat(coming, caution))
-                ground.batRadius = 0.25f;
+                batRadius = 0.25f;
 
             aiBatsmanGoAndAttemptTheShot = true;
             ShotSelected(power, sector, GetRandomSwipeAngle(sector));

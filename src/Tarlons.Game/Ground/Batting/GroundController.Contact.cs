@@ -152,11 +152,11 @@ public sealed partial class GroundController
         private void AimReplayCameraAtContact()
         {
             ground.SlowDownReplay(0.5f);
-            if (ground.saveEdgeCatch)
+            if (saveEdgeCatch)
             {
                 AimReplayCameraAtEdge();
             }
-            else if (ground.randomRange == 5 && ground.savedSummary != BallSummary.Bowled && !ground.savedLbwAppeal)
+            else if (ground.randomRange == 5 && ground.savedSummary != BallSummary.Bowled && !savedLbwAppeal)
             {
                 ground.replays.EndTheCameraMove();
                 ground.replays.ChecktoMoveCam();

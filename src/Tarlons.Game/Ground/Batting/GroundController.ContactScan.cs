@@ -13,13 +13,16 @@ public sealed partial class GroundController
     /// </summary>
     private const float ContactDrift = 0.005f;
 
-    /// <summary>A ball this near the middle of the bat counts as hit.</summary>
-    public float batRadius = 0.7f;
-
     public static int FindBodyColliderIndex(string colliderName) => BodyParts.IndexOf(colliderName);
 
     public sealed partial class BattingTopic
     {
+        /// <summary>A ball this near the middle of the bat counts as hit.</summary>
+        public float batRadius { get; private set; } = 0.7f;
+
+        /// <summary>In the edge-review mode nothing meets the middle of the bat.</summary>
+        public void TakeTheBatAway() => batRadius = 0;
+
         /// <summary>Where the batting device says that bat met ball.</summary>
         public void HearBallHitPosition(Vector3 position) => multiplayerBallHitPosition = position;
 
@@ -53,9 +56,9 @@ public sealed partial class GroundController
                 return Vector3.One;
             batsmanSkill = CONTROLLER.Striker.BatsmanList.battingSkill;
             bowlerSkill = CONTROLLER.Bowler.BowlerList.bowlingSkill;
-            if (ground.forUltraEdgeLbw)
+            if (ground.reviews.forUltraEdgeLbw)
             {
-                ground.batRadius = 0;
+                batRadius = 0;
                 return Vector3.Zero;
             }
 
@@ -65,7 +68,7 @@ public sealed partial class GroundController
                 && MatchOvers > 10
                 && Math.Abs(ground.ballSpotAtCreaseLine.Position.X) > 0.5f
                 && Dice.Value < 0.3f;
-            ground.batRadius =
+            batRadius =
                 ground.UserBats ? 0.9f
                 : reachesInVain ? 0.35f
                 : 1.1f;
@@ -86,9 +89,9 @@ public sealed partial class GroundController
 
         private void LookForContact()
         {
-            var met = ground.batAwaitsBall ? ground.batColliderComponent : WhatTheBallMeets();
-            ground.batAwaitsBall = met == ground.batColliderComponent && StrokeCanConnect && !BallIsAtTheBat;
-            if (met != null && !ground.batAwaitsBall)
+            var met = batAwaitsBall ? ground.batColliderComponent : WhatTheBallMeets();
+            batAwaitsBall = met == ground.batColliderComponent && StrokeCanConnect && !BallIsAtTheBat;
+            if (met != null && !batAwaitsBall)
                 Touch(met);
         }
 
@@ -105,8 +108,8 @@ public sealed partial class GroundController
 
         private bool IsWithinReachOfBat(Vector3 at)
         {
-            var middle = ground.batMiddleTransform.Position - ground.batShift;
-            return Vector3.Distance(at, middle) <= ground.batRadius
+            var middle = ground.batMiddleTransform.Position - batShift;
+            return Vector3.Distance(at, middle) <= batRadius
                 && at.Z < middle.Z
                 && !Shots.IsYorkerDig(shotPlayed)
                 && !Shots.IsEvasion(shotPlayed);
@@ -165,10 +168,9 @@ public sealed partial class GroundController
                     && Math.Abs(coming.Offset) < 0.3f
                     && battingTimingMeter < 20
                     && Math.Abs(ground.ballSpotAtStump.Position.X) <= 0.1f;
-            if (!ground.forUltraEdgeLbw || batAndPad)
+            if (!ground.reviews.forUltraEdgeLbw || batAndPad)
                 return;
-            ground.forUltraEdgeLbw = false;
-            ground.rightLowerLegObject.LocalScale = ground.cachedPadColiderSize;
+            ground.reviews.EndTheEdgeReviewMode();
             ground.batColliderHolder.LocalScale = GetBatColliderSize();
         }
     }

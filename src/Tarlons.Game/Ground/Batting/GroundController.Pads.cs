@@ -10,21 +10,35 @@ public sealed partial class GroundController
 
     /// <summary>The clips of injuries 1 to 3.</summary>
     private static readonly string[] Injuries = ["HeadInjury1", "HeadInjury2", "StomachInjury"];
-    public bool isBeaten;
-    public bool savedLBW,
-        umpireOriginalDecision;
-    public bool savedLbwAppeal { get; private set; }
-
-    /// <summary>This device has stopped play to wait for the batting device's verdict.</summary>
-    public bool canGoForLBWAppeal;
-
-    /// <summary>The verdict taken from the room for this ball: 1 out, 0 not out.</summary>
-    public int isDecisionMade = NoVerdict;
+    public bool umpireOriginalDecision;
 
     public sealed partial class BattingTopic
     {
+        /// <summary>The ball passed the bat, or was a bouncer the umpire warned for: the striker was beaten.</summary>
+        public bool isBeaten { get; private set; }
+
+        public bool savedLBW { get; private set; }
+        public bool savedLbwAppeal { get; private set; }
+
+        /// <summary>This device has stopped play to wait for the batting device's verdict.</summary>
+        public bool canGoForLBWAppeal { get; private set; }
+
+        /// <summary>The verdict taken from the room for this ball: 1 out, 0 not out.</summary>
+        public int isDecisionMade { get; private set; } = NoVerdict;
+
+        public void MarkBeaten() => isBeaten = true;
+
         /// <summary>A leg-before appeal goes to the replay as an appeal for an edge first.</summary>
-        public void ReferTheLbwForAnEdge() => (ground.savedLbwAppeal, ground.savedUltraEdgeAppeal) = (false, true);
+        public void ReferTheLbwForAnEdge() => (savedLbwAppeal, ground.savedUltraEdgeAppeal) = (false, true);
+
+        /// <summary>An edge review that found no edge goes on as a leg-before appeal.</summary>
+        public void ReferTheEdgeForAnLbw() => (savedLbwAppeal, ground.savedUltraEdgeAppeal) = (true, false);
+
+        /// <summary>Each ball, live or replayed, takes its verdict from the room afresh.</summary>
+        public void ForgetTheVerdict() => isDecisionMade = NoVerdict;
+
+        /// <summary>Play goes on without the batting device's verdict.</summary>
+        public void StopAwaitingTheVerdict() => canGoForLBWAppeal = false;
 
         public int injuryAnimationId { get; private set; } = -1;
 
@@ -53,15 +67,15 @@ public sealed partial class GroundController
         {
             if (!IsWatchingDevice || ground.ballStatus != BallStatus.OnPads || lbwdecision == NoVerdict)
                 return;
-            if (ground.isDecisionMade != NoVerdict)
+            if (isDecisionMade != NoVerdict)
                 return;
 
-            ground.isDecisionMade = lbwdecision;
+            isDecisionMade = lbwdecision;
             if (IsBowlingDevice)
                 Room.StopAppealCour();
-            if (!ground.canGoForLBWAppeal)
+            if (!canGoForLBWAppeal)
                 return;
-            ground.canGoForLBWAppeal = false;
+            canGoForLBWAppeal = false;
             HideWaitingStrip();
             Clock.TimeScale = 1;
             Appeal(isOut: lbwdecision != 0);
@@ -85,7 +99,7 @@ public sealed partial class GroundController
 
         private void PrepareEdgeReview()
         {
-            if (!ground.forUltraEdgeLbw || !Shots.IsBatAndPad(shotPlayed))
+            if (!ground.reviews.forUltraEdgeLbw || !Shots.IsBatAndPad(shotPlayed))
                 return;
             ground.savedUltraEdgeAppealForLbw = true;
             ground.reviews.setStausForUltraEdgeAppealLBW();
@@ -129,7 +143,7 @@ public sealed partial class GroundController
 
         private void DeflectLiveBall(Collider part)
         {
-            ground.isBeaten = true;
+            isBeaten = true;
             (ground.savedSummary, savedPadCollider) = (BallSummary.OnPads, part);
             var deflection = IsBattingDevice
                 ? Dice.Range(-20, 20)
@@ -176,7 +190,7 @@ public sealed partial class GroundController
             {
                 ground.reviews.LBWPitchingOutsideLeg();
             }
-            else if (ground.savedLbwAppeal)
+            else if (savedLbwAppeal)
             {
                 ShowBallTracking();
             }
@@ -206,8 +220,8 @@ public sealed partial class GroundController
         {
             var path = new LegBefore(ground.ballSpotAtStump.Position.X, ground.ballHeightAtStump);
             if (!ground.replayMode)
-                ground.savedLbwAppeal = !ground.lineFreeHit && path.DrawsAppeal;
-            ground.lbwAppeal = ground.savedLbwAppeal;
+                savedLbwAppeal = !ground.lineFreeHit && path.DrawsAppeal;
+            ground.lbwAppeal = savedLbwAppeal;
             if (!ground.lbwAppeal)
             {
                 ground.wicketKeeperAnimation.crossFadeCatch("Idle", 0.1f);
@@ -218,7 +232,7 @@ public sealed partial class GroundController
             ground.ballInline |=
                 ground.ballNoOfBounce == 0 && Math.Abs(ground.ball.Position.X) <= LegBefore.StumpsHalfWidth;
             if (ground.replayMode)
-                ground.LBW = ground.savedLBW;
+                ground.LBW = savedLBW;
             else if (IsBattingDevice)
                 GiveVerdict(path.IsOut(ground.ballInline));
             else
@@ -248,8 +262,8 @@ public sealed partial class GroundController
         private void AwaitVerdict()
         {
             var verdict = Room.GetRealtimeHashInt(RoomProperty.isLBW, NoVerdict);
-            ground.canGoForLBWAppeal = verdict == NoVerdict;
-            if (ground.canGoForLBWAppeal)
+            canGoForLBWAppeal = verdict == NoVerdict;
+            if (canGoForLBWAppeal)
                 ground.sync.HoldPlay("WAITING FOR FINAL DECISION");
             else
                 Appeal(isOut: verdict != 0);
@@ -257,7 +271,7 @@ public sealed partial class GroundController
 
         private void Appeal(bool isOut)
         {
-            ground.LBW = ground.savedLBW = ground.umpireOriginalDecision = isOut;
+            ground.LBW = savedLBW = ground.umpireOriginalDecision = isOut;
             ground.umpiring.CanMadeLBWAppeal();
         }
     }

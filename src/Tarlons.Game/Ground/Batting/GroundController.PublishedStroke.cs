@@ -38,7 +38,7 @@ public sealed partial class GroundController
                 contact.Z
             );
             savedHit = PublishedHit(savedHit);
-            ground.saveEdgeCatch = savedHit.ToKeeper;
+            saveEdgeCatch = savedHit.ToKeeper;
         }
 
         /// <summary>

@@ -5,14 +5,17 @@ namespace Tarlons.Game;
 // Brings the bat to the ball that is really coming, so that a stroke which connects is seen to.
 public sealed partial class GroundController
 {
-    /// <summary>How far the bat has been moved from the stroke's usual place. It adds nothing to his reach.</summary>
-    private Vector3 batShift;
-
-    /// <summary>The stroke has found the ball, which flies on until it is at the bat.</summary>
-    private bool batAwaitsBall;
-
     public sealed partial class BattingTopic
     {
+        /// <summary>How far the bat has been moved from the stroke's usual place. It adds nothing to his reach.</summary>
+        private Vector3 batShift;
+
+        /// <summary>The stroke has found the ball, which flies on until it is at the bat.</summary>
+        private bool batAwaitsBall;
+
+        /// <summary>A new delivery: the bat is where the stroke holds it, and has found nothing yet.</summary>
+        public void AwaitTheDelivery() => (batAwaitsBall, batShift) = (false, Vector3.Zero);
+
         /// <summary>The ball's z when the batsman chose his stroke; it tells how well he timed it.</summary>
         private float strokeChosenAtZ;
 
@@ -28,9 +31,9 @@ public sealed partial class GroundController
 
         private void FitStrokeToBall()
         {
-            var fitted = Shots.CanConnect(shotPlayed) && !ground.forUltraEdgeLbw ? StrokeAtComingBall() : null;
+            var fitted = Shots.CanConnect(shotPlayed) && !ground.reviews.forUltraEdgeLbw ? StrokeAtComingBall() : null;
             var shift = fitted?.Shift ?? default;
-            ground.batShift = new(shift.X * ground.bowling.OffSide, shift.Y, 0);
+            batShift = new(shift.X * ground.bowling.OffSide, shift.Y, 0);
             ground.batsman.Get<Animator>().Substitute(batsmanAnimation, fitted is null ? null : fitted.Clip);
         }
 

@@ -38,10 +38,11 @@ public sealed partial class GroundController
             batsmanOnLeftRightMovement = batsmanCanMoveLeftRight = powerKeyDown = false;
             ReleaseArrowKeys();
             updateBattingTimingMeterNeedle = false;
+            isBeaten = false;
         }
 
         /// <summary>A replay plays the ball again with the stroke's power as it was, so only a new ball clears it.</summary>
-        public void ClearWhatAReplayNeeds() => powerShot = false;
+        public void ClearWhatAReplayNeeds() => (powerShot, saveEdgeCatch) = (false, false);
 
         /// <summary>A new ball forgets where the other device last had the striker, and its stroke.</summary>
         public void ForgetTheRemoteInputs()
@@ -60,6 +61,7 @@ public sealed partial class GroundController
             savedBallRayCastConnectedZposition = 0;
             topEdgeCatch = savedPowerShotStatus = playSafeShot = false;
             injuryAnimationId = -1;
+            savedLBW = savedLbwAppeal = false;
         }
 
         /// <summary>The bowler is ready to choose: no stroke may be made until he bowls.</summary>
@@ -216,7 +218,7 @@ public sealed partial class GroundController
             if (new ShotChoice(coming, powerShot).For(type) is { } shot)
                 SetShot(shot);
             if (shotPlayed == "BackFootStraightDrive")
-                ground.batRadius = 0.5f;
+                batRadius = 0.5f;
             if (powerShot)
                 ground.noOfLoftedShotsInThisOver++;
             if (IsWatchingDevice)
@@ -300,7 +302,7 @@ public sealed partial class GroundController
                 powerShot,
                 shotPlayed,
                 1,
-                ground.forUltraEdgeLbw
+                ground.reviews.forUltraEdgeLbw
             );
             ground.Run(
                 ground.sync.SendBattingDetailsUntilAcknowledged(
@@ -308,7 +310,7 @@ public sealed partial class GroundController
                     powerShot,
                     shotPlayed,
                     1,
-                    ground.forUltraEdgeLbw
+                    ground.reviews.forUltraEdgeLbw
                 )
             );
         }

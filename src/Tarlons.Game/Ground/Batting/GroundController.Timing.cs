@@ -7,10 +7,7 @@ public sealed partial class GroundController
     private const float fielderDodgeDistance = 13;
     private const float TopEdgeQuickening = 2;
 
-    /// <summary>A switch that lets every drive edge to the slips, wherever the ball is.</summary>
-    public bool forAllShots;
     public float ballConnectedTiming;
-    public bool saveEdgeCatch;
     public string postBattingWicketKeeperDirection = "";
     public bool sideUmpireMovedAway;
 
@@ -37,6 +34,12 @@ public sealed partial class GroundController
 
     public sealed partial class BattingTopic
     {
+        /// <summary>The hit went to the keeper off the edge, kept for the replay.</summary>
+        public bool saveEdgeCatch { get; private set; }
+
+        /// <summary>A fielding record put back for its replay brings the edge it was played with.</summary>
+        public void KeepTheEdgeCatch(bool edged) => saveEdgeCatch = edged;
+
         /// <summary>The stroke's part of a hit ball taken from the room or a replay.</summary>
         public void TakeTheHit(HitRecord hit) =>
             (ballTimingFirstBounceDistance, slipShot, ballToFineLeg) = (hit.Distance, hit.ToSlip, hit.ToFineLeg);
@@ -124,7 +127,7 @@ public sealed partial class GroundController
             var stroke = StrokeAtContact();
             Launch(ground.bowling.developerDebug ? (stroke with { Heading = 135 }).Fixed() : ChooseHit(stroke));
             ground.sync.MultiplayerBattingDataTransmission();
-            (savedHit, ground.saveEdgeCatch) = (ground.CurrentHit, ground.edgeCatch);
+            (savedHit, saveEdgeCatch) = (ground.CurrentHit, ground.edgeCatch);
         }
 
         /// <summary>The stick as it is held now, or as it was when the stroke was chosen if it has been let go.</summary>
@@ -151,7 +154,7 @@ public sealed partial class GroundController
                 outside is >= 0 and <= 0.4f
                 && !ground.SpinBowler
                 && SavedballLength is BallLength.FullPitch or BallLength.GoodLength;
-            if (!Shots.CanEdgeToSlip(shotPlayed) || !(inviting || ground.forAllShots))
+            if (!Shots.CanEdgeToSlip(shotPlayed) || !(inviting || ground.reviews.forAllShots))
                 return false;
             if (
                 Math.Abs(battingTimingMeter) <= ground.BattingControlsScript.btmPerfectValue

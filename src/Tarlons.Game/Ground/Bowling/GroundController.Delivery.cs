@@ -149,8 +149,9 @@ public sealed partial class GroundController
         private void BeginLiveBall()
         {
             ground.reviews.ExpectNoReview();
-            ground.isGoneForReview = ground.isDecisionMade = -1;
-            ground.canGoForLBWAppeal = false;
+            ground.isGoneForReview = -1;
+            ground.batting.ForgetTheVerdict();
+            ground.batting.StopAwaitingTheVerdict();
             Room.UpdateLBWReviewIndex(0);
             ground.sync.ForgetKeeperPositions();
             ground.wkBallMissedZPos = 0;

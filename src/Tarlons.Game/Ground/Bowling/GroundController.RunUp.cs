@@ -220,7 +220,7 @@ public sealed partial class GroundController
             {
                 (ground.ballTrail.StartWidth, ground.ballTrail.EndWidth) = (0.175f, 0.01f);
             }
-            else if (ground.savedLbwAppeal && !ground.lineFreeHit && !ground.overStepBall)
+            else if (ground.batting.savedLbwAppeal && !ground.lineFreeHit && !ground.overStepBall)
             {
                 ground.reviews.ShowLbwPath(true);
                 ground.ballTrail.Width = 0.15f;

@@ -63,7 +63,7 @@ public sealed partial class GroundController
             var outcome = (
                 ground.savedSummary,
                 savedDistance,
-                ground.saveEdgeCatch,
+                ground.batting.saveEdgeCatch,
                 savedCelebrationAnimationIndex,
                 ground.unsuccessfulBoundaryDive
             );
@@ -98,10 +98,11 @@ public sealed partial class GroundController
                 (
                     ground.savedSummary,
                     savedDistance,
-                    ground.saveEdgeCatch,
+                    var edgeCatch,
                     savedCelebrationAnimationIndex,
                     ground.unsuccessfulBoundaryDive
                 ) = outcome;
+                ground.batting.KeepTheEdgeCatch(edgeCatch);
                 (
                     ground.ballCollectedFielderIndex,
                     ground.savedPickedUpFielderIndex,

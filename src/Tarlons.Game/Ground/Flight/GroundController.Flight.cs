@@ -81,7 +81,7 @@ public sealed partial class GroundController
 
         public void UpdateBallTrail()
         {
-            if (ground.replayMode && ground.savedLbwAppeal)
+            if (ground.replayMode && ground.batting.savedLbwAppeal)
                 return;
             var seconds = ground.horizontalSpeed / 150;
             ground.ballTrail.Time = seconds < 0.05f ? 0 : seconds;

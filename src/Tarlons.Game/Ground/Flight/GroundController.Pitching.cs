@@ -132,8 +132,7 @@ public sealed partial class GroundController
             SetBallRotationAngle();
 
             bowlingBounceFactor = FirstBounceFactor;
-            ground.batAwaitsBall = false;
-            ground.batShift = Vector3.Zero;
+            ground.batting.AwaitTheDelivery();
             (ballSpotHeight, ground.ballHeightAtStump) = deliveryPath.Heights(bowlingBounceFactor);
             foreach (var marker in (ReadOnlySpan<Node>)[ground.ballSpotAtCreaseLine, ground.ballSpotAtStump])
                 marker.Position = marker.Position.WithX(deliveryPath.XAt(marker.Position.Z));

@@ -145,7 +145,7 @@ public sealed partial class GroundController
             }
             else
             {
-                ground.isBeaten = true;
+                ground.batting.MarkBeaten();
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
                 ground.running.PostResult(BallResult.Legal(0));
             }

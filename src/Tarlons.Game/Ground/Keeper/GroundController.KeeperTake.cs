@@ -123,7 +123,7 @@ public sealed partial class GroundController
                 wicketKeeperAdjacentLength * Degrees.Tan(wicketKeeperThetaBtwAdjAndHyp)
             );
             ballHeightAtKeeperPos = ground.fielding.Flight.HeightBeforeBounce(offset.Z);
-            if (!ground.saveEdgeCatch || ground.replayMode)
+            if (!ground.batting.saveEdgeCatch || ground.replayMode)
                 return;
 
             ground.ballProjectileAngle = Arc.RisingPhase(
@@ -172,7 +172,7 @@ public sealed partial class GroundController
                 DistanceBetweenTwoVector2(ground.wicketKeeper, ground.ball)
                     < ground.fielding.Flight.CoveredIn(TakeFrames) + 0.2f
                 || BallIsAtTheKeeper;
-            if (due && wicketKeeperStatus == KeeperStatus.None && !ground.savedLbwAppeal)
+            if (due && wicketKeeperStatus == KeeperStatus.None && !ground.batting.savedLbwAppeal)
                 StartTheTake();
 
             var arrived = BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.CatchAttempt;

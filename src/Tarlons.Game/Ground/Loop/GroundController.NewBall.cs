@@ -90,7 +90,6 @@ public sealed partial class GroundController
 
         savedSummary = "";
         batting.ForgetTheLastBall();
-        savedLBW = savedLbwAppeal = false;
         umpiring.ForgetTheLastBall();
         savedLBW_AppealAnimationId = 0;
 

@@ -49,7 +49,7 @@ public sealed partial class GroundController
         savedWKCelebAction = Dice.Range(0, wicketKeeperCeleb.Length);
         cameras.DrawTheFollowingView();
 
-        saveEdgeCatch = overStepBall = false;
+        overStepBall = false;
         batting.ClearWhatAReplayNeeds();
         replays.ClearWhatAReplayNeeds();
         bowling.ClearWhatAReplayNeeds();
@@ -80,7 +80,8 @@ public sealed partial class GroundController
         sync.StopReadinessPolls();
         ghostBall.Position = stump1Spot.Position;
         bowling.ForgetTheFinalSpot();
-        actionPerformedByBatsman = isDecisionMade = -1;
+        actionPerformedByBatsman = -1;
+        batting.ForgetTheVerdict();
         cachedMisfield = false;
         sync.ResetForTheBall();
         wkBallCatchingZPos = 0;
@@ -140,7 +141,7 @@ public sealed partial class GroundController
         presentation.ResetForTheBall();
         crowd.ResetForTheBall();
         beatenCommentaryPlayed = false;
-        batsmanMilestoneCommentaryPlayed = isBeaten = sideUmpireMovedAway = false;
+        batsmanMilestoneCommentaryPlayed = sideUmpireMovedAway = false;
         reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();
         ballPointer.SetActive(false);

@@ -86,7 +86,8 @@ public sealed partial class GroundController
         {
             ground.Stop(nameof(isInputReceived));
             ground.Stop(nameof(CheckForWKBallStatus));
-            isGettingBattingData = ground.canGoForLBWAppeal = false;
+            isGettingBattingData = false;
+            ground.batting.StopAwaitingTheVerdict();
         }
     }
 }

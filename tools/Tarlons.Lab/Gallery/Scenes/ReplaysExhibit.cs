@@ -184,7 +184,7 @@ public sealed class ReplaysExhibit : Exhibit
 
     private static void DoubtTheBat()
     {
-        if (Ground.action == GroundAction.RunUp && !Ground.forUltraEdgeLbw)
+        if (Ground.action == GroundAction.RunUp && !Ground.reviews.forUltraEdgeLbw)
             Ground.reviews.forUltraEdgeLbwFn();
 
         // Each device draws for itself whether there was an edge.
