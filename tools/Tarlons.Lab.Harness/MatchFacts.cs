@@ -45,6 +45,9 @@ public sealed record SeenBall(
 
     /// <summary>4 or 6 when the striker's stroke went over the rope, and the card owes him a four or a six; else 0.</summary>
     public int Boundary { get; init; }
+
+    /// <summary>The keeper went for the take and let the ball by; null where the ball was not seen to its end.</summary>
+    public bool? PastTheKeeper { get; init; }
 }
 
 /// <summary>The figures of an innings, or of one player's share of it.</summary>

@@ -19,6 +19,7 @@ public sealed class Scorer : IDisposable
     private readonly LiveBall<Watched> live = new();
     private Onlooker[] onlookers = [];
     private readonly ReviewBook reviews = new();
+    private readonly OverStrip strip;
 
     /// <param name="players">On the ground, before the first ball.</param>
     public Scorer(Simulation lab, params Device[] players)
@@ -26,6 +27,7 @@ public sealed class Scorer : IDisposable
         this.lab = lab;
         this.players = Array.ConvertAll(players, device => new Watched(device));
         overs = players[0].Read(() => GroundController.MatchOvers);
+        strip = new(Booked, innings => innings < books.Count && books[innings].IsComplete);
         lab.Stepped += Watch;
     }
 
@@ -60,11 +62,13 @@ public sealed class Scorer : IDisposable
     /// <summary>Each spectator's cards, once his result has come.</summary>
     public void CheckSpectatorsCards()
     {
-        foreach (var watcher in onlookers.Select(onlooker => onlooker.Device))
+        foreach (var onlooker in onlookers)
         {
+            var watcher = onlooker.Device;
             watcher.Until(() => MultiplayerManager.Instance.GameModelScript.GameOverScreenScript.IsVisible);
             foreach (var (innings, book) in books.Index())
                 Blame(watcher.Name, () => book.Check(watcher.Read(() => Sightings.Card(innings))));
+            Blame(watcher.Name, () => strip.CheckAtTheEnd(onlooker.Strip));
         }
     }
 
@@ -118,6 +122,7 @@ public sealed class Scorer : IDisposable
     {
         lab.Stepped -= Watch;
         Array.ForEach(players, player => player.Dispose());
+        Array.ForEach(onlookers, onlooker => onlooker.Dispose());
     }
 
     private void CheckCards(Watched[] seeing)
@@ -125,6 +130,8 @@ public sealed class Scorer : IDisposable
         foreach (var (innings, book) in books.Index())
         foreach (var player in seeing)
             Blame(player, () => book.Check(player.Device.Read(() => Sightings.Card(innings))));
+        foreach (var player in seeing)
+            Blame(player, () => strip.CheckAtTheEnd(player.Strip));
     }
 
     private static bool IsOversEnd(SeenBoard board) => board.Total.Balls > 0 && board.Total.Balls % BallsInAnOver == 0;
@@ -138,6 +145,7 @@ public sealed class Scorer : IDisposable
             reviews.Follow(device, onlooker.Review(), isPlayer: false);
             if (onlooker.NewBoard() is not { } board || board.Innings >= books.Count)
                 continue;
+            Blame(device.Name, () => strip.Check(onlooker.Strip, board));
             if (IsOversEnd(board))
                 Blame(device.Name, () =>
                     books[board.Innings].CheckAtOversEnd(board.Total, device.Read(() => Sightings.Card(board.Innings)))
@@ -189,6 +197,7 @@ public sealed class Scorer : IDisposable
         books[^1].Check(board);
         inPlay = board;
         reviews.Check(player.Device, board.Innings);
+        strip.Check(player.Strip, board);
         if (IsOversEnd(board))
             books[^1].Check(player.Device.Read(() => Sightings.Card(board.Innings)));
         else if (board is { Innings: 1, Total.Balls: 0 })
@@ -291,10 +300,13 @@ public sealed class Scorer : IDisposable
             Received = device.Probe(() => Sightings.Received());
             worth = device.Probe(() => WorthWatcher.Follow());
             Review = device.Probe(ReviewSight.Now);
+            Strip = new(device);
             device.WorldStepped += Follow;
         }
 
         public Device Device => device;
+
+        public StripFollower Strip { get; }
 
         /// <summary>The first ball since the last call whose worth the board did not add, if any.</summary>
         public SeenWorth? TakeWrongWorth()
@@ -304,7 +316,11 @@ public sealed class Scorer : IDisposable
             return wrong;
         }
 
-        public void Dispose() => device.WorldStepped -= Follow;
+        public void Dispose()
+        {
+            device.WorldStepped -= Follow;
+            Strip.Dispose();
+        }
 
         private void Follow()
         {

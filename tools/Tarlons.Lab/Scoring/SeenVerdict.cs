@@ -26,4 +26,7 @@ internal sealed record SeenVerdict(
 
     /// <summary>A fielder's throw broke the stumps.</summary>
     public bool ShyHitTheStumps { get; init; }
+
+    /// <summary>The keeper went for the take and was shown letting the ball by.</summary>
+    public bool PastTheKeeper { get; init; }
 }

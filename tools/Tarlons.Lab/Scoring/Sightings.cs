@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarlons.Lab;
 
 /// <summary>What the scorer reads off one device. It runs in that device's world.</summary>
@@ -44,7 +46,11 @@ internal static class Sightings
             return recorded;
         // A wide is never the striker's, and a ball that adds nothing has no one's runs in it.
         var offTheBat = seen.OffTheBat && seen.Call != Call.Wide && recorded.Runs > 0;
-        var ball = new SeenBall(seen.Call, recorded.Runs, offTheBat) { Boundary = BoundaryOf(seen, recorded.Runs) };
+        var ball = new SeenBall(seen.Call, recorded.Runs, offTheBat)
+        {
+            Boundary = BoundaryOf(seen, recorded.Runs),
+            PastTheKeeper = seen.PastTheKeeper,
+        };
         if (recorded.HowOut != HowOut.NotOut)
             ball = ball with
             {
@@ -125,6 +131,32 @@ internal static class Sightings
     /// </summary>
     public static (float? Pitched, float? Landed, float? CrossedRope)? PathsApart() =>
         Hub?.ComparedPaths is var (own, theirs) ? own.Spread(theirs) : null;
+
+    /// <summary>
+    /// The marks on the chips of the score strip, in order, and the score beside them, with a number that tells this
+    /// ground from one built after it. A chip made while the strip is down takes its mark once it is shown; till then
+    /// it is read as the mark that the over's captions give it. The strip stays up over the result.
+    /// </summary>
+    public static (int Ground, string[] Marks, Tally Score) Strip()
+    {
+        if (
+            ManageScene.activeSceneName() != ManageScene.Ground
+            || MultiplayerManager.Instance.GameModelScript.OrNull() is not { } hub
+        )
+            return (0, [], default);
+        var score = TotalOf(CONTROLLER.BattingTeam);
+        var row = hub.ScoreBoardScript.finalBallInstance?.Parent?.Children ?? [];
+        // Chips cleared for a new over or innings are gone at the frame's end; the captions have let them go already.
+        var captions = CONTROLLER.BattingTeam.ballByBallUpdate;
+        if (captions.Count == 0)
+            return (RuntimeHelpers.GetHashCode(hub), [], score);
+        var marks = row.Select(chip =>
+            chip.Get<UpdateCurrentBall>() is { validBallText.Text: not "" } shown
+                ? shown.extraBallText.Text + shown.validBallText.Text
+                : captions.ElementAtOrDefault(int.Parse(chip.Name)) ?? ""
+        );
+        return (RuntimeHelpers.GetHashCode(hub), [.. marks], score);
+    }
 
     public static string? Record() => Hub is { UCB: not "" } hub ? hub.UCB : null;
 

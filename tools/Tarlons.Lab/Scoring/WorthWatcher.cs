@@ -106,6 +106,9 @@ internal static class WorthWatcher
         /// </summary>
         private bool deadInTheGloves;
 
+        /// <summary>The keeper has turned from his missed take to chase the ball.</summary>
+        private bool pastTheKeeper;
+
         private readonly Batsmen batsmen = new(
             Sightings.NameOf(CONTROLLER.Striker),
             Sightings.NameOf(CONTROLLER.NonStriker)
@@ -144,6 +147,7 @@ internal static class WorthWatcher
                 StrokeOverTheRope = flight is { Hit: true, OverTheRope: true } ? flight.OverTheRopeFromAThrow : null,
                 ShyHitTheStumps = wickets.BrokenByAThrow,
                 RunOutBy = wickets.Gatherer,
+                PastTheKeeper = pastTheKeeper,
             };
         }
 
@@ -156,6 +160,7 @@ internal static class WorthWatcher
             if (!isLive)
                 return;
             WatchTheBatsmen();
+            pastTheKeeper |= Ground.keeper.isKeeperMissActionIntiated;
             if (Ground.ballReleased)
                 FollowTheBall();
             // The game settles each step's fielding before the batsmen run in it: a wicket broken in this frame was
