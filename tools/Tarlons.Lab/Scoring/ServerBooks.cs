@@ -40,6 +40,12 @@ public sealed class ServerBooks : IDisposable
             side.AtTheResult();
     }
 
+    /// <summary>The match was played out and the Lab's count of it taken, so the books can be held to it.</summary>
+    public bool IsCounted => balls is not null;
+
+    /// <summary>Of a counted match, the runs by which this player's side led at its end: above 0 for a win.</summary>
+    public int LeadOf(Device player) => LeadOf(SideOf(player), TotalOf(0), TotalOf(1));
+
     /// <summary>Once both players are home, and all that their games had to tell the server has been told.</summary>
     public void CheckAtTheHub()
     {

@@ -38,6 +38,28 @@ public sealed class LiarMode : SoakMode
 
     public override void Count(Scorer scorer) => books.Count(scorer);
 
+    /// <summary>
+    /// On a hostile line a match played out to its end is held to the books as on the others, the lie judged by the
+    /// Lab's own count of the match, since either game may have been away from its result.
+    /// </summary>
+    public override void CheckBooksAfterTrouble()
+    {
+        using (books)
+        using (lie)
+        {
+            if (books.IsCounted && lie.Told is { } told)
+            {
+                var lead = books.LeadOf(lie.Liar);
+                var borneOut = told == Said.Win ? lead > 0 : lead == 0;
+                books.Lie = new(lie.Liar, lie.Telling(told), borneOut);
+                outcome = borneOut ? "lieBorneOut" : "lieCalledOff";
+            }
+            else
+                outcome = lie.Told is null ? "lieUntold" : "lieCutShort";
+            books.CheckAtTheHub();
+        }
+    }
+
     public override void Finish(Simulation lab, Device[] players)
     {
         using (books)
