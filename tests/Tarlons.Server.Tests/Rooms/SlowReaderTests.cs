@@ -17,6 +17,7 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
 {
     private const int Deaf = 14;
     private const int Megabyte = 1024 * 1024;
+    private const int TalksPerSecond = 8;
     private UdpRoomServer? server;
     private readonly List<OneWay> relays = [];
 
@@ -27,13 +28,13 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// Each share in turn is the smaller, and cut to 2 MB, so that the talker's pace reaches it sooner: a connection's,
+    /// Each share in turn is the smaller, and cut to 1 MB, so that the talker's pace reaches it sooner: a connection's,
     /// an address's, and the service's, which the deaf members of two addresses pass between them.
     /// </summary>
     [Theory]
-    [InlineData(2 * Megabyte, int.MaxValue, long.MaxValue, 1)]
-    [InlineData(int.MaxValue, 2 * Megabyte, long.MaxValue, 1)]
-    [InlineData(int.MaxValue, int.MaxValue, 2L * Megabyte, 2)]
+    [InlineData(Megabyte, int.MaxValue, long.MaxValue, 1)]
+    [InlineData(int.MaxValue, Megabyte, long.MaxValue, 1)]
+    [InlineData(int.MaxValue, int.MaxValue, (long)Megabyte, 2)]
     public void Members_that_acknowledge_nothing_are_closed_once_what_waits_for_them_passes_a_share(
         int perConnection,
         int perAddress,
@@ -41,8 +42,11 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
         int addresses
     )
     {
+        // The talker's own share is twice the default, so that he passes the smaller share in a few seconds.
         var limits = new RoomLimits
         {
+            BytesPerSecond = 512 * 1024,
+            PacketsPerSecond = 1000,
             UnsentBytesPerConnection = perConnection,
             UnsentBytesPerAddress = perAddress,
             UnsentBytes = total,
@@ -82,7 +86,7 @@ public sealed class SlowReaderTests(ITestOutputHelper output) : IDisposable
         long most = 0;
         for (int said = 0; said < calls; )
         {
-            if (said < clock.Elapsed.TotalSeconds * 4)
+            if (said < clock.Elapsed.TotalSeconds * TalksPerSecond)
             {
                 talker.Client.Call("words", CallTarget.Others, words);
                 said++;
