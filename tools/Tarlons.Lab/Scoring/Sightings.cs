@@ -134,8 +134,8 @@ internal static class Sightings
 
     /// <summary>
     /// The marks on the chips of the score strip, in order, and the score beside them, with a number that tells this
-    /// ground from one built after it. A chip made while the strip is down takes its mark once it is shown; till then
-    /// it is read as the mark that the over's captions give it. The strip stays up over the result.
+    /// ground from one built after it. A chip made while the strip is down takes its mark from the over's codes once it
+    /// is shown; till then it is read as the code that it will take. The strip stays up over the result.
     /// </summary>
     public static (int Ground, string[] Marks, Tally Score) Strip()
     {
@@ -146,14 +146,14 @@ internal static class Sightings
             return (0, [], default);
         var score = TotalOf(CONTROLLER.BattingTeam);
         var row = hub.ScoreBoardScript.finalBallInstance?.Parent?.Children ?? [];
-        // Chips cleared for a new over or innings are gone at the frame's end; the captions have let them go already.
-        var captions = CONTROLLER.BattingTeam.ballByBallUpdate;
-        if (captions.Count == 0)
+        // Chips cleared for a new over or innings are gone at the frame's end; the over's codes are gone already.
+        var codes = CONTROLLER.BattingTeam.ballByBallUpdate;
+        if (codes.Count == 0)
             return (RuntimeHelpers.GetHashCode(hub), [], score);
         var marks = row.Select(chip =>
             chip.Get<UpdateCurrentBall>() is { validBallText.Text: not "" } shown
                 ? shown.extraBallText.Text + shown.validBallText.Text
-                : captions.ElementAtOrDefault(int.Parse(chip.Name)) ?? ""
+                : codes.ElementAtOrDefault(int.Parse(chip.Name)) ?? ""
         );
         return (RuntimeHelpers.GetHashCode(hub), [.. marks], score);
     }
