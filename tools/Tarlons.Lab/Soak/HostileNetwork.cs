@@ -84,6 +84,7 @@ public sealed class HostileNetwork : SoakNetwork
         using var toss = new TossWatcher(lab, players, mode.Spectators);
         using var seats = new SeatWatcher(lab, players);
         using var absences = new Absences(lab, players);
+        using var kicks = new Kicks(lab, players);
         using var scorer = new Scorer(lab, players) { Spectators = mode.Spectators };
         var decided = Array.ConvertAll(players, TroubleSteps.HasDecided);
         while (!decided.Any(has => has()))
@@ -112,6 +113,7 @@ public sealed class HostileNetwork : SoakNetwork
         if (ending == "endedByAbsence")
             absences.Check();
         idle.Check(outcome);
+        kicks.Check();
 
         var winners = players.Count(player => player.Shows("YOU WON"));
         Check.That(winners <= players.Length / 2, "only one side wins");

@@ -13,9 +13,11 @@ public abstract class SoakNetwork
     {
         using (new TossWatcher(lab, players, mode.Spectators))
         using (new SeatWatcher(lab, players))
+        using (var kicks = new Kicks(lab, players))
         using (var scorer = new Scorer(lab, players) { Spectators = mode.Spectators })
         {
             lab.PlayToResult(players);
+            kicks.Check();
             outcome.Count(scorer);
             // The extra that forfeits the match may also be the run that wins the chase.
             var forfeited = players.Any(player => player.Sees("TOO MANY EXTRAS"));

@@ -30,8 +30,13 @@ public sealed partial class GameModel
             BookWithoutLeadingOn(ball);
             HideWarningMessage();
             Room.SendOpponentExtrasWin(WinReason.TooManyExtras);
-            // A spectator of the bowling side shows the batting side's win: nobody's line failed.
-            Room.ShowLoss(LossReason.TooManyExtras, connectionLost: false);
+            // A spectator of the bowling side shows the batting side's win: nobody's line failed. Two against two, both
+            // seats of the side count its extras, and the one who did not bowl this over is told that his partner did.
+            var partnerBowled = Room.Is2v2Mode() && !Room.BowlingTeamCurrentBowler();
+            Room.ShowLoss(
+                partnerBowled ? LossReason.PartnerTooManyExtras : LossReason.TooManyExtras,
+                connectionLost: false
+            );
             return true;
         }
         if (BowlerExtrasCount == firstWarningAt && !FourthWide)

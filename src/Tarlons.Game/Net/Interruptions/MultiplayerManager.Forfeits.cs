@@ -38,7 +38,7 @@ public sealed partial class MultiplayerManager
     }
 
     [Remote(sender: From.Competitor)]
-    public void KickScreen() => SettleKick(loseToo: IsPartner(caller), LossReason.RepeatedInterruptions);
+    public void KickScreen() => SettleKick(loseToo: IsPartner(caller), LossReason.PartnerInterrupted);
 
     /// <summary>A spectator sees the match from the match Player's side, and shows the Player's loss as the other's win.</summary>
     [Remote(sender: From.Competitor)]
@@ -78,7 +78,7 @@ public sealed partial class MultiplayerManager
             ShowLoss(
                 reason switch
                 {
-                    WinReason.TooManyExtras => LossReason.TooManyExtras,
+                    WinReason.TooManyExtras => LossReason.PartnerTooManyExtras,
                     WinReason.AwayTooLong => LossReason.PartnerAwayTooLong,
                     _ => LossReason.Internet,
                 }

@@ -14,6 +14,12 @@ public static class LossReason
 
     /// <summary>Two against two: the turn timer ran out on this device's partner once too often.</summary>
     public const int PartnerNoInput = 9;
+
+    /// <summary>Two against two: this device's partner went to the background too often.</summary>
+    public const int PartnerInterrupted = 10;
+
+    /// <summary>Two against two: the side's extras passed the limit in an over that this device's partner bowled.</summary>
+    public const int PartnerTooManyExtras = 11;
 }
 
 /// <summary>Values of <see cref="GameOverScreen.WinType"/>: what the opponent did.</summary>

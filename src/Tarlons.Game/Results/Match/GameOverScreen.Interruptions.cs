@@ -31,6 +31,14 @@ public sealed partial class GameOverScreen
             "CAF_kick_interrupt"
         ),
         [LossReason.PartnerNoInput] = ("YOU LOST THE MATCH BECAUSE YOUR PARTNER GAVE NO INPUT", "CAF_kick_noinput"),
+        [LossReason.PartnerInterrupted] = (
+            "YOUR PARTNER WAS DISCONNECTED DUE TO REPEATED INTERRUPTIONS",
+            "CAF_kick_interrupt"
+        ),
+        [LossReason.PartnerTooManyExtras] = (
+            "YOUR PARTNER WAS DISCONNECTED DUE TO BOWLING TOO MANY EXTRAS",
+            "CAF_kick_interrupt"
+        ),
         [LossReason.Internet] = ("YOU HAVE BEEN DISCONNECTED FROM THE MATCH DUE TO POOR INTERNET CONNECTION", null),
     };
 

@@ -5,7 +5,7 @@ namespace Tarlons.Lab;
 /// <summary>
 /// Four meet by a search and take their turns to bat and bowl. They meet again by a code, wait for a bowler whose line
 /// was cut and for a striker cut in the middle of a ball, and one leaves his partner to it. Then one stays away for too
-/// long while another drops out, and loses the match for his side.
+/// long while another drops out, and loses the match for his side; and one goes to the background too often.
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
@@ -34,6 +34,7 @@ public sealed class TwoVTwo : Scenario
         }
         PartnerPlaysOn(lab, seats);
         AbsenceCostsTheSide(lab, seats);
+        InterruptionsCostTheSide(lab, seats);
     }
 
     /// <summary>A tampered seat counts down to the squads while the room is still half empty. Only the match's Master may.</summary>
@@ -205,6 +206,36 @@ public sealed class TwoVTwo : Scenario
             seats[2].Sees("YOUR PARTNER WAS AWAY FOR MORE THAN 30 SECONDS"),
             $"{seats[2].Name}, who stayed, is told that his partner was away, not that he was"
         );
+        Array.ForEach(seats, TroubleSteps.GoHome);
+    }
+
+    /// <summary>
+    /// A seat goes to the background for the third time, and is put out of the match: he is told so, his partner that it
+    /// was his partner, and the other side that an opponent was inactive.
+    /// </summary>
+    private static void InterruptionsCostTheSide(Simulation lab, Device[] seats)
+    {
+        lab.StartTwoVTwo(seats, code: "gully");
+        var (kicked, partner) = (seats[1], seats[0]);
+        kicked.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
+        for (var absence = 0; absence < 3; absence++)
+        {
+            Check.That(!kicked.HasDecided()(), $"{kicked.Name} plays on after {absence} absence(s)");
+            kicked.Minimise();
+            lab.Run(3);
+            kicked.Restore();
+            lab.Run(3);
+        }
+        lab.AwaitResults(seats, 30);
+        Check.That(
+            kicked.Sees("YOU WERE DISCONNECTED DUE TO REPEATED INTERRUPTIONS"),
+            $"{kicked.Name} is told that he was put out for his interruptions"
+        );
+        Check.That(
+            partner.Sees("YOUR PARTNER WAS DISCONNECTED DUE TO REPEATED INTERRUPTIONS"),
+            $"{partner.Name}, who stayed, is told that his partner was put out for his interruptions, not that he was"
+        );
+        Check.That(seats[2..].All(seat => seat.Sees("YOUR OPPONENT WAS INACTIVE")), "the other side wins by it");
         Array.ForEach(seats, TroubleSteps.GoHome);
     }
 
