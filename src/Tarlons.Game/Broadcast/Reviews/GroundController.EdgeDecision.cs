@@ -55,7 +55,7 @@ public sealed partial class GroundController
         public void checkForUmpireDecisionForUltraEdge()
         {
             setUltraEdgeDecision();
-            ground.umpireOriginalDecision = Dice.Range(0, 3) == 0;
+            umpireOriginalDecision = Dice.Range(0, 3) == 0;
         }
 
         public void setStausForUltraEdgeAppealLBW()
@@ -81,7 +81,7 @@ public sealed partial class GroundController
         /// <summary>Drops an edge review that was not taken.</summary>
         public void setultraappeal()
         {
-            if (ground.savedUltraEdgeAppeal && !ground.umpireOriginalDecision)
+            if (ground.savedUltraEdgeAppeal && !umpireOriginalDecision)
                 ground.noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
             ground.savedUltraEdgeAppeal = false;
         }
@@ -143,7 +143,7 @@ public sealed partial class GroundController
 
         private ReviewSignal SignalEdgeReview()
         {
-            var stands = ground.umpireOriginalDecision == ground.isUltraEdgeOut;
+            var stands = umpireOriginalDecision == ground.isUltraEdgeOut;
             var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
             ground.mainUmpireAnimation.play(signal.Clip);
             if (stands)

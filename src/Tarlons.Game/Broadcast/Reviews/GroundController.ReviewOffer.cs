@@ -13,6 +13,11 @@ public sealed partial class GroundController
     {
         private CONTROLLER CONTROLLER => ground.CONTROLLER;
 
+        /// <summary>The umpire gave the batsman out, before any review: it tells who may ask for one.</summary>
+        public bool umpireOriginalDecision { get; private set; }
+
+        public void TakeTheUmpiresDecision(bool isOut) => umpireOriginalDecision = isOut;
+
         /// <summary>A new ball, not its replay: no edge trace up, no review by the computer, no tracking step.</summary>
         public void ClearWhatAReplayNeeds()
         {
@@ -41,10 +46,10 @@ public sealed partial class GroundController
 
         public CutScenes SceneDirector => ground.GameModelScript.CutScenesScript;
 
-        private bool DecisionIsAgainstUser => ground.umpireOriginalDecision ? ground.UserBats : ground.UserBowls;
+        private bool DecisionIsAgainstUser => umpireOriginalDecision ? ground.UserBats : ground.UserBowls;
 
         /// <summary>This device waits for another's answer.</summary>
-        private bool FollowsTheReviewer => ground.umpireOriginalDecision ? IsWatchingDevice : WatchesTheBowler;
+        private bool FollowsTheReviewer => umpireOriginalDecision ? IsWatchingDevice : WatchesTheBowler;
 
         private TeamInfo ReviewingTeam =>
             CONTROLLER.TeamList[DecisionIsAgainstUser ? CONTROLLER.myTeamIndex : CONTROLLER.opponentTeamIndex];
@@ -57,10 +62,7 @@ public sealed partial class GroundController
         /// lowered only where that side plays, so only the room's reads alike on the players' devices and the spectators'.
         /// </summary>
         private int LbwReviewsLeft =>
-            Room.Read(
-                ground.umpireOriginalDecision ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount,
-                0
-            );
+            Room.Read(umpireOriginalDecision ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0);
 
         /// <summary>Whether a leg-before appeal waits, and the side that lost it can still review.</summary>
         public bool lbwAppealStatus()
@@ -70,7 +72,7 @@ public sealed partial class GroundController
             // players had no review to offer, he must not wait at the offer for an answer that nobody will give.
             if (ground.savedLBW_AppealAnimationId > 0 && LbwReviewsLeft == 0)
             {
-                SceneDirector.drsAppealBy = ReviewSide.Against(ground.umpireOriginalDecision);
+                SceneDirector.drsAppealBy = ReviewSide.Against(umpireOriginalDecision);
                 ground.savedLBW_AppealAnimationId = 0;
             }
             return ground.savedLBW_AppealAnimationId > 0;
@@ -199,7 +201,7 @@ public sealed partial class GroundController
         {
             var status = ground.noBallRunUpdateStatus;
             var isOut = ground.savedUltraEdgeAppeal
-                ? status == HeldBackResult.EdgeOut || ground.umpireOriginalDecision
+                ? status == HeldBackResult.EdgeOut || umpireOriginalDecision
                 : status == HeldBackResult.LbwOut;
             if (isOut && SceneDirector.noReviewSkip == 1)
                 ScoreUnreviewedWicket();
@@ -228,7 +230,7 @@ public sealed partial class GroundController
             // A device whose replay runs ahead must not be shown where the last reviewed ball pitched.
             if (IsBattingDevice)
                 Room.SetBallXForLBWDecision(NotMeasured);
-            if (ground.umpireOriginalDecision ? IsBattingDevice : IsBowlingDevice)
+            if (umpireOriginalDecision ? IsBattingDevice : IsBowlingDevice)
             {
                 AskTheUser();
             }
@@ -242,13 +244,13 @@ public sealed partial class GroundController
         private void AskTheUser()
         {
             NameTheReviewer(PlayedBy.User);
-            ground.drsPanelScript.ShowFlagDesign(ground.umpireOriginalDecision ? DRS.BattingFlag : DRS.BowlingFlag);
+            ground.drsPanelScript.ShowFlagDesign(umpireOriginalDecision ? DRS.BattingFlag : DRS.BowlingFlag);
             showReviewPanel();
         }
 
         private void NameTheReviewer(string answeredBy) =>
             (SceneDirector.drsAppealBy, SceneDirector.drsAppealTeam) = (
-                ReviewSide.Against(ground.umpireOriginalDecision),
+                ReviewSide.Against(umpireOriginalDecision),
                 answeredBy
             );
 

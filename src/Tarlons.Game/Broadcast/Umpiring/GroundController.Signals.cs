@@ -12,8 +12,31 @@ public sealed partial class GroundController
     {
         private CONTROLLER CONTROLLER => ground.CONTROLLER;
 
-        /// <summary>Before every ball, and every replay of one: no umpire has a decision to give.</summary>
-        public void ResetForTheBall() => umpireDecisionFrom = "";
+        /// <summary>The sign of x towards which the main umpire steps out of the way.</summary>
+        public int umpireRunDirection { get; private set; }
+
+        /// <summary>The square-leg umpire stepped out of the hit ball's way.</summary>
+        public bool sideUmpireMovedAway { get; private set; }
+
+        /// <summary>Before every ball, and every replay of one: no umpire has a decision to give, nor has moved.</summary>
+        public void ResetForTheBall() => (umpireDecisionFrom, sideUmpireMovedAway) = ("", false);
+
+        /// <summary>The main umpire will run to the side that the ball in play is not heading for.</summary>
+        public void RunClearOfTheBall() => umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
+
+        /// <summary>A ball hit straight at the square-leg umpire has him step out of its way.</summary>
+        public void StandClearOfTheHit()
+        {
+            sideUmpireMovedAway =
+                Math.Abs(
+                    Degrees.Delta(
+                        ground.ballAngle,
+                        AngleBetweenTwoGameObjects(ground.ballTimingOrigin, ground.sideUmpire)
+                    )
+                ) < 2;
+            if (sideUmpireMovedAway)
+                ground.sideUmpireAnimation.play("MoveAway");
+        }
 
         /// <summary>A new ball forgets the last one's appeal and any referral's replay that was skipped.</summary>
         public void ForgetTheLastBall() => isLBW_Appealled = thirdUmpireRunoutReplaySkipped = false;
@@ -73,7 +96,7 @@ public sealed partial class GroundController
                 return;
             ground.sideUmpireAnimation.play("Idle");
             ground.sideUmpire.Face(ground.stump1Spot.Position);
-            ground.sideUmpireMovedAway = false;
+            sideUmpireMovedAway = false;
         }
 
         public void resetUmpireAction()
@@ -133,14 +156,14 @@ public sealed partial class GroundController
                 ground.mainUmpire.Position = ground.mainUmpireInitPosition;
                 ground.running.CutToUmpire(new(0, 1.5f, -13.5f), new(-2.5f, -180, 0), SignalFieldOfView);
             }
-            else if (ground.umpireRunDirection == 0)
+            else if (umpireRunDirection == 0)
                 ground.running.CutToUmpire(
                     ground.umpireCameraTransform.Position,
                     ground.umpireCameraTransform.EulerAngles,
                     SignalFieldOfView
                 );
             else
-                FrameUmpireAside(onTheLeft: ground.umpireRunDirection > 0, forBoundary);
+                FrameUmpireAside(onTheLeft: umpireRunDirection > 0, forBoundary);
         }
 
         /// <summary>He has run out of the batsmen's way, and signals from there.</summary>

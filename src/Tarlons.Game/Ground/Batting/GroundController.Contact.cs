@@ -8,10 +8,6 @@ public sealed partial class GroundController
 
     /// <summary>An edge is the keeper's only when he stands within this distance of the bat.</summary>
     private const float KeeperEdgeRange = 13.5f;
-    public bool canKeeperCollectBall;
-
-    /// <summary>The sign of x towards which the main umpire steps out of the way.</summary>
-    public int umpireRunDirection;
 
     public sealed partial class BattingTopic
     {
@@ -120,7 +116,7 @@ public sealed partial class GroundController
             if (!ground.edgeCatch && !slipShot)
                 ground.ball.Get<BatApproach>().Begin(ground.batMiddleTransform, deliverySpeed);
             if (ground.edgeCatch && DistanceBetweenTwoGameObjects(ground.wicketKeeper, ground.ball) < KeeperEdgeRange)
-                ground.canKeeperCollectBall = true;
+                ground.keeper.TakeTheEdge();
             else if (!ground.StopKeeper)
                 ground.keeper.MoveWicketKeeperToStumps();
             ground.fielding.GetFieldersAngle();
@@ -128,7 +124,7 @@ public sealed partial class GroundController
             if (!ground.StopKeeper)
                 ground.fielding.SetActiveFielders();
 
-            ground.umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
+            ground.umpiring.RunClearOfTheBall();
             MarkBallAsPlayed();
             ground.action = GroundAction.InPlay;
         }

@@ -10,7 +10,6 @@ public sealed partial class GroundController
 
     /// <summary>The clips of injuries 1 to 3.</summary>
     private static readonly string[] Injuries = ["HeadInjury1", "HeadInjury2", "StomachInjury"];
-    public bool umpireOriginalDecision;
 
     public sealed partial class BattingTopic
     {
@@ -271,7 +270,8 @@ public sealed partial class GroundController
 
         private void Appeal(bool isOut)
         {
-            ground.LBW = savedLBW = ground.umpireOriginalDecision = isOut;
+            ground.reviews.TakeTheUmpiresDecision(isOut);
+            ground.LBW = savedLBW = isOut;
             ground.umpiring.CanMadeLBWAppeal();
         }
     }

@@ -28,7 +28,8 @@ public sealed partial class GroundController
                     publishedPadDeflection = Room.GetRealtimeHashInt(RoomProperty.ballDeflectionAngleFromPads, 0);
                     // A replay that looks for an edge first turns to the appeal when it has found none.
                     savedLbwAppeal = verdict != NoVerdict && !ground.savedUltraEdgeAppeal;
-                    (savedLBW, ground.umpireOriginalDecision) = (verdict == 1, verdict == 1);
+                    savedLBW = verdict == 1;
+                    ground.reviews.TakeTheUmpiresDecision(verdict == 1);
                     break;
                 case BallStatus.Bowled:
                     (ground.savedSummary, savedBallRayCastConnectedZposition) = (BallSummary.Bowled, StumpsFront);

@@ -8,8 +8,6 @@ public sealed partial class GroundController
     private const float TopEdgeQuickening = 2;
 
     public float ballConnectedTiming;
-    public string postBattingWicketKeeperDirection = "";
-    public bool sideUmpireMovedAway;
 
     /// <summary>The hit ball as it stands, for the room and for the replay.</summary>
     private HitRecord CurrentHit
@@ -229,17 +227,8 @@ public sealed partial class GroundController
             FixBallCatchingSpot();
             ground.ballSkin.EulerAngles = new(0, ground.ballConnectedSpin, 0);
             ground.flight.SetBallRotationAngle();
-            ground.postBattingWicketKeeperDirection = StumpSide.ForKeeper(ground.ballAngle);
-
-            ground.sideUmpireMovedAway =
-                Math.Abs(
-                    Degrees.Delta(
-                        ground.ballAngle,
-                        AngleBetweenTwoGameObjects(ground.ballTimingOrigin, ground.sideUmpire)
-                    )
-                ) < 2;
-            if (ground.sideUmpireMovedAway)
-                ground.sideUmpireAnimation.play("MoveAway");
+            ground.keeper.FollowTheHit();
+            ground.umpiring.StandClearOfTheHit();
             ground.BattingControlsScript.ShowBattingMeter();
             CONTROLLER.DisconnectStatus = -1;
             if (!ground.IsIGroundSpecActionActive())

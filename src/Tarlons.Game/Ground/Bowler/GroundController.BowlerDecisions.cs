@@ -103,9 +103,9 @@ public sealed partial class GroundController
             return;
         }
 
-        var leftSide = umpireRunDirection == 1;
+        var leftSide = umpiring.umpireRunDirection == 1;
         FrameMainUmpire(leftSide);
-        waitForCommentary = true;
+        keeper.WaitForTheCommentary();
         running.CrowdRises(delay: running.isRunOut ? 0 : 0.1f, fadeStep: running.isRunOut ? 0.03f : 0.05f);
         if (running.isRunOut)
             batsmanOutIndex = running.RunOutBatsman;
@@ -171,7 +171,7 @@ public sealed partial class GroundController
 
     private void ActOnBowlersRunOut()
     {
-        waitForCommentary = false;
+        keeper.StopWaitingForTheCommentary();
         batsmanOutIndex = running.RunOutBatsman;
         if (!overStepBall)
         {

@@ -26,7 +26,7 @@ public sealed partial class GroundController
     private void SignalLbwDecision()
     {
         umpiring.showMainUmpireForNoBallAction();
-        waitForCommentary = true;
+        keeper.WaitForTheCommentary();
         running.CrowdRises(delay: 0);
         if (!LBW)
         {

@@ -80,7 +80,7 @@ public sealed partial class GroundController
 
         public void SetActiveFielders()
         {
-            if (ground.canKeeperCollectBall)
+            if (ground.keeper.canKeeperCollectBall)
                 return;
 
             ClearChasers();

@@ -130,7 +130,7 @@ public sealed partial class GroundController
                 || ground.pauseTheBall
                 || ballCollected
                 || ground.flight.ballOnboundaryLine
-                || ground.canKeeperCollectBall
+                || ground.keeper.canKeeperCollectBall
             )
                 return;
             if (activeFielderAction.Any(FielderState.WillEndTheBall))

@@ -189,7 +189,7 @@ public sealed partial class GroundController
         {
             if (!ground.replayMode && ground.IsIGroundSpecActionActive())
                 ground.Run(ground.IGround_Action!.OnFielderThrow(throwToGO));
-            if (ground.sideUmpireMovedAway)
+            if (ground.umpiring.sideUmpireMovedAway)
                 ground.sideUmpireAnimation.play("MoveInPlace");
             if (
                 ground.fielderBallCollectionAnimationId

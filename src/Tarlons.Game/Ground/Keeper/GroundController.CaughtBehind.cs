@@ -19,7 +19,7 @@ public sealed partial class GroundController
 
             var inFrontOfHim = ground.mainUmpire.Position with { Y = 2 } + ground.mainUmpire.Forward * 3;
             ground.running.CutToUmpire(inFrontOfHim, new(Dice.Range(5, 10), ground.mainUmpire.Yaw + 180, 0));
-            ground.waitForCommentary = true;
+            waitForCommentary = true;
             if (ground.savedUltraEdgeAppeal)
                 JudgeDoubtfulEdge();
             else
@@ -37,7 +37,7 @@ public sealed partial class GroundController
                 ground.GameModelScript.CutScenesScript.askedForReview = true;
                 ground.GameModelScript.CutScenesScript.mainumpireAskForReview();
             }
-            else if (ground.umpireOriginalDecision)
+            else if (ground.reviews.umpireOriginalDecision)
                 ground.running.UmpireRaisesHisFinger(WicketCoin.Caught);
             else
             {
@@ -48,7 +48,7 @@ public sealed partial class GroundController
 
         private void AwaitCaughtBehindDecision()
         {
-            if (!ground.waitForCommentary || !ground.running.Stayed(ground.savedUltraEdgeAppeal ? 3 : 0))
+            if (!waitForCommentary || !ground.running.Stayed(ground.savedUltraEdgeAppeal ? 3 : 0))
                 return;
 
             if (ground.savedUltraEdgeAppeal)
@@ -56,17 +56,17 @@ public sealed partial class GroundController
                 OfferEdgeReview();
                 return;
             }
-            ground.waitForCommentary = ground.canKeeperCollectBall = false;
+            waitForCommentary = canKeeperCollectBall = false;
             ground.running.PostResult(BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.CaughtBehind));
         }
 
         private void OfferEdgeReview()
         {
             wicketKeeperStatus = KeeperStatus.LoopEnd;
-            var aggrieved = ground.umpireOriginalDecision ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam;
+            var aggrieved = ground.reviews.umpireOriginalDecision ? CONTROLLER.BattingTeam : CONTROLLER.BowlingTeam;
             if (aggrieved.noofDRSLeft > 0)
                 ground.reviews.waitForReviewForUltraEdge();
-            else if (ground.umpireOriginalDecision)
+            else if (ground.reviews.umpireOriginalDecision)
                 ground.running.LetTheWicketStand();
             else
             {

@@ -78,7 +78,7 @@ public sealed partial class GroundController
             }
 
             wicketKeeperStatus = KeeperStatus.WaitForResult;
-            ground.waitForCommentary = true;
+            waitForCommentary = true;
             var side = MathF.Sign(ground.sideUmpire.Position.X);
             var start = new Vector3(21.5f * side, 1, 9.85f);
             ground.running.CutToUmpire(start, new(350, 110 * side, 0));

@@ -15,12 +15,18 @@ public sealed partial class GroundController
         ("ArmStretch", 0.1f, 1.5f),
     ];
 
-    /// <summary>The ball has yet to be scored or talked about.</summary>
-    public bool waitForCommentary;
-    public bool beatenCommentaryPlayed;
-
     public sealed partial class KeeperTopic
     {
+        /// <summary>The ball has yet to be scored or talked about.</summary>
+        public bool waitForCommentary { get; private set; }
+
+        private bool beatenCommentaryPlayed;
+
+        /// <summary>A wicket's or an appeal's result waits until it has been shown and talked about.</summary>
+        public void WaitForTheCommentary() => waitForCommentary = true;
+
+        public void StopWaitingForTheCommentary() => waitForCommentary = false;
+
         private bool EdgeCarried =>
             ground.edgeCatch && ground.ballNoOfBounce == 0 && !ground.overStepBall && !ground.lineFreeHit;
 
@@ -46,7 +52,7 @@ public sealed partial class GroundController
                     KeeperClosesNoBall(HeldBackResult.CleanBowled);
                     break;
                 case KeeperStatus.CaughtBehind:
-                    ground.waitForCommentary = true;
+                    waitForCommentary = true;
                     wicketKeeperStatus = KeeperStatus.WaitForCaughtBehindResult;
                     break;
                 case KeeperStatus.WaitForCaughtBehindResult when ground.running.Stayed(0.75f):
@@ -97,7 +103,7 @@ public sealed partial class GroundController
 
             if (HasStumpingChance())
                 AttemptStumping();
-            else if (!ground.wideBall && !ground.replayMode && !ground.beatenCommentaryPlayed)
+            else if (!ground.wideBall && !ground.replayMode && !beatenCommentaryPlayed)
                 GaspAtPlayAndMiss();
         }
 
@@ -116,7 +122,7 @@ public sealed partial class GroundController
 
         private void GaspAtPlayAndMiss()
         {
-            ground.beatenCommentaryPlayed = true;
+            beatenCommentaryPlayed = true;
             if (
                 MathF.Abs(ground.bowling.ballDistFromBatsman) < 1.5f
                 && !Shots.IsLeave(ground.batting.shotPlayed)
@@ -153,9 +159,9 @@ public sealed partial class GroundController
 
         private void FinishBowled()
         {
-            if (ground.waitForCommentary && ground.running.StayedExactly(0.1f))
+            if (waitForCommentary && ground.running.StayedExactly(0.1f))
             {
-                ground.waitForCommentary = false;
+                waitForCommentary = false;
                 if (!ground.replayMode && !ground.overStepBall && !ground.lineFreeHit)
                     ground.running.PostResult(
                         BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.Bowled)

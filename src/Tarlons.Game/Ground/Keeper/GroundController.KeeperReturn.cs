@@ -38,7 +38,7 @@ public sealed partial class GroundController
         public void afterWicketKeeperStumpingComplete()
         {
             KeeperAppealsForRunOut();
-            var fall = ground.postBattingWicketKeeperDirection switch
+            var fall = postBattingWicketKeeperDirection switch
             {
                 _ when ground.fielding.DirectHitStruck => null,
                 StumpSide.Straight => "legSideStumping",
@@ -77,7 +77,7 @@ public sealed partial class GroundController
         {
             wicketKeeperStatus = KeeperStatus.WaitToCollect;
             if (wicketKeeperAtStumps == StumpStand.SteppedBack)
-                ground.postBattingWicketKeeperDirection = StumpSide.DiveForward;
+                postBattingWicketKeeperDirection = StumpSide.DiveForward;
             if (!WicketKeeperReachedToStump)
                 return;
 
@@ -168,7 +168,7 @@ public sealed partial class GroundController
                     wicketKeeperAtStumps == StumpStand.InFrontHigh ? "Stumping5" : "Stumping6",
                     0
                 );
-            else if (ground.postBattingWicketKeeperDirection == StumpSide.DiveForward)
+            else if (postBattingWicketKeeperDirection == StumpSide.DiveForward)
             {
                 ground.wicketKeeperAnimation.setSpeed(1.8f);
                 ground.wicketKeeperAnimation.crossFadeCatch("DiveForward", 0);

@@ -20,7 +20,7 @@ public sealed partial class GroundController
 
         private bool BallWentBehind => ground.ballAngle is >= 50 and <= 140;
 
-        private bool KeeperStandsUp => ground.postBattingWicketKeeperDirection == StumpSide.StandUp;
+        private bool KeeperStandsUp => postBattingWicketKeeperDirection == StumpSide.StandUp;
 
         public Vector3 getPos(int x_Pos) =>
             ground.stump1Spot.Position with
@@ -37,11 +37,11 @@ public sealed partial class GroundController
                 saveWKAtStumps = AgreeOnStand();
             wicketKeeperAtStumps = saveWKAtStumps;
             if (wicketKeeperAtStumps is StumpStand.InFrontHigh or StumpStand.InFrontLow)
-                ground.postBattingWicketKeeperDirection = StumpSide.StandUp;
+                postBattingWicketKeeperDirection = StumpSide.StandUp;
             if (!ground.SpinBowler)
                 KeeperFacesHisRun();
 
-            var spinSeconds = ground.postBattingWicketKeeperDirection == StumpSide.Straight ? 0.3f : 0.5f;
+            var spinSeconds = postBattingWicketKeeperDirection == StumpSide.Straight ? 0.3f : 0.5f;
             SendKeeperTo(KeepersSpot(), spinSeconds, delay: 0.01f);
         }
 
@@ -58,7 +58,7 @@ public sealed partial class GroundController
         public void moveTheWicketKeeperBackToStumps()
         {
             ground.Stop(nameof(checkForKeeperStatus));
-            ground.postBattingWicketKeeperDirection = StumpSide.ForKeeper(ground.ballAngle);
+            postBattingWicketKeeperDirection = StumpSide.ForKeeper(ground.ballAngle);
             if (!ground.fielding.isDirectHitDoneInThisBall)
                 MoveWicketKeeperToStumpsForWideBall();
         }
@@ -71,7 +71,7 @@ public sealed partial class GroundController
             ground.wicketKeeperAnimation.setSpeed(1);
             wicketKeeperAtStumps = saveWKAtStumps = StumpStand.Plain;
             KeeperFacesHisRun();
-            var spinSeconds = ground.postBattingWicketKeeperDirection == StumpSide.Straight ? 0.5f : 0.8f;
+            var spinSeconds = postBattingWicketKeeperDirection == StumpSide.Straight ? 0.5f : 0.8f;
             SendKeeperTo(KeepersSpot(), spinSeconds, delay: 0.2f);
         }
 
@@ -83,7 +83,7 @@ public sealed partial class GroundController
                 return;
 
             if (
-                ground.postBattingWicketKeeperDirection is StumpSide.Off or StumpSide.Leg
+                postBattingWicketKeeperDirection is StumpSide.Off or StumpSide.Leg
                 && StumpStand.IsBeside(wicketKeeperAtStumps)
             )
                 ground.wicketKeeper.Face(ground.wicketKeeper.Position with { X = ground.stump1Spot.Position.X });
@@ -144,7 +144,7 @@ public sealed partial class GroundController
                 return standDraw >= 7 && !ground.SpinBowler
                     ? Dice.Pick(StumpStand.InFrontHigh, StumpStand.InFrontLow)
                     : StumpStand.Plain;
-            return standDraw == 2 && ground.postBattingWicketKeeperDirection != StumpSide.Straight
+            return standDraw == 2 && postBattingWicketKeeperDirection != StumpSide.Straight
                 ? StumpStand.Plain
                 : Dice.Range(0, 3);
         }
@@ -165,7 +165,7 @@ public sealed partial class GroundController
 
         private Vector3 KeepersSpot()
         {
-            var side = ground.postBattingWicketKeeperDirection;
+            var side = postBattingWicketKeeperDirection;
             if (side is StumpSide.Off or StumpSide.Leg && StumpStand.IsBeside(wicketKeeperAtStumps))
                 return ground.running.stumpingReachPos(isWK: true, offSide: side == StumpSide.Off);
             if (side != StumpSide.Straight || wicketKeeperAtStumps is not (StumpStand.Plain or 2 or StumpStand.Low))
@@ -181,9 +181,9 @@ public sealed partial class GroundController
                 ground.wicketKeeperOffSideBallStumping.Position,
                 ground.wicketKeeperLegSideBallStumping.Position
             );
-            if (ground.postBattingWicketKeeperDirection == StumpSide.Leg)
+            if (postBattingWicketKeeperDirection == StumpSide.Leg)
                 ground.wicketKeeper.Face(new(leg.X, 0, off.Z + 0.75f));
-            else if (ground.postBattingWicketKeeperDirection == StumpSide.Off)
+            else if (postBattingWicketKeeperDirection == StumpSide.Off)
                 ground.wicketKeeper.Face(new(off.X, 0, leg.Z - 0.75f));
         }
 
@@ -221,7 +221,7 @@ public sealed partial class GroundController
         {
             var delay = wicketKeeperAtStumps is StumpStand.Plain or 2 or StumpStand.Low ? 0.3f : 0.4f;
             wicketKeeperAtStumps = saveWKAtStumps = StumpStand.Plain;
-            ground.postBattingWicketKeeperDirection = StumpSide.Straight;
+            postBattingWicketKeeperDirection = StumpSide.Straight;
             ground.wicketKeeperAnimation.updateSpeed(0.4f);
             ground.wicketKeeperAnimation.crossFade("Run");
             Tween

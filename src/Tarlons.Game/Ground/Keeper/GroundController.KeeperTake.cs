@@ -10,6 +10,17 @@ public sealed partial class GroundController
     {
         private CONTROLLER CONTROLLER => ground.CONTROLLER;
 
+        /// <summary>An edge carries to him, near enough to take it.</summary>
+        public bool canKeeperCollectBall { get; private set; }
+
+        /// <summary>Which side of the stumps he goes to once the ball is hit.</summary>
+        public string postBattingWicketKeeperDirection { get; private set; } = "";
+
+        public void TakeTheEdge() => canKeeperCollectBall = true;
+
+        /// <summary>The hit ball's heading tells him which side of the stumps to go to.</summary>
+        public void FollowTheHit() => postBattingWicketKeeperDirection = StumpSide.ForKeeper(ground.ballAngle);
+
         /// <summary>What a replay needs of where he stood is drawn again only for a new ball.</summary>
         public void ClearWhatAReplayNeeds() => wicketKeeperAtStumps = saveWKAtStumps = 0;
 
@@ -19,6 +30,8 @@ public sealed partial class GroundController
             wicketKeeperStatus = wicketKeeperAnimationClip = "";
             wicketKeeperIsActive = wicketKeeperCatchingAnimationSelected = WicketKeeperReachedToStump = false;
             isStumped = stumped = false;
+            canKeeperCollectBall = waitForCommentary = false;
+            beatenCommentaryPlayed = false;
         }
 
         /// <summary>A new ball forgets the last one's misses, stumpings and the replay's copies of them.</summary>
@@ -273,11 +286,7 @@ public sealed partial class GroundController
                 ground.Run(ground.IGround_Action!.OnSetActiveFielder(0.3f));
 
             ground.fielding.resetTheVariablesForDirectHit(1);
-            (isKeeperMissActionIntiated, doesKeeperReachedTheStumps, ground.canKeeperCollectBall) = (
-                true,
-                false,
-                false
-            );
+            (isKeeperMissActionIntiated, doesKeeperReachedTheStumps, canKeeperCollectBall) = (true, false, false);
             ground.wicketKeeperAnimation.setSpeed(2);
             ground.Run(checkForKeeperStatus());
             ground.After(0.05f, ground.fielding.fielderBackupForOverThrow);
@@ -285,7 +294,7 @@ public sealed partial class GroundController
             ground.action = GroundAction.InPlay;
             ground.flight.LetTheRopeGive(4);
             ground.ballConnectedTiming = Clock.Time;
-            ground.umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
+            ground.umpiring.RunClearOfTheBall();
             ground.canTakeRun = true;
             if (!ground.UltraSlow)
                 ground.GameModelScript.EnableRun(true);
@@ -305,7 +314,7 @@ public sealed partial class GroundController
                 KeeperCelebrates();
             ground.stayStartTime = Clock.Time;
             wicketKeeperStatus = KeeperStatus.BowledEnd;
-            ground.waitForCommentary = true;
+            waitForCommentary = true;
         }
 
         private void KeeperCelebrates() =>

@@ -182,7 +182,7 @@ public sealed partial class GroundController
                     SideUmpireRefersTheStumping();
                 ground.stayStartTime = Clock.Time;
                 wicketKeeperStatus = KeeperStatus.WaitForStumpingResult;
-                ground.waitForCommentary = true;
+                waitForCommentary = true;
                 ground.fielding.distanceBetweenUmpireAndFielder(false);
             }
         }

@@ -122,7 +122,6 @@ public sealed partial class GroundController
         wicketKeeperCelebAction = savedWKCelebAction;
         keeper.ResetForTheBall();
         fielder10Action = "";
-        canKeeperCollectBall = waitForCommentary = false;
         canActivateBowler = false;
         bowlerDelayStartTime = diveToHitStumpStartTime = -1;
 
@@ -140,8 +139,7 @@ public sealed partial class GroundController
         CONTROLLER.CanBlinkEye = false;
         presentation.ResetForTheBall();
         crowd.ResetForTheBall();
-        beatenCommentaryPlayed = false;
-        batsmanMilestoneCommentaryPlayed = sideUmpireMovedAway = false;
+        batsmanMilestoneCommentaryPlayed = false;
         reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();
         ballPointer.SetActive(false);

@@ -238,7 +238,9 @@ public sealed partial class GroundController
                 return;
             ground.moveMainUmpire = false;
             ground.mainUmpireAnimation.setSpeed(1.5f);
-            ground.mainUmpireAnimation.play(ground.umpireRunDirection < 1 ? "UmpireRunLeft" : "UmpireRunRight");
+            ground.mainUmpireAnimation.play(
+                ground.umpiring.umpireRunDirection < 1 ? "UmpireRunLeft" : "UmpireRunRight"
+            );
         }
 
         private void CallTheRun()
