@@ -12,7 +12,7 @@ internal sealed class OverStrip(IReadOnlyList<BookedBall> booked, Func<int, bool
     /// <summary>The mark that a ball leaves on the strip; two where it hangs on a keeper's miss that was not seen.</summary>
     public static string[] MarksOf(SeenBall ball)
     {
-        var (runs, out_) = (ball.Runs, ball.HowOut != HowOut.NotOut);
+        var (runs, isOut) = (ball.Runs, ball.HowOut != HowOut.NotOut);
         var byes = ball.OffTheBat ? 0 : runs;
         // The house counts a wide's or a no-ball's byes from the penalty on, unless the keeper let the ball by.
         string[] Missed(string prefix) =>
@@ -22,7 +22,7 @@ internal sealed class OverStrip(IReadOnlyList<BookedBall> booked, Func<int, bool
                 false => [$"{prefix}{byes + 1}"],
                 null => [$"{prefix}{byes}", $"{prefix}{byes + 1}"],
             };
-        return (ball.Call, out_) switch
+        return (ball.Call, isOut) switch
         {
             (Call.Fair, false) => [byes > 0 ? $"b{byes}" : $"{runs}"],
             (Call.Fair, true) =>
