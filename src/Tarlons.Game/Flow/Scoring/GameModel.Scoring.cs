@@ -20,6 +20,10 @@ public sealed partial class GameModel
     {
         var isReceived = Room.CanUpdateCurrentBall;
         Room.CanUpdateCurrentBall = false;
+        // A match given away is over as it was given, with the scores that its result shows and its report claimed: a
+        // ball that the slowed ground plays out after that counts for nobody.
+        if (GameOverScreenScript.InterruptCalledOnce)
+            return;
         if (CONTROLLER.currentBallUpdateToDateBase || !SettleRecord(ball, isReceived))
             return;
         Room.BatsmanSetUCB = false;
