@@ -87,6 +87,9 @@ internal sealed class SceneLoader
         foreach (var component in world.Registry.Awake)
             component.TellSceneLoaded(Active);
         world.Registry.StartNewcomers();
+        // Building a scene drops most of what it made, and the collector keeps the room that took unless asked: the
+        // hub and a ground left a hundred megabytes so held. It is handed back here, in one pause inside the load.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (Pending == load)
             Pending = null;
     }
