@@ -18,6 +18,12 @@ public sealed class OnGroundText : Component
 
     private const float CaptionsUpThePitch = 4.5f;
 
+    /// <summary>
+    /// From behind the striker they lie halfway to the bowler's end and off to the side, where the view past his
+    /// shoulder shows them whole: up the pitch he stood over them.
+    /// </summary>
+    private static readonly Vector3 CaptionPlaceFromBehindStriker = new(1.2f, TextPlace.Y, 1.5f);
+
     /// <summary>Drawn out along the pitch, so that it reads from the main camera.</summary>
     private static readonly Vector3 CaptionStretch = new(3, 12, 1);
 
@@ -51,17 +57,17 @@ public sealed class OnGroundText : Component
             Node.AddChild(nameof(Headline)).Add<GrassText>(),
             Node.AddChild(nameof(Caption)).Add<GrassText>(),
         ];
-        Headline.Node.LocalEulerAngles = new(90, 0, 0);
         Headline.Node.LocalScale = CaptionStretch / 2;
     }
 
-    public void ShowMe() => ShowAt(CaptionPlace);
+    public void ShowMe() => ShowAt(GroundController.InBattingView ? CaptionPlaceFromBehindStriker : CaptionPlace);
 
     private void ShowAt(Vector3 place)
     {
         Headline.Node.Position = Caption.Node.Position = place;
-        var fromBehindStriker = GroundController.BattingViewChosen && CONTROLLER.BatTeamIndex == 0;
-        Caption.Node.LocalEulerAngles = new(90, fromBehindStriker ? 180 : 0, 0);
+        // The view from behind the striker looks down the pitch the other way, and only this device's batsman has it.
+        var fromBehindStriker = GroundController.InBattingView;
+        Headline.Node.LocalEulerAngles = Caption.Node.LocalEulerAngles = new(90, fromBehindStriker ? 180 : 0, 0);
         Caption.Tint(CONTROLLER.pitchType == "dusty" ? Color.Bytes(0, 0, 0, 125) : Color.Bytes(21, 98, 2, 125));
         Node.SetActive(true);
     }

@@ -192,11 +192,7 @@ internal static class Backstage
     {
         if (OnAir is not { } camera)
             return null;
-        var lines = World
-            .Current.Live<WorldText>()
-            .Where(line => line is { Enabled: true, Text.Length: > 0, Node.ActiveInHierarchy: true })
-            .Where(line => line.Node.Parent?.TryGet<GrassText>() is not null);
-        foreach (var line in lines)
+        foreach (var line in PaintedLines)
         {
             var ems = line.Text.EnumerateRunes().Sum(letter => Fonts.Advance(line.Face, letter.Value)) * PaintedEm;
             var (node, scale) = (line.Node, line.Node.WorldScale * line.Size);
@@ -231,6 +227,31 @@ internal static class Backstage
         }
         return null;
     }
+
+    /// <summary>Names a line painted on the grass that the camera on air reads upside down.</summary>
+    public static string? PaintedTextUpsideDown()
+    {
+        if (OnAir is not { } camera)
+            return null;
+        foreach (var line in PaintedLines)
+        {
+            var node = line.Node;
+            var (at, right, up) = (
+                camera.WorldToViewport(node.Position),
+                camera.WorldToViewport(node.Position + node.Right),
+                camera.WorldToViewport(node.Position + node.Up)
+            );
+            if (at.Z > 0 && (right.X <= at.X || up.Y <= at.Y))
+                return $"\"{line.Text}\" reads upside down";
+        }
+        return null;
+    }
+
+    private static IEnumerable<WorldText> PaintedLines =>
+        World
+            .Current.Live<WorldText>()
+            .Where(line => line is { Enabled: true, Text.Length: > 0, Node.ActiveInHierarchy: true })
+            .Where(line => line.Node.Parent?.TryGet<GrassText>() is not null);
 
     /// <summary>The share of a line's height that its picture gives an em, as the window paints it.</summary>
     private const float PaintedEm = 0.85f;

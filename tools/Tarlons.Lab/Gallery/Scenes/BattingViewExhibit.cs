@@ -1,6 +1,6 @@
 namespace Tarlons.Lab;
 
-/// <summary>The camera behind the striker, through a few strokes and a miss.</summary>
+/// <summary>The camera behind the striker, through a few strokes and a miss, and a caption painted on the grass.</summary>
 public sealed class BattingViewExhibit : Exhibit
 {
     private const int FramesApart = 50;
@@ -13,7 +13,11 @@ public sealed class BattingViewExhibit : Exhibit
         ("loft", 0.3f, StrokeOrder.Timed(9, lofted: true)),
         ("leave", 0.5f, Leave),
         ("bowled", 0.11f, Leave),
+        (Captioned, 0.5f, Leave),
     ];
+
+    /// <summary>The ball during whose run-up the score is painted on the grass.</summary>
+    private const string Captioned = "caption";
 
     public override string Name => "batting-view";
     public override Wing Wing => Wing.Scenes;
@@ -29,6 +33,12 @@ public sealed class BattingViewExhibit : Exhibit
         var isLive = batting.Probe(() => Backstage.Ground.action is GroundAction.Delivery or GroundAction.InPlay);
         var hidden = batting.Probe(Backstage.KeeperHidesStriker);
         var covered = batting.Probe(KeeperSilhouette.HidesStriker);
+        // The caption is the run-up's, read through the camera behind the striker; later views are the ball's.
+        var misread = batting.Probe(() =>
+            Backstage.OnAir == Backstage.Ground.mainCamera
+                ? Backstage.PaintedTextUpsideDown() ?? Backstage.StandsOverThePaintedText()
+                : null
+        );
         var (name, frames) = ("", 0);
         List<string> faults = [];
         series.Frame += _ =>
@@ -40,6 +50,10 @@ public sealed class BattingViewExhibit : Exhibit
             // The first of each ball, so that a ball further on is not lost behind an earlier one's many frames.
             if (covered() is { } legs && faults.All(fault => !fault.StartsWith($"{name} ")))
                 faults.Add($"{name} at {frames}: {legs}");
+            if (name == Captioned && frames == 0)
+                batting.Stage(() => Backstage.Hub.OnGroundTextScript.inGameText(1));
+            if (name == Captioned && misread() is { } words && faults.All(fault => !fault.StartsWith($"{name} ")))
+                faults.Add($"{name} at {frames}: {words}");
             if (frames++ % FramesApart == 0)
                 batting.Shot($"{name}-{frames / FramesApart:00}");
         };
