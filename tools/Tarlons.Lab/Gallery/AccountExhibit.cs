@@ -75,7 +75,10 @@ public sealed class AccountExhibit : Exhibit
                 if (name == "daily-reward")
                     Filling.Check(asha, "the daily reward's greeting, days and CLAIM", TheCalendar);
                 if (name.StartsWith("settings-", StringComparison.OrdinalIgnoreCase) && !name.EndsWith("slow-frames"))
+                {
+                    Filling.Check(asha, "the settings card and its version line", TheSettingsPage);
                     Filling.Check(asha, $"the options of the {name[9..]} tab", TheSettingsTab);
+                }
             }
         }
     }
@@ -106,6 +109,14 @@ public sealed class AccountExhibit : Exhibit
             Filling.BelowTheHeader((PageView)rewards.MainContent),
             [rewards.ProfilePicture, rewards.ClaimButton, .. rewards.HighlightedReward.OfType<Box>()]
         );
+    }
+
+    /// <summary>The settings card and the version below it, in the page below its header.</summary>
+    private static (Area, IEnumerable<Box>) TheSettingsPage()
+    {
+        var tabs = World.Current.Live<SettingsTabAnimations>().Single(it => it.SettingsTab.Node.ActiveInHierarchy);
+        var page = tabs.SettingsTab.Node.InParents<PageView>()!;
+        return (Filling.BelowTheHeader(page), [tabs.SettingsTab, tabs.SettingsPageScript.VersionCodeText]);
     }
 
     /// <summary>The options of the open tab, in the card below the tabs.</summary>

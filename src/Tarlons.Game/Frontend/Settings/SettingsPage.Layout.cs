@@ -48,7 +48,9 @@ public sealed partial class SettingsPage
             tabs.SignOutTabGAM = settings.AccountPanel()
         );
         var version = Row(Note("Version"), settings.VersionCodeText = Note(CONTROLLER.VersionString)).Gap(6).Centred();
-        var page = Page("SETTINGS", tabs.OnClose, tabs.SettingsTab.Size(940, 480).Pad(28).Gap(24), version);
+        // The card takes the height that the window gives it, so that a tall window holds no empty bands about it.
+        var card = tabs.SettingsTab.Width(940).MinHeight(480).Grow().Pad(28).Gap(24);
+        var page = Page("SETTINGS", tabs.OnClose, card, version);
         page.Body.Centred();
         page.Purse.ShownWhen(() => IsInMenu);
         canvas.Append(page.Named(nameof(SettingsPage)).Hidden()).Node.Add(settings);
