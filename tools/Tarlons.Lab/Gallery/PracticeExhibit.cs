@@ -15,6 +15,7 @@ public sealed class PracticeExhibit : Exhibit
         asha.Shot("chooser", once: "Batting");
         asha.Click("Batting");
         Bat(lab, asha, "batting");
+        OpenTheSettingsByKeys(lab, asha);
         asha.Stage(() =>
         {
             (CONTROLLER.tempCameraSettings, CONTROLLER.tempControlSettings) = (1, 1);
@@ -26,6 +27,23 @@ public sealed class PracticeExhibit : Exhibit
         asha.Shot("bowlers", once: "Pace");
         Bowl(lab, asha, "Pace", "OFF CUTTER");
         Bowl(lab, asha, "Spin", "GOOGLY");
+    }
+
+    /// <summary>The settings open over the nets by the key that their button shows, and the nets wait under them.</summary>
+    private static void OpenTheSettingsByKeys(Simulation lab, Device asha)
+    {
+        asha.Press(Key.O);
+        asha.Click("GRAPHICS");
+        asha.Shot("settings over the nets");
+        var opened = asha.Read(() => Clock.Time);
+        lab.Run(1);
+        Check.That(asha.Read(() => Clock.Time) == opened, "the nets go on under the settings page");
+        asha.Press(Key.Escape);
+        lab.Run(1);
+        Check.That(
+            asha.Read(() => Clock.Time) > opened && asha.Hand.FindSeen("EXIT") is not null,
+            "Escape on the settings page does not take the player back to the nets as they were"
+        );
     }
 
     private static void Bat(Simulation lab, Device asha, string title)

@@ -3,7 +3,8 @@ namespace Tarlons.Game;
 public sealed partial class PMChoose
 {
     public Button ExitButton = null!,
-        SkipButton = null!;
+        SkipButton = null!,
+        SettingsButton = null!;
 
     private PageView selectionChoose = null!,
         bowlingChoose = null!;
@@ -15,7 +16,9 @@ public sealed partial class PMChoose
         Node.Show(
             Row(
                     ExitButton = WayOut().Hidden(),
-                    SkipButton = Button("SKIP", guide.SkipPracticeModeStraight).WithKey(Key.K).Hidden()
+                    SkipButton = Button("SKIP", guide.SkipPracticeModeStraight).WithKey(Key.K).Hidden(),
+                    // In the nets Space is the ring's and the meters', so the button has a key of its own.
+                    SettingsButton = SettingsOpener().WithKey(Key.O).Hidden()
                 )
                 .Gap(Unit)
                 .At(Anchor.TopLeft, 24, -24),
@@ -50,9 +53,12 @@ public sealed partial class PMChoose
             ? MainButton("NEXT LESSON", ResartLevel)
             : Button("EXIT", ResartLevel, Icons.ExitRun).WithKey(Key.Escape);
 
-    private static PageView Panel(string title, Action onBack, Label advice, Button left, Button right) =>
+    private PageView Panel(string title, Action onBack, Label advice, Button left, Button right) =>
         Page(title, onBack, Column(advice, Row(left, right).Gap(4 * Unit).Centred()).Gap(4 * Unit).Centred().Grow())
-            .WithoutPurse();
+            .WithoutPurse()
+            .InHeader(SettingsOpener());
+
+    private Button SettingsOpener() => Button("SETTINGS", OpenSettings, Icons.Cog).Named("Settings");
 
     private static Label Advice(string text) => Paragraph(text, 28).Bold().Shadowed().Centred();
 

@@ -27,6 +27,12 @@ public sealed partial class PMChoose : Component
     public PMBowlingController practiceBowlingController = null!;
     public CameraSystem camera = null!;
 
+    /// <summary>The settings page of this scene.</summary>
+    public SettingsTabAnimations settings = null!;
+
+    /// <summary>The nets stand still under the settings page; this is the pace to go on at when it is left.</summary>
+    private float? heldTimeScale;
+
     /// <summary>The view of the nets behind the panels.</summary>
     public Camera overview = null!;
 
@@ -47,6 +53,24 @@ public sealed partial class PMChoose : Component
             BackToBowlerSelectionMenu();
         backMainMenu.Visible = backBattingOrBowlingMenu.Visible = !Guided;
     }
+
+    /// <summary>Opens the settings over the nets, which stand still until it is left.</summary>
+    public void OpenSettings()
+    {
+        heldTimeScale ??= Clock.TimeScale;
+        Clock.TimeScale = 0;
+        settings.OnClick();
+    }
+
+    protected override void OnStep()
+    {
+        if (heldTimeScale is not { } pace || SettingsAreOpen)
+            return;
+        Clock.TimeScale = pace;
+        heldTimeScale = null;
+    }
+
+    private bool SettingsAreOpen => settings.SettingsPageScript.Node.ActiveInHierarchy;
 
     public void ChooseTypeOfPracticeMode(int val)
     {
@@ -87,7 +111,7 @@ public sealed partial class PMChoose : Component
         practiceBattingController.Node.SetActive(true);
         practiceBowlingController.Node.SetActive(true);
         camera.Enabled = true;
-        ExitButton.Visible = true;
+        ExitButton.Visible = SettingsButton.Visible = true;
         SkipButton.Visible = Guided;
     }
 
@@ -126,7 +150,8 @@ public sealed partial class PMChoose : Component
 
     public void BackButtonAction()
     {
-        if (Guided)
+        // The back key leaves the settings page alone, not the practice under it.
+        if (Guided || SettingsAreOpen)
             return;
         if (selectedMode == SelectedMode.none)
             LoadMainMenu();

@@ -82,6 +82,7 @@ public static partial class PracticeScene
                 practiceBowlingController = bowling,
                 camera = AddMainCamera(),
                 overview = AddOverviewCamera(),
+                settings = SettingsPage.Create(Box.Of(canvas.Node)),
             }
         );
         guide.pMChoose.BuildLayout(guide);
