@@ -29,6 +29,38 @@ public static class MatchWriters
     /// <summary>The host's call that gives out the roles, with the members' text first.</summary>
     public const string RolesCall = "SetRoomInfoForAll";
 
+    /// <summary>
+    /// The keys that the two players of a match write one each, the Master the first of each pair and the Player the
+    /// second, and in a room of two without roles the master's device the first and the other's the second, so that
+    /// neither's write of a barrier's value stands in for the other's.
+    /// </summary>
+    public static readonly (string Master, string Other)[] PairedKeys =
+    [
+        ("MSI", "CSI"),
+        ("AM", "AC"),
+        ("LBM", "LBC"),
+        ("MSS", "CSS"),
+    ];
+
+    /// <summary>Which pair a key is of, and which side of it: 0 the master's, 1 the other player's.</summary>
+    public static (int Pair, int Side)? SideOf(ReadOnlySpan<char> key)
+    {
+        for (int pair = 0; pair < PairedKeys.Length; pair++)
+            if (key.SequenceEqual(PairedKeys[pair].Master) || key.SequenceEqual(PairedKeys[pair].Other))
+                return (pair, key.SequenceEqual(PairedKeys[pair].Master) ? 0 : 1);
+        return null;
+    }
+
+    /// <summary>Both keys of a pair set back to nothing in one change, as either player's device does as a match begins.</summary>
+    public static bool IsReset(IReadOnlyList<Property> change, int pair) =>
+        new[] { PairedKeys[pair].Master, PairedKeys[pair].Other }.All(key =>
+            change.Any(entry => entry.Key == key && entry.Value is IntValue { Value: 0 } or ByteValue { Value: 0 })
+        );
+
+    /// <summary>Whether a role given out may write its side of the pairs; the host writes both.</summary>
+    public static bool MayWriteSide(MatchRole role, int side) =>
+        role == MatchRole.Host || role == (side == 0 ? MatchRole.Master : MatchRole.Player);
+
     public static bool MayWrite(MatchRole role, ReadOnlySpan<char> key) =>
         role switch
         {

@@ -8,18 +8,6 @@ internal sealed partial class HostedRoom
     private Dictionary<int, MatchRole>? roles;
 
     /// <summary>
-    /// The keys that the two players of a match write one each, the master's device the first of each pair and the
-    /// other player's the second, so that neither's write of a barrier's value stands in for the other's.
-    /// </summary>
-    private static readonly (string Master, string Other)[] Pairs =
-    [
-        ("MSI", "CSI"),
-        ("AM", "AC"),
-        ("LBM", "LBC"),
-        ("MSS", "CSS"),
-    ];
-
-    /// <summary>
     /// In a room of two without roles, the member who wrote each side's keys first, by actor number, 0 for none: the
     /// master's side goes to the master, the other to another member, and each stays with its writer while he is a
     /// member, so that the master's handing over while his device is away changes no side.
@@ -62,8 +50,8 @@ internal sealed partial class HostedRoom
             .. merge.Properties.Where(entry =>
                 MatchWriters.MayWrite(role, entry.Key)
                 && (
-                    SideOf(entry.Key) is not { } side
-                    || IsReset(merge, side.Pair)
+                    MatchWriters.SideOf(entry.Key) is not { } side
+                    || MatchWriters.IsReset(merge.Properties, side.Pair)
                     || MayWriteSide(from, role, side.Side)
                 )
             ),
@@ -76,29 +64,15 @@ internal sealed partial class HostedRoom
         {
             var entry = changes.At(at);
             var key = entry.KeyIn(room);
-            if (!MatchWriters.MayWrite(role, key) || SideOf(key) is { } side && !MayWriteSide(from, role, side.Side))
+            if (
+                !MatchWriters.MayWrite(role, key)
+                || MatchWriters.SideOf(key) is { } side && !MayWriteSide(from, role, side.Side)
+            )
                 return false;
             at = entry.Next;
         }
         return true;
     }
-
-    /// <summary>Which pair a key is of, and which side of it: 0 the master's, 1 the other player's.</summary>
-    private static (int Pair, int Side)? SideOf(ReadOnlySpan<char> key)
-    {
-        for (int pair = 0; pair < Pairs.Length; pair++)
-            if (key.SequenceEqual(Pairs[pair].Master) || key.SequenceEqual(Pairs[pair].Other))
-                return (pair, key.SequenceEqual(Pairs[pair].Master) ? 0 : 1);
-        return null;
-    }
-
-    /// <summary>Both keys of a pair set back to nothing in one change, as either player's device does as a match begins.</summary>
-    private static bool IsReset(MergeProperties merge, int pair) =>
-        new[] { Pairs[pair].Master, Pairs[pair].Other }.All(key =>
-            merge.Properties.Any(entry =>
-                entry.Key == key && entry.Value is IntValue { Value: 0 } or ByteValue { Value: 0 }
-            )
-        );
 
     /// <summary>
     /// Whether the member may write his side of the pairs: by his role once the roles are given out, the host both;
@@ -108,7 +82,7 @@ internal sealed partial class HostedRoom
     private bool MayWriteSide(RoomSeat from, MatchRole role, int side)
     {
         if (role != MatchRole.Unseated)
-            return role == MatchRole.Host || role == (side == 0 ? MatchRole.Master : MatchRole.Player);
+            return MatchWriters.MayWriteSide(role, side);
         if (MaxMembers > 2)
             return true;
         int actor = from.ActorNumber;

@@ -60,12 +60,31 @@ public sealed partial class MultiplayerManager
     public override Property[] Takes(int writer, Property[] change)
     {
         var role = RoleOf(writer);
-        var taken = Array.FindAll(change, entry => MatchWriters.MayWrite(role, entry.Key));
+        var taken = Array.FindAll(change, entry =>
+            MatchWriters.MayWrite(role, entry.Key) && MayWriteSide(writer, role, entry.Key, change)
+        );
         if (taken.Length < change.Length)
             Log.Info(
                 $"Member {writer} may not write {string.Join(", ", change.Except(taken).Select(entry => entry.Key))}."
             );
         return taken;
+    }
+
+    /// <summary>
+    /// Of the keys that the two players write one each, a member's write counts only on his own side, as the service
+    /// merges it: by his role in a hosted room once the roles are given out, and in a room of two the master's device
+    /// the first of each pair and the other's the second. Both of a pair set to 0 in one change, as a match's start
+    /// does, come from either. Rooms of four have no sides.
+    /// </summary>
+    private bool MayWriteSide(int writer, MatchRole role, string key, Property[] change)
+    {
+        if (MatchWriters.SideOf(key) is not { } side || MatchWriters.IsReset(change, side.Pair) || Is2v2Mode())
+            return true;
+        if (role != MatchRole.Unseated)
+            return MatchWriters.MayWriteSide(role, side.Side);
+        if (writer == 0 || writer == Client.ActorNumber || IsEsporstsMode())
+            return true;
+        return side.Side == (IsMasterClient() ? 1 : 0);
     }
 
     /// <summary>
