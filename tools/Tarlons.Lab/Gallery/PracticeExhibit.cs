@@ -13,6 +13,7 @@ public sealed class PracticeExhibit : Exhibit
         asha.ReachHub();
         asha.Click("Practice");
         asha.Shot("chooser", once: "Batting");
+        OpenTheSettingsByTab(lab, asha);
         asha.Click("Batting");
         Bat(lab, asha, "batting");
         OpenTheSettingsByKeys(lab, asha);
@@ -27,6 +28,19 @@ public sealed class PracticeExhibit : Exhibit
         asha.Shot("bowlers", once: "Pace");
         Bowl(lab, asha, "Pace", "OFF CUTTER");
         Bowl(lab, asha, "Spin", "GOOGLY");
+    }
+
+    /// <summary>On the chooser, Tab reaches the settings as it does on the hub, and Escape leaves them for the chooser.</summary>
+    private static void OpenTheSettingsByTab(Simulation lab, Device asha)
+    {
+        asha.PressByTab("SETTINGS");
+        asha.Locate("GRAPHICS");
+        asha.Press(Key.Escape);
+        lab.Run(2);
+        Check.That(
+            asha.Read(() => ManageScene.activeSceneName()) == ManageScene.PracticeMode && asha.Sees("Batting"),
+            "Escape on the settings page does not take the player back to the practice chooser"
+        );
     }
 
     /// <summary>The settings open over the nets by the key that their button shows, and the nets wait under them.</summary>
