@@ -41,6 +41,7 @@ public sealed partial class GameModel : Component
     public AnimationScreen AnimationScreenScript = null!;
     public BgPanel BgPanelScript = null!;
     public PauseGameScreen PauseGameScreenScript = null!;
+    public SettingsTabAnimations SettingsTabAnimationsScript = null!;
 
     /// <summary>A saved match was resumed at its very end, so the celebration that it had drawn is the one to play.</summary>
     public bool isCelebFromAutoSave;

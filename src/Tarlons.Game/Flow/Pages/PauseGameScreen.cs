@@ -32,6 +32,7 @@ public sealed class PauseGameScreen : MatchPage
                         Resume,
                         Note("Your opponent is waiting for you.", 18).Centred(),
                         MainButton("RESUME", Resume, Icons.Play),
+                        Button("SETTINGS", OpenSettings, Icons.Cog),
                         Button("QUIT MATCH", GameModelScript.ShowQuitPopup, Icons.ExitRun)
                     )
                     .Sized(440),
@@ -41,6 +42,14 @@ public sealed class PauseGameScreen : MatchPage
             .Named("08_GamePausedPanel");
 
     private void Resume() => GameModelScript.GamePaused(false);
+
+    // Over the match, where what is drawn, and any shortfall of it, can be seen as it is in play.
+    private void OpenSettings()
+    {
+        Close();
+        GameModelScript.GamePauseMenuSelected();
+        GameModelScript.SettingsTabAnimationsScript.OnClick();
+    }
 
     private void Stay()
     {

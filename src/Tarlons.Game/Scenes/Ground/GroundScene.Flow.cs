@@ -20,6 +20,7 @@ public static partial class GroundScene
         pages.Append(hub.BuildNotices());
         hub.FreeHitValidationScript = FreeHitValidation.Create(pages);
         hub.PauseGameScreenScript = MatchPage.Create<PauseGameScreen>(pages, hub);
+        hub.SettingsTabAnimationsScript = SettingsPage.Create(pages);
 
         hub.AnimationScreenScript = hub.Node.Add(new AnimationScreen { GameModelScript = hub });
         hub.BgPanelScript = SceneServices.Add<BgPanel>();

@@ -70,6 +70,14 @@ public sealed class MatchPagesExhibit : Exhibit
         asha.Click("CONTINUE");
         asha.Press(Key.Escape);
         Look("PAUSED", "pause");
+        // The settings open over the match, where the graphics tell of edges left rough in play.
+        asha.Click("SETTINGS");
+        asha.Click("GRAPHICS");
+        asha.Stage(() => Quality.Shortfall = QualityShortfall.SlowFrames);
+        Look("frames came too slowly with smoothing", "pause-settings");
+        asha.Stage(() => Quality.Shortfall = QualityShortfall.None);
+        asha.Press(Key.Escape);
+        Look("PAUSED", "pause-after-settings");
         asha.Click("QUIT MATCH");
         Look("Quit the match?", "quit");
         asha.Click("NO");
