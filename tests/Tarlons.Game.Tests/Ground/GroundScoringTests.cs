@@ -149,7 +149,7 @@ public sealed class GroundScoringTests : OnTheGround
     {
         ground.overStepBall = true;
         ground.keeper.Beaten(true);
-        ground.noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
+        ground.running.HoldTheResultBackAs(HeldBackResult.WideToTheBoundary);
         if (watched)
         {
             (ground.replayMode, ground.boundaryAction) = (true, BoundaryStep.ByesAndBoundary);

@@ -15,7 +15,6 @@ public sealed partial class GroundController
         "SquareCut2",
         "WellLeftNormalHeight",
     ];
-    public bool batsmanMilestoneCommentaryPlayed;
 
     private static void StirTheCrowd(Func<SoundController, Routine> reaction, int weight)
     {
@@ -41,7 +40,14 @@ public sealed partial class GroundController
         public void CommentOnTheStroke() => playShotCommentary = true;
 
         /// <summary>Before every ball, and every replay of one: nothing called for the catch, no loft judged poor.</summary>
-        public void ResetForTheBall() => catchItSoundAttempted = poorLoftedShot = false;
+        public void ResetForTheBall() =>
+            catchItSoundAttempted = poorLoftedShot = batsmanMilestoneCommentaryPlayed = false;
+
+        /// <summary>A batsman's milestone has been marked for this ball, by the crowd or at the rope.</summary>
+        public bool batsmanMilestoneCommentaryPlayed { get; private set; }
+
+        /// <summary>The boundary took the striker to a milestone: nothing more is said of it for this ball.</summary>
+        public void MarkTheMilestoneAtTheRope() => batsmanMilestoneCommentaryPlayed = true;
 
         private float minDistanceToCheck;
         private float maxDistanceToCheck;
@@ -203,9 +209,9 @@ public sealed partial class GroundController
         /// <summary>True once for a ball.</summary>
         private bool MarkTheMilestone()
         {
-            if (ground.replayMode || ground.batting.slipShot || ground.batsmanMilestoneCommentaryPlayed)
+            if (ground.replayMode || ground.batting.slipShot || batsmanMilestoneCommentaryPlayed)
                 return false;
-            return ground.batsmanMilestoneCommentaryPlayed = true;
+            return batsmanMilestoneCommentaryPlayed = true;
         }
     }
 }

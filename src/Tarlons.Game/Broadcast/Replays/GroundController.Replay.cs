@@ -81,7 +81,7 @@ public sealed partial class GroundController
 
         public void hideReplayGameModel()
         {
-            ground.noBallRunUpdateStatus = "";
+            ground.running.LetTheResultGo();
             HideReplay();
             SkipReplay();
         }
@@ -151,7 +151,7 @@ public sealed partial class GroundController
         }
 
         private BallResult? HeldBackBall() =>
-            ground.noBallRunUpdateStatus switch
+            ground.running.noBallRunUpdateStatus switch
             {
                 HeldBackResult.Beaten or HeldBackResult.BowlerCollectsOffPads or HeldBackResult.LbwOffNoBall =>
                     BallResult.NoBall(0),

@@ -64,7 +64,7 @@ public sealed partial class GroundController
             || ground.fielding.isNoballCatch
             || ground.runsScoredInLineNoBall > 3
             || ground.savedCurrentBallNoOfRuns is 4 or > 5
-            || ground.noBallRunUpdateStatus
+            || ground.running.noBallRunUpdateStatus
                 is HeldBackResult.BowlerRunOutFailed
                     or HeldBackResult.KeeperRunOutFailed
                     or HeldBackResult.WideToTheBoundary

@@ -4,12 +4,26 @@ namespace Tarlons.Game;
 public sealed partial class GroundController
 {
     private const float CircleSeconds = 4;
-    public bool UltraSlow,
-        StopKeeper,
-        playedUltraSlowMotion;
 
     public sealed partial class ReplaysTopic
     {
+        /// <summary>The stroke is to be shown all round, slowed right down, as the hit ball leaves the bat.</summary>
+        public bool UltraSlow { get; private set; }
+
+        /// <summary>The keeper stays where he is while the stroke is shown slowed down.</summary>
+        public bool StopKeeper { get; private set; }
+
+        public bool playedUltraSlowMotion { get; private set; }
+
+        /// <summary>Asks for the next stroke to be shown all round, as the gallery stages one.</summary>
+        public void AskForTheStrokeAllRound() => UltraSlow = true;
+
+        public void PlayTheStrokeAllRound()
+        {
+            UltraSlow = false;
+            ground.Run(play360DegreeShot());
+        }
+
         /// <summary>A referral's replay ends without the transition back to the ground.</summary>
         public void StopTheTransition() => stopTransition = true;
 
@@ -80,7 +94,7 @@ public sealed partial class GroundController
         {
             (ground.mainCamera.Enabled, ground.ultraMotionCamera.Enabled) = (false, true);
             ground.presentation.ShowBall(false);
-            ground.pauseTheBall = ground.playedUltraSlowMotion = true;
+            ground.pauseTheBall = playedUltraSlowMotion = true;
             ground.wicketKeeperAnimation.setSpeed(0);
             ground.BowlerScript.SetAnimationSpeedBy(0);
             ground.strikerScript.setAnimationSpeed(0);
@@ -93,11 +107,7 @@ public sealed partial class GroundController
 
         public void resetUltraMotionVariables()
         {
-            ground.ultraMotionCamera.Enabled =
-                ground.UltraSlow =
-                ground.StopKeeper =
-                ground.playedUltraSlowMotion =
-                    false;
+            ground.ultraMotionCamera.Enabled = UltraSlow = StopKeeper = playedUltraSlowMotion = false;
 
             // Back on its rig, for the milestones.
             Tween.KillAll(ground.ultraMotionCamera.Node);

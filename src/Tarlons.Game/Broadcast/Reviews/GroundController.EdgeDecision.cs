@@ -82,7 +82,7 @@ public sealed partial class GroundController
         public void setultraappeal()
         {
             if (ground.savedUltraEdgeAppeal && !umpireOriginalDecision)
-                ground.noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
+                ground.running.HoldTheResultBackAs(HeldBackResult.EdgeNotOut);
             ground.savedUltraEdgeAppeal = false;
         }
 
@@ -124,7 +124,7 @@ public sealed partial class GroundController
 
         private void RecordEdge(bool edged)
         {
-            ground.noBallRunUpdateStatus = edged ? HeldBackResult.EdgeOut : HeldBackResult.EdgeNotOut;
+            ground.running.HoldTheResultBackAs(edged ? HeldBackResult.EdgeOut : HeldBackResult.EdgeNotOut);
             isMildEdge = edged && Dice.Range(0, 2) == 0;
         }
 

@@ -60,7 +60,10 @@ public sealed partial class GroundController
                     ground.strikerScript.isAnimPlaying(ground.batting.batsmanAnimation)
                 );
             }
-            ScrubEdge(ground.ultraedgeCameraHolder, edged: ground.noBallRunUpdateStatus == HeldBackResult.EdgeOut);
+            ScrubEdge(
+                ground.ultraedgeCameraHolder,
+                edged: ground.running.noBallRunUpdateStatus == HeldBackResult.EdgeOut
+            );
             if (edgeScrub.IsOver)
                 showUmpireAfterUltraEdge();
         }

@@ -199,7 +199,7 @@ public sealed partial class GroundController
         /// <summary>Nobody reviews: the decision on the field is scored.</summary>
         public void drsNotCalled()
         {
-            var status = ground.noBallRunUpdateStatus;
+            var status = ground.running.noBallRunUpdateStatus;
             var isOut = ground.savedUltraEdgeAppeal
                 ? status == HeldBackResult.EdgeOut || umpireOriginalDecision
                 : status == HeldBackResult.LbwOut;
@@ -268,12 +268,13 @@ public sealed partial class GroundController
             SceneDirector.noReviewSkip = -1;
             if (ground.savedUltraEdgeAppeal)
             {
-                ground.noBallRunUpdateStatus = HeldBackResult.EdgeOut;
+                ground.running.HoldTheResultBackAs(HeldBackResult.EdgeOut);
                 PostAppeal(Dismissal.CaughtBehind);
                 setultraappeal();
                 return;
             }
-            (ground.savedLBW_AppealAnimationId, drsCount, ground.noBallRunUpdateStatus) = (0, TrackingStep.Done, "");
+            (ground.savedLBW_AppealAnimationId, drsCount) = (0, TrackingStep.Done);
+            ground.running.LetTheResultGo();
             PostAppeal(Dismissal.LegBefore);
         }
 

@@ -161,8 +161,9 @@ public sealed partial class GroundController
         private void PostReviewedBall(Dismissal how)
         {
             ground.savedLBW_AppealAnimationId = 0;
-            ground.noBallRunUpdateStatus =
-                how == Dismissal.None ? HeldBackResult.ReviewedNotOut : HeldBackResult.ReviewedOut;
+            ground.running.HoldTheResultBackAs(
+                how == Dismissal.None ? HeldBackResult.ReviewedNotOut : HeldBackResult.ReviewedOut
+            );
             SceneDirector.drsAppealTeam = SceneDirector.drsAppealBy = "";
             PostAppeal(how);
         }

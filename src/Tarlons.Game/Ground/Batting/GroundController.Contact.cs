@@ -117,11 +117,11 @@ public sealed partial class GroundController
                 ground.ball.Get<BatApproach>().Begin(ground.batMiddleTransform, deliverySpeed);
             if (ground.edgeCatch && DistanceBetweenTwoGameObjects(ground.wicketKeeper, ground.ball) < KeeperEdgeRange)
                 ground.keeper.TakeTheEdge();
-            else if (!ground.StopKeeper)
+            else if (!ground.replays.StopKeeper)
                 ground.keeper.MoveWicketKeeperToStumps();
             ground.fielding.GetFieldersAngle();
             ground.fielding.GetFieldersDistance();
-            if (!ground.StopKeeper)
+            if (!ground.replays.StopKeeper)
                 ground.fielding.SetActiveFielders();
 
             ground.umpiring.RunClearOfTheBall();
@@ -139,7 +139,7 @@ public sealed partial class GroundController
             ActivateColliders(false);
             ground.boardCollider.SetActive(true);
             ground.canTakeRun |= canRun;
-            if (canRun && !ground.UltraSlow)
+            if (canRun && !ground.replays.UltraSlow)
                 ground.GameModelScript.EnableRun(true);
             ground.strikerScript.setAnimationSpeed(1);
             BallTiming();

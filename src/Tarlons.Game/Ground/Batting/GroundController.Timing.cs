@@ -7,8 +7,6 @@ public sealed partial class GroundController
     private const float fielderDodgeDistance = 13;
     private const float TopEdgeQuickening = 2;
 
-    public float ballConnectedTiming;
-
     /// <summary>The hit ball as it stands, for the room and for the replay.</summary>
     private HitRecord CurrentHit
     {
@@ -159,7 +157,7 @@ public sealed partial class GroundController
                 || ballBatMeetingHeight < 0.3f
             )
                 return false;
-            if (CONTROLLER.isSpecialDelivery || ground.UltraSlow || ground.playedUltraSlowMotion)
+            if (CONTROLLER.isSpecialDelivery || ground.replays.UltraSlow || ground.replays.playedUltraSlowMotion)
                 return false;
             return DistanceBetweenTwoVector2(ground.batsman, ground.bowlingSpotGO) < 3
                 && Dice.Range(0f, ground.UserBats ? 70 : 100) < Math.Max(EdgeChance(), 5);
@@ -222,7 +220,7 @@ public sealed partial class GroundController
         private void SendHitOnItsWay()
         {
             ground.nextPitchDistance = ballTimingFirstBounceDistance;
-            ground.ballConnectedTiming = Clock.Time;
+            ground.running.TimeFromTheStroke();
             ground.ballTimingFirstBounce.Position = LandingPoint.WithY(ground.ballTimingFirstBounce.Position.Y);
             FixBallCatchingSpot();
             ground.ballSkin.EulerAngles = new(0, ground.ballConnectedSpin, 0);

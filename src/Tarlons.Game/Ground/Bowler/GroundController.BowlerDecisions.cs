@@ -79,7 +79,7 @@ public sealed partial class GroundController
         else if (!overStepBall)
             running.PostResult(running.ResultSoFar);
         else if (replayMode)
-            running.CloseNoBall(noBallRunUpdateStatus);
+            running.CloseNoBall(running.noBallRunUpdateStatus);
         else
         {
             fielder10Action = noBallState;

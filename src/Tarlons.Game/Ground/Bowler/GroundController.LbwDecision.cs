@@ -16,7 +16,7 @@ public sealed partial class GroundController
         fielder10Action = replayMode ? BowlerAction.None : BowlerAction.WaitForLbwResult;
         if (!replayMode)
             SignalLbwDecision();
-        else if (noBallRunUpdateStatus == HeldBackResult.LbwNotOut)
+        else if (running.noBallRunUpdateStatus == HeldBackResult.LbwNotOut)
         {
             replays.HideReplay();
             running.PostResult(BallResult.Legal(0));
@@ -52,7 +52,7 @@ public sealed partial class GroundController
             return;
         }
 
-        noBallRunUpdateStatus = LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut;
+        running.HoldTheResultBackAs(LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut);
         if (Room.GetRealtimeHashInt(LBW ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0) != 0)
             reviews.waitForReview();
         else if (LBW)

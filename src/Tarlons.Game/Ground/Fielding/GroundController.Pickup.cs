@@ -166,7 +166,7 @@ public sealed partial class GroundController
 
             isNoballCatch = ground.ballNoOfBounce == 0;
             ballPickedupTime = Clock.Time;
-            ground.CutSceneFielder = chaser.Body;
+            ground.presentation.ShowInTheNextCutScene(chaser.Body);
             if (ground.keeper.isKeeperMissActionIntiated)
                 ground.flight.LetTheRopeGive(6);
             chaser.Script.SetAnimationSpeedBy(

@@ -140,7 +140,7 @@ public sealed partial class GroundController
                 Room.SetThrowParameters(index, ground.running.GhostDistance);
             chaser.Script.canMirrorAnimation(chaser.Script.pickUpByLeftHand);
             chaser.Script.Perform($"Throw{index}");
-            ground.CutSceneFielder = chaser.Body;
+            ground.presentation.ShowInTheNextCutScene(chaser.Body);
         }
 
         private void WindUp(Chaser chaser)

@@ -120,7 +120,7 @@ public sealed partial class GroundController
         private void HandOverNoBallExtras()
         {
             ground.boundaryAction = BoundaryStep.LoopEnd;
-            ground.noBallRunUpdateStatus = HeldBackResult.WideToTheBoundary;
+            ground.running.HoldTheResultBackAs(HeldBackResult.WideToTheBoundary);
             if (CONTROLLER.ActionReplayToggle != 1)
             {
                 ground.GameModelScript.ReplayIsNotShown();

@@ -111,11 +111,8 @@ public sealed partial class GroundController
                 ground.horizontalSpeed = ground.replayMode && ground.savedCurrentBallNoOfRuns == 4 ? RestSpeed : 0;
             EndReplayOfOverrunBall();
 
-            if (ground.UltraSlow && !ground.edgeCatch)
-            {
-                ground.UltraSlow = false;
-                ground.Run(ground.replays.play360DegreeShot());
-            }
+            if (ground.replays.UltraSlow && !ground.edgeCatch)
+                ground.replays.PlayTheStrokeAllRound();
         }
 
         /// <summary>Adds the striker's power to the hit, and its trail.</summary>

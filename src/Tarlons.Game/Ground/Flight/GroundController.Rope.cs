@@ -159,7 +159,7 @@ public sealed partial class GroundController
         {
             ground.consecutiveSixCount = 0;
             ground.numberOfFoursInOver++;
-            if (!ground.batsmanMilestoneCommentaryPlayed && TakeMilestone(4))
+            if (!ground.crowd.batsmanMilestoneCommentaryPlayed && TakeMilestone(4))
             {
                 CheerBoundary(BoundaryCheer.Ordinary);
                 return;
@@ -173,7 +173,8 @@ public sealed partial class GroundController
         private bool TakeMilestone(int runs)
         {
             var reached = BoundaryCheer.ReachesMilestone(CONTROLLER.Striker.BatsmanList.RunsScored, runs);
-            ground.batsmanMilestoneCommentaryPlayed |= reached;
+            if (reached)
+                ground.crowd.MarkTheMilestoneAtTheRope();
             return reached;
         }
     }

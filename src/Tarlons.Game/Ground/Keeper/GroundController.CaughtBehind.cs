@@ -12,7 +12,7 @@ public sealed partial class GroundController
             if (ground.replayMode)
             {
                 ground.replays.HideReplay();
-                if (ground.noBallRunUpdateStatus is HeldBackResult.EdgeNotOut or HeldBackResult.EdgeOut)
+                if (ground.running.noBallRunUpdateStatus is HeldBackResult.EdgeNotOut or HeldBackResult.EdgeOut)
                     ground.running.PostResult(BallResult.Legal(0));
                 return;
             }
@@ -71,7 +71,7 @@ public sealed partial class GroundController
             else
             {
                 ground.savedUltraEdgeAppeal = false;
-                ground.noBallRunUpdateStatus = HeldBackResult.EdgeNotOut;
+                ground.running.HoldTheResultBackAs(HeldBackResult.EdgeNotOut);
                 ground.running.ReplayTheBall();
             }
         }

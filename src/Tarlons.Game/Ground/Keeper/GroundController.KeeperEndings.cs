@@ -186,7 +186,7 @@ public sealed partial class GroundController
         {
             if (ground.replayMode)
             {
-                KeeperClosesNoBall(ground.noBallRunUpdateStatus);
+                KeeperClosesNoBall(ground.running.noBallRunUpdateStatus);
                 return;
             }
             wicketKeeperStatus = signalStatus;

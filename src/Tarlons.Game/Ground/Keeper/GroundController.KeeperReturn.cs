@@ -23,7 +23,7 @@ public sealed partial class GroundController
 
         public void WicketKeeperPostBattingActions()
         {
-            if (!ground.StopKeeper)
+            if (!ground.replays.StopKeeper)
                 AwaitTheReturn();
         }
 

@@ -30,7 +30,7 @@ public sealed partial class GroundController
 
         public void MoveWicketKeeperToStumps()
         {
-            if (ground.StopKeeper)
+            if (ground.replays.StopKeeper)
                 return;
 
             if (!ground.replayMode)
@@ -65,7 +65,7 @@ public sealed partial class GroundController
 
         public void MoveWicketKeeperToStumpsForWideBall()
         {
-            if (ground.StopKeeper)
+            if (ground.replays.StopKeeper)
                 return;
 
             ground.wicketKeeperAnimation.setSpeed(1);
@@ -100,7 +100,7 @@ public sealed partial class GroundController
         /// <summary>He backs away from the stumps, to take a long throw on the move.</summary>
         public void moveWicketKeeperBack()
         {
-            if (ground.StopKeeper)
+            if (ground.replays.StopKeeper)
                 return;
 
             ground.wicketKeeperAnimation.updateSpeed(ground.SpinBowler ? 0.75f : 1);

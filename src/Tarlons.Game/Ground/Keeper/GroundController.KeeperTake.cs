@@ -293,10 +293,10 @@ public sealed partial class GroundController
 
             ground.action = GroundAction.InPlay;
             ground.flight.LetTheRopeGive(4);
-            ground.ballConnectedTiming = Clock.Time;
+            ground.running.TimeFromTheStroke();
             ground.umpiring.RunClearOfTheBall();
             ground.canTakeRun = true;
-            if (!ground.UltraSlow)
+            if (!ground.replays.UltraSlow)
                 ground.GameModelScript.EnableRun(true);
         }
 

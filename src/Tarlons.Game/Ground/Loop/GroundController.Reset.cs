@@ -53,7 +53,6 @@ public sealed partial class GroundController
         batting.ClearWhatAReplayNeeds();
         replays.ClearWhatAReplayNeeds();
         bowling.ClearWhatAReplayNeeds();
-        noBallRunUpdateStatus = "";
         running.ClearWhatAReplayNeeds();
         fielding.ClearWhatAReplayNeeds();
         fielderBallCollectionAnimationId = -1;
@@ -139,7 +138,6 @@ public sealed partial class GroundController
         CONTROLLER.CanBlinkEye = false;
         presentation.ResetForTheBall();
         crowd.ResetForTheBall();
-        batsmanMilestoneCommentaryPlayed = false;
         reviews.ShowLbwPath(false);
         umpiring.resetLedStumps();
         ballPointer.SetActive(false);

@@ -20,11 +20,14 @@ public sealed partial class GroundController
         new(-2, -11),
     ];
 
-    /// <summary>The fielder that the next cut-scene should show, if any.</summary>
-    public Node? CutSceneFielder;
-
     public sealed partial class PresentationTopic
     {
+        /// <summary>The fielder that the next cut-scene should show, if any.</summary>
+        private Node? CutSceneFielder;
+
+        /// <summary>The fielder who last had the ball is the one the next cut-scene shows.</summary>
+        public void ShowInTheNextCutScene(Node fielder) => CutSceneFielder = fielder;
+
         public void initGameIntro()
         {
             DisableSecondaryCameras();
@@ -87,8 +90,8 @@ public sealed partial class GroundController
         {
             ground.fielding.ResetFielders();
             ground.fielding.EnableFielder10(true);
-            var wanted = ground.CutSceneFielder;
-            ground.CutSceneFielder = null;
+            var wanted = CutSceneFielder;
+            CutSceneFielder = null;
             return wanted != null && wanted != ground.fielder10 ? wanted : ground.fielder[Dice.Range(1, noOfFielders)];
         }
 

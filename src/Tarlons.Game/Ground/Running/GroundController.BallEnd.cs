@@ -6,15 +6,20 @@ public sealed partial class GroundController
     /// <summary>The runs were made off a ball that beat both bat and keeper.</summary>
     public bool isByesBall;
 
-    /// <summary>One of <see cref="HeldBackResult"/>, while the ball waits for its replay to be scored.</summary>
-    public string noBallRunUpdateStatus = "";
-
     /// <summary>Takes each record that the ground settles; the match's model unless something is put in its place.</summary>
     public Action<BallRecord>? ballScorer;
 
     public sealed partial class RunningTopic
     {
         public int tempWideBallRun { get; private set; }
+
+        /// <summary>One of <see cref="HeldBackResult"/>, while the ball waits for its replay to be scored.</summary>
+        public string noBallRunUpdateStatus { get; private set; } = "";
+
+        /// <summary>The ball's result waits, as this <see cref="HeldBackResult"/>, for its replay or review.</summary>
+        public void HoldTheResultBackAs(string heldBack) => noBallRunUpdateStatus = heldBack;
+
+        public void LetTheResultGo() => noBallRunUpdateStatus = "";
 
         /// <summary>The keeper has missed a ball that the bat did not touch.</summary>
         public bool BeatBatAndKeeper => ground.keeper.isKeeperMissActionIntiated && !ground.edgeCatch;
@@ -90,7 +95,7 @@ public sealed partial class GroundController
                 PostResult(ResultSoFar);
                 return;
             }
-            ground.noBallRunUpdateStatus = heldBackAs;
+            noBallRunUpdateStatus = heldBackAs;
             ground.runsScoredInLineNoBall = tempWideBallRun = ground.currentBallNoOfRuns;
             ReplayOrMoveOn();
         }

@@ -30,7 +30,13 @@ public sealed partial class GroundController
 
         public float GhostDistance => DistanceBetweenTwoVector2(ground.stump1Spot, ground.ghostBall);
 
-        private float SinceTheStroke => Clock.Time - ground.ballConnectedTiming;
+        /// <summary>When the ball was put into play, by the bat or past the keeper.</summary>
+        private float ballConnectedTiming;
+
+        private float SinceTheStroke => Clock.Time - ballConnectedTiming;
+
+        /// <summary>The run calls count their time from now, as the ball goes into play.</summary>
+        public void TimeFromTheStroke() => ballConnectedTiming = Clock.Time;
 
         private bool IsLastRecordedRun => savedTakeRunTimingArray.Count - ground.currentBallNoOfRuns == 1;
 

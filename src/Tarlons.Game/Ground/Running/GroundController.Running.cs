@@ -36,6 +36,7 @@ public sealed partial class GroundController
         {
             isUmpireInAction = false;
             savedIsStumpingAttemptedAndStopped = isOutByCancelRun = cancelRunCalled = false;
+            noBallRunUpdateStatus = "";
         }
 
         /// <summary>Before every ball, and every replay of one: no appeal for a run-out, no return on its way.</summary>

@@ -180,7 +180,11 @@ public sealed class ReplaysExhibit : Exhibit
             (Director.askedForReview, Director.drsAppealBy) = (true, ReviewSide.Batting);
     }
 
-    private static void FreezeTheStroke() => Ground.UltraSlow |= Ground.ballStatus == BallStatus.Bowling;
+    private static void FreezeTheStroke()
+    {
+        if (Ground.ballStatus == BallStatus.Bowling)
+            Ground.replays.AskForTheStrokeAllRound();
+    }
 
     private static void DoubtTheBat()
     {
@@ -197,6 +201,6 @@ public sealed class ReplaysExhibit : Exhibit
             return;
         Ground.IsNoReviewCalledForUltraEdge = Ground.isUltraEdgeOut = true;
         Ground.ReferTheCatchForAnEdge();
-        Ground.noBallRunUpdateStatus = HeldBackResult.EdgeOut;
+        Ground.running.HoldTheResultBackAs(HeldBackResult.EdgeOut);
     }
 }
