@@ -1,3 +1,4 @@
+using System.Buffers;
 using Tarlons.Realtime;
 
 namespace Tarlons.Server;
@@ -198,6 +199,21 @@ internal sealed partial class HostedRoom
                 break;
         }
         return true;
+    }
+
+    /// <summary>A member's call to everybody in our client's form, sent on from the packet it came in. The caller holds the gate.</summary>
+    public void RelayAsSent(RoomSeat from, CallAsSent call)
+    {
+        from.Served++;
+        var buffer = spare ?? new ArrayBufferWriter<byte>(SpareBytes);
+        spare = null;
+        call.WriteNotice(buffer.GetSpan(call.NoticeLength)[..call.NoticeLength], from.ActorNumber);
+        buffer.Advance(call.NoticeLength);
+        var except = call.Target == CallTarget.AllViaService ? null : from;
+        foreach (var seat in seats)
+            if (seat != except)
+                Deliver(seat, buffer.WrittenSpan, counts: true, reliable: true);
+        Reuse(buffer);
     }
 
     private bool Store(CallMade call)

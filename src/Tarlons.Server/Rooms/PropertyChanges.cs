@@ -122,7 +122,7 @@ internal readonly ref struct PropertyChanges
         };
 
     /// <summary>Steps over a text of well-formed UTF-8 whose count of characters is stated right and no more than allowed.</summary>
-    private static bool TrySkipText(ReadOnlySpan<byte> packet, ref int at, int longest)
+    internal static bool TrySkipText(ReadOnlySpan<byte> packet, ref int at, int longest)
     {
         if (at + sizeof(int) > packet.Length)
             return false;

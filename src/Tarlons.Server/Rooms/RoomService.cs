@@ -84,6 +84,9 @@ public sealed class RoomService : IRoomRegister
             : PropertyChanges.TryRead(packet, limits, out var changes)
             && ServeSeated(from, new AsSent(changes), packet.Length, now, out var served)
                 ? served
+            : CallAsSent.TryRead(packet, out var call)
+            && ServeSeated(from, new CallSent(call), packet.Length, now, out var relayed)
+                ? relayed
             : Serve(from, Packets.Decode<RoomRequest>(packet), packet.Length, now);
         if (fault == DisconnectCause.OperationLimit)
             Interlocked.Increment(ref overLimit);
@@ -283,6 +286,18 @@ public sealed class RoomService : IRoomRegister
         private readonly PropertyChanges changes = changes;
 
         public bool ServeIn(RoomSeat seat) => seat.Room.MergeAsSent(seat, changes);
+    }
+
+    /// <summary>A call to everybody in our client's form, sent on from its packet.</summary>
+    private readonly ref struct CallSent(CallAsSent call) : ISeatedRequest
+    {
+        private readonly CallAsSent call = call;
+
+        public bool ServeIn(RoomSeat seat)
+        {
+            seat.Room.RelayAsSent(seat, call);
+            return true;
+        }
     }
 
     private DisconnectCause? ServeHere(RoomConnection from, RoomRequest request, int bytes, TimeSpan now)

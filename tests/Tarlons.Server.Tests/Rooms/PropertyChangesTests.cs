@@ -137,6 +137,58 @@ public sealed class PropertyChangesTests
         Assert.True(taken > 5_000 && left > 5_000, $"{taken} taken, {left} left to the decoder");
     }
 
+    /// <summary>
+    /// Calls made at random, as they stand and damaged: the reader takes exactly those that the decoder reads as a call
+    /// the service accepts, to everybody, that our client would have written so and that the room has nothing else to
+    /// do with, and the notice it writes is the encoder's.
+    /// </summary>
+    [Fact]
+    public void The_call_reader_takes_just_the_calls_to_everybody_that_our_client_writes_and_the_service_accepts()
+    {
+        var dice = new Random(37);
+        string[] held = [HostedRoom.CardCall, MatchWriters.RolesCall];
+        var (taken, left) = (0, 0);
+        for (int made = 0; made < 20_000; made++)
+        {
+            var name = dice.Next(20) == 0 ? held[dice.Next(2)] : RandomKey(dice);
+            WireValue[] arguments =
+            [
+                .. Enumerable
+                    .Range(0, dice.Next(dice.Next(10) == 0 ? 20 : 4))
+                    .Select(_ =>
+                        dice.Next(30) switch
+                        {
+                            0 => null!,
+                            1 => new IntsValue(null!),
+                            2 => new TextValue(null!),
+                            _ => RandomValue(dice),
+                        }
+                    ),
+            ];
+            var packet = Packets.Encode(new MakeCall(name, arguments, (CallTarget)dice.Next(7), dice.Next(3)));
+            if (made % 2 == 1)
+                packet = Damage(packet, dice);
+            var decoded = Packets.Decode<RoomRequest>(packet) as MakeCall;
+            bool ours =
+                decoded is { Target: CallTarget.All or CallTarget.Others or CallTarget.AllViaService }
+                && !held.Contains(decoded.Name)
+                && Check.Accepts(decoded)
+                && Packets.Encode(decoded).SequenceEqual(packet);
+            Assert.Equal(ours, CallAsSent.TryRead(packet, out var call));
+            if (!ours)
+            {
+                left++;
+                continue;
+            }
+            taken++;
+            Assert.Equal(decoded!.Target, call.Target);
+            var notice = new byte[call.NoticeLength];
+            call.WriteNotice(notice, 5);
+            Assert.Equal(Packets.Encode(new CallMade(decoded.Name, decoded.Arguments, 5)), notice);
+        }
+        Assert.True(taken > 3_000 && left > 3_000, $"{taken} taken, {left} left to the decoder");
+    }
+
     private static Property[] RandomChanges(Random dice) =>
         [.. Enumerable.Range(0, dice.Next(4)).Select(_ => new Property(RandomKey(dice), RandomValue(dice)))];
 

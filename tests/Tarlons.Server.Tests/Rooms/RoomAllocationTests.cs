@@ -67,6 +67,61 @@ public sealed class RoomAllocationTests
         );
     }
 
+    /// <summary>
+    /// A little above what a call sent on to a room of fifteen takes once the members' backlogs are full: the call is
+    /// read where it lies and the notice written from its bytes. Decoded whole, it took about 300.
+    /// </summary>
+    private const int MostBytesPerCall = 16;
+
+    [Fact]
+    public void A_call_sent_on_to_a_full_room_makes_little_garbage()
+    {
+        const int Members = 15;
+        var clock = new FakeTimeProvider();
+        var service = new RoomService(clock);
+        var listeners = Enumerable.Range(0, Members).Select(_ => new Listener()).ToArray();
+        var members = listeners.Select(service.Accept).ToArray();
+        foreach (var (connection, index) in members.Select((connection, index) => (connection, index)))
+        {
+            service.Receive(connection, Packets.Encode(new Hello(new("app", "1.0", "in"), $"m{index}")));
+            service.Receive(
+                connection,
+                Packets.Encode(new CreateRoom("match", RoomLobby.Default, Members, new(true, true, 0, 0), [], [], true))
+            );
+        }
+        // What a match's calls carry: a few numbers and a word, to the others or to everybody through the service.
+        var calls = members
+            .Select(
+                (connection, index) =>
+                    (
+                        connection,
+                        Packets.Encode(
+                            new MakeCall(
+                                "ShotPlayed",
+                                [new IntValue(index), new FloatValue(0.5f), new TextValue("cover drive")],
+                                index % 2 == 0 ? CallTarget.Others : CallTarget.AllViaService,
+                                0
+                            )
+                        )
+                    )
+            )
+            .ToArray();
+
+        const int Rounds = 200;
+        Relay(service, clock, calls, 2 * Rounds);
+        int heard = listeners.Sum(listener => listener.Calls);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Relay(service, clock, calls, Rounds);
+        long perCall = (GC.GetAllocatedBytesForCurrentThread() - before) / (Members * Rounds);
+
+        // Each of fifteen calls a round is heard by the fourteen others, and those through the service by the caller.
+        Assert.Equal(
+            Rounds * (Members * (Members - 1) + (Members / 2)),
+            listeners.Sum(listener => listener.Calls) - heard
+        );
+        Assert.True(perCall <= MostBytesPerCall, $"{perCall} bytes for each call sent on to {Members - 1} members");
+    }
+
     private static long BytesPerChange(Action relay, int rounds)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -93,6 +148,7 @@ public sealed class RoomAllocationTests
     private sealed class Listener : IRoomPeer
     {
         public int Heard { get; private set; }
+        public int Calls { get; private set; }
         public IPAddress Address => IPAddress.Loopback;
 
         public void Send(byte[] packet, bool reliable) => Send(packet.AsSpan(), reliable);
@@ -101,6 +157,8 @@ public sealed class RoomAllocationTests
         {
             if (packet[0] == 8)
                 Heard++;
+            else if (packet[0] == 9)
+                Calls++;
         }
 
         public void Close(DisconnectCause cause) => throw new InvalidOperationException($"closed: {cause}");
