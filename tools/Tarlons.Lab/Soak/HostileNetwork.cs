@@ -42,10 +42,11 @@ public sealed class HostileNetwork : SoakNetwork
         using var amongSpectators = mode.Spectators.Length > 0 ? new Mischief(lab, mode.Spectators) : null;
         using (var mischief = new Mischief(lab, players))
         using (var idle = new IdleTurns(lab, players))
+        using (var pages = new IdlePages(lab, players))
         {
             try
             {
-                PlayThrough(mischief, idle, lab, mode, players, outcome);
+                PlayThrough(mischief, idle, pages, lab, mode, players, outcome);
                 amongSpectators?.Relent();
                 if (amongSpectators is not null)
                 {
@@ -58,7 +59,7 @@ public sealed class HostileNetwork : SoakNetwork
             catch (LabFailure)
             {
                 outcome.Report +=
-                    $"after {string.Join("; ", [.. mischief.Story, .. idle.Story, .. amongSpectators?.Story ?? []])}\n";
+                    $"after {string.Join("; ", [.. mischief.Story, .. idle.Story, .. pages.Story, .. amongSpectators?.Story ?? []])}\n";
                 throw;
             }
         }
@@ -75,6 +76,7 @@ public sealed class HostileNetwork : SoakNetwork
     private static void PlayThrough(
         Mischief mischief,
         IdleTurns idle,
+        IdlePages pages,
         Simulation lab,
         SoakMode mode,
         Device[] players,
@@ -92,10 +94,12 @@ public sealed class HostileNetwork : SoakNetwork
             var balls = scorer.Balls.Count;
             lab.Until(() => scorer.Balls.Count > balls || decided.Any(has => has()), LongestLull, "the next ball");
         }
+        // A page left to its timer is decided for the player, and cuts nothing short.
         var followsTrouble = lab.Seconds - Math.Max(mischief.EndsAt, idle.EndsAt) < LongestAftermath;
         mischief.Relent();
         idle.Relent();
-        lab.Until(() => lab.Seconds > Math.Max(mischief.EndsAt, idle.EndsAt), LongestLull);
+        pages.Relent();
+        lab.Until(() => lab.Seconds > Math.Max(mischief.EndsAt, Math.Max(idle.EndsAt, pages.EndsAt)), LongestLull);
         // Two against two, those who are left may have the rest of the match to play, which is a stall only where it
         // stands still: one seat of each side lost early leaves a whole match to the other two.
         while (players.Length > 2 && !decided.All(has => has()))
@@ -113,6 +117,7 @@ public sealed class HostileNetwork : SoakNetwork
         if (ending == "endedByAbsence")
             absences.Check();
         idle.Check(outcome);
+        pages.Count(outcome);
         kicks.Check();
 
         var winners = players.Count(player => player.Shows("YOU WON"));
