@@ -21,7 +21,8 @@ public sealed class ReferralReplayTests : OnTheGround
         ground.presentation.TakeTheStadium(ground.GameModelScript.ABDScript.StadiumAssetScript);
         CONTROLLER.runoutThirdUmpireAppeal = true;
         ground.GameModelScript.GameIsOnThirdUmpireRunoutReplay();
-        (ground.replayMode, ground.savedRunOutAppeal, ground.savedIsRunOut) = (true, true, isRunOut);
+        ground.replayMode = true;
+        ground.running.RememberTheAppeal(isRunOut);
         (ground.ballStatus, ground.ballAngle, ground.horizontalSpeed) = (BallStatus.ShotSuccess, 270, 8);
         Assert.False(ground.fielding.ballCollected);
         (ground.ballCollectedFielderIndex, ground.ballCollectedDistance) = (2, GatheredAt);

@@ -59,7 +59,7 @@ public sealed class RunOutCallTests : OnTheGround
             );
             PlaceAt(ground.batsman, z: 8);
             PlaceAt(ground.runner, z: -8);
-            ground.runOutMadeBy = atKeepersEnd ? "keeper" : "bowler";
+            ground.running.AimTheRunOutAt(atKeepersEnd ? "keeper" : "bowler");
             ground.runOut = ground.running.isBatsmanRunOut(false);
             if (atKeepersEnd)
                 ground.keeper.afterWicketKeeperStumpingComplete();

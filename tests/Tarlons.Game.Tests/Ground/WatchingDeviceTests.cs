@@ -466,7 +466,7 @@ public sealed class WatchingDeviceTests : OnTheGround
             ground.wicketKeeper.Position = ground.stump1Spot.Position;
             ground.batsman.Position = ground.batsman.Position with { Z = 8 };
             ground.runner.Position = ground.runner.Position with { Z = -8 };
-            ground.runOutMadeBy = "keeper";
+            ground.running.AimTheRunOutAt("keeper");
             ground.runOut = ground.running.isBatsmanRunOut(false);
             Assert.Equal("batsman", ground.scanThePlayer);
 

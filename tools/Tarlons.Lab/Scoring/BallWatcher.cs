@@ -62,8 +62,8 @@ internal static class BallWatcher
         if (ballWasShown && !Ground.ballSkinRenderer.Enabled && SeeTake() is { } take)
             story.Takes.Add(take);
         story.BeatTheKeeper |= Ground.keeper.isKeeperMissActionIntiated;
-        if (Ground.savedRunOutAppeal)
-            story.RunOutAt = Ground.runOutMadeBy;
+        if (Ground.running.savedRunOutAppeal)
+            story.RunOutAt = Ground.running.runOutMadeBy;
     }
 
     private static void NoteRelease(BallStory story)

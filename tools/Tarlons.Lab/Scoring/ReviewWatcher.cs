@@ -25,7 +25,7 @@ internal static class ReviewWatcher
                 Ground.presentation.digitalScreenRenderer.Material.Texture
                 == Resources.Load<Texture>("DisplayContent/Out");
         var referred =
-            Ground.keeper.savedStumping || (Ground.running.tightRunoutCall && Ground.runOutMadeBy == "bowler");
+            Ground.keeper.savedStumping || (Ground.running.tightRunoutCall && Ground.running.runOutMadeBy == "bowler");
         return (referred || Ground.batting.savedLbwAppeal) && !CONTROLLER.currentBallUpdateToDateBase;
     }
 

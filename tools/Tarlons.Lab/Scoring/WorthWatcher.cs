@@ -305,7 +305,7 @@ internal static class WorthWatcher
         {
             if (flight.OverTheRope || deadInTheGloves)
                 running.Stop();
-            if (!runOutAppeal && Ground.savedRunOutAppeal)
+            if (!runOutAppeal && Ground.running.savedRunOutAppeal)
             {
                 runOutAppeal = true;
                 running.Appeal(Clock.Time, Ground.batsman.Position.Z, Ground.runner.Position.Z);

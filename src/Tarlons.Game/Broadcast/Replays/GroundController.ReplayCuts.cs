@@ -59,7 +59,7 @@ public sealed partial class GroundController
         }
 
         private bool NoBallIsWorthWatching =>
-            ground.savedRunOutAppeal
+            ground.running.savedRunOutAppeal
             || ReplayingBowled
             || ground.fielding.isNoballCatch
             || ground.runsScoredInLineNoBall > 3
@@ -120,7 +120,7 @@ public sealed partial class GroundController
             if (angle < 0)
                 return null;
             var wereRun = ground.savedCurrentBallNoOfRuns is >= 1 and <= 3 && ground.runsScoredInLineNoBall < 4;
-            return wereRun || caught || ground.savedIsRunOut || ground.fielding.isNoballCatch
+            return wereRun || caught || ground.running.savedIsRunOut || ground.fielding.isNoballCatch
                 ? ground.ReplayControlIC[ReplayAngles.InnerAnchor(angle)].LocalPosition
                 : ground.ReplayControl[ReplayAngles.OuterAnchor(angle)].LocalPosition.WithY(4);
         }

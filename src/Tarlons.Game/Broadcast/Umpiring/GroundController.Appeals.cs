@@ -159,12 +159,12 @@ public sealed partial class GroundController
         private void CelebrateAtTheWickets()
         {
             var keeperClip = wicketKeeperCeleb[ground.wicketKeeperCelebAction];
-            if (ground.savedIsRunOut && ground.fielding.savedThrowTo == ThrowTarget.Bowler)
+            if (ground.running.savedIsRunOut && ground.fielding.savedThrowTo == ThrowTarget.Bowler)
             {
                 ground.wicketKeeper.Face(ground.mainUmpire.Position);
                 KeeperReacts(keeperClip, 0.2f);
             }
-            else if (ground.savedIsRunOut && ground.fielding.savedThrowTo == ThrowTarget.Keeper)
+            else if (ground.running.savedIsRunOut && ground.fielding.savedThrowTo == ThrowTarget.Keeper)
             {
                 ground.BowlerScript.SetAnimationSpeedBy(1);
                 ground.BowlerScript.CrossFadeAnimation(

@@ -42,7 +42,7 @@ public sealed partial class GroundController
         /// <summary>Looks along the crease, from the side away from the player who takes the throw.</summary>
         public void SetRunoutCamera()
         {
-            if (!ground.replayMode || !ground.savedRunOutAppeal)
+            if (!ground.replayMode || !ground.running.savedRunOutAppeal)
                 return;
             Tween.KillAll(ground.replayCameraTransform);
             ground.replayCamera.FieldOfView = 40;

@@ -206,7 +206,7 @@ public sealed partial class GroundController
             ground.ballStatus = BallStatus.Throw;
             chaser.State = FielderState.Throw;
             ground.savedSummary = BallSummary.Picked;
-            ground.runOutMadeBy = ThrowGoesToBowler ? MadeByBowler : MadeByKeeper;
+            ground.running.AimTheRunOutAt(ThrowGoesToBowler ? MadeByBowler : MadeByKeeper);
             isDirectHitOrMissAllowed = isDirectHitDoneinThisDelivery && savedisDirectHitOrMissAllowed;
 
             if (ThrowGoesToBowler)

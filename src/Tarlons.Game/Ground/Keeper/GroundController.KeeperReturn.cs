@@ -125,7 +125,7 @@ public sealed partial class GroundController
         {
             ground.running.StopTheRunning();
             Tween.KillAll(ground.wicketKeeper);
-            ground.distanceBtwBallAndCollectingPlayerWhileThrowing = -1;
+            ground.running.ReturnIsHome();
             wicketKeeperStatus = ground.savedThrowAction = ThrowAction.CollectAndStump;
             ground.wicketKeeperAnimation.crossFadeCatch("FielderAppeal5", 0.1f);
         }
@@ -133,7 +133,7 @@ public sealed partial class GroundController
         private void KeeperStartsToGather()
         {
             ground.fielding.StopTheFielders();
-            ground.runOutMadeBy = MadeByKeeper;
+            ground.running.AimTheRunOutAt(MadeByKeeper);
             var stumps = ground.running.GoesForTheStumps(
                 ground.ghostBallZPosWhileCollectedTheBall,
                 ground.ghostBallZPosWhileCollectedAndStumps

@@ -85,7 +85,7 @@ public sealed partial class GroundController
 
         public void KeeperThrowsDownTheStumps()
         {
-            ground.runOutMadeBy = "keeper";
+            ground.running.AimTheRunOutAt(MadeByKeeper);
             ground.runOut = ground.running.isBatsmanRunOut(false);
             ground.ballAngle = Degrees.Wrap(ground.ballAngle + 180);
             ground.ballProjectileAnglePerSecond = 180;

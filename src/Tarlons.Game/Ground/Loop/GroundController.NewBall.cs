@@ -100,8 +100,7 @@ public sealed partial class GroundController
         fielding.ResetFielderEssentials();
 
         savedCurrentBallNoOfRuns = 0;
-        savedRunOutAppeal = savedIsRunOut = false;
-        savedRunnerDivePositionToAvoidRunout = -1;
+        running.ForgetTheRunOut();
         strikerScript.isRunOut = runnerScript.isRunOut = false;
         strikerScript.replayMode = runnerScript.replayMode = replayMode;
         runnerStandingAnimationId = 1;

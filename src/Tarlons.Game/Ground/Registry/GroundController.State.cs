@@ -101,7 +101,6 @@ public sealed partial class GroundController
     public bool moveMainUmpire = true;
     public int runnerStandingAnimationId = 1;
     public float savedRunnerDiveAnimationSpeed = 1;
-    public float savedRunnerDivePositionToAvoidRunout = -1;
 
     public static readonly string[] wicketKeeperCeleb = ["KeeperCeleb", "KeeperCeleb1", "SpinnerBowledCelebration"];
     public static readonly string[] wicketKeeperAppeal = ["FielderAppeal1", "FielderAppeal3", "FielderAppeal5"];

@@ -14,6 +14,9 @@ public sealed partial class GroundController
 
     public sealed partial class RunningTopic
     {
+        /// <summary>Where the live ball's diver left his feet, for its replay to dive there too; -1 for none.</summary>
+        private float savedRunnerDivePositionToAvoidRunout = -1;
+
         // A dive has been offered, and at which end.
         private bool SideSelector;
         private bool WicketKeeperDiver;
@@ -117,8 +120,8 @@ public sealed partial class GroundController
         private bool DivedHereLive(int end, Node diver, float progress) =>
             SavedThrowSide == end
             && ground.SavedDiveMadeBy == diver.Name
-            && ground.savedRunnerDivePositionToAvoidRunout != -1
-            && progress >= Towards(end, ground.savedRunnerDivePositionToAvoidRunout)
+            && savedRunnerDivePositionToAvoidRunout != -1
+            && progress >= Towards(end, savedRunnerDivePositionToAvoidRunout)
             && (CancelRun || TempDist < 20);
 
         private void Dive(int end, Node diver)
@@ -128,7 +131,7 @@ public sealed partial class GroundController
             if (!ground.replayMode)
             {
                 ground.SavedDiveMadeBy = diver.Name;
-                ground.savedRunnerDivePositionToAvoidRunout = diver.Position.Z;
+                savedRunnerDivePositionToAvoidRunout = diver.Position.Z;
                 ground.savedRunnerDiveAnimationSpeed = Maths.Lerp(
                     1,
                     end == KeepersEnd ? 1.3f : 1.2f,

@@ -9,13 +9,19 @@ public sealed partial class GroundController
     /// <summary>One of <see cref="ThrowAction"/>, once the return has been taken.</summary>
     public string savedThrowAction = "";
 
-    /// <summary>The nearest that the return has come to its receiver; -1 once it is going away again.</summary>
-    public float distanceBtwBallAndCollectingPlayerWhileThrowing;
-    public bool savedRunOutAppeal;
     public bool isBallCollidedWithStumpsWhenWKOrBowlerThrown;
 
     public sealed partial class RunningTopic
     {
+        /// <summary>The nearest that the return has come to its receiver; -1 once it is going away again.</summary>
+        private float distanceBtwBallAndCollectingPlayerWhileThrowing;
+
+        /// <summary>The ball had a run-out appeal, which its replay shows again.</summary>
+        public bool savedRunOutAppeal { get; private set; }
+
+        /// <summary>A direct hit at his end: the receiver waits for no return.</summary>
+        public void ReturnIsHome() => distanceBtwBallAndCollectingPlayerWhileThrowing = -1;
+
         public string savedStumpAnimationToPlay { get; private set; } = "";
 
         public bool fielderAppealForRunOut { get; private set; }
@@ -74,7 +80,7 @@ public sealed partial class GroundController
         public bool GoesForTheStumps(float collectZ, float stumpZ)
         {
             StopTheRunning();
-            ground.distanceBtwBallAndCollectingPlayerWhileThrowing = float.MaxValue;
+            distanceBtwBallAndCollectingPlayerWhileThrowing = float.MaxValue;
             if (ground.replayMode)
                 return ground.savedThrowAction == ThrowAction.CollectAndStump;
 
@@ -94,18 +100,18 @@ public sealed partial class GroundController
         {
             if (!ground.replayMode)
             {
-                ground.runOutMadeBy = madeBy;
+                runOutMadeBy = madeBy;
                 ground.runOut = isBatsmanRunOut(false);
             }
 
             var distance = DistanceBetweenTwoVector2(ground.ball, receiver);
-            var closing = distance < ground.distanceBtwBallAndCollectingPlayerWhileThrowing;
+            var closing = distance < distanceBtwBallAndCollectingPlayerWhileThrowing;
             if (Clock.DeltaTime > 0)
-                ground.distanceBtwBallAndCollectingPlayerWhileThrowing = closing ? distance : -1;
+                distanceBtwBallAndCollectingPlayerWhileThrowing = closing ? distance : -1;
             var hands = StumpStand.HandsOf(
                 madeBy == MadeByKeeper ? ground.keeper.wicketKeeperAtStumps : ground.bowlerAtStumps
             ) ?? default;
-            return distance < Math.Max(hands.Reach, 1) || ground.distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
+            return distance < Math.Max(hands.Reach, 1) || distanceBtwBallAndCollectingPlayerWhileThrowing == -1;
         }
 
         /// <summary>A direct hit drops off the stumps and trickles on.</summary>
@@ -133,7 +139,7 @@ public sealed partial class GroundController
         {
             SettleRunOut(end);
             ground.stayStartTime = Clock.Time;
-            ground.savedRunOutAppeal = true;
+            savedRunOutAppeal = true;
             if (ground.replayMode)
                 ground.Run(ground.replays.UltraSlowMotion());
         }

@@ -139,7 +139,7 @@ public sealed partial class GroundController
             {
                 if (!CancelRun && ground.canTakeRun && canGoForNextRun())
                     showRunInterface(true);
-                if (ground.savedIsRunOut)
+                if (savedIsRunOut)
                     disableRunCancelBtn();
             }
         }
@@ -185,7 +185,7 @@ public sealed partial class GroundController
         private void RunToTheVerdict()
         {
             foreach (var driver in Batsmen)
-                (driver.replayMode, driver.isRunOut) = (true, ground.savedIsRunOut);
+                (driver.replayMode, driver.isRunOut) = (true, savedIsRunOut);
         }
     }
 }

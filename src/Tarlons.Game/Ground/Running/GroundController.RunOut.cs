@@ -8,16 +8,33 @@ public sealed partial class GroundController
     private const string JudgedBatsman = "batsman";
     private const string JudgedRunner = "runner";
 
-    public string runOutMadeBy = "";
     public string scanThePlayer = "";
 
-    /// <summary>The result of the last test; <see cref="isRunOut"/> is the decision.</summary>
+    /// <summary>The result of the last test; <see cref="RunningTopic.isRunOut"/> is the decision.</summary>
     public bool runOut;
-    public bool savedIsRunOut;
     public int batsmanOutIndex;
 
     public sealed partial class RunningTopic
     {
+        /// <summary>The end at which the wicket is to be broken: the keeper's or the bowler's.</summary>
+        public string runOutMadeBy { get; private set; } = "";
+
+        /// <summary>The ball's run-out decision, kept for its replay.</summary>
+        public bool savedIsRunOut { get; private set; }
+
+        /// <summary>The return goes to the keeper's end or the bowler's.</summary>
+        public void AimTheRunOutAt(string end) => runOutMadeBy = end;
+
+        /// <summary>A new ball has had no run-out appeal, decision or dive to show again.</summary>
+        public void ForgetTheRunOut()
+        {
+            savedRunOutAppeal = savedIsRunOut = false;
+            savedRunnerDivePositionToAvoidRunout = -1;
+        }
+
+        /// <summary>A run-out appeal and its decision, as a test stages them for the replay.</summary>
+        public void RememberTheAppeal(bool isOut) => (savedRunOutAppeal, savedIsRunOut) = (true, isOut);
+
         /// <summary>The man that <see cref="scanThePlayer"/> named as the wicket was broken.</summary>
         private string judgedAtTheWicket = "";
 
@@ -39,7 +56,7 @@ public sealed partial class GroundController
         public bool isBatsmanRunOut(bool scanPlayerWRTStumps)
         {
             var end =
-                ground.runOutMadeBy == MadeByKeeper
+                runOutMadeBy == MadeByKeeper
                     ? (scanPlayerWRTStumps ? ground.stump1Spot : ground.wicketKeeper)
                     : (scanPlayerWRTStumps ? ground.stump2Spot : ground.fielder10);
             var judgesBatsman =
@@ -112,7 +129,7 @@ public sealed partial class GroundController
         {
             if (ground.replayMode)
             {
-                (isRunOut, ground.currentBallNoOfRuns) = (ground.savedIsRunOut, ground.savedCurrentBallNoOfRuns);
+                (isRunOut, ground.currentBallNoOfRuns) = (savedIsRunOut, ground.savedCurrentBallNoOfRuns);
                 return;
             }
 
@@ -120,7 +137,7 @@ public sealed partial class GroundController
             ValidateRunOut(isRunOut);
             if (end == KeepersEnd || !(ground.lineFreeHit || ground.overStepBall))
                 tightRunoutCall = IsTightRunoutCall();
-            ground.savedIsRunOut = isRunOut;
+            savedIsRunOut = isRunOut;
             if (!isRunOut)
                 CountDivedRun(end);
         }
@@ -151,7 +168,7 @@ public sealed partial class GroundController
         /// </summary>
         private void CountRunDivedHomeAfterTheTake()
         {
-            var taken = ground.savedRunOutAppeal || returnGathered;
+            var taken = savedRunOutAppeal || returnGathered;
             if (ground.replayMode || !taken || isRunOut || !ground.runnerDiveToAvoidRunout || !runAwaitsCounting)
                 return;
             var diversBat = ground.SavedDiveMadeBy == ground.batsman.Name ? ground.batEdgeGO : ground.runnerBatEdgeGO;

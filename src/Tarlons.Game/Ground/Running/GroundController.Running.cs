@@ -62,7 +62,7 @@ public sealed partial class GroundController
             tightRunoutCall = veryTightRunoutCall = afterReplayUpdateRunForRunoutFailedAttempt = false;
 
         /// <summary>A run-out goes upstairs with the verdict that the live ball found.</summary>
-        public void ReferTheRunOut() => isRunOut = ground.savedIsRunOut;
+        public void ReferTheRunOut() => isRunOut = savedIsRunOut;
 
         /// <summary>A new delivery has no calls to run, or to stop, to repeat in its replay.</summary>
         public void ForgetTheCalls()
