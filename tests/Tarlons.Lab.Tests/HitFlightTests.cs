@@ -11,6 +11,12 @@ public sealed class HitFlightTests
     [InlineData("held at chest height on the way down", new[] { 3f, 2f, 1.2f }, 1.2f, true)]
     [InlineData("held just above the turf, still coming down", new[] { 0.9f, 0.5f, 0.2f }, 0.07f, true)]
     [InlineData("held millimetres above the turf, still coming down", new[] { 0.83f, 0.57f, 0.31f }, 0.054f, true)]
+    [InlineData(
+        "held a tenth of a millimetre above the turf, still coming down",
+        new[] { 0.8f, 0.55f, 0.3f },
+        0.05008f,
+        true
+    )]
     [InlineData("picked up in the frame in which it pitches", new[] { 1.4f, 0.8f, 0.3f }, Ball.Radius, false)]
     [InlineData("picked up as it rises from a bounce between frames", new[] { 1f, 0.5f, 0.3f, 0.4f }, 0.5f, false)]
     [InlineData("picked up after a bounce on a frame", new[] { 0.5f, Ball.Radius, 0.4f }, 0.6f, false)]

@@ -12,10 +12,11 @@ internal sealed class HitFlight(Vector2 middle)
 
     /// <summary>
     /// A ball that pitches stops on the turf for the rest of that frame, so one taken in the frame of its bounce is held
-    /// with its centre one radius up; anything higher has not come down yet. A ball still coming down may be a few
-    /// millimetres above that in the frame before it would pitch, and be caught there, so the margin is only a float's error.
+    /// with its centre one radius up; anything higher has not come down yet. A ball still coming down may be a fraction of
+    /// a millimetre above that in the frame before it would pitch, and be caught there, so the margin is only a float's
+    /// error: a few micrometres at the landing of the highest arc.
     /// </summary>
-    private const float OnTheTurf = Ball.Radius + 0.001f;
+    private const float OnTheTurf = Ball.Radius + 0.00001f;
 
     /// <summary>The lowest point of a bounce may fall between two frames, each up to this high.</summary>
     private const float BounceHeight = 0.6f;
