@@ -5,6 +5,17 @@ public sealed class AccountExhibit : Exhibit
 {
     private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (2560, 1080)];
 
+    /// <summary>The tab of one option is looked at in the common windows too, where its plate is likeliest to stretch.</summary>
+    private static readonly (int Width, int Height)[] EveryWindow =
+    [
+        (1024, 768),
+        (1280, 720),
+        (1920, 1080),
+        (2560, 1080),
+    ];
+
+    private static bool IsOthers(string name) => name.Equals("settings-others", StringComparison.OrdinalIgnoreCase);
+
     public override string Name => "account";
     public override Wing Wing => Wing.Pages;
 
@@ -62,7 +73,7 @@ public sealed class AccountExhibit : Exhibit
 
         void LookWhile(string name, Action? stage)
         {
-            foreach (var (width, height) in Sizes)
+            foreach (var (width, height) in IsOthers(name) ? EveryWindow : Sizes)
             {
                 asha.World.ScreenSize = new(width, height);
                 if (stage is not null)
@@ -77,7 +88,11 @@ public sealed class AccountExhibit : Exhibit
                 if (name.StartsWith("settings-", StringComparison.OrdinalIgnoreCase) && !name.EndsWith("slow-frames"))
                 {
                     Filling.Check(asha, "the settings card and its version line", TheSettingsPage);
-                    Filling.Check(asha, $"the options of the {name[9..]} tab", TheSettingsTab);
+                    // One option is set out in the middle of the card at its own height, so its plate is held instead.
+                    if (IsOthers(name))
+                        Filling.Check(asha, "voice chat's icon, words and button", TheVoicePlate);
+                    else
+                        Filling.Check(asha, $"the options of the {name[9..]} tab", TheSettingsTab);
                 }
             }
         }
@@ -128,6 +143,24 @@ public sealed class AccountExhibit : Exhibit
         var open = panels.Single(panel => panel.Node.ActiveInHierarchy && panel.Visible);
         var options = open.Node.Children.Select(child => child.TryGet<Box>()).OfType<Box>();
         return (new(card.Min, new(card.Max.X, bar.Min.Y)), options);
+    }
+
+    /// <summary>
+    /// The plate of voice chat, the one option of its tab, and what is drawn on it: the boxes with none inside them,
+    /// since a column that lays out the words may stretch over the whole plate with the words in a line across it.
+    /// </summary>
+    private static (Area, IEnumerable<Box>) TheVoicePlate()
+    {
+        var tabs = World.Current.Live<SettingsTabAnimations>().Single(it => it.SettingsTab.Node.ActiveInHierarchy);
+        var plate = tabs.commentaryButtons.Node.Children.Single().Get<Box>();
+        return (plate.ScreenRect, Drawn(plate.Node));
+
+        static IEnumerable<Box> Drawn(Node node) =>
+            node.Children.SelectMany(child =>
+                child.Children.Any(inner => inner.TryGet<Box>() is not null) ? Drawn(child)
+                : child.TryGet<Box>() is { } box ? [box]
+                : []
+            );
     }
 
     /// <summary>The career figures stand over most of the height of their tab, not in a band along its top.</summary>

@@ -100,19 +100,34 @@ public sealed partial class SettingsPage
         return Column(Row(levelButtons).Gap(24).Pad(Unit).Grow(), drawingNote, graphicsNote).Grow();
     }
 
+    /// <summary>
+    /// The tab's one option stands in the middle of the card as a plate of its own height: stretched to the card's
+    /// height, a single line sat in a tall empty plate.
+    /// </summary>
     private Box VoicePanel() =>
         Column(
-                Option(
-                    Icons.Microphone,
-                    "Voice chat",
-                    "Talk to your opponent during a match. It needs a microphone.",
-                    Stack(
-                        DisabledButtonVoice = Button("ENABLE", VoicePermission),
-                        EnabledButtonVoice = Row(Icon(Icons.CheckCircle).Tint(Palette.Good), Heading("Ready", 24))
-                            .Gap(Unit)
+                Strip(
+                        Icon(Icons.Microphone, 88).Tint(Palette.Gold),
+                        Heading("Voice chat", 40),
+                        Note("Talk to your opponent during a match. It needs a microphone.", 20).Centred(),
+                        Stack(
+                                DisabledButtonVoice = Button("ENABLE", VoicePermission).Width(240),
+                                EnabledButtonVoice = Row(
+                                        Icon(Icons.CheckCircle, 36).Tint(Palette.Good),
+                                        Heading("Ready", 32)
+                                    )
+                                    .Gap(Unit)
+                                    .Centred()
+                            )
+                            .Height(64)
                     )
-                )
+                    .Flowing(Flow.Column)
+                    .AlignChildren(Align.Centre)
+                    .Pad(6 * Unit, 4 * Unit)
+                    .Gap(2 * Unit)
+                    .Width(720)
             )
+            .Centred()
             .Grow();
 
     private Box AccountPanel() =>
