@@ -71,7 +71,12 @@ internal static class SoakVerb
             if (!line.GetValue(worker))
                 return Soak(kind, lines, slow, all, Math.Max(1, line.GetValue(jobs)), traces, kind.Pinned) ? 0 : 1;
             foreach (var seed in all)
+            {
                 SoakWorker.Publish(SoakedMatch.Play(kind, lines, slow, seed, traces));
+                // The match's devices and server are garbage now: giving their memory back before the next match
+                // builds its own keeps the worker's peak to one match's, where the collector would keep both.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
             return 0;
         });
         return command;
