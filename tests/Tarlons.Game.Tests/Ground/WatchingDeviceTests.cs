@@ -500,7 +500,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         HearTheBattingDevice(RoomProperty.actionPerformed.Is(1), RoomProperty.ballStatus.Is(BallStatus.OnPads));
 
         Assert.True(heldForThisBall, "the next ball went on with the last one's action");
-        Assert.Equal(1, ground.actionPerformedByBatsman);
+        Assert.Equal(1, ground.sync.actionPerformedByBatsman);
     }
 
     /// <summary>
@@ -533,16 +533,16 @@ public sealed class WatchingDeviceTests : OnTheGround
     {
         SitInARoomHolding(RoomProperty.actionPerformed.Is(-1));
         var room = FieldBesideTheBowlerInTwoAgainstTwo();
-        ground._battingInputs = PendingInput.Shot;
+        ground.sync.AwaitTheBattingConfirmation(PendingInput.Shot);
         HearTheBattingDevice(RoomProperty.actionPerformed.Is(action));
-        var confirmedByTheFielder = ground._battingInputs == "";
+        var confirmedByTheFielder = ground.sync._battingInputs == "";
 
         room.SwitchStrikerNonStrikerAndBowlerFielderAfterRecoonectionCheck(TarlonsUserType.P3);
         PumpUntil(() => room.roomInfo.CurrentBowler == TarlonsUserType.P2);
         HearTheBattingDevice();
 
         Assert.False(confirmedByTheFielder);
-        Assert.Equal(confirmed, ground._battingInputs == "");
+        Assert.Equal(confirmed, ground.sync._battingInputs == "");
     }
 
     /// <summary>

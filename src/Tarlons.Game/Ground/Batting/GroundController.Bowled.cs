@@ -67,7 +67,7 @@ public sealed partial class GroundController
             {
                 Room.SetBallStatus(ground.ballStatus);
                 Room.SetActionPerformed(1, ground.ballStatus);
-                ground._battingInputs = PendingInput.Bowled;
+                ground.sync.AwaitTheBattingConfirmation(PendingInput.Bowled);
                 ground.Run(ground.sync.SendBattingTeamInputs(1, ground.ballStatus));
             }
 

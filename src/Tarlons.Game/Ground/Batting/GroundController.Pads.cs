@@ -159,7 +159,7 @@ public sealed partial class GroundController
         {
             Room.SetLBWAppealParameters(ground.ballHeightAtStump, ground.ballSpotAtStump.Position.X);
             Room.SetOnPadsParameters(1, ground.ballStatus, ground.ball.Position, part, deflection, injuryAnimationId);
-            ground._battingInputs = PendingInput.OnPads;
+            ground.sync.AwaitTheBattingConfirmation(PendingInput.OnPads);
             ground.Run(
                 ground.sync.SendOnPadsParameters(
                     1,

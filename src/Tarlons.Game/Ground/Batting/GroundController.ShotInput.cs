@@ -280,7 +280,7 @@ public sealed partial class GroundController
             SetShot(Shots.LeaveFor(ground.flight.ballSpotHeight));
             if (!IsBattingDevice || ground.replayMode)
                 return;
-            ground._battingInputs = PendingInput.WellLeft;
+            ground.sync.AwaitTheBattingConfirmation(PendingInput.WellLeft);
             ground.Run(ground.sync.SendWellLeftInput(1));
         }
 
@@ -296,7 +296,7 @@ public sealed partial class GroundController
 
             TriggerStroke();
             strokeChosenAtZ = ground.ball.Position.Z;
-            ground._battingInputs = PendingInput.Shot;
+            ground.sync.AwaitTheBattingConfirmation(PendingInput.Shot);
             Room.SetBattingInitiatedParameters(
                 ground.ball.Position.Z,
                 powerShot,

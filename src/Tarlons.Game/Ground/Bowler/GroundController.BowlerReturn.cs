@@ -49,10 +49,10 @@ public sealed partial class GroundController
             return;
 
         var stumps = running.GoesForTheStumps(
-            ghostBallZPosWhileFielderCollectedTheBall,
-            ghostBallZPosWhileFielderCollectedAndStumps
+            sync.ghostBallZPosWhileFielderCollectedTheBall,
+            sync.ghostBallZPosWhileFielderCollectedAndStumps
         );
-        ghostBallZPosWhileFielderCollectedTheBall = ghostBallZPosWhileFielderCollectedAndStumps = 0;
+        sync.ForgetTheBowlersReturn();
         fielder10Action = stumps ? BowlerAction.CollectTheThrowAndStump : BowlerAction.CollectTheThrow;
         BowlerScript.canMirrorAnimation(false);
         BowlerScript.setCanAppealTo(stumps);
@@ -60,16 +60,8 @@ public sealed partial class GroundController
         if (replayMode && stumps)
             umpiring.SetRunoutCamera();
 
-        if (fielding.DecidesPlay && stumps)
-        {
-            fielderNetworkGhostBallCollectedAndStumpsDist = fielding.GhostZ;
-            Run(sync.SendSetFielderCollectThrowAndStump());
-        }
-        else if (fielding.DecidesPlay)
-        {
-            fielderNetworkGhostBallCollectedDist = fielding.GhostZ;
-            Run(sync.SendSetFielderCollectThrow());
-        }
+        if (fielding.DecidesPlay)
+            sync.TellTheBowlersReturn(stumps);
     }
 
     private void BowlerPlaysCollection(bool stumps)

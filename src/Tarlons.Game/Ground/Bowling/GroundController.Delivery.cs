@@ -154,7 +154,7 @@ public sealed partial class GroundController
             ground.batting.StopAwaitingTheVerdict();
             Room.UpdateLBWReviewIndex(0);
             ground.sync.ForgetKeeperPositions();
-            ground.wkBallMissedZPos = 0;
+            ground.sync.ForgetTheTakeMissed();
             CONTROLLER.currentBallUpdateToDateBase = false;
             ground.flight.ForgetPath();
             ground.comingDown = null;

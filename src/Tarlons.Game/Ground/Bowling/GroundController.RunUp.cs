@@ -192,7 +192,7 @@ public sealed partial class GroundController
             ground.ball.Position = ground.ballOriginGO.Position = new(hand.X, hand.Y + BallAboveHand, -creaseEdge);
             ground.GameModelScript.currentBallOriginPos = ground.ball.Position.WithY(MarkHeight);
             // The last ball's decisions are sent again until this one starts, so a copy can outlive the reset.
-            ground.ghostBallZPosWhileFielderCollectedAndStumps = ground.ghostBallZPosWhileFielderCollectedTheBall = 0;
+            ground.sync.ForgetTheBowlersReturn();
             ground.ballNoOfBounce = 0;
             ground.applyBallFriction = ground.pauseTheBall = false;
             ground.batting.FollowTheBall();

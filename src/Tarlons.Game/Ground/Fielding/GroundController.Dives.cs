@@ -63,7 +63,7 @@ public sealed partial class GroundController
 
             var id =
                 FollowsPlay ? PublishedBoundaryDive(chaser)
-                : ground.unsuccessfulBoundaryDive ? chance.BoundaryDive()
+                : ground.sync.unsuccessfulBoundaryDive ? chance.BoundaryDive()
                 : CollectId.None;
             if (id is not (3 or 4))
                 return false;

@@ -144,7 +144,7 @@ public sealed partial class GroundController
             ClearChasers();
             if (!ground.replayMode)
                 ClearOnlookers();
-            ground.wkBallCollectedZPos = 0;
+            ground.sync.ForgetTheTakeHeld();
         }
 
         public Routine ResetFielderAnimation()

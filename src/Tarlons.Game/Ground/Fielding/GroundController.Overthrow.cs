@@ -65,7 +65,7 @@ public sealed partial class GroundController
                 savedDistance,
                 ground.batting.saveEdgeCatch,
                 savedCelebrationAnimationIndex,
-                ground.unsuccessfulBoundaryDive
+                ground.sync.unsuccessfulBoundaryDive
             );
             var collector = (
                 ground.ballCollectedFielderIndex,
@@ -95,14 +95,10 @@ public sealed partial class GroundController
 
             return new(() =>
             {
-                (
-                    ground.savedSummary,
-                    savedDistance,
-                    var edgeCatch,
-                    savedCelebrationAnimationIndex,
-                    ground.unsuccessfulBoundaryDive
-                ) = outcome;
+                (ground.savedSummary, savedDistance, var edgeCatch, savedCelebrationAnimationIndex, var boundaryDive) =
+                    outcome;
                 ground.batting.KeepTheEdgeCatch(edgeCatch);
+                ground.sync.KeepTheBoundaryDive(boundaryDive);
                 (
                     ground.ballCollectedFielderIndex,
                     ground.savedPickedUpFielderIndex,

@@ -99,7 +99,7 @@ public sealed partial class GroundController
             )
             {
                 ground.keeper.LetTheWideGo();
-                ground._wkInputs = PendingInput.KeeperMissed;
+                ground.sync.AwaitTheKeeperConfirmation(PendingInput.KeeperMissed);
                 ground.Run(ground.sync.SendWKInputs(0, ground.ghostBall.Position.Z));
             }
             if (!ground.replayMode && !ground.wideBall)

@@ -135,26 +135,18 @@ public sealed partial class GroundController
             ground.fielding.StopTheFielders();
             ground.running.AimTheRunOutAt(MadeByKeeper);
             var stumps = ground.running.GoesForTheStumps(
-                ground.ghostBallZPosWhileCollectedTheBall,
-                ground.ghostBallZPosWhileCollectedAndStumps
+                ground.sync.ghostBallZPosWhileCollectedTheBall,
+                ground.sync.ghostBallZPosWhileCollectedAndStumps
             );
-            ground.ghostBallZPosWhileCollectedTheBall = ground.ghostBallZPosWhileCollectedAndStumps = 0;
+            ground.sync.ForgetTheKeepersReturn();
             wicketKeeperStatus = stumps ? KeeperStatus.CollectTheThrowAndStump : KeeperStatus.CollectTheThrow;
             if (stumps)
                 KeeperGoesForTheStumps();
             else
                 KeeperPlaysStandClip(breaksWicket: false);
 
-            if (ground.fielding.DecidesPlay && stumps)
-            {
-                ground.wkNetworkGhostBallCollectedAndStumpsDist = ground.fielding.GhostZ;
-                ground.Run(ground.sync.SendSetWKCollectThrowAndStump());
-            }
-            else if (ground.fielding.DecidesPlay)
-            {
-                ground.wkNetworkGhostBallCollectedDist = ground.fielding.GhostZ;
-                ground.Run(ground.sync.SendSetWKCollectThrow());
-            }
+            if (ground.fielding.DecidesPlay)
+                ground.sync.TellTheKeepersReturn(stumps);
         }
 
         private void KeeperGoesForTheStumps()

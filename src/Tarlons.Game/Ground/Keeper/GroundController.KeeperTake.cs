@@ -191,13 +191,13 @@ public sealed partial class GroundController
             var arrived = BallIsAtTheKeeper && wicketKeeperStatus == KeeperStatus.CatchAttempt;
             if (
                 ground.fielding.FollowsPlay
-                    ? HasReached(ground.wkBallCollectedZPos) && ground.wkBallMissedZPos == 0
+                    ? HasReached(ground.sync.wkBallCollectedZPos) && ground.sync.wkBallMissedZPos == 0
                     : arrived && TakeIsInReach
             )
                 HoldTheTake();
             else if (
-                (ground.fielding.FollowsPlay && HasReached(ground.wkBallMissedZPos))
-                || (arrived && !TakeIsInReach && ground.wkBallCollectedZPos == 0)
+                (ground.fielding.FollowsPlay && HasReached(ground.sync.wkBallMissedZPos))
+                || (arrived && !TakeIsInReach && ground.sync.wkBallCollectedZPos == 0)
             )
                 MissTheTake();
 
@@ -235,7 +235,7 @@ public sealed partial class GroundController
         {
             if (ground.fielding.DecidesPlay)
                 Room.SetWKCatchingZPos(ground.fielding.GhostZ);
-            ground.wkBallCatchingZPos = 0;
+            ground.sync.ForgetTheTakeBegun();
             ground.wicketKeeperAnimation.setSpeed(1);
             ground.wicketKeeperAnimation.crossFadeCatch(wicketKeeperAnimationClip, 0);
             wicketKeeperStatus = KeeperStatus.CatchAttempt;
@@ -244,11 +244,11 @@ public sealed partial class GroundController
         private void HoldTheTake()
         {
             ground.stayStartTime = Clock.Time;
-            ground.wkBallCollectedZPos = 0;
+            ground.sync.ForgetTheTakeHeld();
             if (ground.fielding.DecidesPlay)
             {
                 Room.SetWKBallCollectedZPos(ground.fielding.GhostZ);
-                ground._wkInputs = PendingInput.KeeperCollected;
+                ground.sync.AwaitTheKeeperConfirmation(PendingInput.KeeperCollected);
                 ground.Run(ground.sync.SendWKInputs(ground.fielding.GhostZ, 0));
             }
             if (ground.edgeCatch)
@@ -275,11 +275,11 @@ public sealed partial class GroundController
         private void MissTheTake()
         {
             wicketKeeperStatus = KeeperStatus.CatchMissed;
-            ground.wkBallMissedZPos = 0;
+            ground.sync.ForgetTheTakeMissed();
             if (ground.fielding.DecidesPlay)
             {
                 Room.SetWKBallMissedZPos(ground.fielding.GhostZ);
-                ground._wkInputs = PendingInput.KeeperMissed;
+                ground.sync.AwaitTheKeeperConfirmation(PendingInput.KeeperMissed);
                 ground.Run(ground.sync.SendWKInputs(0, ground.fielding.GhostZ));
             }
             if (ground.IsIGroundSpecActionActive())

@@ -64,7 +64,7 @@ public sealed partial class GroundController
         batting.ForgetTheRemoteInputs();
         bowling.RestartTheSpotSync();
         sync.ForgetTheRunCalls();
-        diveDistanceData = runOutData = wkBallCollectedZPos = 0;
+        sync.ForgetTheFieldingWords();
         running.ForgetTheLastBall();
         bowling.ForgetTheBouncer();
     }

@@ -79,13 +79,8 @@ public sealed partial class GroundController
         sync.StopReadinessPolls();
         ghostBall.Position = stump1Spot.Position;
         bowling.ForgetTheFinalSpot();
-        actionPerformedByBatsman = -1;
         batting.ForgetTheVerdict();
-        cachedMisfield = false;
         sync.ResetForTheBall();
-        wkBallCatchingZPos = 0;
-        ghostBallZPosWhileCollectedAndStumps = ghostBallZPosWhileCollectedTheBall = 0;
-        ghostBallZPosWhileFielderCollectedAndStumps = ghostBallZPosWhileFielderCollectedTheBall = 0;
     }
 
     private void ClearDelivery()

@@ -88,8 +88,11 @@ public sealed partial class GroundController
             }
             if (ground.sync.TakeTheCallOffDue(GhostDistance) is not null)
                 touchCancelRun();
-            if (ground.diveDistanceData != 0 && GhostDistance >= ground.diveDistanceData)
-                (ground.diveDistanceData, TakeDive) = (0, true);
+            if (ground.sync.diveDistanceData != 0 && GhostDistance >= ground.sync.diveDistanceData)
+            {
+                ground.sync.ForgetTheDive();
+                TakeDive = true;
+            }
         }
 
         public bool canGoForNextRun() =>

@@ -180,14 +180,15 @@ public sealed partial class GroundController
             if (ground.runnerDiveToAvoidRunout)
                 return false;
 
-            var started = ground.fielding.FollowsPlay && ground.runOutData != 0 && GhostDistance >= ground.runOutData;
+            var started =
+                ground.fielding.FollowsPlay && ground.sync.runOutData != 0 && GhostDistance >= ground.sync.runOutData;
             if (
                 started
-                && (ground.runnerScript.status == RunStatus.Run && !CancelRun || ground.runOutData <= lastSetOffAt)
+                && (ground.runnerScript.status == RunStatus.Run && !CancelRun || ground.sync.runOutData <= lastSetOffAt)
             )
             {
                 // This device has already set off on the request that the same run began with, and may have called it off.
-                ground.runOutData = 0;
+                ground.sync.ForgetTheRunOutRun();
                 return false;
             }
             return started || (ground.canTakeRun && ground.takeRun && RunStatus.CanSetOff(ground.runnerScript.status));
@@ -195,7 +196,8 @@ public sealed partial class GroundController
 
         private void StartRun()
         {
-            (ground.takeRun, ground.runOut, takingRun, ground.runOutData) = (false, true, true, 0);
+            (ground.takeRun, ground.runOut, takingRun) = (false, true, true);
+            ground.sync.ForgetTheRunOutRun();
             (runnerReachTime, lastSetOffAt) = (Clock.Time, GhostDistance);
             if (ground.fielding.DecidesPlay)
                 Room.SetRunOutForBowlingTeam(GhostDistance);

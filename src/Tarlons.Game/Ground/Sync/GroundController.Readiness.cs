@@ -21,12 +21,17 @@ public sealed partial class GroundController
         /// <summary>Before every ball, and every replay of one: nothing heard yet of who collects or misfields it.</summary>
         public void ResetForTheBall()
         {
+            actionPerformedByBatsman = -1;
+            cachedMisfield = false;
             cachedMisfieldFielderIndex =
                 networkBallCollectingFielderAnimationId =
                 networkBallCollectingFielderIndex =
                     -1;
             Array.Clear(misfieldsTold);
             networkBallCollectingTriggerDistance = -1;
+            wkBallCatchingZPos = 0;
+            ForgetTheKeepersReturn();
+            ForgetTheBowlersReturn();
         }
 
         /// <summary>A new ball has heard of no dive at the rope.</summary>

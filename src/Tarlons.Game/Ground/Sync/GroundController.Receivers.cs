@@ -5,34 +5,52 @@ public sealed partial class GroundController
 {
     private const float ghostBallZSpeed = 2;
 
-    /// <summary>-1 until the batting device says that the ball met the bat, the body or the stumps.</summary>
-    public int actionPerformedByBatsman = -1;
-    public float diveDistanceData,
-        runOutData;
-
-    // The ghost ball's z when the keeper began his take, held the ball or missed it; 0 for none.
-    public float wkBallCatchingZPos,
-        wkBallCollectedZPos,
-        wkBallMissedZPos;
-
-    // The ghost ball's z when the keeper or the bowler took a throw; 0 for none.
-    public float ghostBallZPosWhileCollectedTheBall,
-        ghostBallZPosWhileCollectedAndStumps,
-        ghostBallZPosWhileFielderCollectedTheBall,
-        ghostBallZPosWhileFielderCollectedAndStumps;
-
-    public bool unsuccessfulBoundaryDive,
-        cachedMisfield;
-
-    /// <summary>The batting device hears its own writes too, and must not act on them.</summary>
-    private static void Receive<T>(ref T store, T value)
-    {
-        if (IsWatchingDevice)
-            store = value;
-    }
-
     public sealed partial class SyncTopic
     {
+        /// <summary>-1 until the batting device says that the ball met the bat, the body or the stumps.</summary>
+        public int actionPerformedByBatsman { get; private set; } = -1;
+
+        // The ghost ball's distance when the batting device's batsman dived, and when a run-out run began; 0 for none.
+        public float diveDistanceData { get; private set; }
+        public float runOutData { get; private set; }
+
+        // The ghost ball's z when the keeper began his take, held the ball or missed it; 0 for none.
+        public float wkBallCatchingZPos { get; private set; }
+        public float wkBallCollectedZPos { get; private set; }
+        public float wkBallMissedZPos { get; private set; }
+
+        // The ghost ball's z when the keeper or the bowler took a throw; 0 for none.
+        public float ghostBallZPosWhileCollectedTheBall { get; private set; }
+        public float ghostBallZPosWhileCollectedAndStumps { get; private set; }
+        public float ghostBallZPosWhileFielderCollectedTheBall { get; private set; }
+        public float ghostBallZPosWhileFielderCollectedAndStumps { get; private set; }
+
+        public bool unsuccessfulBoundaryDive { get; private set; }
+        public bool cachedMisfield { get; private set; }
+
+        /// <summary>A new ball has heard of no dive, no run-out run and no take by the keeper.</summary>
+        public void ForgetTheFieldingWords() => diveDistanceData = runOutData = wkBallCollectedZPos = 0;
+
+        public void ForgetTheDive() => diveDistanceData = 0;
+
+        public void ForgetTheRunOutRun() => runOutData = 0;
+
+        public void ForgetTheTakeBegun() => wkBallCatchingZPos = 0;
+
+        public void ForgetTheTakeHeld() => wkBallCollectedZPos = 0;
+
+        public void ForgetTheTakeMissed() => wkBallMissedZPos = 0;
+
+        /// <summary>The keeper has acted on the return, or a new ball begins: its word is spent.</summary>
+        public void ForgetTheKeepersReturn() =>
+            ghostBallZPosWhileCollectedTheBall = ghostBallZPosWhileCollectedAndStumps = 0;
+
+        public void ForgetTheBowlersReturn() =>
+            ghostBallZPosWhileFielderCollectedTheBall = ghostBallZPosWhileFielderCollectedAndStumps = 0;
+
+        /// <summary>A fielding record put back for its replay brings the dive at the rope it was played with.</summary>
+        public void KeepTheBoundaryDive(bool dived) => unsuccessfulBoundaryDive = dived;
+
         /// <summary>-1 until it says that the ball was left, or has reached the keeper.</summary>
         public int IsWellLeftBallStatus { get; private set; } = -1;
 
@@ -71,6 +89,9 @@ public sealed partial class GroundController
         public float networkBallCollectingTriggerDistance { get; private set; } = -1;
         public float networkUnsuccessfulBoundaryDiveTriggerDistance { get; private set; } = -1;
 
+        /// <summary>The batting device hears its own writes too, and must not act on them: it keeps what it had.</summary>
+        private static T Heard<T>(T had, T value) => IsWatchingDevice ? value : had;
+
         public void GhostBallMovement() =>
             ground.ghostBall.Position += Vector3.UnitZ * ghostBallZSpeed * Clock.DeltaTime;
 
@@ -81,7 +102,7 @@ public sealed partial class GroundController
         /// </summary>
         public void SetActionPerformed(int _value)
         {
-            Receive(ref ground.actionPerformedByBatsman, _value);
+            actionPerformedByBatsman = Heard(actionPerformedByBatsman, _value);
             if (_value == -1 && IsWatchingDevice)
                 ground.batting.NoStrokeFromTheOtherDevice();
         }
@@ -104,17 +125,17 @@ public sealed partial class GroundController
         }
 
         public void SetDiveForBowlingTeam() =>
-            Receive(ref ground.diveDistanceData, Room.GetDiveStartedGhostBallDistance());
+            diveDistanceData = Heard(diveDistanceData, Room.GetDiveStartedGhostBallDistance());
 
-        public void SetRunOutData(float rData) => Receive(ref ground.runOutData, rData);
+        public void SetRunOutData(float rData) => runOutData = Heard(runOutData, rData);
 
-        public void SetWkCatchingZPos(float _ballZPos) => Receive(ref ground.wkBallCatchingZPos, _ballZPos);
+        public void SetWkCatchingZPos(float _ballZPos) => wkBallCatchingZPos = Heard(wkBallCatchingZPos, _ballZPos);
 
         public void SetWkCatchZPos(float _ballZPos)
         {
             if (!IsWatchingDevice || _ballZPos == 0)
                 return;
-            ground.wkBallCollectedZPos = TempWKBallCollected = _ballZPos;
+            wkBallCollectedZPos = TempWKBallCollected = _ballZPos;
             IsWellLeftBallStatus = 1;
         }
 
@@ -122,24 +143,25 @@ public sealed partial class GroundController
         {
             if (!IsWatchingDevice || _ballZPos == 0)
                 return;
-            ground.wkBallMissedZPos = TempWkMissedZPos = _ballZPos;
+            wkBallMissedZPos = TempWkMissedZPos = _ballZPos;
             IsWellLeftBallStatus = 1;
         }
 
-        public void SetCollectThrow(float _fValue) => Receive(ref ground.ghostBallZPosWhileCollectedTheBall, _fValue);
+        public void SetCollectThrow(float _fValue) =>
+            ghostBallZPosWhileCollectedTheBall = Heard(ghostBallZPosWhileCollectedTheBall, _fValue);
 
         public void SetCollectThrowAndStumps(float _fValue) =>
-            Receive(ref ground.ghostBallZPosWhileCollectedAndStumps, _fValue);
+            ghostBallZPosWhileCollectedAndStumps = Heard(ghostBallZPosWhileCollectedAndStumps, _fValue);
 
         public void SetFielderCollectThrow(float _fValue) =>
-            Receive(ref ground.ghostBallZPosWhileFielderCollectedTheBall, _fValue);
+            ghostBallZPosWhileFielderCollectedTheBall = Heard(ghostBallZPosWhileFielderCollectedTheBall, _fValue);
 
         public void SetFielderCollectThrowAndStumps(float _fValue) =>
-            Receive(ref ground.ghostBallZPosWhileFielderCollectedAndStumps, _fValue);
+            ghostBallZPosWhileFielderCollectedAndStumps = Heard(ghostBallZPosWhileFielderCollectedAndStumps, _fValue);
 
-        public void UpdateIsUnsuccessfulBoundaryDive(int value) => ground.unsuccessfulBoundaryDive = value == 1;
+        public void UpdateIsUnsuccessfulBoundaryDive(int value) => unsuccessfulBoundaryDive = value == 1;
 
-        public void UpdateMisfield(int value) => ground.cachedMisfield = value == 1;
+        public void UpdateMisfield(int value) => cachedMisfield = value == 1;
 
         /// <summary>
         /// Two fielders may let the same ball through, and the second's word can come before this device's first has
@@ -155,7 +177,7 @@ public sealed partial class GroundController
         public readonly bool[] misfieldsTold = new bool[FielderSlots];
 
         /// <summary>The batting device said this fielder let the ball through.</summary>
-        public bool ToldOfMisfield(int slot) => ground.cachedMisfield && misfieldsTold[slot];
+        public bool ToldOfMisfield(int slot) => cachedMisfield && misfieldsTold[slot];
 
         public void UpdateBallCollectingFielderIndex(int slot) => networkBallCollectingFielderIndex = slot;
 

@@ -4,17 +4,6 @@ namespace Tarlons.Game;
 // until the other side confirms it or the ball is over. Periods are real seconds.
 public sealed partial class GroundController
 {
-    // What is being repeated: one of PendingInput, or empty once it is confirmed.
-    public string _battingInputs = "",
-        _ballTimingData = "",
-        _wkInputs = "";
-
-    // The ghost ball's z when the keeper or the bowler took a throw, without or with breaking the stumps.
-    public float wkNetworkGhostBallCollectedDist,
-        wkNetworkGhostBallCollectedAndStumpsDist,
-        fielderNetworkGhostBallCollectedDist,
-        fielderNetworkGhostBallCollectedAndStumpsDist;
-
     /// <summary>A collection has no confirmation of its own: it is repeated until the ball's result is settled.</summary>
     private static Routine RepeatCollection(Action publish)
     {
@@ -53,17 +42,62 @@ public sealed partial class GroundController
 
     public sealed partial class SyncTopic
     {
+        // What is being repeated: one of PendingInput, or empty once it is confirmed.
+        public string _battingInputs { get; private set; } = "";
+        public string _ballTimingData { get; private set; } = "";
+        public string _wkInputs { get; private set; } = "";
+
+        // The ghost ball's z when the keeper or the bowler took a throw, without or with breaking the stumps.
+        private float wkNetworkGhostBallCollectedDist;
+        private float wkNetworkGhostBallCollectedAndStumpsDist;
+        private float fielderNetworkGhostBallCollectedDist;
+        private float fielderNetworkGhostBallCollectedAndStumpsDist;
+
+        /// <summary>The striker's input, one of <see cref="PendingInput"/>, is repeated until the other device has it.</summary>
+        public void AwaitTheBattingConfirmation(string input) => _battingInputs = input;
+
+        public void AwaitTheKeeperConfirmation(string input) => _wkInputs = input;
+
+        /// <summary>The keeper took the return at this ghost ball's z, with or without the stumps: it is sent until the ball is settled.</summary>
+        public void TellTheKeepersReturn(bool stumps)
+        {
+            if (stumps)
+            {
+                wkNetworkGhostBallCollectedAndStumpsDist = ground.fielding.GhostZ;
+                ground.Run(SendSetWKCollectThrowAndStump());
+            }
+            else
+            {
+                wkNetworkGhostBallCollectedDist = ground.fielding.GhostZ;
+                ground.Run(SendSetWKCollectThrow());
+            }
+        }
+
+        public void TellTheBowlersReturn(bool stumps)
+        {
+            if (stumps)
+            {
+                fielderNetworkGhostBallCollectedAndStumpsDist = ground.fielding.GhostZ;
+                ground.Run(SendSetFielderCollectThrowAndStump());
+            }
+            else
+            {
+                fielderNetworkGhostBallCollectedDist = ground.fielding.GhostZ;
+                ground.Run(SendSetFielderCollectThrow());
+            }
+        }
+
         public void ResetandStopAllBatsmanCoroutines()
         {
-            ground._battingInputs = ground._ballTimingData = ground._wkInputs = "";
+            _battingInputs = _ballTimingData = _wkInputs = "";
             IsWellLeftBallStatus = -1;
         }
 
-        public void clearReceivedBattingInputs() => ground._battingInputs = "";
+        public void clearReceivedBattingInputs() => _battingInputs = "";
 
-        public void clearReceivedBallTimingData() => ground._ballTimingData = "";
+        public void clearReceivedBallTimingData() => _ballTimingData = "";
 
-        public void resetWkInputVariable() => ground._wkInputs = ground._battingInputs = "";
+        public void resetWkInputVariable() => _wkInputs = _battingInputs = "";
 
         public void StopSendingFinalBowlingSpot() => ground.Stop(nameof(SendFinalBowlingSpot));
 
@@ -76,7 +110,7 @@ public sealed partial class GroundController
         {
             if (IsBattingDevice)
             {
-                ground._ballTimingData = PendingInput.BallTiming;
+                _ballTimingData = PendingInput.BallTiming;
                 ground.Run(SendBallTimingUntilAcknowledged(ground.ball.Position, ground.CurrentHit));
             }
             else if (IsWatchingDevice)
@@ -87,7 +121,7 @@ public sealed partial class GroundController
 
         public Routine SendBallTimingUntilAcknowledged(Vector3 contact, HitRecord hit)
         {
-            while (ground._ballTimingData != "")
+            while (_ballTimingData != "")
             {
                 Room.SetBattingParameters(
                     BallStatus.ShotSuccess,
@@ -133,7 +167,7 @@ public sealed partial class GroundController
 
         public Routine SendWellLeftInput(int ac)
         {
-            while (ground._battingInputs != "")
+            while (_battingInputs != "")
             {
                 Room.SetWellLeftPerformed(ac);
                 yield return Wait.RealSeconds(0.1f);
@@ -141,7 +175,7 @@ public sealed partial class GroundController
         }
 
         public Routine SendWKInputs(float wkcollectedzpos, float wkmissedzpos) =>
-            RepeatWhile(() => ground._wkInputs != "", 0.1f, () => Room.SetWKAction(wkcollectedzpos, wkmissedzpos));
+            RepeatWhile(() => _wkInputs != "", 0.1f, () => Room.SetWKAction(wkcollectedzpos, wkmissedzpos));
 
         public Routine SendLBWDecision(int lbw)
         {
@@ -162,20 +196,18 @@ public sealed partial class GroundController
         }
 
         public Routine SendSetWKCollectThrow() =>
-            RepeatCollection(() => Room.SetCollectThrow(ground.wkNetworkGhostBallCollectedDist));
+            RepeatCollection(() => Room.SetCollectThrow(wkNetworkGhostBallCollectedDist));
 
         public Routine SendSetWKCollectThrowAndStump() =>
-            RepeatCollection(() => Room.SetCollectThrowAndStump(ground.wkNetworkGhostBallCollectedAndStumpsDist));
+            RepeatCollection(() => Room.SetCollectThrowAndStump(wkNetworkGhostBallCollectedAndStumpsDist));
 
         public Routine SendSetFielderCollectThrow() =>
-            RepeatCollection(() => Room.SetFielderCollectThrow(ground.fielderNetworkGhostBallCollectedDist));
+            RepeatCollection(() => Room.SetFielderCollectThrow(fielderNetworkGhostBallCollectedDist));
 
         public Routine SendSetFielderCollectThrowAndStump() =>
-            RepeatCollection(() =>
-                Room.SetFielderCollectThrowAndStump(ground.fielderNetworkGhostBallCollectedAndStumpsDist)
-            );
+            RepeatCollection(() => Room.SetFielderCollectThrowAndStump(fielderNetworkGhostBallCollectedAndStumpsDist));
 
         private Routine RepeatBattingInput(float period, Action publish) =>
-            RepeatWhile(() => ground._battingInputs != "", period, publish);
+            RepeatWhile(() => _battingInputs != "", period, publish);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class GroundController
     {
         public bool isGettingBattingData { get; private set; }
 
-        private bool BattingInputArrived => ground.actionPerformedByBatsman != -1 || IsWellLeftBallStatus != -1;
+        private bool BattingInputArrived => actionPerformedByBatsman != -1 || IsWellLeftBallStatus != -1;
 
         private bool KeeperDataArrived =>
             TempWKBallCollected != 0
