@@ -24,6 +24,12 @@ public sealed class OnGroundText : Component
     /// </summary>
     private static readonly Vector3 CaptionPlaceFromBehindStriker = new(1.2f, TextPlace.Y, 1.5f);
 
+    /// <summary>
+    /// The headline is longer than a caption: further up the pitch the view narrows it to the room between the striker
+    /// and the batting panel, where beside the caption it ran under the panel.
+    /// </summary>
+    private static readonly Vector3 HeadlinePlaceFromBehindStriker = new(0.9f, TextPlace.Y, -2.5f);
+
     /// <summary>Drawn out along the pitch, so that it reads from the main camera.</summary>
     private static readonly Vector3 CaptionStretch = new(3, 12, 1);
 
@@ -60,11 +66,21 @@ public sealed class OnGroundText : Component
         Headline.Node.LocalScale = CaptionStretch / 2;
     }
 
-    public void ShowMe() => ShowAt(GroundController.InBattingView ? CaptionPlaceFromBehindStriker : CaptionPlace);
-
-    private void ShowAt(Vector3 place)
+    public void ShowMe()
     {
-        Headline.Node.Position = Caption.Node.Position = place;
+        if (GroundController.InBattingView)
+            ShowAt(BesideTheStriker(CaptionPlaceFromBehindStriker), BesideTheStriker(HeadlinePlaceFromBehindStriker));
+        else
+            ShowAt(CaptionPlace, CaptionPlace);
+    }
+
+    /// <summary>On the side of the pitch away from the striker, whom the view past his shoulder shows on the other.</summary>
+    private Vector3 BesideTheStriker(Vector3 place) =>
+        GameModelScript.GroundControllerScript.RightHandedStriker ? place with { X = -place.X } : place;
+
+    private void ShowAt(Vector3 caption, Vector3 headline)
+    {
+        (Caption.Node.Position, Headline.Node.Position) = (caption, headline);
         // The view from behind the striker looks down the pitch the other way, and only this device's batsman has it.
         var fromBehindStriker = GroundController.InBattingView;
         Headline.Node.LocalEulerAngles = Caption.Node.LocalEulerAngles = new(90, fromBehindStriker ? 180 : 0, 0);
@@ -85,11 +101,25 @@ public sealed class OnGroundText : Component
         if (ID != 0)
             return;
         var battedFirst = CONTROLLER.meFirstBatting != 0;
-        Headline.Text =
+        var headline =
             CONTROLLER.currentInnings == 0
                 ? $"{TeamName(myTeamIndex)} HAS WON THE TOSS AND DECIDED TO {(battedFirst ? "BAT" : "BOWL")} FIRST."
                 : $"{TeamName(battedFirst ? opponentTeamIndex : myTeamIndex)} NEED {CONTROLLER.TargetToChase}\n RUNS TO WIN THE MATCH.";
+        // Beside the striker there is room for half the toss's line: across the pitch it ran behind him and off the view.
+        Headline.Text = GroundController.InBattingView ? InTwoLines(headline) : headline;
         Caption.Text = "";
+    }
+
+    /// <summary>A line of one part broken at the space nearest its middle; one already broken is left as it is.</summary>
+    private static string InTwoLines(string line)
+    {
+        if (line.Contains('\n'))
+            return line;
+        var spaces = line.Index().Where(each => each.Item == ' ').Select(each => each.Index).ToList();
+        if (spaces.Count == 0)
+            return line;
+        var middle = spaces.MinBy(space => Math.Abs(2 * space - line.Length));
+        return $"{line[..middle]}\n{line[(middle + 1)..]}";
     }
 
     public void inGameText(int ID)
@@ -130,7 +160,7 @@ public sealed class OnGroundText : Component
     public void wagonWheelText()
     {
         Headline.Node.LocalScale = Vector3.One;
-        ShowAt(TextPlace);
+        ShowAt(TextPlace, TextPlace);
         Node.LocalScale = new(0.01f);
         Tween.Scale(Node, 1, 0.5f).Delayed(0.1f).Eased(Ease.OutQuart);
         Caption.Text = "";

@@ -299,8 +299,9 @@ internal static class Backstage
         var (total, sum) = (advances.Sum(), 0f);
         var index = Array.FindIndex(advances, advance => (sum += advance) >= along * total);
         var at = Math.Clamp(index, 0, line.Text.Length - 1);
-        var start = line.Text.LastIndexOf(' ', at) + 1;
+        // On a space, the word before it.
         var end = line.Text.IndexOf(' ', at) is >= 0 and var space ? space : line.Text.Length;
+        var start = end == 0 ? 0 : line.Text.LastIndexOf(' ', end - 1) + 1;
         return line.Text[start..end];
     }
 

@@ -1,6 +1,9 @@
 namespace Tarlons.Lab;
 
-/// <summary>The camera behind the striker, through a few strokes and a miss, and a caption painted on the grass.</summary>
+/// <summary>
+/// The camera behind the striker, through a few strokes and a miss, and a caption and the toss's headline painted on
+/// the grass.
+/// </summary>
 public sealed class BattingViewExhibit : Exhibit
 {
     private const int FramesApart = 50;
@@ -13,11 +16,16 @@ public sealed class BattingViewExhibit : Exhibit
         ("loft", 0.3f, StrokeOrder.Timed(9, lofted: true)),
         ("leave", 0.5f, Leave),
         ("bowled", 0.11f, Leave),
-        (Captioned, 0.5f, Leave),
+        ("caption", 0.5f, Leave),
+        ("headline", 0.5f, Leave),
     ];
 
-    /// <summary>The ball during whose run-up the score is painted on the grass.</summary>
-    private const string Captioned = "caption";
+    /// <summary>The balls during whose run-up words are painted on the grass, and what paints them.</summary>
+    private static readonly Dictionary<string, Action> Painted = new()
+    {
+        ["caption"] = () => Backstage.Hub.OnGroundTextScript.inGameText(1),
+        ["headline"] = () => Backstage.Hub.OnGroundTextScript.showText(0),
+    };
 
     public override string Name => "batting-view";
     public override Wing Wing => Wing.Scenes;
@@ -33,7 +41,7 @@ public sealed class BattingViewExhibit : Exhibit
         var isLive = batting.Probe(() => Backstage.Ground.action is GroundAction.Delivery or GroundAction.InPlay);
         var hidden = batting.Probe(Backstage.KeeperHidesStriker);
         var covered = batting.Probe(KeeperSilhouette.HidesStriker);
-        // The caption is the run-up's, read through the camera behind the striker; later views are the ball's.
+        // The words are the run-up's, read through the camera behind the striker; later views are the ball's.
         var misread = batting.Probe(() =>
             Backstage.OnAir == Backstage.Ground.mainCamera
                 ? Backstage.PaintedTextUpsideDown() ?? Backstage.StandsOverThePaintedText()
@@ -50,9 +58,10 @@ public sealed class BattingViewExhibit : Exhibit
             // The first of each ball, so that a ball further on is not lost behind an earlier one's many frames.
             if (covered() is { } legs && faults.All(fault => !fault.StartsWith($"{name} ")))
                 faults.Add($"{name} at {frames}: {legs}");
-            if (name == Captioned && frames == 0)
-                batting.Stage(() => Backstage.Hub.OnGroundTextScript.inGameText(1));
-            if (name == Captioned && misread() is { } words && faults.All(fault => !fault.StartsWith($"{name} ")))
+            var paints = Painted.GetValueOrDefault(name);
+            if (paints is not null && frames == 0)
+                batting.Stage(paints);
+            if (paints is not null && misread() is { } words && faults.All(fault => !fault.StartsWith($"{name} ")))
                 faults.Add($"{name} at {frames}: {words}");
             if (frames++ % FramesApart == 0)
                 batting.Shot($"{name}-{frames / FramesApart:00}");
