@@ -148,6 +148,18 @@ public sealed partial class GameModel
         BowlerSelectionScript.LastBowlerIndex = CONTROLLER.CurrentBowlerIndex;
     }
 
+    /// <summary>
+    /// A spectator who takes his result from the final card never scored the balls that it holds beyond his own: the
+    /// strip and the score beside it show the match as the card ends it, as the players' do.
+    /// </summary>
+    public void ShowTheCardsLastOver()
+    {
+        ScoreBoardScript.DestroyExistingInstances(false);
+        RebuildStrip();
+        UpdateScoreLines();
+        ScoreBoardScript.UpdateScoreCard();
+    }
+
     private void RebuildStrip()
     {
         var codes = CONTROLLER.BattingTeam.ballByBallUpdate;

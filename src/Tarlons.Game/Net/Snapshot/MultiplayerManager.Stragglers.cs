@@ -71,7 +71,10 @@ public sealed partial class MultiplayerManager
         if (roomInfo is null || GameModelScript.gameCompleted)
             yield break;
         if (card is var (figures, order))
+        {
             figures.LoadData(() => BatsmanPage.SetBattingTeamOrder(order, 1, 0, 0, 0, waitingForOpeners: false));
+            GameModelScript.ShowTheCardsLastOver();
+        }
         GameModelScript.ShowResult(connectionLost: card is null);
     }
 }
