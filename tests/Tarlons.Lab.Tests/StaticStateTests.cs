@@ -26,6 +26,8 @@ public sealed class StaticStateTests(ITestOutputHelper output)
     /// <summary>Read-only fields whose objects change, reviewed: each is a thread-safe cache of data that never changes.</summary>
     private static readonly Dictionary<string, string> Reviewed = new()
     {
+        ["Tarlons.Game.Jerseys.Dyed"] =
+            "A concurrent cache of shirts dyed from the kit alone, the same in every world.",
         ["Tarlons.Game.Json.Plain"] = "Options are fixed at their first use and shared by the runtime's own readers.",
         ["Tarlons.Lab.RoomFlood.Attacker"] = "An address, which only caches its own text.",
         ["Tarlons.Lab.RoomFlood.Victims"] = "An address, which only caches its own text.",

@@ -1,16 +1,19 @@
+using System.Collections.Concurrent;
+
 namespace Tarlons.Game;
 
 /// <summary>The small picture of a team's shirt, in the colours that it is worn in.</summary>
 public static class Jerseys
 {
-    private static readonly Dictionary<Kit, Texture> Dyed = [];
+    // Worlds on several threads show shirts at once; a dyed texture makes its pixels only when first drawn.
+    private static readonly ConcurrentDictionary<Kit, Texture> Dyed = new();
 
     public static void ShowJersey(this Picture picture, PlayingTeamInfo team)
     {
         var kit = new Kit(team.PrimaryPatternType, team.PrimaryUniformColor);
-        if (!Dyed.TryGetValue(kit, out var shirt))
-            Dyed[kit] = shirt = Dye(Kits.Tiles.ElementAtOrDefault(kit.Pattern - 1) ?? Kits.Tiles[0], kit.Hue);
-        picture.Texture = shirt;
+        picture.Texture = Dyed.GetOrAdd(kit, worn =>
+            Dye(Kits.Tiles.ElementAtOrDefault(worn.Pattern - 1) ?? Kits.Tiles[0], worn.Hue)
+        );
     }
 
     private static Texture Dye(Texture tile, float turn) =>
