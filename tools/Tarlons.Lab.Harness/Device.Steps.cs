@@ -198,7 +198,8 @@ public sealed partial class Device
 
     /// <summary>
     /// Types under each card of advice that the page opens with the parts given for it, each into its field, reaching by
-    /// Tab a field other than the one being edited, and goes on from each card by its NEXT's key. Fails unless each
+    /// one Tab, struck together with the letters, a field other than the one being edited, and goes on from each card
+    /// by its NEXT's key. Fails unless each
     /// field holds every letter typed into it once the last card has gone.
     /// </summary>
     public void WriteUnderTheCards(string page, params (string Field, string Text)[][] cards)
@@ -220,15 +221,15 @@ public sealed partial class Device
             Locate("NEXT");
             foreach (var (field, text) in card)
             {
-                for (var stop = 0; !Read(() => boxes[field].IsFocused); stop++)
-                {
-                    if (stop == 50)
-                        throw new LabFailure(
-                            $"on {page}, {Name} cannot reach the field \"{field}\" by Tab under its cards"
-                        );
-                    Press(Key.Tab);
-                }
-                Write(text);
+                // The next field is one Tab on, and a quick hand types on into it in the same frame as the Tab.
+                if (Read(() => boxes[field].IsFocused))
+                    Write(text);
+                else
+                    Perform(() => Hand.StrikeThenType(Key.Tab, text));
+                if (!Read(() => boxes[field].IsFocused))
+                    throw new LabFailure(
+                        $"on {page}, {Name} cannot reach the field \"{field}\" by Tab under its cards"
+                    );
             }
             PressKeyOf("NEXT");
         }

@@ -225,6 +225,26 @@ public sealed class Hand(World world, string owner)
     /// <summary>Types the letters, into whatever holds the keyboard.</summary>
     public void Write(string text) => moves.Enqueue(input => input.Type(text));
 
+    /// <summary>
+    /// Strikes the key and then each letter's own key, all within one frame, as a window passes on a quick typist's
+    /// keys: each letter comes just after the press of its key, and every key goes up in the frame after.
+    /// </summary>
+    public void StrikeThenType(Key key, string letters)
+    {
+        Key[] keys = [key, .. letters.Select(letter => Enum.Parse<Key>(char.ToUpperInvariant(letter).ToString()))];
+        moves.Enqueue(input =>
+        {
+            Array.ForEach(keys, TakeHold);
+            input.PressKey(key);
+            for (var at = 0; at < letters.Length; at++)
+            {
+                input.PressKey(keys[at + 1]);
+                input.Type(letters[at].ToString());
+            }
+        });
+        LetGo(keys);
+    }
+
     /// <summary>Replaces the text of the field being edited, which goes on being edited.</summary>
     public void Retype(string text)
     {

@@ -98,9 +98,13 @@ public sealed class InputState(WorldTime time)
 
     private static ulong Bit(Key key) => 1UL << (int)key;
 
-    // A press or release is seen where it happened, so a move after one waits too.
+    // A press or release is seen where it happened, so a move after one waits too. Letters typed after the key that
+    // leaves a field wait for the frame that has moved on from it: they are meant for the next field, not the one left.
     private bool MustWait(InputEvent next) =>
-        next.Kind is Kind.Down or Kind.Up or Kind.Move && ((pressed | released) & Bit(next.Key)) != 0;
+        next.Kind is Kind.Down or Kind.Up or Kind.Move && ((pressed | released) & Bit(next.Key)) != 0
+        || next.Kind is Kind.Text && (pressed & LeavesAField) != 0;
+
+    private static readonly ulong LeavesAField = Bit(Key.Tab) | Bit(Key.Enter) | Bit(Key.Escape);
 
     private void Take(InputEvent next)
     {

@@ -155,6 +155,33 @@ public class KeyCursorTests : WidgetTest
         AssertTrace("save");
     }
 
+    /// <summary>A quick typist's keys as a window passes them on in one frame: each letter just after its key's press.</summary>
+    [Fact]
+    public void Letters_struck_after_a_Tab_in_the_same_frame_go_to_the_field_that_the_Tab_reaches()
+    {
+        var (team, shortName) = (AnEmptyField(), AnEmptyField().At(Anchor.Centre));
+        Step();
+        team.Focus();
+        Step();
+
+        void Strike(Key key, string letter = "")
+        {
+            World.Input.PressKey(key);
+            if (letter != "")
+                World.Input.Type(letter);
+        }
+        (Key Key, string Letter)[] strokes = [(Key.F, "f"), (Key.O, "o"), (Key.Tab, ""), (Key.L, "l"), (Key.R, "r")];
+        foreach (var (key, letter) in strokes)
+            Strike(key, letter);
+        Step();
+        Array.ForEach([.. strokes.Select(stroke => stroke.Key)], World.Input.ReleaseKey);
+        Step();
+        Step();
+
+        Assert.Equal(("fo", "lr"), (team.Text, shortName.Text));
+        Assert.True(shortName.IsFocused);
+    }
+
     [Fact]
     public void Enter_in_a_field_presses_the_main_button_once_and_holds_it_down_unless_the_field_answers_it()
     {
