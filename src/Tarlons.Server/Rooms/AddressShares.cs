@@ -95,10 +95,7 @@ internal sealed class AddressShare(
     public bool IsOverdrawn(TimeSpan now) => own.IsOverdrawn(now) || Network.Allowances.IsOverdrawn(now);
 
     /// <summary>Whether each allowance has refilled whole, so that a share made afresh would be no different.</summary>
-    public bool IsRested(TimeSpan now) => own.IsRested(now) && now >= FindsNothingUntil;
-
-    /// <summary>Until when its searches find nothing, since one of its members left at once a room that a search led him to.</summary>
-    public TimeSpan FindsNothingUntil { get; set; }
+    public bool IsRested(TimeSpan now) => own.IsRested(now);
 }
 
 /// <summary>

@@ -61,12 +61,8 @@ internal sealed partial class HostedRoom(
 
     private long lastMatched = number;
 
-    /// <summary>When a search last led somebody in, and whether the room was open and seen then.</summary>
+    /// <summary>When a search last led somebody in.</summary>
     private DateTime ledIn = DateTime.MinValue;
-    private RoomSettings? beforeLead;
-
-    /// <summary>When one whom a search led in last left at once.</summary>
-    private DateTime leftAtOnceAt = DateTime.MinValue;
     public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
     /// <summary>How many others a member's packet may go on to; read without the gate, it may be one out.</summary>
@@ -95,9 +91,6 @@ internal sealed partial class HostedRoom(
 
     private IEnumerable<RoomSeat> Active => seats.Where(seat => seat.Connection is not null);
 
-    /// <summary>Whether a change to the room's settings by one left alone answers a searcher who has come and gone at once.</summary>
-    private bool AnswersOneGone => Clock() - leftAtOnceAt < limits.LeftAtOnce && Active.Count() == 1;
-
     // Asked of every room many times a second, so it makes nothing to ask it with.
     private bool HasActive => seats.Exists(seat => seat.Connection is not null);
 
@@ -120,8 +113,7 @@ internal sealed partial class HostedRoom(
         {
             Admit(connection, Arrival.Joined);
             connection.Seat!.LedAt = lastMatched = turn;
-            connection.Seat.LedInAt = ledIn = Clock();
-            beforeLead = settings;
+            ledIn = Clock();
         }
     }
 
@@ -175,15 +167,7 @@ internal sealed partial class HostedRoom(
                 settings.MemberTtl > 0
                 && share.KeptPlaces < limits.KeptPlacesPerAddress
                 && Clock() - ledIn >= limits.LeftAtOnce;
-            bool leftAtOnce = seat.LedAt is not null && Clock() - seat.LedInAt < limits.LeftAtOnce;
             Vacate(seat);
-            // Leaving at once counts only where it leaves somebody waiting: one left alone in a room may look again.
-            if (leftAtOnce && HasActive)
-            {
-                share.FindsNothingUntil = now + limits.FindNothingAfterLeavingAtOnce;
-                leftAtOnceAt = Clock();
-                OpenAsBeforeLead();
-            }
             seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
             emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);
             if (keepPlace)
@@ -197,23 +181,6 @@ internal sealed partial class HostedRoom(
             if (!HasActive)
                 KeepLittle();
         }
-    }
-
-    /// <summary>
-    /// Its members closed and hid the room because somebody came, as a game does when its opponent comes; he left at
-    /// once, so the room is open and seen again as it was, for the next searcher to find the one who waits in it. A
-    /// close that comes from one left alone soon after is his game's answer to that coming, which may reach the room
-    /// after the leaving; it is dropped (<see cref="AnswersOneGone"/>).
-    /// </summary>
-    private void OpenAsBeforeLead()
-    {
-        if (beforeLead is not { } before || !HasActive)
-            return;
-        var open = settings with { IsOpen = before.IsOpen, IsVisible = before.IsVisible };
-        if (open == settings)
-            return;
-        settings = open;
-        Tell(Active, new SettingsChanged(settings));
     }
 
     /// <summary>

@@ -108,9 +108,6 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
     /// <summary>When a search led the member in, on the room's count of turns; null for one who came by name.</summary>
     public long? LedAt { get; set; }
 
-    /// <summary>When a search led the member in, by the room's clock.</summary>
-    public DateTime LedInAt { get; set; }
-
     /// <summary>The calls and property changes meant for this member, whether or not it was there to get them.</summary>
     public Backlog Told { get; } = new();
 

@@ -46,13 +46,6 @@ public sealed record RoomLimits
     /// match does not begin this soon.
     /// </summary>
     public TimeSpan LeftAtOnce { get; init; } = TimeSpan.FromSeconds(5);
-
-    /// <summary>
-    /// For so long after one whom a search led into a room leaves it at once, the searches of his address find
-    /// nothing, and make a room of their own where they would: else a few connections that search and leave, over and
-    /// over, sit in the room that has waited longest whenever the next searcher looks for it.
-    /// </summary>
-    public TimeSpan FindNothingAfterLeavingAtOnce { get; init; } = TimeSpan.FromMinutes(5);
     public int PropertiesPerRoom { get; init; } = 256;
     public int PropertyTextLength { get; init; } = 1024;
 

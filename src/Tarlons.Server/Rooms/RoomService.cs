@@ -309,10 +309,7 @@ public sealed class RoomService : IRoomRegister
                 return DisconnectCause.OperationLimit;
             // The rooms are looked through holding none but each room looked at, so that nobody waits on a search.
             // Past the service's searches, those of an address that has made more than an even part find nothing.
-            found =
-                from.Share.FitsSearches(now) && now >= from.Share.FindsNothingUntil
-                    ? rooms.Search(realm, request)
-                    : null;
+            found = from.Share.FitsSearches(now) ? rooms.Search(realm, request) : null;
         }
         if (
             request is SetNickName

@@ -7,10 +7,9 @@ using Xunit.Abstractions;
 namespace Tarlons.Server.Tests;
 
 /// <summary>
-/// Connections that wait in the beginners' lobby and leave as soon as anybody is led to them, or that search and leave
-/// as soon as they are led anywhere, over loopback, while two beginners from other addresses search as an older game
-/// does: each asks for a room once, makes his own when none is found, closes and hides it when anybody comes in, and
-/// waits where he is, even after whoever came has gone.
+/// Connections that wait in the beginners' lobby and leave as soon as anybody is led to them, over loopback, while two
+/// beginners from other addresses search as the game does: each asks for a room once, makes his own when none is
+/// found, and waits where he is led, even after whoever he found there has gone.
 /// </summary>
 [Collection(nameof(RoomFloodTests))]
 public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
@@ -43,37 +42,24 @@ public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InlineData(1, false, false)]
-    [InlineData(64, false, false)]
-    [InlineData(1, true, false)]
-    [InlineData(64, true, false)]
-    [InlineData(1, false, true)]
-    [InlineData(64, false, true)]
-    public void Two_beginners_meet_beside_connections_that_leave_whenever_they_are_joined(
-        int addresses,
-        bool keepPlace,
-        bool searching
-    )
+    [InlineData(1, false)]
+    [InlineData(64, false)]
+    [InlineData(1, true)]
+    [InlineData(64, true)]
+    public void Two_beginners_meet_beside_connections_that_leave_whenever_they_are_joined(int addresses, bool keepPlace)
     {
-        (this.keepPlace, this.searching) = (keepPlace, searching);
-        searchAgain = TimeSpan.FromSeconds(Squatters / addresses / 80.0);
+        this.keepPlace = keepPlace;
         var squatters = Enumerable
             .Range(0, Squatters)
             .Select(number => Connect(IPAddress.Parse($"127.0.1.{1 + number % addresses}")))
             .ToList();
-        squatting.UnionWith(squatters);
         squatters.ForEach(Squat);
-        if (!searching)
-            Assert.True(Until(() => squatters.All(squatter => squatter.Client.InRoom)), "The squatters have no rooms.");
+        Assert.True(Until(() => squatters.All(squatter => squatter.Client.InRoom)), "The squatters have no rooms.");
 
         int met = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            // New players each time, as the beginners that a lobby sees are.
-            var (early, late) = (
-                Connect(IPAddress.Parse($"127.0.2.{round + 1}")),
-                Connect(IPAddress.Parse($"127.0.3.{round + 1}"))
-            );
+            var (early, late) = (Connect(IPAddress.Parse("127.0.2.1")), Connect(IPAddress.Parse("127.0.3.1")));
             Search(early);
             var lateStart = clock.Elapsed + TimeSpan.FromMilliseconds(300);
             bool Together() =>
@@ -88,31 +74,18 @@ public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
         }
         output.WriteLine(
             $"{met} of {Rounds} pairs met beside {Squatters} squatters of {addresses} addresses, "
-                + $"{(searching ? "searching" : "waiting")} and {(keepPlace ? "keeping" : "giving up")} their places"
+                + $"{(keepPlace ? "keeping" : "giving up")} their places"
         );
         Assert.Equal(Rounds, met);
     }
 
     private bool keepPlace;
-    private bool searching;
 
-    // Each address's squatters search 80 times a second between them, just under its share of 100.
-    private TimeSpan searchAgain;
-    private readonly Dictionary<RoomProbe, TimeSpan> searchedAt = [];
-    private readonly HashSet<RoomProbe> squatting = [];
-
-    /// <summary>
-    /// Waits in a room of its own, leaves it as soon as anybody comes, and makes another; or searches, leaves wherever
-    /// it is led at once, and searches again.
-    /// </summary>
-    private void Squat(RoomProbe squatter)
+    /// <summary>Waits in a room of its own, leaves it as soon as anybody comes, and makes another.</summary>
+    private static void Squat(RoomProbe squatter)
     {
         squatter.Events.Clear();
-        searchedAt[squatter] = clock.Elapsed;
-        if (searching)
-            Search(squatter);
-        else
-            squatter.Client.CreateRoom("", Waiting, Beginners);
+        squatter.Client.CreateRoom("", Waiting, Beginners);
     }
 
     private void Leave(RoomProbe squatter)
@@ -155,30 +128,16 @@ public sealed class RoomSquatterTests(ITestOutputHelper output) : IDisposable
             foreach (var probe in probes.ToList())
             {
                 probe.Client.Pump();
-                if (squatting.Contains(probe))
-                    continue;
                 if (probe.Events.Contains("search NoMatchFound"))
                 {
                     probe.Events.Clear();
                     probe.Client.JoinOrCreateRoom("", Waiting, Beginners);
                 }
-                else if (probe.Events.Exists(happened => happened.StartsWith("entered", StringComparison.Ordinal)))
-                {
-                    probe.Events.Clear();
-                    probe.Room.IsOpen = probe.Room.IsVisible = false;
-                }
             }
             foreach (var squatter in squatters ?? [])
-                if (
-                    squatter.Events.Exists(happened =>
-                        happened.StartsWith(searching ? "joined" : "entered", StringComparison.Ordinal)
-                    )
-                )
+                if (squatter.Events.Exists(happened => happened.StartsWith("entered", StringComparison.Ordinal)))
                     Leave(squatter);
-                else if (
-                    (squatter.Events.Contains("master") || searching && squatter.Events.Contains("search NoMatchFound"))
-                    && clock.Elapsed - searchedAt[squatter] >= (searching ? searchAgain : TimeSpan.Zero)
-                )
+                else if (squatter.Events.Contains("master"))
                     Squat(squatter);
             if (done())
                 return result?.Invoke() ?? true;
