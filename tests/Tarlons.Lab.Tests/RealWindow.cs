@@ -18,9 +18,9 @@ internal sealed partial class RealWindow : IDisposable
     private readonly DirectoryInfo data;
     private readonly string? profile;
     private readonly bool ownsData;
-    private readonly Process screen;
+    private readonly VirtualScreen screen;
     private readonly Process game;
-    private readonly string display = "";
+    private readonly Said said = new();
     private FrameWatch? frames;
 
     /// <summary>A window on a server of the test's, with a data folder of its own.</summary>
@@ -32,12 +32,15 @@ internal sealed partial class RealWindow : IDisposable
     public RealWindow(DirectoryInfo data, string? profile, params string[] options)
     {
         (this.data, this.profile) = (data, profile);
-        screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24");
-        display = ":" + screen.StandardOutput.ReadLine();
+        screen = new(Width, Height);
         var program = typeof(Desktop.Darkroom).Assembly.Location;
         string[] named = profile is null ? [] : ["--profile", profile];
-        game = Start("dotnet", [program, "--data", data.FullName, "--size", $"{Width}x{Height}", .. named, .. options]);
-        game.BeginOutputReadLine();
+        game = Start(
+            "dotnet",
+            [program, "--data", data.FullName, "--size", $"{Width}x{Height}", .. named, .. options],
+            withErrors: true
+        );
+        said.Follow(game);
     }
 
     public bool HasExited => game.HasExited;
@@ -100,13 +103,13 @@ internal sealed partial class RealWindow : IDisposable
     /// <summary>Plays by sight: each turn looks at the screen and presses what a player would.</summary>
     public void PlayUntil(Func<bool> done, string what, Action<Xlib> turn)
     {
-        using var player = new Xlib(display);
+        using var player = new Xlib(screen.Name);
         Keep(done, what, _ => turn(player));
     }
 
     public void Xdotool(params string[] arguments)
     {
-        using var tool = Start("xdotool", arguments);
+        using var tool = Start("xdotool", arguments, withErrors: false);
         tool.WaitForExit();
     }
 
@@ -128,18 +131,20 @@ internal sealed partial class RealWindow : IDisposable
     public void Dispose()
     {
         frames?.Dispose();
-        foreach (var process in new[] { game, screen })
-        {
-            if (!process.HasExited)
-                process.Kill();
-            process.WaitForExit();
-            process.Dispose();
-        }
+        if (!game.HasExited)
+            game.Kill();
+        game.WaitForExit();
+        game.Dispose();
+        screen.Dispose();
         if (ownsData)
             data.Delete(recursive: true);
     }
 
-    private FrameWatch Frames => frames ??= new(display);
+    private FrameWatch Frames => frames ??= new(screen.Name);
+
+    /// <summary>How the game ended, if it has, and what it printed last: a window that dies at once logs nothing.</summary>
+    private string Ending =>
+        $"The game, on DISPLAY={screen.Name}: " + (game.HasExited ? said.Ending(game) : "it still runs; its log:");
 
     private static string MoveTo(Vector2 point) => $"mousemove {(int)point.X} {Height - (int)point.Y}";
 
@@ -152,7 +157,8 @@ internal sealed partial class RealWindow : IDisposable
         var waited = Stopwatch.StartNew();
         for (var taken = 0; !done(); taken++)
         {
-            Assert.False(game.HasExited || waited.Elapsed > Patience, $"The window never got past {what}.\n{Log}");
+            if (game.HasExited || waited.Elapsed > Patience)
+                Assert.Fail($"The window never got past {what}.\n{Ending}\n{Log}");
             turn(taken);
         }
     }
@@ -170,12 +176,13 @@ internal sealed partial class RealWindow : IDisposable
     [GeneratedRegex(@"^\s*\d+\.\d\d (Info|Warning|Error)\b")]
     private static partial Regex LogEntryStart();
 
-    private Process Start(string program, params string[] arguments) =>
+    private Process Start(string program, string[] arguments, bool withErrors) =>
         Process.Start(
             new ProcessStartInfo(program, arguments)
             {
                 RedirectStandardOutput = true,
-                Environment = { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" },
+                RedirectStandardError = withErrors,
+                Environment = { ["DISPLAY"] = screen.Name, ["ALSOFT_DRIVERS"] = "null" },
             }
         )!;
 }

@@ -8,20 +8,27 @@ public class StartFailureWindowTests
     public async Task A_data_folder_that_cannot_be_used_is_told_in_a_window_as_well_as_on_the_terminal()
     {
         var notAFolder = Path.GetTempFileName();
-        using var screen = Start("Xvfb", [], "-displayfd", "1", "-screen", "0", "1280x720x24");
-        var display = ":" + screen.StandardOutput.ReadLine();
+        using var screen = new VirtualScreen(1280, 720);
+        var display = screen.Name;
         var program = typeof(Desktop.Darkroom).Assembly.Location;
         using var game = Start("dotnet", new() { ["DISPLAY"] = display }, program, "--data", notAFolder);
         var told = game.StandardError.ReadToEndAsync();
+        var printed = game.StandardOutput.ReadToEndAsync();
+        string Ending() =>
+            $"the game, on DISPLAY={display}, ended with exit code {game.ExitCode} and printed:\n"
+            + $"{printed.Result}{told.Result}";
         try
         {
             var waited = Stopwatch.StartNew();
             while (Search(display) == "")
             {
-                Assert.False(game.HasExited || waited.Elapsed > TimeSpan.FromMinutes(1), "no window was opened");
+                if (game.HasExited)
+                    Assert.Fail($"No window was opened: {Ending()}");
+                Assert.False(waited.Elapsed > TimeSpan.FromMinutes(1), $"No window was opened on DISPLAY={display}.");
                 await Task.Delay(250);
             }
-            Assert.False(game.HasExited, "the window stays up until it is closed");
+            if (game.HasExited)
+                Assert.Fail($"The window closed before it was told to: {Ending()}");
 
             // A window just mapped may not have the keyboard yet, so Escape is pressed until it closes.
             var pressing = Stopwatch.StartNew();
@@ -38,7 +45,6 @@ public class StartFailureWindowTests
         {
             if (!game.HasExited)
                 game.Kill();
-            screen.Kill();
             File.Delete(notAFolder);
         }
     }
