@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Tarlons.Realtime;
+using static Tarlons.Server.WireValues;
 
 namespace Tarlons.Server;
 
@@ -11,24 +12,15 @@ namespace Tarlons.Server;
 /// roles, and a packet in any other form or with anything that the service would refuse, are decoded whole.
 /// </summary>
 /// <remarks>
-/// The form is the wire's, as a property change's is: after the union's number and the count of members come the
-/// name and the arguments, each argument a union's number, a count of one member and its value, then the target and
-/// the member it names. The notice is the name and arguments as they came after a notice's head, with the caller last.
+/// The form is the wire's (<see cref="WireValues"/>), as a property change's is: after the union's number and the count
+/// of members come the name, the count of arguments and each argument as a value, then the target and the member it
+/// names. The notice is the name and arguments as they came after a notice's head, with the caller last.
 /// </remarks>
 internal readonly ref struct CallAsSent
 {
     private const byte CallUnion = 11;
     private const byte CalledUnion = 9;
     private const int NameAt = 2;
-
-    private const byte IntTag = 0;
-    private const byte ByteTag = 1;
-    private const byte FloatTag = 2;
-    private const byte BoolTag = 3;
-    private const byte TextTag = 4;
-    private const byte VectorTag = 5;
-    private const byte IntsTag = 6;
-    private const byte BytesTag = 7;
 
     private static readonly byte[] CardCall = Encoding.UTF8.GetBytes(HostedRoom.CardCall);
     private static readonly byte[] RolesCall = Encoding.UTF8.GetBytes(MatchWriters.RolesCall);
@@ -52,7 +44,7 @@ internal readonly ref struct CallAsSent
         if (packet.Length < NameAt || packet[0] != CallUnion || packet[1] != 4)
             return false;
         int at = NameAt;
-        if (!PropertyChanges.TrySkipText(packet, ref at, Packets.MaxNameLength) || IsHeldByTheRoom(packet[NameAt..at]))
+        if (!TrySkipText(packet, ref at, Packets.MaxNameLength) || IsHeldByTheRoom(packet[NameAt..at]))
             return false;
         if (at + sizeof(int) > packet.Length)
             return false;
@@ -60,8 +52,9 @@ internal readonly ref struct CallAsSent
         at += sizeof(int);
         if (count < 0 || count > Packets.MaxArguments)
             return false;
+        // An argument's text is bounded only by the packet, and an argument may be an array.
         for (int index = 0; index < count; index++)
-            if (!TrySkipArgument(packet, ref at))
+            if (!TrySkipValue(packet, ref at, int.MaxValue, arrays: true))
                 return false;
         // The target, and the member it names, which only a call to one member reads.
         if (at + 1 + sizeof(int) != packet.Length)
@@ -86,41 +79,4 @@ internal readonly ref struct CallAsSent
     private static bool IsHeldByTheRoom(ReadOnlySpan<byte> name) =>
         name.Length > 2 * sizeof(int)
         && (name[(2 * sizeof(int))..].SequenceEqual(CardCall) || name[(2 * sizeof(int))..].SequenceEqual(RolesCall));
-
-    /// <summary>Steps over an argument whose value is there: none is null, nor an array or text in it.</summary>
-    private static bool TrySkipArgument(ReadOnlySpan<byte> packet, ref int at)
-    {
-        if (at + 2 > packet.Length || packet[at + 1] != 1)
-            return false;
-        byte tag = packet[at];
-        at += 2;
-        switch (tag)
-        {
-            case TextTag:
-                // An argument's text is bounded only by the packet; an empty one is a text all the same.
-                return PropertyChanges.TrySkipText(packet, ref at, int.MaxValue);
-            case IntsTag or BytesTag:
-                if (at + sizeof(int) > packet.Length)
-                    return false;
-                int length = BinaryPrimitives.ReadInt32LittleEndian(packet[at..]);
-                at += sizeof(int);
-                long bytes = tag == IntsTag ? 4L * length : length;
-                if (length < 0 || bytes > packet.Length - at)
-                    return false;
-                at += (int)bytes;
-                return true;
-            default:
-                int size = tag switch
-                {
-                    IntTag or FloatTag => sizeof(int),
-                    ByteTag or BoolTag => 1,
-                    VectorTag => 3 * sizeof(float),
-                    _ => -1,
-                };
-                if (size < 0 || size > packet.Length - at)
-                    return false;
-                at += size;
-                return true;
-        }
-    }
 }

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
-using System.Text.Unicode;
 using Tarlons.Realtime;
+using static Tarlons.Server.WireValues;
 
 namespace Tarlons.Server;
 
@@ -12,22 +12,15 @@ namespace Tarlons.Server;
 /// every other request, to be decoded whole.
 /// </summary>
 /// <remarks>
-/// The form is the wire's: a union's number, a record's count of members, a length of four bytes before each array,
-/// and texts as their UTF-8 bytes after the complement of their count and the count of their characters, an empty
-/// text as a lone 0. The notice that a room sends on is the same entries after a notice's head, with the writer last.
+/// The form is the wire's (<see cref="WireValues"/>): a union's number, a record's count of members, the count of
+/// entries, and each entry a record of its key's text and its value. The notice that a room sends on is the same
+/// entries after a notice's head, with the writer last.
 /// </remarks>
 internal readonly ref struct PropertyChanges
 {
     private const byte MergeUnion = 10;
     private const byte MergedUnion = 8;
     private const int EntriesAt = 6;
-
-    private const byte IntTag = 0;
-    private const byte ByteTag = 1;
-    private const byte FloatTag = 2;
-    private const byte BoolTag = 3;
-    private const byte TextTag = 4;
-    private const byte VectorTag = 5;
 
     private PropertyChanges(ReadOnlySpan<byte> packet, int count)
     {
@@ -72,11 +65,11 @@ internal readonly ref struct PropertyChanges
         int textLength = 0;
         if (Packet[start] == TextTag)
         {
-            start += 2;
+            start += HeadBytes;
             Text(Packet, ref start, out textLength);
         }
         else
-            start = SkipNumber(Packet, valueStart);
+            start += HeadBytes + NumberBytes(Packet[start]);
         return new(key, keyLength, Packet[valueStart..start], textLength, start);
     }
 
@@ -91,71 +84,13 @@ internal readonly ref struct PropertyChanges
 
     /// <summary>The value's number if it is a whole number, for a search's filter.</summary>
     public static int? NumberOf(ReadOnlySpan<byte> value) =>
-        value[0] == IntTag ? BinaryPrimitives.ReadInt32LittleEndian(value[2..]) : null;
+        value[0] == IntTag ? BinaryPrimitives.ReadInt32LittleEndian(value[HeadBytes..]) : null;
 
-    private static bool TrySkipEntry(ReadOnlySpan<byte> packet, ref int at, int longestText)
-    {
-        if (at >= packet.Length || packet[at++] != 2 || !TrySkipText(packet, ref at, Packets.MaxNameLength))
-            return false;
-        if (at + 2 > packet.Length || packet[at + 1] != 1)
-            return false;
-        if (packet[at] == TextTag)
-        {
-            at += 2;
-            return TrySkipText(packet, ref at, longestText);
-        }
-        int end = SkipNumber(packet, at);
-        if (end < 0 || end > packet.Length)
-            return false;
-        at = end;
-        return true;
-    }
-
-    /// <summary>Where a value that is not a text ends, or -1 for a kind that a room does not take.</summary>
-    private static int SkipNumber(ReadOnlySpan<byte> packet, int at) =>
-        packet[at] switch
-        {
-            IntTag or FloatTag => at + 2 + sizeof(int),
-            ByteTag or BoolTag => at + 2 + 1,
-            VectorTag => at + 2 + 3 * sizeof(float),
-            _ => -1,
-        };
-
-    /// <summary>Steps over a text of well-formed UTF-8 whose count of characters is stated right and no more than allowed.</summary>
-    internal static bool TrySkipText(ReadOnlySpan<byte> packet, ref int at, int longest)
-    {
-        if (at + sizeof(int) > packet.Length)
-            return false;
-        int head = BinaryPrimitives.ReadInt32LittleEndian(packet[at..]);
-        at += sizeof(int);
-        if (head == 0)
-            return true;
-        if (head > -2 || at + sizeof(int) > packet.Length)
-            return false;
-        int bytes = ~head;
-        int length = BinaryPrimitives.ReadInt32LittleEndian(packet[at..]);
-        at += sizeof(int);
-        if (length < 1 || length > longest || bytes > packet.Length - at)
-            return false;
-        var text = packet.Slice(at, bytes);
-        at += bytes;
-        return Utf8.IsValid(text) && Encoding.UTF8.GetCharCount(text) == length;
-    }
-
-    /// <summary>The bytes of a text of a read packet, and its count of characters.</summary>
-    private static ReadOnlySpan<byte> Text(ReadOnlySpan<byte> packet, scoped ref int at, out int length)
-    {
-        int head = BinaryPrimitives.ReadInt32LittleEndian(packet[at..]);
-        at += sizeof(int);
-        length = 0;
-        if (head == 0)
-            return [];
-        length = BinaryPrimitives.ReadInt32LittleEndian(packet[at..]);
-        at += sizeof(int);
-        var bytes = packet.Slice(at, ~head);
-        at += ~head;
-        return bytes;
-    }
+    private static bool TrySkipEntry(ReadOnlySpan<byte> packet, ref int at, int longestText) =>
+        at < packet.Length
+        && packet[at++] == 2
+        && TrySkipText(packet, ref at, Packets.MaxNameLength)
+        && TrySkipValue(packet, ref at, longestText, arrays: false);
 }
 
 /// <summary>One entry of a <see cref="PropertyChanges"/>: its key's UTF-8 bytes, and its value as the wire carries it.</summary>
