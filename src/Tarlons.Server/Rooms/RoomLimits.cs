@@ -91,6 +91,15 @@ public sealed record RoomLimits
     public long UnsentBytes { get; init; } = 128L * 1024 * 1024;
 
     /// <summary>
+    /// The packets that each of the service's transports keeps, once what they carried has been acknowledged, for what
+    /// it sends next; past it, each packet sent is made anew and left to the collector. Members that acknowledge a second late, as a
+    /// flood's that leave their replies unread do, hold a second's packets at once, some 25,000 for each transport in a
+    /// flood of 50 addresses, and what is made for them lives long enough to cost every member the collector's pauses.
+    /// A household's matches hold a few dozen. Each kept packet holds a datagram, about 500 bytes.
+    /// </summary>
+    public int PooledPacketsPerTransport { get; init; } = 16_384;
+
+    /// <summary>
     /// What one address's connections may leave waiting to be served, in packets and bytes: the service takes the
     /// packets of the address that has used the least of it lately first, and a connection whose packet finds the
     /// address's queue full is closed. A household within its share never leaves a tenth of a second's worth waiting

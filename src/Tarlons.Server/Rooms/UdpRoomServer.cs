@@ -104,6 +104,7 @@ public sealed class UdpRoomServer : IDisposable
             PingInterval = 500,
             MaxFragmentsCount = 2 * Packets.MaxBytes / SmallestFragmentBytes,
             DisconnectTimeout = (int)silenceLimit.TotalMilliseconds,
+            PacketPoolSize = service.Limits.PooledPacketsPerTransport,
         };
         var lane = new Lane(this, net, service.Limits);
         lanes = [.. lanes, lane];
