@@ -77,6 +77,12 @@ public class Box : Component
     /// </summary>
     public Key? TapKey;
 
+    /// <summary>
+    /// Reached by Tab only after everything else that can be seen, as a card's cross is, which Escape presses anyway: a
+    /// player tabbing into a card comes to its choices first.
+    /// </summary>
+    public bool TabbedLast;
+
     /// <summary>Each event goes to the box under the pointer or, if that has no handler, to its nearest ancestor with one.</summary>
     public Action<PointerEvent>? PointerDown,
         PointerUp,

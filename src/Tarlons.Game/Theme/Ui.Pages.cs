@@ -55,13 +55,14 @@ public static partial class Ui
 
     /// <summary>
     /// A titled card over the dimmed window, with its children in a column. Put it last among its siblings. With
-    /// <paramref name="onClose"/> it has a cross, which Escape presses.
+    /// <paramref name="onClose"/> it has a cross, which Escape presses and Tab comes to after the card's choices.
     /// </summary>
     public static DialogView Dialog(string title, Action? onClose, params ReadOnlySpan<Child> children)
     {
         var dialog = AsScrim(Box.Create<DialogView>());
         dialog.Title = Heading(title, 32).Centred().Margin(44, 0);
         dialog.Close = IconButton(Icons.CloseThick, onClose, 40).Named("Close").WithKeyBelow(Key.Escape);
+        dialog.Close.TabbedLast = true;
         dialog.Close.At(Anchor.TopRight, -16, -16).Visible = onClose != null;
         dialog.Body = Column(children).Named("Body").Gap(2 * Unit).Grow();
         var rule = Plate(Palette.Gold).Size(72, 4).Slanted(1).Margin(0, -4, 0, 6);

@@ -29,6 +29,27 @@ public class KeyCursorTests : WidgetTest
     }
 
     [Fact]
+    public void A_stop_tabbed_last_comes_after_the_rest_of_the_page_wherever_it_stands()
+    {
+        Canvas.Holding(
+            Button("cross").At(Anchor.TopRight).With(it => it.TabbedLast = true),
+            Button("first").At(Anchor.Left),
+            Button("second").At(Anchor.Bottom)
+        );
+        Step();
+
+        for (var stop = 0; stop < 4; stop++)
+        {
+            Press(Key.Tab);
+            Press(Key.Space);
+        }
+        AssertTrace("first second cross first");
+        Press(Key.Shift, Key.Tab);
+        Press(Key.Space);
+        AssertTrace("cross");
+    }
+
+    [Fact]
     public void A_key_that_the_page_takes_stays_with_it_and_Enter_presses_the_cursor_unless_a_button_takes_it()
     {
         var pad = Plain().Size(300).At(Anchor.Centre);

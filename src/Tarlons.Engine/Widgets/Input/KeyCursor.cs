@@ -103,7 +103,8 @@ internal sealed class KeyCursor
 
     /// <summary>
     /// What can be seen and pressed, and the rows of the lists that can be seen, in reading order: top to bottom by their
-    /// top edges, and left to right along a line. A list's rows come together where the list stands, in their own order.
+    /// top edges, and left to right along a line, with those tabbed last at the end. A list's rows come together where
+    /// the list stands, in their own order.
     /// </summary>
     private static List<Box> Stops(WidgetView view)
     {
@@ -143,7 +144,12 @@ internal sealed class KeyCursor
         // The sort keeps the order of the tree, which is a list's own, among stops that stand at one place.
         return
         [
-            .. stops.OrderBy(stop => lines[stop.Box]).ThenBy(stop => stop.Place.X).Select(stop => stop.Box).Distinct(),
+            .. stops
+                .OrderBy(stop => stop.Box.TabbedLast)
+                .ThenBy(stop => lines[stop.Box])
+                .ThenBy(stop => stop.Place.X)
+                .Select(stop => stop.Box)
+                .Distinct(),
         ];
     }
 

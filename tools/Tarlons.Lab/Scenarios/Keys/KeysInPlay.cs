@@ -142,7 +142,8 @@ public sealed class KeysInPlay : Scenario
 
     /// <summary>
     /// Escape, pressed by the batsman as the bowler runs in, pauses his match, as the pause button would if the strip
-    /// still showed it; Escape again closes the pause menu, and the ball is played out.
+    /// still showed it; the first Tab there comes to the menu's first choice; Escape again closes the pause menu, and
+    /// the ball is played out.
     /// </summary>
     private void PauseByEscapeInTheRunUp(Simulation lab, Series series)
     {
@@ -152,6 +153,7 @@ public sealed class KeysInPlay : Scenario
             (BallWatcher.Ground.action, MultiplayerManager.Instance.GameModelScript.isGamePaused)
         );
         var (pressed, paused, resumed) = (false, false, false);
+        string? ringed = null;
         void Follow()
         {
             var (action, isPaused) = look();
@@ -165,6 +167,11 @@ public sealed class KeysInPlay : Scenario
             else if (pressed && isPaused && !paused)
             {
                 paused = true;
+                hand.Press(Key.Tab);
+            }
+            else if (paused && isPaused && ringed is null)
+            {
+                ringed = hand.UnderKeyCursor is { } on ? $"{on.Box.Node.Name} (\"{on.Text}\")" : "nothing";
                 hand.Press(Key.Escape);
             }
             else if (paused && !isPaused)
@@ -190,8 +197,12 @@ public sealed class KeysInPlay : Scenario
         }
         Check.That(pressed, $"{batting.Name} never saw the bowler run in");
         Check.That(paused, $"{batting.Name} pressed Escape as the bowler ran in, and the match did not pause");
+        Check.That(
+            ringed?.StartsWith("RESUME ") == true,
+            $"{batting.Name} pressed Tab on the pause menu, and the ring went to {ringed}, where its first choice is RESUME"
+        );
         Check.That(resumed, $"{batting.Name} pressed Escape on the pause menu, and the match stayed paused");
-        Find("Escape: paused in the run-up, and resumed");
+        Find("Escape: paused in the run-up, Tab put the ring on RESUME, and Escape resumed");
     }
 
     /// <summary>The arrow to one side, held in the run-up, takes the batsman there and no farther.</summary>
