@@ -425,6 +425,42 @@ public sealed class DrawingTests : IDisposable
         Assert.True(first.Meshes > 0 && again.Meshes == 0, $"the first frame sent {first}; the next {again}");
     }
 
+    // The camera first sees a fielder's back, with his name and number on it, in mid-ball; and a match's result comes
+    // up at its last ball, over a page that was hidden all match. Neither may wait for its pictures in that frame.
+    [Fact]
+    public void What_a_world_will_show_later_is_on_the_card_before_the_frame_that_first_shows_it()
+    {
+        world.ScreenSize = new(640, 360);
+        var camera = new Node("Camera").Add(new Camera { Background = Color.Black, FieldOfView = 40 });
+        Texture Plain(string name) => new(name, 16, 16, () => Enumerable.Repeat((byte)200, 16 * 16 * 4).ToArray());
+        new Node("Fielder") { Position = new(0, 0, -10) }.AddMesh(
+            "Shirt",
+            Mesh.Build(mesh => mesh.Sphere(default, 1)),
+            new()
+            {
+                Texture = Plain("Cloth"),
+                Print = new(Plain("NAME"), Vector2.One),
+                SecondPrint = new(Plain("7"), Vector2.One),
+            }
+        );
+        var result = Plate(Color.Blue).Holding(Picture(Plain("Cup"), 40)).Hidden();
+        result.KeptReady = true;
+        Canvas.Create().Holding(result);
+        world.Step();
+
+        var first = Darkroom.Present(world).Cost.Loads;
+        camera.Node.EulerAngles = new(0, 180, 0);
+        var turned = Darkroom.Present(world);
+        result.Visible = true;
+        world.Step();
+        var shown = Darkroom.Present(world).Cost.Loads;
+        Assert.True(turned.Cost.DrawCalls > 0, "the camera turned round sees the fielder");
+        Assert.True(
+            first.Textures >= 4 && turned.Cost.Loads.Textures == 0 && shown.Textures == 0,
+            $"the first frame loaded {first}; the one that saw the fielder's back {turned.Cost.Loads}; the one that showed the result {shown}"
+        );
+    }
+
     // A post a metre from the camera has a map of its own, fitted round it alone, beside the map of a block 20 m off.
     // A long wall behind the post reads the post's map far past its edges, where it must find sunlight rather than
     // the block's depth in the map beside it: the block, whose shadow falls far behind the wall, leaves it as it was.

@@ -17,6 +17,7 @@ internal sealed unsafe class TextureCache : IDisposable
         film => film.Dispose()
     );
 
+    private readonly List<Texture> wanted = [];
     private readonly HashSet<Texture> missing = [];
 
     /// <summary>Where a picture is made ready for the card: as large as the largest loaded in this frame.</summary>
@@ -46,25 +47,34 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Loads the textures of all that a world could show, painting the missing ones side by side. Otherwise the
-    /// picture would stall in mid-ball, when the camera first swings to the stands.
+    /// Loads the textures of all that a world could show, painting the missing ones side by side: every picture of its
+    /// surfaces, a shirt's name and number as well as its cloth, and the pictures of the pages that it keeps ready.
+    /// Otherwise the picture would stall in mid-ball, when the camera first swings to the stands or to a fielder's back,
+    /// or as the match's result comes up. Each is asked for in every frame, so none is let go as long unused.
     /// </summary>
     public void Preload(World world)
     {
+        wanted.Clear();
         var renderers = world.Live<Renderer>();
-        missing.Clear();
         for (var i = 0; i < renderers.Count; i++)
-            if (
-                renderers[i].Material.Texture is { } texture
-                && !uploads.Contains(texture)
-                && !targets.Contains(texture)
+        {
+            var material = renderers[i].Material;
+            foreach (
+                var texture in (ReadOnlySpan<Texture?>)
+                    [material.Texture, material.Detail.Texture, material.Print.Texture, material.SecondPrint.Texture]
             )
+                if (texture is not null)
+                    wanted.Add(texture);
+        }
+        ReadyPictures.Of(world).AddTo(wanted);
+        missing.Clear();
+        foreach (var texture in wanted)
+            if (!uploads.Contains(texture) && !targets.Contains(texture))
                 missing.Add(texture);
         if (missing.Count > 1)
             Parallel.ForEach(missing, texture => Paint(texture, world));
-        for (var i = 0; i < renderers.Count; i++)
-            if (renderers[i].Material.Texture is { } texture)
-                Get(texture);
+        foreach (var texture in wanted)
+            Get(texture);
     }
 
     /// <summary>Where a camera draws this texture. From now on <see cref="Get"/> gives what was drawn.</summary>

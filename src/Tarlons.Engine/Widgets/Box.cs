@@ -65,6 +65,23 @@ public class Box : Component
     /// </summary>
     public bool ReadWhole;
 
+    /// <summary>
+    /// Its pictures, and those of all that it holds, are made ready for the screen while it is hidden, and kept so, in
+    /// the world that it was made in: a page that comes up in the middle of play, as a match's result does, shows at once.
+    /// </summary>
+    public bool KeptReady
+    {
+        get => keptReady;
+        set
+        {
+            keptReady = value;
+            if (value)
+                ReadyPictures.Of(World.Current).Add(this);
+        }
+    }
+
+    private bool keptReady;
+
     /// <summary>Crosses the window for a moment over whatever lies in its way, as a coin that flies to the purse does.</summary>
     public bool InPassing;
 

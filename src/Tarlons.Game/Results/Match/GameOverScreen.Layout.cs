@@ -29,7 +29,8 @@ public sealed partial class GameOverScreen
         var page = new GameOverScreen { GameModelScript = model };
         page.GameoverScreenGAM = page.ResultPanel();
         page.SportingBonusGAM = SportingBonusController.Create(page);
-        page.screen = Stack(page.GameoverScreenGAM, page.SportingBonusGAM).Hidden();
+        // The result comes up at the last ball, when its backdrop and cup have long gone unused.
+        page.screen = Stack(page.GameoverScreenGAM, page.SportingBonusGAM).With(it => it.KeptReady = true).Hidden();
         return Stack(page.screen).Named(nameof(GameOverScreen)).Node.Add(page);
     }
 
