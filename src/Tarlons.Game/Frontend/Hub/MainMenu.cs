@@ -66,6 +66,21 @@ public sealed partial class MainMenu : Component
             CONTROLLER.sndController.ToggleMainMenuBGM(true);
     }
 
+    // A window may learn why its own server did not start only after the notice is up, or after it was closed: a slow
+    // machine's window stops waiting for its server before the server has given up. The player is told once.
+    protected override void OnStep()
+    {
+        if (
+            !Connectivity.IsOnline
+            && World.Current.TryService<ServerTrouble>()?.Reason is { } reason
+            && noServerReason.Text != reason
+        )
+        {
+            NoInternetPopUpGAM.Visible = true;
+            TellWhyThereIsNoServer();
+        }
+    }
+
     protected override void OnPause(bool paused)
     {
         if (!paused)
