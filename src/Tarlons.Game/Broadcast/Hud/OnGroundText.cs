@@ -20,9 +20,9 @@ public sealed class OnGroundText : Component
 
     /// <summary>
     /// From behind the striker they lie halfway to the bowler's end and off to the side, where the view past his
-    /// shoulder shows them whole: up the pitch he stood over them.
+    /// shoulder shows them whole: up the pitch he stood over them, and nearer the pitch his gloves covered their end.
     /// </summary>
-    private static readonly Vector3 CaptionPlaceFromBehindStriker = new(1.2f, TextPlace.Y, 1.5f);
+    private static readonly Vector3 CaptionPlaceFromBehindStriker = new(1.7f, TextPlace.Y, 1.5f);
 
     /// <summary>
     /// The headline is longer than a caption: further up the pitch the view narrows it to the room between the striker

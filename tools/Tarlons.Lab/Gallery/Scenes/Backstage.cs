@@ -209,21 +209,13 @@ internal static class Backstage
                 continue;
             var outline = seen.Select(corner => corner.AsVector2()).ToArray();
             foreach (var actor in Cast)
-            {
-                var bones = Rigs.BonesOf(actor);
-                foreach (var (from, to) in FigureLines)
-                    for (var step = 0; step <= FigureSteps; step++)
-                    {
-                        var point = Vector3.Lerp(
-                            bones[(int)from].Position,
-                            bones[(int)to].Position,
-                            step / (float)FigureSteps
-                        );
-                        var at = camera.WorldToScreen(point);
-                        if (at.Z > 0 && Inside(outline, at.AsVector2(), out var along))
-                            return $"{actor.Name}'s {from} stands over \"{WordAt(line, along)}\" of \"{line.Text}\"";
-                    }
-            }
+            foreach (var (part, from, to) in FigureOf(actor))
+                for (var step = 0; step <= FigureSteps; step++)
+                {
+                    var at = camera.WorldToScreen(Vector3.Lerp(from, to, step / (float)FigureSteps));
+                    if (at.Z > 0 && Inside(outline, at.AsVector2(), out var along))
+                        return $"{actor.Name}'s {part} stands over \"{WordAt(line, along)}\" of \"{line.Text}\"";
+                }
         }
         return null;
     }
@@ -278,6 +270,26 @@ internal static class Backstage
         (Bone.ThighR, Bone.ShinR),
         (Bone.ShinR, Bone.FootR),
     ];
+
+    /// <summary>
+    /// A figure as lines: from joint to joint, then each hand from the wrist to the fingertips, where a batsman's
+    /// gloves are. His bat is left out: it sweeps over the grass for a moment in the swing, where his gloves rest in
+    /// his stance.
+    /// </summary>
+    private static IEnumerable<(string Part, Vector3 From, Vector3 To)> FigureOf(Node actor)
+    {
+        var bones = Rigs.BonesOf(actor);
+        foreach (var (from, to) in FigureLines)
+            yield return ($"{from}", bones[(int)from].Position, bones[(int)to].Position);
+        foreach (var hand in (Bone[])[Bone.HandL, Bone.HandR])
+        {
+            var wrist = bones[(int)hand];
+            yield return ($"{hand}", wrist.Position, wrist.Position - wrist.Up * WristToFingertips);
+        }
+    }
+
+    /// <summary>A hand reaches past its grip as far again.</summary>
+    private const float WristToFingertips = 2 * Skeleton.WristToGrip;
 
     /// <summary>Whether a point lies in a convex outline of four corners, and how far along its first edge.</summary>
     private static bool Inside(Vector2[] outline, Vector2 point, out float along)
