@@ -14,8 +14,13 @@ public sealed partial class Node
         ?? Search(path, activeOnly: false)
         ?? throw new KeyNotFoundException($"The scene has no node \"{path}\".");
 
-    public static IEnumerable<Node> WithTag(string tag) =>
-        World.Current.Roots.SelectMany(root => root.Tree()).Where(node => node.ActiveInHierarchy && node.Tag == tag);
+    public static IEnumerable<Node> WithTag(string tag)
+    {
+        foreach (var root in World.Current.RootList)
+        foreach (var node in root.Tree())
+            if (node.ActiveInHierarchy && node.Tag == tag)
+                yield return node;
+    }
 
     /// <summary>The descendant at a path that must exist, active or not.</summary>
     public Node Child(string path) =>
@@ -24,7 +29,27 @@ public sealed partial class Node
     public Node? FindChild(string path) => Follow(children, path, activeOnly: false);
 
     /// <summary>This node and all below it, parents first.</summary>
-    public IEnumerable<Node> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
+    // One walk over a stack of the lists' own enumerators, where nested queries made an iterator per node and level:
+    // a tree changed under the walk still throws.
+    public IEnumerable<Node> Tree()
+    {
+        yield return this;
+        var levels = new List<Node>.Enumerator[8];
+        levels[0] = children.GetEnumerator();
+        for (var depth = 0; depth >= 0; )
+        {
+            if (!levels[depth].MoveNext())
+            {
+                depth--;
+                continue;
+            }
+            var node = levels[depth].Current;
+            yield return node;
+            if (++depth == levels.Length)
+                Array.Resize(ref levels, depth * 2);
+            levels[depth] = node.children.GetEnumerator();
+        }
+    }
 
     /// <summary>A component that must exist.</summary>
     public T Get<T>()
@@ -41,7 +66,26 @@ public sealed partial class Node
 
     /// <summary>The components of a type on this node and all below it, active or not.</summary>
     public IEnumerable<T> AllInTree<T>()
-        where T : class => Tree().SelectMany(node => node.components.OfType<T>());
+        where T : class
+    {
+        foreach (var node in Tree())
+        foreach (var component in node.components)
+            if (component is T match)
+                yield return match;
+    }
+
+    /// <summary>The first component of a type on this node or below it, parents first, active or not.</summary>
+    internal T? FirstInTree<T>()
+        where T : class
+    {
+        foreach (var component in components)
+            if (component is T match)
+                return match;
+        foreach (var child in children)
+            if (child.FirstInTree<T>() is { } found)
+                return found;
+        return null;
+    }
 
     /// <summary>The nearest component of a type on this node or above it.</summary>
     public T? InParents<T>()

@@ -26,7 +26,13 @@ public static class Scenes
 
     /// <summary>The first component of a type in the scene, hidden or not.</summary>
     public static T? Find<T>()
-        where T : class => World.Current.Roots.SelectMany(root => root.AllInTree<T>()).FirstOrDefault();
+        where T : class
+    {
+        foreach (var root in World.Current.RootList)
+            if (root.FirstInTree<T>() is { } found)
+                return found;
+        return null;
+    }
 
     /// <summary>Scenes are numbered from 0 in the order they are registered.</summary>
     public static void Register(string name, Action build) => Loader.Register(name, build);

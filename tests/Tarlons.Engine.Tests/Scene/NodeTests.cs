@@ -18,6 +18,38 @@ public class NodeTests : WorldTest
     }
 
     [Fact]
+    public void The_tree_is_walked_parents_first_at_any_depth_hidden_nodes_and_all()
+    {
+        var root = new Node("root");
+        var deep = root;
+        for (var level = 1; level <= 20; level++)
+            deep = deep.AddChild($"{level}");
+        root.Child("1/2/3/4/5/6/7/8/9/10").SetActive(false);
+        var side = root.AddChild("side");
+        side.AddChild("leaf");
+        var (inDepth, atTheSide) = (deep.Add(new Witness(Trace)), side.Add(new Witness(Trace)));
+        new Node("another root").Add(new Witness(Trace));
+
+        string[] order = ["root", .. Enumerable.Range(1, 20).Select(level => $"{level}"), "side", "leaf"];
+        Assert.Equal(order, root.Tree().Select(node => node.Name));
+        Assert.Equal(new[] { inDepth, atTheSide }, root.AllInTree<Witness>());
+        Assert.Same(inDepth, Scenes.Find<Witness>());
+    }
+
+    [Fact]
+    public void A_tree_changed_under_its_walk_stops_the_walk()
+    {
+        var root = new Node("root");
+        root.AddChild("side").AddChild("leaf");
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var node in root.Tree())
+                if (node.Name == "leaf")
+                    root.AddChild("late");
+        });
+    }
+
+    [Fact]
     public void Yaw_90_faces_plus_x_and_angles_read_back_in_0_to_360()
     {
         var node = new Node("n") { Yaw = 90 };

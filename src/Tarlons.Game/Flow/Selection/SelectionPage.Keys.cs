@@ -44,8 +44,9 @@ public abstract partial class SelectionPage
     private void PutCursor(int row)
     {
         Cursor = row;
-        foreach (var (index, each) in rows.Index())
-            each.Button.Selected = index == row;
+        // Every frame of every selection page comes here, so no query is made for it.
+        for (var index = 0; index < rows.Length; index++)
+            rows[index].Button.Selected = index == row;
     }
 
     private Box KeysFooter() =>
