@@ -78,6 +78,9 @@ public sealed class World
     public T? TryService<T>()
         where T : class => (T?)services.GetValueOrDefault(typeof(T));
 
+    /// <summary>Something draws this world: a window, or the Lab's darkroom for the gallery.</summary>
+    public bool IsDrawn => TryService<IPhotographer>() is not null;
+
     /// <summary>This world's one <typeparamref name="T"/>, made on first use: what would otherwise be a static.</summary>
     public T Shared<T>()
         where T : class, new()

@@ -21,7 +21,8 @@ public sealed class FrameBenchmark : Benchmark
 
     public override object Measure()
     {
-        using var lab = new Simulation(seed: 1, Installation.Install);
+        // Both devices are drawn, as windows are, and so lay what is laid only to be drawn.
+        using var lab = new Simulation(seed: 1, Installation.Install) { Darkroom = Darkroom.Photographer };
         var byDay = new DayMatches(lab);
         lab.Stepped += byDay.AfterStep;
         var (asha, ben) = lab.StartMatch();

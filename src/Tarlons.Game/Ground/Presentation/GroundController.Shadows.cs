@@ -51,6 +51,10 @@ public sealed partial class GroundController
         /// <summary>Lays the blobs under the players, or sinks them once when real shadows take over.</summary>
         public void UpdateShadow()
         {
+            // Laying a blob works out the pose of the body above it: where nothing draws the world, that was most of the
+            // work of a ball, for nothing.
+            if (!World.Current.IsDrawn)
+                return;
             var blobs = !RealShadowsPossible || CONTROLLER.graphicsSetting != 2;
             if (!blobs && !fakeShadownOn)
                 return;
