@@ -95,6 +95,31 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
+    /// A start that fails where the display named cannot be opened, as over a remote shell that names one long gone,
+    /// says why on the terminal and ends as a failed start does, or with no display named at all.
+    /// </summary>
+    [Theory]
+    [InlineData(":65000")]
+    [InlineData("")]
+    public async Task A_start_that_fails_with_no_display_to_show_it_on_says_why_and_ends(string display)
+    {
+        var notAFolder = Path.Combine(data, "a file");
+        File.WriteAllText(notAFolder, "");
+        var program = Path.Combine(AppContext.BaseDirectory, "Tarlons.Desktop.dll");
+        using var game = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("dotnet", [program, "--data", notAFolder])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = display },
+            }
+        )!;
+        var said = await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        await game.WaitForExitAsync();
+        Assert.Equal((1, "The data folder cannot be used"), (game.ExitCode, said[1][..30]));
+    }
+
+    /// <summary>
     /// The window that started this machine's server closes, as a player closes it, and the server serves the other
     /// windows on; then one address opens more connections than it may, which the server logs. That line is kept beside
     /// the server's database, where before it went to the closed window's pipe and was lost without a word.

@@ -54,10 +54,16 @@ internal static unsafe class Display
             throw new DisplayException(NoDisplay);
         if (OperatingSystem.IsLinux())
             KeepLargeBlocksApart();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnWarning);
+        EndIfRefused();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+    }
+
+    /// <summary>Ends the process, saying why, when the window that is opened next cannot be had.</summary>
+    public static void EndIfRefused()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
     }
 
     /// <summary>

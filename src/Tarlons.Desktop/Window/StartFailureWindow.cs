@@ -22,7 +22,8 @@ internal static unsafe class StartFailureWindow
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return;
         using var card = Paint(reason);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // A display that is named but cannot be opened, as over a remote shell, would crash the window's library.
+        Display.EndIfRefused();
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(card.Width, card.Height, $"{Display.Title} cannot start");
         if (!Raylib.IsWindowReady())
