@@ -333,9 +333,10 @@ public sealed class GroundScoringTests : OnTheGround
         ground.ghostBall.Position = ground.stump1Spot.Position;
         (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
         ground.running.RunnerActions();
-        (ground.runnerDiveToAvoidRunout, ground.DiveCheckToRun) = (true, 2);
+        ground.running.StageTheDive(ground.batsman.Name, end: 2);
         (ground.strikerScript.status, ground.runnerScript.status) = (RunStatus.Dive, RunStatus.ComeToHalt);
-        (ground.SavedDiveMadeBy, ground.scanThePlayer, ground.runOut) = (ground.batsman.Name, "batsman", false);
+        ground.running.JudgeTheBatOf("batsman");
+        ground.running.FindHimHome();
         SetBat(-GroundController.creaseEdge + 1);
         ground.afterBowlerStumpingComplete();
         Assert.Equal(0, ground.currentBallNoOfRuns);
@@ -367,7 +368,7 @@ public sealed class GroundScoringTests : OnTheGround
         ground.ghostBall.Position = ground.stump1Spot.Position;
         (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
         ground.running.RunnerActions();
-        (ground.SavedDiveMadeBy, ground.scanThePlayer, ground.DiveCheckToRun) = (ground.batsman.Name, "batsman", 2);
+        ground.running.JudgeTheBatOf("batsman");
         SetBat(-GroundController.creaseEdge + 1);
         if (inTheAirAtTheTake)
             Dive();
@@ -387,7 +388,7 @@ public sealed class GroundScoringTests : OnTheGround
 
         void Dive()
         {
-            ground.runnerDiveToAvoidRunout = true;
+            ground.running.StageTheDive(ground.batsman.Name, end: 2);
             (ground.strikerScript.status, ground.runnerScript.status) = (RunStatus.Dive, RunStatus.ComeToHalt);
         }
     }

@@ -24,7 +24,7 @@ public sealed class RunOutCallTests : OnTheGround
         {
             Assert.Equal(decides, GroundController.IsBattingDevice);
             Assert.Equal(!decides, GroundController.IsWatchingDevice);
-            ground.scanThePlayer = "batsman";
+            ground.running.JudgeTheBatOf("batsman");
             ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = batDepth };
 
             Assert.Equal((tight, veryTight), (ground.running.IsTightRunoutCall(), ground.running.veryTightRunoutCall));
@@ -60,7 +60,7 @@ public sealed class RunOutCallTests : OnTheGround
             PlaceAt(ground.batsman, z: 8);
             PlaceAt(ground.runner, z: -8);
             ground.running.AimTheRunOutAt(atKeepersEnd ? "keeper" : "bowler");
-            ground.runOut = ground.running.isBatsmanRunOut(false);
+            ground.running.TestTheRunOut();
             if (atKeepersEnd)
                 ground.keeper.afterWicketKeeperStumpingComplete();
             else

@@ -69,8 +69,8 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.ghostBall.Position = ground.stump1Spot.Position;
         (ground.canTakeRun, ground.takeRun, ground.runnerScript.status) = (true, true, RunStatus.BackToCrease);
         ground.running.RunnerActions();
-        ground.runnerDiveToAvoidRunout = true;
-        ground.scanThePlayer = "batsman";
+        ground.running.StageTheDive(ground.batsman.Name, end: 1);
+        ground.running.JudgeTheBatOf("batsman");
         ground.batEdgeGO.Position = ground.batEdgeGO.Position with { Z = GroundController.creaseEdge + batPastTheLine };
 
         ground.keeper.afterWicketKeeperBallCollection();
@@ -467,8 +467,8 @@ public sealed class WatchingDeviceTests : OnTheGround
             ground.batsman.Position = ground.batsman.Position with { Z = 8 };
             ground.runner.Position = ground.runner.Position with { Z = -8 };
             ground.running.AimTheRunOutAt("keeper");
-            ground.runOut = ground.running.isBatsmanRunOut(false);
-            Assert.Equal("batsman", ground.scanThePlayer);
+            ground.running.TestTheRunOut();
+            Assert.Equal("batsman", ground.running.scanThePlayer);
 
             ground.keeper.afterWicketKeeperStumpingComplete();
 

@@ -86,7 +86,7 @@ public sealed partial class GroundController
         public void KeeperThrowsDownTheStumps()
         {
             ground.running.AimTheRunOutAt(MadeByKeeper);
-            ground.runOut = ground.running.isBatsmanRunOut(false);
+            ground.running.TestTheRunOut();
             ground.ballAngle = Degrees.Wrap(ground.ballAngle + 180);
             ground.ballProjectileAnglePerSecond = 180;
             wicketKeeperStatus = KeeperStatus.ThrowAtStump;

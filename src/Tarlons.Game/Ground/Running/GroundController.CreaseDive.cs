@@ -5,15 +5,25 @@ public sealed partial class GroundController
 {
     /// <summary>The end that the throw is going to: 1 the keeper's, 2 the bowler's.</summary>
     public int PrimaryDiveSelector;
-    public bool runnerDiveToAvoidRunout;
-    public int DiveCheckToRun;
-    public string SavedDiveMadeBy = "";
 
     private static void SetDiveHeight(Node man) =>
         man.Position = man.Position with { Y = Crease.DiveHeight(man.LocalScale.Y) };
 
     public sealed partial class RunningTopic
     {
+        /// <summary>A batsman has dived for the crease on this ball.</summary>
+        public bool runnerDiveToAvoidRunout { get; private set; }
+
+        /// <summary>The end that he dived for: 1 the keeper's, 2 the bowler's.</summary>
+        public int DiveCheckToRun { get; private set; }
+
+        /// <summary>The name of the man who dived on the live ball, for its replay.</summary>
+        public string SavedDiveMadeBy { get; private set; } = "";
+
+        /// <summary>A dive for the crease under way, as a test stages it: who dived, and for which end.</summary>
+        public void StageTheDive(string diver, int end) =>
+            (runnerDiveToAvoidRunout, DiveCheckToRun, SavedDiveMadeBy) = (true, end, diver);
+
         /// <summary>Where the live ball's diver left his feet, for its replay to dive there too; -1 for none.</summary>
         private float savedRunnerDivePositionToAvoidRunout = -1;
 
@@ -55,7 +65,7 @@ public sealed partial class GroundController
             RunCancelDiveBool |= CancelRun && !ground.strikerScript.isCancelRun;
             if (ground.fielding.isDirectHitMissed)
                 DisableDiveButtons();
-            if (ground.runnerDiveToAvoidRunout || (CancelRun && !RunCancelDiveBool))
+            if (runnerDiveToAvoidRunout || (CancelRun && !RunCancelDiveBool))
                 return;
 
             var diver = end == KeepersEnd != CancelRun ? nonStriker : striker;
@@ -119,18 +129,18 @@ public sealed partial class GroundController
 
         private bool DivedHereLive(int end, Node diver, float progress) =>
             SavedThrowSide == end
-            && ground.SavedDiveMadeBy == diver.Name
+            && SavedDiveMadeBy == diver.Name
             && savedRunnerDivePositionToAvoidRunout != -1
             && progress >= Towards(end, savedRunnerDivePositionToAvoidRunout)
             && (CancelRun || TempDist < 20);
 
         private void Dive(int end, Node diver)
         {
-            ground.runnerDiveToAvoidRunout = true;
-            ground.DiveCheckToRun = end;
+            runnerDiveToAvoidRunout = true;
+            DiveCheckToRun = end;
             if (!ground.replayMode)
             {
-                ground.SavedDiveMadeBy = diver.Name;
+                SavedDiveMadeBy = diver.Name;
                 savedRunnerDivePositionToAvoidRunout = diver.Position.Z;
                 ground.savedRunnerDiveAnimationSpeed = Maths.Lerp(
                     1,

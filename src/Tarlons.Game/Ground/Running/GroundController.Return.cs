@@ -84,10 +84,10 @@ public sealed partial class GroundController
             if (ground.replayMode)
                 return ground.savedThrowAction == ThrowAction.CollectAndStump;
 
-            ground.runOut = isBatsmanRunOut(false);
+            TestTheRunOut();
             var stillRunning =
                 ground.strikerScript.status == RunStatus.Run || ground.runnerScript.status == RunStatus.Run;
-            var stumps = WasReceived(stumpZ) || (!WasReceived(collectZ) && (ground.runOut || stillRunning));
+            var stumps = WasReceived(stumpZ) || (!WasReceived(collectZ) && (runOut || stillRunning));
             ground.savedThrowAction = stumps ? ThrowAction.CollectAndStump : ThrowAction.Collect;
             return stumps;
 
@@ -101,7 +101,7 @@ public sealed partial class GroundController
             if (!ground.replayMode)
             {
                 runOutMadeBy = madeBy;
-                ground.runOut = isBatsmanRunOut(false);
+                TestTheRunOut();
             }
 
             var distance = DistanceBetweenTwoVector2(ground.ball, receiver);
@@ -150,7 +150,7 @@ public sealed partial class GroundController
                 return;
             fielderAppealForRunOut = true;
             ground.umpiring.makeFieldersToAppeal();
-            ground.umpiring.PlayFielderAppealSound(ground.runOut);
+            ground.umpiring.PlayFielderAppealSound(runOut);
         }
     }
 }

@@ -8,14 +8,25 @@ public sealed partial class GroundController
     private const string JudgedBatsman = "batsman";
     private const string JudgedRunner = "runner";
 
-    public string scanThePlayer = "";
-
-    /// <summary>The result of the last test; <see cref="RunningTopic.isRunOut"/> is the decision.</summary>
-    public bool runOut;
     public int batsmanOutIndex;
 
     public sealed partial class RunningTopic
     {
+        /// <summary>Whose bat the last test of the wicket looked at: "batsman" or "runner".</summary>
+        public string scanThePlayer { get; private set; } = "";
+
+        /// <summary>The result of the last test; <see cref="isRunOut"/> is the decision.</summary>
+        public bool runOut { get; private set; }
+
+        /// <summary>Tests the wicket about to be broken at the end that the return is aimed at.</summary>
+        public bool TestTheRunOut() => runOut = isBatsmanRunOut(false);
+
+        /// <summary>He has made his ground: the last test of the wicket no longer finds him short.</summary>
+        public void FindHimHome() => runOut = false;
+
+        /// <summary>The man whose bat the run-out looks at, as a test stages him.</summary>
+        public void JudgeTheBatOf(string man) => scanThePlayer = man;
+
         /// <summary>The end at which the wicket is to be broken: the keeper's or the bowler's.</summary>
         public string runOutMadeBy { get; private set; } = "";
 
@@ -49,7 +60,7 @@ public sealed partial class GroundController
         public bool afterReplayUpdateRunForRunoutFailedAttempt { get; private set; }
 
         private float JudgedBatZ =>
-            (ground.scanThePlayer == JudgedBatsman ? ground.batEdgeGO : ground.runnerBatEdgeGO).Position.Z;
+            (scanThePlayer == JudgedBatsman ? ground.batEdgeGO : ground.runnerBatEdgeGO).Position.Z;
 
         /// <summary>Whether the batsman nearer to the broken wicket is out of his ground.</summary>
         /// <param name="scanPlayerWRTStumps">Measures from the stumps, and not from the man who has the ball.</param>
@@ -61,7 +72,7 @@ public sealed partial class GroundController
                     : (scanPlayerWRTStumps ? ground.stump2Spot : ground.fielder10);
             var judgesBatsman =
                 DistanceBetweenTwoGameObjects(ground.batsman, end) < DistanceBetweenTwoGameObjects(ground.runner, end);
-            ground.scanThePlayer = judgesBatsman ? JudgedBatsman : JudgedRunner;
+            scanThePlayer = judgesBatsman ? JudgedBatsman : JudgedRunner;
 
             var stranded = judgesBatsman
                 ? Crease.IsStranded(
@@ -98,7 +109,7 @@ public sealed partial class GroundController
 
         public bool IsTightRunoutCall()
         {
-            var tight = ground.scanThePlayer != "" && Crease.IsTight(JudgedBatZ);
+            var tight = scanThePlayer != "" && Crease.IsTight(JudgedBatZ);
             veryTightRunoutCall |= tight && Crease.IsVeryTight(JudgedBatZ);
             CrowdRises(delay: 0, level: MathF.Abs(ground.batEdgeGO.Position.Z) < 10 ? 2 : 1);
             if (!IsWatchingDevice)
@@ -133,7 +144,7 @@ public sealed partial class GroundController
                 return;
             }
 
-            (isRunOut, judgedAtTheWicket) = (ground.runOut, ground.scanThePlayer);
+            (isRunOut, judgedAtTheWicket) = (runOut, scanThePlayer);
             ValidateRunOut(isRunOut);
             if (end == KeepersEnd || !(ground.lineFreeHit || ground.overStepBall))
                 tightRunoutCall = IsTightRunoutCall();
@@ -149,7 +160,7 @@ public sealed partial class GroundController
         /// </summary>
         private void CountDivedRun(int end)
         {
-            if (!ground.runnerDiveToAvoidRunout || !runAwaitsCounting)
+            if (!runnerDiveToAvoidRunout || !runAwaitsCounting)
                 return;
             var made = Towards(end, JudgedBatZ) >= creaseEdge;
             if (!IsWatchingDevice)
@@ -169,10 +180,10 @@ public sealed partial class GroundController
         private void CountRunDivedHomeAfterTheTake()
         {
             var taken = savedRunOutAppeal || returnGathered;
-            if (ground.replayMode || !taken || isRunOut || !ground.runnerDiveToAvoidRunout || !runAwaitsCounting)
+            if (ground.replayMode || !taken || isRunOut || !runnerDiveToAvoidRunout || !runAwaitsCounting)
                 return;
-            var diversBat = ground.SavedDiveMadeBy == ground.batsman.Name ? ground.batEdgeGO : ground.runnerBatEdgeGO;
-            if (Towards(ground.DiveCheckToRun, diversBat.Position.Z) >= creaseEdge)
+            var diversBat = SavedDiveMadeBy == ground.batsman.Name ? ground.batEdgeGO : ground.runnerBatEdgeGO;
+            if (Towards(DiveCheckToRun, diversBat.Position.Z) >= creaseEdge)
                 CountTheRun();
         }
 

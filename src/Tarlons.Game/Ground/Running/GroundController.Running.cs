@@ -79,20 +79,13 @@ public sealed partial class GroundController
                 tempWideBallRun = ground.currentBallNoOfRuns;
             ground.currentBallNoOfRuns = 0;
             ground.strikerStatus = ground.nonStrikerStatus = RunStatus.Idle;
-            ground.takeRun =
-                ground.canTakeRun =
-                takingRun =
-                CancelRun =
-                callCancelRunFunc =
-                isRunOut =
-                ground.runOut =
-                    false;
+            ground.takeRun = ground.canTakeRun = takingRun = CancelRun = callCancelRunFunc = isRunOut = runOut = false;
             ground.cancelRunDirectionFactor = 1;
             ground.moveMainUmpire = true;
 
-            ground.runnerDiveToAvoidRunout = TakeDive = DiveButtonEnabled = RunCancelDiveBool = false;
+            runnerDiveToAvoidRunout = TakeDive = DiveButtonEnabled = RunCancelDiveBool = false;
             SideSelector = BowlerDiver = WicketKeeperDiver = false;
-            ground.PrimaryDiveSelector = ground.DiveCheckToRun = 0;
+            ground.PrimaryDiveSelector = DiveCheckToRun = 0;
             ground.GameModelScript.EnableDive(false);
         }
 
@@ -177,7 +170,7 @@ public sealed partial class GroundController
 
         private bool RunIsDue()
         {
-            if (ground.runnerDiveToAvoidRunout)
+            if (runnerDiveToAvoidRunout)
                 return false;
 
             var started =
@@ -196,7 +189,7 @@ public sealed partial class GroundController
 
         private void StartRun()
         {
-            (ground.takeRun, ground.runOut, takingRun) = (false, true, true);
+            (ground.takeRun, runOut, takingRun) = (false, true, true);
             ground.sync.ForgetTheRunOutRun();
             (runnerReachTime, lastSetOffAt) = (Clock.Time, GhostDistance);
             if (ground.fielding.DecidesPlay)
@@ -284,13 +277,13 @@ public sealed partial class GroundController
             if (progress <= creaseEdge || ground.runnerScript.isCancelRun)
                 return;
 
-            ground.runOut = false;
+            FindHimHome();
             nonStrikerSpeed = HaltTimerStart;
             ground.runnerScript.status = RunStatus.ComeToHalt;
             if (CancelRun)
                 return;
             DisableDiveButtons();
-            if (!isRunOut && !ground.flight.ballOnboundaryLine && !ground.runnerDiveToAvoidRunout)
+            if (!isRunOut && !ground.flight.ballOnboundaryLine && !runnerDiveToAvoidRunout)
                 CountTheRun();
         }
 
@@ -371,7 +364,7 @@ public sealed partial class GroundController
             if (
                 role == ground.strikerScript
                 && ground.canTakeRun
-                && !ground.runnerDiveToAvoidRunout
+                && !runnerDiveToAvoidRunout
                 && !ground.flight.ballOnboundaryLine
                 && DistanceBetweenTwoGameObjects(ground.ball, ground.fielding.throwToGO) > 3
             )
