@@ -10,7 +10,7 @@ namespace Tarlons.Lab.Tests;
 /// </summary>
 public sealed class StaticStateTests(ITestOutputHelper output)
 {
-    private const int Ceiling = 1;
+    private const int Ceiling = 0;
     private const BindingFlags Statics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private const BindingFlags Instances =
@@ -23,7 +23,10 @@ public sealed class StaticStateTests(ITestOutputHelper output)
         typeof(MemoryBenchmark).Assembly,
     ];
 
-    /// <summary>Read-only fields whose objects change, reviewed: each is a thread-safe cache of data that never changes.</summary>
+    /// <summary>
+    /// Statics that can change, reviewed: each is a thread-safe cache of data that never changes, or the one plain static
+    /// that a benchmark measures the world's slot against.
+    /// </summary>
     private static readonly Dictionary<string, string> Reviewed = new()
     {
         ["Tarlons.Game.Jerseys.Dyed"] =
@@ -32,6 +35,8 @@ public sealed class StaticStateTests(ITestOutputHelper output)
         ["Tarlons.Lab.RoomFlood.Attacker"] = "An address, which only caches its own text.",
         ["Tarlons.Lab.RoomFlood.Victims"] = "An address, which only caches its own text.",
         ["Tarlons.Lab.RoomLine.Clock"] = "Started once and only read after, from any thread.",
+        ["Tarlons.Lab.SlotBenchmark.plain"] =
+            "What a plain static costs, for the slot benchmark to compare with; only its own thread touches it.",
     };
 
     [Fact]
@@ -50,16 +55,12 @@ public sealed class StaticStateTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Every_reviewed_cache_is_still_a_static_that_holds_one() =>
-        Assert.All(Reviewed.Keys, name =>
-            Assert.Contains(
-                name,
-                Scanned
-                    .SelectMany(Fields)
-                    .Where(field => field.IsInitOnly && HoldsChangeable(field.FieldType))
-                    .Select(Name)
-            )
-        );
+    public void Every_reviewed_field_is_still_a_static_that_can_change()
+    {
+        var changed = ChangedTables();
+        var changeable = Scanned.SelectMany(Fields).Where(field => CanChange(field, changed)).Select(Name).ToHashSet();
+        Assert.All(Reviewed.Keys, name => Assert.Contains(name, changeable));
+    }
 
     private static bool CanChange(FieldInfo field, HashSet<FieldInfo> changed) =>
         !field.IsLiteral
