@@ -21,6 +21,7 @@ public abstract class OnTheGround : InAWorld
     {
         if (rooms is not null)
             World.Provide(rooms);
+        CONTROLLER.StartMatch();
         (CONTROLLER.myTeamIndex, CONTROLLER.opponentTeamIndex) = (0, 1);
         (CONTROLLER.BattingTeamIndex, CONTROLLER.BowlingTeamIndex, CONTROLLER.BatTeamIndex) = (0, 1, 0);
         (CONTROLLER.BowlTeamIndex, CONTROLLER.StrikerIndex, CONTROLLER.CurrentBowlerIndex) = (1, Striker, Bowler);
@@ -28,7 +29,7 @@ public abstract class OnTheGround : InAWorld
         CONTROLLER.PLAYMULTIPLAYER = true;
         CONTROLLER.TeamList = [new(), new()];
         CONTROLLER.PlayingTeamList = [Elevens.Blank(), Elevens.Blank()];
-        World.Build(GroundScene.Build);
+        World.Build(() => GroundScene.Build(CONTROLLER.Playing));
         ground = Scenes.Find<GroundController>()!;
         ground.ballScorer = scored.Add;
         ground.battingBy = PlayedBy.User;

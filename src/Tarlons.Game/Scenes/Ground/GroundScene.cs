@@ -6,11 +6,13 @@ namespace Tarlons.Game;
 /// </summary>
 public static partial class GroundScene
 {
-    public static void Build()
+    public static void Build() => Build(CONTROLLER.StartMatch());
+
+    /// <summary>The scene of a match that has been started already, as a test stages one.</summary>
+    public static void Build(CONTROLLER match)
     {
         SceneServices.AddCommon();
         var stadium = new StadiumModel();
-        var match = CONTROLLER.StartMatch();
         var ground = new GroundController();
         ground.TakeTheMatch(match);
         AddMarkers();

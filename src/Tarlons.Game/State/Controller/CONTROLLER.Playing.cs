@@ -13,10 +13,10 @@ public partial class CONTROLLER
     public static CONTROLLER Playing => Here.Playing;
 
     /// <summary>
-    /// A new match for the ground to play, and the one that this world plays from now. It begins with the values that
-    /// the last match left, as a device's match always has: what the lobby set for it, and what its flow resets itself.
+    /// A new match for the ground to play, and the one that this world plays from now. It begins with its own starting
+    /// values: what the lobby chose for it is the device's, and nothing of the last match, or of the nets, carries over.
     /// </summary>
-    public static CONTROLLER StartMatch() => Here.Playing = (CONTROLLER)Here.Playing.MemberwiseClone();
+    public static CONTROLLER StartMatch() => Here.Playing = new();
 
     private sealed partial class WorldState
     {
