@@ -153,7 +153,7 @@ public sealed class GroundScoringTests : OnTheGround
         if (watched)
         {
             (ground.replayMode, ground.boundaryAction) = (true, BoundaryStep.ByesAndBoundary);
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             ground.flight.ScanForBoundaryOrSix();
         }
         else
@@ -199,7 +199,7 @@ public sealed class GroundScoringTests : OnTheGround
         ground.keeper.EndTheBall();
         for (var signal = 0; signal < 4 && scored.Count == 0; signal++)
         {
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             ground.keeper.wicketKeeperCatchMissActions();
         }
         if (scored.Count == 0)
@@ -231,7 +231,7 @@ public sealed class GroundScoringTests : OnTheGround
         var signalled = "";
         for (var step = 0; step < 4 && scored.Count == 0; step++)
         {
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             ground.ActivateBowler();
             if (scored.Count == 0 && ground.fielder10Action != BowlerAction.End)
                 signalled = ground.mainUmpireAnimation.anim.CurrentState;
@@ -262,7 +262,7 @@ public sealed class GroundScoringTests : OnTheGround
         var signalled = "";
         for (var step = 0; step < 4 && scored.Count == 0; step++)
         {
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             if (atTheKeepersEnd)
                 ground.keeper.WicketKeeperPostBattingActions();
             else
@@ -379,7 +379,7 @@ public sealed class GroundScoringTests : OnTheGround
 
         SetBat(-GroundController.creaseEdge - batPastTheLine);
         ground.running.RunnerActions();
-        ground.stayStartTime = Clock.Time - 100;
+        ground.running.StayFromNow(ago: 100);
         ground.ActivateBowler();
 
         Assert.Equal(Record(1, 1, runs, 0), Assert.Single(scored));
@@ -481,7 +481,7 @@ public sealed class GroundScoringTests : OnTheGround
         ground.flight.ScanForBoundaryOrSix();
         for (var signal = 0; signal < 4 && scored.Count == 0 && ground.boundaryAction != ""; signal++)
         {
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             ground.flight.ScanForBoundaryOrSix();
         }
         if (scored.Count > 0)

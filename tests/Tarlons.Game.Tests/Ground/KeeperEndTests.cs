@@ -17,7 +17,7 @@ public sealed class KeeperEndTests : OnTheGround
         ground.keeper.EndTheBall();
         for (var signal = 0; signal < 4 && scored.Count == 0; signal++)
         {
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             ground.keeper.wicketKeeperCatchMissActions();
         }
         Assert.Equal(Record(0, 0, 0, 1), Assert.Single(scored));

@@ -181,7 +181,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         ground.keeper.EndTheBall();
         for (var step = 0; step < 4 && scored.Count == 0; step++)
         {
-            ground.stayStartTime = Clock.Time - 100;
+            ground.running.StayFromNow(ago: 100);
             ground.keeper.WicketKeeperPostBattingActions();
         }
 
@@ -441,7 +441,7 @@ public sealed class WatchingDeviceTests : OnTheGround
     [Fact]
     public void A_live_ball_is_not_taken_for_the_end_of_a_review_that_found_one_outside_leg()
     {
-        ground.bDRSPitchingOutsideLeg = true;
+        ground.reviews.FindItPitchedOutsideLeg();
 
         BowlAHalfVolley(frames: 10);
 

@@ -3,12 +3,19 @@ namespace Tarlons.Game;
 // The verdict of a leg-before review, row by row as the replayed ball travels, and the signal that ends it.
 public sealed partial class GroundController
 {
-    public bool bDRSPitchingOutsideLeg;
-
     private static int OneReviewFewer(RoomKey<int> count) => Math.Max(Room.Read(count, 0) - 1, 0);
 
     public sealed partial class ReviewsTopic
     {
+        /// <summary>The review has found that the ball pitched outside leg, so it cannot be out.</summary>
+        public bool bDRSPitchingOutsideLeg { get; private set; }
+
+        /// <summary>A review cut short by a snapshot leaves no finding behind for the live ball that follows.</summary>
+        public void ForgetThePitchingOutsideLeg() => bDRSPitchingOutsideLeg = false;
+
+        /// <summary>The finding of a review cut short in its last moments, as a test stages it.</summary>
+        public void FindItPitchedOutsideLeg() => bDRSPitchingOutsideLeg = true;
+
         /// <summary>One of <see cref="TrackingStep"/>.</summary>
         public int drsCount { get; private set; }
 
@@ -26,7 +33,7 @@ public sealed partial class GroundController
             ground.rotatedReplayCameraForLBWappealFreezeTime = NotFrozen;
             ground.drsResultScript.setActive(false);
             showUmpireAfterDrs();
-            ground.bDRSPitchingOutsideLeg = false;
+            bDRSPitchingOutsideLeg = false;
         }
 
         public void showUmpireAfterDrs()
@@ -111,7 +118,7 @@ public sealed partial class GroundController
             drsCount = pitching ? TrackingStep.AwaitStumps : TrackingStep.Done;
             if (pitching)
                 return;
-            ground.bDRSPitchingOutsideLeg = true;
+            bDRSPitchingOutsideLeg = true;
             ground.isOutByDrs = false;
             ground.rotatedReplayCameraForLBWappealFreezeTime = Clock.Time + OutsideLegSeconds;
         }

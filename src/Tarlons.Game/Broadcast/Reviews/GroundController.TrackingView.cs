@@ -36,7 +36,7 @@ public sealed partial class GroundController
         {
             if (SceneDirector.askedForReview)
                 AdvanceTracking();
-            if (ground.bDRSPitchingOutsideLeg)
+            if (bDRSPitchingOutsideLeg)
                 return;
             if (!ground.rotatedReplayCameraForLBWappeal)
                 WatchEndOn();
@@ -64,7 +64,7 @@ public sealed partial class GroundController
         {
             if (ground.IsCallPending(nameof(EndofDRSaction)))
                 return;
-            ground.bDRSPitchingOutsideLeg = ground.pauseTheBall = true;
+            bDRSPitchingOutsideLeg = ground.pauseTheBall = true;
             ground.isOutByDrs = false;
             (ground.ballProjectileAngle, ground.horizontalSpeed) = (360, 0);
             ground.action = GroundAction.BetweenBalls;

@@ -31,7 +31,7 @@ public sealed partial class GroundController
         {
             if (!ground.lbwAppeal)
                 return;
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             if (InBattingView)
             {
                 ground.cameraSystem.LookAtTargetChange("bowler");

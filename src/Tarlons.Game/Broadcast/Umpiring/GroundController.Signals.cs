@@ -18,8 +18,15 @@ public sealed partial class GroundController
         /// <summary>The square-leg umpire stepped out of the hit ball's way.</summary>
         public bool sideUmpireMovedAway { get; private set; }
 
+        /// <summary>How long the main umpire's signal of a no-ball is watched before the ball goes on to be scored.</summary>
+        public float noBallActionWaitTime { get; private set; }
+
         /// <summary>Before every ball, and every replay of one: no umpire has a decision to give, nor has moved.</summary>
-        public void ResetForTheBall() => (umpireDecisionFrom, sideUmpireMovedAway) = ("", false);
+        public void ResetForTheBall() =>
+            (umpireDecisionFrom, sideUmpireMovedAway, noBallActionWaitTime) = ("", false, 0);
+
+        /// <summary>The no-ball's signal is watched this long, unless the signal itself says otherwise.</summary>
+        public void WatchTheNoBallSignalFor(float seconds) => noBallActionWaitTime = seconds;
 
         /// <summary>The main umpire will run to the side that the ball in play is not heading for.</summary>
         public void RunClearOfTheBall() => umpireRunDirection = ground.ballAngle is >= 90 and <= 270 ? -1 : 1;
@@ -65,7 +72,7 @@ public sealed partial class GroundController
         public void showMainUmpireForNoBallAction()
         {
             ground.mainUmpire.LocalScale = Vector3.One;
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             ground.running.MainUmpireSignals("Idle");
             FrameTheSignal(forBoundary: false);
         }
@@ -124,7 +131,7 @@ public sealed partial class GroundController
         {
             ground.mainUmpireAnimation.play(signal.State);
             if (signal.Hold is var (clip, cut))
-                ground.noBallActionWaitTime = UmpireClipLength(clip) - cut;
+                noBallActionWaitTime = UmpireClipLength(clip) - cut;
             if (signal.Coin is { } face)
                 ground.running.ShowEventCoin(face);
             if (signal.FrustratesFielders)

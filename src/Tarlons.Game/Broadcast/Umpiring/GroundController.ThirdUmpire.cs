@@ -116,7 +116,7 @@ public sealed partial class GroundController
 
         public void DisplayDecision()
         {
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             if (umpireDecisionFrom == StraightUmpire)
                 (ground.action, ground.fielder10Action) = (GroundAction.InPlay, BowlerAction.WaitForThirdUmpireResult);
             else if (umpireDecisionFrom == LegUmpire)

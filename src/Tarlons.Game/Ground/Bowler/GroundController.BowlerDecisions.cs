@@ -13,23 +13,23 @@ public sealed partial class GroundController
             case BowlerAction.End when running.Stayed(1):
                 CloseWithoutAppeal(BowlerAction.NoBallSignalAfterReturn);
                 break;
-            case BowlerAction.NoBallSignal when running.Stayed(noBallActionWaitTime):
+            case BowlerAction.NoBallSignal when running.Stayed(umpiring.noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerCollectsOffPads);
                 break;
-            case BowlerAction.NoBallSignalAfterReturn when running.Stayed(noBallActionWaitTime):
+            case BowlerAction.NoBallSignalAfterReturn when running.Stayed(umpiring.noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerCollects);
                 break;
             case BowlerAction.WideSignalAfterReturn when running.Stayed(2):
                 fielder10Action = BowlerAction.None;
                 running.PostResult(running.ResultSoFar);
                 break;
-            case BowlerAction.NoBallSignalForLbw when running.Stayed(noBallActionWaitTime):
+            case BowlerAction.NoBallSignalForLbw when running.Stayed(umpiring.noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.LbwOffNoBall);
                 break;
-            case BowlerAction.NotOutOffNoBall when running.Stayed(noBallActionWaitTime):
+            case BowlerAction.NotOutOffNoBall when running.Stayed(umpiring.noBallActionWaitTime):
                 BowlerClosesNoBall(HeldBackResult.BowlerRunOutFailed);
                 break;
-            case BowlerAction.RunOutOffNoBall when running.Stayed(noBallActionWaitTime):
+            case BowlerAction.RunOutOffNoBall when running.Stayed(umpiring.noBallActionWaitTime):
                 fielder10Action = BowlerAction.None;
                 running.PostRunOut(BowlersEnd);
                 break;
@@ -95,7 +95,7 @@ public sealed partial class GroundController
 
     private void AnswerRunOutAppeal()
     {
-        stayStartTime = Clock.Time;
+        running.StayFromNow();
         running.SwitchOffPlayCameras();
         if (replayMode)
         {
@@ -163,7 +163,7 @@ public sealed partial class GroundController
     private void PostThirdUmpiresRunOut()
     {
         fielder10Action = BowlerAction.None;
-        stayStartTime = Clock.Time;
+        running.StayFromNow();
         replays.StopTheTransition();
         replays.HideReplay();
         umpiring.UpdateThirdUmpireRunoutResult();
@@ -181,12 +181,12 @@ public sealed partial class GroundController
         }
 
         fielder10Action = running.isRunOut ? BowlerAction.RunOutOffNoBall : BowlerAction.NotOutOffNoBall;
-        noBallActionWaitTime = running.isRunOut ? 5 : 4;
+        umpiring.WatchTheNoBallSignalFor(running.isRunOut ? 5 : 4);
         if (running.isRunOut || running.AnotherBallFollows())
             running.CallNoBall(hold: 7, wicketFell: running.isRunOut);
         else
         {
-            stayStartTime = Clock.Time;
+            running.StayFromNow();
             running.MainUmpireSignals("NotOutFreeHit");
         }
     }

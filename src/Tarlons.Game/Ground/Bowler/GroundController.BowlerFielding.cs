@@ -42,7 +42,7 @@ public sealed partial class GroundController
             case BowlerAction.PickedUp
                 when BowlerScript.IsEndOfBallCollectionClip()
                     || Clock.Time > fielding.ballPickedupTime + LongestCollection:
-                stayStartTime = Clock.Time;
+                running.StayFromNow();
                 BowlerScript.ResetFielderActionVariables();
                 fielder10Action = BowlerAction.End;
                 break;

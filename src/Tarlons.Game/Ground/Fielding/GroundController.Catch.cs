@@ -114,7 +114,7 @@ public sealed partial class GroundController
                 : CelebrationOnTheSpot;
             chaser.Script.Perform($"FielderCelebration_{celebration}");
 
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             ground.ball.Parent = chaser.Body;
             ground.ballTrail.Clear();
             ground.presentation.EnableTrail(false);
@@ -131,7 +131,7 @@ public sealed partial class GroundController
                 return;
 
             ResetFielders();
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             chaser.State = FielderState.WaitForResult;
             ground.mainUmpire.Position = ground.mainUmpireInitPosition;
             ground.mainUmpire.EulerAngles = Vector3.Zero;

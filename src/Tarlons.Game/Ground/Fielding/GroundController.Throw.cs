@@ -116,7 +116,7 @@ public sealed partial class GroundController
         private void StandDown(Chaser chaser)
         {
             ground.running.StopTheRunning();
-            ground.stayStartTime = Clock.Time - 0.5f;
+            ground.running.StayFromNow(ago: 0.5f);
             ground.keeper.EndTheBall();
             chaser.State = FielderState.LoopEnd;
             savedThrowIndex = ThrowChoice.None;

@@ -7,7 +7,6 @@ public sealed partial class GroundController
 
     /// <summary>One of <see cref="BoundaryStep"/>, or empty.</summary>
     public string boundaryAction = "";
-    public float noBallActionWaitTime;
     public int runsScoredInLineNoBall;
 
     public sealed partial class FlightTopic
@@ -18,7 +17,7 @@ public sealed partial class GroundController
         /// <summary>Scores a boundary hit off a front-foot no-ball, once the umpire has signalled.</summary>
         public Routine updateBoundaryBall()
         {
-            yield return Wait.Seconds(ground.noBallActionWaitTime);
+            yield return Wait.Seconds(ground.umpiring.noBallActionWaitTime);
             ScoreAtTheRope(valid: false, faced: true, ground.runsScoredInLineNoBall, 1, isBoundary: true);
         }
 
@@ -53,7 +52,7 @@ public sealed partial class GroundController
                 case BoundaryStep.WideAndBoundary or BoundaryStep.ByesAndBoundary when ground.running.Stayed(0.3f):
                     SignalExtrasToTheRope();
                     break;
-                case BoundaryStep.UmpireNoBall when ground.running.Stayed(ground.noBallActionWaitTime):
+                case BoundaryStep.UmpireNoBall when ground.running.Stayed(ground.umpiring.noBallActionWaitTime):
                     HandOverNoBallExtras();
                     break;
                 case BoundaryStep.WaitForWideSignal when ground.running.Stayed(5):
@@ -99,7 +98,7 @@ public sealed partial class GroundController
                 ground.boundaryAction = BoundaryStep.UmpireNoBall;
                 var freeHit = EarnsFreeHit(5);
                 if (freeHit)
-                    ground.noBallActionWaitTime = 4;
+                    ground.umpiring.WatchTheNoBallSignalFor(4);
                 ground.umpiring.playUmpireAnimation();
                 if (freeHit)
                     ground.bowling.SetFreeHit(true);

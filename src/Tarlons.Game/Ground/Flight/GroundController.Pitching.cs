@@ -160,7 +160,7 @@ public sealed partial class GroundController
 
             // Only a review's replay looks down on a ball that pitched outside leg. A spectator rebuilt from a snapshot in
             // the middle of a review keeps the mark of it, and the live ball after must not end that review and score it.
-            if (ground.replayMode && ground.bDRSPitchingOutsideLeg && ground.ballNoOfBounce > 0)
+            if (ground.replayMode && ground.reviews.bDRSPitchingOutsideLeg && ground.ballNoOfBounce > 0)
                 ground.reviews.LBWPitchingOutsideLeg();
             else if (TakeOffAgain())
                 BounceDelivery();

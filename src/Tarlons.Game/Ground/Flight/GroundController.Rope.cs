@@ -89,7 +89,7 @@ public sealed partial class GroundController
             ground.canTakeRun = ballBoundaryReflection = false;
             ground.running.disableRunCancelBtn();
             ground.previewCamera.Enabled = false;
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             ground.boundaryAction = BoundaryStep.Boundary;
 
             if (

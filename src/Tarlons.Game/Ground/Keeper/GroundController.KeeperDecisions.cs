@@ -20,13 +20,14 @@ public sealed partial class GroundController
                 case KeeperStatus.WaitForResult when ground.running.Stayed(RunOutSignalSeconds()):
                     ActOnKeepersRunOut();
                     break;
-                case KeeperStatus.NoBallSignalAfterReturn when ground.running.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.NoBallSignalAfterReturn
+                    when ground.running.Stayed(ground.umpiring.noBallActionWaitTime):
                     KeeperClosesNoBall(
                         ground.wideBall ? HeldBackResult.KeeperCollectsWide : HeldBackResult.KeeperCollects
                     );
                     break;
                 case KeeperStatus.CollectsAndNotOut
-                    when ground.running.Stayed(isKeeperMissActionIntiated ? 1 : ground.noBallActionWaitTime):
+                    when ground.running.Stayed(isKeeperMissActionIntiated ? 1 : ground.umpiring.noBallActionWaitTime):
                     if (ground.overStepBall)
                         KeeperClosesNoBall(HeldBackResult.KeeperRunOutFailed);
                     else
@@ -34,7 +35,8 @@ public sealed partial class GroundController
                     break;
                 case KeeperStatus.CollectsAndOut
                 or KeeperStatus.CollectsAndOutForByes
-                or KeeperStatus.CollectsAndNotOutForByes when ground.running.Stayed(ground.noBallActionWaitTime):
+                or KeeperStatus.CollectsAndNotOutForByes
+                    when ground.running.Stayed(ground.umpiring.noBallActionWaitTime):
                 case KeeperStatus.WaitForWideSignal or KeeperStatus.WaitForByesSignal when ground.running.Stayed(2):
                     PostAtKeepersEnd();
                     break;
@@ -67,7 +69,7 @@ public sealed partial class GroundController
 
         private void SideUmpireDecides()
         {
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             if (ground.replayMode)
             {
                 wicketKeeperStatus = KeeperStatus.LoopEnd;
@@ -134,7 +136,7 @@ public sealed partial class GroundController
         {
             wicketKeeperStatus = status;
             if (ground.running.AnotherBallFollows(wicketFell: ground.running.isRunOut))
-                ground.noBallActionWaitTime = hold;
+                ground.umpiring.WatchTheNoBallSignalFor(hold);
             ground.running.SignalExtra();
         }
     }

@@ -45,10 +45,11 @@ public sealed partial class GroundController
                     wicketKeeperStatus = KeeperStatus.LoopEnd;
                     ground.running.PostResult(ground.running.ResultWith(0));
                     break;
-                case KeeperStatus.NoBallSignal when ground.running.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.NoBallSignal when ground.running.Stayed(ground.umpiring.noBallActionWaitTime):
                     KeeperClosesNoBall(HeldBackResult.Beaten);
                     break;
-                case KeeperStatus.NoBallSignalForBowled when ground.running.Stayed(ground.noBallActionWaitTime):
+                case KeeperStatus.NoBallSignalForBowled
+                    when ground.running.Stayed(ground.umpiring.noBallActionWaitTime):
                     KeeperClosesNoBall(HeldBackResult.CleanBowled);
                     break;
                 case KeeperStatus.CaughtBehind:

@@ -243,7 +243,7 @@ public sealed partial class GroundController
 
         private void HoldTheTake()
         {
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             ground.sync.ForgetTheTakeHeld();
             if (ground.fielding.DecidesPlay)
             {
@@ -312,7 +312,7 @@ public sealed partial class GroundController
             Tween.KillAll(ground.wicketKeeper);
             if (!ground.overStepBall && !ground.lineFreeHit)
                 KeeperCelebrates();
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             wicketKeeperStatus = KeeperStatus.BowledEnd;
             waitForCommentary = true;
         }

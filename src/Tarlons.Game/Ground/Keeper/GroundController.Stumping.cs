@@ -137,7 +137,7 @@ public sealed partial class GroundController
             else if (!ground.overStepBall)
                 ground.fielding.SlowTimeTo(0.02f);
             stumped = isStumped = savedIsStumped;
-            ground.stayStartTime = Clock.Time;
+            ground.running.StayFromNow();
             wicketKeeperStatus = ground.fielding.BatsmanIsProtected
                 ? KeeperStatus.CatchEnd
                 : KeeperStatus.StumpingAppeal;
@@ -180,7 +180,7 @@ public sealed partial class GroundController
                 ground.running.SwitchOffPlayCameras();
                 if (!ground.replayMode)
                     SideUmpireRefersTheStumping();
-                ground.stayStartTime = Clock.Time;
+                ground.running.StayFromNow();
                 wicketKeeperStatus = KeeperStatus.WaitForStumpingResult;
                 waitForCommentary = true;
                 ground.fielding.distanceBetweenUmpireAndFielder(false);

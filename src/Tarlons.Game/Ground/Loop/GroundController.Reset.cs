@@ -89,7 +89,6 @@ public sealed partial class GroundController
         flight.ResetForTheBall();
         wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
         lbwAppeal = LBW = ballInline = false;
-        noBallActionWaitTime = 0;
         umpiring.ResetForTheBall();
 
         ballStatus = boundaryAction = "";

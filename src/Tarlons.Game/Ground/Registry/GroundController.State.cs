@@ -63,7 +63,6 @@ public sealed partial class GroundController
 
     /// <summary>A pause added to every wait at the end of a ball.</summary>
     public float timeBetweenBalls = 1;
-    public float stayStartTime;
     public float ballHitWithBatTime;
     public float _transitionTime = 0.8f;
     public float totalTransitionTime = 1.5f;

@@ -33,7 +33,13 @@ public sealed partial class GroundController
         /// <summary>Whether the present state has lasted this long, and the pause between balls besides.</summary>
         public bool Stayed(float seconds) => StayedExactly(seconds + ground.timeBetweenBalls);
 
-        public bool StayedExactly(float seconds) => Clock.Time > ground.stayStartTime + seconds;
+        public bool StayedExactly(float seconds) => Clock.Time > stayStartTime + seconds;
+
+        /// <summary>When the state that the end of the ball waits on began.</summary>
+        public float stayStartTime { get; private set; }
+
+        /// <summary>The state that the end of the ball waits on begins now, or began this many seconds ago.</summary>
+        public void StayFromNow(float ago = 0) => stayStartTime = Clock.Time - ago;
 
         public void Score(BallRecord ball) => (ground.ballScorer ?? ground.GameModelScript.UpdateCurrentBall)(ball);
 
@@ -74,7 +80,7 @@ public sealed partial class GroundController
             var freeHit = AnotherBallFollows(wicketFell);
             ground.runsScoredInLineNoBall = ground.currentBallNoOfRuns;
             if (freeHit)
-                ground.noBallActionWaitTime = hold;
+                ground.umpiring.WatchTheNoBallSignalFor(hold);
             SignalExtra();
             if (freeHit)
                 ground.bowling.SetFreeHit(true);

@@ -127,7 +127,7 @@ public sealed partial class GroundController
 
         public void CompleteTheCollection(int end)
         {
-            ground.stayStartTime = Clock.Time;
+            StayFromNow();
             if (ground.replayMode)
                 return;
             returnGathered = true;
@@ -138,7 +138,7 @@ public sealed partial class GroundController
         public void BeginRunOutAppeal(int end)
         {
             SettleRunOut(end);
-            ground.stayStartTime = Clock.Time;
+            StayFromNow();
             savedRunOutAppeal = true;
             if (ground.replayMode)
                 ground.Run(ground.replays.UltraSlowMotion());

@@ -70,7 +70,7 @@ public sealed partial class GroundController
             ground.CancelCalls();
             Sound?.StopThirdUmpireBoardSoundFX();
             ground.umpiring.RewindTheBigScreen();
-            ground.stayStartTime = Clock.Time;
+            StayFromNow();
             if (ground.presentation.digitalScreen == null || ground.presentation.decisionPendingBanner == null)
                 return;
 

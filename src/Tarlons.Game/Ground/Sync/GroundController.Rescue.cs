@@ -76,7 +76,7 @@ public sealed partial class GroundController
             ground.Stop(nameof(ground.flight.updateBoundaryBall));
             ground.Stop(nameof(ground.umpiring.showThirdUmpireDelay));
             // A review cut short by the snapshot has not cleared its finding of a ball pitched outside leg.
-            ground.bDRSPitchingOutsideLeg = false;
+            ground.reviews.ForgetThePitchingOutsideLeg();
         }
     }
 
