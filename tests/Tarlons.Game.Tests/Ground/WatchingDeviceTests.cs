@@ -342,7 +342,7 @@ public sealed class WatchingDeviceTests : OnTheGround
         var early = ground.ballStatus;
         ground.ball.Position = contact;
         ground.batting.CustomRayCastForBowlingBallMovement();
-        var met = (ground.ballStatus, ground.lbwAppeal, ground.LBW);
+        var met = (ground.ballStatus, ground.lbwAppeal, ground.batting.LBW);
         ground.reviews.ReplayCameraPositionForLBWappeal();
         ground.ball.Position = new(0.16f, 0.5f, Pitch.Stumps);
         ground.reviews.ReplayCameraPositionForLBWappeal();

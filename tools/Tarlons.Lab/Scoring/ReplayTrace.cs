@@ -35,7 +35,7 @@ internal static class ReplayTrace
     public static bool Note()
     {
         var pass = Ground.replayMode ? replay : live;
-        if (Ground is { ballReleased: true, flight.ballOnboundaryLine: false })
+        if (Ground is { bowling.ballReleased: true, flight.ballOnboundaryLine: false })
         {
             pass.Released ??= Clock.Time;
             pass.Samples.Add(new(Clock.Time - pass.Released.Value, Ground.ball.Position, Ground.ballStatus));

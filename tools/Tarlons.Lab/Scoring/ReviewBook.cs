@@ -94,7 +94,7 @@ internal static class ReviewSight
             : panel.pitchGO.ActiveInHierarchy ? panel.pitchText.Text
             : "";
         return new(
-            ground.fielder10Action == BowlerAction.WaitForLbwResult ? ground.LBW : null,
+            ground.fielder10Action == BowlerAction.WaitForLbwResult ? ground.batting.LBW : null,
             finding,
             offer.DRSTab.ActiveInHierarchy ? offer.ReviewsLeft.Text : null
         );

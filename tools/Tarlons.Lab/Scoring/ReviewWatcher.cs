@@ -17,7 +17,7 @@ internal static class ReviewWatcher
     public static bool Follow(SeenReview seen)
     {
         if (Ground.fielder10Action == BowlerAction.WaitForLbwResult)
-            seen.GivenOut = Ground.LBW;
+            seen.GivenOut = Ground.batting.LBW;
         seen.Offered |= Ground.drsPanelScript.DRSTab.ActiveInHierarchy;
         FollowTracking(seen, Ground.drsResultScript);
         if (Ground.umpiring.checkForDigitalCam() && Ground.presentation.digitalScreen.ActiveSelf)

@@ -161,7 +161,7 @@ internal static class WorthWatcher
                 return;
             WatchTheBatsmen();
             pastTheKeeper |= Ground.keeper.isKeeperMissActionIntiated;
-            if (Ground.ballReleased)
+            if (Ground.bowling.ballReleased)
                 FollowTheBall();
             // The game settles each step's fielding before the batsmen run in it: a wicket broken in this frame was
             // broken where they stood as the frame began, and they are judged there.

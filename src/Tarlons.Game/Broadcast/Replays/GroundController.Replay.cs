@@ -113,9 +113,7 @@ public sealed partial class GroundController
         public Routine warmUpOnceForHighlights()
         {
             yield return Wait.Seconds(0.1f);
-            if (!ground.warmUpOnce)
-                ground.WarmUpOnce();
-            ground.warmUpOnce = true;
+            ground.WarmUpTheFirstTime();
         }
 
         private void LeaveLivePlay()

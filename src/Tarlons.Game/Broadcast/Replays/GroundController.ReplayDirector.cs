@@ -77,7 +77,9 @@ public sealed partial class GroundController
 
         public void lookAtTheBallInReplay() =>
             ground.replayCameraTransform.LookAt(
-                ground.ballReleased ? ground.cameras.KeptOnTheRope(ground.ball) : ground.fielder10.Position.WithY(1.2f)
+                ground.bowling.ballReleased
+                    ? ground.cameras.KeptOnTheRope(ground.ball)
+                    : ground.fielder10.Position.WithY(1.2f)
             );
 
         public void ReplayCameraMovement()
@@ -114,17 +116,21 @@ public sealed partial class GroundController
         private void DirectTheDelivery(int slot)
         {
             var pans = slot == ReplayAngles.PanningSlot;
-            if (!ground.ballReleased && pans)
+            if (!ground.bowling.ballReleased && pans)
             {
                 ground.replayCamera.FieldOfView = 40;
                 ground.replayCameraTransform.LookAt(ground.fielder10.Position.WithY(1.2f));
             }
 
-            if (!ground.ballReleased && ground.overStepBall && ground.fielder10.Position.Z > ground.bowlerNoBallPos)
+            if (
+                !ground.bowling.ballReleased
+                && ground.overStepBall
+                && ground.fielder10.Position.Z > ground.bowlerNoBallPos
+            )
                 FocuslineforNoBall();
             else if (ground.batting.savedLbwAppeal || (ground.savedUltraEdgeAppeal && slot == 1))
                 HandOverToTheReview();
-            else if (ground.ballReleased && ReplayingBowled && !ground.SpinBowler)
+            else if (ground.bowling.ballReleased && ReplayingBowled && !ground.SpinBowler)
                 WatchTheStumpsFly();
             else if (pans)
                 PanWithTheBall();
@@ -135,7 +141,7 @@ public sealed partial class GroundController
         /// <summary>A review keeps the camera to its end: were the director to cut away, no verdict would come.</summary>
         private void HandOverToTheReview()
         {
-            if (!ground.ballReleased)
+            if (!ground.bowling.ballReleased)
             {
                 lookAtTheBallInReplay();
                 ZoomReplayOn(ground.fielder10, metresInView: ground.batting.savedLbwAppeal ? 5.5f : 12);
@@ -159,12 +165,12 @@ public sealed partial class GroundController
                 ground.savedSummary == BallSummary.Catch
                 && ground.batting.savedBallAngle is > 35 and < 150
                 && ground.fielding.savedDistance < 35;
-            if (ground.ballReleased && caughtCloseIn && slot != 2 && ReplayedBallDepth > 0)
+            if (ground.bowling.ballReleased && caughtCloseIn && slot != 2 && ReplayedBallDepth > 0)
             {
                 ChecktoMoveCam();
                 return;
             }
-            if (ground.ballReleased)
+            if (ground.bowling.ballReleased)
                 ground.replayController.Position = ReplayAngles.Marker(slot, ReplayedBallDepth, BowlerSideSign);
 
             if (ReplayingBowled)
@@ -194,7 +200,7 @@ public sealed partial class GroundController
 
         private void PanWithTheBall()
         {
-            if (!ground.ballReleased)
+            if (!ground.bowling.ballReleased)
                 return;
             var pastHalfway = ReplayedBallDepth >= 0;
             var (narrowest, step) = pastHalfway ? (33.5f, 0.2f) : (35, 0.4f);
@@ -220,7 +226,7 @@ public sealed partial class GroundController
                 if (ground.BallIsLive)
                     MoveMarkerWithTheBall();
             }
-            else if (ground.ballReleased)
+            else if (ground.bowling.ballReleased)
             {
                 var distance = DistanceBetweenTwoGameObjects(
                     ground.replayCameraTransform,

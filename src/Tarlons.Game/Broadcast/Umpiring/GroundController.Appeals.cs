@@ -46,7 +46,7 @@ public sealed partial class GroundController
             }
             PlayLbwAppeal();
             if (!ground.replayMode && !cannotBeOut)
-                ground.Run(ground.LBW ? PlayHowzaatSound() : PlayHowzaatHalfHeartedSound());
+                ground.Run(ground.batting.LBW ? PlayHowzaatSound() : PlayHowzaatHalfHeartedSound());
         }
 
         public void makeFieldersToAppeal()

@@ -29,7 +29,7 @@ public sealed partial class GroundController
                 SpecialDelivery = CONTROLLER.isSpecialDelivery,
                 PlaysHimselfIn = CONTROLLER.oversSelectedIndex >= 3,
                 LastBallOfOver = ground.GameModelScript.currentBall == 4,
-                LoftsThisOver = ground.noOfLoftedShotsInThisOver,
+                LoftsThisOver = noOfLoftedShotsInThisOver,
                 FieldersInRing = ground.fielding.aiFielderScanArray.Count,
                 RunRate = CONTROLLER.RunRate,
                 RequiredRate = CONTROLLER.ReqRunRate,

@@ -231,7 +231,7 @@ public sealed partial class GroundController
             ground.ballInline |=
                 ground.ballNoOfBounce == 0 && Math.Abs(ground.ball.Position.X) <= LegBefore.StumpsHalfWidth;
             if (ground.replayMode)
-                ground.LBW = savedLBW;
+                LBW = savedLBW;
             else if (IsBattingDevice)
                 GiveVerdict(path.IsOut(ground.ballInline));
             else
@@ -271,7 +271,7 @@ public sealed partial class GroundController
         private void Appeal(bool isOut)
         {
             ground.reviews.TakeTheUmpiresDecision(isOut);
-            ground.LBW = savedLBW = isOut;
+            LBW = savedLBW = isOut;
             ground.umpiring.CanMadeLBWAppeal();
         }
     }

@@ -30,8 +30,18 @@ public sealed partial class GroundController
         public bool computerBatsmanNewRunAttempt { get; private set; }
 
         /// <summary>Before every ball, and every replay of one: no stroke chosen, none under way, the feet still.</summary>
+        /// <summary>The leg-before verdict of this ball, as the umpire, or a review, gives it.</summary>
+        public bool LBW { get; private set; }
+
+        /// <summary>The strokes lofted in this over, which the computer's batsman counts.</summary>
+        public int noOfLoftedShotsInThisOver { get; private set; }
+
+        /// <summary>A new over: no stroke lofted in it yet.</summary>
+        public void ForgetTheLoftsOfTheOver() => noOfLoftedShotsInThisOver = 0;
+
         public void ResetForTheBall()
         {
+            LBW = false;
             shotPlayed = "";
             canMakeShot = touchDeviceShotInput = batsmanTriggeredShot = batsmanMadeShot = false;
             ballHitTheBall = defensePlayed = slipShot = ballToFineLeg = false;
@@ -220,7 +230,7 @@ public sealed partial class GroundController
             if (shotPlayed == "BackFootStraightDrive")
                 batRadius = 0.5f;
             if (powerShot)
-                ground.noOfLoftedShotsInThisOver++;
+                noOfLoftedShotsInThisOver++;
             if (IsWatchingDevice)
             {
                 SetShot(PublishedShot);

@@ -5,9 +5,6 @@ public sealed partial class GroundController
 {
     public string fielder10Action = BowlerAction.None;
 
-    /// <summary>His follow-through has ended.</summary>
-    public bool canActivateBowler;
-
     /// <summary>One of <see cref="StumpStand"/>.</summary>
     public int bowlerAtStumps;
     public int savedbowlerAtStumps;
@@ -28,7 +25,7 @@ public sealed partial class GroundController
 
         switch (fielder10Action)
         {
-            case BowlerAction.Idle when canActivateBowler:
+            case BowlerAction.Idle when bowling.canActivateBowler:
                 BowlerReadsThePlay();
                 break;
             case BowlerAction.Run:

@@ -28,7 +28,7 @@ public sealed partial class GroundController
         umpiring.showMainUmpireForNoBallAction();
         keeper.WaitForTheCommentary();
         running.CrowdRises(delay: 0);
-        if (!LBW)
+        if (!batting.LBW)
         {
             running.MainUmpireSignals("NotOut");
             umpiring.makeFieldersToDoLBWAppealDisappointment();
@@ -52,10 +52,15 @@ public sealed partial class GroundController
             return;
         }
 
-        running.HoldTheResultBackAs(LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut);
-        if (Room.GetRealtimeHashInt(LBW ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount, 0) != 0)
+        running.HoldTheResultBackAs(batting.LBW ? HeldBackResult.LbwOut : HeldBackResult.LbwNotOut);
+        if (
+            Room.GetRealtimeHashInt(
+                batting.LBW ? RoomProperty.battingTeamDRSCount : RoomProperty.bowlingTeamDRSCount,
+                0
+            ) != 0
+        )
             reviews.waitForReview();
-        else if (LBW)
+        else if (batting.LBW)
             running.LetTheWicketStand();
         else
             running.ReplayTheBall();
@@ -64,10 +69,12 @@ public sealed partial class GroundController
     private void CloseLbwReplay()
     {
         replays.HideReplay();
-        if (!LBW)
+        if (!batting.LBW)
             action = GroundAction.ReplayClosed;
         running.PostResult(
-            LBW ? BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.LegBefore) : BallResult.Legal(0)
+            batting.LBW
+                ? BallResult.Legal(0).Dismissing(CONTROLLER.StrikerIndex, Dismissal.LegBefore)
+                : BallResult.Legal(0)
         );
     }
 }

@@ -12,8 +12,15 @@ public sealed partial class GroundController
         private CONTROLLER CONTROLLER => ground.CONTROLLER;
 
         /// <summary>Before every ball, and every replay of one: the run-up not begun, the spot free, no call at the crease.</summary>
+        /// <summary>The ball has left the bowler's hand.</summary>
+        public bool ballReleased { get; private set; }
+
+        /// <summary>His follow-through has ended.</summary>
+        public bool canActivateBowler { get; private set; }
+
         public void ResetForTheBall()
         {
+            ballReleased = canActivateBowler = false;
             ResetUserBowlingSpotMaxLimit();
             bowlerRunupStatus = RunUpStage.NotStarted;
             userBowlerCanMoveBowlingSpot = userBowlingSpotSelected = false;

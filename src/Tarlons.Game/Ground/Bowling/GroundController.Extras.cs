@@ -170,7 +170,7 @@ public sealed partial class GroundController
                 return;
             var overstep = Vector3.UnitZ * bowlerHeelPosForNoBall;
             ground.fielder10.Position += overstep;
-            if (!ground.ballReleased)
+            if (!ballReleased)
                 ground.ball.Position += overstep;
         }
 

@@ -78,9 +78,9 @@ public sealed partial class GroundController
 
         public void BowlerCameToIdle()
         {
-            if (ground.canActivateBowler)
+            if (canActivateBowler)
                 return;
-            ground.canActivateBowler = true;
+            canActivateBowler = true;
 
             // A quick appeal may have given him something to do already.
             if (ground.fielder10Action == BowlerAction.None)
@@ -196,7 +196,7 @@ public sealed partial class GroundController
             ground.ballNoOfBounce = 0;
             ground.applyBallFriction = ground.pauseTheBall = false;
             ground.batting.FollowTheBall();
-            ground.ballReleased = true;
+            ballReleased = true;
             // The ball in flight is the other device's too: nobody may stop it now.
             ground.GameModelScript.ScoreBoardScript.HidePause(true);
             ground.ballStatus = BallStatus.Bowling;

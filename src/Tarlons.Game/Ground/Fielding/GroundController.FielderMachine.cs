@@ -7,6 +7,12 @@ public sealed partial class GroundController
     /// <summary>The fielders: where they stand, who chases the ball, how it is picked up, caught and thrown.</summary>
     public sealed partial class FieldingTopic(GroundController ground)
     {
+        /// <summary>A fielder has been sent after the ball in this over.</summary>
+        public bool fielderActivated { get; private set; }
+
+        /// <summary>A new over: nobody has been sent after the ball in it yet.</summary>
+        public void ForgetTheOver() => fielderActivated = false;
+
         /// <summary>Someone else has the ball, so the chasers give up.</summary>
         public void StopTheFielders() => stopTheFielders = true;
 
@@ -33,7 +39,7 @@ public sealed partial class GroundController
             for (int row = 0, rows = activeFielderNumber.Count; row < rows; row++)
             {
                 var chaser = ChaserAt(row);
-                ground.fielderActivated = true;
+                fielderActivated = true;
                 myFielderIndex = chaser.Number;
                 if (TakesEvasiveAction(chaser) || SettlesAConflict(chaser))
                     return;

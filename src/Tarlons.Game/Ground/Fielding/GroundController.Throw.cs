@@ -173,7 +173,7 @@ public sealed partial class GroundController
                     Sound?.PlayInGroundSounds(ThrowGoesToBowler ? "BowlersEnd" : "KeepersEnd");
             }
             throwToGO = ThrowGoesToBowler ? ground.fielder10 : ground.wicketKeeper;
-            ground.PrimaryDiveSelector = ThrowGoesToBowler ? BowlersEnd : KeepersEnd;
+            ground.running.ThrowGoesTo(ThrowGoesToBowler ? BowlersEnd : KeepersEnd);
             isFielderthrown = true;
 
             var turnsByHimself =

@@ -33,6 +33,7 @@ public sealed partial class GroundController
         /// <summary>Before every ball, and every replay of one: no swing, no friction spent, nothing near the rope.</summary>
         public void ResetForTheBall()
         {
+            isBallCollidedWithStumpsWhenWKOrBowlerThrown = false;
             hideBowlingInterface = false;
             swingingBall = false;
             canApplyFriction = true;

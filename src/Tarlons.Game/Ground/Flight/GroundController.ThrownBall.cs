@@ -7,6 +7,9 @@ public sealed partial class GroundController
 
     public sealed partial class FlightTopic
     {
+        /// <summary>The keeper's or the bowler's throw has hit the stumps and rebounded.</summary>
+        public bool isBallCollidedWithStumpsWhenWKOrBowlerThrown { get; private set; }
+
         public void ThrowingBallMovement()
         {
             if (!ground.pauseTheBall && IsThrown)
@@ -88,7 +91,7 @@ public sealed partial class GroundController
                 var flown = Pitch.Distance(ground.ball.Position, ground.running.wkOrBowlerBallReleasePos);
                 if (
                     thrown
-                    && !ground.isBallCollidedWithStumpsWhenWKOrBowlerThrown
+                    && !isBallCollidedWithStumpsWhenWKOrBowlerThrown
                     && flown > ground.running.wkOrBowlerBallReleaseDistanceFromStumps
                 )
                     ReboundFromStumps();
@@ -103,7 +106,7 @@ public sealed partial class GroundController
 
         private void ReboundFromStumps()
         {
-            ground.isBallCollidedWithStumpsWhenWKOrBowlerThrown = true;
+            isBallCollidedWithStumpsWhenWKOrBowlerThrown = true;
             ground.ball.Position = ground.running.savedStumpHitPos;
             ground.ballStatus = BallStatus.AfterHitStumps;
             ground.horizontalSpeed *= 0.3f;

@@ -145,8 +145,18 @@ public sealed partial class GroundController
         flight.UpdateBallTrail();
     }
 
+    private bool warmUpOnce;
+
+    /// <summary>Warms the live phases up before the first ball, or the first highlight, and never again.</summary>
+    public void WarmUpTheFirstTime()
+    {
+        if (!warmUpOnce)
+            WarmUpOnce();
+        warmUpOnce = true;
+    }
+
     /// <summary>Runs a frame of each live phase out of turn, so that the first real ball does not stutter.</summary>
-    public void WarmUpOnce()
+    private void WarmUpOnce()
     {
         var phase = action;
         action = GroundAction.Delivery;

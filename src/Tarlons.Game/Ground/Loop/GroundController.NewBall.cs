@@ -34,9 +34,7 @@ public sealed partial class GroundController
         ForgetThrows();
         if (BattingViewChosen)
             presentation.ShowSideScreens(false);
-        if (!warmUpOnce)
-            WarmUpOnce();
-        warmUpOnce = true;
+        WarmUpTheFirstTime();
 
         ForgetOutcome();
         ForgetReferrals();

@@ -18,7 +18,6 @@ public sealed partial class GroundController
 
     /// <summary>Boundary events of the over, for the choice of cut-scenes.</summary>
     public int maxBoundaries { get; private set; }
-    public int noOfLoftedShotsInThisOver;
 
     /// <summary>Balls that the striker has left alone in this over.</summary>
     public int noOfShotsLeft;
@@ -57,7 +56,8 @@ public sealed partial class GroundController
         presentation.interChangeUmpireTexture();
         presentation.SwapTheUmpiresEnds();
         GameModelScript.CutScenesScript.showBowlerCutScene = false;
-        noOfLoftedShotsInThisOver = noOfShotsLeft = maxBoundaries = 0;
+        batting.ForgetTheLoftsOfTheOver();
+        noOfShotsLeft = maxBoundaries = 0;
         crowd.ShowTheBoundaryCutScene();
         canShowPartnerShip = true;
         ForgetOver();
@@ -70,7 +70,8 @@ public sealed partial class GroundController
     {
         CONTROLLER.isFreeHitBall = false;
         bowling.SetFreeHit(false);
-        noOfLoftedShotsInThisOver = noOfShotsLeft = 0;
+        batting.ForgetTheLoftsOfTheOver();
+        noOfShotsLeft = 0;
         batting.ForgetTheSafeShot();
     }
 
@@ -117,7 +118,7 @@ public sealed partial class GroundController
     private void ForgetOver()
     {
         TakeTally(default);
-        fielderActivated = false;
+        fielding.ForgetTheOver();
         if (Sound is not { } sound)
             return;
         sound.isDiveRunCompleted = sound.goodField = sound.GenField = false;

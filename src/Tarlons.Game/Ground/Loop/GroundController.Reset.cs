@@ -88,11 +88,11 @@ public sealed partial class GroundController
         bowling.ResetForTheBall();
         flight.ResetForTheBall();
         wideBallChecked = wideBall = bouncerBall = touchedTheStriker = false;
-        lbwAppeal = LBW = ballInline = false;
+        lbwAppeal = ballInline = false;
         umpiring.ResetForTheBall();
 
         ballStatus = boundaryAction = "";
-        ballReleased = pauseTheBall = applyBallFriction = false;
+        pauseTheBall = applyBallFriction = false;
         ballNoOfBounce = 0;
         ballProjectileAngle = Arc.Top;
         ballProjectileHeight = ReleaseHeight;
@@ -115,12 +115,10 @@ public sealed partial class GroundController
         wicketKeeperCelebAction = savedWKCelebAction;
         keeper.ResetForTheBall();
         fielder10Action = "";
-        canActivateBowler = false;
         bowlerDelayStartTime = diveToHitStumpStartTime = -1;
 
         fielderSpeed = 7;
         fielding.ResetForTheBall();
-        isBallCollidedWithStumpsWhenWKOrBowlerThrown = false;
         running.ClearTheReturn();
     }
 

@@ -109,7 +109,7 @@ public sealed partial class GroundController
             helperHash["NonStriker"] = ground.runner.Position;
             for (var slot = 1; slot <= noOfFielders; slot++)
                 helperHash[FieldMapKeys[slot]] = ground.fielder[slot].Position;
-            helperHash["Ball"] = (ground.ballReleased ? ground.ball : ground.fielder10).Position;
+            helperHash["Ball"] = (ground.bowling.ballReleased ? ground.ball : ground.fielder10).Position;
 
             // Not his blob, which stands still while real shadows are drawn.
             helperHash[FieldMapKeys[^1]] = ground.wicketKeeper.Position;

@@ -49,17 +49,13 @@ public sealed partial class GroundController
     public bool playIntro { get; private set; } = true;
     public bool replayMode;
     public bool pauseTheBall { get; private set; }
-    public bool ballReleased;
     public bool lineFreeHit;
     public bool lbwAppeal;
-    public bool LBW;
     public bool edgeCatch;
     public bool wideBall;
     public bool takeRun;
     public bool canTakeRun;
-    public bool fielderActivated;
     public bool transitionStart;
-    public bool warmUpOnce;
 
     /// <summary>A pause added to every wait at the end of a ball.</summary>
     public float timeBetweenBalls = 1;

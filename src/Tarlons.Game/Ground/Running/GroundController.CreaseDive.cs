@@ -3,14 +3,17 @@ namespace Tarlons.Game;
 // The dive for the crease: offered while a throw is on its way, and made within a stride or two of the line.
 public sealed partial class GroundController
 {
-    /// <summary>The end that the throw is going to: 1 the keeper's, 2 the bowler's.</summary>
-    public int PrimaryDiveSelector;
-
     private static void SetDiveHeight(Node man) =>
         man.Position = man.Position with { Y = Crease.DiveHeight(man.LocalScale.Y) };
 
     public sealed partial class RunningTopic
     {
+        /// <summary>The end that the throw is going to: 1 the keeper's, 2 the bowler's.</summary>
+        public int PrimaryDiveSelector { get; private set; }
+
+        /// <summary>A fielder's throw goes to this end, where a dive is offered.</summary>
+        public void ThrowGoesTo(int end) => PrimaryDiveSelector = end;
+
         /// <summary>A batsman has dived for the crease on this ball.</summary>
         public bool runnerDiveToAvoidRunout { get; private set; }
 
@@ -88,7 +91,7 @@ public sealed partial class GroundController
                 (true, KeepersEnd) => progress < 5.5f,
                 _ => progress is > 2 and < 5,
             };
-            if (!inTime || ground.PrimaryDiveSelector != end || (end == KeepersEnd && !KeeperAwaitsTheBall))
+            if (!inTime || PrimaryDiveSelector != end || (end == KeepersEnd && !KeeperAwaitsTheBall))
                 return;
 
             (SideSelector, WicketKeeperDiver, BowlerDiver, SavedThrowSide) = (

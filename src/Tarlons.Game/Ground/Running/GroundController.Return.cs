@@ -9,8 +9,6 @@ public sealed partial class GroundController
     /// <summary>One of <see cref="ThrowAction"/>, once the return has been taken.</summary>
     public string savedThrowAction = "";
 
-    public bool isBallCollidedWithStumpsWhenWKOrBowlerThrown;
-
     public sealed partial class RunningTopic
     {
         /// <summary>The nearest that the return has come to its receiver; -1 once it is going away again.</summary>

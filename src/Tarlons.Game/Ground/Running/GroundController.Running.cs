@@ -85,7 +85,7 @@ public sealed partial class GroundController
 
             runnerDiveToAvoidRunout = TakeDive = DiveButtonEnabled = RunCancelDiveBool = false;
             SideSelector = BowlerDiver = WicketKeeperDiver = false;
-            ground.PrimaryDiveSelector = DiveCheckToRun = 0;
+            PrimaryDiveSelector = DiveCheckToRun = 0;
             ground.GameModelScript.EnableDive(false);
         }
 
