@@ -3,14 +3,44 @@ using System.Globalization;
 
 namespace Tarlons.Lab.Tests;
 
-/// <summary>A virtual display of the test's own, on the first display number that is free.</summary>
+/// <summary>
+/// A virtual display of the test's own, on the first display number that is free, which takes connections before the
+/// game is started on it. A server that does not come up is started again, so that only the game's own faults fail a
+/// window's test.
+/// </summary>
 internal sealed class VirtualScreen : IDisposable
 {
+    private const int MostStarts = 3;
+
     private readonly Process server;
 
     public VirtualScreen(int width, int height)
     {
-        server = Process.Start(
+        var failures = new List<string>();
+        while (true)
+        {
+            var (started, name, failure) = Start(width, height);
+            if (failure is null)
+            {
+                (server, Name) = (started, name);
+                return;
+            }
+            failures.Add(failure);
+            if (failures.Count == MostStarts)
+                throw new InvalidOperationException(
+                    $"The virtual display did not start in {MostStarts} tries:\n{string.Join('\n', failures)}"
+                );
+        }
+    }
+
+    /// <summary>As DISPLAY names it.</summary>
+    public string Name { get; }
+
+    public void Dispose() => End(server);
+
+    private static (Process Server, string Name, string? Failure) Start(int width, int height)
+    {
+        var server = Process.Start(
             new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24"])
             {
                 RedirectStandardOutput = true,
@@ -21,23 +51,29 @@ internal sealed class VirtualScreen : IDisposable
         said.FollowErrors(server);
         // The server prints its number once it takes connections, and nothing if it cannot start.
         var number = server.StandardOutput.ReadLine();
+        var name = ":" + number;
+        string? failure = null;
         if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
         {
-            Dispose();
-            throw new InvalidOperationException($"The virtual display did not start: {said.Ending(server)}");
+            // It has closed its output, and is ending of itself.
+            server.WaitForExit(TimeSpan.FromSeconds(5));
+            failure = $"The server printed no display: {End(server, said)}";
         }
-        Name = ":" + number;
+        else if (X11.XOpenDisplay(name) is var display and not 0)
+            X11.XCloseDisplay(display);
+        else
+            failure = $"The display {name} took no connection: {End(server, said)}";
+        return (server, name, failure);
     }
 
-    /// <summary>As DISPLAY names it.</summary>
-    public string Name { get; }
-
-    public void Dispose()
+    private static string End(Process server, Said? said = null)
     {
         if (!server.HasExited)
             server.Kill();
+        var ending = said?.Ending(server) ?? "";
         server.WaitForExit();
         server.Dispose();
+        return ending;
     }
 }
 
