@@ -45,13 +45,20 @@ public static partial class Ui
         return slider;
     }
 
-    /// <summary>Stands a slider up, with its least value at the bottom.</summary>
-    public static Slider Upright(this Slider slider, float height)
+    /// <summary>
+    /// Stands a slider up, with its least value at the bottom. With no height it grows to what its column leaves it,
+    /// and is never shorter than <see cref="LeastUprightHeight"/>.
+    /// </summary>
+    public static Slider Upright(this Slider slider, float? height = null)
     {
         slider.Rail.Width(Unit).Tall().FillMode = FillMode.FromBottom;
         slider.SetWithoutNotice(slider.Value);
-        return slider.Size(36, height).Pad(0, 14);
+        (slider.Width, slider.Height) = (36, height);
+        slider.Pad(0, 14);
+        return height is null ? slider.MinHeight(LeastUprightHeight).Grow() : slider;
     }
+
+    private const float LeastUprightHeight = 120;
 
     public static Dropdown Dropdown(IEnumerable<string> options, Action<int>? onChange = null)
     {

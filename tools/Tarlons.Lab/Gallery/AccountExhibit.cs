@@ -5,7 +5,7 @@ public sealed class AccountExhibit : Exhibit
 {
     private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (2560, 1080)];
 
-    /// <summary>The tab of one option is looked at in the common windows too, where its plate is likeliest to stretch.</summary>
+    /// <summary>The tabs of plates are looked at in the common windows too, where a plate is likeliest to stretch.</summary>
     private static readonly (int Width, int Height)[] EveryWindow =
     [
         (1024, 768),
@@ -14,7 +14,14 @@ public sealed class AccountExhibit : Exhibit
         (2560, 1080),
     ];
 
-    private static bool IsOthers(string name) => name.Equals("settings-others", StringComparison.OrdinalIgnoreCase);
+    /// <summary>The tab whose options stand on plates of the card's height, each of which must be filled by what it says.</summary>
+    private static bool HasOptionPlates(string name) =>
+        name.Equals("settings-sound", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The tabs whose options stand on one plate of its own height in the middle of the card.</summary>
+    private static bool HasOnePlate(string name) =>
+        name.Equals("settings-others", StringComparison.OrdinalIgnoreCase)
+        || name.Equals("settings-account", StringComparison.OrdinalIgnoreCase);
 
     public override string Name => "account";
     public override Wing Wing => Wing.Pages;
@@ -56,6 +63,7 @@ public sealed class AccountExhibit : Exhibit
         asha.Tour(Look, "Profile", "STATISTICS", "WALL", "EDIT TEAM", "HISTORY");
         asha.Tour(Look, "Settings", "SOUND", "GRAPHICS", "OTHERS", "ACCOUNT");
         LookAtTheLevelDrawnBelow();
+        PlayTheSettingsByKeys(asha);
         asha.Tour(Look, "Help");
 
         // The window tells of each frame it draws, so the slow frames are told again before each picture.
@@ -73,7 +81,7 @@ public sealed class AccountExhibit : Exhibit
 
         void LookWhile(string name, Action? stage)
         {
-            foreach (var (width, height) in IsOthers(name) ? EveryWindow : Sizes)
+            foreach (var (width, height) in HasOnePlate(name) || HasOptionPlates(name) ? EveryWindow : Sizes)
             {
                 asha.World.ScreenSize = new(width, height);
                 if (stage is not null)
@@ -88,14 +96,53 @@ public sealed class AccountExhibit : Exhibit
                 if (name.StartsWith("settings-", StringComparison.OrdinalIgnoreCase) && !name.EndsWith("slow-frames"))
                 {
                     Filling.Check(asha, "the settings card and its version line", TheSettingsPage);
-                    // One option is set out in the middle of the card at its own height, so its plate is held instead.
-                    if (IsOthers(name))
-                        Filling.Check(asha, "voice chat's icon, words and button", TheVoicePlate);
+                    // A plate set out in the middle of the card at its own height is held instead of the card.
+                    if (HasOnePlate(name))
+                        Filling.Check(asha, $"the icons, words and buttons of the {name[9..]} tab", TheOnePlate);
                     else
                         Filling.Check(asha, $"the options of the {name[9..]} tab", TheSettingsTab);
+                    if (HasOptionPlates(name))
+                        for (var plate = 0; plate < asha.Read(() => OpenSettingsTab().Node.Children.Count); plate++)
+                        {
+                            var each = plate;
+                            Filling.Check(
+                                asha,
+                                $"the icon, words and controls of option {each + 1} of the {name[9..]} tab",
+                                () => TheOptionPlate(each)
+                            );
+                        }
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The settings by the keys alone: Tab reaches every control of the SOUND and ACCOUNT tabs, and Right raises the
+    /// music's volume, which stands upright on its tile.
+    /// </summary>
+    private static void PlayTheSettingsByKeys(Device device)
+    {
+        device.PressByTab("Settings");
+        device.Locate("SOUND");
+        device.PressByTab("SOUND");
+        device.TabRound("the SOUND tab of the settings");
+        var music = device.Probe(() => SettingsPage.instance.bgMusicSlider.Value);
+        var before = music();
+        for (var stop = 0; device.Hand.UnderKeyCursor?.Box.Node.Name != "Music volume"; stop++)
+        {
+            Check.That(stop < 40, "Tab never reaches the music's volume");
+            device.Press(Key.Tab);
+        }
+        device.Press(Key.Right);
+        Check.That(
+            music() > before,
+            $"Right on the music's volume left it at {music():0.0}, where it stood at {before:0.0}"
+        );
+        device.PressByTab("ACCOUNT");
+        device.Locate("DELETE ACCOUNT");
+        device.TabRound("the ACCOUNT tab of the settings");
+        device.Press(Key.Escape);
+        device.AwaitHub();
     }
 
     /// <summary>The help page opens with every topic's heading in view, whatever the window: none waits below a scroll.</summary>
@@ -139,29 +186,42 @@ public sealed class AccountExhibit : Exhibit
     {
         var tabs = World.Current.Live<SettingsTabAnimations>().Single(it => it.SettingsTab.Node.ActiveInHierarchy);
         var (card, bar) = (tabs.SettingsTab.ScreenRect, tabs.TabBar.ScreenRect);
-        Box[] panels = [tabs.soundTabGam, tabs.GraphicsTabGam, tabs.commentaryButtons, tabs.SignOutTabGAM];
-        var open = panels.Single(panel => panel.Node.ActiveInHierarchy && panel.Visible);
-        var options = open.Node.Children.Select(child => child.TryGet<Box>()).OfType<Box>();
+        var options = OpenSettingsTab().Node.Children.Select(child => child.TryGet<Box>()).OfType<Box>();
         return (new(card.Min, new(card.Max.X, bar.Min.Y)), options);
     }
 
-    /// <summary>
-    /// The plate of voice chat, the one option of its tab, and what is drawn on it: the boxes with none inside them,
-    /// since a column that lays out the words may stretch over the whole plate with the words in a line across it.
-    /// </summary>
-    private static (Area, IEnumerable<Box>) TheVoicePlate()
+    /// <summary>The one plate of the open tab, and what is drawn on it.</summary>
+    private static (Area, IEnumerable<Box>) TheOnePlate()
+    {
+        var plate = OpenSettingsTab().Node.Children.Single().Get<Box>();
+        return (plate.ScreenRect, Drawn(plate.Node));
+    }
+
+    /// <summary>One plate of the open tab's options, and what is drawn on it.</summary>
+    private static (Area, IEnumerable<Box>) TheOptionPlate(int index)
+    {
+        var plate = OpenSettingsTab().Node.Children[index].Get<Box>();
+        return (plate.ScreenRect, Drawn(plate.Node));
+    }
+
+    /// <summary>The row or column of the open tab's options.</summary>
+    private static Box OpenSettingsTab()
     {
         var tabs = World.Current.Live<SettingsTabAnimations>().Single(it => it.SettingsTab.Node.ActiveInHierarchy);
-        var plate = tabs.commentaryButtons.Node.Children.Single().Get<Box>();
-        return (plate.ScreenRect, Drawn(plate.Node));
-
-        static IEnumerable<Box> Drawn(Node node) =>
-            node.Children.SelectMany(child =>
-                child.Children.Any(inner => inner.TryGet<Box>() is not null) ? Drawn(child)
-                : child.TryGet<Box>() is { } box ? [box]
-                : []
-            );
+        Box[] panels = [tabs.soundTabGam, tabs.GraphicsTabGam, tabs.commentaryButtons, tabs.SignOutTabGAM];
+        return panels.Single(panel => panel.Node.ActiveInHierarchy && panel.Visible);
     }
+
+    /// <summary>
+    /// The boxes with none inside them, since a column that lays out the words may stretch over the whole plate with the
+    /// words in a line across it.
+    /// </summary>
+    private static IEnumerable<Box> Drawn(Node node) =>
+        node.Children.SelectMany(child =>
+            child.Children.Any(inner => inner.TryGet<Box>() is not null) ? Drawn(child)
+            : child.TryGet<Box>() is { } box ? [box]
+            : []
+        );
 
     /// <summary>The career figures stand over most of the height of their tab, not in a band along its top.</summary>
     private static void CheckFiguresFillTheirTab(Device device)

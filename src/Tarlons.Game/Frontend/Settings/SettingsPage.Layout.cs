@@ -58,22 +58,52 @@ public sealed partial class SettingsPage
     }
 
     private Box SoundPanel() =>
-        Column(
-                SoundRow(Music, "Music", Icons.Music, out bgMusicSlider, ChangeBGMusicVolume),
-                SoundRow(Effects, "Sound effects", Icons.Cricket, out soundFXSlider, ChangeSoundFXVolume),
-                SoundRow(Crowd, "Crowd", Icons.AccountGroup, out crowdSoundSlider, ChangeCrowdSoundVolume)
+        Row(
+                SoundTile(
+                    Music,
+                    "Music",
+                    "The tune under the menus",
+                    Icons.Music,
+                    out bgMusicSlider,
+                    ChangeBGMusicVolume
+                ),
+                SoundTile(
+                    Effects,
+                    "Sound effects",
+                    "Bat, ball, stumps and calls",
+                    Icons.Cricket,
+                    out soundFXSlider,
+                    ChangeSoundFXVolume
+                ),
+                SoundTile(
+                    Crowd,
+                    "Crowd",
+                    "The stands through a match",
+                    Icons.AccountGroup,
+                    out crowdSoundSlider,
+                    ChangeCrowdSoundVolume
+                )
             )
-            .Gap(12)
+            .Gap(24)
             .Grow();
 
-    private Picture SoundRow(int index, string name, Icons icon, out Slider slider, Action changed)
+    /// <summary>A channel of a mixing desk: its volume stands up the tile and takes the height that the card gives it.</summary>
+    private Picture SoundTile(int index, string name, string detail, Icons icon, out Slider slider, Action changed)
     {
-        var volume = slider = Slider(0, 1, 0, _ => changed()).Named($"{name} volume").Grow();
+        var volume = slider = Slider(0, 1, 0, _ => changed()).Named($"{name} volume").Upright();
         switches[index] = Switch(on => Turn(index, on)).Named(name);
-        var level = Figure("", 30).Following(() => $"{(int)(volume.Value * 10)}").Width(44).Right();
-        return Strip(Icon(icon, 36).Tint(Palette.Gold), Heading(name).Width(200), switches[index], volume, level)
-            .Pad(28, 0)
-            .Gap(24)
+        return Strip(
+                Icon(icon, 64).Tint(Palette.Gold),
+                Heading(name, 32).Centred(),
+                Note(detail, 17).Centred().Wrapped().Height(44),
+                Figure("", 34).Following(() => $"{(int)(volume.Value * 10)}").Centred(),
+                volume,
+                switches[index]
+            )
+            .Flowing(Flow.Column)
+            .AlignChildren(Align.Centre)
+            .Pad(3 * Unit, 3 * Unit)
+            .Gap(2 * Unit)
             .Grow();
     }
 
@@ -130,33 +160,38 @@ public sealed partial class SettingsPage
             .Centred()
             .Grow();
 
+    /// <summary>The tab's two options side by side on one plate of their own height, in the middle of the card, as voice chat is.</summary>
     private Box AccountPanel() =>
         Column(
-                Option(
-                    Icons.Logout,
-                    "Sign out",
-                    "Your career is kept. Sign in the same way to carry on.",
-                    Button("SIGN OUT", SignOut).Width(240)
-                ),
-                Option(
-                    Icons.DeleteForever,
-                    "Delete account",
-                    "Removes your team, coins and results for ever.",
-                    Button("DELETE ACCOUNT", onClickedDeleteAccount).Coloured(Palette.Bad).Width(240)
-                )
+                Strip(
+                        AccountOption(
+                            Icons.Logout,
+                            "Sign out",
+                            "Your career is kept. Sign in the same way to carry on.",
+                            Button("SIGN OUT", SignOut).Width(240)
+                        ),
+                        AccountOption(
+                            Icons.DeleteForever,
+                            "Delete account",
+                            "Removes your team, coins and results for ever.",
+                            Button("DELETE ACCOUNT", onClickedDeleteAccount).Coloured(Palette.Bad).Width(240)
+                        )
+                    )
+                    .Pad(4 * Unit, 4 * Unit)
+                    .Gap(6 * Unit)
+                    .Width(820)
             )
-            .Gap(12)
+            .Centred()
             .Grow();
 
-    /// <summary>A tab's options share its height, as the sound rows do, so that a tab of one or two leaves no empty card.</summary>
-    private static Picture Option(Icons icon, string name, string detail, Box control) =>
-        Strip(
-                Icon(icon, 36).Tint(Palette.Gold),
-                Column(Heading(name), Note(detail, 17)).Gap(0).Justify(Align.Centre).Grow(),
+    private static Box AccountOption(Icons icon, string name, string detail, Box control) =>
+        Column(
+                Icon(icon, 88).Tint(Palette.Gold),
+                Heading(name, 36),
+                Note(detail, 18).Centred().Wrapped().Height(48),
                 control
             )
-            .Pad(28, 0)
-            .Gap(24)
-            .MinHeight(112)
+            .AlignChildren(Align.Centre)
+            .Gap(2 * Unit)
             .Grow();
 }
