@@ -45,7 +45,7 @@ internal static class OpponentVerb
         KeepToRealTime(lab);
         try
         {
-            device.ReachHub();
+            ReachHub(device);
             device.PlayBy(() => new MatchBot(skill));
             while (true)
                 if (FindsSomebody(lab, device))
@@ -56,6 +56,25 @@ internal static class OpponentVerb
             Console.WriteLine($"FAILED: {FailureReport.Of(lab, failure)}");
             return 1;
         }
+    }
+
+    /// <summary>
+    /// To the hub as <see cref="HubSteps.ReachHub"/> goes. Over real sockets the server can fail the game's first call,
+    /// as on a busy machine, and the sign-in then opens under the notice of no connection: he closes it once the server
+    /// answers again, as a player does.
+    /// </summary>
+    private static void ReachHub(Device device)
+    {
+        device.PassFirstRunPages();
+        if (device.Sees(device.Read(() => HVWebRequest.SilenceMessage)))
+        {
+            Console.WriteLine("no connection at the start");
+            device.Until(() => Connectivity.IsOnline);
+            device.Click("CLOSE");
+        }
+        device.Click("PLAY AS GUEST");
+        device.CreateTeam();
+        device.SkipGuidance();
     }
 
     private static bool Answers(ServerAddress server)
