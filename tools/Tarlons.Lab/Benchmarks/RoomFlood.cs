@@ -335,6 +335,15 @@ internal sealed class RoomFlood(RoomFloodKind kind, int waitingRooms, int addres
             P99Ms = Ms(inPhase, 0.99),
             MaxMs = Ms(inPhase, 1),
             SilentSeconds = silent,
+            // When the slowest hundredth of the writes were made, in seconds into the phase, and how long each waited: at
+            // a flood's start, in a pause of the server's or the machine's, or all through.
+            Slowest = waits
+                .Where(wait => wait.At >= from && wait.At < to)
+                .OrderByDescending(wait => wait.Wait)
+                .Take(Math.Max(1, inPhase.Count / 100))
+                .OrderBy(wait => wait.At)
+                .Select(wait => $"{(wait.At - from).TotalSeconds:0.00} s: {wait.Wait.TotalMilliseconds:0} ms")
+                .ToList(),
             RoomsMade = made.Count,
             MakeMedianMs = Ms(made, 0.5),
             MakeMaxMs = Ms(made, 1),
