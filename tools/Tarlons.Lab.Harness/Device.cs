@@ -143,6 +143,14 @@ public sealed partial class Device
 
     public void Restore() => World.SetPaused(false);
 
+    /// <summary>
+    /// The machine stops dead, as a process swapped out or held in a debugger: its world takes no step and what comes
+    /// down its line, which stays up, waits for it. <see cref="GoOn"/> ends the frame as any late one ends.
+    /// </summary>
+    public void Hang() => frameLength = int.MaxValue;
+
+    public void GoOn() => frameLength = Math.Min(frameLength, frameSoFar + 1);
+
     /// <summary>Looks at this device's game: <c>device.Read(() => CONTROLLER.myTeamIndex)</c>, run in its world.</summary>
     public T Read<T>(Func<T> probe) => Probe(probe)();
 

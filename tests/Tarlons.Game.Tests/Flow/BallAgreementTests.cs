@@ -50,6 +50,19 @@ public class BallAgreementTests
     }
 
     [Fact]
+    public void A_ball_is_numbered_by_the_balls_of_its_innings_scored_before_it_and_the_next_innings_comes_after()
+    {
+        var secondOfTheNextOver = BallNumber.Of(0, "1$E#1#0$0$4$1$0$2$|1$");
+        var firstOfTheSecondInnings = BallNumber.Of(1, "");
+
+        Assert.Equal(new BallNumber(0, 8), secondOfTheNextOver);
+        Assert.True(secondOfTheNextOver > BallNumber.Of(0, "1$E#1#0$0$4$1$0$2$|"));
+        Assert.True(firstOfTheSecondInnings > secondOfTheNextOver);
+        Assert.Equal(secondOfTheNextOver, BallNumber.Parse(secondOfTheNextOver.ToString()));
+        Assert.All(["", "8", "0/x", "0/8/1", "-1/8"], text => Assert.Null(BallNumber.Parse(text)));
+    }
+
+    [Fact]
     public void Records_name_every_value_they_differ_in()
     {
         var noBall = new BallRecord(0, 1, 1, 1, 0, 0, 0, 3, 0, 0, false);

@@ -14,7 +14,20 @@ public sealed partial class GameModel
 
     /// <summary>A ball has been set up, or is in play, and the striker's device has not said how it ended.</summary>
     public bool BallIsUndecided => Ground.sync.IsAtTheBowler || (BallIsUnscored && !IsFollowingDecidedBall);
-    public bool IsFollowingDecidedBall => BallIsUnscored && Room.FollowsTheBatsman() && Room.GetUCBvalues();
+    public bool IsFollowingDecidedBall => BallIsUnscored && Room.FollowsTheBatsman() && HoldsThisBallsRecord;
+
+    /// <summary>The ball about to be scored, as the match stands: once one is scored, the next.</summary>
+    public BallNumber ThisBall => BallNumber.Of(CONTROLLER.currentInnings, CONTROLLER.overData);
+
+    /// <summary>The room holds the whole record of the ball in hand; a record that names no ball is taken as before.</summary>
+    public bool HoldsThisBallsRecord =>
+        Room.GetUCBvalues() && (Room.ReceivedBall is not { } ball || ball == BallInHand);
+
+    /// <summary>
+    /// The room has gone on to a later ball, so that the record of the ball in hand was cleared before it came here:
+    /// it will not come, and nothing that the batting device tells now is of this ball.
+    /// </summary>
+    public bool RecordHasGoneBy => Room.ReceivedBall is { } ball && ball > BallInHand;
 
     private bool BallIsUnscored => Room.roomInfo.istBallBowled && !CONTROLLER.currentBallUpdateToDateBase;
     private bool HasRoles => Room.IsEsporstsMode() || Room.Is2v2Mode();
@@ -60,12 +73,12 @@ public sealed partial class GameModel
     }
 
     /// <summary>It is never written after its confirmation: by then it could pass for the next ball's.</summary>
-    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball, BallPath path)
+    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball, BallNumber number, BallPath path)
     {
         yield return Wait.RealSeconds(ResendSeconds);
         do
         {
-            Room.SetCurrentBallDetails(ball, path);
+            Room.SetCurrentBallDetails(ball, number, path);
             yield return Wait.RealSeconds(ResendSeconds);
         } while (UCB != "" && !gameCompleted);
     }
@@ -78,8 +91,10 @@ public sealed partial class GameModel
             yield return Wait.RealSeconds(Room.Is2v2Mode() ? SeatPollSeconds : PollSeconds);
             if (Room.isConnectedWithRealtime())
             {
-                if (Room.GetUCBvalues() && FitsTheSides(ReceivedRecord))
+                if (HoldsThisBallsRecord && FitsTheSides(ReceivedRecord))
                     break;
+                if (HasRoles && RecordHasGoneBy)
+                    GiveUpTheRecord();
                 if (HasRoles && Room.roomInfo.UpdateCurrentBallEventState == UpdateCurrentBallState.NotUpdated)
                     yield break;
             }
@@ -95,10 +110,20 @@ public sealed partial class GameModel
     public Routine StopSendUntilGets()
     {
         yield return Wait.Seconds(SpectatorsPatience);
+        GiveUpTheRecord();
+    }
+
+    /// <summary>
+    /// A spectator, or a seat of two against two, who will not have this ball's record is brought level by the snapshot
+    /// that comes with the next ball.
+    /// </summary>
+    private void GiveUpTheRecord()
+    {
         if (Room.roomInfo is not { UpdateCurrentBallEventState: UpdateCurrentBallState.YetToUpdated } info)
-            yield break;
+            return;
         info.UpdateCurrentBallEventState = UpdateCurrentBallState.NotUpdated;
-        synchSpec.ActiveLoading();
+        if (Room.IsSpectator())
+            synchSpec.ActiveLoading();
     }
 
     /// <summary>Publishes the record or starts to wait for it. Tells whether to score this report.</summary>
@@ -150,7 +175,7 @@ public sealed partial class GameModel
         Room.UpdateScreenIndex(ScreenIndex.BallInPlay);
         UCB = ball.ToString();
         Stop(nameof(ReCheckUpdateCurrentBallRPC));
-        Run(ReCheckUpdateCurrentBallRPC(ball, Ground.flight.Path));
+        Run(ReCheckUpdateCurrentBallRPC(ball, ThisBall, Ground.flight.Path));
         if (!HasRoles)
             return;
         var info = Room.roomInfo;

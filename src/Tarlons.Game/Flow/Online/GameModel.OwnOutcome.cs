@@ -16,8 +16,14 @@ public sealed partial class GameModel
     /// <summary>The last ball's path as this device saw it beside the striker's device's, once they were compared.</summary>
     public (BallPath Own, BallPath Theirs)? ComparedPaths { get; private set; }
 
+    /// <summary>
+    /// The ball that this device bowled last. Its record is the one that counts while it plays out, after it has been
+    /// scored too, and though an innings or the match has ended with it.
+    /// </summary>
+    public BallNumber BallInHand { get; private set; }
+
     /// <summary>A new ball is bowled.</summary>
-    public void ForgetOwnOutcome() => (ownOutcome, ownBallAbandoned) = (null, false);
+    public void ForgetOwnOutcome() => (ownOutcome, ownBallAbandoned, BallInHand) = (null, false, ThisBall);
 
     /// <summary>
     /// A snapshot has set this device back to the bowler of a ball that the others play on without it: it has no

@@ -72,8 +72,8 @@ public sealed partial class GroundController
         {
             if (!MustWaitForThePace)
             {
-                // Once the record has come there is nothing left to wait for.
-                if (heldForThePace && Room.GetUCBvalues())
+                // Once the record has come, or the room has gone on without it, there is nothing left to wait for.
+                if (heldForThePace && SaidAllOfThisBall)
                     LetGoOfThePace();
                 else if (heldForThePace && !ground.IsRunning(nameof(CatchUpWithTheBatsman)))
                     ground.Run(CatchUpWithTheBatsman());
@@ -95,9 +95,13 @@ public sealed partial class GroundController
             && ground.action == GroundAction.InPlay
             && !ground.replayMode
             && !ground.GameModelScript.gameCompleted
-            && !Room.GetUCBvalues()
+            && !SaidAllOfThisBall
             && batsmansGhost < ground.running.GhostDistance + GhostStep / 2
             && !BatsmanStandsStill;
+
+        /// <summary>The batting device has written this ball's record, or has gone on to a later ball whose pace this is not.</summary>
+        private bool SaidAllOfThisBall =>
+            ground.GameModelScript.HoldsThisBallsRecord || ground.GameModelScript.RecordHasGoneBy;
 
         private bool BatsmanStandsStill =>
             Clock.RealTime - batsmansGhostHeardAt < PaceSeconds * 3

@@ -223,7 +223,7 @@ public sealed partial class GroundController
                 forgetFinalSpot: IsBowlingDevice,
                 forgetBatsmansAction: IsBattingDevice
             );
-            Room.SetCurrentBallDetails(BallRecord.NotYetKnown);
+            Room.SetCurrentBallDetails(BallRecord.NotYetKnown, ground.GameModelScript.ThisBall);
             Room.SetRunout(-1);
             Room.SetTightRunOut(tight: false, veryTight: false);
         }

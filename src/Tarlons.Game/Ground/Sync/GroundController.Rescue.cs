@@ -32,7 +32,7 @@ public sealed partial class GroundController
                 yield return Wait.RealSeconds(RescuePollSeconds);
                 if (CONTROLLER.currentBallUpdateToDateBase)
                     yield break;
-                if (Room.GetUCBvalues() && !CannotBeBlamedForWaiting)
+                if (ground.GameModelScript.HoldsThisBallsRecord && !CannotBeBlamedForWaiting)
                     waited += RescuePollSeconds;
             }
 

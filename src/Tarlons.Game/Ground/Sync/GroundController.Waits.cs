@@ -47,7 +47,7 @@ public sealed partial class GroundController
             || Room.GetBallStatus() is BallStatus.ShotSuccess or BallStatus.Bowled or BallStatus.OnPads;
 
         /// <summary>Once the record has come the batting device has said all it will of this ball.</summary>
-        private bool BallPastTheBatsmanKnown => KeeperDataArrived && WideVerdictArrived || Room.GetUCBvalues();
+        private bool BallPastTheBatsmanKnown => KeeperDataArrived && WideVerdictArrived || SaidAllOfThisBall;
 
         /// <summary>
         /// Holds a ball that has passed the batsman until it is known what it hit, or what the keeper did, and whether the

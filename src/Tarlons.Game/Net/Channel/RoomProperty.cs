@@ -201,6 +201,9 @@ public static class RoomProperty
     public static readonly RoomKey<int> batsmanOut = new("BO");
     public static readonly RoomKey<bool> isBoundary = new("IB");
     public static readonly RoomKey<string> ballPath = new("PATH");
+
+    /// <summary>Which ball the record's keys are of, a <see cref="BallNumber"/>; the neutral record names the ball it waits for.</summary>
+    public static readonly RoomKey<string> recordsBall = new("BN");
     public static readonly RoomKey<int> batTeamUCBIndex = new("MC");
     public static readonly RoomKey<int> bowlTeamUCBIndex = new("CC");
 

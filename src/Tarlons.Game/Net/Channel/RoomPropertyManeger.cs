@@ -109,6 +109,7 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
         On(RoomProperty.batsmanOut, value => copy.batsmanOut = value);
         On(RoomProperty.isBoundary, value => copy.isBoundary = value);
         On(RoomProperty.ballPath, value => copy.ballPath = value);
+        On(RoomProperty.recordsBall, value => copy.recordsBall = value);
     }
 
     private void ListenToAliveSigns()

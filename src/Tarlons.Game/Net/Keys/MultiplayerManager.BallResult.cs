@@ -19,6 +19,9 @@ public sealed partial class MultiplayerManager
     /// <summary>The ball's path beside the record; empty from a device that does not send it.</summary>
     public string ballPath = "";
 
+    /// <summary>Which ball the record is of; empty from a device that does not say.</summary>
+    public string recordsBall = "";
+
     /// <summary>True only while the ball is being scored from the received record.</summary>
     public bool CanUpdateCurrentBall;
     public bool BatsmanSetUCB;
@@ -27,8 +30,10 @@ public sealed partial class MultiplayerManager
     private bool AllHaveConfirmed => roomInfo.playerUpdatedIndex.Count == currentNoOfPlayers;
 
     public BallPath? ReceivedPath => BallPath.Parse(ballPath);
+    public BallNumber? ReceivedBall => BallNumber.Parse(recordsBall);
 
-    public void SetCurrentBallDetails(BallRecord ball, BallPath? path = null) =>
+    /// <param name="number">The ball that the record is of, or for the neutral record the ball that it waits for.</param>
+    public void SetCurrentBallDetails(BallRecord ball, BallNumber number, BallPath? path = null) =>
         WriteAsCompetitor(
             RoomProperty.validBall.Is(ball.ValidBall),
             RoomProperty.canCountBall.Is(ball.CanCountBall),
@@ -41,7 +46,8 @@ public sealed partial class MultiplayerManager
             RoomProperty.catcherID.Is(ball.Catcher),
             RoomProperty.batsmanOut.Is(ball.BatsmanOut),
             RoomProperty.isBoundary.Is(ball.IsBoundary),
-            RoomProperty.ballPath.Is(path?.ToString() ?? "")
+            RoomProperty.ballPath.Is(path?.ToString() ?? ""),
+            RoomProperty.recordsBall.Is(number.ToString())
         );
 
     public bool GetUCBvalues() =>
@@ -64,7 +70,7 @@ public sealed partial class MultiplayerManager
         validBall = canCountBall = runsScored = extraRun = batsmanID = -1;
         isWicket = wicketType = bowlerID = catcherID = batsmanOut = -1;
         isBoundary = false;
-        ballPath = "";
+        ballPath = recordsBall = "";
     }
 
     public void UpdateCurrentBallUsingBatsmanValues()
