@@ -16,6 +16,9 @@ public sealed partial class GameModel
     public bool BallIsUndecided => Ground.sync.IsAtTheBowler || (BallIsUnscored && !IsFollowingDecidedBall);
     public bool IsFollowingDecidedBall => BallIsUnscored && Room.FollowsTheBatsman() && HoldsThisBallsRecord;
 
+    /// <summary>How this device's own ground ended the ball.</summary>
+    private BallEnding OwnEnding => new(Ground.keeper.isKeeperMissActionIntiated, Ground.isByesBall);
+
     /// <summary>The ball about to be scored, as the match stands: once one is scored, the next.</summary>
     public BallNumber ThisBall => BallNumber.Of(CONTROLLER.currentInnings, CONTROLLER.overData);
 
@@ -73,12 +76,12 @@ public sealed partial class GameModel
     }
 
     /// <summary>It is never written after its confirmation: by then it could pass for the next ball's.</summary>
-    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball, BallNumber number, BallPath path)
+    public Routine ReCheckUpdateCurrentBallRPC(BallRecord ball, BallNumber number, BallPath path, BallEnding ending)
     {
         yield return Wait.RealSeconds(ResendSeconds);
         do
         {
-            Room.SetCurrentBallDetails(ball, number, path);
+            Room.SetCurrentBallDetails(ball, number, path, ending);
             yield return Wait.RealSeconds(ResendSeconds);
         } while (UCB != "" && !gameCompleted);
     }
@@ -175,7 +178,7 @@ public sealed partial class GameModel
         Room.UpdateScreenIndex(ScreenIndex.BallInPlay);
         UCB = ball.ToString();
         Stop(nameof(ReCheckUpdateCurrentBallRPC));
-        Run(ReCheckUpdateCurrentBallRPC(ball, ThisBall, Ground.flight.Path));
+        Run(ReCheckUpdateCurrentBallRPC(ball, ThisBall, Ground.flight.Path, OwnEnding));
         if (!HasRoles)
             return;
         var info = Room.roomInfo;

@@ -13,7 +13,7 @@ public sealed partial class GameModel
     public bool FourthWide;
     public bool SeventhWide;
 
-    private bool BreaksExtrasLimit(BallRecord ball)
+    private bool BreaksExtrasLimit(BallRecord ball, BallEnding ending)
     {
         (ExtrasTotalAllowed, var firstWarningAt, var firstWarning) =
             CONTROLLER.oversSelectedIndex == OneOverMatch
@@ -27,7 +27,7 @@ public sealed partial class GameModel
         if (BowlerExtrasCount > ExtrasTotalAllowed)
         {
             // The batting side has scored this ball, and both result screens and cards are to show it.
-            BookWithoutLeadingOn(ball);
+            BookWithoutLeadingOn(ball, ending);
             HideWarningMessage();
             Room.SendOpponentExtrasWin(WinReason.TooManyExtras);
             // A spectator of the bowling side shows the batting side's win: nobody's line failed. Two against two, both
@@ -57,11 +57,11 @@ public sealed partial class GameModel
     /// Puts the ball on the card as the batting device scores it, with nothing that would lead on to the next, and in
     /// the match's tally and the profile, so that the report made of them claims what the card shows.
     /// </summary>
-    private void BookWithoutLeadingOn(BallRecord ball)
+    private void BookWithoutLeadingOn(BallRecord ball, BallEnding ending)
     {
         var batting = CONTROLLER.BattingPlayers[ball.Batsman].BatsmanList;
         var bowling = CONTROLLER.BowlingPlayers[ball.Bowler].BowlerList;
-        CountBall(ball, batting, bowling);
+        CountBall(ball, ending, batting, bowling);
         AddRuns(ball, batting, bowling);
         if (ball.IsWicket)
         {

@@ -26,14 +26,15 @@ public sealed partial class GameModel
             return;
         if (CONTROLLER.currentBallUpdateToDateBase || !SettleRecord(ball, isReceived))
             return;
+        var ending = isReceived && Room.ReceivedEnding is { } sent ? sent : OwnEnding;
         Room.BatsmanSetUCB = false;
         CONTROLLER.currentBallUpdateToDateBase = true;
         BoostsController.instance.CheckAndClearBoosts();
-        if (BreaksExtrasLimit(ball))
+        if (BreaksExtrasLimit(ball, ending))
             return;
         ball = TakeOutcome(ball);
         if (!gameQuit)
-            Score(ball);
+            Score(ball, ending);
     }
 
     private BallRecord TakeOutcome(BallRecord ball)
@@ -49,12 +50,12 @@ public sealed partial class GameModel
         return ball with { Runs = Ground.directHitcurrentBallNoOfRuns };
     }
 
-    private void Score(BallRecord ball)
+    private void Score(BallRecord ball, BallEnding ending)
     {
         var batting = CONTROLLER.BattingPlayers[ball.Batsman].BatsmanList;
         var bowling = CONTROLLER.BowlingPlayers[ball.Bowler].BowlerList;
         EnableRun(false);
-        CountBall(ball, batting, bowling);
+        CountBall(ball, ending, batting, bowling);
         AddRuns(ball, batting, bowling);
         UpdateScoreLines();
         UpdateForm(ball, batting, bowling);
@@ -64,7 +65,7 @@ public sealed partial class GameModel
         else if (ball.IsBoundary)
             ScoreBoundary(ball, batting);
         else
-            ScoreRunning(ball);
+            ScoreRunning(ball, ending);
 
         CONTROLLER.overData += ball.OverEntry;
         ExtendPartnership(ball);
@@ -83,12 +84,12 @@ public sealed partial class GameModel
         MissionsController.TrackCurrentBall(ball.Runs, ball.Extras, ball.ValidBall, ball.Wicket, ball.WicketType);
     }
 
-    private void CountBall(BallRecord ball, BatsmenInfo batting, BowlerInfo bowling)
+    private void CountBall(BallRecord ball, BallEnding ending, BatsmenInfo batting, BowlerInfo bowling)
     {
         var side = CONTROLLER.BattingTeam;
         CONTROLLER.CurrentBall++;
         isValidBall = ball.IsLegal;
-        if (ball.StripCode(Ground.overStepBall, Ground.keeper.isKeeperMissActionIntiated) is { } code)
+        if (ball.StripCode(Ground.overStepBall, ending.KeeperMissed) is { } code)
             side.ballByBallUpdate.Add(code);
         if (ball.IsLegal)
         {
@@ -150,14 +151,14 @@ public sealed partial class GameModel
         ScoreBoardScript.UpdateScoreCard();
     }
 
-    private void ScoreRunning(BallRecord ball)
+    private void ScoreRunning(BallRecord ball, BallEnding ending)
     {
         UpdateScoreCards();
         if (ball.Runs is 1 or 3)
             ChangeEnds();
 
         // One of a wide's or a no-ball's extras is the penalty, which nobody ran.
-        if (Ground.keeper.isKeeperMissActionIntiated && ball.Extras - (Ground.isByesBall ? 0 : 1) is 1 or 3)
+        if (ending.KeeperMissed && ball.Extras - (ending.Byes ? 0 : 1) is 1 or 3)
             ChangeEnds();
         ScoreBoardScript.UpdateScoreCard();
     }

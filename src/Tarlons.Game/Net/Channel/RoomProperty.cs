@@ -204,6 +204,9 @@ public static class RoomProperty
 
     /// <summary>Which ball the record's keys are of, a <see cref="BallNumber"/>; the neutral record names the ball it waits for.</summary>
     public static readonly RoomKey<string> recordsBall = new("BN");
+
+    /// <summary>The keeper's miss and the byes of the ball, as the batting device scored it: <see cref="BallEnding.Flags"/>.</summary>
+    public static readonly RoomKey<int> ballEnding = new("BE");
     public static readonly RoomKey<int> batTeamUCBIndex = new("MC");
     public static readonly RoomKey<int> bowlTeamUCBIndex = new("CC");
 

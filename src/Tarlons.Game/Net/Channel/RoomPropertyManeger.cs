@@ -110,6 +110,7 @@ public sealed partial class RoomPropertyManeger : Component, IRoomPropertManeger
         On(RoomProperty.isBoundary, value => copy.isBoundary = value);
         On(RoomProperty.ballPath, value => copy.ballPath = value);
         On(RoomProperty.recordsBall, value => copy.recordsBall = value);
+        On(RoomProperty.ballEnding, value => copy.ballEnding = value);
     }
 
     private void ListenToAliveSigns()

@@ -22,6 +22,9 @@ public sealed partial class MultiplayerManager
     /// <summary>Which ball the record is of; empty from a device that does not say.</summary>
     public string recordsBall = "";
 
+    /// <summary>The ball's <see cref="BallEnding.Flags"/>; -1 from a device that does not send them.</summary>
+    public int ballEnding = -1;
+
     /// <summary>True only while the ball is being scored from the received record.</summary>
     public bool CanUpdateCurrentBall;
     public bool BatsmanSetUCB;
@@ -31,9 +34,15 @@ public sealed partial class MultiplayerManager
 
     public BallPath? ReceivedPath => BallPath.Parse(ballPath);
     public BallNumber? ReceivedBall => BallNumber.Parse(recordsBall);
+    public BallEnding? ReceivedEnding => BallEnding.FromFlags(ballEnding);
 
     /// <param name="number">The ball that the record is of, or for the neutral record the ball that it waits for.</param>
-    public void SetCurrentBallDetails(BallRecord ball, BallNumber number, BallPath? path = null) =>
+    public void SetCurrentBallDetails(
+        BallRecord ball,
+        BallNumber number,
+        BallPath? path = null,
+        BallEnding? ending = null
+    ) =>
         WriteAsCompetitor(
             RoomProperty.validBall.Is(ball.ValidBall),
             RoomProperty.canCountBall.Is(ball.CanCountBall),
@@ -47,7 +56,8 @@ public sealed partial class MultiplayerManager
             RoomProperty.batsmanOut.Is(ball.BatsmanOut),
             RoomProperty.isBoundary.Is(ball.IsBoundary),
             RoomProperty.ballPath.Is(path?.ToString() ?? ""),
-            RoomProperty.recordsBall.Is(number.ToString())
+            RoomProperty.recordsBall.Is(number.ToString()),
+            RoomProperty.ballEnding.Is(ending?.Flags ?? -1)
         );
 
     public bool GetUCBvalues() =>
@@ -71,6 +81,7 @@ public sealed partial class MultiplayerManager
         isWicket = wicketType = bowlerID = catcherID = batsmanOut = -1;
         isBoundary = false;
         ballPath = recordsBall = "";
+        ballEnding = -1;
     }
 
     public void UpdateCurrentBallUsingBatsmanValues()
