@@ -193,7 +193,8 @@ public sealed class GroundScoringTests : OnTheGround
     public void A_ball_that_ends_in_the_keepers_gloves_is_scored_as_it_was_run(KeepersEndBall ball, BallRecord expected)
     {
         ground.ballStatus = ball.OffThePads ? BallStatus.OnPads : BallStatus.ShotSuccess;
-        (ground.overStepBall, ground.wideBall, ground.edgeCatch) = (ball.NoBall, ball.Wide, ball.Edged);
+        (ground.overStepBall, ground.wideBall) = (ball.NoBall, ball.Wide);
+        ground.batting.EdgeIt(ball.Edged);
         ground.keeper.Beaten(ball.KeeperMissed);
         ground.currentBallNoOfRuns = ball.Runs;
         ground.keeper.EndTheBall();

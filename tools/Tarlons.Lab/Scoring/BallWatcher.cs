@@ -89,7 +89,7 @@ internal static class BallWatcher
             Ground.horizontalSpeed,
             Ground.batting.ballTimingFirstBounceDistance,
             Ground.batting.powerShot,
-            Edged: Ground.batting.slipShot || Ground.edgeCatch || Ground.batting.topEdgeCatch,
+            Edged: Ground.batting.slipShot || Ground.batting.edgeCatch || Ground.batting.topEdgeCatch,
             TouchOf("striker", Ground.batsman, Ground.batMiddleTransform)
         );
 

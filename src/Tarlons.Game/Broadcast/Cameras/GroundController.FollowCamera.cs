@@ -48,7 +48,7 @@ public sealed partial class GroundController
 
         public void stillCameraLogic()
         {
-            var edged = HitBehindSquare && (ground.batting.slipShot || ground.edgeCatch);
+            var edged = HitBehindSquare && (ground.batting.slipShot || ground.batting.edgeCatch);
             if (edged)
                 ground.ballHitWithBatTime = 0;
             if (edged || Clock.Time > ground.ballHitWithBatTime + camereDelayActive)

@@ -57,7 +57,13 @@ public sealed partial class GroundController
         {
             var referred =
                 ground.fielder10Action is BowlerAction.WaitForThirdUmpireResult or BowlerAction.ShowThirdUmpireResult;
-            if (ground.replayMode || ground.edgeCatch || ground.batting.slipShot || ground.overStepBall || referred)
+            if (
+                ground.replayMode
+                || ground.batting.edgeCatch
+                || ground.batting.slipShot
+                || ground.overStepBall
+                || referred
+            )
                 return;
             if (!playShotCommentary || Clock.Time <= ground.batting.shotExecutionTime + 1)
                 return;

@@ -136,7 +136,7 @@ public sealed partial class CutScenes
     public void umpirecallForReplay()
     {
         // A leg-before appeal is first checked for an edge.
-        if (Ground.savedUltraEdgeAppealForLbw)
+        if (Ground.reviews.savedUltraEdgeAppealForLbw)
             Ground.batting.ReferTheLbwForAnEdge();
         CutSceneCamera.Enabled = false;
         GameModelScript.callForReplay();

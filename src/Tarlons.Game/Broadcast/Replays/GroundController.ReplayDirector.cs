@@ -153,7 +153,7 @@ public sealed partial class GroundController
                 || (ground.ball.Position.Z < ground.animval && !ground.reviews.isUltraEdgeCameraPlaying)
             )
                 return;
-            else if (ground.savedUltraEdgeAppealForLbw)
+            else if (ground.reviews.savedUltraEdgeAppealForLbw)
                 ground.reviews.ReplayCameraPositionForUltraEdgeappealLBW();
             else
                 ground.reviews.ReplayCameraPositionForUltraEdgeappeal();

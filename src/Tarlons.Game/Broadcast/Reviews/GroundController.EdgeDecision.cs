@@ -5,7 +5,6 @@ public sealed partial class GroundController
 {
     /// <summary>Caught behind: there was an edge. Leg before: there was none.</summary>
     public bool isUltraEdgeOut;
-    public bool savedUltraEdgeAppealForLbw;
 
     /// <summary>The ball's review is of an edge, shown on the edge view.</summary>
     public bool savedUltraEdgeAppeal { get; private set; }
@@ -15,6 +14,15 @@ public sealed partial class GroundController
 
     public sealed partial class ReviewsTopic
     {
+        /// <summary>The ball-tracking's verdict of a leg-before review.</summary>
+        public bool isOutByDrs { get; private set; } = true;
+
+        /// <summary>The ball's leg-before appeal is checked for an edge first.</summary>
+        public bool savedUltraEdgeAppealForLbw { get; private set; }
+
+        /// <summary>A stroke of bat and pad appealed for leg before: its review looks for an edge first.</summary>
+        public void CheckTheLbwForAnEdge() => savedUltraEdgeAppealForLbw = true;
+
         /// <summary>Leg-before appeals are checked for an edge first.</summary>
         public bool forUltraEdgeLbw { get; private set; }
 

@@ -24,6 +24,7 @@ public sealed partial class GroundController
             isUltraEdgeCameraPlaying = isUltraEdgeCamerasEnabled = false;
             canAiGoForDRS = false;
             drsCount = 0;
+            savedUltraEdgeAppealForLbw = false;
         }
 
         /// <summary>A live ball has had no review asked for it yet.</summary>

@@ -40,7 +40,7 @@ public sealed partial class GroundController
         {
             ReturnToTheUmpire();
             ShowLbwPath(false);
-            var stands = ground.isOutByDrs == ground.batting.savedLBW;
+            var stands = isOutByDrs == ground.batting.savedLBW;
             var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
             ground.mainUmpireAnimation.play(signal.Clip);
             if (!stands)
@@ -96,7 +96,7 @@ public sealed partial class GroundController
         private void OpenTracking()
         {
             isUmpiresCall = pitching = hitting = false;
-            ground.isOutByDrs = ground.GameModelScript.isDecisionGivenByThirdUmpire = true;
+            isOutByDrs = ground.GameModelScript.isDecisionGivenByThirdUmpire = true;
             ground.drsResultScript.setActive(true);
             ground.drsResultScript.ShowDecision(ground.batting.savedLBW);
             Clock.TimeScale = 0.25f;
@@ -119,7 +119,7 @@ public sealed partial class GroundController
             if (pitching)
                 return;
             bDRSPitchingOutsideLeg = true;
-            ground.isOutByDrs = false;
+            isOutByDrs = false;
             ground.rotatedReplayCameraForLBWappealFreezeTime = Clock.Time + OutsideLegSeconds;
         }
 

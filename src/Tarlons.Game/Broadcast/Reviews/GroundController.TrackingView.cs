@@ -65,7 +65,7 @@ public sealed partial class GroundController
             if (ground.IsCallPending(nameof(EndofDRSaction)))
                 return;
             bDRSPitchingOutsideLeg = ground.pauseTheBall = true;
-            ground.isOutByDrs = false;
+            isOutByDrs = false;
             (ground.ballProjectileAngle, ground.horizontalSpeed) = (360, 0);
             ground.action = GroundAction.BetweenBalls;
             (ground.replayCamera.FieldOfView, ground.replayCamera.NearClip) = (TrackingFieldOfView, 0.2f);
@@ -96,7 +96,7 @@ public sealed partial class GroundController
                 ground.replayCameraHolder.Yaw -= Swing * Clock.DeltaTime;
                 return;
             }
-            ground.isOutByDrs = hitting && pitching;
+            isOutByDrs = hitting && pitching;
             ground.replayCameraHolder.Position = new(0, 0, -5.5f);
             ground.replayCameraHolder.EulerAngles = new(-9, -180, 0);
             ground.rotatedReplayCameraForLBWappealFreezeTime = Clock.Time;

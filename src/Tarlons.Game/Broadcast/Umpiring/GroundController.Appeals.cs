@@ -177,7 +177,7 @@ public sealed partial class GroundController
                 ground.ballStatus != BallStatus.Bowled
                 && ground.fielding.savedThrowTo == ""
                 && !ground.keeper.savedIsStumped
-                && !ground.edgeCatch
+                && !ground.batting.edgeCatch
             )
                 KeeperReacts(keeperClip, 0.2f);
         }

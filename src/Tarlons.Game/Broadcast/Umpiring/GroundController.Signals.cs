@@ -5,8 +5,6 @@ public sealed partial class GroundController
 {
     private const float SignalFieldOfView = 43;
 
-    public bool playFreeHitCommentary;
-
     /// <summary>The umpires: their signals, the appeals they hear, the stump lights and the third umpire's call.</summary>
     public sealed partial class UmpiringTopic(GroundController ground)
     {
@@ -17,6 +15,12 @@ public sealed partial class GroundController
 
         /// <summary>The square-leg umpire stepped out of the hit ball's way.</summary>
         public bool sideUmpireMovedAway { get; private set; }
+
+        /// <summary>The commentary announces the free hit at its signal.</summary>
+        public bool playFreeHitCommentary { get; private set; }
+
+        /// <summary>A free hit is announced at its signal after the first no-ball of an over.</summary>
+        public void AnnounceTheFreeHit(bool firstNoBallOfTheOver) => playFreeHitCommentary |= firstNoBallOfTheOver;
 
         /// <summary>How long the main umpire's signal of a no-ball is watched before the ball goes on to be scored.</summary>
         public float noBallActionWaitTime { get; private set; }
@@ -141,10 +145,10 @@ public sealed partial class GroundController
                 ground.batting.MarkBeaten();
             if (signal.IsBouncerWarning && ground.currentBallNoOfRuns >= 1)
                 ground.Run(PlayByesAnimForUmpire());
-            if (signal.Coin == SignalCoin.FreeHit && ground.playFreeHitCommentary)
+            if (signal.Coin == SignalCoin.FreeHit && playFreeHitCommentary)
             {
                 ground.Run(ground.crowd.EnqueueFreeHitCommentaryAfterDelay());
-                ground.playFreeHitCommentary = false;
+                playFreeHitCommentary = false;
             }
         }
 

@@ -49,9 +49,7 @@ public sealed partial class GroundController
         {
             ground.crowd.FindMinMaxDistanceToCheck();
             var weakLoft = powerShot && ballTimingFirstBounceDistance <= ground.crowd.poorLoftDistanceToCheck;
-            Sound?.PlayOnFieldSoundFx(
-                BatSounds.For(shotPlayed, ground.SpinBowler, slipShot || ground.edgeCatch, weakLoft)
-            );
+            Sound?.PlayOnFieldSoundFx(BatSounds.For(shotPlayed, ground.SpinBowler, slipShot || edgeCatch, weakLoft));
         }
 
         private Vector3 LandingPoint =>
@@ -113,9 +111,9 @@ public sealed partial class GroundController
 
             var deliverySpeed = ground.horizontalSpeed;
             LeaveTheBat(canRun: true);
-            if (!ground.edgeCatch && !slipShot)
+            if (!edgeCatch && !slipShot)
                 ground.ball.Get<BatApproach>().Begin(ground.batMiddleTransform, deliverySpeed);
-            if (ground.edgeCatch && DistanceBetweenTwoGameObjects(ground.wicketKeeper, ground.ball) < KeeperEdgeRange)
+            if (edgeCatch && DistanceBetweenTwoGameObjects(ground.wicketKeeper, ground.ball) < KeeperEdgeRange)
                 ground.keeper.TakeTheEdge();
             else if (!ground.replays.StopKeeper)
                 ground.keeper.MoveWicketKeeperToStumps();

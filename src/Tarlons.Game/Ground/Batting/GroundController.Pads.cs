@@ -100,7 +100,7 @@ public sealed partial class GroundController
         {
             if (!ground.reviews.forUltraEdgeLbw || !Shots.IsBatAndPad(shotPlayed))
                 return;
-            ground.savedUltraEdgeAppealForLbw = true;
+            ground.reviews.CheckTheLbwForAnEdge();
             ground.reviews.setStausForUltraEdgeAppealLBW();
             ground.edgeRef = BatEdgeLine;
             ground.animval = ground.ball.Position.Z + (batsmanAnimation == "MidOffDrive" ? 0.5f : 0);

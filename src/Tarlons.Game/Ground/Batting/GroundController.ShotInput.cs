@@ -42,6 +42,7 @@ public sealed partial class GroundController
         public void ResetForTheBall()
         {
             LBW = false;
+            edgeCatch = false;
             shotPlayed = "";
             canMakeShot = touchDeviceShotInput = batsmanTriggeredShot = batsmanMadeShot = false;
             ballHitTheBall = defensePlayed = slipShot = ballToFineLeg = false;

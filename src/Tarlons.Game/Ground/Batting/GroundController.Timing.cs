@@ -19,11 +19,11 @@ public sealed partial class GroundController
                 batting.ballTimingFirstBounceDistance,
                 batting.slipShot,
                 batting.ballToFineLeg,
-                edgeCatch
+                batting.edgeCatch
             );
         set
         {
-            (ballAngle, horizontalSpeed, ballProjectileAngle, CurrentArc, _, _, _, edgeCatch) = value;
+            (ballAngle, horizontalSpeed, ballProjectileAngle, CurrentArc, _, _, _, _) = value;
             batting.TakeTheHit(value);
         }
     }
@@ -37,8 +37,19 @@ public sealed partial class GroundController
         public void KeepTheEdgeCatch(bool edged) => saveEdgeCatch = edged;
 
         /// <summary>The stroke's part of a hit ball taken from the room or a replay.</summary>
+        /// <summary>The hit goes to the keeper off the edge.</summary>
+        public bool edgeCatch { get; private set; }
+
         public void TakeTheHit(HitRecord hit) =>
-            (ballTimingFirstBounceDistance, slipShot, ballToFineLeg) = (hit.Distance, hit.ToSlip, hit.ToFineLeg);
+            (edgeCatch, ballTimingFirstBounceDistance, slipShot, ballToFineLeg) = (
+                hit.ToKeeper,
+                hit.Distance,
+                hit.ToSlip,
+                hit.ToFineLeg
+            );
+
+        /// <summary>A ball edged or not, as a test stages it.</summary>
+        public void EdgeIt(bool edged) => edgeCatch = edged;
 
         /// <summary>An over's end forgets a stroke to the slips.</summary>
         public void ForgetTheSlipShot() => slipShot = false;
@@ -101,7 +112,7 @@ public sealed partial class GroundController
             if (powerShot && StrokeAtContact().IsTopEdge(ballTimingFirstBounceDistance))
                 (topEdgeCatch, ground.ballProjectileAnglePerSecondFactor) = (true, TopEdgeQuickening);
             defensePlayed = Shots.IsDefence(shotPlayed);
-            if (ground.edgeCatch)
+            if (edgeCatch)
                 ground.keeper.CarryToKeeper();
             if (!ground.savedUltraEdgeAppeal)
                 PlayBallHitSound();
@@ -123,7 +134,7 @@ public sealed partial class GroundController
             var stroke = StrokeAtContact();
             Launch(ground.bowling.developerDebug ? (stroke with { Heading = 135 }).Fixed() : ChooseHit(stroke));
             ground.sync.MultiplayerBattingDataTransmission();
-            (savedHit, saveEdgeCatch) = (ground.CurrentHit, ground.edgeCatch);
+            (savedHit, saveEdgeCatch) = (ground.CurrentHit, edgeCatch);
         }
 
         /// <summary>The stick as it is held now, or as it was when the stroke was chosen if it has been let go.</summary>
@@ -176,8 +187,8 @@ public sealed partial class GroundController
         private void DeflectOffTheEdge()
         {
             var avoidEdge = SkillTreeConstants.Batting.GetAvoidEdge(CONTROLLER.Striker.batsmanSkills.avoidEdgeLevel);
-            ground.edgeCatch = Dice.Range(0f, 100f) > avoidEdge && Dice.Value < 0.25f;
-            slipShot = !ground.edgeCatch;
+            edgeCatch = Dice.Range(0f, 100f) > avoidEdge && Dice.Value < 0.25f;
+            slipShot = !edgeCatch;
             if (slipShot)
                 ground.ballAngle = ground.RightHandedStriker ? 105 : 75;
             else
@@ -189,7 +200,7 @@ public sealed partial class GroundController
         private Hit ChooseHit(Stroke stroke) =>
             CONTROLLER.isSpecialDelivery && !Shots.IsBlock(shotPlayed) ? stroke.Smothered(ground.horizontalSpeed)
             : Shots.IsDefence(shotPlayed) ? stroke.Blocked()
-            : slipShot || ground.edgeCatch ? stroke.Edged()
+            : slipShot || edgeCatch ? stroke.Edged()
             : playSafeShot ? stroke.Placed(fielderDodgeDistance)
             : powerShot ? Loft(stroke)
             : stroke.AlongTheGround();

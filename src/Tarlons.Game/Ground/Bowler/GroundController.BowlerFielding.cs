@@ -113,7 +113,7 @@ public sealed partial class GroundController
         stopFielder10Tween();
 
         // On his way back to the stumps he has his back to the batsman.
-        if (fielder10.Yaw is > 140 and < 220 && !edgeCatch)
+        if (fielder10.Yaw is > 140 and < 220 && !batting.edgeCatch)
             fielder10.Yaw = 0;
         BowlerScript.PlayAnimation(clip);
     }

@@ -183,7 +183,7 @@ public sealed partial class GroundController
             if (ground.replayMode)
                 return;
             ground.FindNumberOfBoundariesInOver();
-            ground.playFreeHitCommentary |= ground.numberOfNoBallsInOver == 0;
+            ground.umpiring.AnnounceTheFreeHit(ground.numberOfNoBallsInOver == 0);
         }
 
         private void LaunchFromHand()

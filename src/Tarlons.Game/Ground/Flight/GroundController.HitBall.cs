@@ -111,7 +111,7 @@ public sealed partial class GroundController
                 ground.horizontalSpeed = ground.replayMode && ground.savedCurrentBallNoOfRuns == 4 ? RestSpeed : 0;
             EndReplayOfOverrunBall();
 
-            if (ground.replays.UltraSlow && !ground.edgeCatch)
+            if (ground.replays.UltraSlow && !ground.batting.edgeCatch)
                 ground.replays.PlayTheStrokeAllRound();
         }
 
@@ -188,7 +188,7 @@ public sealed partial class GroundController
         {
             ground.ballNoOfBounce++;
             RecordBounce();
-            if (ground.edgeCatch)
+            if (ground.batting.edgeCatch)
                 return;
 
             LosePaceOnBounce(ground.ballProjectileAnglePerSecondFactor, dampedQuickening: 2);

@@ -107,7 +107,7 @@ public sealed partial class GroundController
 
             // Runs off the edge are the batsman's, though the keeper missed the ball.
             if (
-                !ground.edgeCatch
+                !ground.batting.edgeCatch
                 && (
                     ground.keeper.wicketKeeperStatus == KeeperStatus.CatchMissed
                     || ground.keeper.isKeeperMissActionIntiated

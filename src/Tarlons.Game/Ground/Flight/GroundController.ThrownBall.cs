@@ -58,7 +58,7 @@ public sealed partial class GroundController
             if (TakeOffAgain())
             {
                 ground.ballNoOfBounce++;
-                if (!ground.edgeCatch)
+                if (!ground.batting.edgeCatch)
                     LosePaceOnBounce(ground.ballNoOfBounce == 1 ? 2.3f : 1.1f, dampedQuickening: 1);
                 LoseHeightOnBounce(0.25f);
             }

@@ -28,7 +28,7 @@ public sealed partial class GroundController
         public void StopWaitingForTheCommentary() => waitForCommentary = false;
 
         private bool EdgeCarried =>
-            ground.edgeCatch && ground.ballNoOfBounce == 0 && !ground.overStepBall && !ground.lineFreeHit;
+            ground.batting.edgeCatch && ground.ballNoOfBounce == 0 && !ground.overStepBall && !ground.lineFreeHit;
 
         private void FinishTheDelivery()
         {
@@ -84,7 +84,7 @@ public sealed partial class GroundController
                     break;
 
                 // An edge that was out of his range has sent him up to the stumps like any other stroke.
-                case not KeeperStatus.WaitForWideSignal when ground.edgeCatch:
+                case not KeeperStatus.WaitForWideSignal when ground.batting.edgeCatch:
                     AwaitTheReturn();
                     break;
             }
@@ -127,7 +127,7 @@ public sealed partial class GroundController
             if (
                 MathF.Abs(ground.bowling.ballDistFromBatsman) < 1.5f
                 && !Shots.IsLeave(ground.batting.shotPlayed)
-                && !ground.edgeCatch
+                && !ground.batting.edgeCatch
                 && !ground.overStepBall
             )
                 Sound?.PlayOneTimeCrowdAmbience(0);
@@ -135,7 +135,7 @@ public sealed partial class GroundController
 
         private void JudgeTheTake()
         {
-            if (ground.edgeCatch)
+            if (ground.batting.edgeCatch)
             {
                 Tween.KillAll(ground.wicketKeeper);
                 KeeperCelebrates();

@@ -207,7 +207,7 @@ public sealed partial class GroundController
         private void ChooseTheTake()
         {
             wicketKeeperCatchingAnimationSelected = true;
-            if (ground.edgeCatch && keeperCatch())
+            if (ground.batting.edgeCatch && keeperCatch())
                 ground.wicketKeeperAnimation.setBool(true);
 
             if (!ground.replayMode)
@@ -251,7 +251,7 @@ public sealed partial class GroundController
                 ground.sync.AwaitTheKeeperConfirmation(PendingInput.KeeperCollected);
                 ground.Run(ground.sync.SendWKInputs(ground.fielding.GhostZ, 0));
             }
-            if (ground.edgeCatch)
+            if (ground.batting.edgeCatch)
                 ClaimTheEdge();
 
             var underReview = ground.lbwAppeal || ground.reviews.isUltraEdgeCamerasEnabled;

@@ -74,7 +74,7 @@ public sealed partial class GroundController
                 return savedStumping;
             if (
                 !ground.SpinBowler
-                || ground.edgeCatch
+                || ground.batting.edgeCatch
                 || ground.lineFreeHit
                 || !StrokesOutOfTheCrease.Contains(ground.batting.shotPlayed)
             )

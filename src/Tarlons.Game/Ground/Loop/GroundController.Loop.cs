@@ -125,7 +125,7 @@ public sealed partial class GroundController
         // Once the keeper has missed an edge it is a ball in the field like any other that got past him.
         if (keeper.isKeeperMissActionIntiated)
             keeper.wicketKeeperCatchMissActions();
-        else if (edgeCatch)
+        else if (batting.edgeCatch)
             keeper.WicketKeeperPreBattingActions();
         else
             keeper.WicketKeeperPostBattingActions();

@@ -62,7 +62,7 @@ public sealed partial class GroundController
         GameModelScript.isDecisionGivenByThirdUmpire = false;
         GameModelScript.CutScenesScript.askedForReview = false;
         reviews.ClearWhatAReplayNeeds();
-        savedUltraEdgeAppeal = savedUltraEdgeAppealForLbw = false;
+        savedUltraEdgeAppeal = false;
 
         cameraAnimationScript._playAnimation("Idle");
         if (!CONTROLLER.isLoadingpage)
@@ -105,7 +105,6 @@ public sealed partial class GroundController
     private void ClearStroke()
     {
         batting.ResetForTheBall();
-        edgeCatch = false;
         ballHitWithBatTime = 0;
         BattingControlsScript.ClearTiming();
     }

@@ -51,7 +51,6 @@ public sealed partial class GroundController
     public bool pauseTheBall { get; private set; }
     public bool lineFreeHit;
     public bool lbwAppeal;
-    public bool edgeCatch;
     public bool wideBall;
     public bool takeRun;
     public bool canTakeRun;
@@ -72,7 +71,6 @@ public sealed partial class GroundController
     public int randomRange = 1;
     public float rotatedReplayCameraForLBWappealFreezeTime = -1;
     public bool canShowPartnerShip = true;
-    public bool isOutByDrs = true;
     public bool handleTheBallTest = true;
     public bool IsNoReviewCalledForUltraEdge = true;
     public int isGoneForReview = -1;

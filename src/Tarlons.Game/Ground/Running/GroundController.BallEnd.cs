@@ -22,7 +22,7 @@ public sealed partial class GroundController
         public void LetTheResultGo() => noBallRunUpdateStatus = "";
 
         /// <summary>The keeper has missed a ball that the bat did not touch.</summary>
-        public bool BeatBatAndKeeper => ground.keeper.isKeeperMissActionIntiated && !ground.edgeCatch;
+        public bool BeatBatAndKeeper => ground.keeper.isKeeperMissActionIntiated && !ground.batting.edgeCatch;
 
         /// <summary>The ball as it stands, without a wicket.</summary>
         public BallResult ResultSoFar => ResultWith(ground.currentBallNoOfRuns);

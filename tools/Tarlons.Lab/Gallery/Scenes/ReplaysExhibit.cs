@@ -197,7 +197,7 @@ public sealed class ReplaysExhibit : Exhibit
 
     private static void DoubtTheCatch()
     {
-        if (!Ground.edgeCatch)
+        if (!Ground.batting.edgeCatch)
             return;
         Ground.IsNoReviewCalledForUltraEdge = Ground.isUltraEdgeOut = true;
         Ground.ReferTheCatchForAnEdge();
