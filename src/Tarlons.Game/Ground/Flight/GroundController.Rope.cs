@@ -146,8 +146,7 @@ public sealed partial class GroundController
 
         private void CheerSix(BoundaryCheer cheer)
         {
-            ground.consecutiveSixCount++;
-            ground.numberOfFoursInOver = 0;
+            ground.CheerASix();
             CheerBoundary(
                 TakeMilestone(6)
                     ? BoundaryCheer.Ordinary
@@ -157,8 +156,7 @@ public sealed partial class GroundController
 
         private void CheerFour(BoundaryCheer cheer)
         {
-            ground.consecutiveSixCount = 0;
-            ground.numberOfFoursInOver++;
+            ground.CheerAFour();
             if (!ground.crowd.batsmanMilestoneCommentaryPlayed && TakeMilestone(4))
             {
                 CheerBoundary(BoundaryCheer.Ordinary);

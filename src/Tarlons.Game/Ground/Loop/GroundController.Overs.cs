@@ -5,15 +5,19 @@ public sealed partial class GroundController
 {
     public void ForgetTheBoundaries() => maxBoundaries = 0;
 
-    public int numberOfFoursInOver,
-        numberOfSixesInOver,
+    /// <summary>Fours since the over's last six, for the crowd's cheer.</summary>
+    public int numberOfFoursInOver { get; private set; }
+
+    public int numberOfSixesInOver,
         numberOfWicketsInOver,
         numberOfDotBallsInOver,
         numberOfNoBallsInOver,
         numberOfWidesInOver,
         numberOfBoundariesInOver;
-    public int consecutiveFourCount,
-        consecutiveSixCount;
+    public int consecutiveFourCount;
+
+    /// <summary>Sixes in a row, for the crowd's cheer and the bowler's change of plan.</summary>
+    public int consecutiveSixCount { get; private set; }
     public bool twoConsecutiveFoursHit;
 
     /// <summary>Boundary events of the over, for the choice of cut-scenes.</summary>
@@ -124,6 +128,12 @@ public sealed partial class GroundController
         sound.isDiveRunCompleted = sound.goodField = sound.GenField = false;
         sound.fieldThrow = sound.DiveField = sound.fieldThrowNoRun = false;
     }
+
+    /// <summary>A six is cheered: one more in a row, and the fours counted afresh.</summary>
+    public void CheerASix() => (consecutiveSixCount, numberOfFoursInOver) = (consecutiveSixCount + 1, 0);
+
+    /// <summary>A four is cheered: the sixes in a row are broken.</summary>
+    public void CheerAFour() => (consecutiveSixCount, numberOfFoursInOver) = (0, numberOfFoursInOver + 1);
 
     private void TakeTally(OverTally tally)
     {
