@@ -156,10 +156,10 @@ public sealed partial class GroundController
                 HeldBackResult.WideToTheBoundary => BallResult.Wide(4),
                 HeldBackResult.CleanBowled => BallResult.NoBall(0) with { BatsmanOut = CONTROLLER.StrikerIndex },
                 HeldBackResult.KeeperCollects or HeldBackResult.BowlerCollects or HeldBackResult.BowlerRunOutFailed =>
-                    HeldBackNoBall(ground.runsScoredInLineNoBall),
+                    HeldBackNoBall(ground.running.runsScoredInLineNoBall),
                 HeldBackResult.KeeperRunOutFailed => HeldBackNoBall(ground.running.tempWideBallRun),
                 HeldBackResult.LbwNotOut or HeldBackResult.EdgeNotOut => BallResult.Legal(0),
-                HeldBackResult.KeeperCollectsWide => BallResult.Wide(ground.runsScoredInLineNoBall),
+                HeldBackResult.KeeperCollectsWide => BallResult.Wide(ground.running.runsScoredInLineNoBall),
                 _ => null,
             };
 

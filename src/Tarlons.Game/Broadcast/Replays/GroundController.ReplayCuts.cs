@@ -62,7 +62,7 @@ public sealed partial class GroundController
             ground.running.savedRunOutAppeal
             || ReplayingBowled
             || ground.fielding.isNoballCatch
-            || ground.runsScoredInLineNoBall > 3
+            || ground.running.runsScoredInLineNoBall > 3
             || ground.savedCurrentBallNoOfRuns is 4 or > 5
             || ground.running.noBallRunUpdateStatus
                 is HeldBackResult.BowlerRunOutFailed
@@ -119,7 +119,7 @@ public sealed partial class GroundController
                 return ReplayAngles.CloseCatch(angle, ground.RightHandedStriker);
             if (angle < 0)
                 return null;
-            var wereRun = ground.savedCurrentBallNoOfRuns is >= 1 and <= 3 && ground.runsScoredInLineNoBall < 4;
+            var wereRun = ground.savedCurrentBallNoOfRuns is >= 1 and <= 3 && ground.running.runsScoredInLineNoBall < 4;
             return wereRun || caught || ground.running.savedIsRunOut || ground.fielding.isNoballCatch
                 ? ground.ReplayControlIC[ReplayAngles.InnerAnchor(angle)].LocalPosition
                 : ground.ReplayControl[ReplayAngles.OuterAnchor(angle)].LocalPosition.WithY(4);

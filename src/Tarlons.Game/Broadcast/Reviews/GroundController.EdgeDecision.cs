@@ -3,9 +3,6 @@ namespace Tarlons.Game;
 // Whether a reviewed ball touched the bat, and the signal that says so.
 public sealed partial class GroundController
 {
-    /// <summary>Caught behind: there was an edge. Leg before: there was none.</summary>
-    public bool isUltraEdgeOut;
-
     /// <summary>The ball's review is of an edge, shown on the edge view.</summary>
     public bool savedUltraEdgeAppeal { get; private set; }
 
@@ -14,6 +11,18 @@ public sealed partial class GroundController
 
     public sealed partial class ReviewsTopic
     {
+        /// <summary>Caught behind: there was an edge. Leg before: there was none.</summary>
+        public bool isUltraEdgeOut { get; private set; }
+
+        /// <summary>The umpire refers the edge himself, where no player has asked for a review.</summary>
+        public bool IsNoReviewCalledForUltraEdge { get; private set; } = true;
+
+        /// <summary>What the edge view will find, as the gallery stages it.</summary>
+        public void StageTheEdgeVerdict(bool isOut) => isUltraEdgeOut = isOut;
+
+        /// <summary>The umpire refers a catch for its edge himself, as the gallery stages it.</summary>
+        public void StageTheUmpiresOwnReferral() => IsNoReviewCalledForUltraEdge = true;
+
         /// <summary>The ball-tracking's verdict of a leg-before review.</summary>
         public bool isOutByDrs { get; private set; } = true;
 
@@ -49,8 +58,8 @@ public sealed partial class GroundController
         public void setUltraEdgeDecision()
         {
             var draw = Dice.Range(0, 5);
-            ground.isUltraEdgeOut = draw == 1;
-            RecordEdge(ground.isUltraEdgeOut);
+            isUltraEdgeOut = draw == 1;
+            RecordEdge(isUltraEdgeOut);
             var gap = draw switch
             {
                 0 => 0.015f,
@@ -69,7 +78,7 @@ public sealed partial class GroundController
         public void setStausForUltraEdgeAppealLBW()
         {
             var edged = Dice.Range(0, 2) == 1;
-            ground.isUltraEdgeOut = !edged;
+            isUltraEdgeOut = !edged;
             RecordEdge(edged);
             var (rightHanded, leftHanded) = (edged, ground.batting.shotPlayed) switch
             {
@@ -83,8 +92,7 @@ public sealed partial class GroundController
             diffFactorForEdge = ground.RightHandedStriker ? rightHanded : leftHanded;
         }
 
-        public void setUmpireFinalDecisionForUltraEdge() =>
-            ground.IsNoReviewCalledForUltraEdge = Dice.Range(0, 25) > 10;
+        public void setUmpireFinalDecisionForUltraEdge() => IsNoReviewCalledForUltraEdge = Dice.Range(0, 25) > 10;
 
         /// <summary>Drops an edge review that was not taken.</summary>
         public void setultraappeal()
@@ -99,9 +107,7 @@ public sealed partial class GroundController
             CloseEdgeView();
             ReturnToTheUmpire();
             ground.Run(
-                playUltraEdgeUmpireAnimation(
-                    ground.IsNoReviewCalledForUltraEdge ? SignalOwnReferral() : SignalEdgeReview()
-                )
+                playUltraEdgeUmpireAnimation(IsNoReviewCalledForUltraEdge ? SignalOwnReferral() : SignalEdgeReview())
             );
             ground.savedUltraEdgeAppeal = false;
         }
@@ -126,7 +132,7 @@ public sealed partial class GroundController
 
         public void setOut() => setOutBool = !setOutBool;
 
-        public void setUmpire() => ground.IsNoReviewCalledForUltraEdge = setUmpireBool = !setUmpireBool;
+        public void setUmpire() => IsNoReviewCalledForUltraEdge = setUmpireBool = !setUmpireBool;
 
         public void setUmpireDecision() => setUmpireDecisionBool = !setUmpireDecisionBool;
 
@@ -139,7 +145,7 @@ public sealed partial class GroundController
         /// <summary>The umpire asked for the pictures himself, so no side loses a review.</summary>
         private ReviewSignal SignalOwnReferral()
         {
-            if (!ground.isUltraEdgeOut)
+            if (!isUltraEdgeOut)
             {
                 ground.mainUmpireAnimation.play("NotOut");
                 return ReviewSignal.NotOut;
@@ -151,7 +157,7 @@ public sealed partial class GroundController
 
         private ReviewSignal SignalEdgeReview()
         {
-            var stands = umpireOriginalDecision == ground.isUltraEdgeOut;
+            var stands = umpireOriginalDecision == isUltraEdgeOut;
             var signal = ReviewSignal.For(SceneDirector.drsAppealBy, stands);
             ground.mainUmpireAnimation.play(signal.Clip);
             if (stands)

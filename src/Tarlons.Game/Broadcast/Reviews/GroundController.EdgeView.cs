@@ -75,7 +75,7 @@ public sealed partial class GroundController
             if (!isUltraEdgeCameraPlaying)
                 OpenLbwEdgeView();
             ground.wicketKeeperAnimation.setSpeed(0);
-            ScrubEdge(ground.UltraEdgeLbwCamera, edged: !ground.isUltraEdgeOut);
+            ScrubEdge(ground.UltraEdgeLbwCamera, edged: !isUltraEdgeOut);
             if (edgeScrub.IsOver)
                 EndLbwEdgeView();
         }
@@ -165,9 +165,9 @@ public sealed partial class GroundController
         /// <summary>An edge saves the batsman. Without one the ball is replayed again, to be tracked.</summary>
         private void EndLbwEdgeView()
         {
-            if (!ground.isUltraEdgeOut)
+            if (!isUltraEdgeOut)
             {
-                ground.IsNoReviewCalledForUltraEdge = false;
+                IsNoReviewCalledForUltraEdge = false;
                 showUmpireAfterUltraEdge();
                 return;
             }

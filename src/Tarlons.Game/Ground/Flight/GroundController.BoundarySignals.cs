@@ -7,7 +7,6 @@ public sealed partial class GroundController
 
     /// <summary>One of <see cref="BoundaryStep"/>, or empty.</summary>
     public string boundaryAction = "";
-    public int runsScoredInLineNoBall;
 
     public sealed partial class FlightTopic
     {
@@ -18,7 +17,7 @@ public sealed partial class GroundController
         public Routine updateBoundaryBall()
         {
             yield return Wait.Seconds(ground.umpiring.noBallActionWaitTime);
-            ScoreAtTheRope(valid: false, faced: true, ground.runsScoredInLineNoBall, 1, isBoundary: true);
+            ScoreAtTheRope(valid: false, faced: true, ground.running.runsScoredInLineNoBall, 1, isBoundary: true);
         }
 
         public void callAnimCompleted() => ground.GameModelScript.InitAnimation(-1);
@@ -65,7 +64,7 @@ public sealed partial class GroundController
         private void SignalBoundaryOffNoBall()
         {
             ground.boundaryAction = BoundaryStep.NoBallBoundary;
-            ground.runsScoredInLineNoBall = ground.currentBallNoOfRuns;
+            ground.running.KeepTheRunsOfTheExtra();
             ground.umpiring.showUmpireBoundaryAction(ground.currentBallNoOfRuns);
             ground.After(2.25f, callAnimCompleted);
         }

@@ -32,7 +32,7 @@ public sealed partial class GroundController
         private void JudgeDoubtfulEdge()
         {
             ground.reviews.checkForUmpireDecisionForUltraEdge();
-            if (ground.IsNoReviewCalledForUltraEdge)
+            if (ground.reviews.IsNoReviewCalledForUltraEdge)
             {
                 ground.GameModelScript.CutScenesScript.askedForReview = true;
                 ground.GameModelScript.CutScenesScript.mainumpireAskForReview();

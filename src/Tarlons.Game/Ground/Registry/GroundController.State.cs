@@ -72,7 +72,6 @@ public sealed partial class GroundController
     public float rotatedReplayCameraForLBWappealFreezeTime = -1;
     public bool canShowPartnerShip = true;
     public bool handleTheBallTest = true;
-    public bool IsNoReviewCalledForUltraEdge = true;
     public int isGoneForReview = -1;
 
     public bool fieldRestriction { get; private set; } = true;

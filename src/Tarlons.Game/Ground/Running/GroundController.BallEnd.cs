@@ -13,6 +13,12 @@ public sealed partial class GroundController
     {
         public int tempWideBallRun { get; private set; }
 
+        /// <summary>The runs of a no-ball or a wide as its signal began, for its replay to score.</summary>
+        public int runsScoredInLineNoBall { get; private set; }
+
+        /// <summary>The no-ball's or the wide's runs are those made so far.</summary>
+        public void KeepTheRunsOfTheExtra() => runsScoredInLineNoBall = ground.currentBallNoOfRuns;
+
         /// <summary>One of <see cref="HeldBackResult"/>, while the ball waits for its replay to be scored.</summary>
         public string noBallRunUpdateStatus { get; private set; } = "";
 
@@ -78,7 +84,7 @@ public sealed partial class GroundController
         public void CallNoBall(float hold, bool wicketFell = false)
         {
             var freeHit = AnotherBallFollows(wicketFell);
-            ground.runsScoredInLineNoBall = ground.currentBallNoOfRuns;
+            KeepTheRunsOfTheExtra();
             if (freeHit)
                 ground.umpiring.WatchTheNoBallSignalFor(hold);
             SignalExtra();
@@ -102,7 +108,8 @@ public sealed partial class GroundController
                 return;
             }
             noBallRunUpdateStatus = heldBackAs;
-            ground.runsScoredInLineNoBall = tempWideBallRun = ground.currentBallNoOfRuns;
+            KeepTheRunsOfTheExtra();
+            tempWideBallRun = ground.currentBallNoOfRuns;
             ReplayOrMoveOn();
         }
 

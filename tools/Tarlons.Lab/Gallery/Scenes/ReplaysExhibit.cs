@@ -192,14 +192,15 @@ public sealed class ReplaysExhibit : Exhibit
             Ground.reviews.forUltraEdgeLbwFn();
 
         // Each device draws for itself whether there was an edge.
-        Ground.isUltraEdgeOut = false;
+        Ground.reviews.StageTheEdgeVerdict(false);
     }
 
     private static void DoubtTheCatch()
     {
         if (!Ground.batting.edgeCatch)
             return;
-        Ground.IsNoReviewCalledForUltraEdge = Ground.isUltraEdgeOut = true;
+        Ground.reviews.StageTheEdgeVerdict(true);
+        Ground.reviews.StageTheUmpiresOwnReferral();
         Ground.ReferTheCatchForAnEdge();
         Ground.running.HoldTheResultBackAs(HeldBackResult.EdgeOut);
     }
