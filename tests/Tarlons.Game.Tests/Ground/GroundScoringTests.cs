@@ -315,7 +315,7 @@ public sealed class GroundScoringTests : OnTheGround
         if (ball.AfterOverthrow is { } runs)
         {
             ground.fielding.ShyMisses();
-            ground.directHitcurrentBallNoOfRuns = runs;
+            ground.fielding.OverthrowReachesTheRope(runs);
         }
         ground.running.UpdateRunAfterReplay();
 

@@ -9,7 +9,7 @@ namespace Tarlons.Game.Tests;
 public sealed class GroundStateTests
 {
     // Lowered as topics take their fields: the ground began with 702.
-    private const int MostPublicFields = 261;
+    private const int MostPublicFields = 257;
 
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 

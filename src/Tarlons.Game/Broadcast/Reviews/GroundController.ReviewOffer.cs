@@ -28,7 +28,10 @@ public sealed partial class GroundController
         }
 
         /// <summary>A live ball has had no review asked for it yet.</summary>
-        public void ExpectNoReview() => isReviewUpdated = 0;
+        public void ExpectNoReview() => (isReviewUpdated, isGoneForReview) = (0, BeforeTheOffer);
+
+        /// <summary>-1 before the review is offered, 0 once it has been.</summary>
+        public int isGoneForReview { get; private set; } = BeforeTheOffer;
 
         /// <summary>A replay for a referral opens the tracking from its first step.</summary>
         public void OpenTheTracking() => drsCount = TrackingStep.Open;
@@ -113,7 +116,7 @@ public sealed partial class GroundController
                 yield return Wait.RealSeconds(1);
                 if (Room.isConnectedWithRealtime() && Room.AllSeatsAcknowledged(AtTheReviewOffer))
                     PassToTheOffer();
-            } while (ground.isGoneForReview == BeforeTheOffer);
+            } while (isGoneForReview == BeforeTheOffer);
         }
 
         public void StopCanAskReview()
@@ -216,9 +219,9 @@ public sealed partial class GroundController
 
         private void PassToTheOffer()
         {
-            if (ground.isGoneForReview != BeforeTheOffer)
+            if (isGoneForReview != BeforeTheOffer)
                 return;
-            ground.isGoneForReview = 0;
+            isGoneForReview = 0;
             goForReview = true;
             waitForReview();
         }

@@ -47,7 +47,7 @@ public sealed partial class GameModel
         if (!Ground.fielding.isDirectHitDoneInThisBall || !Ground.fielding.isDirectHitMissed)
             return ball;
         CONTROLLER.velmarinDirectHitRef = true;
-        return ball with { Runs = Ground.directHitcurrentBallNoOfRuns };
+        return ball with { Runs = Ground.fielding.directHitcurrentBallNoOfRuns };
     }
 
     private void Score(BallRecord ball, BallEnding ending)

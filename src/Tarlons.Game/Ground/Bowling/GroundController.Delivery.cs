@@ -156,7 +156,6 @@ public sealed partial class GroundController
         private void BeginLiveBall()
         {
             ground.reviews.ExpectNoReview();
-            ground.isGoneForReview = -1;
             ground.batting.ForgetTheVerdict();
             ground.batting.StopAwaitingTheVerdict();
             Room.UpdateLBWReviewIndex(0);

@@ -78,7 +78,7 @@ public sealed partial class GroundController
                 return;
 
             var spectacular =
-                ground.fielderBallCollectionAnimationId
+                fielderBallCollectionAnimationId
                 is 44
                     or 45
                     or (>= 53 and <= 62)

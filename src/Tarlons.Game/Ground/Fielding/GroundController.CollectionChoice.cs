@@ -69,7 +69,7 @@ public sealed partial class GroundController
 
             // A team-mate's late lunge must not change how the ball in hand is played out.
             if (!fielderCollectedTheBall)
-                ground.fielderBallCollectionAnimationId = id;
+                fielderBallCollectionAnimationId = id;
             chaser.Family = family;
             chaser.Script.canMirrorAnimation(savedFielderIsMirror[number]);
             chaser.Script.pickUpByLeftHand = savedFielderBallPickHand[number];

@@ -3,8 +3,6 @@ namespace Tarlons.Game;
 // A throw at unguarded stumps, shown in slow motion.
 public sealed partial class GroundController
 {
-    public int directHitcurrentBallNoOfRuns;
-
     public sealed partial class FieldingTopic
     {
         /// <summary>The shy has gone past the stumps: the ball runs on as an overthrow.</summary>

@@ -44,11 +44,24 @@ public sealed partial class GroundController
         }
 
         /// <summary>A new ball, not its replay: no catch off a no-ball, no direct hit, no pickup drawn.</summary>
+        /// <summary>The animation with which the fielder takes the ball, one of <see cref="CollectId"/>; -1 before one.</summary>
+        public int fielderBallCollectionAnimationId { get; private set; } = -1;
+
+        /// <summary>The row of the fielder who picked the ball up, for the overthrow's replay; -1 for none.</summary>
+        public int savedPickedUpFielderIndex { get; private set; } = -1;
+
+        /// <summary>The ball's runs should the overthrow off a missed direct hit reach the rope.</summary>
+        public int directHitcurrentBallNoOfRuns { get; private set; }
+
+        /// <summary>The overthrow off a missed direct hit has reached the rope: the ball is worth these runs.</summary>
+        public void OverthrowReachesTheRope(int runs) => directHitcurrentBallNoOfRuns = runs;
+
         public void ClearWhatAReplayNeeds()
         {
             isNoballCatch = false;
             isDirectHitDoneinThisDelivery = false;
             savedCollectId = 0;
+            fielderBallCollectionAnimationId = -1;
         }
 
         /// <summary>A new ball forgets the last one's shies at the stumps and its overthrow, and draws its throw's pace.</summary>
@@ -58,6 +71,7 @@ public sealed partial class GroundController
             (isRealeseTimeOver, shySlowMotion) = (false, 1);
             firstPassRecord = overthrowRecord = null;
             savedThrowSpeed = Dice.Range(22f, 24f);
+            directHitcurrentBallNoOfRuns = 0;
         }
 
         /// <summary>A new ball forgets what the replay of the last one needed of its catch and its throw.</summary>
@@ -68,6 +82,7 @@ public sealed partial class GroundController
             savedThrowTo = "";
             replayThrowCompleted = savedDiveAndThrow = false;
             limitReplayCameraHeight = false;
+            savedPickedUpFielderIndex = -1;
         }
 
         private readonly string[] fielderName = PerFielder("");

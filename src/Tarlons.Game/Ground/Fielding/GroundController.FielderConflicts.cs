@@ -136,7 +136,7 @@ public sealed partial class GroundController
 
         private bool MakeRoom(Chaser watcher, Chaser teamMate)
         {
-            if (!missFieldHappened && CollectId.EarnsApplause(ground.fielderBallCollectionAnimationId))
+            if (!missFieldHappened && CollectId.EarnsApplause(fielderBallCollectionAnimationId))
             {
                 watcher.State = FielderState.SuddenStop;
                 watcher.Script.CustomCrossFadeAnimation("Clapping14", 0.15f);

@@ -40,7 +40,7 @@ public sealed partial class GroundController
             bowlerCanField = savedBowlerCanField = false;
             ballCollected = isFielderthrown = savedDiveAndThrow = replayThrowCompleted = false;
             savedThrowIndex = ThrowChoice.None;
-            ground.savedPickedUpFielderIndex = -1;
+            savedPickedUpFielderIndex = -1;
             ground.savedThrowAction = savedThrowTo = "";
             ResetFielderEssentials();
         }
@@ -69,7 +69,7 @@ public sealed partial class GroundController
             );
             var collector = (
                 ground.ballCollectedFielderIndex,
-                ground.savedPickedUpFielderIndex,
+                savedPickedUpFielderIndex,
                 savedBowlerCanField,
                 savedCollectId
             );
@@ -99,12 +99,8 @@ public sealed partial class GroundController
                     outcome;
                 ground.batting.KeepTheEdgeCatch(edgeCatch);
                 ground.sync.KeepTheBoundaryDive(boundaryDive);
-                (
-                    ground.ballCollectedFielderIndex,
-                    ground.savedPickedUpFielderIndex,
-                    savedBowlerCanField,
-                    savedCollectId
-                ) = collector;
+                (ground.ballCollectedFielderIndex, savedPickedUpFielderIndex, savedBowlerCanField, savedCollectId) =
+                    collector;
                 (
                     ground.ballCollectedDistance,
                     ballCollectedFielderChasePointPosition,

@@ -79,10 +79,10 @@ public sealed partial class GroundController
 
             // The rope counts for nothing while he leaps at it, so a ball that has beaten him must end the leap.
             if (
-                CollectId.IsRopeCatch(ground.fielderBallCollectionAnimationId)
+                CollectId.IsRopeCatch(fielderBallCollectionAnimationId)
                 && ground.flight.ball2GroundMidDistance > groundRadius
             )
-                ground.fielderBallCollectionAnimationId = CollectId.None;
+                fielderBallCollectionAnimationId = CollectId.None;
 
             var takeable =
                 ground.ball.Position.Y <= WaitingChance.Reach * ground.playerHeightFactor
@@ -97,7 +97,7 @@ public sealed partial class GroundController
             if (ground.horizontalSpeed <= 0)
                 return chaser.Script.IsPickedTheBall();
 
-            return (chaser.Family, ground.fielderBallCollectionAnimationId) switch
+            return (chaser.Family, fielderBallCollectionAnimationId) switch
             {
                 (CollectionFamily.NormalCatch, 108) => BallIsPast(chaser.Marker, less: 0.6f),
                 (CollectionFamily.NormalCatch, _) => JustPassed(chaser.Body) || JustPassed(chaser.RightHand),
@@ -116,15 +116,14 @@ public sealed partial class GroundController
 
         private void TakeTheBall(Chaser chaser)
         {
-            var leftHanded =
-                ground.fielderBallCollectionAnimationId is CollectId.DiveAndThrowLeft or CollectId.WideLowLeft;
+            var leftHanded = fielderBallCollectionAnimationId is CollectId.DiveAndThrowLeft or CollectId.WideLowLeft;
             PutBallIn(chaser, leftHanded ? chaser.LeftHand : chaser.BallHand);
             HoldTheBall(chaser, true);
             ballCollected = true;
             CheckAndPlayComputerBatsmanNoSound();
             AgreeOnBounces();
 
-            ground.savedPickedUpFielderIndex = chaser.Row;
+            savedPickedUpFielderIndex = chaser.Row;
             ground.ballCollectedFielderIndex = chaser.Number;
             ballCollectedFielder[chaser.Number] = true;
             ballCollectedFielderChasePointPosition = chaser.Marker;
@@ -135,9 +134,9 @@ public sealed partial class GroundController
             else
             {
                 chaser.Script.SetAnimationSpeedBy(
-                    CollectId.CatchSpeed(ground.fielderBallCollectionAnimationId, chaser.Family)
+                    CollectId.CatchSpeed(fielderBallCollectionAnimationId, chaser.Family)
                 );
-                chaser.State = CollectId.IsRopeCatch(ground.fielderBallCollectionAnimationId)
+                chaser.State = CollectId.IsRopeCatch(fielderBallCollectionAnimationId)
                     ? FielderState.RopeLineCatchAttempt
                     : FielderState.CatchAttempt;
             }
@@ -157,7 +156,7 @@ public sealed partial class GroundController
 
         private void PickItUp(Chaser chaser)
         {
-            var id = ground.fielderBallCollectionAnimationId;
+            var id = fielderBallCollectionAnimationId;
             var fineStop = id is 9 or 10 or 105 or 106 or 109 or 301 or 302;
             if (ground.CONTROLLER.isFreeHitBall)
                 ground.running.CrowdGroans();
@@ -191,7 +190,7 @@ public sealed partial class GroundController
                 ThrowOrStandDown(chaser);
             else if (chaser.Script.IsPlayingTheThrow())
                 WindUp(chaser);
-            else if (ground.running.takingRun && ground.fielderBallCollectionAnimationId is 7 or 8)
+            else if (ground.running.takingRun && fielderBallCollectionAnimationId is 7 or 8)
                 chaser.Script.SetAnimationSpeedBy(1.4f);
         }
 
@@ -199,19 +198,19 @@ public sealed partial class GroundController
         {
             if (!chaser.Script.IsSwappedTheBall())
                 return;
-            if (ground.fielderBallCollectionAnimationId is CollectId.WideLowLeft or CollectId.HandSwapDive)
+            if (fielderBallCollectionAnimationId is CollectId.WideLowLeft or CollectId.HandSwapDive)
                 PutBallIn(chaser, chaser.RightHand);
-            else if (ground.fielderBallCollectionAnimationId == CollectId.TurningStopLeft)
+            else if (fielderBallCollectionAnimationId == CollectId.TurningStopLeft)
                 PutBallIn(chaser, chaser.LeftHand);
         }
 
         /// <summary>A chest-high stop that pops out and is picked up again.</summary>
         private void Juggle(Chaser chaser)
         {
-            if (ground.fielderBallCollectionAnimationId is not (CollectId.FumbleLeft or CollectId.FumbleRight))
+            if (fielderBallCollectionAnimationId is not (CollectId.FumbleLeft or CollectId.FumbleRight))
                 return;
 
-            var toTheLeft = ground.fielderBallCollectionAnimationId == CollectId.FumbleLeft;
+            var toTheLeft = fielderBallCollectionAnimationId == CollectId.FumbleLeft;
             if (LetsItSlip(chaser))
             {
                 ground.horizontalSpeed = 1.5f;
@@ -244,7 +243,7 @@ public sealed partial class GroundController
 
         private bool SlidesOverTheRope(Chaser chaser)
         {
-            if (!CollectId.IsFullLengthDive(ground.fielderBallCollectionAnimationId))
+            if (!CollectId.IsFullLengthDive(fielderBallCollectionAnimationId))
                 return false;
             var farthest = MathF.Max(
                 MathF.Max(chaser.FromCentre, FromCentre(chaser.RightHand)),
@@ -263,13 +262,13 @@ public sealed partial class GroundController
         private void SwingRoundToThrow(Chaser chaser)
         {
             var endsSideOn =
-                ground.fielderBallCollectionAnimationId is 71 or 72 or 101 or 102 or 105 or 109 or 111 or 303 or 304;
+                fielderBallCollectionAnimationId is 71 or 72 or 101 or 102 or 105 or 109 or 111 or 303 or 304;
             if (!endsSideOn || throwRotationAdjustmentDone || !chaser.Script.IsThrowRotationAdjustmentCurve())
                 return;
 
             throwRotationAdjustmentDone = true;
             var yaw = chaser.Body.Yaw;
-            var facing = ground.fielderBallCollectionAnimationId switch
+            var facing = fielderBallCollectionAnimationId switch
             {
                 CollectId.TurningStopRight => yaw - 60,
                 CollectId.TurningStopLeft => yaw + 60,

@@ -88,7 +88,7 @@ public sealed partial class GroundController
                 var crowded = chaser.NearestTeamMate < 7;
                 var index = ThrowChoice.Choose(
                     chaser.FromCentre,
-                    ground.fielderBallCollectionAnimationId,
+                    fielderBallCollectionAnimationId,
                     crowded,
                     (from, to) => Dice.Range(from, to + 1)
                 );
@@ -177,7 +177,7 @@ public sealed partial class GroundController
             isFielderthrown = true;
 
             var turnsByHimself =
-                ground.fielderBallCollectionAnimationId
+                fielderBallCollectionAnimationId
                 is CollectId.SidewaysDive
                     or CollectId.ClosePickup
                     or CollectId.HandSwapDive;
@@ -192,7 +192,7 @@ public sealed partial class GroundController
             if (ground.umpiring.sideUmpireMovedAway)
                 ground.sideUmpireAnimation.play("MoveInPlace");
             if (
-                ground.fielderBallCollectionAnimationId
+                fielderBallCollectionAnimationId
                 is CollectId.HandSwapDive
                     or CollectId.FumbleLeft
                     or CollectId.TurningStopLeft
@@ -218,7 +218,7 @@ public sealed partial class GroundController
             else
                 ThrowToTheReceiver(chaser);
 
-            ground.CONTROLLER.velmarinDirectHitRef = !CollectId.EarnsApplause(ground.fielderBallCollectionAnimationId);
+            ground.CONTROLLER.velmarinDirectHitRef = !CollectId.EarnsApplause(fielderBallCollectionAnimationId);
             if (!ground.CONTROLLER.velmarinDirectHitRef)
                 AppreciateTheFielder(chaser.Body);
         }

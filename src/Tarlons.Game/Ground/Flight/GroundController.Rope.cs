@@ -27,7 +27,7 @@ public sealed partial class GroundController
         public bool ballOverTheFence { get; private set; }
 
         /// <summary>The two clips in which a fielder may still catch a ball that is over the rope.</summary>
-        private bool RopeCatchUnderWay => ground.fielderBallCollectionAnimationId is 305 or 306;
+        private bool RopeCatchUnderWay => ground.fielding.fielderBallCollectionAnimationId is 305 or 306;
 
         public void ScanForBoundaryOrSix()
         {
@@ -138,7 +138,7 @@ public sealed partial class GroundController
             }
 
             ground.CONTROLLER.velmarinDirectHitRef = false;
-            ground.directHitcurrentBallNoOfRuns = ground.currentBallNoOfRuns + 4;
+            ground.fielding.OverthrowReachesTheRope(ground.currentBallNoOfRuns + 4);
             ground.currentBallNoOfRuns = 4;
             if (ground.ballStatus == BallStatus.ShotSuccess)
                 CheerFour(cheer);

@@ -71,7 +71,6 @@ public sealed partial class GroundController
     {
         keeper.ForgetTheLastBall();
         isByesBall = false;
-        directHitcurrentBallNoOfRuns = 0;
         Stop(nameof(fielding.directHitStumps));
         CONTROLLER.velmarinDirectHitRef = false;
         fielding.ForgetTheThrows();
@@ -92,7 +91,6 @@ public sealed partial class GroundController
         savedLBW_AppealAnimationId = 0;
 
         fielding.ForgetTheLastBall();
-        savedPickedUpFielderIndex = -1;
         savedThrowAction = "";
         sync.ForgetTheBoundaryDive();
         fielding.ResetFielderEssentials();

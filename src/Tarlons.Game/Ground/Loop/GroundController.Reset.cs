@@ -55,7 +55,6 @@ public sealed partial class GroundController
         bowling.ClearWhatAReplayNeeds();
         running.ClearWhatAReplayNeeds();
         fielding.ClearWhatAReplayNeeds();
-        fielderBallCollectionAnimationId = -1;
         keeper.ClearWhatAReplayNeeds();
 
         Stop(nameof(reviews.SendDRSReview));

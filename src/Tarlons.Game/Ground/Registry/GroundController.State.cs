@@ -72,7 +72,6 @@ public sealed partial class GroundController
     public float rotatedReplayCameraForLBWappealFreezeTime = -1;
     public bool canShowPartnerShip = true;
     public bool handleTheBallTest = true;
-    public int isGoneForReview = -1;
 
     public bool fieldRestriction { get; private set; } = true;
     public float fielderSpeed = 7;
@@ -82,10 +81,8 @@ public sealed partial class GroundController
     public float playerHeightFactor = 1;
     public float bowlerDelayStartTime = -1;
     public float diveToHitStumpStartTime = -1;
-    public int fielderBallCollectionAnimationId = -1;
     public int ballCollectedFielderIndex = -1;
     public float ballCollectedDistance = -1;
-    public int savedPickedUpFielderIndex = -1;
 
     public float aiBatsmanStep = 0.6f;
     public float batsmanRunawaySpeed = 5;

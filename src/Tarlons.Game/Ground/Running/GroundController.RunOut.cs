@@ -132,7 +132,7 @@ public sealed partial class GroundController
         public void UpdateRunAfterReplay()
         {
             if (!ground.overStepBall && ground.fielding.IsOverthrow)
-                ground.savedCurrentBallNoOfRuns = ground.directHitcurrentBallNoOfRuns;
+                ground.savedCurrentBallNoOfRuns = ground.fielding.directHitcurrentBallNoOfRuns;
             PostResult(ResultWith(ground.savedCurrentBallNoOfRuns));
         }
 
