@@ -160,12 +160,18 @@ internal sealed partial class HostedRoom
     /// <summary>
     /// The master and the room's maker set anything. Any other member may only close and hide the room, as every device
     /// does as its match begins and a 2v2 player does as he gives up; the rest of his change is dropped, and everybody,
-    /// he too, hears the settings that stand.
+    /// he too, hears the settings that stand. One left alone by a searcher who left at once does not close it.
     /// </summary>
     private void Change(RoomSeat from, ChangeSettings change)
     {
         if (from.ActorNumber != master && from.ActorNumber != creator)
             change = new(change.IsOpen == false ? false : null, change.IsVisible == false ? false : null, null, null);
+        if (AnswersOneGone)
+            change = change with
+            {
+                IsOpen = change.IsOpen == false ? null : change.IsOpen,
+                IsVisible = change.IsVisible == false ? null : change.IsVisible,
+            };
         settings = change.ApplyTo(settings);
         Tell(Active, new SettingsChanged(settings));
     }

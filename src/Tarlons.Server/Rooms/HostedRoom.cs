@@ -61,8 +61,31 @@ internal sealed partial class HostedRoom(
 
     private long lastMatched = number;
 
-    /// <summary>When a search last led somebody in.</summary>
+    /// <summary>When a search last led somebody in, and whether the room was open and seen then.</summary>
     private DateTime ledIn = DateTime.MinValue;
+    private RoomSettings? beforeLead;
+
+    /// <summary>When one whom a search led in last left at once.</summary>
+    private DateTime leftAtOnceAt = DateTime.MinValue;
+
+    /// <summary>The member whom a search led in last.</summary>
+    private RoomSeat? visitor;
+
+    /// <summary>
+    /// Whether a search led somebody in so lately that he may yet leave at once, and he is still here with whoever
+    /// waited, so that the room can no longer be found: whether he stays is not known yet.
+    /// </summary>
+    public bool IsVisited
+    {
+        get
+        {
+            lock (Gate)
+                return visitor?.Connection is not null
+                    && Active.Count() > 1
+                    && Clock() - ledIn < limits.LeftAtOnce
+                    && !CanBeFound;
+        }
+    }
     public byte MaxMembers { get; } = limits.MembersFor(plan.MaxMembers);
 
     /// <summary>How many others a member's packet may go on to; read without the gate, it may be one out.</summary>
@@ -91,6 +114,9 @@ internal sealed partial class HostedRoom(
 
     private IEnumerable<RoomSeat> Active => seats.Where(seat => seat.Connection is not null);
 
+    /// <summary>Whether a change to the room's settings by one left alone answers a searcher who has come and gone at once.</summary>
+    private bool AnswersOneGone => Clock() - leftAtOnceAt < limits.LeftAtOnce && Active.Count() == 1;
+
     // Asked of every room many times a second, so it makes nothing to ask it with.
     private bool HasActive => seats.Exists(seat => seat.Connection is not null);
 
@@ -112,8 +138,9 @@ internal sealed partial class HostedRoom(
         lock (Gate)
         {
             Admit(connection, Arrival.Joined);
-            connection.Seat!.LedAt = lastMatched = turn;
-            ledIn = Clock();
+            (visitor = connection.Seat!).LedAt = lastMatched = turn;
+            visitor.LedInAt = ledIn = Clock();
+            beforeLead = settings;
         }
     }
 
@@ -167,7 +194,16 @@ internal sealed partial class HostedRoom(
                 settings.MemberTtl > 0
                 && share.KeptPlaces < limits.KeptPlacesPerAddress
                 && Clock() - ledIn >= limits.LeftAtOnce;
+            bool leftAtOnce = seat.LedAt is not null && Clock() - seat.LedInAt < limits.LeftAtOnce;
+            var leaver = seat.Connection!;
             Vacate(seat);
+            // Leaving at once counts only where it leaves somebody waiting: one left alone in a room may look again.
+            if (leftAtOnce && HasActive)
+            {
+                leaver.FindsNothingUntil = now + limits.FindNothingAfterLeavingAtOnce;
+                leftAtOnceAt = Clock();
+                OpenAsBeforeLead();
+            }
             seat.KeptUntil = now + TimeSpan.FromMilliseconds(settings.MemberTtl);
             emptyUntil = now + TimeSpan.FromMilliseconds(settings.EmptyRoomTtl);
             if (keepPlace)
@@ -181,6 +217,23 @@ internal sealed partial class HostedRoom(
             if (!HasActive)
                 KeepLittle();
         }
+    }
+
+    /// <summary>
+    /// Its members closed and hid the room because somebody came, as a game does when its opponent comes; he left at
+    /// once, so the room is open and seen again as it was, for the next searcher to find the one who waits in it. A
+    /// close that comes from one left alone soon after is his game's answer to that coming, which may reach the room
+    /// after the leaving; it is dropped (<see cref="AnswersOneGone"/>).
+    /// </summary>
+    private void OpenAsBeforeLead()
+    {
+        if (beforeLead is not { } before || !HasActive)
+            return;
+        var open = settings with { IsOpen = before.IsOpen, IsVisible = before.IsVisible };
+        if (open == settings)
+            return;
+        settings = open;
+        Tell(Active, new SettingsChanged(settings));
     }
 
     /// <summary>

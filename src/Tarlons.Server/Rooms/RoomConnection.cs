@@ -46,6 +46,15 @@ public sealed class RoomConnection
     internal TimeSpan OpenedAt { get; }
     internal AddressShare Share { get; }
 
+    /// <summary>
+    /// Until when its searches find nothing, since it left at once a room that a search led it to. The connection's
+    /// own, not its address's: a household's other players, or the other households behind one address, search on.
+    /// </summary>
+    internal TimeSpan FindsNothingUntil { get; set; }
+
+    /// <summary>Whether its search waits at the door of a room that a visit holds, holding the service.</summary>
+    internal bool WaitsAtADoor { get; set; }
+
     /// <summary>How many of the rooms that this connection has made still exist.</summary>
     internal int RoomsMade { get; set; }
 
@@ -107,6 +116,9 @@ internal sealed class RoomSeat(HostedRoom room, int actorNumber, string secret)
 
     /// <summary>When a search led the member in, on the room's count of turns; null for one who came by name.</summary>
     public long? LedAt { get; set; }
+
+    /// <summary>When a search led the member in, by the room's clock.</summary>
+    public DateTime LedInAt { get; set; }
 
     /// <summary>The calls and property changes meant for this member, whether or not it was there to get them.</summary>
     public Backlog Told { get; } = new();

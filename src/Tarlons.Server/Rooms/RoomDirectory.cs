@@ -34,6 +34,19 @@ internal sealed class RoomDirectory(
 
     // A result can be reported long after its room has gone, so who was in it is kept for a while.
     private readonly EndedRooms ended = new(limits);
+
+    // Searchers held at the door of a room that a visit holds, in the order they came.
+    private readonly List<AtTheDoor> atTheDoors = [];
+
+    /// <param name="Since">The <see cref="Turn"/> as he began to wait, to tell the rooms made while he waited.</param>
+    private sealed record AtTheDoor(
+        RoomConnection Searcher,
+        CreateRoom Plan,
+        HostedRoom Room,
+        TimeSpan Until,
+        long Since
+    );
+
     private long turn;
 
     public int Count => rooms.Count;
@@ -56,7 +69,8 @@ internal sealed class RoomDirectory(
     public HostedRoom? Search(Realm realm, RoomRequest search) =>
         search switch
         {
-            CreateRoom plan => WaitingLike(realm, plan),
+            // Where none waits, the room that a visit holds, at whose door the searcher may wait.
+            CreateRoom plan => WaitingLike(realm, plan) ?? Like(realm, plan, 0, room => room.IsVisited),
             JoinRandomRoom join when RoomFilter.Parse(join.Filter) is { } filter => Findable(realm, join.Lobby)
                 .Where(room => filter.Matches(room))
                 .Where(room => join.MaxMembers == 0 || room.MaxMembers == join.MaxMembers)
@@ -67,18 +81,34 @@ internal sealed class RoomDirectory(
     /// <summary>How many rooms have been made or led to by a search; read before a search, to tell the rooms made since.</summary>
     public long Turn => Interlocked.Read(ref turn);
 
-    /// <param name="waiting">What <see cref="Search"/> found for the plan.</param>
+    /// <summary>
+    /// Makes the room, or leads its maker into one like it that waits; null where it did either, or where he waits at
+    /// the door of a room like it that a visit holds, to be let in or served by <see cref="ServeTheDoors"/>.
+    /// </summary>
+    /// <param name="waiting">What <see cref="Search"/> found for the plan, which a visit may hold.</param>
     /// <param name="since">The <see cref="Turn"/> as that search began.</param>
-    public RoomFailure? Create(RoomConnection creator, CreateRoom plan, HostedRoom? waiting, long since)
+    /// <param name="mayWait">Whether he may wait at the door of a room that a visit holds.</param>
+    public RoomFailure? Create(
+        RoomConnection creator,
+        CreateRoom plan,
+        HostedRoom? waiting,
+        long since,
+        TimeSpan now,
+        bool mayWait = true
+    )
     {
         var realm = creator.Realm!;
-        // A searcher who gave up just as this one looked made his room after the search, so it is looked for here.
-        if (
-            plan is { JoinIfExists: true, Name: "" }
-            && (waiting ?? WaitingLike(realm, plan, madeAfter: since)) is { } other
-            && Entered(other, creator)
-        )
-            return null;
+        if (plan is { JoinIfExists: true, Name: "" })
+        {
+            // A searcher who gave up just as this one looked made his room after the search, so it is looked for here.
+            if (
+                (waiting?.CanBeFound == true ? waiting : WaitingLike(realm, plan, madeAfter: since)) is { } other
+                && Entered(other, creator)
+            )
+                return null;
+            if (mayWait && waiting is not null && WaitsAtTheDoor(creator, plan, waiting, now))
+                return null;
+        }
         if (Find(realm, plan.Name) is not null)
             return plan.JoinIfExists ? Join(creator, plan.Name) : RoomFailure.NameInUse;
         if (!MayEnter(creator, plan.Name))
@@ -192,17 +222,85 @@ internal sealed class RoomDirectory(
     }
 
     /// <summary>
+    /// A searcher who finds nothing while a search has just led somebody into a room like his, where one waited, is
+    /// held at its door, since somebody who leaves as soon as he is led in would otherwise send him off to make a room
+    /// of his own, where the two who wait would never meet. One wait at a time for each connection.
+    /// </summary>
+    private bool WaitsAtTheDoor(RoomConnection searcher, CreateRoom plan, HostedRoom visited, TimeSpan now)
+    {
+        if (searcher.WaitsAtADoor || !visited.IsVisited)
+            return false;
+        searcher.WaitsAtADoor = true;
+        atTheDoors.Add(new(searcher, plan, visited, now + limits.WaitOutAVisit, Turn));
+        return true;
+    }
+
+    /// <summary>
+    /// The visitor has left the room: the first who waits at its door, and may still find rooms, is led in, and the
+    /// others wait out his visit as they did the last.
+    /// </summary>
+    public void LetIn(HostedRoom room, TimeSpan now)
+    {
+        int first = atTheDoors.FindIndex(waiter => waiter.Room == room && now >= waiter.Searcher.FindsNothingUntil);
+        if (first < 0 || !Entered(room, atTheDoors[first].Searcher))
+            return;
+        StopWaiting(first);
+        for (int index = 0; index < atTheDoors.Count; index++)
+            if (atTheDoors[index].Room == room)
+                atTheDoors[index] = atTheDoors[index] with { Until = now + limits.WaitOutAVisit };
+    }
+
+    /// <summary>The searcher is gone, or has asked for something else: he waits no more.</summary>
+    public void StopWaiting(RoomConnection searcher)
+    {
+        if (searcher.WaitsAtADoor)
+            StopWaiting(atTheDoors.FindIndex(waiter => waiter.Searcher == searcher));
+    }
+
+    /// <summary>
+    /// Those at a door that no visit holds any more, or who have waited their time, are led in where it has opened,
+    /// or else served as their plan would have been without the wait: led to another room like theirs that waits, or
+    /// given a room of their own. <paramref name="answer"/> tells each of them what became of his plan.
+    /// </summary>
+    public void ServeTheDoors(TimeSpan now, Action<RoomConnection, RoomFailure?> answer)
+    {
+        for (int index = 0; index < atTheDoors.Count; )
+        {
+            var (searcher, plan, room, until, since) = atTheDoors[index];
+            bool findsNothing = now < searcher.FindsNothingUntil;
+            if (!findsNothing && now < until && room.IsVisited)
+            {
+                index++;
+                continue;
+            }
+            StopWaiting(index);
+            if (findsNothing || !Entered(room, searcher))
+                answer(searcher, Create(searcher, plan, null, findsNothing ? Turn : since, now, mayWait: false));
+        }
+    }
+
+    private void StopWaiting(int index)
+    {
+        atTheDoors[index].Searcher.WaitsAtADoor = false;
+        atTheDoors.RemoveAt(index);
+    }
+
+    /// <summary>
     /// Searchers who find nothing make a nameless room for the next to find. Two who give up at the same moment would
     /// each wait alone in one, so the later of them is led into the earlier's: the oldest room that a search for the
     /// new room's own lobby values would find, with as many places.
     /// </summary>
-    private HostedRoom? WaitingLike(Realm realm, CreateRoom plan, long madeAfter = 0)
+    private HostedRoom? WaitingLike(Realm realm, CreateRoom plan, long madeAfter = 0) =>
+        Like(realm, plan, madeAfter, room => room.CanBeFound);
+
+    /// <summary>The oldest room of the plan's lobby, places and lobby values for which <paramref name="open"/> holds.</summary>
+    private HostedRoom? Like(Realm realm, CreateRoom plan, long madeAfter, Func<HostedRoom, bool> open)
     {
         if (!plan.Settings.IsVisible)
             return null;
         var values = plan.LobbyKeys.Distinct().Select(key => (key, value: LobbyValue(plan, key))).ToList();
         var places = limits.MembersFor(plan.MaxMembers);
-        return Findable(realm, plan.Lobby, madeAfter)
+        return Findable(realm, plan.Lobby, madeAfter, open)
             .Where(room => room.MaxMembers == places && values.All(each => room.LobbyValue(each.key) == each.value))
             .MinBy(room => room.Number);
     }
@@ -211,11 +309,16 @@ internal sealed class RoomDirectory(
         plan.Properties.FirstOrDefault(entry => entry.Key == key)?.Value is IntValue number ? number.Value : null;
 
     /// <param name="madeAfter">Only the rooms made after this <see cref="Turn"/>, which are the newest.</param>
-    private IEnumerable<HostedRoom> Findable(Realm realm, RoomLobby lobby, long madeAfter = 0)
+    private IEnumerable<HostedRoom> Findable(
+        Realm realm,
+        RoomLobby lobby,
+        long madeAfter = 0,
+        Func<HostedRoom, bool>? open = null
+    )
     {
         var all = lobbies.GetValueOrDefault((realm, lobby), []);
         for (int index = all.Count - 1; index >= 0 && all[index].Number > madeAfter; index--)
-            if (all[index].CanBeFound)
+            if (open?.Invoke(all[index]) ?? all[index].CanBeFound)
                 yield return all[index];
     }
 

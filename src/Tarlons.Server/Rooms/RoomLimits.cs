@@ -46,6 +46,21 @@ public sealed record RoomLimits
     /// match does not begin this soon.
     /// </summary>
     public TimeSpan LeftAtOnce { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// For so long after one whom a search led into a room leaves it at once, the searches of his connection find
+    /// nothing, and make a room of their own where they would: else a few connections that search and leave, over and
+    /// over, sit in the room that has waited longest whenever the next searcher looks for it. His address's other
+    /// connections search on, since they may be his household's other players or other households behind one address.
+    /// </summary>
+    public TimeSpan FindNothingAfterLeavingAtOnce { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// A searcher who finds nothing while a search has just led somebody into the room that he would have found waits
+    /// up to this long, within <see cref="LeftAtOnce"/> of that lead, to see whether the visitor leaves at once and
+    /// he may go in, before making a room of his own.
+    /// </summary>
+    public TimeSpan WaitOutAVisit { get; init; } = TimeSpan.FromSeconds(2);
     public int PropertiesPerRoom { get; init; } = 256;
     public int PropertyTextLength { get; init; } = 1024;
 

@@ -309,7 +309,7 @@ public sealed class RoomService : IRoomRegister
                 return DisconnectCause.OperationLimit;
             // The rooms are looked through holding none but each room looked at, so that nobody waits on a search.
             // Past the service's searches, those of an address that has made more than an even part find nothing.
-            found = from.Share.FitsSearches(now) ? rooms.Search(realm, request) : null;
+            found = from.Share.FitsSearches(now) && now >= from.FindsNothingUntil ? rooms.Search(realm, request) : null;
         }
         if (
             request is SetNickName
@@ -351,6 +351,7 @@ public sealed class RoomService : IRoomRegister
         if (connection.User is { } user)
             holders.Remove(user, connection);
         shares.Release(connection.Share, Now);
+        rooms.StopWaiting(connection);
         Leave(connection, keepPlace: true);
     }
 
@@ -361,6 +362,7 @@ public sealed class RoomService : IRoomRegister
             return;
         nextSweep = now + SweepInterval;
         rooms.Expire(now);
+        rooms.ServeTheDoors(now, (searcher, failure) => Answer(searcher, RoomRequestKind.Create, failure));
         shares.Settle(now);
         foreach (var silent in ungreeted)
             if (now - silent.OpenedAt > limits.GreetingLimit)
@@ -423,14 +425,18 @@ public sealed class RoomService : IRoomRegister
             return seat.Room.Serve(seat, request, now);
     }
 
-    private bool ServeAtMaster(RoomConnection from, RoomRequest request, HostedRoom? found, long since) =>
-        request switch
+    private bool ServeAtMaster(RoomConnection from, RoomRequest request, HostedRoom? found, long since)
+    {
+        // One who waits at a door and asks to go elsewhere has given up the wait; our game asks nothing meanwhile.
+        if (request is not Speak)
+            rooms.StopWaiting(from);
+        return request switch
         {
             // A nameless room is never looked for by its name, so only its making can fail.
             CreateRoom create => Answer(
                 from,
                 create is { JoinIfExists: true, Name.Length: > 0 } ? RoomRequestKind.Join : RoomRequestKind.Create,
-                rooms.Create(from, create, found, since)
+                rooms.Create(from, create, found, since, Now)
             ),
             JoinRoom join => Answer(from, RoomRequestKind.Join, rooms.Join(from, join.Name)),
             JoinRandomRoom search => Answer(from, RoomRequestKind.JoinRandom, rooms.JoinRandom(from, search, found)),
@@ -439,6 +445,7 @@ public sealed class RoomService : IRoomRegister
             Speak => true,
             _ => false,
         };
+    }
 
     private static bool Answer(RoomConnection to, RoomRequestKind request, RoomFailure? failure)
     {
@@ -465,6 +472,7 @@ public sealed class RoomService : IRoomRegister
         if (connection.Seat is not { } seat)
             return;
         seat.Room.Leave(seat, keepPlace, Now);
+        rooms.LetIn(seat.Room, Now);
         rooms.Expire(seat.Room, Now);
     }
 }

@@ -611,7 +611,7 @@ public abstract class RoomContract
     }
 
     /// <summary>A room that a searcher makes for the next to find by <c>C2 = value</c>.</summary>
-    private static RoomOptions Waiting(int value, byte limit) =>
+    protected static RoomOptions Waiting(int value, byte limit) =>
         Match with
         {
             MaxMembers = limit,

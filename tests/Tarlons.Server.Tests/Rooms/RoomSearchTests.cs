@@ -34,8 +34,8 @@ public sealed class RoomSearchTests
 
         // The late searcher has looked and found nothing; the early one looks, finds nothing and makes a room.
         var (since, found) = (directory.Turn, directory.Search(Realm, plan));
-        Assert.Null(directory.Create(early, plan, directory.Search(Realm, plan), directory.Turn));
-        Assert.Null(directory.Create(late, plan, found, since));
+        Assert.Null(directory.Create(early, plan, directory.Search(Realm, plan), directory.Turn, TimeSpan.Zero));
+        Assert.Null(directory.Create(late, plan, found, since, TimeSpan.Zero));
         Assert.Equal((1, early.Seat!.Room), (directory.Count, late.Seat!.Room));
     }
 

@@ -420,6 +420,65 @@ public sealed class SimulatedRoomTests : RoomContract
         Assert.Equal(kept, !member.Closed);
     }
 
+    /// <summary>
+    /// A searcher who finds nothing while a search has just led somebody into the room that he would have found waits
+    /// to see whether the visitor stays: where he leaves at once, the searcher is led in to the one who waits there;
+    /// where he stays, the searcher makes his own room once the wait is over, and not before.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "joined 3 of 2")]
+    [InlineData(false, "created; joined 1 of 1")]
+    public void A_searcher_who_comes_during_a_visit_waits_to_see_whether_the_visitor_stays(bool leaves, string outcome)
+    {
+        var (lobby, plan) = (RoomLobby.Sql("Tier1"), Waiting(0, 2));
+        var (waiter, visitor, searcher) = (Clean(), Clean(), Clean());
+        waiter.Client.JoinOrCreateRoom("", plan, lobby);
+        Expect(waiter, "created", "joined 1 of 1");
+        visitor.Client.JoinRandomRoom(lobby, "C2 = 0", 2, MatchingMode.Serial);
+        Expect(visitor, "joined 2 of 2");
+
+        var asked = Clock.GetUtcNow();
+        searcher.Client.JoinOrCreateRoom("", plan, lobby);
+        for (int step = 0; step < 20; step++)
+            Step();
+        if (leaves)
+            visitor.Client.LeaveRoom(false);
+        Expect(searcher, outcome.Split("; "));
+        var waited = Clock.GetUtcNow() - asked;
+        if (leaves)
+            Assert.Equal(waiter.Room.Name, searcher.Room.Name);
+        else
+            Assert.InRange(waited, new RoomLimits().WaitOutAVisit, new RoomLimits().WaitOutAVisit * 1.2);
+    }
+
+    /// <summary>
+    /// One whom a search led into a room, and who left it at once, finds nothing for a while, so that he cannot sit in
+    /// the room that has waited longest over and over; another player of his household, behind the same address,
+    /// still finds the one who waits there.
+    /// </summary>
+    [Fact]
+    public void One_who_left_at_once_finds_nothing_for_a_while_and_his_households_other_player_searches_on()
+    {
+        var (lobby, plan) = (RoomLobby.Sql("Tier1"), Waiting(0, 2));
+        var (waiter, leaver) = (Clean(), Clean());
+        var sibling = Connect(
+            line: network.AddDevice(NetworkConditions.Clean, ((SimulatedConnection)leaver.Transport).Address)
+        );
+        waiter.Client.JoinOrCreateRoom("", plan, lobby);
+        Expect(waiter, "created", "joined 1 of 1");
+        leaver.Client.JoinRandomRoom(lobby, "C2 = 0", 2, MatchingMode.Serial);
+        Expect(leaver, "joined 2 of 2");
+        leaver.Client.LeaveRoom(false);
+        Expect(leaver, "master");
+
+        leaver.Client.JoinRandomRoom(lobby, "C2 = 0", 2, MatchingMode.Serial);
+        Expect(leaver, "search NoMatchFound");
+        sibling.Client.JoinRandomRoom(lobby, "C2 = 0", 2, MatchingMode.Serial);
+        Expect(sibling, "joined 3 of 2");
+    }
+
+    private RoomProbe Clean() => Connect(line: network.AddDevice(NetworkConditions.Clean));
+
     private static byte[] Mutate(byte[] packet, Random dice)
     {
         var at = dice.Next(packet.Length);

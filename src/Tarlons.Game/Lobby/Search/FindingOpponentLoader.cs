@@ -115,6 +115,13 @@ public sealed partial class FindingOpponentLoader : Component
         MainMenuScript.NameDisplayScript.Team1ClickEvent();
     }
 
+    /// <summary>Whoever came in has gone again before his card: the count goes on from where it stood.</summary>
+    public void GoOnSearching()
+    {
+        Stop(nameof(TimeToRetry));
+        Run(TimeToRetry());
+    }
+
     public void MatchMakingClicked()
     {
         (CONTROLLER.FirstPlayThrough, CONTROLLER.IsRetryMatchMaking) = (false, true);

@@ -99,6 +99,7 @@ public sealed partial class MultiplayerManager
 
     public override void OnCreatedRoom()
     {
+        roomMadeHere = Client.CurrentRoom?.Name ?? "";
         if (CONTROLLER.PlayMode == PlayModes.FriendLobby)
             FriendLobby.ShowCreatedRoomLobby();
         else if (IsEsporstsMode())

@@ -165,22 +165,53 @@ public sealed partial class MultiplayerManager
     private void LoseOpponent()
     {
         connectedToGameRoom = false;
+        // Nobody was found yet: there is no match to wait for him in.
+        if (SearchWaits)
+        {
+            WaitAsTheMaker();
+            return;
+        }
         if (OneAgainstOneMayResume)
             RealtimeReconnectionScript.StartReconnectionProcessForOnlinePlayer();
         if (FriendMatchIsPending && CONTROLLER.IsCustomLobby)
             FriendLobby.PlayerLeftLobbyResetFlags();
-        if (SearchWaits)
-            WaitAsTheMaker();
     }
 
     /// <summary>
-    /// The one whom the search found here left before showing his card, as one who holds rooms only to leave them does:
-    /// this device waits in the room for the next searcher as its maker would, and shows its card to whoever comes.
+    /// The one whom the search met here left before showing his card, as one who holds rooms or searches only to leave
+    /// at once does: the search goes on, this device waiting in the room for the next searcher as its maker would, with
+    /// the room open and seen again, which it closed as he came, showing its card to whoever comes, and counting down
+    /// from where it stood.
     /// </summary>
     private void WaitAsTheMaker()
     {
         SettleMaster();
         CONTROLLER.MatchMakingGotDataPlayerConnect = false;
+        if (MembersInRoom == 1 && Client.CurrentRoom is { } room)
+            room.IsVisible = room.IsOpen = true;
+        SearchPage.GoOnSearching();
+        if (!IsRunning(nameof(LookAgain)))
+            Run(LookAgain());
+    }
+
+    /// <summary>
+    /// Another searcher, who looked while such a visitor held this room, may be waiting in a room of his own, where
+    /// neither would find the other: a few seconds after its last look, the search leaves the room that it made, should
+    /// it still be alone there, and looks again. No sooner, since each look leaves the device out of every room for a
+    /// second, and at a moment of its own, so that two such searchers do not look at once. A room that it was led into
+    /// keeps its place in line, and the next searcher is led there.
+    /// </summary>
+    private Routine LookAgain()
+    {
+        float due = lookedAt + LookAgainSeconds + Dice.Range(0, 4);
+        yield return Wait.Until(() => Clock.RealTime >= due);
+        if (!SearchWaits || MembersInRoom != 1 || Client.CurrentRoom?.Name != roomMadeHere)
+            yield break;
+        CONTROLLER.MatchMakingGotDataPlayerConnect = CONTROLLER.MatchMakingGotDataJoined = false;
+        MatchType = false;
+        Client.LeaveRoom(false);
+        Stop(nameof(SRMatchMaking));
+        Run(SRMatchMaking());
     }
 
     private void Abort2v2Lobby(RoomMember leaver)

@@ -25,6 +25,11 @@ public sealed partial class MultiplayerManager
     public byte expectedMaxPlayers = 2;
     public string roomName = "";
 
+    // A search that somebody came into and left at once looks again no sooner than this after it last looked.
+    private const float LookAgainSeconds = 5;
+    private float lookedAt = float.MinValue;
+    private string roomMadeHere = "";
+
     private static bool SearchesOtherTiers => CONTROLLER.SkillRate > SearchTiers.BeginnersRating;
 
     /// <summary>Still alone: nobody has been found, and no match has begun.</summary>
@@ -80,6 +85,7 @@ public sealed partial class MultiplayerManager
     /// <summary>False when the client refused, not being at the master server.</summary>
     private bool AskForRoom()
     {
+        lookedAt = Clock.RealTime;
         var lobby = RoomLobby.Sql(LobbyTierName);
         if (!MatchType)
             return Client.JoinRandomRoom(lobby, PlayerSearchIndex, expectedMaxPlayers, MatchingMode.Serial);
@@ -119,6 +125,7 @@ public sealed partial class MultiplayerManager
         Stop(nameof(WaitToConnectToRealtime));
         Stop(nameof(RetrySearch));
         Stop(nameof(SRMatchMaking));
+        Stop(nameof(LookAgain));
         (MatchType, CounterMin) = (false, 0);
     }
 
