@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using System.Net;
-using Microsoft.Extensions.Logging.Abstractions;
 using Tarlons.Realtime;
 using Xunit.Abstractions;
+using static Tarlons.Server.Tests.LoopbackService;
 
 namespace Tarlons.Server.Tests;
 
@@ -11,22 +10,11 @@ namespace Tarlons.Server.Tests;
 /// that a burst outruns it: every rate is set far above the burst, so that only what may wait bounds it.
 /// </summary>
 [Collection(nameof(RoomFloodTests))]
-public sealed class ServiceQueueTests(ITestOutputHelper output) : IDisposable
+public sealed class ServiceQueueTests(ITestOutputHelper output)
 {
     private const int Burst = 3000;
     private const int HonestCalls = 20;
-    private static readonly Realm Realm = new("app", "1.0", "in");
     private static readonly RoomSettings Free = new(true, true, 0, 0);
-
-    private readonly List<ILink> links = [];
-    private readonly SlowClock clock = new();
-    private UdpRoomServer? server;
-
-    public void Dispose()
-    {
-        links.ForEach(link => link.Close());
-        server?.Dispose();
-    }
 
     /// <summary>
     /// One address floods its room with calls that its client counts on, another with calls that it does not, each
@@ -49,9 +37,14 @@ public sealed class ServiceQueueTests(ITestOutputHelper output) : IDisposable
             PacketsWaitingPerAddress = 256,
             UnreliableWaitingPerAddress = 32,
         };
-        server = new(new(clock, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        var (counted, uncounted) = (Open("127.0.0.2"), Open("127.0.0.3"));
-        var (listener, player, opponent) = (Open("127.0.0.5"), Open("127.0.0.4"), Open("127.0.0.4"));
+        var clock = new SlowClock();
+        using var service = new LoopbackService(limits, clock);
+        var (counted, uncounted) = (service.Open("127.0.0.2"), service.Open("127.0.0.3"));
+        var (listener, player, opponent) = (
+            service.Open("127.0.0.5"),
+            service.Open("127.0.0.4"),
+            service.Open("127.0.0.4")
+        );
         foreach (
             var (member, room) in new[]
             {
@@ -121,37 +114,5 @@ public sealed class ServiceQueueTests(ITestOutputHelper output) : IDisposable
     {
         foreach (var link in links)
             while (link.TryReceive(out _)) { }
-    }
-
-    private ILink Open(string from)
-    {
-        var link = new UdpTransport("127.0.0.1", server!.Port) { LocalAddress = IPAddress.Parse(from) }.Open();
-        link.Send(Packets.Encode(new Hello(Realm, "")));
-        links.Add(link);
-        Await(link, notice => notice is AtMaster);
-        return link;
-    }
-
-    private static void Await(ILink link, Func<RoomNotice?, bool> wanted)
-    {
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(20); Thread.Sleep(1))
-        for (; link.TryReceive(out var packet); )
-            if (wanted(Packets.Decode<RoomNotice>(packet)))
-                return;
-        Assert.Fail("The room service did not answer.");
-    }
-
-    /// <summary>A clock that, once slow, takes a millisecond to read on every thread but the test's own.</summary>
-    private sealed class SlowClock : TimeProvider
-    {
-        private readonly int test = Environment.CurrentManagedThreadId;
-        public volatile bool Slow;
-
-        public override long GetTimestamp()
-        {
-            if (Slow && Environment.CurrentManagedThreadId != test)
-                Thread.Sleep(1);
-            return Stopwatch.GetTimestamp();
-        }
     }
 }

@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using System.Net;
-using Microsoft.Extensions.Logging.Abstractions;
 using Tarlons.Realtime;
 using Xunit.Abstractions;
+using static Tarlons.Server.Tests.LoopbackService;
 
 namespace Tarlons.Server.Tests;
 
@@ -11,22 +10,13 @@ namespace Tarlons.Server.Tests;
 /// bytes allow, over loopback with the service's own limits.
 /// </summary>
 [Collection(nameof(RoomFloodTests))]
-public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
+public sealed class VoiceFloodTests(ITestOutputHelper output)
 {
     private const int FramesPerSecond = 450;
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(5);
-    private static readonly Realm Realm = new("app", "1.0", "in");
     private static readonly RoomSettings Free = new(true, true, 0, 0);
 
     private readonly RoomLimits limits = new();
-    private readonly List<ILink> links = [];
-    private UdpRoomServer? server;
-
-    public void Dispose()
-    {
-        links.ForEach(link => link.Close());
-        server?.Dispose();
-    }
 
     /// <param name="lines">Connections of the player's address in his voice room, each speaking on a view of his own.</param>
     /// <param name="framesPerSecond">What each of them says, in frames of the largest size.</param>
@@ -35,9 +25,9 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
     [InlineData(4, 90)]
     public void A_players_voice_is_passed_on_no_faster_than_speech_goes(int lines, int framesPerSecond)
     {
-        server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        var (match, opponent) = (Open(IPAddress.Loopback), Open(IPAddress.Parse("127.0.0.2")));
-        var listener = Open(IPAddress.Parse("127.0.0.2"));
+        using var service = new LoopbackService(limits);
+        var (match, opponent) = (service.Open("127.0.0.1"), service.Open("127.0.0.2"));
+        var listener = service.Open("127.0.0.2");
         match.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 2, Free, [], [], false)));
         Await(match, notice => notice is RoomJoined);
         match.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
@@ -46,7 +36,7 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
         var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
         listener.Send(voice);
         Await(listener, notice => notice is RoomJoined);
-        var speakers = Enumerable.Range(0, lines).Select(_ => Open(IPAddress.Loopback)).ToList();
+        var speakers = Enumerable.Range(0, lines).Select(_ => service.Open("127.0.0.1")).ToList();
         foreach (var speaker in speakers)
         {
             speaker.Send(voice);
@@ -82,9 +72,9 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
     {
         // With no more than a second's allowance at once, so that three seconds of talk go past it.
         var shortBurst = limits with { BurstSeconds = 1, AddressBurstSeconds = 1 };
-        server = new(new(TimeProvider.System, shortBurst), new(IPAddress.Loopback, 0), NullLogger.Instance);
+        using var service = new LoopbackService(shortBurst);
         var views = new List<int>();
-        foreach (var member in Enumerable.Range(0, 6).Select(_ => Open(IPAddress.Loopback)))
+        foreach (var member in Enumerable.Range(0, 6).Select(_ => service.Open("127.0.0.1")))
         {
             member.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 0, Free, [], [], true)));
             int actor = 0;
@@ -93,7 +83,7 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
             member.Send(Packets.Encode(new CreateObject(new(views[^1], "voice"))));
         }
         var voice = Packets.Encode(new CreateRoom("match_voice", RoomLobby.Default, 0, Free, [], [], true));
-        var talkers = views.Select(_ => Open(IPAddress.Loopback)).ToList();
+        var talkers = views.Select(_ => service.Open("127.0.0.1")).ToList();
         foreach (var talker in talkers)
         {
             talker.Send(voice);
@@ -124,10 +114,10 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Frames_forged_on_a_players_voice_object_reach_nobody()
     {
-        server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        var (match, speaker, idle) = (Open(IPAddress.Loopback), Open(IPAddress.Loopback), Open(IPAddress.Loopback));
-        var (watcher, listener) = (Open(IPAddress.Parse("127.0.0.2")), Open(IPAddress.Parse("127.0.0.2")));
-        var (opponent, opponentSpeaker) = (Open(IPAddress.Parse("127.0.0.5")), Open(IPAddress.Parse("127.0.0.5")));
+        using var service = new LoopbackService(limits);
+        var (match, speaker, idle) = (service.Open("127.0.0.1"), service.Open("127.0.0.1"), service.Open("127.0.0.1"));
+        var (watcher, listener) = (service.Open("127.0.0.2"), service.Open("127.0.0.2"));
+        var (opponent, opponentSpeaker) = (service.Open("127.0.0.5"), service.Open("127.0.0.5"));
         match.Send(Packets.Encode(new CreateRoom("match", RoomLobby.Default, 3, Free, [], [], false)));
         Await(match, notice => notice is RoomJoined);
         match.Send(Packets.Encode(new CreateObject(new(1001, "voice"))));
@@ -175,13 +165,13 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Only_a_matchs_members_make_or_enter_its_voice_room()
     {
-        server = new(new(TimeProvider.System, limits), new(IPAddress.Loopback, 0), NullLogger.Instance);
-        var stranger = Open(IPAddress.Parse("127.0.0.3"));
+        using var service = new LoopbackService(limits);
+        var stranger = service.Open("127.0.0.3");
         var voice = Packets.Encode(new CreateRoom("code_voice", RoomLobby.Default, 0, Free, [], [], true));
         stranger.Send(voice);
         Assert.Equal(new Refused(RoomRequestKind.Join, RoomFailure.NotAllowed), Answer(stranger));
 
-        var (host, friend) = (Open(IPAddress.Loopback), Open(IPAddress.Parse("127.0.0.2")));
+        var (host, friend) = (service.Open("127.0.0.1"), service.Open("127.0.0.2"));
         host.Send(
             Packets.Encode(
                 new CreateRoom("code", RoomLobby.Default, 2, Free with { MemberTtl = 10_000 }, [], [], false)
@@ -190,7 +180,7 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
         Await(host, notice => notice is RoomJoined);
         friend.Send(Packets.Encode(new JoinRoom("code")));
         Await(friend, notice => notice is RoomJoined);
-        var hostVoice = Open(IPAddress.Loopback);
+        var hostVoice = service.Open("127.0.0.1");
         hostVoice.Send(voice);
         Assert.IsType<RoomJoined>(Answer(hostVoice));
         stranger.Send(voice);
@@ -200,7 +190,7 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
         for (var clock = Stopwatch.StartNew(); friend.Ended is null && clock.Elapsed < TimeSpan.FromSeconds(10); )
             Thread.Sleep(10);
         Thread.Sleep(200);
-        var friendVoice = Open(IPAddress.Parse("127.0.0.2"));
+        var friendVoice = service.Open("127.0.0.2");
         friendVoice.Send(voice);
         Assert.IsType<RoomJoined>(Answer(friendVoice));
     }
@@ -211,23 +201,5 @@ public sealed class VoiceFloodTests(ITestOutputHelper output) : IDisposable
         RoomNotice? answer = null;
         Await(link, notice => (answer = notice is RoomJoined or Refused ? notice : null) is not null);
         return answer!;
-    }
-
-    private ILink Open(IPAddress from)
-    {
-        var link = new UdpTransport("127.0.0.1", server!.Port) { LocalAddress = from }.Open();
-        link.Send(Packets.Encode(new Hello(Realm, "")));
-        links.Add(link);
-        Await(link, notice => notice is AtMaster);
-        return link;
-    }
-
-    private static void Await(ILink link, Func<RoomNotice?, bool> wanted)
-    {
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(1))
-        for (; link.TryReceive(out var packet); )
-            if (wanted(Packets.Decode<RoomNotice>(packet)))
-                return;
-        Assert.Fail("The room service did not answer.");
     }
 }
