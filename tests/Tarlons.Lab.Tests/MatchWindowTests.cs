@@ -8,7 +8,7 @@ public class MatchWindowTests
         await using var road = await WindowRoad.Open();
         using var opponent = new Opponent(road.ServerAddress);
         var window = road.Walk(WindowRoad.ToTheHub);
-        WindowRoad.FindOpponent(window, () => opponent.HasSaid("playing"));
+        WindowRoad.FindOpponent(window, () => opponent.HasSaid("playing"), () => opponent.Said);
 
         // Whoever bowls first, the window plays six balls: a bowler who did nothing would be removed at his fourth, and
         // one who overstepped ball after ball would lose the match before the sixth.

@@ -8,6 +8,7 @@ internal sealed class Opponent : IDisposable
 {
     private readonly ConcurrentQueue<string> lines = [];
     private readonly Process process;
+    private readonly Stopwatch heard = Stopwatch.StartNew();
 
     public Opponent(string server)
     {
@@ -17,14 +18,17 @@ internal sealed class Opponent : IDisposable
                 RedirectStandardOutput = true,
             }
         )!;
-        process.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        process.OutputDataReceived += (_, line) => lines.Enqueue($"{heard.Elapsed.TotalSeconds, 9:F2} {line.Data}");
         process.BeginOutputReadLine();
     }
+
+    /// <summary>All that the bot has printed so far, with the times at which the test heard it.</summary>
+    public string Said => string.Join('\n', lines);
 
     /// <summary>Fails the test once the bot has given up, or its match has ended.</summary>
     public bool HasSaid(string text)
     {
-        var said = string.Join('\n', lines);
+        var said = Said;
         Assert.False(process.HasExited || said.Contains("result:"), said);
         return said.Contains(text);
     }

@@ -59,7 +59,8 @@ internal sealed partial class WindowRoad(GameServer server, DirectoryInfo folder
     /// another page has there, and could call a search off or open a page off the road. Once the window searches, it
     /// is left alone; a search that found nobody is tried again with RETRY (Y), as its page asks.
     /// </summary>
-    public static void FindOpponent(RealWindow walker, Func<bool> matched)
+    /// <param name="otherSide">What the one who was to be found has said of his own searches, when it is known.</param>
+    public static void FindOpponent(RealWindow walker, Func<bool> matched, Func<string>? otherSide = null)
     {
         for (var search = 1; ; search++)
         {
@@ -77,6 +78,7 @@ internal sealed partial class WindowRoad(GameServer server, DirectoryInfo folder
             Assert.True(
                 ended.StartsWith("no opponent found") && search < MostSearches,
                 $"Search {search} ended: {ended}.\n{walker.Log}"
+                    + (otherSide is null ? "" : $"\nThe other side said:\n{otherSide()}")
             );
         }
     }
