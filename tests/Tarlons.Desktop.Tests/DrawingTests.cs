@@ -684,6 +684,32 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // The window shown at one size, then looked at another, larger or smaller: the first frame at the new size is
+    // smoothed over the whole window, and shows the world where the rough frame after it does.
+    [Theory]
+    [InlineData(160, 90)]
+    [InlineData(1280, 720)]
+    public void The_first_frame_after_the_window_is_resized_is_smoothed_over_all_of_it(int width, int height)
+    {
+        (world.ScreenSize, Quality.Level) = (new(width, height), QualityLevel.Medium);
+        PutCardBeforeCamera();
+        Darkroom.Present(world);
+
+        world.ScreenSize = new(640, 360);
+        var (cost, shown, rough) = Darkroom.Look(world);
+
+        var (smoothed, left) = (ShadesBetween(shown), ShadesBetween(rough));
+        var apart = 0;
+        for (var y = 0; y < 360; y += 4)
+        for (var x = 0; x < 640; x += 4)
+            apart += MathF.Abs(shown.GetPixel(x, y).R - rough.GetPixel(x, y).R) > 0.5f ? 1 : 0;
+        Assert.True(cost.Smoothed, "the renderer says the frame shown was drawn rough");
+        Assert.True(
+            smoothed > 80 && left == 0 && apart < 20,
+            $"from {width} x {height}: {smoothed} pixels lie between black and white as shown, {left} as rough; {apart} of 14400 looked at differ by half or more"
+        );
+    }
+
     private static void PutCardBeforeCamera()
     {
         var card = new Node("Card") { Position = new(0, 0, 4), EulerAngles = new(0, 0, 17) };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -13,6 +14,9 @@ internal static unsafe class Display
     public const string Title = "QTX Tarlons";
     public const int LeastWidth = 640;
     public const int LeastHeight = 480;
+
+    /// <summary>Long enough for a display server on a machine under any load to resize a window.</summary>
+    private static readonly TimeSpan ResizeWait = TimeSpan.FromSeconds(10);
 
     private const string NoDisplay = $"{Title} needs a display, and none could be opened.";
     private const string NoOpenGl = $"{Title} needs OpenGL 3.3, which this display's driver does not offer.";
@@ -36,6 +40,18 @@ internal static unsafe class Display
             Raylib.SetWindowSize(width, height);
         if (Raylib.IsWindowHidden())
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // Raylib gives the new size at once, but draws on the window at the old one until the display says it has
+        // resized, among the window's events; a player's resize comes that way, before the frame that fills it.
+        var waited = Stopwatch.StartNew();
+        while (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height)
+        {
+            if (waited.Elapsed > ResizeWait)
+                throw new DisplayException(
+                    $"The hidden window was made {width} x {height}, and still draws at {Raylib.GetRenderWidth()} x {Raylib.GetRenderHeight()} after {ResizeWait.TotalSeconds} s."
+                );
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
     }
 
     public static void Open(int width, int height, bool fullscreen)
