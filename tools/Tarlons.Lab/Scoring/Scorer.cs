@@ -26,7 +26,13 @@ public sealed class Scorer : IDisposable
     {
         this.lab = lab;
         this.players = Array.ConvertAll(players, device => new Watched(device));
-        overs = players[0].Read(() => GroundController.MatchOvers);
+        var lengths = Array.ConvertAll(players, player => player.Read(() => GroundController.MatchOvers));
+        overs = lengths[0];
+        Check.That(
+            lengths.All(length => length == overs),
+            "every player's game plays a match of the same length: "
+                + string.Join(", ", players.Zip(lengths, (player, length) => $"{player.Name} {length} overs"))
+        );
         strip = new(Booked, innings => innings < books.Count && books[innings].IsComplete);
         lab.Stepped += Watch;
     }

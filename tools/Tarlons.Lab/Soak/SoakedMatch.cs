@@ -17,7 +17,16 @@ internal static class SoakedMatch
         try
         {
             var players = mode.Seat(lab);
-            outcome.Count($"overs{mode.OversOf(lab)}");
+            var overs = mode.OversOf(lab);
+            outcome.Count($"overs{overs}");
+            foreach (var player in players)
+            {
+                var playing = player.Read(() => GroundController.MatchOvers);
+                Check.That(
+                    playing == overs,
+                    $"the room was made for {overs} overs, and {player.Name}'s game plays a match of {playing}"
+                );
+            }
             slow = slowFrames ? new(seed, players, mode.Spectators) : null;
             SeatBots(players, seed, slow?.Mashers ?? []);
             rescues = new(lab, players);

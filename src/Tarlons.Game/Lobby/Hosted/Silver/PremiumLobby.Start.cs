@@ -76,6 +76,9 @@ public sealed partial class PremiumLobby
     private Routine NavigateToSquadPageAction()
     {
         yield return Wait.Seconds(IdleHostLeavesAfterSeconds);
+        // The length is the host's to choose. A host who does not play tells it before he goes, or whoever starts the
+        // match in his place sends his own, which is the menu's 2 overs.
+        MultiPlayerManagerScript.SetOvers();
         var hostShouldStartMatch = MultiPlayerManagerScript.RemoveHostIfIdle();
         yield return Wait.Seconds(HostStartsAfterSeconds);
         if (hostShouldStartMatch && CanStartMatch())
