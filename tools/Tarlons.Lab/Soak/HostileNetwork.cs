@@ -86,7 +86,7 @@ public sealed class HostileNetwork : SoakNetwork
         using var toss = new TossWatcher(lab, players, mode.Spectators);
         using var seats = new SeatWatcher(lab, players);
         using var absences = new Absences(lab, players);
-        using var kicks = new Kicks(lab, players);
+        using var kicks = new Kicks(lab, players, mischief.LineOf);
         using var scorer = new Scorer(lab, players) { Spectators = mode.Spectators };
         var decided = Array.ConvertAll(players, TroubleSteps.HasDecided);
         while (!decided.Any(has => has()))

@@ -3,7 +3,8 @@ namespace Tarlons.Lab;
 /// <summary>
 /// Whose fault a match given away was, by what the Lab saw: a player told that he was disconnected for repeated
 /// interruptions had come back from the background three times, and one told that he bowled too many extras had the
-/// bowling controls of his side last. Two against two his partner is told that it was his partner's doing.
+/// bowling controls of his side last. Two against two his partner is told that it was his partner's doing. On a line that
+/// the Lab cuts, one told that he lost for his connection had his own line down long enough for his game to see it.
 /// </summary>
 internal sealed class Kicks : IDisposable
 {
@@ -14,6 +15,7 @@ internal sealed class Kicks : IDisposable
     private const string PartnerInterrupted = "YOUR PARTNER WAS DISCONNECTED DUE TO REPEATED INTERRUPTIONS";
     private const string Extras = "YOU WERE DISCONNECTED DUE TO BOWLING TOO MANY EXTRAS";
     private const string PartnerExtras = "YOUR PARTNER WAS DISCONNECTED DUE TO BOWLING TOO MANY EXTRAS";
+    private const string Connection = "YOU HAVE BEEN DISCONNECTED FROM THE MATCH DUE TO POOR INTERNET CONNECTION";
 
     private readonly Simulation lab;
     private readonly Device[] players;
@@ -26,9 +28,12 @@ internal sealed class Kicks : IDisposable
     /// <summary>For each side, the seat last seen with the bowling controls up.</summary>
     private readonly int?[] lastBowler;
 
-    public Kicks(Simulation lab, Device[] players)
+    /// <summary>What was done to each player's line, where the Lab cuts them.</summary>
+    private readonly Func<Device, OwnLine>? lines;
+
+    public Kicks(Simulation lab, Device[] players, Func<Device, OwnLine>? lines = null)
     {
-        (this.lab, this.players) = (lab, players);
+        (this.lab, this.players, this.lines) = (lab, players, lines);
         asked = Array.ConvertAll(players, player => player.Probe(() => BallWatcher.IsAskedToBowl));
         away = new bool[players.Length];
         returns = new int[players.Length];
@@ -52,7 +57,20 @@ internal sealed class Kicks : IDisposable
                 RequireBowled(index, $"{player.Name} is told that he bowled too many extras");
             if (player.Sees(PartnerExtras))
                 RequireBowled(partner, $"{player.Name} is told that his partner bowled too many extras");
+            if (lines is not null && player.Sees(Connection))
+                RequireCut(index, $"{player.Name} is told that he lost for his connection");
         }
+    }
+
+    private void RequireCut(int seat, string saying)
+    {
+        var line = lines!(players[seat]);
+        if (line.Judge() != OwnLine.Verdict.Held)
+            return;
+        var partner = PartnerOf(seat) is { } other
+            ? $", and his partner {players[other].Name}'s for {lines(players[other]).LongestCut:F1} s"
+            : "";
+        throw Failure($"{saying}, but his line was cut for {line.LongestCut:F1} s at most{partner}");
     }
 
     private int SideOf(int seat) => players.Length == 4 ? seat / 2 : seat;

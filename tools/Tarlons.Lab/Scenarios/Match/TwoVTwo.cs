@@ -5,7 +5,8 @@ namespace Tarlons.Lab;
 /// <summary>
 /// Four meet by a search and take their turns to bat and bowl. They meet again by a code, wait for a bowler whose line
 /// was cut and for a striker cut in the middle of a ball, and one leaves his partner to it. Then one stays away for too
-/// long while another drops out, and loses the match for his side; and one goes to the background too often.
+/// long while another drops out, and loses the match for his side; one goes to the background too often; and one's line
+/// is cut for longer than anyone waits, and his partner plays on alone.
 /// </summary>
 public sealed class TwoVTwo : Scenario
 {
@@ -35,6 +36,7 @@ public sealed class TwoVTwo : Scenario
         PartnerPlaysOn(lab, seats);
         AbsenceCostsTheSide(lab, seats);
         InterruptionsCostTheSide(lab, seats);
+        PartnerPlaysOnAfterALostLine(lab, seats);
     }
 
     /// <summary>A tampered seat counts down to the squads while the room is still half empty. Only the match's Master may.</summary>
@@ -236,6 +238,35 @@ public sealed class TwoVTwo : Scenario
             $"{partner.Name}, who stayed, is told that his partner was put out for his interruptions, not that he was"
         );
         Check.That(seats[2..].All(seat => seat.Sees("YOUR OPPONENT WAS INACTIVE")), "the other side wins by it");
+        Array.ForEach(seats, TroubleSteps.GoHome);
+    }
+
+    /// <summary>
+    /// A seat's line is cut for longer than anybody waits for him. His own game gives him up for his connection; his
+    /// partner, whose line held, is told only that a player is reconnecting, and once the seat is given up plays both of
+    /// its places to the end of the match.
+    /// </summary>
+    private static void PartnerPlaysOnAfterALostLine(Simulation lab, Device[] seats)
+    {
+        lab.StartTwoVTwo(seats, code: "point");
+        var (cut, partner) = (seats[3], seats[2]);
+        cut.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
+        cut.Cut(45);
+        partner.Expect("RECONNECTING");
+        lab.Until(() => !cut.Line.IsCut, 50);
+        lab.AwaitResults([cut], 30);
+        Check.That(cut.Sees("POOR INTERNET CONNECTION"), $"{cut.Name}, cut for 45 s, loses for his connection");
+
+        Device[] rest = [.. seats.Except([cut])];
+        var (turns, _) = PlayOut(lab, rest);
+        lab.Run(3);
+        Array.ForEach(rest, MatchSteps.DeclineRating);
+        Check.That(
+            !partner.Sees("POOR INTERNET CONNECTION"),
+            $"{partner.Name}, whose line held, is told that his own connection was lost, where his partner's was"
+        );
+        Check.That(turns.Any(turn => turn.Seat == partner), $"{partner.Name} plays on alone");
+        Check.That(rest.Except([partner]).All(opponent => opponent.Verdict() == -partner.Verdict()));
         Array.ForEach(seats, TroubleSteps.GoHome);
     }
 
