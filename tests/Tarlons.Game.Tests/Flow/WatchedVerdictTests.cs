@@ -25,22 +25,28 @@ public sealed class WatchedVerdictTests : OnTheGround
         ["that he bowled too many extras"] = () => MultiplayerManager.Instance.ExtrasWin(WinReason.TooManyExtras),
     };
 
-    /// <summary>What a player sends, who sends it, and whether the Player, from whose side the spectator watches, wins.</summary>
-    public static TheoryData<string, int, bool> Verdicts =>
+    /// <summary>
+    /// What a player sends, who sends it, whether the spectator's own line was cut earlier in the match, and whether the
+    /// Player, from whose side he watches, wins.
+    /// </summary>
+    public static TheoryData<string, int, bool, bool> Verdicts =>
         new()
         {
-            { "his own win, forced", PlayerId, true },
-            { "his own win, forced", MasterId, false },
-            { "that he is put out", PlayerId, false },
-            { "that he is put out", MasterId, true },
-            { "that he bowled too many extras", PlayerId, false },
-            { "that he bowled too many extras", MasterId, true },
+            { "his own win, forced", PlayerId, false, true },
+            { "his own win, forced", MasterId, false, false },
+            { "that he is put out", PlayerId, false, false },
+            { "that he is put out", MasterId, false, true },
+            { "that he is put out", MasterId, true, true },
+            { "that he bowled too many extras", PlayerId, false, false },
+            { "that he bowled too many extras", MasterId, false, true },
+            { "that he bowled too many extras", MasterId, true, true },
         };
 
     [Theory]
     [MemberData(nameof(Verdicts))]
-    public void A_spectator_names_the_players_winner(string verdict, int sender, bool playerWins)
+    public void A_spectator_names_the_players_winner(string verdict, int sender, bool lineWasCut, bool playerWins)
     {
+        MultiplayerManager.isOneTimeNetworkDisabled = lineWasCut;
         (CONTROLLER.PlayMode, CONTROLLER.GameStarted) = (PlayModes.Hosted, true);
         (CONTROLLER.ud_UserName, CONTROLLER.OpponentGooglePlayUserName) = ("Chitra", "Ben");
         SceneServices.Add<AnalyticsController>();
@@ -75,6 +81,7 @@ public sealed class WatchedVerdictTests : OnTheGround
         finally
         {
             net.TarlonsSpecResetMe();
+            MultiplayerManager.isOneTimeNetworkDisabled = false;
             (CONTROLLER.GameStarted, CONTROLLER.PlayMode) = (false, PlayModes.OneAgainstOne);
             (CONTROLLER.OnlyLoser, CONTROLLER.OnlyWinner, CONTROLLER.IsInterrupt) = (false, false, false);
         }

@@ -64,8 +64,9 @@ public sealed partial class GameOverScreen
     {
         if (IsDecided)
             return;
-        // A device whose own network has failed cannot tell whose fault the silence is.
-        if (MultiplayerManager.isOneTimeNetworkDisabled)
+        // A player whose own network has failed cannot tell whose fault the silence is. A spectator is no side to the
+        // match: his line's trouble must not turn the side he watches from into the loser that the players did not see.
+        if (MultiplayerManager.isOneTimeNetworkDisabled && !Net.IsSpectator())
         {
             Interruptions.InteruptType = LossReason.Internet;
             ShowThisLostScreenAfterInterrupt(false);
