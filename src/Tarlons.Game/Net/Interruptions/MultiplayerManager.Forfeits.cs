@@ -68,6 +68,11 @@ public sealed partial class MultiplayerManager
     [Remote(In.Ground, From.Competitor)]
     public void ExtrasWin(int reason)
     {
+        // Two against two, a seat that gave itself up for its own connection leaves the room, and the others go on
+        // without it as without any seat that is gone: its partner plays both places. A seat put out for giving no
+        // input or for its interruptions has said so already, in a call of its own.
+        if (Is2v2Mode() && reason == WinReason.Inactive)
+            return;
         GameModelScript.ScoreFromRecordIfDecided();
         CONTROLLER.IsInterrupt = true;
         if (WatchesFromSideOf(caller))

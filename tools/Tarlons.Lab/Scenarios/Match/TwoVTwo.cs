@@ -37,6 +37,7 @@ public sealed class TwoVTwo : Scenario
         AbsenceCostsTheSide(lab, seats);
         InterruptionsCostTheSide(lab, seats);
         PartnerPlaysOnAfterALostLine(lab, seats);
+        PartnerPlaysOnAfterHisGameCountsItselfOffline(lab, seats);
     }
 
     /// <summary>A tampered seat counts down to the squads while the room is still half empty. Only the match's Master may.</summary>
@@ -264,6 +265,34 @@ public sealed class TwoVTwo : Scenario
         Check.That(
             !partner.Sees("POOR INTERNET CONNECTION"),
             $"{partner.Name}, whose line held, is told that his own connection was lost, where his partner's was"
+        );
+        Check.That(turns.Any(turn => turn.Seat == partner), $"{partner.Name} plays on alone");
+        Check.That(rest.Except([partner]).All(opponent => opponent.Verdict() == -partner.Verdict()));
+        Array.ForEach(seats, TroubleSteps.GoHome);
+    }
+
+    /// <summary>
+    /// A seat's game hears nothing from its server for longer than it takes to count itself offline, while its room
+    /// still hears it: it gives itself up for its connection and leaves, and his partner, whose line held, plays on.
+    /// </summary>
+    private static void PartnerPlaysOnAfterHisGameCountsItselfOffline(Simulation lab, Device[] seats)
+    {
+        lab.StartTwoVTwo(seats, code: "cover");
+        var (offline, partner) = (seats[1], seats[0]);
+        offline.Until(() => BallWatcher.Ground.action == GroundAction.BowlerWaiting, 150);
+        var unanswered = HttpResult.Failed(HttpOutcome.TimedOut);
+        offline.Http.Interfere = _ => unanswered;
+        lab.AwaitResults([offline], 30);
+        offline.Http.Interfere = null;
+        Check.That(offline.Sees("POOR INTERNET CONNECTION"), $"{offline.Name}, offline, loses for his connection");
+
+        Device[] rest = [.. seats.Except([offline])];
+        var (turns, _) = PlayOut(lab, rest);
+        lab.Run(3);
+        Array.ForEach(rest, MatchSteps.DeclineRating);
+        Check.That(
+            !partner.Sees("POOR INTERNET CONNECTION"),
+            $"{partner.Name}, whose game stayed online, is told that his own connection was lost, where his partner's was"
         );
         Check.That(turns.Any(turn => turn.Seat == partner), $"{partner.Name} plays on alone");
         Check.That(rest.Except([partner]).All(opponent => opponent.Verdict() == -partner.Verdict()));
